@@ -1,0 +1,98 @@
+namespace Tolvo.Engine;
+
+/// <summary>The running app: its identity, folders and life cycle.</summary>
+public static class Application
+{
+    /// <summary>Raised after the components' pause hooks.</summary>
+    public static event Action<bool>? PauseChanged;
+
+    /// <summary>Raised after the components' focus hooks.</summary>
+    public static event Action<bool>? FocusChanged;
+
+    /// <summary>Raised after the components' quit hooks, before objects are destroyed.</summary>
+    public static event Action? Quitting;
+
+    /// <summary>Raised when the system warns that memory is short.</summary>
+    public static event Action? LowMemory;
+
+    public static string ProductName => AppSettings.GetString("App.Name");
+
+    /// <summary>The package identifier.</summary>
+    public static string Identifier => AppSettings.GetString("App.Identifier");
+
+    public static string Version => AppSettings.GetString("App.Version", "1.0.0");
+
+    public static int BuildNumber => AppSettings.GetInt("App.BuildNumber", 1);
+
+    /// <summary>The one switch behind every developer feature.</summary>
+    public static bool IsDevelopmentBuild => AppSettings.GetBool("App.DevelopmentBuild");
+
+    /// <summary>The engine presents itself as a built Android player, whose system classes the host stands in for.</summary>
+    public static RuntimePlatform Platform => RuntimePlatform.Android;
+
+    /// <summary>There is no authoring environment.</summary>
+    public static bool IsEditor => false;
+
+    public static bool IsPlaying => Runtime.IsRunning;
+
+    /// <summary>The private folder whose files outlive the run.</summary>
+    public static string PersistentDataPath => Runtime.Options.DataFolder;
+
+    /// <summary>The read-only folder of files that ship as they are.</summary>
+    public static string StreamingAssetsPath => Path.Combine(Runtime.Options.ContentFolders.FirstOrDefault() ?? "", "Streaming");
+
+    /// <summary>The frame rate that the app asks for. Logic always steps at <see cref="Time.StepsPerSecond"/>.</summary>
+    public static int TargetFrameRate { get; set; } = Time.StepsPerSecond;
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool HasFocus { get; private set; } = true;
+
+    /// <summary>Whether the app has asked to end; the host quits after the frame.</summary>
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>True from the first quit hook on.</summary>
+    public static bool IsQuitting { get; private set; }
+
+    public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Lets the host pass on the system's warning.</summary>
+    public static void AnnounceLowMemory() => Guarded.Raise(LowMemory);
+
+    internal static void OpenDataFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(PersistentDataPath);
+            File.Create(Path.Combine(PersistentDataPath, ".writable"), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception) || exception is ArgumentException)
+        {
+            throw new LaunchException($"The data folder '{PersistentDataPath}' cannot be written to.", exception);
+        }
+    }
+
+    internal static void AnnouncePause(bool paused)
+    {
+        IsPaused = paused;
+        NotifyComponents(ComponentNotice.AppPause);
+        Guarded.Raise(PauseChanged, paused);
+    }
+
+    internal static void AnnounceFocus(bool focused)
+    {
+        HasFocus = focused;
+        NotifyComponents(ComponentNotice.AppFocus);
+        Guarded.Raise(FocusChanged, focused);
+    }
+
+    internal static void AnnounceQuit()
+    {
+        IsQuitting = true;
+        NotifyComponents(ComponentNotice.AppQuit);
+        Guarded.Raise(Quitting);
+    }
+
+    private static void NotifyComponents(ComponentNotice notice) =>
+        Scenes.FindAll<Component>().ForEach(component => component.Notify(notice));
+}

@@ -1,0 +1,8 @@
+namespace Tolvo.Engine;
+
+/// <summary>Has the engine call a static method without parameters once at launch.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class RunAtLaunchAttribute(LaunchMoment moment = LaunchMoment.BeforeFirstScene) : Attribute
+{
+    public LaunchMoment Moment => moment;
+}

@@ -1,0 +1,40 @@
+using System.Reflection;
+
+namespace Tolvo.Engine;
+
+/// <summary>Everything that a host tells the engine about a run.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>The folder that holds everything the app writes.</summary>
+    public string DataFolder { get; init; } = "";
+
+    /// <summary>The roots of the content; a file in a later one hides its namesake in an earlier one.</summary>
+    public IReadOnlyList<string> ContentFolders { get; init; } = [];
+
+    /// <summary>The assemblies, beside the engine's, in which content finds its types and the engine its launch hooks.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    /// <summary>Whether methods marked <see cref="RunAtLaunchAttribute"/> run. Tools that only look at content turn it off.</summary>
+    public bool RunsLaunchHooks { get; init; } = true;
+
+    /// <summary>Runs before the launch hooks, for the host to plug in its devices.</summary>
+    public Action? Prepare { get; init; }
+
+    /// <summary>The scene loaded at launch; without one the run begins in an empty scene.</summary>
+    public string? FirstScene { get; init; }
+
+    /// <summary>A JSON file whose values hold over the shipped <see cref="AppSettings"/>.</summary>
+    public string? SettingsFile { get; init; }
+
+    public int Seed { get; init; }
+
+    public TimeProvider Clock { get; init; } = new SteppedClock(new DateTimeOffset(2026, 1, 15, 12, 0, 0, TimeSpan.Zero));
+
+    /// <summary>The logical screen in pixels, fixed for the run.</summary>
+    public int ScreenWidth { get; init; } = 1366;
+
+    /// <inheritdoc cref="ScreenWidth"/>
+    public int ScreenHeight { get; init; } = 768;
+
+    public float Dpi { get; init; } = 132f;
+}

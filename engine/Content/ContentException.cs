@@ -1,0 +1,23 @@
+namespace Tolvo.Engine;
+
+/// <summary>A mistake in the content, with the file and line that hold it.</summary>
+public sealed class ContentException(SourceLine line, string problem) : Exception($"{line}: {problem}")
+{
+    public SourceLine Line => line;
+
+    public string Problem => problem;
+
+    /// <summary>Reads something for the running app, where a mistake is logged and play goes on without it.</summary>
+    internal static T? Logged<T>(Func<T?> read) where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (ContentException exception)
+        {
+            Log.Error(exception.Message);
+            return null;
+        }
+    }
+}

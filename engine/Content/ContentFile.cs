@@ -1,0 +1,18 @@
+namespace Tolvo.Engine;
+
+/// <summary>A file under one of the content's roots.</summary>
+/// <param name="ResourcePath">Its path below the root, with forward slashes and without the extension.</param>
+/// <param name="Extension">Its ending, such as ".png" or ".scene.yaml".</param>
+public sealed record ContentFile(string FullPath, string ResourcePath, string Extension)
+{
+    /// <summary>The last part of the resource path.</summary>
+    public string Name => Path.GetFileName(ResourcePath);
+
+    public SourceLine Start => new(FullPath, 1);
+
+    public string ReadText() => File.ReadAllText(FullPath);
+
+    public byte[] ReadBytes() => File.ReadAllBytes(FullPath);
+
+    public Stream OpenRead() => File.OpenRead(FullPath);
+}

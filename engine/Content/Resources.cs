@@ -1,0 +1,114 @@
+namespace Tolvo.Engine;
+
+/// <summary>Loads templates and assets by their path under the content, without extension. One path gives one shared object.</summary>
+public static class Resources
+{
+    private static readonly Dictionary<string, EngineObject> Documents = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<ContentFile, EngineObject> Imported = [];
+    private static IAssetImporter[]? _importers;
+
+    /// <summary>Raised by <see cref="UnloadUnused"/>, for assets to drop bulk data that they can read again.</summary>
+    public static event Action? Trimming;
+
+    /// <summary>The asset, or for a component type the one on the template's root; null when missing. A faulty one is logged.</summary>
+    public static T? Load<T>(string? path) where T : EngineObject => (T?)Load(path, typeof(T));
+
+    /// <inheritdoc cref="Load{T}"/>
+    public static EngineObject? Load(string? path, Type type) => path is null ? null : ContentException.Logged(() => Find(path, type));
+
+    /// <summary>Like <see cref="Load(string, Type)"/>, but a faulty asset throws.</summary>
+    /// <exception cref="ContentException">The asset, or one that it refers to, has a mistake.</exception>
+    public static EngineObject? Find(string path, Type type)
+    {
+        foreach (var file in ContentIndex.FilesAt(path))
+        {
+            if (ImporterFor(file, type) is { } importer)
+            {
+                return Import(file, importer);
+            }
+        }
+
+        var asset = Documents.GetValueOrDefault(path) ?? ReadDocument(path);
+        return type.IsInstanceOfType(asset) ? asset : (asset as SceneObject)?.GetComponent(type);
+    }
+
+    /// <summary>Every asset of a type at or below a folder, in order of path.</summary>
+    public static T[] LoadAll<T>(string folder) where T : EngineObject =>
+        [.. ContentIndex.PathsUnder(folder).ToArray().Select(Load<T>).OfType<T>()];
+
+    public static ResourceOperation LoadAsync<T>(string path) where T : EngineObject => LoadAsync(path, typeof(T));
+
+    public static ResourceOperation LoadAsync(string path, Type type)
+    {
+        var operation = new ResourceOperation();
+        MainThread.Post(() =>
+        {
+            Guarded.Run(operation, pending => pending.Asset = Load(path, type));
+            operation.Complete();
+        });
+        return operation;
+    }
+
+    /// <summary>Asks assets to give memory back. They stay valid and read their data again when next used.</summary>
+    public static Operation UnloadUnused()
+    {
+        var operation = new Operation();
+        Guarded.Raise(Trimming);
+        MainThread.Post(operation.Complete);
+        return operation;
+    }
+
+    private static IAssetImporter? ImporterFor(ContentFile file, Type type) => Array.Find(
+        _importers ??= TypeCatalog.ConstructAll<IAssetImporter>(),
+        importer => importer.Extensions.Contains(file.Extension) && importer.AssetType.IsAssignableTo(type));
+
+    private static EngineObject Import(ContentFile file, IAssetImporter importer)
+    {
+        if (!Imported.TryGetValue(file, out var asset))
+        {
+            Imported[file] = asset = importer.Import(file);
+            (asset.Name, asset.Source, asset.IsSharedAsset) = (file.Name, file.Start, true);
+        }
+
+        return asset;
+    }
+
+    private static EngineObject? ReadDocument(string path)
+    {
+        if (ContentIndex.FindDocument(path) is not { } document)
+        {
+            return null;
+        }
+
+        try
+        {
+            // An asset is listed before its fields are read, so that assets may refer to each other.
+            var name = Path.GetFileName(path);
+            return DataAssetBuilder.Describes(document)
+                ? DataAssetBuilder.Build(document, typeof(DataAsset), name, asset => Share(path, asset))
+                : ReadTemplate(path, new TemplateBuilder(document, name));
+        }
+        catch
+        {
+            Documents.Remove(path);
+            throw;
+        }
+    }
+
+    private static SceneObject ReadTemplate(string path, TemplateBuilder builder)
+    {
+        Share(path, builder.Root);
+        foreach (var component in builder.Fill().GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            component.IsSharedAsset = component.SceneObject.IsSharedAsset = true;
+        }
+
+        return builder.Root;
+    }
+
+    private static void Share(string path, EngineObject asset)
+    {
+        asset.IsSharedAsset = true;
+        Documents[path] = asset;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tolvo.Engine;
+
+/// <summary>A place in the content's files, for telling an author what to mend.</summary>
+public readonly record struct SourceLine(string? File, int Line)
+{
+    public override string ToString() => File is null ? "content" : $"{File}:{Line}";
+}

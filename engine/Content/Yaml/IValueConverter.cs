@@ -1,0 +1,10 @@
+namespace Tolvo.Engine;
+
+/// <summary>Reads a type that has a written form of its own. Every implementation in the app is found and asked first.</summary>
+public interface IValueConverter
+{
+    bool Converts(Type type);
+
+    /// <param name="reader">Reads whatever the value holds.</param>
+    object? Read(ContentNode node, Type type, ValueReader reader);
+}

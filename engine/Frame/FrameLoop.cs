@@ -1,0 +1,46 @@
+namespace Tolvo.Engine;
+
+/// <summary>What happens in a frame, as phases of tagged steps that code may rearrange.</summary>
+public static class FrameLoop
+{
+    /// <summary>The whole loop. It may be replaced from inside a step; the running phase finishes as it began.</summary>
+    public static FrameStep Current { get; set; } = new(typeof(FrameLoop))
+    {
+        Steps =
+        [
+            Phase<FramePhase.Begin>(
+                new(typeof(Input), Input.BeginFrame),
+                new(typeof(MainThread), MainThread.RunPosted),
+                new(typeof(Scenes), Scenes.RunPending)),
+            Phase<FramePhase.PreUpdate>(),
+            Phase<FramePhase.Update>(
+                new(typeof(Component), ComponentLoop.RunFrame),
+                new(typeof(Routine), Routine.ResumeAll)),
+            Phase<FramePhase.Animation>(),
+            Phase<FramePhase.LateUpdate>(
+                new FrameStep(typeof(Component), ComponentLoop.RunLateFrame)),
+            Phase<FramePhase.End>(
+                new(typeof(Routine), Routine.ResumeAllAtEndOfFrame),
+                new(typeof(EngineObject), EngineObject.DestroyDoomed)),
+        ],
+    };
+
+    internal static void Run()
+    {
+        for (var i = 0; i < Current.Steps.Length; i++)
+        {
+            Run(Current.Steps[i]);
+        }
+    }
+
+    private static void Run(FrameStep step)
+    {
+        Guarded.Raise(step.Run);
+        foreach (var child in step.Steps)
+        {
+            Run(child);
+        }
+    }
+
+    private static FrameStep Phase<TPhase>(params ReadOnlySpan<FrameStep> steps) => new(typeof(TPhase)) { Steps = [.. steps] };
+}

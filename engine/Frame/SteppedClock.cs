@@ -1,0 +1,12 @@
+namespace Tolvo.Engine;
+
+/// <summary>A calendar that starts at a chosen moment and moves only with the frames.</summary>
+public sealed class SteppedClock(DateTimeOffset start) : TimeProvider
+{
+    /// <summary>The moment of launch; moving it is like setting the device's clock.</summary>
+    public DateTimeOffset Start { get; set; } = start;
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override DateTimeOffset GetUtcNow() => Start.ToUniversalTime().AddSeconds(Time.RealPrecise);
+}

@@ -1,0 +1,19 @@
+namespace Tolvo.Engine;
+
+/// <summary>A condition that a routine yields; it is asked once a frame, from the next frame on.</summary>
+public abstract class Wait
+{
+    /// <summary>Resumes after every late hook of this frame.</summary>
+    public static Wait EndOfFrame { get; } = While(() => false);
+
+    public abstract bool KeepWaiting { get; }
+
+    public static Wait While(Func<bool> condition) => new Condition(condition, waitsWhile: true);
+
+    public static Wait Until(Func<bool> condition) => new Condition(condition, waitsWhile: false);
+
+    private sealed class Condition(Func<bool> condition, bool waitsWhile) : Wait
+    {
+        public override bool KeepWaiting => condition() == waitsWhile;
+    }
+}

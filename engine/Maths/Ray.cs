@@ -1,0 +1,10 @@
+namespace Tolvo.Engine;
+
+/// <summary>A half-line with a direction of unit length.</summary>
+public readonly struct Ray(Vector3 origin, Vector3 direction)
+{
+    public Vector3 Origin { get; } = origin;
+    public Vector3 Direction { get; } = direction.Normalized;
+
+    public Vector3 PointAt(float distance) => Origin + Direction * distance;
+}

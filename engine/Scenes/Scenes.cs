@@ -1,0 +1,185 @@
+namespace Tolvo.Engine;
+
+/// <summary>Loads and unloads the scenes in the content's "Scenes" folder, and searches the loaded ones.</summary>
+public static class Scenes
+{
+    private const string Folder = "Scenes/";
+
+    private static readonly List<Scene> LoadedScenes = [];
+    private static readonly Queue<Action> Pending = new();
+    private static Scene? _active;
+
+    /// <summary>Raised after the creation and enable hooks of a new scene, before its first-frame hooks.</summary>
+    public static event Action<Scene, SceneLoadMode>? SceneLoaded;
+
+    public static event Action<Scene>? SceneUnloaded;
+
+    /// <summary>Raised with the former active scene, if any, and the new one.</summary>
+    public static event Action<Scene?, Scene>? ActiveChanged;
+
+    /// <summary>The loaded scenes, oldest first.</summary>
+    public static IReadOnlyList<Scene> Loaded => LoadedScenes;
+
+    /// <summary>The scene that new root objects join.</summary>
+    public static Scene Active
+    {
+        get => _active ??= LoadedScenes.FirstOrDefault() ?? Create("Untitled");
+        set
+        {
+            if (!value.IsLoaded)
+            {
+                throw new ArgumentException($"The scene '{value}' is not loaded.", nameof(value));
+            }
+
+            var former = _active;
+            _active = value;
+            if (former != value)
+            {
+                Guarded.Run(ActiveChanged, handlers => handlers?.Invoke(former, value));
+            }
+        }
+    }
+
+    /// <summary>The names of all scenes in the content.</summary>
+    public static IEnumerable<string> Names =>
+        ContentIndex.Files.Where(file => file.Extension == ContentIndex.SceneExtension).Select(file => file.ResourcePath[Folder.Length..]);
+
+    /// <summary>Holds the objects that are kept across scene loads.</summary>
+    internal static Scene Kept { get; } = new("Kept") { IsLoaded = true };
+
+    public static bool Exists(string name) => FindFile(name) is not null;
+
+    /// <summary>The oldest loaded scene of that name.</summary>
+    public static Scene? Find(string name) => LoadedScenes.Find(scene => scene.Name == name);
+
+    /// <summary>Adds an empty scene.</summary>
+    public static Scene Create(string name)
+    {
+        var scene = new Scene(name) { IsLoaded = true };
+        LoadedScenes.Add(scene);
+        return scene;
+    }
+
+    /// <summary>Loads a scene at the start of the next frame. A missing or faulty one is logged and changes nothing.</summary>
+    public static SceneOperation Load(string name, SceneLoadMode mode = SceneLoadMode.Single) =>
+        Defer(new Scene(name), scene => Open(scene, mode));
+
+    /// <summary>Loads a scene before returning.</summary>
+    public static Scene LoadNow(string name, SceneLoadMode mode = SceneLoadMode.Single)
+    {
+        var scene = new Scene(name);
+        Open(scene, mode);
+        return scene;
+    }
+
+    /// <summary>Destroys a scene's objects at the start of the next frame.</summary>
+    public static SceneOperation Unload(Scene scene) => Defer(scene, Close);
+
+    /// <summary>Builds a scene's roots without bringing them to life, to look at them.</summary>
+    /// <exception cref="ContentException">The scene is missing or faulty.</exception>
+    public static SceneObject[] Read(string name)
+    {
+        var file = FindFile(name) ?? throw new ContentException(default, $"There is no scene '{name}'.");
+        var holder = new TemplateBuilder(ContentParser.Parse(file).AsMap(), name).Fill();
+        var roots = holder.Transform.Children.ToArray();
+        Array.ForEach(roots, root => root.LeaveParent());
+        return [.. roots.Select(root => root.SceneObject)];
+    }
+
+    /// <summary>Makes a root object part of another loaded scene.</summary>
+    public static void Move(SceneObject root, Scene scene)
+    {
+        root.Transform.SetParent(null);
+        root.MoveTo(scene);
+    }
+
+    /// <summary>The first component of a class or interface in any loaded scene.</summary>
+    public static T? FindFirst<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+
+    /// <summary>Every component of a class or interface in the loaded scenes and among the kept objects.</summary>
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        List<T> found = [];
+        foreach (var root in LoadedScenes.Append(Kept).SelectMany(scene => scene.RootList))
+        {
+            if (includeInactive || root.IsActive)
+            {
+                root.GetComponentsInChildren(found, includeInactive);
+            }
+        }
+
+        return found;
+    }
+
+    internal static void RunPending()
+    {
+        for (var count = Pending.Count; count > 0; count--)
+        {
+            Pending.Dequeue()();
+        }
+    }
+
+    internal static void DestroyEverything()
+    {
+        foreach (var scene in LoadedScenes.Append(Kept).ToArray())
+        {
+            scene.DestroyRoots();
+        }
+    }
+
+    private static ContentFile? FindFile(string name) =>
+        ContentIndex.FilesAt(Folder + name).FirstOrDefault(file => file.Extension == ContentIndex.SceneExtension);
+
+    private static SceneOperation Defer(Scene scene, Action<Scene> work)
+    {
+        var operation = new SceneOperation(scene);
+        Pending.Enqueue(() =>
+        {
+            Guarded.Run(scene, work);
+            operation.Complete();
+        });
+        return operation;
+    }
+
+    private static void Open(Scene scene, SceneLoadMode mode)
+    {
+        if (ContentException.Logged(() => Read(scene.Name)) is not { } roots)
+        {
+            return;
+        }
+
+        var replaced = mode == SceneLoadMode.Single ? LoadedScenes.ToArray() : [];
+        scene.IsLoaded = true;
+        LoadedScenes.Add(scene);
+        Array.ForEach(replaced, Close);
+        foreach (var root in roots)
+        {
+            root.MoveTo(scene);
+            root.UpdateActiveFlags();
+        }
+
+        foreach (var root in roots.Where(root => root.Exists()))
+        {
+            root.RefreshComponents();
+        }
+
+        Guarded.Run(SceneLoaded, handlers => handlers?.Invoke(scene, mode));
+    }
+
+    private static void Close(Scene scene)
+    {
+        if (!LoadedScenes.Remove(scene))
+        {
+            return;
+        }
+
+        scene.IsLoaded = false;
+        if (_active == scene)
+        {
+            Active = LoadedScenes.LastOrDefault() ?? Create("Untitled");
+        }
+
+        scene.DestroyRoots();
+        Guarded.Raise(SceneUnloaded, scene);
+    }
+}
