@@ -29,7 +29,7 @@ internal static class DataAssetBuilder
         {
             yield return document = depth < DeepestBase
                 ? ContentIndex.FindDocument(path.AsText()) ?? throw path.Error($"There is nothing at '{path.AsText()}'.")
-                : throw path.Error($"'{path.AsText()}' is its own base.");
+                : throw path.Error($"'{path.AsText()}' contains itself.");
         }
     }
 }

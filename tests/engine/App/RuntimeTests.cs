@@ -1,0 +1,69 @@
+namespace Tolvo.Engine.Tests;
+
+public sealed class RuntimeTests : EngineTest
+{
+    [Fact]
+    public void ARestartForgetsEverythingButWhatWasFlushedAndRepeatsTheSeed()
+    {
+        var roll = Rng.Range(0, int.MaxValue);
+        Spawn<Probe>().SceneObject.KeepAcrossScenes();
+        Step(3);
+        Runtime.SetPaused(true);
+        Preferences.SetInt("Unflushed", 1);
+
+        Restart(killed: true);
+
+        Assert.Equal((0, false, roll), (Time.Frame, Application.IsPaused, Rng.Range(0, int.MaxValue)));
+        Assert.Empty(Scenes.FindAll<Probe>());
+        Assert.Equal((1, false), (Preferences.GetInt("Paused"), Preferences.HasKey("Unflushed")));
+    }
+
+    [Fact]
+    public void PreferencesKeepTheirTypeAndSurviveAFailedWriteOrAGarbledFile()
+    {
+        var file = Path.Combine(DataFolder, "preferences.json");
+        Preferences.SetFloat("Volume", float.NaN);
+        Preferences.Save();
+        Directory.CreateDirectory(file + ".tmp");
+        Preferences.DeleteAll();
+        Restart();
+        Assert.Equal((float.NaN, -1), (Preferences.GetFloat("Volume"), Preferences.GetInt("Volume", -1)));
+
+        Restart(between: () => File.WriteAllText(file, "{\"Volume\": {\"Flo"));
+        Assert.False(Preferences.HasKey("Volume"));
+        Assert.Equal(2, Problems.Length);
+    }
+
+    [Fact]
+    public void InputWithinOneFrameIsSpreadSoThatNothingIsMissed()
+    {
+        InputFeed.MouseButton(new Vector2(1, 0), isDown: true);
+        InputFeed.MouseMoved(new Vector2(3, 0));
+        InputFeed.MouseButton(new Vector2(3, 0), isDown: false);
+        foreach (var (phase, x) in new[] { (TouchPhase.Began, 1), (TouchPhase.Moved, 2), (TouchPhase.Moved, 3), (TouchPhase.Ended, 3) })
+        {
+            InputFeed.Finger(900, phase, new Vector2(x, 0));
+        }
+
+        InputFeed.Finger(77, TouchPhase.Began, new Vector2(9, 0));
+
+        Assert.Equal(["1 down | 0 Began 1, 1 Began 9", "3 held | 0 Moved 3, 1 Stationary 9", "3 up | 0 Ended 3, 1 Stationary 9"],
+            Enumerable.Range(0, 3).Select(_ => NextFrame()));
+    }
+
+    [Fact]
+    public void RandomRangesKeepToTheirLimits()
+    {
+        Assert.Equal([-1, 0, 1], Enumerable.Range(0, 200).Select(_ => Rng.Range(-1, 2)).Distinct().Order());
+        Assert.Equal(0, Rng.Range(0, 0));
+        Assert.All(Enumerable.Range(0, 200), _ => Assert.InRange(Rng.Range(2f, 3f), 2f, 3f));
+    }
+
+    private string NextFrame()
+    {
+        Step();
+        var button = Input.WasMousePressed ? "down" : Input.WasMouseReleased ? "up" : "held";
+        var touches = Input.Touches.ToArray().Select(touch => $"{touch.FingerId} {touch.Phase} {touch.Position.X}");
+        return $"{Input.MousePosition.X} {button} | {string.Join(", ", touches)}";
+    }
+}
