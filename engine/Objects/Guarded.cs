@@ -4,11 +4,14 @@ namespace Tolvo.Engine;
 public static class Guarded
 {
     /// <summary>Runs an action on a target, which is named in the log if it is an engine object.</summary>
-    public static void Run<T>(T target, Action<T> action)
+    public static void Run<T>(T target, Action<T> action) => Run(target, action, static (self, call) => call(self));
+
+    /// <inheritdoc cref="Run{T}"/>
+    public static void Run<T, TArgument>(T target, TArgument argument, Action<T, TArgument> action)
     {
         try
         {
-            action(target);
+            action(target, argument);
         }
         catch (Exception exception)
         {

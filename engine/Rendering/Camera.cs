@@ -1,0 +1,131 @@
+namespace Tolvo.Engine;
+
+/// <summary>Looks along +z and draws what it sees, far to near, onto the screen or into a texture.</summary>
+public sealed class Camera : Component
+{
+    private static readonly List<Camera> Live = [];
+
+    private float? _aspect;
+
+    /// <summary>Raised right after the camera has drawn, for whoever adds to its picture or replaces it.</summary>
+    public event Action<Camera>? Rendered;
+
+    /// <summary>The live cameras, in the order they were enabled.</summary>
+    public static IReadOnlyList<Camera> All => Live;
+
+    /// <summary>The first live camera marked <see cref="IsMain"/>.</summary>
+    public static Camera? Main => Live.Find(static camera => camera.IsMain);
+
+    [Saved] public bool IsMain { get; set; }
+
+    [Saved] public bool IsOrthographic { get; set; } = true;
+
+    /// <summary>Half the height of the view in world units.</summary>
+    [Saved] public float OrthographicSize { get; set; } = 384f;
+
+    /// <summary>The vertical angle of a perspective view, in degrees.</summary>
+    [Saved] public float FieldOfView { get; set; } = 60f;
+
+    [Saved] public float NearPlane { get; set; }
+
+    [Saved] public float FarPlane { get; set; } = 5000f;
+
+    /// <summary>A camera of higher depth draws later.</summary>
+    [Saved] public float Depth { get; set; }
+
+    [Saved] public LayerMask CullingMask { get; set; } = Layers.Everything;
+
+    [Saved] public ClearMode ClearMode { get; set; }
+
+    [Saved] public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>The part of the target that is drawn to, 0..1 from the bottom left.</summary>
+    [Saved] public Rect Viewport { get; set; } = new(0f, 0f, 1f, 1f);
+
+    /// <summary>Where the camera draws; without one, on the screen.</summary>
+    [Saved] public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The viewport in pixels of the target.</summary>
+    public Rect PixelRect
+    {
+        get => new(Viewport.Min * TargetSize, Viewport.Size * TargetSize);
+        set => Viewport = new Rect(value.Min / TargetSize, value.Size / TargetSize);
+    }
+
+    /// <summary>Width over height. It follows the viewport until it is set.</summary>
+    public float Aspect
+    {
+        get => _aspect ?? PixelRect.Width / PixelRect.Height;
+        set => _aspect = value;
+    }
+
+    internal Matrix4x4 WorldToView =>
+        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+
+    internal Matrix4x4 Projection
+    {
+        get
+        {
+            var half = HalfSizeAt(1f);
+            var projection = Matrix4x4.CreateScale(1f / half.X, 1f / half.Y, 0f);
+            return IsOrthographic ? projection : projection with { M34 = 1f, M44 = 0f };
+        }
+    }
+
+    /// <summary>A box in the world around all that the camera can see.</summary>
+    internal Bounds VisibleBounds
+    {
+        get
+        {
+            var half = HalfSizeAt(FarPlane);
+            return Bounds.FromMinMax(new Vector3(-half, NearPlane), new Vector3(half, FarPlane)).Transformed(ViewToWorld);
+        }
+    }
+
+    private Matrix4x4 ViewToWorld => Matrix4x4.CreateFromQuaternion(Transform.Rotation) with { Translation = Transform.Position };
+
+    private Vector2 TargetSize => TargetTexture.OrNull()?.Size ?? Screen.Size;
+
+    public void ResetAspect() => _aspect = null;
+
+    /// <summary>Draws now, even when disabled.</summary>
+    public void Render()
+    {
+        Graphics.Draw(this);
+        Guarded.Raise(Rendered, this);
+    }
+
+    /// <summary>In every conversion, z of a viewport or screen point is its distance in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 point) =>
+        Vector3.Transform(new Vector3((point.XY * 2f - Vector2.One) * HalfSizeAt(point.Z), point.Z), ViewToWorld);
+
+    public Vector3 WorldToViewportPoint(Vector3 point)
+    {
+        var seen = Vector3.Transform(point, WorldToView);
+        return new Vector3((seen.XY / HalfSizeAt(seen.Z) + Vector2.One) / 2f, seen.Z);
+    }
+
+    public Vector3 ScreenToViewportPoint(Vector3 point) => new((point.XY - PixelRect.Min) / PixelRect.Size, point.Z);
+
+    public Vector3 ViewportToScreenPoint(Vector3 point) => new(PixelRect.Min + point.XY * PixelRect.Size, point.Z);
+
+    public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(ScreenToViewportPoint(point));
+
+    public Vector3 WorldToScreenPoint(Vector3 point) => ViewportToScreenPoint(WorldToViewportPoint(point));
+
+    /// <summary>The ray from the near plane through a point of the viewport.</summary>
+    public Ray ViewportPointToRay(Vector2 point)
+    {
+        var origin = ViewportToWorldPoint(new Vector3(point, NearPlane));
+        return new Ray(origin, ViewportToWorldPoint(new Vector3(point, FarPlane)) - origin);
+    }
+
+    public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay(ScreenToViewportPoint(new Vector3(point, 0f)).XY);
+
+    protected override void OnEnable() => Live.Add(this);
+
+    protected override void OnDisable() => Live.Remove(this);
+
+    private Vector2 HalfSizeAt(float distance) => new Vector2(Aspect, 1f)
+        * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f));
+}

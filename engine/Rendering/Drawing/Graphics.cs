@@ -1,0 +1,113 @@
+namespace Tolvo.Engine;
+
+/// <summary>Draws frames on the host's device. A run without one draws nothing, and plays the same.</summary>
+public static class Graphics
+{
+    private static readonly Rect Whole = new(0f, 0f, 1f, 1f);
+    private static readonly DrawList List = new();
+    private static readonly VisibleSet Visible = new();
+    private static readonly List<Camera> Ordered = [];
+    private static DrawStatistics _counted;
+
+    /// <summary>Raised after all cameras, to draw over them in logical pixels from the screen's bottom left.</summary>
+    public static event Action<DrawList>? DrawingOverlay;
+
+    public static IGraphicsDevice? Device { get; set; }
+
+    public static DrawStatistics LastFrame { get; private set; }
+
+    /// <summary>Draws every live camera by depth, then the overlay. With no camera on the screen, its last picture stays.</summary>
+    public static void DrawFrame()
+    {
+        _counted = default;
+        OrderCameras();
+        if (Ordered.Find(static camera => !camera.TargetTexture.Exists()) is { } first
+            && (first.ClearMode != ClearMode.SolidColor || first.Viewport != Whole))
+        {
+            ClearScreen(Color.Black);
+        }
+
+        foreach (var camera in Ordered)
+        {
+            Guarded.Run(camera, static each => each.Render());
+        }
+
+        List.Clear();
+        Guarded.Raise(DrawingOverlay, List);
+        Submit(new DrawPass(null, Whole, null, Matrix4x4.CreateOrthographicOffCenter(0f, Screen.Width, 0f, Screen.Height, 0f, 1f)));
+        LastFrame = _counted;
+    }
+
+    public static void ClearScreen(Color color)
+    {
+        List.Clear();
+        Submit(new DrawPass(null, Whole, color, Matrix4x4.Identity));
+    }
+
+    /// <summary>Replaces the picture in a texture, or without one on the screen, by a stretched texture.</summary>
+    public static void Copy(Texture source, RenderTexture? destination = null)
+    {
+        List.Clear();
+        List.Use(Material.Default, Matrix4x4.Identity, source);
+        List.AddRect(new Rect(-1f, -1f, 2f, 2f), Whole, Color.White);
+        Submit(new DrawPass(destination, Whole, Color.Clear, Matrix4x4.Identity));
+    }
+
+    /// <summary>Stretches what is on the screen now over a texture.</summary>
+    public static void CopyScreen(RenderTexture destination)
+    {
+        Device?.CopyScreen(destination);
+        destination.MarkDrawnByDevice();
+    }
+
+    internal static void Draw(Camera camera)
+    {
+        var target = camera.TargetTexture.OrNull();
+        Color? clear = camera.ClearMode == ClearMode.SolidColor ? camera.BackgroundColor : null;
+        if (target is not null && (Device is null || camera.CullingMask == 0))
+        {
+            // A canvas that only brushes paint on never has to be read back from the device.
+            if (clear is { } color)
+            {
+                target.Clear(color);
+            }
+        }
+        else if (Device is not null)
+        {
+            List.Clear();
+            Visible.Collect(camera, List);
+            Submit(new DrawPass(target, camera.Viewport, clear, camera.WorldToView * camera.Projection));
+        }
+    }
+
+    private static void OrderCameras()
+    {
+        Ordered.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            var place = Ordered.Count;
+            while (place > 0 && Ordered[place - 1].Depth > Camera.All[i].Depth)
+            {
+                place--;
+            }
+
+            Ordered.Insert(place, Camera.All[i]);
+        }
+    }
+
+    private static void Submit(in DrawPass pass)
+    {
+        if (Device is null || (pass.ClearColor is null && List.Batches.IsEmpty))
+        {
+            return;
+        }
+
+        Device.Draw(pass, List);
+        pass.Target?.MarkDrawnByDevice();
+        _counted = new DrawStatistics(
+            _counted.Passes + 1,
+            _counted.Batches + List.Batches.Length,
+            _counted.Vertices + List.Vertices.Length,
+            _counted.Triangles + List.Indices.Length / 3);
+    }
+}

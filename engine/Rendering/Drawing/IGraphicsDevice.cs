@@ -1,0 +1,19 @@
+namespace Tolvo.Engine;
+
+/// <summary>What a host supplies to turn draw lists into pixels. Its screen keeps its picture until drawn over.</summary>
+public interface IGraphicsDevice
+{
+    /// <summary>How many textures it holds.</summary>
+    int TextureCount { get; }
+
+    /// <summary>The memory that those textures take.</summary>
+    long TextureBytes { get; }
+
+    void Draw(in DrawPass pass, DrawList list);
+
+    /// <summary>Reads back what it has drawn into a texture.</summary>
+    void Read(RenderTexture texture, Span<Color32> pixels);
+
+    /// <summary>Stretches the screen's picture over a texture.</summary>
+    void CopyScreen(RenderTexture destination);
+}

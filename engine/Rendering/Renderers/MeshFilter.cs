@@ -1,0 +1,7 @@
+namespace Tolvo.Engine;
+
+/// <summary>Holds the mesh that the object's <see cref="MeshRenderer"/> draws.</summary>
+public sealed class MeshFilter : Component
+{
+    [Saved] public Mesh? Mesh { get; set; }
+}

@@ -1,0 +1,25 @@
+namespace Tolvo.Engine;
+
+/// <summary>Draws the mesh of the object's <see cref="MeshFilter"/>; on an object without one, the unit square.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    private MeshFilter? _filter;
+
+    public override Bounds LocalBounds => Mesh?.Bounds ?? default;
+
+    private Mesh? Mesh => (_filter = _filter.OrNull() ?? GetComponent<MeshFilter>()) is { } filter ? filter.Mesh.OrNull() : Mesh.Quad;
+
+    protected override void Draw(DrawList list)
+    {
+        if (Mesh is not { } mesh)
+        {
+            return;
+        }
+
+        list.AddMesh(DrawnMaterial, mesh, Transform.LocalToWorld);
+        foreach (var material in ExtraMaterials)
+        {
+            list.AddMesh(material, mesh, Transform.LocalToWorld);
+        }
+    }
+}
