@@ -11,19 +11,23 @@ public static class Messages
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<(Type Receiver, string Name, Type? Argument), MethodInfo?> Methods = new();
+    private static readonly ConcurrentDictionary<(Type Receiver, string Name), MethodInfo[]> Methods = new();
 
-    /// <summary>Calls the method if the component has it; one that returns an enumerator runs as a routine.</summary>
-    public static bool Deliver(Component receiver, string name, object? argument = null)
+    /// <summary>
+    /// Calls the method if the component has it, preferring one that takes the arguments to one that takes none.
+    /// One that returns an enumerator runs as a routine.
+    /// </summary>
+    public static bool Deliver(Component receiver, string name, params object?[] arguments)
     {
-        if (FindMethod(receiver.GetType(), name, argument?.GetType()) is not { } method)
+        var methods = FindMethods(receiver.GetType(), name);
+        var method = Array.Find(methods, candidate => Accepts(candidate, arguments));
+        if (method is null)
         {
-            return false;
+            return arguments.Length > 0 && Deliver(receiver, name);
         }
 
         Guarded.Run(receiver, target =>
         {
-            object?[] arguments = method.GetParameters().Length == 0 ? [] : [argument];
             if (method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null) is IEnumerator steps)
             {
                 target.StartRoutine(steps);
@@ -32,18 +36,11 @@ public static class Messages
         return true;
     }
 
-    /// <summary>The method that a message would call: one that takes the argument before one that takes none.</summary>
-    public static MethodInfo? FindMethod(Type receiver, string name, Type? argument) =>
-        Methods.GetOrAdd((receiver, name, argument), static key => TypeCatalog.Lineage(key.Receiver)
-            .SelectMany(type => type.GetMethods(Declared))
-            .Where(method => method.Name == key.Name && Accepts(method.GetParameters(), key.Argument))
-            .OrderBy(method => method.GetParameters().Length == (key.Argument is null ? 0 : 1) ? 0 : 1)
-            .FirstOrDefault());
+    /// <summary>The methods of that name, public or not, those of the most derived class first.</summary>
+    public static MethodInfo[] FindMethods(Type receiver, string name) => Methods.GetOrAdd((receiver, name), static key =>
+        [.. TypeCatalog.Lineage(key.Receiver).SelectMany(type => type.GetMethods(Declared)).Where(method => method.Name == key.Name)]);
 
-    private static bool Accepts(ParameterInfo[] parameters, Type? argument) => parameters switch
-    {
-        [] => true,
-        [var only] => argument?.IsAssignableTo(only.ParameterType) ?? !only.ParameterType.IsValueType,
-        _ => false,
-    };
+    private static bool Accepts(MethodInfo method, object?[] arguments) =>
+        method.GetParameters() is var parameters && parameters.Length == arguments.Length && parameters.Zip(arguments)
+            .All(pair => pair.Second?.GetType().IsAssignableTo(pair.First.ParameterType) ?? !pair.First.ParameterType.IsValueType);
 }
