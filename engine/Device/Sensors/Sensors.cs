@@ -1,0 +1,12 @@
+namespace Tolvo.Engine;
+
+/// <summary>The motion sensors, for a host that has any to fill in.</summary>
+public static class Sensors
+{
+    public static Accelerometer? Accelerometer { get; set; }
+
+    public static Gyroscope? Gyroscope { get; set; }
+
+    /// <summary>Reads zero on a device without one.</summary>
+    public static Compass Compass => field ??= new Compass();
+}
