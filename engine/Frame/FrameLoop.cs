@@ -16,7 +16,8 @@ public static class FrameLoop
             Phase<FramePhase.Update>(
                 new(typeof(Component), ComponentLoop.RunFrame),
                 new(typeof(Routine), Routine.ResumeAll)),
-            Phase<FramePhase.Animation>(),
+            Phase<FramePhase.Animation>(
+                new FrameStep(typeof(Tween), Tweens.Step)),
             Phase<FramePhase.LateUpdate>(
                 new FrameStep(typeof(Component), ComponentLoop.RunLateFrame)),
             Phase<FramePhase.End>(
