@@ -1,0 +1,4 @@
+namespace Tolvo.Core;
+
+/// <summary>Marks a member that editing tools hide.</summary>
+public sealed class TolvoHideInInspectorAttribute : InspectorAttribute;

@@ -1,0 +1,7 @@
+namespace Tolvo.Core;
+
+/// <summary>Marks a member that holds a value of a <see cref="TypeSafeEnum"/>.</summary>
+public sealed class TypeSafeEnumAttribute(Type type) : InspectorAttribute
+{
+    public Type Type => type;
+}

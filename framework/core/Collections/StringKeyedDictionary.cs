@@ -1,0 +1,15 @@
+namespace Tolvo.Core;
+
+/// <summary>A dictionary that loses no stored pair: an empty or repeated key gets the pair's position appended.</summary>
+public abstract class StringKeyedDictionary<TValue, TKeyValuePair> : EditableSerializableDictionary<string, TValue, TKeyValuePair>
+    where TKeyValuePair : SerializableKeyValuePair<string, TValue>, new()
+{
+    public override void AfterRestore()
+    {
+        Clear();
+        foreach (var (index, (key, value)) in KeyValuePairList.Index())
+        {
+            Add(string.IsNullOrEmpty(key) || ContainsKey(key) ? $"{key}{index}" : key, value);
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tolvo.Core;
+
+/// <summary>List-like operations on any sequence.</summary>
+public static class EnumerableExtensions
+{
+    public static void ForEach<T>(this IEnumerable<T> self, Action<T> action)
+    {
+        ArgumentNullException.ThrowIfNull(self);
+        ArgumentNullException.ThrowIfNull(action);
+        foreach (var item in self)
+        {
+            action(item);
+        }
+    }
+}

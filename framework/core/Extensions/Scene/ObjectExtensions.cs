@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Tolvo.Core;
+
+/// <summary>Destroys and names objects.</summary>
+public static class ObjectExtensions
+{
+    /// <summary>Destroys at the end of the frame, or at once while the app is not playing.</summary>
+    public static void Destroy(this EngineObject self)
+    {
+        if (Application.IsPlaying)
+        {
+            EngineObject.Destroy(Arguments.Existing(self));
+        }
+        else
+        {
+            EngineObject.DestroyNow(Arguments.Existing(self));
+        }
+    }
+
+    public static string GetNameWithoutClone(this EngineObject self) => Arguments.Existing(self).Name.Replace("(Clone)", "");
+
+    public static string ToStringInvariant(this object self) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}", self ?? throw new ArgumentNullException(nameof(self)));
+}

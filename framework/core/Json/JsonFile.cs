@@ -1,0 +1,142 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Tolvo.Projects;
+
+namespace Tolvo.Core;
+
+/// <summary>A configuration document. Its getters give the default for a missing member and throw for one of another kind.</summary>
+public partial class JsonFile : DataAsset
+{
+    public const string HashKey = ":hash";
+    public const string ResourcesFilePath = "Configs/";
+
+    private Hashtable? _values;
+
+    /// <summary>The path last given to <see cref="Initialize"/>.</summary>
+    public string DataFilePath { get; private set; } = "";
+
+    public string FileKey { get; set; } = "";
+
+    public Hashtable Values => _values ??= [];
+
+    private static string PlatformSuffix =>
+        UniqueProjectIdentifier.GlobalIdentifier is { Length: > 0 } project ? $"_GooglePlay_{project}" : "_GooglePlay";
+
+    [GeneratedRegex("&#([0-9]+);")]
+    private static partial Regex DecimalReference { get; }
+
+    [GeneratedRegex("&#x([0-9a-fA-F]+);")]
+    private static partial Regex HexadecimalReference { get; }
+
+    /// <summary>The resource path of the app's own copy of a document; null when it has none.</summary>
+    public static string? DefaultPathWithKey(string key, bool appendPlatform)
+    {
+        var (path, suffix) = (ResourcesFilePath + key, PlatformSuffix);
+        if (appendPlatform && CheckResourcesFileExists(path + suffix))
+        {
+            return path + suffix;
+        }
+
+        if (!CheckResourcesFileExists(path))
+        {
+            return null;
+        }
+
+        if (appendPlatform)
+        {
+            Detolvo.Log(nameof(JsonFile), $"Could not find file for {key} at default path for {suffix}. Using default. (iOS).");
+        }
+
+        return path;
+    }
+
+    public static bool CheckResourcesFileExists(string path) => Resources.Load<EngineObject>(path) is not null;
+
+    /// <summary>Replaces the existing entry at a path like "a.Items[2].b", keeping its kind. It never adds one.</summary>
+    public static void SetNestedValue(string? keyPath, IDictionary? dictionary, object? value)
+    {
+        if (!string.IsNullOrEmpty(keyPath))
+        {
+            NestedValueSetter.Set(keyPath.Split('.'), dictionary, value);
+        }
+    }
+
+    /// <inheritdoc cref="SetNestedValue(string, IDictionary, object)"/>
+    public static void SetNestedValue(Queue<string>? keyPath, IDictionary? dictionary, object? value) =>
+        NestedValueSetter.Set(keyPath?.ToArray(), dictionary, value);
+
+    /// <summary>Replaces decimal, then hexadecimal character references.</summary>
+    public static string DecodeChars(string source) => DecodeHtmlChars(DecodeHtmlChars(source, false), true);
+
+    public static string DecodeHtmlChars(string source, bool hexadecimal)
+    {
+        var style = hexadecimal ? NumberStyles.HexNumber : NumberStyles.None;
+        return (hexadecimal ? HexadecimalReference : DecimalReference).Replace(source, match =>
+            long.TryParse(match.Groups[1].ValueSpan, style, CultureInfo.InvariantCulture, out var code)
+                ? ((char)code).ToString()
+                : match.Value);
+    }
+
+    /// <summary>Loads from a resource under "Configs/" or from a file. A missing one is logged and changes nothing.</summary>
+    public void Initialize(string? filePath)
+    {
+        if (string.IsNullOrEmpty(filePath))
+        {
+            return;
+        }
+
+        DataFilePath = filePath;
+        FileKey = Path.GetFileNameWithoutExtension(filePath).Split('_')[0];
+        var isResource = filePath.StartsWith(ResourcesFilePath, StringComparison.Ordinal);
+        var text = isResource ? Resources.Load<TextAsset>(filePath)?.Text : File.Exists(filePath) ? File.ReadAllText(filePath) : null;
+        if (text is null)
+        {
+            Detolvo.Log(nameof(JsonFile), $"Could not Load json Data File{(isResource ? " From Resources" : "")}: {filePath}");
+        }
+
+        ParseFromString(text);
+    }
+
+    /// <summary>Replaces the table; malformed text gives an empty one, and no text changes nothing.</summary>
+    public void ParseFromString(string? jsonString)
+    {
+        if (!string.IsNullOrEmpty(jsonString))
+        {
+            _values = DecodeChars(jsonString).HashtableFromJson();
+        }
+    }
+
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(defaultValue))]
+    public string? GetStringValue(string key, string? defaultValue = "") => (string?)GetObjectValue(key, defaultValue);
+
+    /// <summary>The number, truncated toward zero.</summary>
+    public int GetIntValue(string key, int defaultValue = 0) => (int)GetDoubleValue(key, defaultValue);
+
+    public float GetFloatValue(string key, float defaultValue = 0f) => (float)GetDoubleValue(key, defaultValue);
+
+    public double GetDoubleValue(string key, double defaultValue = 0) => GetExactly(key, defaultValue);
+
+    public bool GetBoolValue(string key, bool defaultValue = false) => GetExactly(key, defaultValue);
+
+    public object? GetObjectValue(string key, object? defaultValue = null) => ContainsKey(key) ? Values[key] : defaultValue;
+
+    public bool ContainsKey(string key) => _values?.ContainsKey(key) == true;
+
+    public List<string> GetAllKeys() => [.. _values?.Keys.Cast<string>() ?? []];
+
+    public string? ToJson(bool sortKeysAlphabetically = false) => _values is null ? "" : _values.ToJson(sortKeysAlphabetically);
+
+    /// <summary>The version under which the configuration service delivered the document.</summary>
+    public string GetHash() => GetStringValue(HashKey) ?? "";
+
+    protected override void OnDisable()
+    {
+        _values?.Clear();
+        _values = null;
+    }
+
+    private T GetExactly<T>(string key, T defaultValue) where T : struct => GetObjectValue(key, defaultValue) is T value
+        ? value
+        : throw new InvalidCastException($"The member '{key}' of '{FileKey}' is not a {typeof(T).Name}.");
+}

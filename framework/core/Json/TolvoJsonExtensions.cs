@@ -1,0 +1,16 @@
+using System.Collections;
+
+namespace Tolvo.Core;
+
+/// <summary>Short forms of <see cref="TolvoJson"/>.</summary>
+public static class TolvoJsonExtensions
+{
+    /// <summary>The text's top-level object, or an empty table when it has none.</summary>
+    public static Hashtable HashtableFromJson(this string? json) => TolvoJson.JSONDecode(json) as Hashtable ?? [];
+
+    /// <inheritdoc cref="TolvoJson.JSONEncode"/>
+    public static string? ToJson(this Hashtable table, bool sortKeysAlphabetically = false) =>
+        TolvoJson.JSONEncode(table, humanReadable: false, sortKeysAlphabetically);
+
+    public static string ToJson(this Dictionary<string, string> map) => TolvoJson.JSONEncode(map)!;
+}
