@@ -17,7 +17,8 @@ public static class FrameLoop
                 new(typeof(Component), ComponentLoop.RunFrame),
                 new(typeof(Routine), Routine.ResumeAll)),
             Phase<FramePhase.Animation>(
-                new FrameStep(typeof(Tween), Tweens.Step)),
+                new(typeof(Tween), Tweens.Step),
+                new(typeof(Collider), Triggers.Step)),
             Phase<FramePhase.LateUpdate>(
                 new FrameStep(typeof(Component), ComponentLoop.RunLateFrame)),
             Phase<FramePhase.End>(
