@@ -17,17 +17,15 @@ public static class ContentIndex
     /// <summary>Adds a file, which hides an earlier one of the same path and extension.</summary>
     public static void Add(string root, string fullPath)
     {
-        var relative = Path.GetRelativePath(root, fullPath).Replace('\\', '/');
-        var extension = ExtensionOf(relative);
-        var file = new ContentFile(fullPath, relative[..^extension.Length], extension);
+        var file = Describe(root, fullPath);
         if (!FilesByPath.TryGetValue(file.ResourcePath, out var namesakes))
         {
             FilesByPath[file.ResourcePath] = namesakes = [];
         }
 
-        namesakes.RemoveAll(other => other.Extension == extension);
+        namesakes.RemoveAll(other => other.Extension == file.Extension);
         namesakes.Insert(0, file);
-        if (extension == PackExtension)
+        if (file.Extension == PackExtension)
         {
             UnreadPacks.Add(file);
         }
@@ -57,6 +55,13 @@ public static class ContentIndex
             .Concat(PackEntries.Keys).Where(path => IsUnder(path + "/", prefix)).Distinct().Order(StringComparer.Ordinal);
 
         static bool IsUnder(string path, string start) => path.StartsWith(start, StringComparison.OrdinalIgnoreCase);
+    }
+
+    internal static ContentFile Describe(string root, string fullPath)
+    {
+        var relative = Path.GetRelativePath(root, fullPath).Replace('\\', '/');
+        var extension = ExtensionOf(relative);
+        return new ContentFile(fullPath, relative[..^extension.Length], extension);
     }
 
     internal static void Open(IEnumerable<string> roots)

@@ -58,6 +58,22 @@ public static class Resources
         return operation;
     }
 
+    /// <summary>Reads a file from outside the app's own content into an asset that the caller owns.</summary>
+    internal static EngineObject? ReadUnshared(ContentFile file, Type type)
+    {
+        if (file.Extension == ContentIndex.DocumentExtension)
+        {
+            var document = ContentParser.Parse(file).AsMap();
+            return DataAssetBuilder.Describes(document)
+                ? DataAssetBuilder.Build(document, typeof(DataAsset), file.Name, _ => { })
+                : new TemplateBuilder(document, file.Name).Fill();
+        }
+
+        var asset = ImporterFor(file, type)?.Import(file);
+        asset?.Name = file.Name;
+        return asset;
+    }
+
     private static IAssetImporter? ImporterFor(ContentFile file, Type type) => Array.Find(
         _importers ??= TypeCatalog.ConstructAll<IAssetImporter>(),
         importer => importer.Extensions.Contains(file.Extension) && importer.AssetType.IsAssignableTo(type));

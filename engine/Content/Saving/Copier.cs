@@ -107,6 +107,7 @@ internal sealed class Copier
         null or string or float or int or bool or Enum => value,
         _ when _copies.TryGetValue(value, out var copy) => copy,
         EngineObject => value,
+        AssetReference reference => reference.Copy(),
         _ when SavedType.Of(value.GetType()) is { Members.Count: > 0 } saved => CopyMembers(value, _copies[value] = saved.Create()),
         Array array => CopyArray(array),
         IList { IsReadOnly: false } list => CopyList(list),

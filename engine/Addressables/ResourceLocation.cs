@@ -1,0 +1,9 @@
+namespace Tolvo.Engine;
+
+/// <summary>Where a key leads.</summary>
+/// <param name="InternalId">A resource path, an asset's name in its bundle, or a bundle's file.</param>
+/// <param name="Bundle">The bundle that holds the asset, if any.</param>
+public sealed record ResourceLocation(string PrimaryKey, string InternalId, ResourceLocation? Bundle = null)
+{
+    public override string ToString() => InternalId;
+}

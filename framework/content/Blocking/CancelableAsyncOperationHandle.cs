@@ -1,0 +1,56 @@
+namespace Tolvo.Content;
+
+/// <summary>A keyed load whose owner may lose interest in it.</summary>
+public sealed class CancelableAsyncOperationHandle<T> where T : EngineObject
+{
+    private readonly AssetHandle<T> _handle;
+    private bool _isCancelled;
+
+    public CancelableAsyncOperationHandle(AssetHandle<T> handle)
+    {
+        _handle = handle ?? throw new ArgumentException("The handle is empty.", nameof(handle));
+        if (handle.IsDone)
+        {
+            // The owner cannot have subscribed yet.
+            MainThread.Post(() => OnCompleted(handle));
+        }
+        else
+        {
+            handle.Completed += OnCompleted;
+        }
+    }
+
+    /// <summary>Raised when the load ends, unless it was cancelled.</summary>
+    public event Action<AssetHandle<T>>? Completed;
+
+    public event Action<AssetHandle<T>>? Cancelled;
+
+    public static implicit operator CancelableAsyncOperationHandle<T>(AssetHandle<T> handle) => new(handle);
+
+    /// <summary>Releases the load, once.</summary>
+    /// <param name="isDestructive">Whether to destroy what it has loaded, too.</param>
+    public void Cancel(bool isDestructive = false)
+    {
+        if (_isCancelled)
+        {
+            return;
+        }
+
+        _isCancelled = true;
+        if (isDestructive)
+        {
+            EngineObject.Destroy(_handle.Result);
+        }
+
+        _handle.Release();
+        Cancelled?.Invoke(_handle);
+    }
+
+    private void OnCompleted(AssetHandle<T> handle)
+    {
+        if (!_isCancelled)
+        {
+            Completed?.Invoke(handle);
+        }
+    }
+}
