@@ -1,0 +1,174 @@
+using System.Buffers;
+using System.Globalization;
+using System.Net;
+using System.Text;
+
+namespace Tolvo.Engine;
+
+/// <summary>One HTTP exchange. Poll it, yield it or wait for its completion: it only changes on the main thread.</summary>
+public sealed class HttpRequest(string url, string method = "GET") : Operation, IHttpReceiver, IDisposable
+{
+    private readonly Dictionary<string, string> _responseHeaders = new(StringComparer.OrdinalIgnoreCase);
+    private readonly ArrayBufferWriter<byte> _responseBody = new();
+    private CancellationTokenSource? _transfer;
+
+    /// <summary>What carries every request. The default one opens nothing until it is used.</summary>
+    public static IHttpTransport Transport { get; set; } = new SocketTransport();
+
+    public string Url => url;
+
+    public string Method => method;
+
+    /// <summary>Sent exactly as they stand, "Cookie" included.</summary>
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    public byte[]? Body { get; set; }
+
+    /// <summary>Streams the answer's body; without one it is gathered in <see cref="Data"/>.</summary>
+    public HttpBodyHandler? Handler { get; set; }
+
+    /// <summary>A further test of the server's certificate, off the main thread. It cannot admit one that the system refuses.</summary>
+    public Func<byte[], bool>? CertificateCheck { get; set; }
+
+    /// <summary>How long the whole exchange may take; 0 for no limit.</summary>
+    public int TimeoutSeconds { get; set; }
+
+    public HttpResult Result { get; private set; }
+
+    /// <summary>What went wrong; null while nothing has.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The answer's status, or -1 until there is one.</summary>
+    public int ResponseCode { get; private set; } = -1;
+
+    /// <summary>The answer's headers, whose names ignore case.</summary>
+    public IReadOnlyDictionary<string, string> ResponseHeaders => _responseHeaders;
+
+    public long DownloadedBytes { get; private set; }
+
+    public byte[] Data => _responseBody.WrittenSpan.ToArray();
+
+    public string Text => Encoding.UTF8.GetString(_responseBody.WrittenSpan);
+
+    public override float Progress =>
+        Handler?.Progress ?? (ContentLength is > 0 and var length ? (float)DownloadedBytes / length : base.Progress);
+
+    private long ContentLength =>
+        long.TryParse(GetResponseHeader("Content-Length"), CultureInfo.InvariantCulture, out var length) ? length : -1;
+
+    public static HttpRequest Get(string url) => new(url);
+
+    public static HttpRequest Head(string url) => new(url, "HEAD");
+
+    public static HttpRequest Put(string url, string json) => WithJson(url, "PUT", json);
+
+    public static HttpRequest Post(string url, string json) => WithJson(url, "POST", json);
+
+    public string? GetResponseHeader(string name) => _responseHeaders.GetValueOrDefault(name);
+
+    /// <summary>Starts the exchange, which ends in a later frame.</summary>
+    public HttpRequest Send()
+    {
+        if (_transfer is not null || IsDone)
+        {
+            throw new InvalidOperationException("A request can be sent only once.");
+        }
+
+        _transfer = new CancellationTokenSource();
+        Application.Quitting += _transfer.Cancel;
+        Transport.Send(this, this, _transfer.Token);
+        return this;
+    }
+
+    /// <summary>Ends an unfinished exchange at once with a connection error.</summary>
+    public void Abort() => Finish(HttpResult.ConnectionError, "Request aborted");
+
+    public void Dispose() => Abort();
+
+    void IHttpReceiver.ReceiveHead(int status, IEnumerable<KeyValuePair<string, string>> headers) => Process(() =>
+    {
+        ResponseCode = status;
+        foreach (var (name, value) in headers)
+        {
+            _responseHeaders[name] = value;
+        }
+
+        if (ContentLength >= 0)
+        {
+            Handler?.ReceiveContentLength(ContentLength);
+        }
+    });
+
+    void IHttpReceiver.ReceiveChunk(ReadOnlySpan<byte> chunk)
+    {
+        if (IsDone)
+        {
+            return;
+        }
+
+        DownloadedBytes += chunk.Length;
+        try
+        {
+            if (Handler is null)
+            {
+                _responseBody.Write(chunk);
+            }
+            else if (!Handler.ReceiveData(chunk))
+            {
+                Finish(HttpResult.DataProcessingError, "The body was refused");
+            }
+        }
+        catch (Exception exception)
+        {
+            Finish(HttpResult.DataProcessingError, exception.Message);
+        }
+    }
+
+    void IHttpReceiver.ReceiveEnd()
+    {
+        Process(() => Handler?.CompleteContent());
+        Finish(HttpResult.Success, null);
+    }
+
+    void IHttpReceiver.ReceiveFailure(string error) => Finish(HttpResult.ConnectionError, error);
+
+    private static HttpRequest WithJson(string url, string method, string json) =>
+        new(url, method) { Body = Encoding.UTF8.GetBytes(json), Headers = { ["Content-Type"] = "application/json" } };
+
+    private void Process(Action step)
+    {
+        if (IsDone)
+        {
+            return;
+        }
+
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            Finish(HttpResult.DataProcessingError, exception.Message);
+        }
+    }
+
+    private void Finish(HttpResult result, string? error)
+    {
+        if (IsDone)
+        {
+            return;
+        }
+
+        // The server's refusal says more than whatever became of the body that came with it.
+        (Result, Error) = ResponseCode >= 400
+            ? (HttpResult.ProtocolError, $"HTTP {ResponseCode} {(HttpStatusCode)ResponseCode}")
+            : (result, error);
+        if (_transfer is not null)
+        {
+            Application.Quitting -= _transfer.Cancel;
+            _transfer.Cancel();
+        }
+
+        Complete();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tolvo.Engine;
+
+/// <summary>How an <see cref="HttpRequest"/> stands.</summary>
+public enum HttpResult
+{
+    InProgress,
+    Success,
+
+    /// <summary>No complete answer came: no route, a broken connection, a time-out or an abort.</summary>
+    ConnectionError,
+
+    /// <summary>The server answered with a status of 400 or more.</summary>
+    ProtocolError,
+
+    /// <summary>The body's handler refused it or failed.</summary>
+    DataProcessingError,
+}

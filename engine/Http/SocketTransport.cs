@@ -1,0 +1,123 @@
+using System.Net.Security;
+
+namespace Tolvo.Engine;
+
+/// <summary>Carries requests over the network, with no cookie jar and no decompression.</summary>
+public sealed class SocketTransport : IHttpTransport
+{
+    /// <summary>The setting that lists "address=address" pairs, by which a fixed address is served from another.</summary>
+    public const string RoutesSetting = "Http.Routes";
+
+    private const int ChunkSize = 64 * 1024;
+
+    /// <summary>How far the network may run ahead of the frames.</summary>
+    private const int MostChunksWaiting = 64;
+
+    private HttpClient? _sharedClient;
+
+    public void Send(HttpRequest request, IHttpReceiver receiver, CancellationToken aborted)
+    {
+        if (!Uri.TryCreate(Route(request.Url), UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        {
+            MainThread.Post(() => receiver.ReceiveFailure("Malformed URL"));
+            return;
+        }
+
+        var message = Compose(request, address);
+        var ownClient = request.CertificateCheck is { } check ? CreateClient(check) : null;
+        var client = ownClient ?? (_sharedClient ??= CreateClient(null));
+        var limit = request.TimeoutSeconds > 0 ? TimeSpan.FromSeconds(request.TimeoutSeconds) : Timeout.InfiniteTimeSpan;
+        _ = Task.Run(async () =>
+        {
+            using (ownClient)
+            using (message)
+            {
+                var error = await Exchange(client, message, receiver, limit, aborted);
+                if (!aborted.IsCancellationRequested)
+                {
+                    MainThread.Post(error is null ? receiver.ReceiveEnd : () => receiver.ReceiveFailure(error));
+                }
+            }
+        });
+    }
+
+    private static string Route(string url)
+    {
+        foreach (var route in AppSettings.GetList(RoutesSetting))
+        {
+            if (route.Split('=', 2) is [var from, var to] && url.StartsWith(from, StringComparison.OrdinalIgnoreCase))
+            {
+                return to + url[from.Length..];
+            }
+        }
+
+        return url;
+    }
+
+    private static HttpClient CreateClient(Func<byte[], bool>? check)
+    {
+        var handler = new SocketsHttpHandler { UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(5) };
+        if (check is not null)
+        {
+            handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, errors) =>
+                errors == SslPolicyErrors.None && certificate is not null && check(certificate.GetRawCertData());
+        }
+
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    private static HttpRequestMessage Compose(HttpRequest request, Uri address)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(request.Method), address)
+        {
+            Content = request.Body is { } body ? new ByteArrayContent(body) : null,
+        };
+        foreach (var (name, value) in request.Headers)
+        {
+            if (!message.Headers.TryAddWithoutValidation(name, value))
+            {
+                message.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
+        }
+
+        return message;
+    }
+
+    /// <summary>Delivers the head and the body; gives what went wrong, or null.</summary>
+    private static async Task<string?> Exchange(
+        HttpClient client, HttpRequestMessage message, IHttpReceiver receiver, TimeSpan limit, CancellationToken aborted)
+    {
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        stop.CancelAfter(limit);
+        try
+        {
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop.Token);
+            var status = (int)response.StatusCode;
+            var headers = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
+                .Select(header => KeyValuePair.Create(header.Key, header.Value.ToString())).ToArray();
+            MainThread.Post(() => receiver.ReceiveHead(status, headers));
+            await DeliverBody(await response.Content.ReadAsStreamAsync(stop.Token), receiver, stop.Token);
+            return null;
+        }
+        catch (Exception exception)
+        {
+            return exception is OperationCanceledException ? "Request timeout" : exception.Message;
+        }
+    }
+
+    private static async Task DeliverBody(Stream body, IHttpReceiver receiver, CancellationToken stop)
+    {
+        var room = new SemaphoreSlim(MostChunksWaiting);
+        var buffer = new byte[ChunkSize];
+        while (await body.ReadAsync(buffer, stop) is > 0 and var count)
+        {
+            await room.WaitAsync(stop);
+            var chunk = buffer[..count];
+            MainThread.Post(() =>
+            {
+                room.Release();
+                receiver.ReceiveChunk(chunk);
+            });
+        }
+    }
+}
