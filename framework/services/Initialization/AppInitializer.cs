@@ -1,0 +1,132 @@
+namespace Tolvo.Initialization;
+
+/// <summary>Starts the app: the modules one at a time, then the game, then the actions that open its first screen.</summary>
+public sealed class AppInitializer : Component
+{
+    private const string GameInitializerPath = "Initialization/GameInitializer";
+
+    private static InitializationScreen? s_initializationScreen;
+
+    [Saved] private List<ModuleInitializer?> _moduleInitializers = [];
+    [Saved] private List<ScriptableAction?> _postInitializationActions = [];
+
+    private Queue<ModuleInitializer?>? _queuedInitializers;
+    private ModuleInitializer? _currentInitializer;
+
+    /// <summary>Raised once, when the whole start-up has finished.</summary>
+    public static event Action? Initialized;
+
+    /// <summary>Shows a copy of the template until the game is ready.</summary>
+    public static void Show(InitializationScreen template)
+    {
+        ArgumentNullException.ThrowIfNull(template.OrNull(), nameof(template));
+        s_initializationScreen = Instantiate(template);
+        s_initializationScreen.Hidden += OnHidden;
+        s_initializationScreen.Show();
+    }
+
+    public static void Quit() => Application.Quit();
+
+    /// <summary>Invokes the actions in order; an action may add to the list.</summary>
+    public static void Invoke<T>(IReadOnlyList<T?> actions) where T : IInvocable
+    {
+        ArgumentNullException.ThrowIfNull(actions);
+        for (var i = 0; i < actions.Count; i++)
+        {
+            actions[i]?.Invoke();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (Application.Platform == RuntimePlatform.Android)
+        {
+            Input.MultiTouchEnabled = true;
+        }
+
+        _queuedInitializers = new Queue<ModuleInitializer?>(_moduleInitializers);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_queuedInitializers is null || _currentInitializer.Exists())
+        {
+            return;
+        }
+
+        if (_queuedInitializers.TryDequeue(out var next))
+        {
+            Process(next);
+        }
+        else
+        {
+            _queuedInitializers = null;
+            InitializeGame();
+        }
+    }
+
+    private static void OnHidden(InitializationScreen screen)
+    {
+        screen.Hidden -= OnHidden;
+        Destroy(screen.SceneObject);
+    }
+
+    private void Process(ModuleInitializer? initializer)
+    {
+        _currentInitializer = initializer;
+        if (!initializer.Exists())
+        {
+            return;
+        }
+
+        initializer.Failed -= OnFailed;
+        initializer.Failed += OnFailed;
+        initializer.Succeeded -= OnSucceeded;
+        initializer.Succeeded += OnSucceeded;
+        initializer.Initialize();
+    }
+
+    private void OnSucceeded(ScriptableInitializer initializer) => _currentInitializer = null;
+
+    private void OnFailed(ScriptableInitializer initializer)
+    {
+        if (initializer.HaltOnFailure)
+        {
+            Enabled = false;
+        }
+        else
+        {
+            _currentInitializer = null;
+        }
+    }
+
+    private void InitializeGame()
+    {
+        try
+        {
+            if (Resources.Load<GameInitializer>(GameInitializerPath) is { } game)
+            {
+                game.Succeeded -= OnGameInitializerSuccess;
+                game.Succeeded += OnGameInitializerSuccess;
+                game.Initialize();
+            }
+            else
+            {
+                Log.Warning($"Missing GameInitializer (\"Resources/{GameInitializerPath}\").");
+                OnGameInitializerSuccess(null);
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private void OnGameInitializerSuccess(ScriptableInitializer? initializer)
+    {
+        initializer?.Succeeded -= OnGameInitializerSuccess;
+        s_initializationScreen.OrNull()?.Hide();
+        Invoke(_postInitializationActions);
+        Initialized?.Invoke();
+    }
+}

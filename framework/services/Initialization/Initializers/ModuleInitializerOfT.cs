@@ -1,0 +1,22 @@
+namespace Tolvo.Initialization;
+
+/// <summary>The initializer of a module that has an entry in the <see cref="FrameworkSettings"/>.</summary>
+public abstract class ModuleInitializer<T> : ModuleInitializer where T : ModuleSettings
+{
+    /// <summary>The module's settings, or defaults when it has no entry; null once this asset is disabled.</summary>
+    public T? Settings { get; private set; }
+
+    public override bool IsEnabled => Settings?.IsEnabled ?? true;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Settings = null;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Settings = FrameworkSettings.Instance?.Get<T>() ?? Create<T>();
+    }
+}

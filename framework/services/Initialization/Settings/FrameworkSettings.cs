@@ -1,0 +1,18 @@
+using Tolvo.Core;
+
+namespace Tolvo.Initialization;
+
+/// <summary>The settings of all framework modules, found by type.</summary>
+[ResourcePath("Initialization/FrameworkSettings")]
+public sealed class FrameworkSettings : ScriptableSingleton<FrameworkSettings>
+{
+    [Saved] private ModuleSettings?[]? _settings;
+
+    public ModuleSettings?[]? Settings
+    {
+        get => _settings;
+        set => _settings = value;
+    }
+
+    public T? Get<T>() where T : ModuleSettings => _settings?.OfType<T>().FirstOrDefault(Existence.Exists);
+}

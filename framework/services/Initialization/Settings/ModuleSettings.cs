@@ -1,0 +1,13 @@
+namespace Tolvo.Initialization;
+
+/// <summary>What is fixed about a module when the app is built.</summary>
+public class ModuleSettings : DataAsset
+{
+    [Saved] private bool _isEnabled = true;
+
+    public bool IsEnabled
+    {
+        get => _isEnabled;
+        set => _isEnabled = value;
+    }
+}
