@@ -1,0 +1,138 @@
+using Silk.NET.OpenGL;
+using Shader = Tolvo.Engine.Shader;
+
+namespace Tolvo.Desktop;
+
+/// <summary>Draws with OpenGL 3.3. Its screen is a surface of its own, so that the picture outlasts the window's buffer swaps.</summary>
+internal sealed class GlDevice : IGraphicsDevice, IDisposable
+{
+    private readonly GL _gl;
+    private readonly GlGeometry _geometry;
+    private readonly Dictionary<Shader, GlProgram> _programs = [];
+
+    public GlDevice(GL gl, int width, int height)
+    {
+        (_gl, _geometry, Textures) = (gl, new GlGeometry(gl), new GlTextureStore(gl));
+        Screen = CreateScreen(width, height);
+        gl.Enable(GLEnum.Blend);
+        gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
+    }
+
+    public GlSurface Screen { get; private set; }
+
+    public GlTextureStore Textures { get; }
+
+    public int TextureCount => Textures.Count;
+
+    public long TextureBytes => Textures.Bytes;
+
+    /// <summary>Gives the screen another size in real pixels, keeping its picture.</summary>
+    public void Resize(int width, int height)
+    {
+        if ((width, height) != (Screen.Width, Screen.Height))
+        {
+            using var old = Screen;
+            Screen = CreateScreen(width, height);
+            old.CopyTo(Screen.Framebuffer, new Rect(0f, 0f, width, height));
+        }
+    }
+
+    public void Draw(in DrawPass pass, DrawList list)
+    {
+        var target = pass.Target is null ? Screen : Textures.Get(pass.Target);
+        var size = new Vector2(target.Width, target.Height);
+        var viewport = Rect.FromMinMax(Vector2.Round(pass.Viewport.Min * size), Vector2.Round(pass.Viewport.Max * size));
+        _gl.BindFramebuffer(GLEnum.Framebuffer, target.Framebuffer);
+        _gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        _gl.Enable(GLEnum.ScissorTest);
+        if (pass.ClearColor is { } color)
+        {
+            Scissor(viewport);
+            Clear(pass.Target is null ? color with { A = 1f } : color);
+        }
+
+        DrawBatches(list, pass.ToClipSpace, viewport);
+        _gl.Disable(GLEnum.ScissorTest);
+    }
+
+    public void Read(RenderTexture texture, Span<Color32> pixels) => Textures.Get(texture).Read(pixels);
+
+    public void CopyScreen(RenderTexture destination) =>
+        Screen.CopyTo(Textures.Get(destination).Framebuffer, new Rect(Vector2.Zero, destination.Size));
+
+    /// <summary>Puts the screen's picture into the window's back buffer, with black bars around it.</summary>
+    public void Present(Letterbox box)
+    {
+        if (box.Area.Size != box.Window)
+        {
+            _gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+            Clear(Color.Black);
+        }
+
+        Screen.CopyTo(0, box.Area);
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in _programs.Values)
+        {
+            program.Dispose();
+        }
+
+        Textures.Dispose();
+        _geometry.Dispose();
+        Screen.Dispose();
+    }
+
+    /// <summary>The pixels of the viewport that a rectangle in the draw list's space covers.</summary>
+    private static Rect Project(Rect clip, in Matrix4x4 toClipSpace, Rect viewport)
+    {
+        var box = new Bounds(new Vector3(clip.Center, 0f), new Vector3(clip.Size, 0f)).Transformed(toClipSpace);
+        return Rect.FromMinMax(ToPixels(box.Min), ToPixels(box.Max));
+
+        Vector2 ToPixels(Vector3 point) => Vector2.Round(viewport.Center + point.XY * viewport.Size / 2f);
+    }
+
+    private void DrawBatches(DrawList list, in Matrix4x4 toClipSpace, Rect viewport)
+    {
+        _geometry.Upload(list.Vertices, list.Indices);
+        GlProgram? inUse = null;
+        foreach (var batch in list.Batches)
+        {
+            var program = ProgramFor(batch.Material.Shader);
+            if (!program.IsUsable)
+            {
+                continue;
+            }
+
+            if (program != inUse)
+            {
+                (inUse = program).Use(toClipSpace);
+            }
+
+            program.Apply(batch.Material, Textures);
+            _gl.BindTexture(GLEnum.Texture2D, Textures.Get(batch.Texture).Handle);
+            Scissor(batch.Clip is { } clip ? Project(clip, toClipSpace, viewport) : viewport);
+            _geometry.Draw(batch.FirstIndex, batch.IndexCount);
+        }
+    }
+
+    private GlProgram ProgramFor(Shader shader) => _programs.GetValueOrDefault(shader) ?? (_programs[shader] = new GlProgram(_gl, shader));
+
+    private GlSurface CreateScreen(int width, int height)
+    {
+        var screen = new GlSurface(_gl);
+        screen.Fill(width, height, [], withMipmaps: false);
+        _gl.BindFramebuffer(GLEnum.Framebuffer, screen.Framebuffer);
+        Clear(Color.Black);
+        return screen;
+    }
+
+    private void Scissor(Rect area) => _gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+
+    private void Clear(Color color)
+    {
+        _gl.ClearColor(color.R, color.G, color.B, color.A);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+}
