@@ -35,6 +35,7 @@ public sealed unsafe class WindowHost : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         Graphics.Device = _device;
+        Application.MinimizeRequested += () => SDL_MinimizeWindow(_window.Handle);
         Runtime.Start(options with { ScreenWidth = (int)_logicalSize.X, ScreenHeight = (int)_logicalSize.Y });
         _window.Show(Application.ProductName, Resources.Load<Texture>(IconPath));
         StartTextInput();
@@ -46,9 +47,6 @@ public sealed unsafe class WindowHost : IDisposable
 
         Runtime.Quit();
     }
-
-    /// <summary>Puts the window away, which pauses the app.</summary>
-    public void Minimize() => SDL_MinimizeWindow(_window.Handle);
 
     public void Dispose()
     {

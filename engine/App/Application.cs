@@ -15,6 +15,9 @@ public static class Application
     /// <summary>Raised when the system warns that memory is short.</summary>
     public static event Action? LowMemory;
 
+    /// <summary>Raised by <see cref="Minimize"/>, for a host with a window.</summary>
+    public static event Action? MinimizeRequested;
+
     public static string ProductName => AppSettings.GetString("App.Name");
 
     /// <summary>The package identifier.</summary>
@@ -55,6 +58,9 @@ public static class Application
     public static bool IsQuitting { get; private set; }
 
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Asks the host to put the window away, which pauses the app.</summary>
+    public static void Minimize() => Guarded.Raise(MinimizeRequested);
 
     /// <summary>Lets the host pass on the system's warning.</summary>
     public static void AnnounceLowMemory() => Guarded.Raise(LowMemory);

@@ -12,4 +12,11 @@ public sealed class ActivityStandIn
     public float MStylusPressure { get; set; }
 
     public void ResetStylus() => MStylusTilt = MStylusOrientation = MStylusPositionX = MStylusPositionY = MStylusPressure = 0f;
+
+    /// <param name="nonRoot">Whether any activity of the task may ask; a window has only the one.</param>
+    public bool MoveTaskToBack(bool nonRoot)
+    {
+        Application.Minimize();
+        return true;
+    }
 }

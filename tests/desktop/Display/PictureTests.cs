@@ -1,0 +1,138 @@
+namespace Tolvo.Desktop.Tests.Display;
+
+/// <summary>Draws a square that fills the view and reads the pixels back.</summary>
+public sealed class PictureTests : EngineTest
+{
+    private const string Studio = "shader: Tolvo Studios/";
+
+    private readonly OffscreenDisplay _display = new(64, 64);
+    private readonly Camera _camera;
+
+    public PictureTests()
+    {
+        AddImage("BlackWhite", Color.Black, Color.White);
+        AddImage("RedBlue", Color.Red, Color.Blue);
+        AddImage("LeftOnly", Color.White, Color.Clear);
+        _camera = Build("{position: [0, 0, -1000], Camera: {backgroundColor: '008000'}}").GetComponent<Camera>()!;
+        _camera.Aspect = 1f;
+    }
+
+    [OpenGlTheory]
+    [InlineData("mainTexture: RedBlue, color: ffffff80", "804000", "004080")]
+    [InlineData("mainTexture: LeftOnly, mainTextureOffset: [-1, 0]", "ffffff", "ffffff")]
+    [InlineData(Studio + "Additive, mainTexture: RedBlue", "ff8000", "0080ff")]
+    [InlineData(Studio + "Unify Color Alpha, mainTexture: RedBlue, color: ffff00", "ffff00", "ffff00")]
+    [InlineData(Studio + "Color Ramp Simple, mainTexture: BlackWhite, textures: {_RampTex: RedBlue}", "ff0000", "0000ff")]
+    [InlineData(Studio + "Color Adjust, mainTexture: RedBlue, floats: {_Saturation: 0, _ColorRatio: 0}", "4c4c4c", "1d1d1d")]
+    [InlineData(Studio + "Grayscale, mainTexture: BlackWhite, colors: {_GrayscaleOutlineColor: ff0000}", "ff0000", "ffffff")]
+    [InlineData(Studio + "Clip Width Alpha, floats: {_PositionRight: 0}", "ffffff", "008000")]
+    [InlineData(Studio + "Settings/Clip Height Alpha, floats: {_PositionBottom: 0}", "008000", "ffffff")]
+    [InlineData(Studio + "World Space Mask, textures: {_MaskTex: LeftOnly}, vectors: {_MaskSize: 768}", "ffffff", "008000")]
+    [InlineData(Studio + "Sigil Map Fade, floats: {_Ratio: 0.5}", "008000", "ffffff")]
+    [InlineData(Studio + "Sigil Map Fade, floats: {_Ratio: 1, _FromCenter: 1}", "008000", "008000")]
+    [InlineData(Studio + "Masked Image, mainTexture: RedBlue, textures: {_SrcTex: LeftOnly}", "ff0000", "008000")]
+    [InlineData(Studio + "Flashing Icon, mainTexture: RedBlue, floats: {_FlashAmount: 0.5}", "ff8080", "8080ff")]
+    [InlineData("shader: Shaders/TolvoStudios-FilterAndroid, colors: {_Vignette: ff0000}, floats: {_VignetteRadius: 0.8}", "008000", "008000")]
+    [InlineData("shader: Shaders/TolvoStudios-FilterAndroid, colors: {_Vignette: ff000080}, floats: {_VignetteMin: 1}", "804000", "804000")]
+    public void ShadersColourTheirPixels(string material, string lowerLeft, string upperRight)
+    {
+        AddSquare(material);
+
+        AssertPicture(Draw(), lowerLeft, upperRight);
+    }
+
+    [OpenGlFact]
+    public void EveryShaderOfTheContentCompiles()
+    {
+        var shaders = Resources.LoadAll<Shader>("Shaders");
+        Array.ForEach(shaders, shader => AddSquare("").Material.Shader = shader);
+
+        Draw();
+
+        Assert.NotEmpty(shaders);
+        Assert.Empty(Problems);
+    }
+
+    [OpenGlFact]
+    public void ACameraDrawsIntoATextureThatIsReadBackAndShownUpright()
+    {
+        var square = AddSquare(Studio + "Clip Height Alpha, floats: {_PositionTop: 0}");
+        var texture = _camera.TargetTexture = new RenderTexture(64, 64);
+        _camera.Render();
+        AssertPicture(texture, "ffffff", "008000");
+
+        _camera.TargetTexture = null;
+        square.Material = new Material { MainTexture = texture };
+        AssertPicture(Draw(), "ffffff", "008000");
+    }
+
+    [OpenGlFact]
+    public void OutsideAViewportIsBlackAndWithNoCameraThePictureStays()
+    {
+        Draw();
+        _camera.Viewport = new Rect(0.5f, 0f, 0.5f, 1f);
+        AssertPicture(Draw(), "000000", "008000");
+
+        _camera.Enabled = false;
+        AssertPicture(Draw(), "000000", "008000");
+    }
+
+    [OpenGlFact]
+    public void TheOverlayIsDrawnInScreenPixelsAndClipped()
+    {
+        Graphics.DrawingOverlay += list =>
+        {
+            list.Clip = new Rect(Vector2.Zero, Screen.Size / 2f);
+            list.Use(Material.Default, Matrix4x4.Identity);
+            list.AddRect(Screen.SafeArea, default, Color.Red);
+        };
+
+        AssertPicture(Draw(), "ff0000", "008000");
+    }
+
+    [OpenGlFact]
+    public void AnIdleTextureLeavesTheCardAndComesBack()
+    {
+        var square = AddSquare("mainTexture: RedBlue");
+        Draw();
+        square.Enabled = false;
+        StepSeconds(31f);
+        Draw();
+        Assert.Equal(0, Graphics.Device!.TextureBytes);
+
+        square.Enabled = true;
+        AssertPicture(Draw(), "ff0000", "0000ff");
+    }
+
+    public override void Dispose()
+    {
+        _display.Dispose();
+        base.Dispose();
+    }
+
+    private static void AssertPicture(Texture picture, string lowerLeft, string upperRight)
+    {
+        foreach (var (place, text) in new[] { (8, lowerLeft), (55, upperRight) })
+        {
+            Color.TryParse(text, out var expected);
+            var actual = picture.GetPixel(place, place);
+            Assert.True((actual - expected).ToVector4().Length() < 0.02f, $"Expected {text} at {place}, but saw {(Color32)actual}.");
+        }
+    }
+
+    private Renderer AddSquare(string material) => Build($"{{scale: 768, MeshRenderer: {{material: {{{material}}}}}}}").GetComponent<Renderer>()!;
+
+    private Texture Draw()
+    {
+        _display.DrawFrame();
+        return _display.ReadScreen();
+    }
+
+    private void AddImage(string name, Color left, Color right)
+    {
+        var image = new Texture(2, 1);
+        image.SetPixel(0, 0, left);
+        image.SetPixel(1, 0, right);
+        AddContent(name + ".png", image.EncodeToPng());
+    }
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using SDL;
+
+namespace Tolvo.Desktop.Tests.Display;
+
+public sealed class WindowTests : EngineTest
+{
+    private const string Window = "search --sync --onlyvisible --name ^Window.test$";
+
+    [WindowFact]
+    public void ASceneIsDrawnAndClicksKeysAndFingersReachItThroughTheBars()
+    {
+        AddContent("Scenes/Test.scene.yaml", """
+            children:
+              Camera: {position: [0, 0, -1000], Camera: {backgroundColor: 0000ff}, InputWitness: {}}
+              Square: {position: [-256, 192], scale: 100, MeshRenderer: {material: {color: ff0000}}}
+            """);
+        Runtime.Quit();
+        InputWitness witness = null!;
+        Scenes.SceneLoaded += (_, _) =>
+        {
+            witness = Scenes.FindFirst<InputWitness>()!;
+            Task.Run(() =>
+            {
+                Xdotool($"{Window} windowsize --sync %1 600 300 windowfocus --sync %1 mousemove --window %1 200 75 sleep 0.5 click 1");
+                PushFinger(1, x: 0.5f);
+                PushFinger(2, x: 0.01f);
+                Xdotool("sleep 0.3 key Escape");
+            });
+        };
+
+        using (var host = new WindowHost(new WindowOptions((640, 480))))
+        {
+            host.Run(Options with { FirstScene = "Test", Prepare = () => AppSettings.Set("App.Name", "Window test") });
+        }
+
+        Assert.Equal(new Vector2(256f, 576f), witness.Click);
+        Assert.Equal(Color.Red, witness.ColorClicked);
+        Assert.Equal([new Vector2(512f, 384f), new Vector2(0f, 384f)], witness.Fingers);
+        Assert.True(witness.SawEscape);
+    }
+
+    private static void Xdotool(string arguments) => Machine.Run(new ProcessStartInfo("xdotool", arguments));
+
+    private static unsafe void PushFinger(int finger, float x)
+    {
+        var touch = new SDL_TouchFingerEvent { type = SDL_EventType.SDL_EVENT_FINGER_DOWN, fingerID = (SDL_FingerID)finger, x = x, y = 0.5f };
+        var happened = new SDL_Event { tfinger = touch };
+        SDL3.SDL_PushEvent(&happened);
+    }
+
+    public sealed class InputWitness : Component
+    {
+        public Vector2 Click { get; private set; }
+
+        public Color ColorClicked { get; private set; }
+
+        public Vector2[] Fingers { get; private set; } = [];
+
+        public bool SawEscape { get; private set; }
+
+        protected override void OnFrame()
+        {
+            if (Input.WasMousePressed)
+            {
+                var picture = new RenderTexture(Screen.Width, Screen.Height);
+                Graphics.CopyScreen(picture);
+                Click = Vector2.Round(Input.MousePosition);
+                ColorClicked = picture.GetPixel((int)Click.X, (int)Click.Y);
+            }
+
+            SawEscape = Input.WasPressed(Key.Escape);
+            if (SawEscape || Time.Real > 30f)
+            {
+                Fingers = [.. Input.Touches.ToArray().Select(touch => Vector2.Round(touch.Position))];
+                Application.Quit();
+            }
+        }
+    }
+}

@@ -1,0 +1,147 @@
+namespace Tolvo.Engine.Tests.Rendering;
+
+public sealed class DrawingTests : EngineTest
+{
+    private readonly RecordingDevice _device = new();
+    private readonly Camera _camera;
+
+    public DrawingTests()
+    {
+        Graphics.Device = _device;
+        _camera = Build("{position: [0, 0, -1000], Camera: {cullingMask: [Default]}}").GetComponent<Camera>()!;
+    }
+
+    [Fact]
+    public void VisibleRenderersAreDrawnFarToNearAndOldestFirstInOneBatch()
+    {
+        var first = Square(x: 2, z: 0);
+        Square(x: 3, z: 0).Material.Color = Color.Red;
+        Square(x: 4, z: -0.01f).Material.Color = Color.Blue;
+        Square(x: 1, z: 50);
+        Square(x: 700, z: 0);
+        Square(x: 5, z: -1001);
+        Square(x: 6, z: 0).SceneObject.Layer = Layers.UI;
+        Square(x: 7, z: 0).Enabled = false;
+        first.Enabled = false;
+        first.Enabled = true;
+
+        Graphics.DrawFrame();
+
+        Assert.Equal([1f, 2f, 3f, 4f], _device.Centres);
+        Assert.Equal(1, Graphics.LastFrame.Batches);
+    }
+
+    [Fact]
+    public void OnlyValuesThatTheShaderReadsSplitABatch()
+    {
+        foreach (var (left, unread) in new[] { (0f, 1f), (0f, 2f), (5f, 2f) })
+        {
+            var material = Square(x: 0, z: 0).Material;
+            material.SetFloat("_PositionLeft", left);
+            material.SetFloat("_Ratio", unread);
+            material.Shader = Shader.Find("Tolvo Studios/Clip Width Alpha");
+        }
+
+        Graphics.DrawFrame();
+
+        Assert.Equal(2, Graphics.LastFrame.Batches);
+    }
+
+    [Fact]
+    public void AFaceTurnedAwayIsCulledButAMirroredOneIsNot()
+    {
+        MeshRenderer[] faces = [Square(x: 1, z: 0), Square(x: 2, z: 0)];
+        Array.ForEach(faces, face => face.Material.CullsBackFaces = true);
+        faces[0].Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        faces[1].Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+
+        Graphics.DrawFrame();
+
+        Assert.Equal([2f], _device.Centres);
+    }
+
+    [Fact]
+    public void ABrokenMeshIsLoggedAndTheRestIsDrawn()
+    {
+        Build("{MeshFilter: {mesh: {vertices: [[0, 0]], triangles: [0, 1, 2]}}, MeshRenderer: {}}");
+        Square(x: 1, z: -1);
+
+        Graphics.DrawFrame();
+
+        Assert.Equal([1f], _device.Centres);
+        Assert.Contains("MeshRenderer", Assert.Single(Problems));
+    }
+
+    [Fact]
+    public void ASteadyFrameAllocatesNothing()
+    {
+        for (var i = 0; i < 40; i++)
+        {
+            Square(x: i, z: i % 7).Material.Color = Color.Red;
+        }
+
+        Graphics.DrawFrame();
+        Graphics.DrawFrame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Graphics.DrawFrame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void ARenderersOwnMaterialIsSharedWithNeitherItsTemplateNorItsCopies()
+    {
+        var renderer = Build("MeshRenderer: {material: {color: ff0000}}").GetComponent<Renderer>()!;
+        var shared = renderer.SharedMaterial!;
+
+        renderer.Material.Color = Color.Blue;
+        EngineObject.Instantiate(renderer).Material.Color = Color.Green;
+
+        Assert.Equal(Color.Red, shared.Color);
+        Assert.Equal(Color.Blue, renderer.Material.Color);
+    }
+
+    [Fact]
+    public void ScreenPointsFollowTheViewportAndTheCamerasPlace()
+    {
+        _camera.PixelRect = new Rect(171f, 0f, 1024f, 768f);
+        _camera.Transform.Position = new Vector3(100f, 0f, -1000f);
+
+        var corner = _camera.ScreenToWorldPoint(new Vector3(171f, 768f, 1000f));
+        var ray = _camera.ScreenPointToRay(new Vector2(683f, 384f));
+
+        Assert.Equal(new Vector3(-412f, 384f, 0f), Vector3.Round(corner));
+        Assert.Equal(new Vector3(171f, 768f, 1000f), Vector3.Round(_camera.WorldToScreenPoint(corner)));
+        Assert.Equal(new Vector3(100f, 0f, 0f), Vector3.Round(ray.PointAt(1000f)));
+    }
+
+    private static MeshRenderer Square(float x, float z)
+    {
+        var renderer = Spawn<MeshRenderer>();
+        renderer.Transform.Position = new Vector3(x, 0f, z);
+        return renderer;
+    }
+
+    private sealed class RecordingDevice : IGraphicsDevice
+    {
+        /// <summary>The x of each square of the last pass, in drawing order.</summary>
+        public List<float> Centres { get; } = [];
+
+        public int TextureCount => 0;
+
+        public long TextureBytes => 0;
+
+        public void Draw(in DrawPass pass, DrawList list)
+        {
+            Centres.Clear();
+            for (var i = 0; i < list.Vertices.Length; i += 4)
+            {
+                Centres.Add((list.Vertices[i].Position.X + list.Vertices[i + 2].Position.X) / 2f);
+            }
+        }
+
+        public void Read(RenderTexture texture, Span<Color32> pixels) => throw new NotSupportedException();
+
+        public void CopyScreen(RenderTexture destination) => throw new NotSupportedException();
+    }
+}
