@@ -23,7 +23,8 @@ public static class FrameLoop
                 new FrameStep(typeof(Component), ComponentLoop.RunLateFrame)),
             Phase<FramePhase.End>(
                 new(typeof(Routine), Routine.ResumeAllAtEndOfFrame),
-                new(typeof(EngineObject), EngineObject.DestroyDoomed)),
+                new(typeof(EngineObject), EngineObject.DestroyDoomed),
+                new(typeof(Mixer), Mixer.MixFrame)),
         ],
     };
 
