@@ -13,13 +13,16 @@ public static class GameLaunch
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "SundrelQuest");
 
-    /// <summary>The game on a stepped clock, cut off from the machine: pass it to <see cref="Runtime.Start"/> for a run that repeats.</summary>
+    /// <summary>
+    /// The game on a stepped clock, cut off from the machine: pass it to <see cref="Runtime.Start"/> for a run that repeats.
+    /// </summary>
     /// <exception cref="LaunchException">The content is missing.</exception>
     public static RuntimeOptions Headless(string dataFolder) => new()
     {
         DataFolder = dataFolder,
         ContentFolders = ContentFolders.Locate(),
-        Assemblies = [typeof(WindowHost).Assembly, typeof(InitializationSceneLoader).Assembly, Assembly.Load("SundrelQuest.Game")],
+        Assemblies =
+            [typeof(WindowHost).Assembly, typeof(InitializationSceneLoader).Assembly, Assembly.Load("SundrelQuest.Game")],
         FirstScene = InitializationSceneLoader.SceneName,
     };
 

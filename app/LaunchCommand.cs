@@ -21,7 +21,8 @@ internal sealed class LaunchCommand : RootCommand
         CustomParser = ParseSize,
     };
 
-    private readonly Option<bool> _fullScreen = new("--fullscreen") { Description = "Fill the screen. F11 switches while playing." };
+    private readonly Option<bool> _fullScreen =
+        new("--fullscreen") { Description = "Fill the screen. F11 switches while playing." };
 
     private readonly Option<int?> _seed = new("--seed")
     {

@@ -3,7 +3,9 @@ using Shader = Tolvo.Engine.Shader;
 
 namespace Tolvo.Desktop;
 
-/// <summary>Draws with OpenGL 3.3. Its screen is a surface of its own, so that the picture outlasts the window's buffer swaps.</summary>
+/// <summary>
+/// Draws with OpenGL 3.3. Its screen is a surface of its own, so that the picture outlasts the window's buffer swaps.
+/// </summary>
 internal sealed class GlDevice : IGraphicsDevice, IDisposable
 {
     private readonly GL _gl;
@@ -117,7 +119,8 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         }
     }
 
-    private GlProgram ProgramFor(Shader shader) => _programs.GetValueOrDefault(shader) ?? (_programs[shader] = new GlProgram(_gl, shader));
+    private GlProgram ProgramFor(Shader shader) =>
+        _programs.GetValueOrDefault(shader) ?? (_programs[shader] = new GlProgram(_gl, shader));
 
     private GlSurface CreateScreen(int width, int height)
     {

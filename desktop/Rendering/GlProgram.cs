@@ -39,7 +39,9 @@ internal sealed class GlProgram : IDisposable
         SetMatrix(_toClipSpace, toClipSpace);
     }
 
-    /// <summary>Hands over a material's values. The main texture is the caller's to bind, on unit 0, which is left active.</summary>
+    /// <summary>
+    /// Hands over a material's values. The main texture is the caller's to bind, on unit 0, which is left active.
+    /// </summary>
     public void Apply(Material material, GlTextureStore textures)
     {
         var unit = 0;

@@ -24,7 +24,8 @@ internal sealed unsafe class GlSurface(GL gl) : IDisposable
         gl.BindTexture(GLEnum.Texture2D, Handle);
         fixed (Color32* first = pixels)
         {
-            gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, first);
+            gl.TexImage2D(
+                GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, first);
         }
 
         Set(GLEnum.TextureMinFilter, withMipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear);

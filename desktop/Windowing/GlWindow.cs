@@ -46,7 +46,9 @@ internal sealed unsafe class GlWindow : IDisposable
         get
         {
             SDL_Rect bounds;
-            return SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &bounds) ? new Vector2(bounds.w, bounds.h) : new Vector2(1920f, 1080f);
+            return SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &bounds)
+                ? new Vector2(bounds.w, bounds.h)
+                : new Vector2(1920f, 1080f);
         }
     }
 

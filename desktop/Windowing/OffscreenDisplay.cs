@@ -1,6 +1,8 @@
 namespace Tolvo.Desktop;
 
-/// <summary>Draws the running app with no window, for tools and tests that step the engine themselves. It needs no desktop.</summary>
+/// <summary>
+/// Draws the running app with no window, for tools and tests that step the engine themselves. It needs no desktop.
+/// </summary>
 /// <remarks>Use it from one thread. Its size is in real pixels and should have the shape of the logical screen.</remarks>
 public sealed class OffscreenDisplay : IDisposable
 {

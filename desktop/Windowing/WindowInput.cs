@@ -15,7 +15,8 @@ internal static class WindowInput
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                InputFeed.MouseButton(box.ToLogical(new Vector2(happened.button.x, happened.button.y) / windowSize), happened.button.down);
+                InputFeed.MouseButton(
+                    box.ToLogical(new Vector2(happened.button.x, happened.button.y) / windowSize), happened.button.down);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 InputFeed.Wheel(new Vector2(happened.wheel.x, happened.wheel.y));
@@ -28,7 +29,8 @@ internal static class WindowInput
                 InputFeed.Text(happened.text.GetText() ?? "");
                 break;
             case var type when PhaseOf(type) is { } phase:
-                InputFeed.Finger((long)happened.tfinger.fingerID, phase, box.ToLogical(new Vector2(happened.tfinger.x, happened.tfinger.y)));
+                InputFeed.Finger(
+                    (long)happened.tfinger.fingerID, phase, box.ToLogical(new Vector2(happened.tfinger.x, happened.tfinger.y)));
                 break;
         }
     }

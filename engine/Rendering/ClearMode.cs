@@ -5,7 +5,9 @@ public enum ClearMode
 {
     SolidColor,
 
-    /// <summary>Draws over earlier cameras. Drawing goes by order, not by a depth buffer, so the picture is as with Nothing.</summary>
+    /// <summary>
+    /// Draws over earlier cameras. Drawing goes by order, not by a depth buffer, so the picture is as with Nothing.
+    /// </summary>
     DepthOnly,
 
     Nothing,

@@ -5,7 +5,8 @@ public record struct Color32(byte R, byte G, byte B, byte A = 255)
 {
     public static implicit operator Color(Color32 color) => Color.FromBytes(color.R, color.G, color.B, color.A);
 
-    public static implicit operator Color32(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+    public static implicit operator Color32(Color color) =>
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
     /// <summary>The colour with red, green and blue multiplied by alpha.</summary>
     public readonly Color32 Premultiplied() => A == 255 ? this : new(Scale(R), Scale(G), Scale(B), A);

@@ -19,7 +19,9 @@ public sealed class Mesh : DataAsset
         Triangles = [0, 1, 2, 0, 2, 3],
     };
 
-    /// <summary>The mesh keeps the arrays that it is given. After moving vertices in place, call <see cref="RecalculateBounds"/>.</summary>
+    /// <summary>
+    /// The mesh keeps the arrays that it is given. After moving vertices in place, call <see cref="RecalculateBounds"/>.
+    /// </summary>
     public Vector3[] Vertices
     {
         get => _vertices;

@@ -13,7 +13,8 @@ internal static class BenchCommand
     public static Command Create()
     {
         var frames = new Option<int>("--frames") { Description = "How many frames to time.", DefaultValueFactory = _ => 300 };
-        var command = new Command("bench", "Times 5 layers and 500 sprites, through the scene graph and through a bare loop.") { frames };
+        var command =
+            new Command("bench", "Times 5 layers and 500 sprites, through the scene graph and through a bare loop.") { frames };
         command.SetAction(line => Run(Math.Max(1, line.GetValue(frames))));
         return command;
     }

@@ -2,7 +2,9 @@ using Tolvo.Desktop;
 
 namespace SundrelQuest.Tools.Bench;
 
-/// <summary>Five full-screen layers and five hundred moving, tinted sprites, drawn through the scene graph or without it.</summary>
+/// <summary>
+/// Five full-screen layers and five hundred moving, tinted sprites, drawn through the scene graph or without it.
+/// </summary>
 internal sealed class BenchScene
 {
     private const int LayerCount = 5;
@@ -31,7 +33,8 @@ internal sealed class BenchScene
         var quad = Mesh.Quad;
         _runs = [.. layers.Select(layer => (layer, quad.Triangles.Length)), (sprite, SpriteCount * quad.Triangles.Length)];
         _vertices = new Vertex[_pieces.Length * quad.VertexCount];
-        _indices = [.. _pieces.Index().SelectMany(piece => quad.Triangles.Select(corner => piece.Index * quad.VertexCount + corner))];
+        _indices =
+            [.. _pieces.Index().SelectMany(piece => quad.Triangles.Select(corner => piece.Index * quad.VertexCount + corner))];
     }
 
     public void DrawThroughGraph(OffscreenDisplay display, int frame)
@@ -53,7 +56,8 @@ internal sealed class BenchScene
             var (place, size) = (PlaceOf(i, frame), new Vector3(SizeOf(i), 1f));
             for (var corner = 0; corner < quad.VertexCount; corner++)
             {
-                _vertices[i * quad.VertexCount + corner] = new Vertex(place + quad.Vertices[corner] * size, quad.Uvs[corner], _pieces[i].Tint);
+                _vertices[i * quad.VertexCount + corner] =
+                    new Vertex(place + quad.Vertices[corner] * size, quad.Uvs[corner], _pieces[i].Tint);
             }
         }
 
@@ -63,7 +67,8 @@ internal sealed class BenchScene
     private static Vector2 SizeOf(int piece) => piece < LayerCount ? Screen.Size : new Vector2(SpriteSize);
 
     private static Vector3 PlaceOf(int piece, int frame) => new(
-        piece < LayerCount ? Vector2.Zero : new Vector2(MathF.Sin(piece + frame * 0.01f), MathF.Cos(piece * 1.7f)) * Screen.Size * 0.45f,
+        piece < LayerCount ? Vector2.Zero : new Vector2(
+            MathF.Sin(piece + frame * 0.01f), MathF.Cos(piece * 1.7f)) * Screen.Size * 0.45f,
         -piece);
 
     private static Texture Disc(int size)
@@ -71,7 +76,8 @@ internal sealed class BenchScene
         var texture = new Texture(size, size);
         for (var i = 0; i < size * size; i++)
         {
-            texture.Pixels[i] = new Color(1f, 1f, 1f, 1f - (new Vector2(i % size, i / size) * 2f / size - Vector2.One).LengthSquared());
+            texture.Pixels[i] =
+                new Color(1f, 1f, 1f, 1f - (new Vector2(i % size, i / size) * 2f / size - Vector2.One).LengthSquared());
         }
 
         texture.Apply();

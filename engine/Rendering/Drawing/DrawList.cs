@@ -52,7 +52,8 @@ public sealed class DrawList
         var added = Reserve(positions.Length, mesh.Triangles);
         for (var i = 0; i < added.Length; i++)
         {
-            added[i] = Place(new Vertex(positions[i], i < uvs.Length ? uvs[i] : default, i < colors.Length ? colors[i] : Color.White));
+            added[i] =
+                Place(new Vertex(positions[i], i < uvs.Length ? uvs[i] : default, i < colors.Length ? colors[i] : Color.White));
         }
     }
 

@@ -16,7 +16,9 @@ public static class Graphics
 
     public static DrawStatistics LastFrame { get; private set; }
 
-    /// <summary>Draws every live camera by depth, then the overlay. With no camera on the screen, its last picture stays.</summary>
+    /// <summary>
+    /// Draws every live camera by depth, then the overlay. With no camera on the screen, its last picture stays.
+    /// </summary>
     public static void DrawFrame()
     {
         _counted = default;
@@ -34,7 +36,8 @@ public static class Graphics
 
         List.Clear();
         Guarded.Raise(DrawingOverlay, List);
-        Submit(new DrawPass(null, Whole, null, Matrix4x4.CreateOrthographicOffCenter(0f, Screen.Width, 0f, Screen.Height, 0f, 1f)));
+        Submit(
+            new DrawPass(null, Whole, null, Matrix4x4.CreateOrthographicOffCenter(0f, Screen.Width, 0f, Screen.Height, 0f, 1f)));
         LastFrame = _counted;
     }
 

@@ -13,7 +13,8 @@ internal sealed class VisibleSet
         _entries.Clear();
         for (var i = 0; i < Renderer.Live.Count; i++)
         {
-            Guarded.Run(Renderer.Live[i], (this, view, mask), static (renderer, at) => at.Item1.Consider(renderer, at.view, at.mask));
+            Guarded.Run(
+                Renderer.Live[i], (this, view, mask), static (renderer, at) => at.Item1.Consider(renderer, at.view, at.mask));
         }
 
         CollectionsMarshal.AsSpan(_entries).Sort();

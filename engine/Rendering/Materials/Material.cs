@@ -22,7 +22,8 @@ public sealed class Material : DataAsset
     public Material(Material original)
     {
         (Name, _shader, Color, MainTexture) = (original.Name, original._shader, original.Color, original.MainTexture);
-        (MainTextureOffset, CullsBackFaces, _keywords) = (original.MainTextureOffset, original.CullsBackFaces, [.. original._keywords]);
+        (MainTextureOffset, CullsBackFaces, _keywords) =
+            (original.MainTextureOffset, original.CullsBackFaces, [.. original._keywords]);
         (_floats, _colors, _vectors) = (new(original._floats), new(original._colors), new(original._vectors));
         (_matrices, _textures, _textureScales) = (new(original._matrices), new(original._textures), new(original._textureScales));
     }
@@ -52,12 +53,15 @@ public sealed class Material : DataAsset
         set => SetTextureScale(Shader.MainTextureProperty, value);
     }
 
-    /// <summary>Whether a flat mesh is left out while it is turned away from the viewer. Mirroring does not turn it away.</summary>
+    /// <summary>
+    /// Whether a flat mesh is left out while it is turned away from the viewer. Mirroring does not turn it away.
+    /// </summary>
     [Saved] public bool CullsBackFaces { get; set; }
 
     public bool HasProperty(string name) => Shader.HasProperty(name);
 
-    public float GetFloat(string name) => _floats.TryGetValue(name, out var value) ? value : Shader.Floats.GetValueOrDefault(name);
+    public float GetFloat(string name) =>
+        _floats.TryGetValue(name, out var value) ? value : Shader.Floats.GetValueOrDefault(name);
 
     public void SetFloat(string name, float value) => _floats[name] = value;
 
@@ -66,7 +70,9 @@ public sealed class Material : DataAsset
     public void SetInt(string name, int value) => SetFloat(name, value);
 
     public Color GetColor(string name) =>
-        name == Shader.ColorProperty ? Color : _colors.TryGetValue(name, out var value) ? value : Shader.Colors.GetValueOrDefault(name);
+        name == Shader.ColorProperty
+            ? Color
+            : _colors.TryGetValue(name, out var value) ? value : Shader.Colors.GetValueOrDefault(name);
 
     public void SetColor(string name, Color value)
     {
@@ -80,7 +86,8 @@ public sealed class Material : DataAsset
         }
     }
 
-    public Vector4 GetVector(string name) => _vectors.TryGetValue(name, out var value) ? value : Shader.Vectors.GetValueOrDefault(name);
+    public Vector4 GetVector(string name) =>
+        _vectors.TryGetValue(name, out var value) ? value : Shader.Vectors.GetValueOrDefault(name);
 
     public void SetVector(string name, Vector4 value) => _vectors[name] = value;
 
@@ -88,7 +95,8 @@ public sealed class Material : DataAsset
 
     public void SetMatrix(string name, Matrix4x4 value) => _matrices[name] = value;
 
-    public Texture? GetTexture(string name) => name == Shader.MainTextureProperty ? MainTexture : _textures.GetValueOrDefault(name);
+    public Texture? GetTexture(string name) =>
+        name == Shader.MainTextureProperty ? MainTexture : _textures.GetValueOrDefault(name);
 
     public void SetTexture(string name, Texture? value)
     {

@@ -7,7 +7,8 @@ public sealed class MeshRenderer : Renderer
 
     public override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
-    private Mesh? Mesh => (_filter = _filter.OrNull() ?? GetComponent<MeshFilter>()) is { } filter ? filter.Mesh.OrNull() : Mesh.Quad;
+    private Mesh? Mesh =>
+        (_filter = _filter.OrNull() ?? GetComponent<MeshFilter>()) is { } filter ? filter.Mesh.OrNull() : Mesh.Quad;
 
     protected override void Draw(DrawList list)
     {

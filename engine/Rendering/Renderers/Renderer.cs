@@ -20,7 +20,9 @@ public abstract class Renderer : Component
     /// <summary>This renderer's own material: the first reading replaces a shared one by a copy.</summary>
     public Material Material
     {
-        get => _material.Exists() && _material == _ownMaterial ? _material : _material = _ownMaterial = new Material(DrawnMaterial);
+        get => _material.Exists() && _material == _ownMaterial
+            ? _material
+            : _material = _ownMaterial = new Material(DrawnMaterial);
         set => _material = _ownMaterial = value is { IsSharedAsset: true } ? new Material(value) : value;
     }
 
@@ -32,7 +34,8 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Own copies of all the materials.</summary>
-    public Material[] Materials => [Material, .. _extraMaterials = Array.ConvertAll(_extraMaterials, extra => new Material(extra))];
+    public Material[] Materials =>
+        [Material, .. _extraMaterials = Array.ConvertAll(_extraMaterials, extra => new Material(extra))];
 
     /// <summary>A higher order is drawn later, whatever the depth.</summary>
     [Saved] public int SortingOrder { get; set; }
@@ -56,7 +59,9 @@ public abstract class Renderer : Component
     internal float SortDepth(in Bounds bounds) =>
         DrawnMaterial.HasProperty(WorldDepthProperty) ? DrawnMaterial.GetFloat(WorldDepthProperty) : bounds.Center.Z;
 
-    /// <summary>Adds triangles, back to front. It runs only for a camera that sees the bounds, so it must change no state.</summary>
+    /// <summary>
+    /// Adds triangles, back to front. It runs only for a camera that sees the bounds, so it must change no state.
+    /// </summary>
     protected abstract void Draw(DrawList list);
 
     /// <summary>An override must call this, or nothing is drawn.</summary>

@@ -1,6 +1,8 @@
 namespace Tolvo.Engine;
 
-/// <summary>Stamps a material into a render texture. It paints on the processor, so a run without a window paints the same.</summary>
+/// <summary>
+/// Stamps a material into a render texture. It paints on the processor, so a run without a window paints the same.
+/// </summary>
 /// <remarks>
 /// The stamp is the main texture in the material's colour or, for a shader with "_HighlightColor", in three premultiplied colours
 /// from its dark to its light. "_SrcBlend" 0 erases. With "_CurrentZone", only places of that green in "_SrcTex" take paint.
@@ -19,7 +21,8 @@ public readonly struct Brush
     public Brush(Material material)
     {
         _image = material.MainTexture.OrNull() ?? Texture.White;
-        _color = material.Color * (material.Color with { R = material.Color.A, G = material.Color.A, B = material.Color.A, A = 1f });
+        _color =
+            material.Color * (material.Color with { R = material.Color.A, G = material.Color.A, B = material.Color.A, A = 1f });
         _sourceFactor = material.HasProperty("_SrcBlend") ? material.GetFloat("_SrcBlend") : 1f;
         _shades = material.HasProperty("_HighlightColor")
             ? (material.GetColor("_OutlineColor"), material.GetColor("_BaseColor"), material.GetColor("_HighlightColor"))
@@ -28,7 +31,9 @@ public readonly struct Brush
         _zone = material.GetFloat("_CurrentZone");
     }
 
-    /// <summary>Paints a parallelogram, given by the target's pixels at which the stamp's (0, 0), (1, 0) and (0, 1) lie.</summary>
+    /// <summary>
+    /// Paints a parallelogram, given by the target's pixels at which the stamp's (0, 0), (1, 0) and (0, 1) lie.
+    /// </summary>
     public void Stamp(RenderTexture target, Vector2 origin, Vector2 cornerU, Vector2 cornerV)
     {
         var (u, v) = (cornerU - origin, cornerV - origin);

@@ -1,6 +1,8 @@
 namespace Tolvo.Engine;
 
-/// <summary>A premultiplied texture that cameras and brushes draw into. Content writes one as its size: <c>[512, 512]</c>.</summary>
+/// <summary>
+/// A premultiplied texture that cameras and brushes draw into. Content writes one as its size: <c>[512, 512]</c>.
+/// </summary>
 public sealed class RenderTexture : Texture
 {
     private int? _versionDrawnByDevice;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Tolvo.Engine;
 
-/// <summary>A picture, with row 0 at the bottom. One from a file is decoded only when it is drawn or its pixels are asked for.</summary>
+/// <summary>
+/// A picture, with row 0 at the bottom. One from a file is decoded only when it is drawn or its pixels are asked for.
+/// </summary>
 public class Texture : EngineObject
 {
     private const int LargestSide = 16384;
@@ -25,7 +27,9 @@ public class Texture : EngineObject
 
     public TextureWrap Wrap { get; set; }
 
-    /// <summary>Whether smaller copies keep it smooth when drawn small. Turn it off for a picture that changes every frame.</summary>
+    /// <summary>
+    /// Whether smaller copies keep it smooth when drawn small. Turn it off for a picture that changes every frame.
+    /// </summary>
     public bool HasMipmaps { get; set; } = true;
 
     /// <summary>Whether <see cref="Pixels"/> are already multiplied by their alpha.</summary>

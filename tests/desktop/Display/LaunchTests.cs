@@ -11,7 +11,8 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size", "big", "--size needs a size")]
     [InlineData("--seed", "1.5", "--seed needs a whole number")]
     [InlineData("--colour", "red", "--colour")]
-    public void ABadOptionIsToldInOneSentence(string option, string value, string words) => AssertFails(Game(option, value), words);
+    public void ABadOptionIsToldInOneSentence(string option, string value, string words) =>
+        AssertFails(Game(option, value), words);
 
     [WindowFact]
     public void WhatTheMachineLacksIsToldInOneSentence()
@@ -38,7 +39,8 @@ public sealed class LaunchTests : IDisposable
         using var game = Process.Start(Game("--size", "640x360"))!;
         try
         {
-            var found = Machine.Run(new ProcessStartInfo("xdotool", $"search --sync --all --onlyvisible --pid {game.Id} --name Sundrel"));
+            var found =
+                Machine.Run(new ProcessStartInfo("xdotool", $"search --sync --all --onlyvisible --pid {game.Id} --name Sundrel"));
             Assert.Equal(0, found.ExitCode);
 
             Machine.Run(new ProcessStartInfo("sh", ["-c", $"kill -TERM {game.Id}"]));

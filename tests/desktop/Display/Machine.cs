@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Tolvo.Desktop.Tests.Display;
 
-/// <summary>What the machine offers to tests that draw. Where REQUIRE_DISPLAY is set they never skip, so a lack fails them.</summary>
+/// <summary>
+/// What the machine offers to tests that draw. Where REQUIRE_DISPLAY is set they never skip, so a lack fails them.
+/// </summary>
 internal static class Machine
 {
     private static readonly bool IsRequired = Environment.GetEnvironmentVariable("REQUIRE_DISPLAY") is { Length: > 0 };

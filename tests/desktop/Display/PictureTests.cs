@@ -4,12 +4,14 @@ namespace Tolvo.Desktop.Tests.Display;
 public sealed class PictureTests : EngineTest
 {
     private const string Studio = "shader: Tolvo Studios/";
+    private const string Vignette = "shader: Shaders/TolvoStudios-FilterAndroid, ";
 
-    private readonly OffscreenDisplay _display = new(64, 64);
+    private readonly OffscreenDisplay _display;
     private readonly Camera _camera;
 
     public PictureTests()
     {
+        _display = new OffscreenDisplay(64, 64);
         AddImage("BlackWhite", Color.Black, Color.White);
         AddImage("RedBlue", Color.Red, Color.Blue);
         AddImage("LeftOnly", Color.White, Color.Clear);
@@ -32,8 +34,8 @@ public sealed class PictureTests : EngineTest
     [InlineData(Studio + "Sigil Map Fade, floats: {_Ratio: 1, _FromCenter: 1}", "008000", "008000")]
     [InlineData(Studio + "Masked Image, mainTexture: RedBlue, textures: {_SrcTex: LeftOnly}", "ff0000", "008000")]
     [InlineData(Studio + "Flashing Icon, mainTexture: RedBlue, floats: {_FlashAmount: 0.5}", "ff8080", "8080ff")]
-    [InlineData("shader: Shaders/TolvoStudios-FilterAndroid, colors: {_Vignette: ff0000}, floats: {_VignetteRadius: 0.8}", "008000", "008000")]
-    [InlineData("shader: Shaders/TolvoStudios-FilterAndroid, colors: {_Vignette: ff000080}, floats: {_VignetteMin: 1}", "804000", "804000")]
+    [InlineData(Vignette + "colors: {_Vignette: ff0000}, floats: {_VignetteRadius: 0.8}", "008000", "008000")]
+    [InlineData(Vignette + "colors: {_Vignette: ff000080}, floats: {_VignetteMin: 1}", "804000", "804000")]
     public void ShadersColourTheirPixels(string material, string lowerLeft, string upperRight)
     {
         AddSquare(material);
@@ -116,11 +118,13 @@ public sealed class PictureTests : EngineTest
         {
             Color.TryParse(text, out var expected);
             var actual = picture.GetPixel(place, place);
-            Assert.True((actual - expected).ToVector4().Length() < 0.02f, $"Expected {text} at {place}, but saw {(Color32)actual}.");
+            Assert.True(
+                (actual - expected).ToVector4().Length() < 0.02f, $"Expected {text} at {place}, but saw {(Color32)actual}.");
         }
     }
 
-    private Renderer AddSquare(string material) => Build($"{{scale: 768, MeshRenderer: {{material: {{{material}}}}}}}").GetComponent<Renderer>()!;
+    private Renderer AddSquare(string material) =>
+        Build($"{{scale: 768, MeshRenderer: {{material: {{{material}}}}}}}").GetComponent<Renderer>()!;
 
     private Texture Draw()
     {

@@ -40,14 +40,37 @@ public sealed class WindowTests : EngineTest
         Assert.True(witness.SawEscape);
     }
 
+    [WindowFact]
+    public void NoFrameRunsWhileTheWindowIsMinimised()
+    {
+        Runtime.Quit();
+        var changes = new List<(bool Paused, int Frame)>();
+        Application.PauseChanged += paused =>
+        {
+            changes.Add((paused, Time.Frame));
+            Task.Delay(
+                300).ContinueWith(_ => Push(paused ? SDL_EventType.SDL_EVENT_WINDOW_RESTORED : SDL_EventType.SDL_EVENT_QUIT));
+        };
+
+        using (var host = new WindowHost(new WindowOptions((320, 240))))
+        {
+            host.Run(Options with { Prepare = () => MainThread.Post(() => Push(SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED)) });
+        }
+
+        Assert.Equal([(true, changes[0].Frame), (false, changes[0].Frame)], changes);
+        Assert.True(Time.Frame > changes[0].Frame);
+    }
+
     private static void Xdotool(string arguments) => Machine.Run(new ProcessStartInfo("xdotool", arguments));
 
-    private static unsafe void PushFinger(int finger, float x)
+    private static void PushFinger(int finger, float x) => Push(new SDL_Event
     {
-        var touch = new SDL_TouchFingerEvent { type = SDL_EventType.SDL_EVENT_FINGER_DOWN, fingerID = (SDL_FingerID)finger, x = x, y = 0.5f };
-        var happened = new SDL_Event { tfinger = touch };
-        SDL3.SDL_PushEvent(&happened);
-    }
+        tfinger = new() { type = SDL_EventType.SDL_EVENT_FINGER_DOWN, fingerID = (SDL_FingerID)finger, x = x, y = 0.5f },
+    });
+
+    private static void Push(SDL_EventType type) => Push(new SDL_Event { type = (uint)type });
+
+    private static unsafe void Push(SDL_Event happened) => SDL3.SDL_PushEvent(&happened);
 
     public sealed class InputWitness : Component
     {

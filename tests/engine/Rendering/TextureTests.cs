@@ -65,7 +65,8 @@ public sealed class TextureTests : EngineTest
     [InlineData("{0.8: 000000, 0.4: ffffff}", 0.1f, 1f)]
     [InlineData("ff0000", 2f, 1f)]
     public void GradientsAreReadInEachWrittenForm(string written, float time, float red) =>
-        Assert.Equal(red, Build($"GradientHolder: {{gradient: {written}}}").GetComponent<GradientHolder>()!.Gradient.Evaluate(time).R, 3);
+        Assert.Equal(
+            red, Build($"GradientHolder: {{gradient: {written}}}").GetComponent<GradientHolder>()!.Gradient.Evaluate(time).R, 3);
 
     private static byte[] GlassUnderBlue()
     {
