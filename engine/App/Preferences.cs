@@ -26,6 +26,10 @@ public static class Preferences
 
     public static string GetString(string key, string fallback = "") => Entries.GetValueOrDefault(key).String ?? fallback;
 
+    /// <summary>The int, float or string under a key; null when there is none.</summary>
+    public static object? GetValue(string key) =>
+        Entries.TryGetValue(key, out var entry) ? (object?)entry.Int ?? (object?)entry.Float ?? entry.String : null;
+
     public static void SetInt(string key, int value) => Set(key, new Entry(Int: value));
 
     public static void SetFloat(string key, float value) => Set(key, new Entry(Float: value));

@@ -11,6 +11,8 @@ public sealed class ActivityStandIn
     public float MStylusPositionY { get; set; }
     public float MStylusPressure { get; set; }
 
+    public ApplicationInfoStandIn GetApplicationInfo() => new();
+
     public void ResetStylus() => MStylusTilt = MStylusOrientation = MStylusPositionX = MStylusPositionY = MStylusPressure = 0f;
 
     /// <param name="nonRoot">Whether any activity of the task may ask; a window has only the one.</param>

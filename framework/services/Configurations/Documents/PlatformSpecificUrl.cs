@@ -1,0 +1,9 @@
+using System.Collections;
+
+namespace Tolvo.Configurations;
+
+/// <summary>A link that differs from store to store.</summary>
+public sealed class PlatformSpecificUrl(Hashtable? table = null) : UrlMap(table)
+{
+    protected override string GetKey() => "GOOGLEPLAY";
+}

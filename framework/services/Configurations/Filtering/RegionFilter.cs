@@ -1,0 +1,18 @@
+using System.Collections;
+
+namespace Tolvo.Configurations.Filtering;
+
+/// <summary>Met in the listed "Countries" and, if any are listed, "Regions"; "*" stands for all.</summary>
+public sealed class RegionFilter : ConfigurationFilter
+{
+    public override bool AreRequirementsMet(Hashtable entry)
+    {
+        var country = DataServerClient.ClientCountryCode;
+        return entry["Countries"] is ArrayList countries
+            && (countries.Contains(CountryCodes.Wildcard)
+                || (country != CountryCodes.Unknown && countries.Contains(country) && IsInRegion(entry["Regions"] as ArrayList)));
+    }
+
+    private static bool IsInRegion(ArrayList? regions) =>
+        regions is not { Count: > 0 } || regions.Contains(DataServerClient.ClientRegionCode) || regions.Contains(CountryCodes.Wildcard);
+}

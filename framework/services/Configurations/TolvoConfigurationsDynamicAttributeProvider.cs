@@ -1,0 +1,13 @@
+using Tolvo.Core;
+
+namespace Tolvo.Configurations;
+
+/// <summary>Adds the client's country and region to crash reports.</summary>
+public sealed class TolvoConfigurationsDynamicAttributeProvider : ITolvoDynamicAttributeProvider
+{
+    public Dictionary<string, string> GetAttributes() => new()
+    {
+        ["tolvo.configurations.data_country"] = DataServerClient.ClientCountryCode,
+        ["tolvo.configurations.data_region"] = DataServerClient.ClientRegionCode,
+    };
+}

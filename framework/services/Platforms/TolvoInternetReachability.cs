@@ -1,0 +1,69 @@
+using Tolvo.Core;
+
+namespace Tolvo.Platforms;
+
+/// <summary>Tells whether the internet can be reached, and announces when the device's watcher sees that change.</summary>
+public sealed class TolvoInternetReachability : SingletonComponent<TolvoInternetReachability>
+{
+    public const string FailRateKey = "TolvoInternetReachability:FailRate";
+    public const string NetworkStatusKey = "TolvoInternetReachability:NetworkStatus";
+
+    private static bool _isInternetReachable = true;
+
+    public event Action<bool>? ReachabilityChanged;
+
+    /// <summary>The share of checks that fail on purpose, for trying out a poor connection.</summary>
+    public static float FailRate
+    {
+        get => Preferences.GetFloat(FailRateKey);
+        set => Preferences.SetFloat(FailRateKey, value);
+    }
+
+    public bool IsInternetReachable => FailRate < Rng.Value && (_isInternetReachable || NetworkReachability is 1 or 2);
+
+    /// <summary>0 for none, 1 for carrier data, 2 for a local network. A written value holds over the engine's.</summary>
+    public int NetworkReachability
+    {
+        get => Preferences.GetInt(NetworkStatusKey, (int)DeviceInfo.Reachability);
+        set
+        {
+            Preferences.SetInt(NetworkStatusKey, value);
+            if (Application.IsPlaying)
+            {
+                InternetIsReachableCallback((value != 0).ToString());
+            }
+        }
+    }
+
+    /// <summary>The watcher's message.</summary>
+    public void InternetIsReachableCallback(string? status)
+    {
+        var isReachable = "true".Equals(status, StringComparison.OrdinalIgnoreCase);
+        if (isReachable != _isInternetReachable)
+        {
+            _isInternetReachable = isReachable;
+            ReachabilityChanged?.Invoke(isReachable);
+        }
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        ReachabilityChanged = null;
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        if (Application.IsEditor)
+        {
+            return;
+        }
+
+        _isInternetReachable = false;
+        if (Application.Platform == RuntimePlatform.Android)
+        {
+            DeviceBridge.Class("com.tolvo.networking.NetworkReachability").Call("InitializeReachabilityWrapper", SceneObject.Name);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Collections;
+using Tolvo.Core;
+using Tolvo.Saving.Analytics;
+
+namespace Tolvo.Saving;
+
+/// <summary>Queues reports about the save files, as saving starts long before telemetry does.</summary>
+public static class SaveManagerTelemetry
+{
+    private const string EventName = "DEBUG";
+    private const string Absent = "null";
+    private const string Mask = "***";
+
+    /// <summary>The entries that give access to the user's account.</summary>
+    private static readonly string[] SecretKeys = ["TOLVO_UNIQUE_USER_ID"];
+
+    public static event Action? EventQueued;
+
+    public static Queue<TelemetryEvent> QueuedEvents { get; } = new();
+
+    /// <summary>Whether device cloud storage is in use; this platform has none.</summary>
+    public static bool CloudEnabled => false;
+
+    public static void LogEvent(string logType, SavingTelemetryEventType eventType, Dictionary<string, string>? parameters = null)
+    {
+        if (!Application.IsPlaying)
+        {
+            return;
+        }
+
+        parameters ??= [];
+        parameters["eventType"] = eventType.ToString();
+        parameters["TYPE"] = logType;
+        QueuedEvents.Enqueue(new TelemetryEvent(EventName, parameters, IsWhitelistIgnored: true));
+        EventQueued?.Invoke();
+    }
+
+    public static void LogException(string logType, SavingTelemetryEventType eventType, Exception exception)
+    {
+        LogEvent(logType, eventType, new() { ["EXCEPTION"] = exception.ToString() });
+        if (BuildInfo.IsDevelopmentBuild)
+        {
+            Detolvo.LogException(logType, exception);
+        }
+    }
+
+    public static void LogException(string logType, InvalidSignatureException exception) =>
+        LogEvent(logType, SavingTelemetryEventType.MismatchedHash, new()
+        {
+            ["expectedSignature"] = Base64(exception.ExpectedSignature),
+            ["signature"] = Base64(exception.Signature),
+            ["signedData"] = WithoutSecrets(exception.SignedData) ?? Absent,
+        });
+
+    /// <summary>Does work on a save file; an error is reported in place of being thrown.</summary>
+    internal static bool Attempt(string logType, SavingTelemetryEventType failure, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (InvalidSignatureException exception)
+        {
+            LogException(logType, exception);
+        }
+        catch (Exception exception)
+        {
+            LogException(logType, failure, exception);
+        }
+
+        return false;
+    }
+
+    private static string Base64(byte[]? digest) => digest is null ? Absent : Convert.ToBase64String(digest);
+
+    private static string? WithoutSecrets(string? json)
+    {
+        var data = TolvoJson.JSONDecode(json) as Hashtable;
+        foreach (var key in SecretKeys.Where(key => data?.ContainsKey(key) == true))
+        {
+            data![key] = Mask;
+        }
+
+        return data?.ToJson();
+    }
+}

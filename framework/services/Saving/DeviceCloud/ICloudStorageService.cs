@@ -1,0 +1,19 @@
+namespace Tolvo.Saving;
+
+/// <summary>A key-value store that the operating system shares between a user's devices. Values are bools, ints, floats or strings.</summary>
+public interface ICloudStorageService
+{
+    bool IsCloudAvailable { get; }
+
+    void Init();
+
+    bool Sync();
+
+    bool ContainsKey(string key);
+
+    void Save<T>(string key, T value);
+
+    T Load<T>(string key, T defaultValue);
+
+    void ClearCloudAccount();
+}

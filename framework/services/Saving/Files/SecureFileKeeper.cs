@@ -1,0 +1,94 @@
+using static Tolvo.Saving.SavingTelemetryEventType;
+
+namespace Tolvo.Saving;
+
+/// <summary>Looks after the save store's signed file on disk: its backup, and the legacy file that it takes over from.</summary>
+/// <remarks>Errors go to <see cref="SaveManagerTelemetry"/>, never to the caller.</remarks>
+internal static class SecureFileKeeper
+{
+    private const string DirectoryName = "SaveManager";
+    private const string FileName = "appSaveFile";
+    private const string Extension = ".ssf";
+    private const string BackupExtension = ".ssfbackup";
+
+    /// <summary>Opens the file, or its backup when the file is not trusted. Null when neither can be used.</summary>
+    public static SignedSaveFile? Open()
+    {
+        var folder = AndroidFileStorage.InternalFilesPath ?? Application.PersistentDataPath;
+        var path = Path.Combine(folder, DirectoryName, FileName + Extension);
+        var file = TryOpen(path);
+        if (file is not { IsTrusted: true })
+        {
+            Attempt(nameof(SignedSaveFile), SaveFileReadException, () => CopyIfPresent(BackupOf(path), path));
+            file = TryOpen(path);
+        }
+
+        if (LoadEncryptedSaveFile() is { } legacy)
+        {
+            Attempt(nameof(EncryptedSaveFile), SaveFileReadException, legacy.Load);
+            AttemptFileFormatUpgrade(legacy, file);
+        }
+
+        return file;
+    }
+
+    public static void Write(ISaveFile file) => Attempt(nameof(SignedSaveFile), SaveFileWriteException, () =>
+    {
+        if (file.Save())
+        {
+            CopyIfPresent(file.FilePath, BackupOf(file.FilePath));
+        }
+    });
+
+    private static string BackupOf(string path) => Path.ChangeExtension(path, BackupExtension);
+
+    private static void CopyIfPresent(string source, string destination)
+    {
+        if (File.Exists(source))
+        {
+            AtomicFile.WriteAllBytes(destination, File.ReadAllBytes(source));
+        }
+    }
+
+    private static SignedSaveFile? TryOpen(string path)
+    {
+        var file = new SignedSaveFile(path, DeviceInfo.Identifier);
+        return Attempt(nameof(SignedSaveFile), SaveFileReadException, file.Load) ? file : null;
+    }
+
+    private static EncryptedSaveFile? LoadEncryptedSaveFile()
+    {
+        var name = Path.Combine(DirectoryName, FileName + EncryptedSaveFile.Extension);
+        var exists = AndroidFileStorage.IsAndroid
+            ? new[] { AndroidFileStorage.InternalFilesPath, AndroidFileStorage.ExternalFilesPath }
+                .Any(folder => !string.IsNullOrEmpty(folder) && AndroidFileStorage.FileExists(Path.Combine(folder, name)))
+            : File.Exists(Path.Combine(Application.PersistentDataPath, name));
+        return exists ? new EncryptedSaveFile(DirectoryName, FileName) : null;
+    }
+
+    private static void AttemptFileFormatUpgrade(EncryptedSaveFile legacy, SignedSaveFile? signed)
+    {
+        // An unreadable legacy file must not replace good data with nothing.
+        var isComplete = false;
+        if (signed is not null && legacy.WasRead)
+        {
+            Attempt(nameof(SignedSaveFile), ModuleUpdateFailure, () =>
+            {
+                var data = legacy.CopyData();
+                signed.SetSignedData(data);
+                signed.Save();
+                signed.Load();
+                isComplete = data.Keys.Cast<string>().All(signed.ContainsKey);
+            });
+        }
+
+        SaveManagerTelemetry.LogEvent(nameof(SignedSaveFile), isComplete ? ModuleUpdateSuccess : ModuleUpdateFailure);
+        if (isComplete)
+        {
+            Attempt(nameof(EncryptedSaveFile), SaveFileWriteException, legacy.Delete);
+        }
+    }
+
+    private static bool Attempt(string logType, SavingTelemetryEventType failure, Action work) =>
+        SaveManagerTelemetry.Attempt(logType, failure, work);
+}

@@ -1,0 +1,140 @@
+using System.Collections;
+using Tolvo.Core;
+
+namespace Tolvo.Saving;
+
+/// <summary>A table of saved values under a salted digest, by which an edited or foreign file is known.</summary>
+public sealed class SignedSaveFile(string filePath, params IReadOnlyList<string?> salts) : ISaveFile
+{
+    private readonly Lock _changing = new();
+    private Hashtable _content = SignedDocument.InitializeContentFormat(salts);
+
+    public event Action<SignedSaveFile>? FileLoaded;
+
+    public event Action<SignedSaveFile>? FileSaved;
+
+    public event Action<SignedSaveFile, string>? KeyRemoved;
+
+    public event Action<SignedSaveFile, string>? ValueSet;
+
+    public string FilePath => filePath;
+
+    /// <summary>Whether the last load verified or the last write succeeded.</summary>
+    public bool IsTrusted { get; set; }
+
+    public int Version => SignedDocument.GetVersion(_content);
+
+    private Hashtable? Data => SignedDocument.GetSignedDataHashtable(_content);
+
+    public bool ContainsKey(string key) => Data?.ContainsKey(key) == true;
+
+    /// <summary>Reads the file. One that is missing or is no JSON object changes nothing.</summary>
+    /// <exception cref="InvalidSignatureException">The document does not verify.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public void Load()
+    {
+        if (!File.Exists(FilePath) || SignedDocument.ReadContentFromFile(FilePath) is not { } content)
+        {
+            return;
+        }
+
+        IsTrusted = SignedDocument.IsSignatureValid(content, salts);
+        if (IsTrusted)
+        {
+            _content = content;
+            FileLoaded?.Invoke(this);
+        }
+        else if (!UpgradeFormat(content))
+        {
+            throw new InvalidSignatureException(
+                SignedDocument.ComputeSignature(content, salts),
+                SignedDocument.GetEmbeddedSignature(content),
+                SignedDocument.GetSignedDataJson(content));
+        }
+    }
+
+    public int Load(string key, int defaultValue) => Load<int>(key, defaultValue);
+
+    public float Load(string key, float defaultValue) => Load<float>(key, defaultValue);
+
+    public string? Load(string key, string? defaultValue) => Load<string>(key, defaultValue);
+
+    public T? Load<T>(string key, T? defaultValue) => Data is { } data ? data.GetValue(key, defaultValue) : defaultValue;
+
+    /// <exception cref="IOException">Nothing was written; the file on disk is as it was.</exception>
+    public bool Save()
+    {
+        IsTrusted = false;
+        lock (_changing)
+        {
+            SignedDocument.SetSignature(_content, SignedDocument.ComputeSignature(_content, salts));
+            SignedDocument.WriteContentToFile(FilePath, _content);
+        }
+
+        IsTrusted = true;
+        FileSaved?.Invoke(this);
+        return true;
+    }
+
+    /// <summary>Sets an entry in memory. NaN and the infinities are refused, as JSON cannot hold them.</summary>
+    public void Save(string key, object? value)
+    {
+        var stored = value is float single ? (double)single : value;
+        if (stored is double number && !double.IsFinite(number))
+        {
+            Detolvo.LogError(nameof(SignedSaveFile), $"The value of {key} is not a finite number and was not saved.");
+        }
+        else if (Change(data => data[key] = stored))
+        {
+            ValueSet?.Invoke(this, key);
+        }
+    }
+
+    public void Remove(string key)
+    {
+        if (ContainsKey(key) && Change(data => data.Remove(key)))
+        {
+            KeyRemoved?.Invoke(this, key);
+        }
+    }
+
+    public void Clear() => Change(data => data.Clear());
+
+    /// <summary>Replaces every entry.</summary>
+    public void SetSignedData(IDictionary table) => Change(data =>
+    {
+        data.Clear();
+        foreach (DictionaryEntry entry in table)
+        {
+            data[entry.Key] = entry.Value;
+        }
+    });
+
+    /// <summary>Version 1 digested fractions before JSON had rounded them, so such a file cannot verify and is taken on trust.</summary>
+    private bool UpgradeFormat(Hashtable content)
+    {
+        var values = SignedDocument.GetSignedDataHashtable(content)?.Values.OfType<double>();
+        if (SignedDocument.GetVersion(content) != 1 || values?.Any(number => !double.IsInteger(number)) != true)
+        {
+            return false;
+        }
+
+        _content = content;
+        SignedDocument.SetVersion(content, SignedDocument.CurrentVersion);
+        return Save();
+    }
+
+    private bool Change(Action<Hashtable> change)
+    {
+        lock (_changing)
+        {
+            if (Data is not { } data)
+            {
+                return false;
+            }
+
+            change(data);
+            return true;
+        }
+    }
+}
