@@ -7,6 +7,9 @@ public static class ContentIndex
     public const string SceneExtension = ".scene.yaml";
     public const string PackExtension = ".pack.yaml";
 
+    /// <summary>A pack whose entries are all clips, without saying so.</summary>
+    public const string ClipsExtension = ".clips.yaml";
+
     private static readonly Dictionary<string, List<ContentFile>> FilesByPath = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<string, ContentMap> PackEntries = new(StringComparer.OrdinalIgnoreCase);
     private static readonly List<ContentFile> UnreadPacks = [];
@@ -51,7 +54,7 @@ public static class ContentIndex
     {
         var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
         ReadPacks(packFolder => IsUnder(packFolder, prefix) || IsUnder(prefix, packFolder));
-        return Files.Where(file => file.Extension != PackExtension).Select(file => file.ResourcePath)
+        return Files.Where(file => file.Extension is not (PackExtension or ClipsExtension)).Select(file => file.ResourcePath)
             .Concat(PackEntries.Keys).Where(path => IsUnder(path + "/", prefix)).Distinct().Order(StringComparer.Ordinal);
 
         static bool IsUnder(string path, string start) => path.StartsWith(start, StringComparison.OrdinalIgnoreCase);
@@ -95,7 +98,9 @@ public static class ContentIndex
                     throw key.Error($"'{path}' is already defined at {earlier.Source}.");
                 }
 
-                PackEntries[path] = value.AsMap();
+                PackEntries[path] = pack.Extension == ClipsExtension
+                    ? ContentMap.Of(key.Source, ("type", new ContentScalar(key.Source, nameof(Clip)))).OverlaidWith(value.AsMap())
+                    : value.AsMap();
             }
         }
     }

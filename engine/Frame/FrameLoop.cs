@@ -18,11 +18,13 @@ public static class FrameLoop
                 new(typeof(Routine), Routine.ResumeAll)),
             Phase<FramePhase.Animation>(
                 new(typeof(Tween), Tweens.Step),
+                new(typeof(ClipPlayer), ClipPlayer.AdvanceAll),
                 new(typeof(Collider), Triggers.Step)),
             Phase<FramePhase.LateUpdate>(
                 new FrameStep(typeof(Component), ComponentLoop.RunLateFrame)),
             Phase<FramePhase.End>(
                 new(typeof(Routine), Routine.ResumeAllAtEndOfFrame),
+                new(typeof(ClipPlayer), ClipPlayer.SampleStale),
                 new(typeof(EngineObject), EngineObject.DestroyDoomed),
                 new(typeof(Mixer), Mixer.MixFrame)),
         ],

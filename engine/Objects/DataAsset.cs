@@ -14,6 +14,9 @@ public abstract class DataAsset : EngineObject
         return asset;
     }
 
+    /// <summary>Takes its data from content: its saved members, unless it has a written form of its own.</summary>
+    internal virtual void Read(ContentMap fields, ValueReader reader) => reader.Fill(this, fields);
+
     internal void Awaken()
     {
         Guarded.Run(this, static asset => asset.OnCreate());

@@ -35,6 +35,12 @@ public sealed class SceneObject : EngineObject
 
     public int Layer { get; set; }
 
+    /// <summary>Multiplied into everything that is drawn at or below this object.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>The product of the tints from the root down.</summary>
+    public Color InheritedTint => _transform.Parent is { } parent ? parent.Owner.InheritedTint * Tint : Tint;
+
     /// <summary>The scene that holds the object; none for a template.</summary>
     public Scene? Scene => _transform.Root.Owner._scene;
 

@@ -61,6 +61,7 @@ internal sealed class Copier
         {
             IsActiveSelf = original.IsActiveSelf,
             Layer = original.Layer,
+            Tint = original.Tint,
             Source = original.Source,
         };
         _copies[original] = copy;

@@ -16,7 +16,7 @@ internal static class DataAssetBuilder
         var asset = type.IsAbstract ? throw document.Error($"Say which {type.Name} this is with 'type'.") : (DataAsset)TypeCatalog.Construct(type);
         (asset.Name, asset.Source) = (merged["name"]?.AsText() ?? name, document.Source);
         created(asset);
-        (reader ?? new ValueReader()).Fill(asset, merged.Without("type", "base", "name"));
+        asset.Read(merged.Without("type", "base", "name"), reader ?? new ValueReader());
         asset.Awaken();
         return asset;
     }

@@ -16,6 +16,9 @@ public sealed class DrawList
     /// <summary>The world rectangle to which what is added next is cut. Each renderer begins without one.</summary>
     public Rect? Clip { get; set; }
 
+    /// <summary>Multiplied into what is added next. Each renderer begins with its object's.</summary>
+    public Color Tint { get; set; } = Color.White;
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
@@ -29,7 +32,7 @@ public sealed class DrawList
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();
-        Clip = null;
+        (Clip, Tint) = (null, Color.White);
     }
 
     /// <summary>Chooses the material and the placement of what is added next.</summary>
@@ -78,7 +81,7 @@ public sealed class DrawList
     private Vertex Place(in Vertex vertex) => new(
         Vector3.Transform(vertex.Position, _toWorld),
         vertex.Uv * _uvScale + _material!.MainTextureOffset,
-        vertex.Color * _material.Color);
+        vertex.Color * _material.Color * Tint);
 
     private Span<Vertex> Reserve(int vertexCount, ReadOnlySpan<int> indices)
     {

@@ -20,7 +20,7 @@ internal sealed class VisibleSet
         CollectionsMarshal.AsSpan(_entries).Sort();
         foreach (var entry in _entries)
         {
-            list.Clip = null;
+            (list.Clip, list.Tint) = (null, entry.Renderer.Owner.InheritedTint);
             Guarded.Run(entry.Renderer, list, static (renderer, into) => renderer.DrawInto(into));
         }
     }
