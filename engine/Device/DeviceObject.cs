@@ -27,6 +27,9 @@ public sealed class DeviceObject(object target)
     /// <summary>A field's getter, for values that are read in every frame.</summary>
     public Func<T> Reader<T>(string field) => Property(field).GetMethod!.CreateDelegate<Func<T>>(target);
 
+    /// <summary>A method without arguments or result, for calls that are made in every frame.</summary>
+    public Action Caller(string method) => Named(method).OfType<MethodInfo>().First().CreateDelegate<Action>(target);
+
     private static object? Unwrap(object? value) => value is DeviceObject handle ? handle.Target : value;
 
     private static T As<T>(object? value) =>

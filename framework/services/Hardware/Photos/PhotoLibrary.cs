@@ -1,0 +1,36 @@
+namespace Tolvo.Hardware;
+
+/// <summary>Keeps the last picked photo until the next one replaces it. Without a native picker, none is ever picked.</summary>
+public abstract class PhotoLibrary : IPhotoLibrary
+{
+    private Texture? _image;
+
+    public event Action<Texture>? ImageSelected;
+
+    public virtual void OpenDeviceLibrary()
+    {
+    }
+
+    public virtual void SetPhotoGalleryImageMaxQuality(PhotoGalleryImageQuality quality)
+    {
+    }
+
+    public virtual Texture? GetLastSelectedPhotoFromLibrary() => _image;
+
+    /// <summary>Decodes a PNG or JPEG and announces it; without data, announces the previous photo again.</summary>
+    protected void Receive(string? base64)
+    {
+        if (!string.IsNullOrEmpty(base64))
+        {
+            var bytes = Convert.FromBase64String(base64);
+            EngineObject.Destroy(_image);
+            _image = new Texture(1, 1);
+            _image.LoadImage(bytes);
+        }
+
+        if (_image.Exists())
+        {
+            ImageSelected?.Invoke(_image);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tolvo.Hardware;
+
+/// <summary>The iOS picker, which opens nothing in this build.</summary>
+public sealed class iOSPhotoLibrary : PhotoLibrary
+{
+    /// <summary>The one library: the native callback carries no receiver.</summary>
+    public static iOSPhotoLibrary Shared => field ??= new iOSPhotoLibrary();
+
+    public static void OnPhotoSelected(string? data) => Shared.Receive(data);
+}

@@ -1,0 +1,50 @@
+using Tolvo.Core;
+
+namespace Tolvo.Platforms;
+
+/// <summary>While the app shares the screen, makes it follow the device instead of turning by itself.</summary>
+public sealed class AndroidMultiWindowMode
+{
+    public static event Action? Activated;
+
+    public static event Action? Deactivated;
+
+    public static bool IsActive { get; private set; }
+
+    [RunAtLaunch]
+    public static void Initialize()
+    {
+        if (Application.Platform == RuntimePlatform.Android)
+        {
+            DeviceBridge.Class("com.tolvo.platforms.android.AndroidMultiWindowMode").Call("setProxy", new AndroidMultiWindowMode());
+        }
+    }
+
+    /// <summary>Called by the Android side, on its own thread.</summary>
+    public void OnMultiWindowModeActivated() => MainThread.Post(() =>
+    {
+        if (!IsActive)
+        {
+            FrameLoopHooks.AddSubsystem<FramePhase.Update>(typeof(AndroidMultiWindowMode), FollowDevice);
+        }
+
+        IsActive = true;
+        Activated?.Invoke();
+    });
+
+    /// <inheritdoc cref="OnMultiWindowModeActivated"/>
+    public void OnMultiWindowModeDeactivated() => MainThread.Post(() =>
+    {
+        FrameLoopHooks.RemoveSubsystem<FramePhase.Update>(typeof(AndroidMultiWindowMode));
+        ScreenRotation.AllowOnly(ScreenRotation.Sides);
+        ScreenRotation.Requested = ScreenOrientation.AutoRotation;
+        IsActive = false;
+        Deactivated?.Invoke();
+    });
+
+    private static void FollowDevice()
+    {
+        ScreenRotation.AllowOnly();
+        ScreenRotation.Requested = AndroidDisplay.GetScreenOrientation();
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tolvo.Platforms;
+
+/// <summary>The system's own alert box, for when the app's UI cannot be relied on.</summary>
+public interface INativeDialog
+{
+    bool IsCancellable { set; }
+
+    /// <summary>Whether the title and message are keys of localized texts. Button texts never are.</summary>
+    bool IsLocalized { set; }
+
+    string? Message { set; }
+    string? Title { set; }
+
+    /// <summary>Number the buttons from 0 without gaps, and keep colons out of their texts.</summary>
+    void AddButton(NativeDialogButton button);
+
+    void Hide();
+
+    /// <summary>Without buttons, the user cannot close the dialog.</summary>
+    void Show();
+}

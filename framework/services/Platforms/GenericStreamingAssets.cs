@@ -1,0 +1,7 @@
+namespace Tolvo.Platforms;
+
+/// <summary>Shipped files that lie in the file system.</summary>
+public sealed class GenericStreamingAssets : IStreamingAssets
+{
+    public bool FileExists(string uri) => File.Exists(uri);
+}

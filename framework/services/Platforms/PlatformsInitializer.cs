@@ -1,0 +1,23 @@
+using Tolvo.Core;
+using Tolvo.Initialization;
+
+namespace Tolvo.Platforms;
+
+/// <summary>Registers the application, platform and distribution services.</summary>
+public sealed class PlatformsInitializer : ModuleInitializer
+{
+    protected override void InitializeModule()
+    {
+        if (!Application.IsEditor)
+        {
+            CoreServices.Set<IApplicationService>(new AndroidApplicationService());
+            CoreServices.Set<IPlatformService>(new AndroidPlatformService());
+        }
+
+        CoreServices.Set<IDistributionService>(new GoogleDistributionService());
+        OnSuccess();
+    }
+
+    protected override bool IsModuleInitialized() =>
+        CoreServices.TryGet<IApplicationService>(out _) && CoreServices.TryGet<IPlatformService>(out _);
+}
