@@ -1,0 +1,90 @@
+using Microsoft.AspNetCore.Http;
+using HttpRequest = Tolvo.Engine.HttpRequest;
+
+namespace SundrelQuest.Tools.Tests.Serve;
+
+public sealed class HttpRequestTests : LoopbackTest
+{
+    [Fact]
+    public void SendsBodyAndHeadersVerbatimAlongARoute()
+    {
+        var address = Serve(async context =>
+        {
+            var (request, body) = (context.Request, await new StreamReader(context.Request.Body).ReadToEndAsync());
+            context.Response.Headers.ETag = "\"tag\"";
+            await context.Response.WriteAsync($"{request.Method} {request.Path} {request.Headers.Cookie} {request.ContentType} {body}");
+        });
+        AppSettings.Set(SocketTransport.RoutesSetting, new[] { $"https://files.example/={address}" });
+        var put = HttpRequest.Put("https://files.example/a", "\"é\"");
+        put.Headers["Cookie"] = "a=1;b=2";
+
+        Assert.Equal((HttpResult.InProgress, -1), (put.Send().Result, put.ResponseCode));
+        WaitFor(() => put.IsDone);
+
+        Assert.Equal((HttpResult.Success, 200, null), (put.Result, put.ResponseCode, put.Error));
+        Assert.Equal("PUT /scripted/a a=1;b=2 application/json \"é\"", put.Text);
+        Assert.Equal("\"tag\"", put.GetResponseHeader("etag"));
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue, HttpResult.Success)]
+    [InlineData(1, HttpResult.DataProcessingError)]
+    public void StreamsToAHandlerOnTheMainThreadUntilItRefuses(long limit, HttpResult expected)
+    {
+        const int size = 6_000_000;
+        var address = Serve(context => Results.Bytes(new byte[size]).ExecuteAsync(context));
+        var handler = new Counter(limit);
+        var get = new HttpRequest(address) { Handler = handler }.Send();
+
+        WaitFor(() => get.IsDone);
+        Step(2);
+
+        Assert.Equal((expected, size), (get.Result, handler.Length));
+        Assert.Equal(expected == HttpResult.Success, handler.IsComplete);
+        Assert.Equal(expected == HttpResult.Success, get.Progress == 1f);
+        Assert.Equal(handler.Received, get.DownloadedBytes);
+        Assert.Empty(get.Data);
+    }
+
+    [Fact]
+    public void TellsRefusalsFromBrokenConnections()
+    {
+        var silent = Serve(context => Task.Delay(Timeout.Infinite, context.RequestAborted));
+        var cutShort = Serve(context =>
+        {
+            context.Response.ContentLength = 100;
+            return context.Response.WriteAsync("short");
+        });
+        var missing = HttpRequest.Get(Serve(context => Results.Text("gone", statusCode: 404).ExecuteAsync(context))).Send();
+        HttpRequest[] broken =
+            [new(silent), new(silent) { TimeoutSeconds = 1 }, new(cutShort), new("query?v=1"), new("file:///etc/passwd")];
+        Array.ForEach(broken, request => request.Send());
+
+        broken[0].Abort();
+        WaitFor(() => missing.IsDone && broken.All(request => request.IsDone));
+
+        Assert.Equal((HttpResult.ProtocolError, 404, "gone"), (missing.Result, missing.ResponseCode, missing.Text));
+        Assert.All(broken, request => Assert.Equal(HttpResult.ConnectionError, request.Result));
+        Assert.Equal(["Request aborted", "Request timeout"], broken[..2].Select(request => request.Error));
+    }
+
+    private sealed class Counter(long limit) : HttpBodyHandler
+    {
+        private readonly int _mainThread = Environment.CurrentManagedThreadId;
+
+        public long Length { get; private set; }
+
+        public long Received { get; private set; }
+
+        public bool IsComplete { get; private set; }
+
+        public override float Progress => (float)Received / Length;
+
+        protected override void ReceiveContentLength(long length) => Length = length;
+
+        protected override bool ReceiveData(ReadOnlySpan<byte> chunk) =>
+            (Received += chunk.Length) < limit && Environment.CurrentManagedThreadId == _mainThread;
+
+        protected override void CompleteContent() => IsComplete = true;
+    }
+}

@@ -1,0 +1,43 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using SundrelQuest.Tools.Serve;
+
+namespace SundrelQuest.Tools.Tests.Serve;
+
+/// <summary>The base of tests in which the engine talks to a real server.</summary>
+public abstract class LoopbackTest : EngineTest
+{
+    private readonly List<LoopbackServer> _servers = [];
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _servers.ForEach(server => server.Dispose());
+    }
+
+    /// <summary>Starts a server that answers everything under the returned address in one way.</summary>
+    protected string Serve(RequestDelegate answer) => new Uri(Serve(new Scripted(answer)).Address, "scripted/").ToString();
+
+    /// <summary>Steps slower than real time, so that a busy machine does not run into the game's time-outs.</summary>
+    protected void WaitFor(Func<bool> condition) => StepUntil(() =>
+    {
+        Thread.Sleep(30);
+        return condition();
+    }, seconds: 9f);
+
+    private protected LoopbackServer Serve(ILoopbackService service)
+    {
+        _servers.Add(new LoopbackServer(port: 0, [service]));
+        return _servers[^1];
+    }
+
+    private sealed class Scripted(RequestDelegate answer) : ILoopbackService
+    {
+        public string Name => "scripted";
+
+        public void Map(IEndpointRouteBuilder routes) => routes.Map("{**rest}", answer);
+
+        public Dictionary<string, object> SettingsFor(Uri address) => [];
+    }
+}

@@ -1,0 +1,52 @@
+using System.CommandLine;
+using System.Net;
+
+namespace SundrelQuest.Tools.Serve;
+
+/// <summary>The verb "serve": runs the game's online services on this machine until it is interrupted.</summary>
+internal static class ServeCommand
+{
+    public static Command Create()
+    {
+        var port = new Option<ushort>("--port") { Description = $"The port on {IPAddress.Loopback}; by default any free one." };
+        var settings = new Option<FileInfo>("--settings")
+        {
+            Description = "Where to write the settings file for the game.",
+            DefaultValueFactory = _ => new FileInfo(Path.Combine("artifacts", "loopback.json")),
+        };
+        var configs = new Option<DirectoryInfo>("--configs")
+        {
+            Description = "The folder of configuration documents; by default the game's own.",
+        }.AcceptExistingOnly();
+        var country = new Option<string>("--country") { Description = "Where clients are placed.", DefaultValueFactory = _ => "US" };
+        var region = new Option<string>("--region") { Description = "The region within that country." };
+        var command = new Command("serve", "Runs the online services locally.") { port, settings, configs, country, region };
+        command.SetAction(line =>
+        {
+            var folder = line.GetValue(configs)?.FullName ?? Path.Combine(ContentFolders.Locate()[0], "Configs");
+            using var configuration = new ConfigurationService(folder)
+            {
+                Country = line.GetRequiredValue(country),
+                Region = line.GetValue(region) ?? "",
+            };
+            return Run(line.GetValue(port), line.GetRequiredValue(settings).FullName, [configuration]);
+        });
+        return command;
+    }
+
+    private static int Run(int port, string settings, ILoopbackService[] services)
+    {
+        try
+        {
+            using var server = new LoopbackServer(port, services, Console.WriteLine);
+            server.WriteSettings(settings);
+            Console.WriteLine($"Serving at {server.Address} until Ctrl+C. Start the game with: --settings {settings}");
+            server.WaitForShutdown();
+            return Summary.Print(new { requests = server.Requests }, succeeded: true);
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception) || exception is System.Net.Sockets.SocketException)
+        {
+            return Summary.Print(new { error = exception.Message }, succeeded: false);
+        }
+    }
+}
