@@ -15,6 +15,9 @@ public sealed class PlatformsInitializer : ModuleInitializer
         }
 
         CoreServices.Set<IDistributionService>(new GoogleDistributionService());
+
+        // The configuration client listens for a returning network only if the watcher already exists.
+        TolvoInternetReachability.PrewarmInstance();
         OnSuccess();
     }
 
