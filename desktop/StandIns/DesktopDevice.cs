@@ -4,7 +4,9 @@ using SDL;
 
 namespace Tolvo.Desktop.StandIns;
 
-/// <summary>Plugs the real machine in: its browser, language and network. Headless runs leave it out and stay repeatable.</summary>
+/// <summary>
+/// Plugs the real machine in: its browser, language and network. Headless runs leave it out and stay repeatable.
+/// </summary>
 public static class DesktopDevice
 {
     private const string LinuxAdapters = "/sys/class/net";

@@ -10,7 +10,9 @@ public static class DeviceInfo
     /// <summary>Raised when <see cref="Reachability"/> changes.</summary>
     public static event Action? ReachabilityChanged;
 
-    /// <summary>Random once, then kept in a file of its own: saves are signed with it, so it must outlive the preferences.</summary>
+    /// <summary>
+    /// Random once, then kept in a file of its own: saves are signed with it, so it must outlive the preferences.
+    /// </summary>
     public static string Identifier => field ??= ReadOrCreateIdentifier();
 
     /// <summary>The release of the system that the engine presents itself as.</summary>

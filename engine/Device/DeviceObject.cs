@@ -62,7 +62,9 @@ public sealed class DeviceObject(object target)
     }
 
     private PropertyInfo Property(string name) =>
-        Named(name) is [PropertyInfo property, ..] ? property : throw new DeviceException($"{target.GetType().Name} has no field '{name}'.");
+        Named(name) is [PropertyInfo property, ..]
+            ? property
+            : throw new DeviceException($"{target.GetType().Name} has no field '{name}'.");
 
     private MemberInfo[] Named(string name) =>
         Known.GetOrAdd((target.GetType(), name), static key => key.Owner.GetMember(key.Name, Members));

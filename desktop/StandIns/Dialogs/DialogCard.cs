@@ -40,8 +40,10 @@ public sealed class DialogCard
     private static float LineHeight(SKFont font) => font.Size * 1.45f;
 
     /// <summary>The app's own font, since a bare system may have none.</summary>
-    private static SKTypeface? OpenTypeface() =>
-        ContentIndex.Files.FirstOrDefault(file => file.Extension == ".ttf") is { } file ? SKTypeface.FromFile(file.FullPath) : null;
+    private static SKTypeface OpenTypeface() =>
+        ContentIndex.Files.FirstOrDefault(file => file.Extension == ".ttf") is { } file
+            ? SKTypeface.FromFile(file.FullPath)
+            : SKTypeface.Default;
 
     private static IEnumerable<(string, SKFont)> Wrap(string text, SKFont font)
     {

@@ -1,6 +1,8 @@
 namespace Tolvo.Desktop.StandIns;
 
-/// <summary>An alert box over the game. A tap on a button answers and closes it; Escape closes it if it may be cancelled.</summary>
+/// <summary>
+/// An alert box over the game. A tap on a button answers and closes it; Escape closes it if it may be cancelled.
+/// </summary>
 [StandIn("com.tolvo.platforms.android.AndroidDialog")]
 public sealed class DialogStandIn : SystemOverlay
 {

@@ -15,7 +15,8 @@ public sealed class SpinnerStandIn : SystemOverlay
         for (var i = 0; i < Spokes; i++)
         {
             var turn = (float)i / Spokes;
-            var place = Matrix4x4.CreateRotationZ(-turn * MathF.Tau) * Matrix4x4.CreateTranslation(new Vector3(Screen.Size / 2f, 0f));
+            var place = Matrix4x4.CreateRotationZ(-turn * MathF.Tau)
+                * Matrix4x4.CreateTranslation(new Vector3(Screen.Size / 2f, 0f));
             list.Use(Material.Default, place, Texture.White);
             list.AddRect(Spoke, default, Color.White with { A = 1f - 0.85f * Maths.Repeat((float)Time.Real - turn, 1f) });
         }

@@ -1,6 +1,8 @@
 namespace Tolvo.Desktop.StandIns;
 
-/// <summary>Something that the system shows over the whole app. It needs no camera or scene, so it works during start-up.</summary>
+/// <summary>
+/// Something that the system shows over the whole app. It needs no camera or scene, so it works during start-up.
+/// </summary>
 public abstract class SystemOverlay : IModalInput
 {
     private static readonly Color Shade = new(0.05f, 0.07f, 0.15f, 0.55f);

@@ -8,5 +8,6 @@ public sealed class LocalizationStandIn
 {
     public string GetLocaleId() => AppSettings.GetString("Device.Locale") is { Length: > 0 } chosen ? chosen : DeviceInfo.Locale;
 
-    public string FormatCurrency(string localeId, double value) => value.ToString("C", CultureInfo.CreateSpecificCulture(localeId));
+    public string FormatCurrency(string localeId, double value) =>
+        value.ToString("C", CultureInfo.CreateSpecificCulture(localeId));
 }

@@ -65,7 +65,8 @@ public class HardwareService : IHardwareService
 
     protected virtual IReadOnlyList<ICompass>? DetectCompasses() => IsMobile ? [new GenericCompass(Sensors.Compass)] : null;
 
-    protected virtual IReadOnlyList<IDisplay>? DetectDisplays() => [.. Display.All.Select(display => new GenericDisplay(display))];
+    protected virtual IReadOnlyList<IDisplay>? DetectDisplays() =>
+        [.. Display.All.Select(display => new GenericDisplay(display))];
 
     protected virtual IReadOnlyList<IGyroscope>? DetectGyroscopes() =>
         Sensors.Gyroscope is { } gyroscope ? [new GenericGyroscope(gyroscope)] : null;
@@ -74,7 +75,8 @@ public class HardwareService : IHardwareService
 
     protected virtual IReadOnlyList<ISpeaker>? DetectSpeakers() => DeviceInfo.SupportsAudio ? [new GenericSpeaker()] : null;
 
-    protected virtual IReadOnlyList<IStorage>? DetectStorage() => [.. DriveInfo.GetDrives().Select(drive => new GenericStorage(drive))];
+    protected virtual IReadOnlyList<IStorage>? DetectStorage() =>
+        [.. DriveInfo.GetDrives().Select(drive => new GenericStorage(drive))];
 
     protected virtual IReadOnlyList<IPhotoLibrary>? DetectPhotoLibrary() => [new GenericPhotoLibrary()];
 

@@ -4,7 +4,9 @@ using Tolvo.Core;
 
 namespace Tolvo.Localization;
 
-/// <summary>Chooses the locale from the user's preference, the device and the configuration, and merges its string tables.</summary>
+/// <summary>
+/// Chooses the locale from the user's preference, the device and the configuration, and merges its string tables.
+/// </summary>
 public sealed class LocalizationService : ILocalizationService
 {
     private const string Tag = "Localization";
@@ -90,7 +92,8 @@ public sealed class LocalizationService : ILocalizationService
     }
 
     public static string ProcessText(string value, Locale locale, IEnumerable<ITextProcessor> processors) =>
-        processors.Where(processor => processor.IsSupported(locale)).Aggregate(value, (text, processor) => processor.Process(text));
+        processors.Where(processor => processor.IsSupported(locale))
+            .Aggregate(value, (text, processor) => processor.Process(text));
 
     public string? FormatCurrency(Locale locale, decimal value)
     {

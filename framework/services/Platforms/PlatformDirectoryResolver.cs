@@ -3,8 +3,9 @@ namespace Tolvo.Platforms;
 /// <summary>Names a platform's folder in asset paths.</summary>
 public static class PlatformDirectoryResolver
 {
-    public static string GetPlatformName(RuntimePlatform platform) => (Application.IsEditor ? RuntimePlatform.Android : platform) switch
+    public static string GetPlatformName(RuntimePlatform platform) => platform switch
     {
+        _ when Application.IsEditor => PlatformNames.Android,
         RuntimePlatform.Android => PlatformNames.Android,
         RuntimePlatform.IOS => PlatformNames.IOS,
         RuntimePlatform.MacOS => PlatformNames.OSX,

@@ -63,7 +63,8 @@ public sealed class TolvoInternetReachability : SingletonComponent<TolvoInternet
         _isInternetReachable = false;
         if (Application.Platform == RuntimePlatform.Android)
         {
-            DeviceBridge.Class("com.tolvo.networking.NetworkReachability").Call("InitializeReachabilityWrapper", SceneObject.Name);
+            DeviceBridge.Class("com.tolvo.networking.NetworkReachability")
+                .Call("InitializeReachabilityWrapper", SceneObject.Name);
         }
     }
 }

@@ -53,7 +53,13 @@ public sealed class GenericDisplay : IDisplay, IDisposable
     public float PhysicalSize => PixelsToInches(RenderingSize.Length(), DensityDpi);
     public (int Width, int Height) Resolution { get => _display.RenderingSize; set => _display.RenderingSize = value; }
     public Rect SafeArea => Screen.SafeArea;
-    public int SleepTimeout { get => Screen.NeverSleep ? NeverSleep : SystemSleep; set => Screen.NeverSleep = value == NeverSleep; }
+
+    public int SleepTimeout
+    {
+        get => Screen.NeverSleep ? NeverSleep : SystemSleep;
+        set => Screen.NeverSleep = value == NeverSleep;
+    }
+
     public IScreenAspectProfile? SplitScreenAspectProfile { get; set; }
 
     public bool IsFullScreen

@@ -16,7 +16,9 @@ public sealed class UserPreferences
     public static Locale? Load(string key, Locale? defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return !SaveManager.IsInstanceNull && SaveManager.Instance.Load(key, "") is { Length: > 0 } id ? Locale.Parse(id) : defaultValue;
+        return !SaveManager.IsInstanceNull && SaveManager.Instance.Load(key, "") is { Length: > 0 } id
+            ? Locale.Parse(id)
+            : defaultValue;
     }
 
     public static void Save(string key, Locale? locale)

@@ -1,6 +1,8 @@
 namespace Tolvo.Localization;
 
-/// <summary>A language with an optional script and region, named by its BCP 47 tag. Compare locales by <see cref="ID"/>.</summary>
+/// <summary>
+/// A language with an optional script and region, named by its BCP 47 tag. Compare locales by <see cref="ID"/>.
+/// </summary>
 public sealed class Locale : ISaveHooks
 {
     [Saved] private string _id = "";
@@ -77,7 +79,8 @@ public sealed class Locale : ISaveHooks
     {
     }
 
-    public override string ToString() => $"{nameof(Locale)} (ID=\"{_id}\", Language={_language}, Region={_region}, Script={_script})";
+    public override string ToString() =>
+        $"{nameof(Locale)} (ID=\"{_id}\", Language={_language}, Region={_region}, Script={_script})";
 
     /// <summary>Reads a member's name only: the base library would also take numbers, blanks and lists.</summary>
     private static bool TryParseCode<TCode>(string text, out TCode code) where TCode : struct, Enum

@@ -16,7 +16,8 @@ public sealed class AndroidMultiWindowMode
     {
         if (Application.Platform == RuntimePlatform.Android)
         {
-            DeviceBridge.Class("com.tolvo.platforms.android.AndroidMultiWindowMode").Call("setProxy", new AndroidMultiWindowMode());
+            DeviceBridge.Class("com.tolvo.platforms.android.AndroidMultiWindowMode")
+                .Call("setProxy", new AndroidMultiWindowMode());
         }
     }
 

@@ -24,7 +24,9 @@ public sealed class AndroidPlatformService : IPlatformService
     public IUriHandler UriHandler { get; } = new SystemUriHandler();
 
     public Version? Version =>
-        Version.TryParse(DeviceBridge.Class("android.os.Build$VERSION").Get<string?>("RELEASE"), out var version) ? version : null;
+        Version.TryParse(DeviceBridge.Class("android.os.Build$VERSION").Get<string?>("RELEASE"), out var version)
+            ? version
+            : null;
 
     private DeviceObject Java => field ??= DeviceBridge.New("com.tolvo.platforms.android.AndroidPlatform");
 

@@ -47,5 +47,7 @@ public sealed class AndroidNativeDialog : INativeDialog
     public void OnButtonPressed(int index) => _buttons.GetValueOrDefault(index)?.Action?.Invoke();
 
     private string? Localize(string? text) =>
-        IsLocalized && text is not null && CoreServices.TryGet<ILocalizationService>(out var service) ? service.GetText(text) : text;
+        IsLocalized && text is not null && CoreServices.TryGet<ILocalizationService>(out var service)
+            ? service.GetText(text)
+            : text;
 }

@@ -23,7 +23,9 @@ public sealed class PermissionsService : IPermissionsService
     private PermissionMediaType? MediaTypeOf(Permission permission)
     {
         ArgumentNullException.ThrowIfNull(permission);
-        return permission.ID == Camera.ID ? PermissionMediaType.Camera : permission.ID == Microphone.ID ? PermissionMediaType.Mic : null;
+        return permission.ID == Camera.ID
+            ? PermissionMediaType.Camera
+            : permission.ID == Microphone.ID ? PermissionMediaType.Mic : null;
     }
 
     private void OnCameraPermissionUpdated() => Updated?.Invoke(Camera);

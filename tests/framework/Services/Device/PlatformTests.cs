@@ -137,6 +137,7 @@ public sealed class PlatformTests : EngineTest
         Step(2);
         Assert.Equal((ScreenOrientation.AutoRotation, true), Rotation());
 
-        static (ScreenOrientation, bool) Rotation() => (ScreenRotation.Requested, ScreenRotation.IsAllowed(ScreenOrientation.Portrait));
+        static (ScreenOrientation, bool) Rotation() =>
+            (ScreenRotation.Requested, ScreenRotation.IsAllowed(ScreenOrientation.Portrait));
     }
 }

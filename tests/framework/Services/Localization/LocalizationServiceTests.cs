@@ -66,7 +66,8 @@ public sealed class LocalizationServiceTests : EngineTest
     public void SpecificLocalesThenOverridesThenJsonWin()
     {
         AddContent("Configs/Localization.json", """{"SupportedLocales": ["en", "ja"], "CustomFallbacks": {"ja": "en"}}""");
-        AddContent("Configs/LocalizationOverrides.json", """{":hash": "1", "en": {"A": "en", "D": "a&amp;b"}, "ja": {"C": "c"}}""");
+        AddContent("Configs/LocalizationOverrides.json",
+            """{":hash": "1", "en": {"A": "en", "D": "a&amp;b"}, "ja": {"C": "c"}}""");
         AddContent("Configs/Localization/ja/strings.json", """{"B": "b␠&lt;", "C": "json"}""");
         AddContent("XML/LocalizedStrings/JA/strings.xml", """
             <All><LocalizedString><Key>A</Key><Value>one\ntwo</Value></LocalizedString>
