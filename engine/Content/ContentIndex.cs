@@ -28,7 +28,7 @@ public static class ContentIndex
 
         namesakes.RemoveAll(other => other.Extension == file.Extension);
         namesakes.Insert(0, file);
-        if (file.Extension == PackExtension)
+        if (file.Extension is PackExtension or ClipsExtension)
         {
             UnreadPacks.Add(file);
         }
