@@ -1,0 +1,19 @@
+using System.Text;
+
+namespace Tolvo.Engine;
+
+/// <summary>A character of a layout.</summary>
+/// <param name="Index">Its place in the text, counting tags.</param>
+public readonly record struct PlacedGlyph(Rune Character, int Index, TextStyle Style)
+{
+    /// <summary>The pen's place on the baseline.</summary>
+    public Vector2 Position { get; init; }
+
+    public float Advance => Style.Font.Advance(Character) * Style.Size;
+
+    public bool IsBlank => Rune.IsWhiteSpace(Character) || Font.IsInvisible(Character);
+
+    /// <summary>Its advance by the height of a line.</summary>
+    public Rect Cell =>
+        new(Position.X, Position.Y - Style.Font.Descent * Style.Size, Advance, (Style.Font.Ascent + Style.Font.Descent) * Style.Size);
+}
