@@ -27,7 +27,7 @@ public sealed class HttpRequest(string url, string method = "GET") : Operation, 
     /// <summary>Streams the answer's body; without one it is gathered in <see cref="Data"/>.</summary>
     public HttpBodyHandler? Handler { get; set; }
 
-    /// <summary>A further test of the server's certificate, off the main thread. It cannot admit one that the system refuses.</summary>
+    /// <summary>A further test, off the main thread, of a certificate that the system has accepted.</summary>
     public Func<byte[], bool>? CertificateCheck { get; set; }
 
     /// <summary>How long the whole exchange may take; 0 for no limit.</summary>

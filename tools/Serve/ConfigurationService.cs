@@ -10,7 +10,7 @@ using Tolvo.Core;
 
 namespace SundrelQuest.Tools.Serve;
 
-/// <summary>Serves the JSON documents of a folder as they are at each request, signed with a key that never leaves memory.</summary>
+/// <summary>Serves a folder's JSON documents as they are at each request, signed with a key that never leaves memory.</summary>
 internal sealed class ConfigurationService(string folder) : ILoopbackService, IDisposable
 {
     private const int KeyBits = 2048;

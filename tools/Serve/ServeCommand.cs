@@ -18,7 +18,11 @@ internal static class ServeCommand
         {
             Description = "The folder of configuration documents; by default the game's own.",
         }.AcceptExistingOnly();
-        var country = new Option<string>("--country") { Description = "Where clients are placed.", DefaultValueFactory = _ => "US" };
+        var country = new Option<string>("--country")
+        {
+            Description = "The country in which clients are placed.",
+            DefaultValueFactory = _ => "US",
+        };
         var region = new Option<string>("--region") { Description = "The region within that country." };
         var command = new Command("serve", "Runs the online services locally.") { port, settings, configs, country, region };
         command.SetAction(line =>

@@ -3,7 +3,7 @@ using Tolvo.Core;
 
 namespace Tolvo.Configurations;
 
-/// <summary>A module's tunable values, read from the app's copy of a JSON document, a cached copy or the service's newest.</summary>
+/// <summary>A module's tunable values, from the app's copy of a JSON document, a cached one or the service's.</summary>
 /// <remarks>The owner creates it and calls <see cref="Load()"/> once; later copies arrive by themselves.</remarks>
 public abstract class DynamicConfiguration : DataAsset
 {

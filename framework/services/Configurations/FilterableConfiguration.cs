@@ -15,7 +15,10 @@ public abstract class FilterableConfiguration : DynamicConfiguration
 
     /// <summary>A document can name only these classes.</summary>
     private static readonly Type[] FilterTypes =
-        [typeof(RegionFilter), typeof(DateTimeFilter), typeof(OSVersionFilter), typeof(InternalDeviceFilter), typeof(SaveManagerFilter)];
+    [
+        typeof(RegionFilter), typeof(DateTimeFilter), typeof(OSVersionFilter), typeof(InternalDeviceFilter),
+        typeof(SaveManagerFilter),
+    ];
 
     private readonly Hashtable _overrides = [];
 
@@ -37,8 +40,9 @@ public abstract class FilterableConfiguration : DynamicConfiguration
 
             if (filter is null)
             {
-                Detolvo.LogError(Tag, $"The Filter Type '{name}' could not be found. This filter was requested by the json file " +
-                    $"'{json.FileKey}'. You might have a spelling mistake in the filter name or an out of date module.");
+                Detolvo.LogError(Tag, $"The Filter Type '{name}' could not be found. This filter was requested by the " +
+                    $"json file '{json.FileKey}'. You might have a spelling mistake in the filter name or an out of " +
+                    "date module.");
             }
 
             filter?.Process(configuration, content);
@@ -67,7 +71,7 @@ public abstract class FilterableConfiguration : DynamicConfiguration
 
     public void SetOverrides(Hashtable overrides) => overrides.CopyNamedMembersTo(_overrides);
 
-    /// <summary>Runs the filters again on the applied document, without raising <see cref="DynamicConfiguration.Updated"/>.</summary>
+    /// <summary>Runs the filters again on the applied document, without announcing an update.</summary>
     public virtual void ReloadOverrides() => Filter(Configuration);
 
     protected override void OnEnable()

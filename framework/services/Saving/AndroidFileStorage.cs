@@ -1,6 +1,6 @@
 namespace Tolvo.Saving;
 
-/// <summary>Asks Android about folders, files and the storage permission. A failed call is logged and gives null or false.</summary>
+/// <summary>Asks Android about folders, files and permissions. A failed call is logged and gives null or false.</summary>
 public static class AndroidFileStorage
 {
     private const string StorageClass = "com.tolvo.saving.AndroidFileStorage";
@@ -20,7 +20,8 @@ public static class AndroidFileStorage
 
     public static string? GetInternalFilesPath() => GetDataDirectoryPath() is { } data ? Path.Combine(data, "files") : null;
 
-    public static string? GetExternalFilesPath() => Ask(() => DeviceBridge.Class(StorageClass).Call<string>("getExternalFilesDir"));
+    public static string? GetExternalFilesPath() =>
+        Ask(() => DeviceBridge.Class(StorageClass).Call<string>("getExternalFilesDir"));
 
     public static string? GetPreferredFilesPath() => Ask(() => DeviceBridge.Class(StorageClass).Call<string>("getFilesDir"));
 

@@ -12,7 +12,8 @@ public sealed class HttpRequestTests : LoopbackTest
         {
             var (request, body) = (context.Request, await new StreamReader(context.Request.Body).ReadToEndAsync());
             context.Response.Headers.ETag = "\"tag\"";
-            await context.Response.WriteAsync($"{request.Method} {request.Path} {request.Headers.Cookie} {request.ContentType} {body}");
+            await context.Response.WriteAsync(
+                $"{request.Method} {request.Path} {request.Headers.Cookie} {request.ContentType} {body}");
         });
         AppSettings.Set(SocketTransport.RoutesSetting, new[] { $"https://files.example/={address}" });
         var put = HttpRequest.Put("https://files.example/a", "\"é\"");

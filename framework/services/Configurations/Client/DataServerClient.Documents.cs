@@ -24,7 +24,7 @@ public sealed partial class DataServerClient
 
     private static DataServerVerifier Verifier => field ??= new DataServerVerifier();
 
-    /// <summary>Gives the best local copy now, and the service's copy to the callback later; offline, the app's copy at once.</summary>
+    /// <summary>Gives the best local copy. The callback gets the service's later or, offline, the app's at once.</summary>
     public static JsonFile GetJsonFileForKey(string key, Action<DataServerRequest>? callback)
     {
         var request = new DataServerRequest(key, callback);
@@ -52,7 +52,7 @@ public sealed partial class DataServerClient
 
     /// <summary>The cached file if it exists, else the resource path of the app's copy.</summary>
     public static string? GetLocalFilePath(string? key) =>
-        string.IsNullOrEmpty(key) ? null : Cache.GetFilePath(key) is var path && File.Exists(path) ? path : GetResourcesFilePath(key);
+        Cache.GetFilePath(key) is not { } path ? null : File.Exists(path) ? path : GetResourcesFilePath(key!);
 
     public static string? GetResourcesFilePath(string key) => JsonFile.DefaultPathWithKey(key, appendPlatform: true);
 
@@ -75,7 +75,8 @@ public sealed partial class DataServerClient
         return isGenuine;
     }
 
-    private static string? ReadVerifiedCache(string key) => Cache.Read(key) is { Length: > 0 } text && VerifyData(text) ? text : null;
+    private static string? ReadVerifiedCache(string key) =>
+        Cache.Read(key) is { Length: > 0 } text && VerifyData(text) ? text : null;
 
     private static JsonFile? ReadAppCopy(string key)
     {

@@ -23,7 +23,8 @@ public sealed class DataServerClientCache
         Attempt(() => Directory.CreateDirectory(path), ReportMissingRoot);
     }
 
-    private static long FreeSpace => CoreServices.TryGet<IHardwareService>(out var hardware) ? GetAvailableFreeSpace(hardware) : -1;
+    private static long FreeSpace =>
+        CoreServices.TryGet<IHardwareService>(out var hardware) ? GetAvailableFreeSpace(hardware) : -1;
 
     /// <summary>In bytes; -1 when there is no storage device.</summary>
     public static long GetAvailableFreeSpace(IHardwareService service)

@@ -48,7 +48,7 @@ public sealed class DataServerClientLocale
         held = code;
     }
 
-    /// <summary>The codes come from the unsigned part of an answer and name cache folders, so each must be one plain segment.</summary>
+    /// <summary>The codes arrive unsigned and name cache folders, so each must be one plain path segment.</summary>
     private static string AsFolderName(string? code) =>
         code is { Length: <= LongestCode }
         && code.Trim(' ', '.').Length > 0

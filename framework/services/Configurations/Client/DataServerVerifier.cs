@@ -16,7 +16,10 @@ public sealed class DataServerVerifier : IDisposable
         && text?.Split('\0') is [var document, var signature]
         && System.Buffers.Text.Base64.IsValid(signature)
         && _key.VerifyData(
-            Encoding.ASCII.GetBytes(document), Convert.FromBase64String(signature), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+            Encoding.ASCII.GetBytes(document),
+            Convert.FromBase64String(signature),
+            HashAlgorithmName.SHA256,
+            RSASignaturePadding.Pkcs1);
 
     /// <summary>Drops the key; every later check fails.</summary>
     public void Dispose()

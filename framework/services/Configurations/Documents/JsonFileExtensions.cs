@@ -31,9 +31,10 @@ public static class JsonFileExtensions
     public static Hashtable? Clone(Hashtable? table) => table is null ? null : CopyMembers(table, []);
 
     [return: NotNullIfNotNull(nameof(list))]
-    public static ArrayList? Clone(ArrayList? list) => list is null ? null : new ArrayList(Array.ConvertAll(list.ToArray(), Copy));
+    public static ArrayList? Clone(ArrayList? list) =>
+        list is null ? null : new ArrayList(Array.ConvertAll(list.ToArray(), Copy));
 
-    /// <summary>Writes the values for a person to read, if the disk has room. It is only an aid, so failing is no error.</summary>
+    /// <summary>Writes the values for a person to read, if the disk has room. Failing is no error.</summary>
     public static void WriteFile(this JsonFile json, string path)
     {
         ArgumentNullException.ThrowIfNull(json);
@@ -73,7 +74,8 @@ public static class JsonFileExtensions
         }
     }
 
-    private static IEnumerable<object> ComparedKeys(Hashtable table) => table.Keys.Cast<object>().Where(key => key is not JsonFile.HashKey);
+    private static IEnumerable<object> ComparedKeys(Hashtable table) =>
+        table.Keys.Cast<object>().Where(key => key is not JsonFile.HashKey);
 
     private static bool AreEqual(object? a, object? b) => a switch
     {

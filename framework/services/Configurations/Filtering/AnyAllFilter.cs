@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Tolvo.Configurations.Filtering;
 
-/// <summary>A filter whose entries list conditions of which any, or all, must hold. An entry with neither list is not met.</summary>
+/// <summary>A filter whose entries list conditions of which any, or all, must hold.</summary>
 public abstract class AnyAllFilter : ConfigurationFilter
 {
     protected abstract string AnyKey { get; }

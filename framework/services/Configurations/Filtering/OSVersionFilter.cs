@@ -35,7 +35,8 @@ public sealed class OSVersionFilter : ConfigurationFilter
             return description[AndroidPrefix.Length..].Split(' ')[0];
         }
 
-        return description[(Array.Find(OtherPrefixes, prefix => description.StartsWith(prefix, StringComparison.Ordinal))?.Length ?? 0)..];
+        var known = Array.Find(OtherPrefixes, prefix => description.StartsWith(prefix, StringComparison.Ordinal)) ?? "";
+        return description[known.Length..];
     }
 
     private static string TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";

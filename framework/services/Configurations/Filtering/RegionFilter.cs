@@ -14,5 +14,7 @@ public sealed class RegionFilter : ConfigurationFilter
     }
 
     private static bool IsInRegion(ArrayList? regions) =>
-        regions is not { Count: > 0 } || regions.Contains(DataServerClient.ClientRegionCode) || regions.Contains(CountryCodes.Wildcard);
+        regions is not { Count: > 0 }
+        || regions.Contains(DataServerClient.ClientRegionCode)
+        || regions.Contains(CountryCodes.Wildcard);
 }

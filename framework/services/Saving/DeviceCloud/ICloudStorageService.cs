@@ -1,6 +1,6 @@
 namespace Tolvo.Saving;
 
-/// <summary>A key-value store that the operating system shares between a user's devices. Values are bools, ints, floats or strings.</summary>
+/// <summary>Bools, ints, floats and strings that the operating system shares between a user's devices.</summary>
 public interface ICloudStorageService
 {
     bool IsCloudAvailable { get; }

@@ -152,6 +152,6 @@ public sealed class EncryptedSaveFile(string directory, string fileName) : ISave
         }
     }
 
-    private byte[] ComputeHash(string json) =>
-        SHA256.HashData(Encoding.Unicode.GetBytes(SaltTokens.SaveFile.Frame((UseUniqueIdentifier ? DeviceInfo.Identifier : "") + json)));
+    private byte[] ComputeHash(string json) => SHA256.HashData(
+        Encoding.Unicode.GetBytes(SaltTokens.SaveFile.Frame((UseUniqueIdentifier ? DeviceInfo.Identifier : "") + json)));
 }

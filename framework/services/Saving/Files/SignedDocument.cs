@@ -6,7 +6,7 @@ using Tolvo.Core;
 
 namespace Tolvo.Saving;
 
-/// <summary>The format of a <see cref="SignedSaveFile"/>: {"Signed": {"Data": {...}, "Version": 2}, "Signature": digest}.</summary>
+/// <summary>The format of a signed save file: {"Signed": {"Data": {...}, "Version": 2}, "Signature": digest}.</summary>
 public static class SignedDocument
 {
     public const int CurrentVersion = 2;
@@ -18,7 +18,8 @@ public static class SignedDocument
 
     public static Hashtable InitializeContentFormat(IEnumerable<string?> salts)
     {
-        var content = new Hashtable { [SignedKey] = new Hashtable { [DataKey] = new Hashtable(), [VersionKey] = CurrentVersion } };
+        var signed = new Hashtable { [DataKey] = new Hashtable(), [VersionKey] = CurrentVersion };
+        var content = new Hashtable { [SignedKey] = signed };
         SetSignature(content, ComputeSignature(content, salts));
         return content;
     }

@@ -110,7 +110,7 @@ public sealed class SignedSaveFile(string filePath, params IReadOnlyList<string?
         }
     });
 
-    /// <summary>Version 1 digested fractions before JSON had rounded them, so such a file cannot verify and is taken on trust.</summary>
+    /// <summary>Version 1 did not store fractions as doubles, so a file with any cannot verify and is taken on trust.</summary>
     private bool UpgradeFormat(Hashtable content)
     {
         var values = SignedDocument.GetSignedDataHashtable(content)?.Values.OfType<double>();

@@ -25,7 +25,8 @@ public sealed class ConfigurationTests : EngineTest
         _sample.Load();
         StartModule();
 
-        Assert.Equal((2.5f, 4, true), (tuning.GetFloatValue("Speed", 1f), tuning.GetIntValue("Count", 4), tuning.GetBoolValue("No", true)));
+        Assert.Equal((2.5f, 4), (tuning.GetFloatValue("Speed", 1f), tuning.GetIntValue("Count", 4)));
+        Assert.True(tuning.GetBoolValue("Absent", true));
         Assert.Single(tuning.GetValue<System.Collections.ArrayList>("Flags")!);
         Assert.True(tuning.CurrentConfiguration!.DidReceiveDataFromServer);
         Assert.Empty(network.Sent);
@@ -53,7 +54,8 @@ public sealed class ConfigurationTests : EngineTest
         StartModule();
 
         var url = Assert.Single(network.Sent).Request.Url;
-        Assert.StartsWith("https://configs.example/query?v=1.2%20b&b=Tolvo&a=SundrelQuest&p=GooglePlay&s=%5B%22K0%22%2C%22K1%22", url);
+        Assert.StartsWith(
+            "https://configs.example/query?v=1.2%20b&b=Tolvo&a=SundrelQuest&p=GooglePlay&s=%5B%22K0%22%2C%22K1%22", url);
         Assert.EndsWith("%22K199%22%5D&ab=%7B", url);
         Assert.Equal([DataServerRequestError.Duplicate], errors);
     }
@@ -113,7 +115,8 @@ public sealed class ConfigurationTests : EngineTest
     [InlineData(5, 5, 2)]
     public void TheHighestPriorityWinsAndThenTheFirstName(int dateTime, int region, int expected)
     {
-        _sample.LoadFromJsonString(Document(Filter("DateTime", dateTime, "", 2), Filter("Region", region, "'Countries': ['*']", 3)));
+        _sample.LoadFromJsonString(
+            Document(Filter("DateTime", dateTime, "", 2), Filter("Region", region, "'Countries': ['*']", 3)));
 
         Assert.Equal(expected, _sample.Value);
     }
@@ -123,7 +126,8 @@ public sealed class ConfigurationTests : EngineTest
     {
         var staff = new Staff();
         CoreServices.Set<IAuthenticationService>(staff);
-        AddContent("Configs/Sample.json", Document(Filter("Region", 0, "'Countries': ['FR']", 2), Filter("InternalDevice", 1, "", 3)));
+        AddContent(
+            "Configs/Sample.json", Document(Filter("Region", 0, "'Countries': ['FR']", 2), Filter("InternalDevice", 1, "", 3)));
         _sample.Load();
         Assert.Equal(1, _sample.Value);
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Tolvo.Saving;
 
 namespace Tolvo.Tests.Saving;
@@ -45,7 +47,10 @@ public sealed class SaveManagerTests : EngineTest
 
             Assert.Equal(
                 values.Values,
-                [Saves.Load("chapter", 0), Saves.Load("hill", 0f), Saves.Load("Ärger", ""), Saves.Load("zero", 1f), Saves.Load("tiny", 0f)]);
+                [
+                    Saves.Load("chapter", 0), Saves.Load("hill", 0f), Saves.Load("Ärger", ""), Saves.Load("zero", 1f),
+                    Saves.Load("tiny", 0f),
+                ]);
             Assert.Empty(Reports);
             Assert.Equal([0xEF, 0xBB, 0xBF], File.ReadAllBytes(MainFile)[..3]);
         }
@@ -80,7 +85,8 @@ public sealed class SaveManagerTests : EngineTest
         File.Delete(MainFile);
         if (damage != "deleted")
         {
-            File.WriteAllText(MainFile, damage switch { "truncated" => text[..30], "edited" => text.Replace(":7", ":9"), _ => "" });
+            File.WriteAllText(
+                MainFile, damage switch { "truncated" => text[..30], "edited" => text.Replace(":7", ":9"), _ => "" });
         }
 
         Assert.Equal(7, Saves.Load(Stars, 0));
@@ -230,11 +236,11 @@ public sealed class SaveManagerTests : EngineTest
     {
         AppSettings.Set("Saving.PreferenceSaltPrefix", "<");
         AppSettings.Set("Saving.PreferenceSaltSuffix", ">");
-        var name = System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes($"<{DeviceInfo.Identifier}Twelve chars>"));
+        var name = Convert.ToHexString(SHA1.HashData(Encoding.UTF8.GetBytes($"<{DeviceInfo.Identifier}Twelve chars>")));
 
         EncryptedPreferences.SetValue("Twelve chars", "café");
 
-        Assert.Equal($"12caf?{DeviceInfo.Identifier}", EncryptedPreferences.Decrypt(Preferences.GetString(Convert.ToHexString(name))));
+        Assert.Equal($"12caf?{DeviceInfo.Identifier}", EncryptedPreferences.Decrypt(Preferences.GetString(name)));
         Assert.Equal("caf?", EncryptedPreferences.GetValue("Twelve chars"));
     }
 }
