@@ -1,4 +1,5 @@
 using Tolvo.Core;
+using Tolvo.Telemetry;
 
 namespace Tolvo.Flow;
 
@@ -17,6 +18,9 @@ public class View : SubjectObserver
     public Dictionary<string, object?>? Parameters { get; private set; }
 
     public List<ViewComponent> ViewComponents { get; } = [];
+
+    /// <summary>The view's telemetry context, from the time it opened.</summary>
+    public TelemetryContext? TelemetryContext { get; private set; }
 
     /// <summary>The view's key, set by the flow from its node when it finds the view.</summary>
     public string Key { get; set; } = "";
@@ -136,7 +140,7 @@ public class View : SubjectObserver
         Report(ViewStateId.Opened);
         ReportOpened();
         ViewComponents.ForEach(component => component.OnViewOpened());
-        ViewTelemetry.Open(this);
+        OpenTelemetryContext();
     }
 
     public virtual void OnFocusGain()
@@ -152,7 +156,7 @@ public class View : SubjectObserver
         Report(ViewStateId.Closed);
         ReportClosed();
         ViewComponents.Where(Existence.Exists).ToList().ForEach(component => component.OnViewClosed());
-        ViewTelemetry.Close(this);
+        CloseTelemetryContext();
     }
 
     public virtual void OnFocusLost()
@@ -168,6 +172,31 @@ public class View : SubjectObserver
         _currentStateId = ViewStateId.Closed;
         IsLoading = InitialLoadingState;
         InitViewComponents();
+    }
+
+    /// <summary>A pop-up's context goes on top of the view's below, which stays open while it is covered.</summary>
+    private void OpenTelemetryContext()
+    {
+        if (FlowManager.IsInstanceNull || FlowManager.Instance.CurrentViewNode is not { } node)
+        {
+            return;
+        }
+
+        TelemetryContext = new TelemetryContext(node.ContextName, node.TrackTelemetry);
+        if (TelemetryContext.TrackTelemetry)
+        {
+            TolvoTelemetry.StartContext(TelemetryContext);
+            TolvoTelemetry.StartTimedEvent(TelemetryContext.ContextName);
+        }
+    }
+
+    private void CloseTelemetryContext()
+    {
+        if (TelemetryContext is { TrackTelemetry: true } context)
+        {
+            TolvoTelemetry.EndTimedEvent(context.ContextName);
+            TolvoTelemetry.EndContext();
+        }
     }
 
     private void Enter(ViewStateId state, Dictionary<string, object?>? parameters)
