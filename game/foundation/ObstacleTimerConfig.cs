@@ -1,5 +1,4 @@
 using System.Collections;
-using Tolvo.Configurations;
 using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest;
