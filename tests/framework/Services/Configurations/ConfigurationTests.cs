@@ -44,6 +44,10 @@ public sealed class ConfigurationTests : EngineTest
         AppSettings.Set("App.Version", "1.2 b");
         var network = FakeHttp.Install();
         var errors = new List<DataServerRequestError>();
+
+        // Loaded before the client exists, it asks once the client announces itself, and only then.
+        _sample.ErrorReceived += _ => errors.Add(DataServerRequestError.Unknown);
+        _sample.Load();
         for (var i = 0; i <= 250; i++)
         {
             DataServerClient.GetJsonFileForKey($"K{i % 250}", request => errors.Add(request.Error));
