@@ -201,6 +201,22 @@ public sealed class TouchComponentTests : TouchTest
         protected override void OnDestroy() => Component.Dispose();
     }
 
+    /// <summary>An owner that claims every touch it is offered.</summary>
+    public abstract class RecordingTouchable<T> : RecordingOwner<T>, ITouchable where T : BaseTouchComponent
+    {
+        public bool OnTouchBegan(TouchEvent touchEvent)
+        {
+            Heard.Add("began");
+            return true;
+        }
+
+        public void OnTouchEnded(TouchEvent touchEvent) => Heard.Add("ended");
+
+        public void OnTouchMoved(TouchEvent touchEvent)
+        {
+        }
+    }
+
     public sealed class ButtonOwner : RecordingOwner<ButtonComponent>, IButton
     {
         public bool OnButtonDown()
@@ -218,54 +234,18 @@ public sealed class TouchComponentTests : TouchTest
         protected override ButtonComponent Make() => new(this);
     }
 
-    public class TouchableOwner : RecordingOwner<TouchableComponent>, ITouchable
+    public class TouchableOwner : RecordingTouchable<TouchableComponent>
     {
-        public bool OnTouchBegan(TouchEvent touchEvent)
-        {
-            Heard.Add("began");
-            return true;
-        }
-
-        public void OnTouchEnded(TouchEvent touchEvent) => Heard.Add("ended");
-
-        public void OnTouchMoved(TouchEvent touchEvent)
-        {
-        }
-
         protected override TouchableComponent Make() => new(this, swallowsTouches: false);
     }
 
-    public sealed class SliderOwner : RecordingOwner<SliderComponent>, ITouchable
+    public sealed class SliderOwner : RecordingTouchable<SliderComponent>
     {
-        public bool OnTouchBegan(TouchEvent touchEvent)
-        {
-            Heard.Add("began");
-            return true;
-        }
-
-        public void OnTouchEnded(TouchEvent touchEvent) => Heard.Add("ended");
-
-        public void OnTouchMoved(TouchEvent touchEvent)
-        {
-        }
-
         protected override SliderComponent Make() => new(this);
     }
 
-    public sealed class DragOwner : RecordingOwner<DraggableComponent>, ITouchable
+    public sealed class DragOwner : RecordingTouchable<DraggableComponent>
     {
-        public bool OnTouchBegan(TouchEvent touchEvent)
-        {
-            Heard.Add("began");
-            return true;
-        }
-
-        public void OnTouchEnded(TouchEvent touchEvent) => Heard.Add("ended");
-
-        public void OnTouchMoved(TouchEvent touchEvent)
-        {
-        }
-
         protected override DraggableComponent Make() => new(this);
     }
 
