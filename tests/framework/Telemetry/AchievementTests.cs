@@ -128,9 +128,13 @@ public sealed class AchievementTests : EngineTest
     }
 
     [Fact]
-    public void WithoutADocumentThereAreNoAchievements()
+    public void TheShippedListLoadsAndEveryPredecessorExists()
     {
-        Assert.Empty(Manager.Achievements.SelectMany(category => category.Value));
-        Assert.False(Manager.IsRewardEarned("Owl"));
+        var achievements = Manager.Achievements.SelectMany(category => category.Value.Values).ToList();
+
+        Assert.NotEmpty(achievements);
+        Assert.All(achievements.Where(achievement => achievement.UnlockedBy.Length > 0),
+            achievement => Assert.Contains(achievements, predecessor => predecessor.Name == achievement.UnlockedBy));
+        Assert.Empty(Problems);
     }
 }

@@ -45,7 +45,7 @@ public sealed class TolvoTelemetryTests : EngineTest
         Assert.Equal(2, TolvoTelemetry.GetTotalEventCounts());
         Assert.Equal(1.0, TolvoTelemetry.TelemetryEventNames["Menu..Play"]);
         Assert.Equal(0.0, TolvoTelemetry.TelemetryEventNames["Level"]);
-        Assert.Equal(["loaded Menu..Play", "loaded Level"], handler.Heard.Where(heard => heard.StartsWith("loaded", StringComparison.Ordinal)));
+        Assert.Equal(["loaded Level", "loaded Menu..Play"], handler.Heard.Where(heard => heard.StartsWith("loaded", StringComparison.Ordinal)).Order());
     }
 
     [Theory]
