@@ -2,7 +2,7 @@ using System.IO.Compression;
 
 namespace Tolvo.Engine;
 
-/// <summary>Content that comes apart from the app's own: a folder of content files, or a zip of one.</summary>
+/// <summary>Content that comes apart from the app's own: a folder of content files, or a <see cref="BundleFile"/>.</summary>
 public sealed class AssetBundle : EngineObject
 {
     private static readonly List<AssetBundle> Open = [];
@@ -24,19 +24,20 @@ public sealed class AssetBundle : EngineObject
 
     public IEnumerable<string> AssetNames => _files.Select(file => file.ResourcePath);
 
-    /// <summary>The bundle; null when the path holds none.</summary>
-    public static AssetBundle? LoadFromFile(string path)
+    /// <summary>The bundle in a folder, or in a file at that byte offset; null when there is none.</summary>
+    public static AssetBundle? LoadFromFile(string path, long offset = 0)
     {
         if (!File.Exists(path))
         {
             return Directory.Exists(path) ? new AssetBundle(path, unpacked: null) : null;
         }
 
-        // Importers read files, and some come back to them later, so the zip stays unpacked while it is open.
+        // Importers read files, and some come back to them later, so the bundle stays unpacked while it is open.
         var folder = Directory.CreateTempSubdirectory("tolvo-bundle-");
         try
         {
-            ZipFile.ExtractToDirectory(path, folder.FullName);
+            using var body = BundleFile.OpenBody(path, offset) ?? throw new InvalidDataException("No bundle starts there.");
+            ZipFile.ExtractToDirectory(body, folder.FullName);
             return new AssetBundle(path, folder);
         }
         catch (Exception exception) when (exception is InvalidDataException || AtomicFile.IsFileError(exception))
@@ -44,6 +45,18 @@ public sealed class AssetBundle : EngineObject
             folder.Delete(recursive: true);
             return null;
         }
+    }
+
+    /// <summary>Opens a bundle at the start of the next frame.</summary>
+    public static BundleOperation LoadFromFileAsync(string path, long offset = 0)
+    {
+        var operation = new BundleOperation();
+        MainThread.Post(() =>
+        {
+            Guarded.Run(operation, pending => pending.Bundle = LoadFromFile(path, offset));
+            operation.Complete();
+        });
+        return operation;
     }
 
     /// <summary>Whether an asset has that path in the bundle, or that bare name. Case does not matter.</summary>
@@ -54,6 +67,34 @@ public sealed class AssetBundle : EngineObject
         ThrowIfDestroyed();
         return FilesNamed(name).Select(file => Load(file, typeof(T)))
             .Select(asset => asset as T ?? (asset as SceneObject)?.GetComponent<T>()).OfType<T>().FirstOrDefault();
+    }
+
+    /// <summary>Loads an asset at the start of the next frame.</summary>
+    public ResourceOperation LoadAssetAsync<T>(string name) where T : EngineObject
+    {
+        var operation = new ResourceOperation();
+        MainThread.Post(() =>
+        {
+            Guarded.Run(operation, pending => pending.Asset = this.Exists() ? LoadAsset<T>(name) : null);
+            operation.Complete();
+        });
+        return operation;
+    }
+
+    /// <summary>Closes the bundle at the start of the next frame.</summary>
+    public Operation UnloadAsync(bool destroyLoadedAssets)
+    {
+        var operation = new Operation();
+        MainThread.Post(() =>
+        {
+            if (this.Exists())
+            {
+                Guarded.Run(this, bundle => bundle.Unload(destroyLoadedAssets));
+            }
+
+            operation.Complete();
+        });
+        return operation;
     }
 
     public void Unload(bool destroyLoadedAssets)

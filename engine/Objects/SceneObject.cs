@@ -51,9 +51,13 @@ public sealed class SceneObject : EngineObject
     public string Path => _transform.Parent is { } parent ? $"{parent.Owner.Path}/{Name}" : Name;
 
     /// <summary>Makes an empty, active object with a special kind of transform.</summary>
-    public static SceneObject Create<TTransform>(string name, Transform? parent = null) where TTransform : Transform
+    public static SceneObject Create<TTransform>(string name, Transform? parent = null) where TTransform : Transform =>
+        Create(typeof(TTransform), name, parent);
+
+    /// <summary>An object whose transform is of the given kind, such as that of another object.</summary>
+    public static SceneObject Create(Type transformType, string name, Transform? parent = null)
     {
-        var created = new SceneObject((Transform)TypeCatalog.Construct(typeof(TTransform)), name);
+        var created = new SceneObject((Transform)TypeCatalog.Construct(transformType), name);
         created.Place(parent);
         return created;
     }

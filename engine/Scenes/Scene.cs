@@ -7,8 +7,8 @@ public sealed class Scene
 
     public string Name { get; }
 
-    /// <summary>0 for the scene that the app starts in; others are known by name only and give -1.</summary>
-    public int BuildIndex => Name == Runtime.Options.FirstScene ? 0 : -1;
+    /// <summary>The place of the scene in <see cref="Scenes.BuildOrder"/>; -1 for one that is known by name only.</summary>
+    public int BuildIndex => Array.IndexOf(Scenes.BuildOrder, Name);
 
     public bool IsLoaded { get; internal set; }
 

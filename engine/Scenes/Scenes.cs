@@ -4,6 +4,7 @@ namespace Tolvo.Engine;
 public static class Scenes
 {
     private const string Folder = "Scenes/";
+    private const string BuildOrderSetting = "Scenes.BuildOrder";
 
     private static readonly List<Scene> LoadedScenes = [];
     private static readonly Queue<Action> Pending = new();
@@ -44,6 +45,9 @@ public static class Scenes
     public static IEnumerable<string> Names =>
         ContentIndex.Files.Where(file => file.Extension == ContentIndex.SceneExtension).Select(file => file.ResourcePath[Folder.Length..]);
 
+    /// <summary>The scenes that have a build index, which is their place here. The settings list them.</summary>
+    public static string[] BuildOrder => field ??= AppSettings.GetList(BuildOrderSetting);
+
     /// <summary>Holds the objects that are kept across scene loads.</summary>
     internal static Scene Kept { get; } = new("Kept") { IsLoaded = true };
 
@@ -64,6 +68,10 @@ public static class Scenes
     public static SceneOperation Load(string name, SceneLoadMode mode = SceneLoadMode.Single) =>
         Defer(new Scene(name), scene => Open(scene, mode));
 
+    /// <inheritdoc cref="Load(string, SceneLoadMode)"/>
+    /// <exception cref="ArgumentOutOfRangeException">No scene has that build index.</exception>
+    public static SceneOperation Load(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single) => Load(NameAt(buildIndex), mode);
+
     /// <summary>Loads a scene before returning.</summary>
     public static Scene LoadNow(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
@@ -71,6 +79,10 @@ public static class Scenes
         Open(scene, mode);
         return scene;
     }
+
+    /// <inheritdoc cref="LoadNow(string, SceneLoadMode)"/>
+    /// <exception cref="ArgumentOutOfRangeException">No scene has that build index.</exception>
+    public static Scene LoadNow(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single) => LoadNow(NameAt(buildIndex), mode);
 
     /// <summary>Destroys a scene's objects at the start of the next frame.</summary>
     public static SceneOperation Unload(Scene scene) => Defer(scene, Close);
@@ -126,6 +138,10 @@ public static class Scenes
             scene.DestroyRoots();
         }
     }
+
+    private static string NameAt(int buildIndex) => buildIndex >= 0 && buildIndex < BuildOrder.Length
+        ? BuildOrder[buildIndex]
+        : throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No scene has that build index.");
 
     private static ContentFile? FindFile(string name) =>
         ContentIndex.FilesAt(Folder + name).FirstOrDefault(file => file.Extension == ContentIndex.SceneExtension);

@@ -118,6 +118,8 @@ public sealed class Material : DataAsset
 
     public void EnableKeyword(string keyword) => _keywords = [.. _keywords.Union([keyword])];
 
+    public void DisableKeyword(string keyword) => _keywords = [.. _keywords.Where(kept => kept != keyword)];
+
     /// <summary>Whether one draw call can serve both. Colour and tiling go into the vertices, so they may differ.</summary>
     internal bool BatchesWith(Material other)
     {

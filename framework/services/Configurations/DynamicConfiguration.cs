@@ -61,13 +61,16 @@ public abstract class DynamicConfiguration : DataAsset
             DataServerClient.DeleteFromCache(key);
         }
 
-        if (DataServerClient.IsInstanceNull && IsCacheEnabled && DataServerClient.CachedJsonFileForKey(key) is { } local)
-        {
-            Reload(local);
-        }
-        else
+        if (!DataServerClient.IsInstanceNull || string.IsNullOrEmpty(key) || !IsCacheEnabled)
         {
             OnDataServerClientInitialized();
+            return;
+        }
+
+        // The service's copy is asked for once the client announces itself.
+        if (DataServerClient.CachedJsonFileForKey(key) is { } local)
+        {
+            Reload(local);
         }
     }
 

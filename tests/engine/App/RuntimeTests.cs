@@ -59,6 +59,18 @@ public sealed class RuntimeTests : EngineTest
         Assert.All(Enumerable.Range(0, 200), _ => Assert.InRange(Rng.Range(2f, 3f), 2f, 3f));
     }
 
+    [Theory]
+    [InlineData("Default", 0)]
+    [InlineData("UI", 5)]
+    [InlineData("GUI", 8)]
+    [InlineData("TolvoNetworkHub", 31)]
+    [InlineData("Nowhere", -1)]
+    public void LayersAreKnownByTheNamesThatContentGivesThem(string name, int layer)
+    {
+        Assert.Equal(layer, Layers.Find(name));
+        Assert.Equal(layer < 0 ? 0 : 1 << layer, Layers.Mask(name));
+    }
+
     private string NextFrame()
     {
         Step();

@@ -111,6 +111,19 @@ public sealed class TemplateTests : EngineTest
         Assert.Equal((true, false), (missing.IsDone, missing.Scene.IsLoaded));
     }
 
+    [Fact]
+    public void ScenesInTheBuildOrderAreAlsoKnownByTheirPlaceInIt()
+    {
+        AddContent("Scenes/Street.scene.yaml", "children: {Lamp: {base: Fixtures/Lamp}}");
+        AppSettings.Set("Scenes.BuildOrder", new[] { "Initialization", "Street" });
+
+        var street = Scenes.LoadNow(1, SceneLoadMode.Additive);
+
+        Assert.Equal(("Street", 1), (street.Name, street.BuildIndex));
+        Assert.Equal(-1, Scenes.Create("Elsewhere").BuildIndex);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Scenes.Load(2));
+    }
+
     private sealed class Memo : DataAsset
     {
         [Saved] public string Text { get; private set; } = "";

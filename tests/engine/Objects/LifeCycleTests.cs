@@ -78,6 +78,58 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void ACopyOfASwitchedOffObjectComesToLifeOnlyWhenSwitchedOn()
+    {
+        var template = new SceneObject("Crate");
+        template.SetActive(false);
+        new SceneObject("Lid", template.Transform).AddComponent<Probe>();
+
+        var copy = EngineObject.Instantiate(template);
+        var lid = copy.GetComponentInChildren<Probe>(includeInactive: true)!;
+        Assert.Equal(("Crate(Clone)", 0), (copy.Name, lid.Journal.Count));
+        copy.SetActive(true);
+        Assert.Equal(["create", "enable"], lid.Journal);
+
+        EngineObject.Destroy(lid);
+        Step();
+        Assert.Equal((false, true), (lid.Exists(), lid.Owner.Exists()));
+        Assert.Null(lid.Owner.GetComponent<Probe>());
+    }
+
+    [Fact]
+    public void ScaledWaitsFollowTheTimeScaleAndRealOnesDoNot()
+    {
+        var probe = Spawn<Probe>();
+        var ends = new Dictionary<bool, int>();
+        Time.Scale = 0.5f;
+        probe.StartRoutine(WaitASecond(realTime: false));
+        probe.StartRoutine(WaitASecond(realTime: true));
+        Step(130);
+
+        Assert.Equal(60, ends[true]);
+        Assert.Equal(120, ends[false]);
+
+        IEnumerator WaitASecond(bool realTime)
+        {
+            yield return new WaitSeconds(1f, realTime);
+            ends[realTime] = Time.Frame;
+        }
+    }
+
+    [Fact]
+    public void TheDeviceReachesAnObjectByItsNameInTheNextFrame()
+    {
+        var probe = Spawn<Probe>("Receiver");
+        DeviceBridge.SendMessage("Receiver", "Hear", "GRANTED");
+        DeviceBridge.SendMessage("Nobody", "Hear", "lost");
+        Assert.DoesNotContain("GRANTED", probe.Journal);
+        Step();
+
+        Assert.Equal(["create", "enable", "GRANTED", "first", "frame", "late"], probe.Journal);
+        Assert.Contains("'Nobody'", Assert.Single(Problems), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void RoutinesOutliveDisablingButNotDeactivation()
     {
         var probe = Spawn<Probe>();
@@ -117,6 +169,19 @@ public sealed class LifeCycleTests : EngineTest
         Assert.Equal(315f, child.EulerAngles.Z, 0.01f);
         mirror.LocalPosition += Vector3.UnitY;
         Assert.Equal(6f, child.Position.Y, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(-30f, -40f, -50f, 330f, 320f, 310f)]
+    [InlineData(10f, 20f, 30f, 10f, 20f, 30f)]
+    [InlineData(0f, 370f, -720f, 0f, 10f, 0f)]
+    public void AnglesReadBackBetweenZeroAndAFullTurn(float x, float y, float z, float readX, float readY, float readZ)
+    {
+        var transform = new SceneObject().Transform;
+        transform.LocalEulerAngles = new Vector3(x, y, z);
+
+        var read = transform.EulerAngles;
+        Assert.True(Vector3.Distance(new Vector3(readX, readY, readZ), read) < 0.01f, $"Read {read}");
     }
 
     private static IEnumerator Endless()

@@ -29,5 +29,8 @@ internal sealed class Probe : Component
 
     protected override void OnAppPause(bool paused) => Preferences.SetInt("Paused", paused ? 1 : 0);
 
+    /// <summary>Receives messages by name.</summary>
+    private void Hear(string text) => Note(text);
+
     private void Note(string hook) => Journal.Add(hook);
 }

@@ -1,4 +1,7 @@
+using Tolvo.Configurations;
+using Tolvo.Core;
 using Tolvo.Initialization;
+using Tolvo.Localization;
 using Tolvo.Projects;
 
 namespace Tolvo.Tests.Initialization;
@@ -87,6 +90,25 @@ public sealed class StartUpTests : EngineTest
 
         Assert.Equal(first, Scenes.Active.Name);
         Assert.Equal(expected, Scenes.Loaded.Count(scene => scene.Name == "Initialization"));
+    }
+
+    [Fact]
+    public void TheShippedStartUpBringsEveryModuleUpOfflineWithoutTheNetwork()
+    {
+        Options = Options with { FirstScene = InitializationSceneLoader.SceneName };
+        Restart();
+        var network = FakeHttp.Install();
+        AppInitializer.Initialized += () => Note("done");
+
+        StepUntil(() => Trace is [.., var last] && last.EndsWith("done", StringComparison.Ordinal));
+
+        var modules = Resources.LoadAll<ModuleInitializer>("Initialization/Modules");
+        Assert.NotEmpty(modules);
+        Assert.All(modules, module => Assert.True(module.IsInitialized, module.Name));
+        Assert.True(DataServerClient.IsOffline);
+        Assert.Equal("en", CoreServices.Get<ILocalizationService>()!.Locale!.ID);
+        Assert.Empty(network.Sent);
+        Assert.Empty(Problems);
     }
 
     [Theory]

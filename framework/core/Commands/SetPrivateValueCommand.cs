@@ -1,0 +1,34 @@
+namespace Tolvo.Core;
+
+/// <summary>Sets a value that only the given getter and setter can reach.</summary>
+public class SetPrivateValueCommand<TReceiver, TValue> : SetValueCommand<TReceiver, TValue> where TReceiver : class
+{
+    private Func<TReceiver, TValue>? _getter;
+    private Action<TReceiver, TValue>? _setter;
+
+    public SetPrivateValueCommand(TReceiver receiver, TValue value, Func<TReceiver, TValue> getter, Action<TReceiver, TValue> setter)
+        : base(receiver, value)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        (_getter, _setter) = (getter, setter);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        (_getter, _setter) = (null, null);
+    }
+
+    protected override TValue GetValue(TReceiver receiver)
+    {
+        ArgumentNullException.ThrowIfNull(receiver);
+        return _getter!(receiver);
+    }
+
+    protected override void SetValue(TReceiver receiver, TValue value)
+    {
+        ArgumentNullException.ThrowIfNull(receiver);
+        _setter!(receiver, value);
+    }
+}

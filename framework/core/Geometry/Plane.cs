@@ -1,0 +1,13 @@
+namespace Tolvo.Core;
+
+/// <summary>Projects points onto a coordinate plane.</summary>
+public static class Plane
+{
+    public static Vector2 ToVector2(Vector3 vertice, PlaneType planeType) => planeType switch
+    {
+        PlaneType.Xy => new Vector2(vertice.X, vertice.Y),
+        PlaneType.Yz => new Vector2(vertice.Y, vertice.Z),
+        PlaneType.Xz => new Vector2(vertice.X, vertice.Z),
+        _ => Vector2.Zero,
+    };
+}
