@@ -42,6 +42,41 @@ public sealed class WindowTests : EngineTest
     }
 
     [WindowFact]
+    public void TheGameDrawsItsFirstSceneAndAClickReachesIt()
+    {
+        Runtime.Quit();
+        (Vector2 Place, Color Seen, string? FirstRoot)? click = null;
+        var watch = new FrameStep(typeof(WindowTests), () =>
+        {
+            if (Input.WasMousePressed)
+            {
+                var picture = new RenderTexture(Screen.Width, Screen.Height);
+                Graphics.CopyScreen(picture);
+                var place = Vector2.Round(Input.MousePosition);
+                click = (place, picture.GetPixel((int)place.X, (int)place.Y), Scenes.Find("Initialization")?.Roots[0].Name);
+            }
+
+            if (click is not null || Time.Real > 30f)
+            {
+                Application.Quit();
+            }
+        });
+        Task.Run(() => Xdotool(
+            "search --sync --onlyvisible --name ^Sundrel.Quest$ windowfocus --sync %1 mousemove --window %1 480 90 "
+            + "sleep 1 click 1"));
+
+        SundrelQuest.GameLaunch.Play(
+            SundrelQuest.GameLaunch.Headless(DataFolder) with
+            {
+                Prepare = () => FrameLoop.Current = FrameLoop.Current with { Steps = FrameLoop.Current.Steps.Add(watch) },
+            },
+            new WindowOptions((640, 360)));
+
+        Assert.Equal((new Vector2(1024f, 576f), "AppInitializer"), (click?.Place, click?.FirstRoot));
+        Assert.Equal(new Color32(0x74, 0xc4, 0xee, 0xff), (Color32)click!.Value.Seen);
+    }
+
+    [WindowFact]
     public void NoFrameRunsWhileTheWindowIsMinimised()
     {
         Runtime.Quit();
