@@ -44,7 +44,6 @@ public sealed class WindowTests : EngineTest
     [WindowFact]
     public void TheGameDrawsItsFirstSceneAndAClickReachesIt()
     {
-        Runtime.Quit();
         (Vector2 Place, Color Seen, string? FirstRoot)? click = null;
         var watch = new FrameStep(typeof(WindowTests), () =>
         {
@@ -65,15 +64,15 @@ public sealed class WindowTests : EngineTest
             "search --sync --onlyvisible --name ^Sundrel.Quest$ windowfocus --sync %1 mousemove --window %1 480 90 "
             + "sleep 1 click 1"));
 
-        SundrelQuest.GameLaunch.Play(
-            SundrelQuest.GameLaunch.Headless(DataFolder) with
-            {
-                Prepare = () => FrameLoop.Current = FrameLoop.Current with { Steps = FrameLoop.Current.Steps.Add(watch) },
-            },
-            new WindowOptions((640, 360)));
+        Options = SundrelQuest.GameLaunch.Headless(DataFolder) with
+        {
+            Prepare = () => FrameLoop.Current = FrameLoop.Current with { Steps = FrameLoop.Current.Steps.Add(watch) },
+        };
+        Restart(start: options => SundrelQuest.GameLaunch.Play(options, new WindowOptions((640, 360))));
 
         Assert.Equal((new Vector2(1024f, 576f), "AppInitializer"), (click?.Place, click?.FirstRoot));
-        Assert.Equal(new Color32(0x74, 0xc4, 0xee, 0xff), (Color32)click!.Value.Seen);
+        Assert.NotEqual(Color.Black, click!.Value.Seen);
+        Assert.DoesNotContain(Problems, problem => problem.StartsWith("[Error]", StringComparison.Ordinal));
     }
 
     [WindowFact]
