@@ -15,7 +15,7 @@ public sealed class CameraManagerTests : EngineTest
     [InlineData("Height", 1152, 768, 1.5f, 0f, 0f, 1f, 1f, 100f)]
     [InlineData("Height", 1600, 800, 16f / 9f, 1f / 18f, 0f, 8f / 9f, 1f, 100f)]
     public void CamerasFillTheScreenBetweenTheLimitsAndGetCentredBarsBeyond(
-        string fitTo, int width, int height, float aspect, float x, float y, float viewportWidth, float viewportHeight, float size)
+        string fitTo, int width, int height, float aspect, float x, float y, float viewWidth, float viewHeight, float size)
     {
         Options = Options with { ScreenWidth = width, ScreenHeight = height };
         Restart();
@@ -33,7 +33,7 @@ public sealed class CameraManagerTests : EngineTest
         calculator.ApplyAspect(camera);
 
         Assert.Equal(aspect, camera.Aspect, 5);
-        Assert.Equal(Round(new Rect(x, y, viewportWidth, viewportHeight)), Round(camera.Viewport));
+        Assert.Equal(Round(new Rect(x, y, viewWidth, viewHeight)), Round(camera.Viewport));
         Assert.Equal(size, camera.OrthographicSize, 3);
     }
 
