@@ -70,7 +70,8 @@ public static class Application
         try
         {
             Directory.CreateDirectory(PersistentDataPath);
-            File.Create(Path.Combine(PersistentDataPath, ".writable"), 1, FileOptions.DeleteOnClose).Dispose();
+            var probe = Path.Combine(PersistentDataPath, ".writable");
+            new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception) || exception is ArgumentException)
         {

@@ -1,7 +1,7 @@
 namespace Tolvo.Engine;
 
 /// <summary>Plays clips on the pieces below its object, one at a time with cross-fades between. Disabled, it is frozen.</summary>
-public sealed class ClipPlayer : Component
+public sealed class ClipPlayer : Component, IContentChecked
 {
     private const float UsualFade = 0.3f;
 

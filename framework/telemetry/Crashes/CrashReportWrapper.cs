@@ -1,17 +1,73 @@
+using System.Collections.ObjectModel;
+
 namespace Tolvo.Telemetry;
 
-/// <summary>Collects what a crash report carries. Idle for now.</summary>
+/// <summary>Sets crash-report attributes and logs breadcrumbs, keeping both until the client exists.</summary>
 public static class CrashReportWrapper
 {
-    public static void SetAttributes(Dictionary<string, string> attributes)
+    /// <summary>With reporting off the client never comes, so only the newest breadcrumbs are kept.</summary>
+    public const int MaxQueuedBreadcrumbs = 300;
+
+    private static Dictionary<string, string>? _queuedAttributes;
+    private static Queue<BreadcrumbData>? _queuedBreadcrumbs;
+
+    /// <summary>The attributes set before the client existed; null when there were none.</summary>
+    public static IReadOnlyDictionary<string, string>? QueuedAttributes => _queuedAttributes is null ? null : new ReadOnlyDictionary<string, string>(_queuedAttributes);
+
+    public static Queue<BreadcrumbData>? QueuedBreadcrumbs => _queuedBreadcrumbs;
+
+    public static void SetAttributes(Dictionary<string, string>? attributes)
     {
+        if (attributes is null)
+        {
+            return;
+        }
+
+        if (CrashReportKit.IsInitialized)
+        {
+            _queuedAttributes = null;
+            CrashReportKit.SetAttributes(attributes);
+            return;
+        }
+
+        _queuedAttributes ??= [];
+        foreach (var (name, value) in attributes)
+        {
+            _queuedAttributes[name] = value;
+        }
     }
 
-    public static void SetAttributes(string name, string value)
-    {
-    }
+    public static void SetAttributes(string attributeName, string attributeValue) =>
+        SetAttributes(new Dictionary<string, string> { [attributeName] = attributeValue });
 
     public static void LogBreadcrumb(string message, LogLevel logType, Dictionary<string, string>? attributes)
     {
+        if (CrashReportKit.IsInitialized && CrashReportKit.HasBreadcrumbLog)
+        {
+            CrashReportKit.LogBreadcrumb(message, logType, attributes);
+            return;
+        }
+
+        _queuedBreadcrumbs ??= new Queue<BreadcrumbData>();
+        if (_queuedBreadcrumbs.Count == MaxQueuedBreadcrumbs)
+        {
+            _queuedBreadcrumbs.Dequeue();
+        }
+
+        _queuedBreadcrumbs.Enqueue(new BreadcrumbData(message, logType, attributes));
+    }
+
+    /// <summary>Gives the waiting breadcrumbs to the client's log, in order, if it has one.</summary>
+    internal static void HandOverBreadcrumbs()
+    {
+        if (!CrashReportKit.HasBreadcrumbLog)
+        {
+            return;
+        }
+
+        while (_queuedBreadcrumbs?.TryDequeue(out var breadcrumb) == true)
+        {
+            CrashReportKit.LogBreadcrumb(breadcrumb.Message, breadcrumb.LogType, breadcrumb.Attributes);
+        }
     }
 }

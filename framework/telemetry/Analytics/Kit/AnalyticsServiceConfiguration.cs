@@ -27,14 +27,14 @@ public class AnalyticsServiceConfiguration : FilterableConfiguration
 
     public override string Key => KitName;
 
-    public string ApiKey { get; private set; } = "";
+    public string ApiKey { get; private set; } = DefaultApiKey;
 
     public bool DebugLogging { get; private set; }
 
     public bool Enabled { get; private set; } = true;
 
     /// <summary>Used on staff devices.</summary>
-    public string InternalDevApiKey { get; private set; } = "";
+    public string InternalDevApiKey { get; private set; } = DefaultInternalDevApiKey;
 
     public bool SearchAdAttributesEnabled { get; private set; } = true;
 
@@ -53,7 +53,11 @@ public class AnalyticsServiceConfiguration : FilterableConfiguration
 
     public bool UseId { get; private set; } = true;
 
-    /// <summary>The kit's endpoint comes with the app's settings.</summary>
+    // The keys and the endpoint come with the app's settings, so that none is built in.
+    private static string DefaultApiKey => AppSettings.GetString("Analytics.ApiKey");
+
+    private static string DefaultInternalDevApiKey => AppSettings.GetString("Analytics.InternalDevApiKey");
+
     private static string DefaultServerUrl => AppSettings.GetString("Analytics.ServerUrl");
 
     protected override void LoadFromJsonFile(JsonFile json)
@@ -63,10 +67,10 @@ public class AnalyticsServiceConfiguration : FilterableConfiguration
             return;
         }
 
-        ApiKey = json.ReadText("ApiKey", "");
+        ApiKey = json.ReadText("ApiKey", DefaultApiKey);
         DebugLogging = json.ReadBool("DebugLogging", false);
         Enabled = json.ReadBool("Enabled", true);
-        InternalDevApiKey = json.ReadText("InternalDevApiKey", "");
+        InternalDevApiKey = json.ReadText("InternalDevApiKey", DefaultInternalDevApiKey);
         SearchAdAttributesEnabled = json.ReadBool("EnableSearchAdsAttributes", true);
         TelemetryEnabled = json.ReadBool("TelemetryEnabled", true);
         TrackSessionEvents = json.ReadBool("TrackSession", false);

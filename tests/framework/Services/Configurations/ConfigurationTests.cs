@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Tolvo.Authentication;
 using Tolvo.Configurations;
 using Tolvo.Configurations.Filtering;
@@ -62,6 +63,39 @@ public sealed class ConfigurationTests : EngineTest
             "https://configs.example/query?v=1.2%20b&b=Tolvo&a=SundrelQuest&p=GooglePlay&s=%5B%22K0%22%2C%22K1%22", url);
         Assert.EndsWith("%22K199%22%5D&ab=%7B", url);
         Assert.Equal([DataServerRequestError.Duplicate], errors);
+    }
+
+    [Fact]
+    public void AServedAnswerIsReportedAndTellsTheCountry()
+    {
+        using var key = RSA.Create(2048);
+        AppSettings.Set(DataServerVerifier.PublicKeySetting, key.ToXmlString(includePrivateParameters: false));
+        AppSettings.Set(ConfigurationsSettings.OnlineSetting, true);
+        AppSettings.Set(DataServerClientConfiguration.ProductionUrlSetting, "https://configs.example/");
+        AddContent("Configs/Sample.json", """{"Value": 1}""");
+        var properties = new List<string>();
+        DynamicConfiguration.UserProperties = new Properties((name, value) => properties.Add($"{name}={value}"));
+        var uncached = DataAsset.Create<Uncached>();
+        var stale = DataServerClient.Cache.GetFilePath(uncached.Key)!;
+        AtomicFile.WriteAllText(stale, Sign(key, """{"Value": 9}"""));
+        FakeHttp.Install(exchange => exchange.Answer($$"""
+            {"ClientCountryCode": "DE", "query": {"s": ["Sample", "Uncached"]},
+             "Sample": {{Quote(Sign(key, """{"Value": 2}"""))}}, "Uncached": {{Quote(Sign(key, """{"Value": 3}"""))}}}
+            """));
+
+        _sample.Load();
+        uncached.Load();
+        Assert.Equal((1, 0, false), (_sample.Value, uncached.Value, File.Exists(stale)));
+        StartModule();
+        StepUntil(() => _sample.DidReceiveDataFromServer);
+
+        Assert.Equal((2, 3), (_sample.Value, uncached.Value));
+        Assert.Equal(["CONFIG_SAMPLE=local", "CONFIG_SAMPLE=dataServer"], properties.Where(p => p.Contains("SAMPLE")));
+        Assert.Equal(
+            ("DE", "XX", true),
+            (DataServerClient.ClientCountryCode, DataServerClient.ClientRegionCode, _sample.IsGdprComplianceRequired));
+
+        static string Quote(string text) => System.Text.Json.JsonSerializer.Serialize(text);
     }
 
     [Fact]
@@ -166,6 +200,10 @@ public sealed class ConfigurationTests : EngineTest
     private static string Document(params string[] filters) =>
         $"{{'Value': 1, 'Filters': {{{string.Join(", ", filters)}}}}}".Replace('\'', '"');
 
+    private static string Sign(RSA key, string json) =>
+        json + "\0" + Convert.ToBase64String(
+            key.SignData(System.Text.Encoding.ASCII.GetBytes(json), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
+
     private void StartModule()
     {
         AddContent("Initialization/GameInitializer.yaml", $"type: {nameof(EmptyGame)}");
@@ -180,6 +218,22 @@ public sealed class ConfigurationTests : EngineTest
         public int Value { get; private set; }
 
         protected override void LoadFromJsonFile(JsonFile json) => Value = json.GetIntValue(nameof(Value));
+    }
+
+    private sealed class Uncached : FilterableConfiguration
+    {
+        public override string Key => nameof(Uncached);
+
+        public override bool IsCacheEnabled => false;
+
+        public int Value { get; private set; }
+
+        protected override void LoadFromJsonFile(JsonFile json) => Value = json.GetIntValue(nameof(Value));
+    }
+
+    private sealed class Properties(Action<string, string> set) : IUserProperties
+    {
+        public void SetUserProperty(string name, string value) => set(name, value);
     }
 
     private sealed record Parameter(string? Key, string? Value) : IParameterProvider;

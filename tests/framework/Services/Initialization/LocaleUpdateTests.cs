@@ -3,7 +3,7 @@ using Tolvo.Localization;
 using Tolvo.Saving;
 using Tolvo.UpdatingUtility;
 
-namespace Tolvo.Tests.Saving;
+namespace Tolvo.Tests.Initialization;
 
 public sealed class LocaleUpdateTests : EngineTest
 {

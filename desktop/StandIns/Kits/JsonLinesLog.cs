@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+using System.Text;
+using System.Text.Json;
+
+namespace Tolvo.Desktop.StandIns;
+
+/// <summary>
+/// A file of JSON records, one a line, written behind the caller's back. Texts and maps in a record are cut short, and a full
+/// file moves aside to one older copy, so the kits' files stay small however long the app runs.
+/// </summary>
+internal sealed class JsonLinesLog
+{
+    public const int MaxTextLength = 256;
+    public const int MaxEntries = 64;
+
+    private static readonly JsonSerializerOptions Format = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private readonly ConcurrentQueue<string> _pending = new();
+    private readonly Lock _writing = new();
+    private readonly string _path;
+    private readonly long _maxBytes;
+    private int _isScheduled;
+
+    public JsonLinesLog(string path, long maxBytes)
+    {
+        (_path, _maxBytes) = (path, maxBytes);
+        Application.Quitting += Flush;
+    }
+
+    /// <summary>Returns at once; the line is written on a worker.</summary>
+    public void Add(Dictionary<string, object?> record)
+    {
+        _pending.Enqueue(JsonSerializer.Serialize(Bound(record), Format));
+        if (Interlocked.Exchange(ref _isScheduled, 1) == 0)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(_ => Flush(), null);
+        }
+    }
+
+    /// <summary>Writes whatever waits.</summary>
+    public void Flush()
+    {
+        lock (_writing)
+        {
+            Volatile.Write(ref _isScheduled, 0);
+            var text = new StringBuilder();
+            while (_pending.TryDequeue(out var line))
+            {
+                text.Append(line).Append('\n');
+            }
+
+            if (text.Length > 0)
+            {
+                Append(text.ToString());
+            }
+        }
+    }
+
+    /// <summary>A copy of a value with long texts cut and large maps and lists trimmed.</summary>
+    public static object? Bound(object? value)
+    {
+        switch (value)
+        {
+            case string text:
+                return text.Length > MaxTextLength ? text[..MaxTextLength] + "…" : text;
+            case System.Collections.IDictionary map:
+                var copy = new Dictionary<string, object?>();
+                foreach (var key in map.Keys.Cast<object>().Take(MaxEntries))
+                {
+                    copy.TryAdd((string)Bound(key.ToString() ?? "")!, Bound(map[key]));
+                }
+
+                return copy;
+            case System.Collections.IEnumerable items:
+                return items.Cast<object?>().Take(MaxEntries).Select(Bound).ToList();
+            default:
+                return value;
+        }
+    }
+
+    private void Append(string lines)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            if (File.Exists(_path) && new FileInfo(_path).Length + lines.Length > _maxBytes)
+            {
+                File.Move(_path, _path + ".1", overwrite: true);
+            }
+
+            File.AppendAllText(_path, lines);
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            // The kits report nothing to the app; a record that cannot be written is lost.
+        }
+    }
+}

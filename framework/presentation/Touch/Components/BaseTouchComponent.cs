@@ -1,0 +1,70 @@
+namespace Tolvo.TouchInput.Components;
+
+/// <summary>
+/// A ready-made touch delegate that a scene component owns. It turns the finger callbacks of its handler into its owner's
+/// vocabulary.
+/// </summary>
+public abstract class BaseTouchComponent : ITouchHandler, IDisposable
+{
+    private SceneObject? _owner;
+
+    protected BaseTouchComponent(Component owner)
+    {
+        _owner = owner.SceneObject;
+        TouchHandler = new TouchHandler { SwallowsTouches = false, Delegate = this };
+    }
+
+    public virtual SceneObject? Owner
+    {
+        get => _owner.OrNull();
+        set => _owner = value;
+    }
+
+    public TouchHandler? TouchHandler { get; private set; }
+
+    public TouchHandler? GetTouchHandler() => TouchHandler;
+
+    public void RegisterTouchComponent() => RegisterTouchComponent(TouchPriority.Lowest);
+
+    /// <summary>Sets the priority and registers the handler. With no dispatcher yet, it stays unregistered.</summary>
+    public void RegisterTouchComponent(TouchPriority priority)
+    {
+        if (TouchHandler is null)
+        {
+            return;
+        }
+
+        TouchHandler.Priority = priority;
+        if (!TouchManager.IsInstanceNull)
+        {
+            TouchManager.Instance.AddTouchHandler(TouchHandler);
+        }
+    }
+
+    public void UnregisterTouchComponent()
+    {
+        if (TouchHandler is not null && !TouchManager.IsInstanceNull)
+        {
+            TouchManager.Instance.RemoveTouchHandler(TouchHandler);
+        }
+    }
+
+    public virtual void Dispose()
+    {
+        UnregisterTouchComponent();
+        _owner = null;
+        GC.SuppressFinalize(this);
+    }
+
+    public abstract bool FingerBegin(TouchEvent touchEvent);
+
+    public abstract void FingerCancel(TouchEvent touchEvent);
+
+    public abstract void FingerEnd(TouchEvent touchEvent);
+
+    public abstract void FingerMove(TouchEvent touchEvent);
+
+    /// <summary>The error for an owner that lacks the interface that the component talks to.</summary>
+    private protected static ArgumentException MissingInterface(string message) =>
+        new($"{nameof(SceneObject)} {message}", "owner");
+}

@@ -1,0 +1,17 @@
+using Tolvo.Initialization;
+
+namespace Tolvo.Achievements;
+
+/// <summary>Loads the achievements, with the encryption choice of the settings.</summary>
+public sealed class AchievementsInitializer : ModuleInitializer<AchievementsSettings>
+{
+    protected override void InitializeModule()
+    {
+        AchievementManager.UseEncryptionSaving = Settings?.IsEncryptionEnabled == true;
+        // A document that cannot be read throws, which fails the module.
+        _ = AchievementManager.Instance;
+        OnSuccess();
+    }
+
+    protected override bool IsModuleInitialized() => !AchievementManager.IsInstanceNull;
+}

@@ -1,0 +1,34 @@
+using SundrelQuest.ContentBuild;
+
+namespace SundrelQuest.Tools.Content;
+
+/// <summary>Brings up the engine on the game's content, with nothing started, for the content verbs.</summary>
+internal sealed class ContentSession : IDisposable
+{
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("sundrel-content-");
+
+    /// <exception cref="LaunchException">The content is missing.</exception>
+    public ContentSession()
+    {
+        Runtime.Start(GameLaunch.Headless(_data.FullName) with { FirstScene = null, RunsLaunchHooks = false });
+        Log.Written += entry => (entry.Level > LogLevel.Info ? Problems : Notes).Add(entry);
+    }
+
+    /// <summary>Warnings and errors logged while it ran.</summary>
+    public List<LogEntry> Problems { get; } = [];
+
+    public List<LogEntry> Notes { get; } = [];
+
+    /// <summary>Brings the built content up to date first, as a build of the app would.</summary>
+    public static BuildSummary Build()
+    {
+        var roots = ContentFolders.Locate();
+        return new ContentBuilder(roots[0], roots[1]).Run();
+    }
+
+    public void Dispose()
+    {
+        Runtime.Quit();
+        _data.Delete(recursive: true);
+    }
+}

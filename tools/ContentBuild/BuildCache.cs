@@ -1,0 +1,85 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace SundrelQuest.ContentBuild;
+
+/// <summary>
+/// Remembers, for each unit, a hash of its sources and of the builder, and the files that it wrote; a unit whose hash is
+/// unchanged and whose files are all there is skipped.
+/// </summary>
+internal sealed class BuildCache(string folder, string contentRoot, string outputRoot)
+{
+    private static readonly string BuilderIdentity =
+        typeof(BuildCache).Assembly.ManifestModule.ModuleVersionId.ToString();
+
+    public string Hash(BuildUnit unit)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes(BuilderIdentity + "\n" + unit.Key + "\n"));
+        foreach (var source in unit.Sources)
+        {
+            hash.AppendData(Encoding.UTF8.GetBytes(source + "\n"));
+            hash.AppendData(File.ReadAllBytes(Path.Combine(contentRoot, source)));
+        }
+
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
+
+    public bool IsCurrent(BuildUnit unit, string hash) => Read(unit.Key) is var (kept, files)
+        && kept == hash && files.All(file => File.Exists(Path.Combine(outputRoot, file)));
+
+    /// <summary>Records what a unit wrote, and removes what it wrote before and no longer does.</summary>
+    public void Record(BuildUnit unit, string hash, IReadOnlyList<string> written)
+    {
+        RemoveOutputs(unit.Key, keep: written);
+        Directory.CreateDirectory(folder);
+        File.WriteAllLines(FileOf(unit.Key), [hash, .. written.Order(StringComparer.Ordinal)]);
+    }
+
+    /// <summary>Removes the outputs of units that are gone, so that a deleted source leaves nothing behind.</summary>
+    public int RemoveAllBut(IEnumerable<BuildUnit> units)
+    {
+        var live = units.Select(unit => FileOf(unit.Key)).ToHashSet();
+        var removed = 0;
+        foreach (var entry in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.txt") : [])
+        {
+            if (!live.Contains(entry))
+            {
+                removed += RemoveOutputs(File.ReadLines(entry).Skip(1), keep: []);
+                File.Delete(entry);
+            }
+        }
+
+        return removed;
+    }
+
+    private (string Hash, string[] Files)? Read(string key) =>
+        File.Exists(FileOf(key)) && File.ReadAllLines(FileOf(key)) is [var hash, .. var files] ? (hash, files) : null;
+
+    private void RemoveOutputs(string key, IReadOnlyList<string> keep)
+    {
+        if (Read(key) is var (_, files))
+        {
+            RemoveOutputs(files, keep);
+        }
+    }
+
+    private int RemoveOutputs(IEnumerable<string> files, IReadOnlyList<string> keep)
+    {
+        var removed = 0;
+        var root = Path.GetFullPath(outputRoot) + Path.DirectorySeparatorChar;
+        foreach (var file in files.Except(keep))
+        {
+            var full = Path.GetFullPath(Path.Combine(outputRoot, file));
+            if (full.StartsWith(root, StringComparison.Ordinal) && File.Exists(full))
+            {
+                File.Delete(full);
+                removed++;
+            }
+        }
+
+        return removed;
+    }
+
+    private string FileOf(string key) => Path.Combine(folder, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)))[..24] + ".txt");
+}

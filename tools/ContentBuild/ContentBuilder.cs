@@ -1,0 +1,114 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace SundrelQuest.ContentBuild;
+
+/// <summary>
+/// Builds what the game draws from the SVG sources: a puppet ("X.puppet.svg") becomes an atlas and a template, the plain
+/// drawings of a folder share one atlas and each sprite gets an asset at its path, and "X.texture.svg" becomes a picture.
+/// </summary>
+public sealed class ContentBuilder(string contentRoot, string outputRoot)
+{
+    public const string PuppetExtension = ".puppet.svg";
+    public const string TextureExtension = ".texture.svg";
+    public const string AtlasFolder = "Atlases";
+
+    private readonly BuildCache _cache = new(Path.Combine(outputRoot, "..", "content-cache"), contentRoot, outputRoot);
+
+    /// <summary>Builds what changed. Mistakes are reported as "file(line): error: ...".</summary>
+    public BuildSummary Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var units = FindUnits();
+        var removed = _cache.RemoveAllBut(units);
+        var problems = new ConcurrentBag<string>();
+        var built = 0;
+        Parallel.ForEach(units, unit =>
+        {
+            try
+            {
+                var hash = _cache.Hash(unit);
+                if (_cache.IsCurrent(unit, hash))
+                {
+                    return;
+                }
+
+                var output = new OutputFolder(outputRoot);
+                unit.Build(unit, output);
+                _cache.Record(unit, hash, output.Written);
+                Interlocked.Increment(ref built);
+            }
+            catch (BuildException problem)
+            {
+                problems.Add($"{Path.Combine(contentRoot, problem.File)}({problem.Line}): error: {problem.Message}");
+            }
+        });
+
+        return new BuildSummary(units.Count, built, removed, [.. problems.Order(StringComparer.Ordinal)], clock.ElapsedMilliseconds);
+    }
+
+    private List<BuildUnit> FindUnits()
+    {
+        var sources = Directory.EnumerateFiles(contentRoot, "*.svg", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(contentRoot, path).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal).ToList();
+        List<BuildUnit> units = [];
+        units.AddRange(sources.Where(path => path.EndsWith(PuppetExtension, StringComparison.Ordinal))
+            .Select(path => new BuildUnit("puppet " + path, [path], BuildPuppet)));
+        units.AddRange(sources.Where(path => path.EndsWith(TextureExtension, StringComparison.Ordinal))
+            .Select(path => new BuildUnit("texture " + path, [path], BuildTexture)));
+        units.AddRange(sources.Where(path => !path.EndsWith(PuppetExtension, StringComparison.Ordinal)
+                && !path.EndsWith(TextureExtension, StringComparison.Ordinal))
+            .GroupBy(FolderOf)
+            .Select(folder => new BuildUnit("sheets " + folder.Key, [.. folder], BuildSheets)));
+        return units;
+    }
+
+    private static string FolderOf(string path) => Path.GetDirectoryName(path)!.Replace('\\', '/');
+
+    private static string Join(string folder, string name) => folder.Length == 0 ? name : folder + "/" + name;
+
+    private void BuildPuppet(BuildUnit unit, OutputFolder output)
+    {
+        var source = unit.Sources[0];
+        var resource = source[..^PuppetExtension.Length];
+        var art = SvgArt.ReadPuppet(source, Path.Combine(contentRoot, source), Path.GetFileName(resource));
+        var atlas = Join(AtlasFolder, resource);
+        var sprites = AtlasWriter.Write(output, atlas, [.. art.Layers.Select(layer => (art, layer))]);
+        var drawn = sprites.SelectMany(each => each).Select(sprite => sprite.Name).ToHashSet();
+        output.WriteText(resource + ".yaml", PuppetWriter.Template(art, Path.GetFileName(source), atlas, drawn));
+    }
+
+    private void BuildSheets(BuildUnit unit, OutputFolder output)
+    {
+        var folder = FolderOf(unit.Sources[0]);
+        var arts = unit.Sources.Select(source =>
+            SvgArt.ReadSheet(source, Path.Combine(contentRoot, source), Path.GetFileNameWithoutExtension(source))).ToList();
+        var atlas = Join(AtlasFolder, folder.Length == 0 ? "Sprites" : folder);
+        var sprites = AtlasWriter.Write(output, atlas, [.. arts.SelectMany(art => art.Layers.Select(layer => (art, layer)))]);
+        foreach (var sprite in sprites[0])
+        {
+            output.WriteText(Join(folder, sprite.Name) + ".yaml", SpriteWriter.Asset(sprite, AtlasWriter.Resolutions[0].Scale));
+        }
+    }
+
+    private void BuildTexture(BuildUnit unit, OutputFolder output)
+    {
+        var source = unit.Sources[0];
+        var art = SvgArt.ReadSheet(source, Path.Combine(contentRoot, source), "");
+        var (_, _, width, height) = art.ViewBox;
+        using var svg = SKSvg.CreateFromFile(Path.Combine(contentRoot, source));
+        using var bitmap = new SKBitmap(new SKImageInfo(
+            (int)Math.Ceiling(width), (int)Math.Ceiling(height), SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale((float)(width / svg.Picture!.CullRect.Width), (float)(height / svg.Picture.CullRect.Height));
+            canvas.DrawPicture(svg.Picture);
+        }
+
+        output.Write(source[..^TextureExtension.Length] + ".png", stream => bitmap.Encode(stream, SKEncodedImageFormat.Png, 100));
+    }
+}
