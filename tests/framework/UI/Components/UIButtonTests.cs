@@ -1,24 +1,15 @@
 using Tolvo.Core;
 using Tolvo.Telemetry;
-using Tolvo.TouchInput;
 using Tolvo.TouchInput.Components;
 using Tolvo.UI;
 
 namespace Tolvo.Tests.UI.Components;
 
-public sealed class UIButtonTests : EngineTest
+public sealed class UIButtonTests : TouchControlTest
 {
-    private static readonly Vector2 Centre = new(683f, 384f);
     private static readonly Vector2 Spot = new(300f, 300f);
 
     private readonly List<string> _heard = [];
-
-    public UIButtonTests()
-    {
-        var camera = new SceneObject("MainCamera").AddComponent<Camera>();
-        (camera.IsMain, camera.Transform.Position) = (true, new Vector3(0f, 0f, -100f));
-        TouchManager.PrewarmInstance();
-    }
 
     [Theory]
     [InlineData(0f, new[] { 310f }, "down:ButtonDown down:ButtonDown fire:ButtonFire")]
@@ -100,10 +91,7 @@ public sealed class UIButtonTests : EngineTest
 
     private T Button<T>(string name) where T : UIButton
     {
-        var owner = new SceneObject(name);
-        owner.Transform.Position = new Vector3(Spot - Centre, 0f);
-        owner.AddComponent<BoxCollider2D>().Size = new Vector2(100f);
-        var button = owner.AddComponent<T>();
+        var button = At(name, Spot).AddComponent<T>();
         button.ButtonDownResponse += () => _heard.Add("down");
         button.ButtonUpResponse += () => _heard.Add("up");
         button.ButtonFiredResponse += () => _heard.Add("fire");
