@@ -16,6 +16,10 @@ public sealed class SoundRecorder : IAudioOutput
     public static AudioClip Steady(float level, float seconds, string name = "Steady") =>
         AudioClip.Create(name, [.. Enumerable.Repeat(level, Maths.RoundToInt(seconds * Mixer.SampleRate))]);
 
+    /// <summary>A wave file of a <see cref="Steady"/> clip, to be added as content.</summary>
+    public static byte[] SteadyWave(float level, float seconds) =>
+        WaveImporter.Write([.. Enumerable.Repeat(level, Maths.RoundToInt(seconds * Mixer.SampleRate))]);
+
     public void Write(ReadOnlySpan<float> block)
     {
         for (var i = 0; i < block.Length; i += Mixer.Channels)

@@ -21,6 +21,9 @@ public sealed class TallyStandIn
 
     public string? UserId { get; private set; }
 
+    /// <summary>Held in memory only.</summary>
+    public string? ApiKey { get; private set; }
+
     public IReadOnlyDictionary<string, object?> KeptProperties => _kept;
 
     internal static string Folder => Path.Combine(Application.PersistentDataPath, "tally");
@@ -32,7 +35,7 @@ public sealed class TallyStandIn
     /// <summary>The key is only checked for presence; it is never written down.</summary>
     public void Start(string apiKey, string? userId)
     {
-        (IsStarted, UserId) = (true, userId);
+        (IsStarted, UserId, ApiKey) = (true, userId, apiKey);
         Write("start", new() { ["hasApiKey"] = apiKey.Length > 0, ["userId"] = userId });
     }
 

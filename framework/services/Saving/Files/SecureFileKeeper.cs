@@ -68,13 +68,13 @@ internal static class SecureFileKeeper
 
     private static void AttemptFileFormatUpgrade(EncryptedSaveFile legacy, SignedSaveFile? signed)
     {
-        // An unreadable legacy file must not replace good data with nothing.
-        var isComplete = false;
-        if (signed is not null && legacy.WasRead)
+        // A legacy file that cannot be read, or that holds nothing, must not replace good data with nothing.
+        var data = legacy.WasRead ? legacy.CopyData() : null;
+        var isComplete = signed is not null && data is { Count: 0 };
+        if (signed is not null && data is { Count: > 0 })
         {
             Attempt(nameof(SignedSaveFile), ModuleUpdateFailure, () =>
             {
-                var data = legacy.CopyData();
                 signed.SetSignedData(data);
                 signed.Save();
                 signed.Load();

@@ -160,6 +160,7 @@ public sealed class SaveManagerTests : EngineTest
     [Theory]
     [InlineData("files", """{"Stars": 3}""", 3, "ModuleUpdateSuccess")]
     [InlineData("external", """{"Stars": "3"}""", 3, "ModuleUpdateSuccess")]
+    [InlineData("files", "{}", 7, "ModuleUpdateSuccess")]
     [InlineData("files", """{"Stars": """, 7, "ModuleUpdateFailure")]
     [InlineData("files", "[3]", 7, "ModuleUpdateFailure")]
     public void OnlyAReadableLegacyFileReplacesTheData(string folder, string legacy, int expected, string report)
@@ -170,7 +171,7 @@ public sealed class SaveManagerTests : EngineTest
 
         Assert.Equal(expected, Saves.Load(Stars, 0));
         Assert.Equal(report, Reports[^1]);
-        Assert.Equal(expected == 7, File.Exists(legacyFile));
+        Assert.Equal(report == "ModuleUpdateFailure", File.Exists(legacyFile));
     }
 
     [Fact]

@@ -1,0 +1,240 @@
+using Tolvo.Core;
+
+namespace Tolvo.Audio;
+
+/// <summary>
+/// The app's one audio component: it owns the sources that all music, effects, looping sounds and voiceover sounds play
+/// on. It is made on first use and never again once it has gone.
+/// </summary>
+public sealed partial class AudioManager : Component
+{
+    public const string DefaultMusicPath = "Audio/Music/";
+    public const string DefaultSFXPath = "Audio/SFX/";
+    public const string DefaultVOPath = "Audio/VO/";
+    public const float BackgroundMusicVolume = 1f;
+    public const float CurrentUISFXVolume = 1f;
+    public const float DefaultFadeTime = 1f;
+    public const float UIMusicVolume = 1f;
+
+    private const string ObjectName = "AudioManager";
+    private const string MusicSourcesName = "MusicSources";
+
+    private static AudioManager? _instance;
+    private static bool _isDestroyed;
+
+    private readonly List<Action<bool>> _musicStatusChanged = [];
+    private readonly List<Action<bool>> _sfxStatusChanged = [];
+    private bool _isInert;
+    private float _videoAudioVolume = 1f;
+    private SceneObject _musicChild = null!;
+    private LowPassFilter _musicLowPassFilter1 = null!;
+    private LowPassFilter _musicLowPassFilter2 = null!;
+    private LowPassFilter _uiMusicLowPassFilter = null!;
+
+    /// <summary>Raised after a change of focus has been handled.</summary>
+    public event Action<bool>? ApplicationFocusChanged;
+
+    public event Action? PostAwake;
+
+    public event Action? PostDestroy;
+
+    public event Action? PreDestroy;
+
+    /// <summary>Hears the new muted state of the music. A handler is never listed twice.</summary>
+    public event Action<bool> OnMusicStatusChanged
+    {
+        add => AddOnce(_musicStatusChanged, value);
+        remove => _musicStatusChanged.Remove(value);
+    }
+
+    /// <summary>Hears the new muted state of the sounds. A handler is never listed twice.</summary>
+    public event Action<bool> OnSFXStatusChanged
+    {
+        add => AddOnce(_sfxStatusChanged, value);
+        remove => _sfxStatusChanged.Remove(value);
+    }
+
+    /// <summary>The manager; null once it has been destroyed or the app has quit.</summary>
+    public static AudioManager? Instance
+    {
+        get
+        {
+            if (_isDestroyed)
+            {
+                return null;
+            }
+
+            if (!_instance.Exists())
+            {
+                var owner = SceneObject.Find(ObjectName) ?? new SceneObject(ObjectName);
+                _instance = owner.GetComponent<AudioManager>() ?? owner.AddComponent<AudioManager>();
+                owner.KeepAcrossScenes();
+            }
+
+            return _instance;
+        }
+    }
+
+    /// <summary>Asks without making the manager.</summary>
+    public static bool IsInstanceNull => !_instance.Exists();
+
+    /// <summary>The source that voiceovers play on unless they are given another.</summary>
+    public AudioSource? NarratorAudioSource { get; set; }
+
+    public AudioSource MusicAudioSource1 { get; set; } = null!;
+
+    public AudioSource MusicAudioSource2 { get; set; } = null!;
+
+    public AudioSource UIMusicAudioSource { get; set; } = null!;
+
+    /// <summary>The video layer's sound, which it mutes while <see cref="IsMusicMuted"/>.</summary>
+    public AudioSource? VideoAudioSource { get; set; }
+
+    /// <summary>Voiceover sounds come from keyed assets.</summary>
+    public bool UseAddressableVO { get; set; }
+
+    /// <summary>Voiceover sounds are looked up in the current locale's folders first.</summary>
+    public bool UseLocalizedVO { get; set; }
+
+    public bool IsMusicMuted { get; set; }
+
+    public bool IsSFXMuted { get; set; }
+
+    public bool IsVOEnabled { get; set; } = true;
+
+    /// <summary>Whether losing the focus pauses all audio.</summary>
+    public bool ShouldHandleFocusChange { get; set; }
+
+    public void Initialize() => UseLocalizedVO = true;
+
+    /// <summary>Gives every source its normal volume, except those that are muted.</summary>
+    public void ResetVolume()
+    {
+        if (!IsMusicMuted)
+        {
+            MusicAudioSource1.Volume = MusicAudioSource2.Volume = MusicVolume;
+            UIMusicAudioSource.Volume = UIMusicVolume;
+        }
+
+        if (!IsSFXMuted)
+        {
+            _vosfxAudioSource.Volume = VOSFXVolume;
+            _uisfxAudioSource.Volume = SFXVolume;
+            SFXAudioSourceList.ForEach(source => source.Volume = SFXVolume);
+        }
+
+        NarratorAudioSource?.Volume = SFXVolume;
+        _videoAudioVolume = MusicVolume;
+    }
+
+    /// <summary>Whether a source is playing, or paused somewhere inside its clip.</summary>
+    public bool IsAudioSourcePlaying(AudioSource? audioSource)
+    {
+        if (!audioSource.Exists())
+        {
+            return false;
+        }
+
+        if (audioSource.IsPlaying)
+        {
+            return true;
+        }
+
+        var time = audioSource.Time;
+        return Math.Abs(time) > float.Epsilon && Math.Abs(time - (audioSource.Clip?.Length ?? 0f)) > float.Epsilon;
+    }
+
+    protected override void OnCreate()
+    {
+        if (_instance.Exists() && _instance != this)
+        {
+            if (Application.IsEditor)
+            {
+                Detolvo.LogWarning("AudioManager has already been initialized.");
+            }
+
+            _isInert = true;
+            return;
+        }
+
+        _instance = this;
+        _customMusicVolume = MusicVolume;
+        LoopingSFXs = [];
+        ShouldHandleFocusChange = true;
+        BuildMusicSources();
+        _vosfxAudioSource = AddSource(SceneObject, VOSFXVolume);
+        _uisfxAudioSource = AddSource(SceneObject, SFXVolume);
+        NarratorAudioSource = AddSource(SceneObject, SFXVolume);
+        VideoAudioSource = AddSource(SceneObject, _videoAudioVolume);
+        SceneObject.KeepAcrossScenes();
+        PostAwake?.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_isInert)
+        {
+            return;
+        }
+
+        PreDestroy?.Invoke();
+        StopVOSFX(false);
+        StopAllRoutines();
+        StopAllLoopingSFX();
+        _isDestroyed = true;
+        _instance = null;
+        SFXAudioSourceList.Clear();
+        _musicStatusChanged.Clear();
+        _sfxStatusChanged.Clear();
+        LoopingSFXs.Clear();
+        _fadingSfXs.Clear();
+        PostDestroy?.Invoke();
+    }
+
+    protected override void OnAppQuit()
+    {
+        if (!_isInert)
+        {
+            _isDestroyed = true;
+            _instance = null;
+            RemoveAllLoopingSFX();
+        }
+    }
+
+    private static void AddOnce(List<Action<bool>> handlers, Action<bool> handler)
+    {
+        handlers.Remove(handler);
+        handlers.Add(handler);
+    }
+
+    private static void Raise(List<Action<bool>> handlers, bool muted)
+    {
+        foreach (var handler in handlers.ToArray())
+        {
+            handler(muted);
+        }
+    }
+
+    private static AudioSource AddSource(SceneObject owner, float volume, bool loops = false)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        (source.Volume, source.Loops) = (volume, loops);
+        return source;
+    }
+
+    private void BuildMusicSources()
+    {
+        _musicChild = SceneObject.Transform.Find(MusicSourcesName)?.SceneObject ?? new SceneObject(MusicSourcesName, Transform);
+        (MusicAudioSource1, _musicLowPassFilter1) = AddFilteredSource("Music1", MusicVolume, loops: false);
+        (MusicAudioSource2, _musicLowPassFilter2) = AddFilteredSource("Music2", MusicVolume, loops: false);
+        (UIMusicAudioSource, _uiMusicLowPassFilter) = AddFilteredSource("UIMusic", UIMusicVolume, loops: true);
+    }
+
+    private (AudioSource, LowPassFilter) AddFilteredSource(string name, float volume, bool loops)
+    {
+        var owner = new SceneObject(name, _musicChild.Transform);
+        var filter = owner.AddComponent<LowPassFilter>();
+        filter.Enabled = false;
+        return (AddSource(owner, volume, loops), filter);
+    }
+}

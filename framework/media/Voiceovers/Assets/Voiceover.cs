@@ -1,0 +1,112 @@
+using Tolvo.Core;
+
+namespace Tolvo.Audio.Voiceovers.Assets;
+
+/// <summary>One spoken line, whose clip is found in the current locale's folders first.</summary>
+public class Voiceover : VoiceoverResource
+{
+    [Saved] private bool _isLocalized = true;
+    [Saved] private AudioClip? _audioClip;
+
+    public bool IsLocalized { get => _isLocalized; set => _isLocalized = value; }
+
+    /// <summary>The clip's name; the asset's name unless set.</summary>
+    public string AudioClipName { get; set; } = "";
+
+    /// <summary>The clip found in a locale's folder.</summary>
+    public AudioClip? LocalizedAudioClip { get; private set; }
+
+    /// <summary>The locale whose folder held <see cref="LocalizedAudioClip"/>.</summary>
+    public string? LocalizationKey { get; private set; }
+
+    public static bool operator ==(Voiceover? left, Voiceover? right) => left?.Equals(right) ?? right is null;
+
+    public static bool operator !=(Voiceover? left, Voiceover? right) => !(left == right);
+
+    public override bool Equals(object? obj) => base.Equals(obj);
+
+    public override int GetHashCode() => Combine(base.GetHashCode(), IsLocalized.GetHashCode());
+
+    public void SetAudioClip(AudioClip? clip)
+    {
+        _audioClip = clip;
+        if (clip is not null)
+        {
+            AudioClipName = clip.Name;
+        }
+    }
+
+    /// <summary>The clip of a locale that is still among the ones to try, or else the one outside the locale folders.</summary>
+    public override AudioClip? GetAudioClip()
+    {
+        try
+        {
+            if (string.IsNullOrEmpty(AudioClipName))
+            {
+                AudioClipName = Name;
+            }
+
+            if (_audioClip is not null)
+            {
+                return _audioClip;
+            }
+
+            var fallbacks = AudioManager.GetFallbackLocaleIdentifiers();
+            if (LocalizationKey is null || !fallbacks.Contains(LocalizationKey))
+            {
+                LocalizedAudioClip = GetLocalizedAudioClip(AudioClipName, fallbacks, setLocalizationKey: true);
+            }
+
+            if (!string.IsNullOrEmpty(LocaleOverride) && GetLocalizedAudioClip(AudioClipName, LocaleOverride, true) is { } chosen)
+            {
+                LocalizedAudioClip = chosen;
+            }
+
+            return LocalizedAudioClip ?? (_audioClip = Resources.Load<AudioClip>(AudioManager.DefaultVOPath + AudioClipName));
+        }
+        catch (Exception exception)
+        {
+            Detolvo.LogError($"Exception encountered: {exception.Message}.\nStack Trace:\n{exception.StackTrace}");
+            return _audioClip;
+        }
+    }
+
+    public AudioClip? GetLocalizedAudioClip(string name) =>
+        GetLocalizedAudioClip(name, AudioManager.GetFallbackLocaleIdentifiers(), setLocalizationKey: true);
+
+    public AudioClip? GetLocalizedAudioClip(string name, string localeId, bool setLocalizationKey) =>
+        GetLocalizedAudioClip(name, [localeId], setLocalizationKey);
+
+    /// <summary>The clip in the first of the locales' folders that holds one; none when the line is not localized.</summary>
+    public AudioClip? GetLocalizedAudioClip(string name, IEnumerable<string> localeIds, bool setLocalizationKey)
+    {
+        if (!IsLocalized)
+        {
+            return null;
+        }
+
+        foreach (var id in localeIds)
+        {
+            if (Resources.Load<AudioClip>(AudioManager.DefaultVOPath + id + "/" + name) is { } clip)
+            {
+                if (setLocalizationKey)
+                {
+                    LocalizationKey = id;
+                }
+
+                return clip;
+            }
+        }
+
+        return null;
+    }
+
+    public override void OnStarted()
+    {
+    }
+
+    /// <summary>Gives the clip's decoded samples back; they are read again when next heard.</summary>
+    public override void OnEnded() => _audioClip?.Unload();
+
+    protected override void OnDisable() => _audioClip?.Unload();
+}

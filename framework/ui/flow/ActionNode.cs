@@ -1,0 +1,80 @@
+using System.Xml;
+using Tolvo.Flow.Extensions;
+
+namespace Tolvo.Flow;
+
+/// <summary>One navigation step of the flow: the view it shows and how it gets there.</summary>
+public sealed class ActionNode
+{
+    /// <summary>The parameter through which every change names the action that caused it.</summary>
+    public const string ActionParam = "ACTION";
+
+    /// <summary>The parameter through which a displayed view learns which view was current before it.</summary>
+    public const string FromParam = "FROM";
+
+    private readonly Dictionary<string, object?> _parameters = [];
+
+    /// <summary>Reads an action element; absent or unreadable attributes keep their defaults.</summary>
+    public ActionNode(XmlElement element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        var attributes = element.Attributes;
+        Key = attributes.ReadString("key");
+        View = attributes.ReadString("view");
+        Loading = Read(attributes, "loading", false);
+        Reload = Read(attributes, "reload", false);
+        Popup = Read(attributes, "popup", false);
+        Reposition = Read(attributes, "reposition", true);
+        Overlay = Read(attributes, "overlay", true);
+        Queue = Read(attributes, "queue", false);
+        UnstackAllPopup = Read(attributes, "unstackAllPopup", false);
+        UnstackPreviousPopup = Read(attributes, "unstackPreviousPopup", false);
+        AddParameter(ActionParam, Key);
+        if (element.HasChildNodes)
+        {
+            FlowElements.ReadParameters(element, _parameters, $"action {Key}");
+        }
+    }
+
+    /// <summary>Builds an action in code, as a launch does.</summary>
+    public ActionNode(
+        string key, string view, bool loading, bool popup, bool reload, bool reposition, bool overlay, bool unstackAllPopup,
+        bool unstackPreviousPopup, bool queue)
+    {
+        (Key, View, Loading, Popup, Reload, Reposition, Overlay) = (key, view, loading, popup, reload, reposition, overlay);
+        (UnstackAllPopup, UnstackPreviousPopup, Queue) = (unstackAllPopup, unstackPreviousPopup, queue);
+        AddParameter(ActionParam, key);
+    }
+
+    public string Key { get; }
+
+    /// <summary>The key of the view to show; empty when no new view is shown, as when a pop-up closes.</summary>
+    public string View { get; }
+
+    /// <summary>Shows the loading screen, and lets the leaving scenes go before the next one loads.</summary>
+    public bool Loading { get; }
+
+    public bool Overlay { get; }
+
+    public bool Popup { get; }
+
+    /// <summary>When triggered during a change, waits for it rather than being dropped.</summary>
+    public bool Queue { get; }
+
+    public bool Reload { get; }
+
+    public bool Reposition { get; }
+
+    public bool UnstackAllPopup { get; }
+
+    public bool UnstackPreviousPopup { get; }
+
+    public IReadOnlyDictionary<string, object?> Parameters => _parameters;
+
+    public void AddParameter(string key, object? value) => _parameters[key] = value;
+
+    public object? GetParameter(string key) => _parameters.GetValueOrDefault(key);
+
+    private static bool Read(XmlAttributeCollection attributes, string name, bool fallback) =>
+        attributes.TryParseBool(name, out var value) ? value : fallback;
+}

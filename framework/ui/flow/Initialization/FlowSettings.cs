@@ -1,0 +1,30 @@
+using Tolvo.Flow.LoadingScreens;
+using Tolvo.Initialization;
+
+namespace Tolvo.Flow.Initialization;
+
+/// <summary>Where the flow's documents are, its first view, and the templates of its loading screen and overlay.</summary>
+public sealed class FlowSettings : ModuleSettings
+{
+    [Saved] private string _flowResourcePath = "XML/Flow";
+    [Saved] private string _flowOverridesResourcePath = "XML/FlowOverrides";
+    [Saved] private PlatformSpecificString _initialViewKey = new("SPLASH");
+    [Saved] private LoadingScreen? _loadingScreen;
+    [Saved] private SceneObject? _overlay;
+    [Saved] private bool _isCloudSyncOnSceneChangeEnabled = true;
+
+    public string FlowResourcePath => _flowResourcePath;
+
+    public string FlowOverridesResourcePath => _flowOverridesResourcePath;
+
+    /// <summary>The key of the first view, for the platform being run.</summary>
+    public string? InitialViewKey => _initialViewKey.Value;
+
+    public LoadingScreen? LoadingScreen => _loadingScreen;
+
+    /// <summary>The semi-transparent plane shown behind pop-ups.</summary>
+    public SceneObject? Overlay => _overlay;
+
+    /// <summary>Whether cloud-saved values are pushed after every screen change.</summary>
+    public bool IsCloudSyncOnSceneChangeEnabled => _isCloudSyncOnSceneChangeEnabled;
+}

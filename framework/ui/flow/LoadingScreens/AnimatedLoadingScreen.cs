@@ -1,0 +1,138 @@
+using System.Collections;
+using Tolvo.Core;
+
+namespace Tolvo.Flow.LoadingScreens;
+
+/// <summary>A loading screen that plays a clip in, loops another at least a few times, and plays a third out.</summary>
+public class AnimatedLoadingScreen : LoadingScreen
+{
+    private AutoTimer? _timer;
+
+    [Saved] public string ShowAnimation { get; set; } = "Start";
+
+    [Saved] public string HideAnimation { get; set; } = "End";
+
+    [Saved] public string LoopingAnimation { get; set; } = "Cycle";
+
+    /// <summary>How many times the looping clip plays in full before the screen may hide.</summary>
+    [Saved] public int MinimumLoops { get; set; } = 1;
+
+    public ClipPlayer? Animation { get; private set; }
+
+    public AutoTimer? AnimationTimer => _timer;
+
+    public string CurrentAnimation { get; private set; } = "";
+
+    public int NumberOfLoops { get; private set; }
+
+    /// <summary>Plays the clip and times it. A clip the screen lacks is logged and counts as played, so the flow goes on.</summary>
+    public virtual void PlayAnimation(string animationName)
+    {
+        CurrentAnimation = animationName;
+        if (Animation?[animationName] is not { } state)
+        {
+            Log.Warning($"The loading screen has no clip '{animationName}'; it goes on as if the clip had played.", this);
+            OnAnimationTimerDone(_timer);
+            return;
+        }
+
+        Animation.Play(animationName);
+        _timer!.Duration = state.Speed == 0f ? state.Length : state.Length / MathF.Abs(state.Speed);
+        _timer.Start();
+    }
+
+    public virtual void OnAnimationTimerDone(Tolvo.Core.ITimer? timer)
+    {
+        if (CurrentAnimation == ShowAnimation)
+        {
+            OnShown();
+        }
+        else if (CurrentAnimation == HideAnimation)
+        {
+            OnHidden();
+        }
+        else if (CurrentAnimation == LoopingAnimation)
+        {
+            OnCycle();
+        }
+    }
+
+    /// <summary>Counts a loop. The looping clip repeats by itself; the timer only counts.</summary>
+    public virtual void OnCycle()
+    {
+        NumberOfLoops++;
+        if (Animation?.HasClip(LoopingAnimation) == true)
+        {
+            _timer!.Start();
+        }
+    }
+
+    /// <summary>Counting starts before the clip plays, so that a clip that is missing still counts.</summary>
+    public override void StartShowSequence()
+    {
+        NumberOfLoops = 0;
+        OnShowSequenceStarted();
+    }
+
+    public override void OnShowSequenceStarted() => PlayAnimation(ShowAnimation);
+
+    public override void StartHideSequence()
+    {
+        if (NumberOfLoops < MinimumLoops)
+        {
+            StartRoutine(HideAfterLoops());
+        }
+        else
+        {
+            OnHidingSequenceStarted();
+        }
+    }
+
+    public override void OnHidingSequenceStarted() => PlayAnimation(HideAnimation);
+
+    public override void OnShown()
+    {
+        base.OnShown();
+        PlayAnimation(LoopingAnimation);
+        IsBusy = false;
+    }
+
+    public override void OnHidden()
+    {
+        base.OnHidden();
+        IsBusy = false;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Animation = GetComponentInChildren<ClipPlayer>(includeInactive: true);
+        if (Animation is null)
+        {
+            Log.Warning("An animated loading screen needs a clip player in its hierarchy.", this);
+        }
+
+        _timer = new AutoTimer() { IsHandlingPauseManager = true };
+        _timer.Completed += OnAnimationTimerDone;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _timer?.Completed -= OnAnimationTimerDone;
+        _timer?.Stop();
+        _timer?.Dispose();
+        _timer = null;
+        StopAllRoutines();
+    }
+
+    private IEnumerator HideAfterLoops()
+    {
+        while (NumberOfLoops < MinimumLoops)
+        {
+            yield return null;
+        }
+
+        OnHidingSequenceStarted();
+    }
+}

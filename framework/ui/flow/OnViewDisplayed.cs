@@ -1,0 +1,4 @@
+namespace Tolvo.Flow;
+
+/// <summary>Called once the view that a change shows has finished opening.</summary>
+public delegate void OnViewDisplayed();

@@ -1,0 +1,7 @@
+namespace Tolvo.Flow.Prompts;
+
+/// <summary>A question put to the user before something that cannot be taken back, such as leaving the app.</summary>
+public interface IConfirmationDialog
+{
+    void Show();
+}

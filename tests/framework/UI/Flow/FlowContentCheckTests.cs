@@ -1,0 +1,36 @@
+using Tolvo.Flow;
+
+namespace Tolvo.Tests.UI.Flow;
+
+public sealed class FlowContentCheckTests : EngineTest
+{
+    [Fact]
+    public void TheShippedFlowHasNoMistakes() => Assert.Empty(FlowContentCheck.FindProblems());
+
+    [Theory]
+    [InlineData("<view key=\"A\" name=\"Nowhere\"/>", 2, "The view A: it needs a scene 'Nowhere' whose root 'Nowhere' carries a View.")]
+    [InlineData("<view key=\"A\" name=\"Bare\"/>", 2, "The view A: it needs a scene 'Bare' whose root 'Bare' carries a View.")]
+    [InlineData("<action key=\"GO\" view=\"Z\"/>", 2, "The action GO shows 'Z', which is no view.")]
+    [InlineData("<view key=\"A\" name=\"Splash\" defaultAction=\"BACK\"/>", 2, "The view A goes back by 'BACK', which is no action.")]
+    [InlineData("<view key=\"A\" name=\"Splash\">\n<action key=\"L\" view=\"Y\"/></view>", 3, "The action L shows 'Y', which is no view.")]
+    [InlineData("<view key=\"A\" name=\"Splash\">", 3, "")]
+    public void AMistakeIsToldWithItsLine(string entries, int line, string problem)
+    {
+        AddContent("Scenes/Bare.scene.yaml", "children: {Bare: {}}");
+        AddContent("XML/Flow.xml", $"<flow>\n{entries}\n<view key=\"SPLASH\" name=\"Splash\"/></flow>");
+
+        var found = Assert.Single(FlowContentCheck.FindProblems(overridesPath: null));
+
+        Assert.Equal(line, found.Line.Line);
+        Assert.EndsWith("Flow.xml", found.Line.File);
+        Assert.Contains(problem, found.Problem);
+    }
+
+    [Fact]
+    public void TheFirstViewMustExist()
+    {
+        var found = Assert.Single(FlowContentCheck.FindProblems(initialViewKey: "START"));
+
+        Assert.Equal("There is no first view 'START'.", found.Problem);
+    }
+}

@@ -1,0 +1,248 @@
+using Tolvo.Flow;
+using Tolvo.Flow.Prompts;
+
+
+namespace Tolvo.Tests.UI.Flow;
+
+public sealed class FlowManagerTests : FlowTest
+{
+    private const string Flow = """
+        <flow>
+          <action key="GO_A" view="A"/>
+          <action key="GO_B" view="B"/>
+          <action key="GO_B_LOADING" view="B" loading="true"/>
+          <action key="GO_C" view="C" queue="true"/>
+          <action key="QUEUED_A" view="A" queue="true"/>
+          <action key="OPEN_P" view="P" popup="true"/>
+          <action key="OPEN_BROKEN" view="BROKEN" popup="true"/>
+          <action key="RELOAD_A" view="A" reload="true"/>
+          <action key="CLOSE"/>
+          <action key="NOWHERE" view="Z"/>
+          <view key="A" name="A" defaultAction="GO_B" contextName="Home">
+            <parameter key="P">from the node</parameter>
+            <action key="GO_B" view="C"/>
+          </view>
+          <view key="B" name="B"/>
+          <view key="C" name="C"/>
+          <view key="P" name="P"/>
+          <view key="BROKEN" name="Broken" defaultAction="GO_B"/>
+          <view key="EXIT" name="B" exitsOnBack="true"/>
+        </flow>
+        """;
+
+    [Fact]
+    public void TheFirstViewLoadsAtOnceAndOpens()
+    {
+        AddContent("XML/Flow.xml", Flow);
+        AddScene("A");
+        Manager.Initialize(FlowManager.DefaultFlowPath, null, "A");
+
+        Manager.Launch();
+
+        Assert.Empty(Trace);
+        Step();
+        Assert.Equal(["A loading", "A loaded from ", "A open", "A opened"], Trace);
+        Assert.Equal(new Dictionary<string, object?> { ["FROM"] = "", ["P"] = "from the node" }, Top.Parameters);
+        Assert.False(Manager.IsBusy);
+        Assert.True(FlowTouches.IsHandling);
+    }
+
+    [Theory]
+    [InlineData("GO_C", "A close,A closed,C loading,C loaded from A,C open,C opened,displayed,A unloaded")]
+    [InlineData("GO_B_LOADING", "A close,A closed,shown,A unloaded,B loading,B loaded from A,hidden,B open,B opened,displayed")]
+    public void AChangeClosesTheViewThenLoadsAndOpensTheNext(string action, string expected)
+    {
+        Launch(Flow);
+        AddContent("Tests/Loading.yaml", "LoadingScreen: {}");
+        Manager.LoadingScreenTemplate = Resources.Load<Tolvo.Flow.LoadingScreens.LoadingScreen>("Tests/Loading");
+        (Manager.OnLoadingScreenShown, Manager.OnLoadingScreenHidden) = (() => Trace.Add("shown"), () => Trace.Add("hidden"));
+
+        Assert.True(Trigger(action));
+
+        Assert.Equal(["A trigger " + action, .. expected.Split(',')], Trace);
+        Assert.Equal([action == "GO_C" ? "C" : "B"], Stack());
+        Assert.Equal((0f, "A", action), (Top.Transform.LocalPosition.Z, Top.FromViewKey, Top.FromActionKey));
+        Assert.Null(Scenes.Find("A"));
+        Assert.True(FlowTouches.IsHandling);
+    }
+
+    [Fact]
+    public void APopUpCoversTheViewWithTheOverlayBetween()
+    {
+        Launch(Flow);
+        AddContent("Tests/Overlay.yaml", "name: Overlay");
+        Manager.OverlayTemplate = Resources.Load<SceneObject>("Tests/Overlay");
+
+        Trigger("OPEN_P");
+
+        Assert.Equal(["A trigger OPEN_P", "A lose", "A lost", "P loading", "P loaded from A", "P open", "P opened", "displayed"], Trace);
+        Assert.Equal(["A", "P"], Stack());
+        var overlay = SceneObject.Find("FlowManager/Overlay(Clone)") ?? SceneObject.Find("FlowManager/Overlay");
+        Assert.Equal((-4f, -3f), (Top.Transform.LocalPosition.Z, overlay!.Transform.LocalPosition.Z));
+
+        Trace.Clear();
+        Trigger("CLOSE");
+
+        Assert.Equal(["P trigger CLOSE", "P close", "P closed", "A gain from P", "A gained", "displayed", "P unloaded"], Trace);
+        Assert.Equal(["A"], Stack());
+        Assert.False(overlay.IsActiveSelf);
+    }
+
+    [Fact]
+    public void AReloadTakesTheNewCopyAndUnloadsTheOldOne()
+    {
+        Launch(Flow);
+        var old = Top;
+
+        Trigger("RELOAD_A");
+
+        Assert.NotSame(old, Top);
+        Assert.True(Top.Exists());
+        Assert.False(old.Exists());
+        Assert.Single(Scenes.Loaded, scene => scene.Name == "A");
+        Assert.Equal(ViewStateId.Opened, Top.State);
+    }
+
+    [Fact]
+    public void AnActionForTheViewOnTopIsHandedToIt()
+    {
+        Launch(Flow);
+        var view = Top;
+
+        Trigger("GO_A");
+
+        Assert.Equal(["A trigger GO_A", "A handle GO_A", "displayed"], Trace);
+        Assert.Same(view, Top);
+    }
+
+    [Theory]
+    [InlineData("GO_B", false, "Can't trigger the action GO_B as the current view is null")]
+    [InlineData("NOPE", true, "Can't trigger the action NOPE as it isn't defined in the view A")]
+    [InlineData("NOWHERE", true, "Can't trigger the action NOWHERE as the view Z isn't defined")]
+    [InlineData("GO_C", true,
+        "Can't trigger the action GO_C as the current view A canceled it in the virtual function OnTriggerAction")]
+    public void ARefusedActionIsLoggedAndChangesNothing(string action, bool launched, string message)
+    {
+        if (launched)
+        {
+            Launch(Flow);
+        }
+        else
+        {
+            AddContent("XML/Flow.xml", Flow);
+            Manager.Initialize(FlowManager.DefaultFlowPath, null, "A");
+        }
+
+        TracedView.RefusedAction = "GO_C";
+
+        Assert.False(Trigger(action));
+        Assert.Contains(Logs, entry => entry.Message == "FlowManager: " + message);
+        Assert.Equal(launched ? ["A"] : [], Stack());
+        Assert.False(Manager.IsBusy);
+    }
+
+    [Fact]
+    public void TheViewsLocalActionWinsAndTheCallersParametersWin()
+    {
+        Launch(Flow);
+
+        Manager.TriggerAction("GO_B", new() { ["ACTION"] = "mine", ["K"] = 1 });
+        Settle();
+
+        Assert.Equal("C", Top.Key);
+        Assert.Equal(("mine", 1), (Top.GetParameter("ACTION"), Top.GetParameter("K")));
+        Assert.Single(Logs, entry => entry.Message == "FlowManager: Tried to add the parameter ACTION twice with the values \"mine\" and \"GO_B\"");
+    }
+
+    [Fact]
+    public void OnlyQueuedActionsWaitForTheChangeAndTheFirstOfThemRuns()
+    {
+        Launch(Flow);
+
+        Assert.True(Manager.TriggerAction("GO_B_LOADING"));
+        Assert.False(Manager.TriggerAction("OPEN_P"));
+        Assert.False(Manager.TriggerAction("GO_C"));
+        Assert.False(Manager.TriggerAction("QUEUED_A"));
+        Settle();
+        Settle();
+
+        Assert.Equal(["C"], Stack());
+        Assert.DoesNotContain("P loading", Trace);
+        Assert.DoesNotContain("A loading", Trace);
+    }
+
+    [Fact]
+    public void AViewThatIsNotInItsSceneIsLoggedAndTheAppGoesOn()
+    {
+        Launch(Flow);
+        AddScene("Broken", objectName: "Misnamed");
+
+        Assert.True(Trigger("OPEN_BROKEN"));
+
+        Assert.Contains(Logs, entry => entry.Message.Contains("The view Broken was not found", StringComparison.Ordinal));
+        Assert.Equal(["A"], Stack());
+        Assert.Null(Scenes.Find("Broken"));
+        Assert.False(Manager.IsBusy);
+        Assert.True(FlowTouches.IsHandling);
+
+        Manager.BackButton!.Press();
+        Settle();
+
+        Assert.Equal(["C"], Stack());
+    }
+
+    [Fact]
+    public void TheBackKeyFollowsTheViewUnlessAHandlerTakesIt()
+    {
+        Launch(Flow);
+        var dialog = new CountingDialog();
+        Manager.AppQuitConfirmationDialog = dialog;
+
+        FlowTouches.IsHandling = false;
+        Manager.BackButton!.Press();
+        FlowTouches.IsHandling = true;
+        var handled = 0;
+        Manager.BackButtonReleased += () => handled++;
+        Manager.BackButton.Press();
+        Assert.Equal(["A"], Stack());
+        Assert.Equal(1, handled);
+
+        Manager.ClearBackButtonAction();
+        Manager.BackButton.Press();
+        Settle();
+        Assert.Equal(["C"], Stack());
+
+        Manager.Views["C"].ExitsOnBack = true;
+        Manager.BackButton.Press();
+        Settle();
+        Assert.Equal(["C"], Stack());
+        Assert.Equal(1, dialog.Shown);
+    }
+
+    [Fact]
+    public void CrashReportsNameTheScreens()
+    {
+        var provider = new TolvoFlowDynamicAttributeProvider();
+        Assert.Empty(provider.GetAttributes());
+        Assert.Equal("Unavailable", Manager.CurrentView?.Key ?? provider.GetAttributes()["tolvo.flow.active_scene"]);
+
+        Launch(Flow);
+        Trigger("GO_C");
+
+        Assert.Equal(
+            new Dictionary<string, string>
+            {
+                ["tolvo.flow.active_scene"] = "C",
+                ["tolvo.flow.previous_active_scene"] = "A",
+                ["tolvo.flow.previous_action"] = "GO_C",
+            },
+            provider.GetAttributes());
+    }
+
+    private sealed class CountingDialog : IConfirmationDialog
+    {
+        public int Shown { get; private set; }
+
+        public void Show() => Shown++;
+    }
+}
