@@ -7,7 +7,7 @@ namespace Tolvo.Tests.Presentation.Sprites;
 /// <summary>Writes atlases whose sprites differ in size: sprite i at scale s is a square 10 (i + 1) s wide.</summary>
 public abstract class AtlasTest : EngineTest
 {
-    /// <summary>The atlas "Fixtures/{name}"; each scale has the page material "Fixtures/{name}-{scale}x" unless left out.</summary>
+    /// <summary>The atlas "Fixtures/{name}", each scale with the page "Fixtures/{name}-{scale}x" unless left out.</summary>
     protected TolvoSpriteAtlasData Atlas(string name, float[] scales, string[] sprites, params float[] scalesWithoutPage)
     {
         var names = string.Join(", ", sprites);
