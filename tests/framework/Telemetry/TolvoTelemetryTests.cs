@@ -174,6 +174,20 @@ public sealed class TolvoTelemetryTests : EngineTest
         Assert.Equal(["Late"], late.Logged);
     }
 
+    [Fact]
+    public void EarlyEventsWaitOnlyWhileTheInternetIsReachable()
+    {
+        var late = new RecordingTelemetryService();
+        TelemetryServiceManager.Add(late);
+        TolvoTelemetry.LogEvent("Online", null);
+        Platforms.TolvoInternetReachability.Instance.NetworkReachability = 0;
+        TolvoTelemetry.LogEvent("Offline", null);
+        late.Start();
+
+        // Offline, the event goes straight to the back-end, which drops it if it has not started.
+        Assert.Equal(["Offline", "Online"], late.Logged);
+    }
+
     [Theory]
     [InlineData(new[] { "Recording" }, true)]
     [InlineData(new[] { "RecordingTelemetryService" }, true)]
