@@ -70,7 +70,8 @@ public static class Scenes
 
     /// <inheritdoc cref="Load(string, SceneLoadMode)"/>
     /// <exception cref="ArgumentOutOfRangeException">No scene has that build index.</exception>
-    public static SceneOperation Load(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single) => Load(NameAt(buildIndex), mode);
+    public static SceneOperation Load(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single) =>
+        Load(NameAt(buildIndex), mode);
 
     /// <summary>Loads a scene before returning.</summary>
     public static Scene LoadNow(string name, SceneLoadMode mode = SceneLoadMode.Single)

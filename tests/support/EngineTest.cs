@@ -26,7 +26,7 @@ public abstract class EngineTest : IDisposable
             Seed = 1,
         };
         Options = configure?.Invoke(Options) ?? Options;
-        Launch();
+        Launch(Runtime.Start);
     }
 
     /// <summary>Steps the clock and plays touches.</summary>
@@ -94,7 +94,8 @@ public abstract class EngineTest : IDisposable
     /// <summary>Ends the app and launches it again, as a new process would, on the same data folder.</summary>
     /// <param name="killed">Whether the app gets no chance to run its quit hooks.</param>
     /// <param name="between">Runs while the app is down.</param>
-    protected void Restart(bool killed = false, Action? between = null)
+    /// <param name="start">Starts the app in place of <see cref="Runtime.Start"/>, as a host does.</param>
+    protected void Restart(bool killed = false, Action? between = null, Action<RuntimeOptions>? start = null)
     {
         if (!killed)
         {
@@ -102,7 +103,7 @@ public abstract class EngineTest : IDisposable
         }
 
         between?.Invoke();
-        Launch();
+        Launch(start ?? Runtime.Start);
     }
 
     /// <summary>Our assemblies are those beside the tests that build on the engine.</summary>
@@ -115,10 +116,10 @@ public abstract class EngineTest : IDisposable
         return (assemblies, new StaticSnapshot(assemblies.Except([tests])));
     }
 
-    private void Launch()
+    private void Launch(Action<RuntimeOptions> start)
     {
         _statics.Restore();
         Log.Written += _logs.Enqueue;
-        Runtime.Start(Options);
+        start(Options);
     }
 }

@@ -5,6 +5,7 @@ public sealed class CancelableAsyncOperationHandle<T> where T : EngineObject
 {
     private readonly AssetHandle<T> _handle;
     private bool _isCancelled;
+    private bool _isDestructive;
 
     public CancelableAsyncOperationHandle(AssetHandle<T> handle)
     {
@@ -36,21 +37,37 @@ public sealed class CancelableAsyncOperationHandle<T> where T : EngineObject
             return;
         }
 
-        _isCancelled = true;
-        if (isDestructive)
-        {
-            EngineObject.Destroy(_handle.Result);
-        }
-
-        _handle.Release();
+        (_isCancelled, _isDestructive) = (true, isDestructive);
+        Release();
         Cancelled?.Invoke(_handle);
     }
 
     private void OnCompleted(AssetHandle<T> handle)
     {
-        if (!_isCancelled)
+        handle.Completed -= OnCompleted;
+        if (_isCancelled)
+        {
+            // A load may end with a result after all; it is let go of in the same way.
+            Release();
+        }
+        else
         {
             Completed?.Invoke(handle);
         }
+    }
+
+    private void Release()
+    {
+        if (!_handle.IsValid)
+        {
+            return;
+        }
+
+        if (_isDestructive)
+        {
+            EngineObject.Destroy(_handle.Result);
+        }
+
+        _handle.Release();
     }
 }

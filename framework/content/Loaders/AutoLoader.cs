@@ -8,7 +8,8 @@ public class AutoLoader : Subject
 {
     public const string AutoLoadCompleteKey = "AUTO_LOAD_COMPLETE";
 
-    private bool _isAppPaused;
+    // An object may start while the app is already away, when no pause hook comes.
+    private bool _isAppPaused = Application.IsPaused || !Application.HasFocus;
 
     /// <summary>Raised with <see cref="GeneratedObject"/> after a load.</summary>
     public event Action<SceneObject?>? ItemLoaded;

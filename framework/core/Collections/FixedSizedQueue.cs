@@ -59,6 +59,11 @@ public sealed class FixedSizedQueue<T> : IReadOnlyCollection<T>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>A queue equals only itself.</summary>
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
+
+    public override int GetHashCode() => _queue.GetHashCode();
+
     private void DropOldest()
     {
         while (_queue.Count > _limit)

@@ -13,6 +13,11 @@ public class SerializableDictionary<TKey, TValue> : StoredDictionary<TKey, TValu
     /// <summary>Rebuilds the live dictionary from the lists.</summary>
     public void UpdateDictionaryValues()
     {
+        if (_keys is null || _values is null)
+        {
+            return;
+        }
+
         Clear();
         for (var i = 0; i < _keys.Count; i++)
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tolvo.Core;
 
 /// <summary>A dictionary that loses no stored pair: an empty or repeated key gets the pair's position appended.</summary>
@@ -9,7 +11,7 @@ public abstract class StringKeyedDictionary<TValue, TKeyValuePair> : EditableSer
         Clear();
         foreach (var (index, (key, value)) in KeyValuePairList.Index())
         {
-            Add(string.IsNullOrEmpty(key) || ContainsKey(key) ? $"{key}{index}" : key, value);
+            Add(string.IsNullOrEmpty(key) || ContainsKey(key) ? key + index.ToString(CultureInfo.InvariantCulture) : key, value);
         }
     }
 }

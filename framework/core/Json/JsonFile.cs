@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Text.RegularExpressions;
 using Tolvo.Projects;
 
@@ -69,13 +68,20 @@ public partial class JsonFile : DataAsset
     /// <summary>Replaces decimal, then hexadecimal character references.</summary>
     public static string DecodeChars(string source) => DecodeHtmlChars(DecodeHtmlChars(source, false), true);
 
+    /// <summary>Replaces each reference by one code unit, the low 16 bits of its number, however long the number is.</summary>
     public static string DecodeHtmlChars(string source, bool hexadecimal)
     {
-        var style = hexadecimal ? NumberStyles.HexNumber : NumberStyles.None;
+        var radix = hexadecimal ? 16 : 10;
         return (hexadecimal ? HexadecimalReference : DecimalReference).Replace(source, match =>
-            long.TryParse(match.Groups[1].ValueSpan, style, CultureInfo.InvariantCulture, out var code)
-                ? ((char)code).ToString()
-                : match.Value);
+        {
+            var code = 0;
+            foreach (var digit in match.Groups[1].ValueSpan)
+            {
+                code = (code * radix + (char.IsAsciiDigit(digit) ? digit - '0' : (digit | 0x20) - 'a' + 10)) & 0xFFFF;
+            }
+
+            return ((char)code).ToString();
+        });
     }
 
     /// <summary>Loads from a resource under "Configs/" or from a file. A missing one is logged and changes nothing.</summary>
@@ -89,7 +95,7 @@ public partial class JsonFile : DataAsset
         DataFilePath = filePath;
         FileKey = Path.GetFileNameWithoutExtension(filePath).Split('_')[0];
         var isResource = filePath.StartsWith(ResourcesFilePath, StringComparison.Ordinal);
-        var text = isResource ? Resources.Load<TextAsset>(filePath)?.Text : File.Exists(filePath) ? File.ReadAllText(filePath) : null;
+        var text = isResource ? Resources.Load<TextAsset>(filePath)?.Text : ReadFile(filePath);
         if (text is null)
         {
             Detolvo.Log(nameof(JsonFile), $"Could not Load json Data File{(isResource ? " From Resources" : "")}: {filePath}");
@@ -134,6 +140,19 @@ public partial class JsonFile : DataAsset
     {
         _values?.Clear();
         _values = null;
+    }
+
+    /// <summary>The file's text; null when it cannot be read, which counts as missing.</summary>
+    private static string? ReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception) || exception is ArgumentException)
+        {
+            return null;
+        }
     }
 
     private T GetExactly<T>(string key, T defaultValue) where T : struct => GetObjectValue(key, defaultValue) is T value

@@ -13,6 +13,12 @@ internal sealed class JsonWriter(bool sortKeys)
     private const int BuilderCapacity = 2000;
     private const string Separator = ", ";
 
+    /// <summary>
+    /// Orders keys as people read them ("a" before "B"), alike on every device: sorted text feeds signed files, which must
+    /// not change with the device's language.
+    /// </summary>
+    private static readonly StringComparer KeyOrder = StringComparer.InvariantCulture;
+
     private readonly StringBuilder _text = new(BuilderCapacity);
 
     public string? Write(object? value) => SerializeValue(value, depth: 0) ? _text.ToString() : null;
@@ -39,7 +45,7 @@ internal sealed class JsonWriter(bool sortKeys)
     {
         if (sortKeys)
         {
-            pairs.Sort((a, b) => StringComparer.CurrentCulture.Compare(a.Key, b.Key));
+            pairs.Sort((a, b) => KeyOrder.Compare(a.Key, b.Key));
         }
 
         return SerializeObject(pairs, depth);
@@ -49,7 +55,7 @@ internal sealed class JsonWriter(bool sortKeys)
     {
         var separator = "";
         _text.Append('{');
-        foreach (var (key, value) in sortKeys ? members.OrderBy(member => member.Key, StringComparer.CurrentCulture) : members)
+        foreach (var (key, value) in sortKeys ? members.OrderBy(member => member.Key, KeyOrder) : members)
         {
             if (!(Append(separator) && SerializeString(key) && Append(":") && SerializeValue(value, depth + 1)))
             {

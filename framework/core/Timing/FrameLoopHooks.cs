@@ -44,9 +44,10 @@ public static class FrameLoopHooks
     private static void Edit<TPhase>(Func<FrameStep, FrameStep> edit)
     {
         var loop = FrameLoop.Current;
-        if (GetSubsystemIndex<TPhase>(loop) is >= 0 and var index)
+        if (GetSubsystemIndex<TPhase>(loop) is >= 0 and var index && edit(loop.Steps[index]) is var edited
+            && !ReferenceEquals(edited, loop.Steps[index]))
         {
-            FrameLoop.Current = loop with { Steps = loop.Steps.SetItem(index, edit(loop.Steps[index])) };
+            FrameLoop.Current = loop with { Steps = loop.Steps.SetItem(index, edited) };
         }
     }
 }

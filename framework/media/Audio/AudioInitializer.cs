@@ -1,3 +1,4 @@
+using Tolvo.Content;
 using Tolvo.Initialization;
 
 namespace Tolvo.Audio;
@@ -17,7 +18,20 @@ public sealed class AudioInitializer : ModuleInitializer<AudioSettings>
         manager.UseLocalizedVO = settings.IsVoiceoverLocalized;
         manager.UseAddressableVO = settings.IsVoiceOverAddressable;
         manager.SceneObject.AddComponent<AudioManagerPauseHandler>();
-        OnSuccess();
+        SucceedOnceKeyedLoadsWork(settings.IsVoiceOverAddressable);
+    }
+
+    /// <summary>Keyed voiceover sounds need the keyed loader, which is ready from the first frame on.</summary>
+    private void SucceedOnceKeyedLoadsWork(bool needsKeyedLoads)
+    {
+        if (needsKeyedLoads && !SyncAssetLoader.Ready)
+        {
+            MainThread.Post(() => SucceedOnceKeyedLoadsWork(needsKeyedLoads));
+        }
+        else
+        {
+            OnSuccess();
+        }
     }
 
     protected override bool IsModuleInitialized() => !AudioManager.IsInstanceNull;

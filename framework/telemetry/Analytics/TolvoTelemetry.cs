@@ -87,7 +87,7 @@ public static class TolvoTelemetry
         for (var i = 0; i < services.Count; i++)
         {
             var service = services[i];
-            if (!service.IsEnabled || (service.CanQueueEvents() && TolvoInternetReachability.Instance.IsInternetReachable))
+            if (!service.IsEnabled || (service.CanQueueEvents() && TolvoInternetReachability.Instance?.IsInternetReachable == true))
             {
                 service.QueueEvent(name, parameters);
             }

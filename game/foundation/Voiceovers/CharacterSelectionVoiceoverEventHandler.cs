@@ -9,7 +9,7 @@ public class CharacterSelectionVoiceoverEventHandler : VoiceoverEventHandler
 {
     public const float ChoiceDelay = 0.5f;
 
-    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         if (eventKey != "CHARACTER_PANELS_SHOWN")
         {

@@ -6,7 +6,7 @@ namespace SundrelQuest;
 /// <summary>The voiceovers of the chase and of the intro banner.</summary>
 public class ChaseVoiceoverEventHandler : VoiceoverEventHandler
 {
-    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         var key = eventKey switch
         {

@@ -5,7 +5,7 @@ namespace SundrelQuest;
 /// <summary>The voiceovers of the end-of-quest payoff and its tackles.</summary>
 public class CollectionQuestPayoffVoiceoverEventHandler : VoiceoverEventHandler
 {
-    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         switch (eventKey)
         {

@@ -36,7 +36,7 @@ public class GameSceneVoiceoverEventHandler : VoiceoverEventHandler
     /// <summary>Every location speaks its entry line again.</summary>
     public static void Reset() => PlayedLocations.Clear();
 
-    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         switch (eventKey)
         {
@@ -58,7 +58,7 @@ public class GameSceneVoiceoverEventHandler : VoiceoverEventHandler
         }
     }
 
-    private static void OnLocationEnter(object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    private static void OnLocationEnter(object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         if (eventObject is not eLocation location)
         {
@@ -77,7 +77,7 @@ public class GameSceneVoiceoverEventHandler : VoiceoverEventHandler
         PlayKey(key, onStart, onEnd);
     }
 
-    private static void OnObstacleOvercome(ObstacleContext obstacle, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    private static void OnObstacleOvercome(ObstacleContext obstacle, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         if (obstacle.QuestGoal == eQuestGoal.BOSS)
         {

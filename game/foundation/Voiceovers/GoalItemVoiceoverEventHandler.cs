@@ -21,7 +21,7 @@ public class GoalItemVoiceoverEventHandler : VoiceoverEventHandler
         [eFindItem.PEAR] = "FIND_MRS_CRUMBLYS_PEARS",
     };
 
-    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         if (eventKey != "ITEM_RECEIVED")
         {

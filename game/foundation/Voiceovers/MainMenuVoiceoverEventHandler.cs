@@ -36,7 +36,7 @@ public class MainMenuVoiceoverEventHandler : VoiceoverEventHandler
 
     private static CustomSaveManager Flags => CustomSaveManager.Instance;
 
-    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         switch (eventKey)
         {
@@ -124,7 +124,7 @@ public class MainMenuVoiceoverEventHandler : VoiceoverEventHandler
             : "NEW_STORY_QUEST_APPEARS_RANDOM";
     }
 
-    private static void OnZibbetAppears(object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    private static void OnZibbetAppears(object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         switch (eventObject)
         {

@@ -48,7 +48,7 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
 
     public int HintCount { get; private set; }
 
-    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         switch (eventKey)
         {
@@ -61,7 +61,7 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
         }
     }
 
-    private void OnIntro(ObstacleContext? obstacle, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    private void OnIntro(ObstacleContext? obstacle, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         var flags = CustomSaveManager.Instance;
         if ((obstacle is not null && Bosses.Contains(obstacle.Name)) || !flags.IsFirstTimeMicrogame(m_MicrogameType))
@@ -74,7 +74,7 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
     }
 
     /// <summary>Only every other hint speaks, at low priority and never queued, so hints do not pile up.</summary>
-    private void OnHint(object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    private void OnHint(object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         if (HintCount % 2 == 0)
         {

@@ -6,7 +6,7 @@ namespace SundrelQuest;
 /// <summary>The voiceovers of an obstacle coming into view and of a Mimkin leaping out of a cocoon.</summary>
 public class ObstacleVoiceoverEventHandler : VoiceoverEventHandler
 {
-    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         switch (eventKey)
         {

@@ -5,7 +5,7 @@ namespace SundrelQuest;
 /// <summary>The voiceovers of the stained-glass room.</summary>
 public class StainedGlassRoomVoiceoverEventHandler : VoiceoverEventHandler
 {
-    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd)
+    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         switch (eventKey)
         {

@@ -15,7 +15,7 @@ public abstract class VoiceoverEventHandler : SubjectObserver
 
     /// <summary>The payload of a voiceover event; the object and callbacks are added only when present.</summary>
     public static Dictionary<string, object?> BuildParameters(
-        string eventKey, object? eventObject = null, Action<VoiceoverResource>? onStart = null, Action<VoiceoverResource>? onEnd = null)
+        string eventKey, object? eventObject = null, Action<VoiceoverResource?>? onStart = null, Action<VoiceoverResource?>? onEnd = null)
     {
         var parameters = new Dictionary<string, object?> { [PARAMETER_EVENT_KEY] = eventKey };
         if (eventObject is not null)
@@ -56,14 +56,14 @@ public abstract class VoiceoverEventHandler : SubjectObserver
         Play(
             Value(parameters, PARAMETER_EVENT_KEY) as string ?? "",
             Value(parameters, PARAMETER_EVENT_OBJECT),
-            (Action<VoiceoverResource>?)Value(parameters, PARAMETER_ON_START),
-            (Action<VoiceoverResource>?)Value(parameters, PARAMETER_ON_END));
+            (Action<VoiceoverResource?>?)Value(parameters, PARAMETER_ON_START),
+            (Action<VoiceoverResource?>?)Value(parameters, PARAMETER_ON_END));
     }
 
     /// <summary>The handler's reaction; an event it does not know is ignored.</summary>
-    public abstract void Play(string eventKey, object? eventObject, Action<VoiceoverResource>? onStart, Action<VoiceoverResource>? onEnd);
+    public abstract void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd);
 
-    protected static void PlayKey(string? key, Action<VoiceoverResource>? onStart = null, Action<VoiceoverResource>? onEnd = null) =>
+    protected static void PlayKey(string? key, Action<VoiceoverResource?>? onStart = null, Action<VoiceoverResource?>? onEnd = null) =>
         VoiceoverManager.Instance.Play(GetVoiceoverResource(key), onStart, onEnd);
 
     protected override void OnCreate() => RegisterSubjectsList();

@@ -80,6 +80,28 @@ public sealed class PictureTests : EngineTest
     }
 
     [OpenGlFact]
+    public void ALaterCameraDrawsOnlyItsLayersOverAnEarlierOne()
+    {
+        Build("{position: [0, 0, 1], scale: 768, MeshRenderer: {material: {color: 0000ff}}}");
+        Build("{position: [0, 192], scale: [768, 384], layer: UI, MeshRenderer: {material: {color: ff0000}}}");
+        _camera.CullingMask = Layers.Mask("Default");
+        var front = Build("""
+            position: [0, 0, -1000]
+            Camera: {depth: 1, clearMode: DepthOnly, cullingMask: [UI], viewport: [0.5, 0, 0.5, 1]}
+            """).GetComponent<Camera>()!;
+        front.Aspect = 1f;
+        var drawn = 0;
+        front.Rendered += _ => drawn++;
+
+        var picture = Draw();
+
+        AssertPicture(picture, "0000ff", "ff0000");
+        AssertColour(picture, 8, 55, "0000ff");
+        AssertColour(picture, 55, 8, "0000ff");
+        Assert.Equal(1, drawn);
+    }
+
+    [OpenGlFact]
     public void TheOverlayIsDrawnInScreenPixelsAndClipped()
     {
         Graphics.DrawingOverlay += list =>
@@ -114,13 +136,15 @@ public sealed class PictureTests : EngineTest
 
     private static void AssertPicture(Texture picture, string lowerLeft, string upperRight)
     {
-        foreach (var (place, text) in new[] { (8, lowerLeft), (55, upperRight) })
-        {
-            Color.TryParse(text, out var expected);
-            var actual = picture.GetPixel(place, place);
-            Assert.True(
-                (actual - expected).ToVector4().Length() < 0.02f, $"Expected {text} at {place}, but saw {(Color32)actual}.");
-        }
+        AssertColour(picture, 8, 8, lowerLeft);
+        AssertColour(picture, 55, 55, upperRight);
+    }
+
+    private static void AssertColour(Texture picture, int x, int y, string text)
+    {
+        Color.TryParse(text, out var expected);
+        var actual = picture.GetPixel(x, y);
+        Assert.True((actual - expected).ToVector4().Length() < 0.02f, $"Expected {text} at ({x}, {y}), but saw {(Color32)actual}.");
     }
 
     private Renderer AddSquare(string material) =>

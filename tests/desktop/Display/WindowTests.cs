@@ -42,6 +42,40 @@ public sealed class WindowTests : EngineTest
     }
 
     [WindowFact]
+    public void TheGameDrawsItsFirstSceneAndAClickReachesIt()
+    {
+        (Vector2 Place, Color Seen, string? FirstRoot)? click = null;
+        var watch = new FrameStep(typeof(WindowTests), () =>
+        {
+            if (Input.WasMousePressed)
+            {
+                var picture = new RenderTexture(Screen.Width, Screen.Height);
+                Graphics.CopyScreen(picture);
+                var place = Vector2.Round(Input.MousePosition);
+                click = (place, picture.GetPixel((int)place.X, (int)place.Y), Scenes.Find("Initialization")?.Roots[0].Name);
+            }
+
+            if (click is not null || Time.Real > 30f)
+            {
+                Application.Quit();
+            }
+        });
+        Task.Run(() => Xdotool(
+            "search --sync --onlyvisible --name ^Sundrel.Quest$ windowfocus --sync %1 mousemove --window %1 480 90 "
+            + "sleep 1 click 1"));
+
+        Options = SundrelQuest.GameLaunch.Headless(DataFolder) with
+        {
+            Prepare = () => FrameLoop.Current = FrameLoop.Current with { Steps = FrameLoop.Current.Steps.Add(watch) },
+        };
+        Restart(start: options => SundrelQuest.GameLaunch.Play(options, new WindowOptions((640, 360))));
+
+        Assert.Equal((new Vector2(1024f, 576f), "AppInitializer"), (click?.Place, click?.FirstRoot));
+        Assert.NotEqual(Color.Black, click!.Value.Seen);
+        Assert.DoesNotContain(Problems, problem => problem.StartsWith("[Error]", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
     public void NoFrameRunsWhileTheWindowIsMinimised()
     {
         Runtime.Quit();

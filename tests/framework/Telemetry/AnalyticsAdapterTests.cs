@@ -48,6 +48,8 @@ public sealed class AnalyticsAdapterTests : EngineTest
         TolvoTelemetry.AddUserProperty("Stickers", new() { ["Owl"] = "1" });
         TolvoTelemetry.LogEvent("Early", null);
         TolvoTelemetry.LogEvent("Play", null);
+        Platforms.TolvoInternetReachability.Instance.NetworkReachability = 0;
+        TolvoTelemetry.LogEvent("Early", new() { ["Offline"] = "yes" });
         Assert.False(AnalyticsServiceWrapper.Initialized);
         Assert.Equal(["addUserProperty"], Calls);
 

@@ -174,6 +174,20 @@ public sealed class TolvoTelemetryTests : EngineTest
         Assert.Equal(["Late"], late.Logged);
     }
 
+    [Fact]
+    public void EarlyEventsWaitOnlyWhileTheInternetIsReachable()
+    {
+        var late = new RecordingTelemetryService();
+        TelemetryServiceManager.Add(late);
+        TolvoTelemetry.LogEvent("Online", null);
+        Platforms.TolvoInternetReachability.Instance.NetworkReachability = 0;
+        TolvoTelemetry.LogEvent("Offline", null);
+        late.Start();
+
+        // Offline, the event goes straight to the back-end, which drops it if it has not started.
+        Assert.Equal(["Offline", "Online"], late.Logged);
+    }
+
     [Theory]
     [InlineData(new[] { "Recording" }, true)]
     [InlineData(new[] { "RecordingTelemetryService" }, true)]
@@ -199,9 +213,11 @@ public sealed class TolvoTelemetryTests : EngineTest
         TolvoTelemetry.OnAttributionTokenReceived += callback;
 
         TolvoTelemetry.LogEvent("Once", null);
+        TolvoTelemetry.StartTimedEvent("Level..1", new() { ["Quest"] = "3" });
+        TolvoTelemetry.EndTimedEvent("Level..1");
         TolvoTelemetry.AttributionTokenReceived("token");
 
-        Assert.Equal(["logged Once"], _handler.Heard);
+        Assert.Equal(["logged Once", "started Level..1 Quest: '3'", "ended Level..1"], _handler.Heard);
         Assert.Equal(["token"], tokens);
         Assert.Equal("handler", Assert.Throws<ArgumentException>(() => TolvoTelemetry.AddEventHandler(null!)).ParamName);
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Tolvo.Core;
 
@@ -11,8 +12,9 @@ public static class ArrayListExtensions
         return [.. self.Cast<T>()];
     }
 
-    /// <summary>The elements joined by commas, without quoting.</summary>
-    public static string ToCommaSeparatedString(this ArrayList self) => string.Join(',', self.ToList<object?>());
+    /// <summary>The elements joined by commas, without quoting; numbers are written alike on every device.</summary>
+    public static string ToCommaSeparatedString(this ArrayList self) =>
+        string.Join(',', self.ToList<object?>().Select(item => Convert.ToString(item, CultureInfo.InvariantCulture)));
 
     public static string ToCsv(this ArrayList self) => self.ToCommaSeparatedString();
 }

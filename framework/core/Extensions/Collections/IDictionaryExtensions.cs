@@ -8,10 +8,13 @@ namespace Tolvo.Core;
 /// <summary>Typed reads from loose dictionaries, such as the tables that JSON is read into.</summary>
 public static class IDictionaryExtensions
 {
-    /// <summary>The converted value, or the default. Numbers round to even, and pick an enumeration's member by position.</summary>
+    /// <summary>
+    /// The converted value, or the default. Numbers round to even, and pick an enumeration's member by position. Texts are
+    /// read as documents write them, so that a configuration means the same on every device.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public static T? GetValue<T>(this IDictionary self, object key, T? defaultValue = default) =>
-        self.TryGetValue<T>(key, out var result, CultureInfo.CurrentCulture) ? result : defaultValue;
+        self.TryGetValue<T>(key, out var result, CultureInfo.InvariantCulture) ? result : defaultValue;
 
     /// <summary>Converts with the invariant culture, or else with the current one.</summary>
     public static bool TryGetValue<T>(this IDictionary self, object key, out T? result) =>

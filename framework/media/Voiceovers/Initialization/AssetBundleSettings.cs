@@ -4,12 +4,12 @@ namespace Tolvo.Audio.Voiceovers.Initialization;
 public sealed class AssetBundleSettings
 {
     [Saved] private string _baseFileName = "voiceovers";
-    [Saved] private string _fileExtension = "zip";
+    [Saved] private string _fileExtension = BundleFile.Extension.TrimStart('.');
     [Saved] private string _relativePath = "Bundles/";
 
     public string BaseFileName => _baseFileName;
 
-    /// <summary>Bundles are zips of content files. Empty for none.</summary>
+    /// <summary>Empty for none.</summary>
     public string FileExtension => _fileExtension;
 
     /// <summary>Under the persistent data folder, and under the streaming assets.</summary>

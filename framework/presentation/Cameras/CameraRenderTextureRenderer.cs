@@ -1,0 +1,40 @@
+namespace Tolvo.Cameras;
+
+/// <summary>Shows a render texture in place of what its camera sees.</summary>
+public sealed class CameraRenderTextureRenderer : Component
+{
+    [Saved] private RenderTexture? _renderTexture;
+
+    public RenderTexture? RenderTexture => _renderTexture;
+
+    /// <summary>Lets the previous texture's memory go and shows the new one; none shows the camera's own picture.</summary>
+    public void SetRenderTexture(RenderTexture? target)
+    {
+        _renderTexture?.Discard();
+        _renderTexture = target;
+    }
+
+    protected override void OnEnable()
+    {
+        if (GetComponent<Camera>() is { } camera)
+        {
+            camera.Rendered += OnRendered;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (GetComponent<Camera>() is { } camera)
+        {
+            camera.Rendered -= OnRendered;
+        }
+    }
+
+    private void OnRendered(Camera camera)
+    {
+        if (IsLive && _renderTexture.Exists())
+        {
+            Graphics.Copy(_renderTexture, camera.TargetTexture.OrNull());
+        }
+    }
+}
