@@ -1,5 +1,6 @@
 using System.Collections;
 using Tolvo.Core;
+using Tolvo.TouchInput;
 
 namespace Tolvo.Flow;
 
@@ -368,7 +369,7 @@ public sealed partial class FlowManager
 
         if (IsIgnoringTouches)
         {
-            FlowTouches.IsHandling = true;
+            TouchManager.Instance.IsHandlingTouches = true;
         }
 
         CheckForQueuedActions();

@@ -1,4 +1,5 @@
 using Tolvo.Core;
+using Tolvo.TouchInput;
 
 namespace Tolvo.Flow;
 
@@ -51,7 +52,7 @@ public sealed partial class FlowManager
 
         if (IsIgnoringTouches)
         {
-            FlowTouches.IsHandling = false;
+            TouchManager.Instance.IsHandlingTouches = false;
         }
 
         (_viewNodeOnActionTriggered, _currentActionNode) = (currentNode, action);
@@ -82,7 +83,7 @@ public sealed partial class FlowManager
         onViewDisplayed?.Invoke();
         if (IsIgnoringTouches)
         {
-            FlowTouches.IsHandling = true;
+            TouchManager.Instance.IsHandlingTouches = true;
         }
     }
 

@@ -2,6 +2,7 @@ using Tolvo.Core;
 using Tolvo.Flow.LoadingScreens;
 using Tolvo.Flow.Prompts;
 using Tolvo.Platforms;
+using Tolvo.TouchInput;
 
 namespace Tolvo.Flow;
 
@@ -197,7 +198,7 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
     /// <summary>Dead while a change runs, since touches are off then too.</summary>
     private void OnBackButtonPressed()
     {
-        if (!FlowTouches.IsHandling || CurrentViewNode is not { } node)
+        if (TouchManager.IsInstanceNull || !TouchManager.Instance.IsHandlingTouches || CurrentViewNode is not { } node)
         {
             return;
         }

@@ -4,7 +4,7 @@ namespace Tolvo.Initialization;
 
 /// <summary>The settings of all framework modules, found by type.</summary>
 [ResourcePath("Initialization/FrameworkSettings")]
-public sealed class FrameworkSettings : ScriptableSingleton<FrameworkSettings>
+public sealed class FrameworkSettings : ScriptableSingleton<FrameworkSettings>, IContentChecked
 {
     [Saved] private ModuleSettings?[]? _settings;
 
@@ -15,4 +15,8 @@ public sealed class FrameworkSettings : ScriptableSingleton<FrameworkSettings>
     }
 
     public T? Get<T>() where T : ModuleSettings => _settings?.OfType<T>().FirstOrDefault(Existence.Exists);
+
+    /// <summary>The mistakes that the modules' settings find in the content they name.</summary>
+    public IEnumerable<ContentException> FindProblems() =>
+        _settings?.OfType<IContentChecked>().SelectMany(settings => settings.FindProblems()) ?? [];
 }

@@ -4,7 +4,7 @@ using Tolvo.Initialization;
 namespace Tolvo.Flow.Initialization;
 
 /// <summary>Where the flow's documents are, its first view, and the templates of its loading screen and overlay.</summary>
-public sealed class FlowSettings : ModuleSettings
+public sealed class FlowSettings : ModuleSettings, IContentChecked
 {
     [Saved] private string _flowResourcePath = "XML/Flow";
     [Saved] private string _flowOverridesResourcePath = "XML/FlowOverrides";
@@ -27,4 +27,8 @@ public sealed class FlowSettings : ModuleSettings
 
     /// <summary>Whether cloud-saved values are pushed after every screen change.</summary>
     public bool IsCloudSyncOnSceneChangeEnabled => _isCloudSyncOnSceneChangeEnabled;
+
+    /// <summary>The flow's own mistakes: views without their scenes, actions to no view, a first view that is not there.</summary>
+    public IEnumerable<ContentException> FindProblems() =>
+        FlowContentCheck.FindProblems(_flowResourcePath, _flowOverridesResourcePath, InitialViewKey ?? "");
 }

@@ -27,6 +27,16 @@ public sealed class FlowContentCheckTests : EngineTest
     }
 
     [Fact]
+    public void TheContentCheckCoversTheFlow()
+    {
+        AddContent("XML/Flow.xml", "<flow>\n<action key=\"GO\" view=\"Z\"/></flow>");
+
+        var problems = ContentAudit.Run().Where(problem => problem.Line.File?.EndsWith("Flow.xml", StringComparison.Ordinal) == true);
+
+        Assert.Equal(["There is no first view 'SPLASH'.", "The action GO shows 'Z', which is no view."], problems.Select(p => p.Problem));
+    }
+
+    [Fact]
     public void TheFirstViewMustExist()
     {
         var found = Assert.Single(FlowContentCheck.FindProblems(initialViewKey: "START"));

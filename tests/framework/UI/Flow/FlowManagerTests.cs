@@ -1,5 +1,6 @@
 using Tolvo.Flow;
 using Tolvo.Flow.Prompts;
+using Tolvo.TouchInput;
 
 
 namespace Tolvo.Tests.UI.Flow;
@@ -44,7 +45,7 @@ public sealed class FlowManagerTests : FlowTest
         Assert.Equal(["A loading", "A loaded from ", "A open", "A opened"], Trace);
         Assert.Equal(new Dictionary<string, object?> { ["FROM"] = "", ["P"] = "from the node" }, Top.Parameters);
         Assert.False(Manager.IsBusy);
-        Assert.True(FlowTouches.IsHandling);
+        Assert.True(TouchManager.Instance.IsHandlingTouches);
     }
 
     [Theory]
@@ -63,7 +64,7 @@ public sealed class FlowManagerTests : FlowTest
         Assert.Equal([action == "GO_C" ? "C" : "B"], Stack());
         Assert.Equal((0f, "A", action), (Top.Transform.LocalPosition.Z, Top.FromViewKey, Top.FromActionKey));
         Assert.Null(Scenes.Find("A"));
-        Assert.True(FlowTouches.IsHandling);
+        Assert.True(TouchManager.Instance.IsHandlingTouches);
     }
 
     [Fact]
@@ -183,7 +184,7 @@ public sealed class FlowManagerTests : FlowTest
         Assert.Equal(["A"], Stack());
         Assert.Null(Scenes.Find("Broken"));
         Assert.False(Manager.IsBusy);
-        Assert.True(FlowTouches.IsHandling);
+        Assert.True(TouchManager.Instance.IsHandlingTouches);
 
         Manager.BackButton!.Press();
         Settle();
@@ -198,9 +199,9 @@ public sealed class FlowManagerTests : FlowTest
         var dialog = new CountingDialog();
         Manager.AppQuitConfirmationDialog = dialog;
 
-        FlowTouches.IsHandling = false;
+        TouchManager.Instance.IsHandlingTouches = false;
         Manager.BackButton!.Press();
-        FlowTouches.IsHandling = true;
+        TouchManager.Instance.IsHandlingTouches = true;
         var handled = 0;
         Manager.BackButtonReleased += () => handled++;
         Manager.BackButton.Press();

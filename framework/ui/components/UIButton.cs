@@ -1,0 +1,277 @@
+using Tolvo.Audio;
+using Tolvo.Core;
+using Tolvo.Telemetry;
+using Tolvo.TouchInput;
+using Tolvo.TouchInput.Components;
+
+namespace Tolvo.UI;
+
+/// <summary>
+/// A sprite-drawn button: it takes its touches from the dispatcher, shows an up, down or disabled look, nudges an icon while
+/// pressed, plays a press and a fire sound, and tells its callbacks and observers what happened.
+/// </summary>
+public class UIButton : BaseTouchable, IButton
+{
+    [Saved] private TouchPriority _touchPriority = TouchPriority.Lowest;
+    [Saved] private float _cancelThreshold;
+
+    private ButtonComponent? _buttonCtrl;
+
+    /// <summary>Moved by <see cref="IconObjectDownOffset"/> while the button is pressed.</summary>
+    [Saved] public Transform? IconObject { get; set; }
+
+    /// <summary>A disabled button refuses presses and shows its disabled looks.</summary>
+    [Saved] public bool IsEnabled { get; set; } = true;
+
+    /// <summary>Tells owners and observers which button spoke; the button never reads it.</summary>
+    [Saved] public int UIButtonID { get; set; }
+
+    [Saved] public AudioClip? ButtonFireSFX { get; set; }
+
+    [Saved] public AudioClip? ButtonDownSFX { get; set; }
+
+    /// <summary>Plays the sounds over what the interface sound already plays, rather than in its place.</summary>
+    [Saved] public bool IsPlaySFXOneShot { get; set; } = true;
+
+    /// <summary>Logs a "tapped" event, named after the screen's context and the object, when fired.</summary>
+    [Saved] public bool TelemetryEnabled { get; set; }
+
+    [Saved] public bool MuteSFX { get; set; }
+
+    [Saved] public string ButtonUpSpriteName { get; set; } = "";
+
+    [Saved] public string ButtonDownSpriteName { get; set; } = "";
+
+    [Saved] public string ButtonDisableSpriteName { get; set; } = "";
+
+    [Saved] public string IconEnableSpriteName { get; set; } = "";
+
+    [Saved] public string IconDisableSpriteName { get; set; } = "";
+
+    [Saved] public bool SwallowsTouches { get; set; } = true;
+
+    [Saved] public bool UseMultiTouches { get; set; } = true;
+
+    [Saved] public bool CancelPreviousTouches { get; set; }
+
+    /// <summary>The flow action of an <see cref="ActionUIButton"/>.</summary>
+    [Saved] public string? ActionKey { get; set; }
+
+    [Saved] public Vector3 IconObjectDownOffset { get; set; }
+
+    public Vector3 IconObjectInitialPosition { get; set; }
+
+    public ButtonComponent? ButtonCtrl => _buttonCtrl;
+
+    public event UIButtonResponse? ButtonDownResponse;
+
+    public event UIButtonResponse? ButtonUpResponse;
+
+    public event UIButtonResponse? ButtonFiredResponse;
+
+    public event UIButtonResponse? ButtonCancelResponse;
+
+    public TouchPriority TouchPriority
+    {
+        get => _touchPriority;
+        set => SetTouchPriority(value);
+    }
+
+    /// <summary>How far in pixels a finger may travel from where it pressed before the press is cancelled; 0 never cancels.</summary>
+    public float CancelThreshold
+    {
+        get => _cancelThreshold;
+        set
+        {
+            _cancelThreshold = value;
+            _buttonCtrl?.CancelThreshold = value;
+        }
+    }
+
+    /// <summary>The state of the operation under way, which its notification reads; idle at any other time.</summary>
+    public ButtonComponentState ButtonComponentState => _buttonCtrl?.CurrentButtonState ?? ButtonComponentState.ButtonIdle;
+
+    public TouchHandler? TouchHandler => _buttonCtrl?.TouchHandler;
+
+    public void SetTouchPriority(TouchPriority priority)
+    {
+        _touchPriority = priority;
+        _buttonCtrl?.TouchHandler?.Priority = priority;
+    }
+
+    public void SetSwallowsTouches(bool swallowsTouches)
+    {
+        if (_buttonCtrl?.TouchHandler is { } handler)
+        {
+            SwallowsTouches = swallowsTouches;
+            handler.SwallowsTouches = swallowsTouches;
+        }
+    }
+
+    public virtual bool OnButtonDown()
+    {
+        if (!IsActive || !IsEnabled)
+        {
+            return false;
+        }
+
+        SetState(ButtonComponentState.ButtonDown);
+        State = BaseTouchableState.IsActive;
+        SwitchSprite(ButtonDownSpriteName);
+        PlaySound(ButtonDownSFX);
+        ButtonDownResponse?.Invoke();
+        NotifyObservers(null);
+        PlaceIcon(IconObjectInitialPosition + IconObjectDownOffset);
+        return true;
+    }
+
+    public virtual void OnButtonUp()
+    {
+        SetState(ButtonComponentState.ButtonUp);
+        SwitchSprite(ButtonUpSpriteName);
+        ButtonUpResponse?.Invoke();
+        PlaceIcon(IconObjectInitialPosition);
+        NotifyObservers(null);
+    }
+
+    public virtual void OnButtonFire()
+    {
+        SwitchSprite(ButtonUpSpriteName);
+        if (TelemetryEnabled)
+        {
+            var context = TolvoTelemetry.GetFullContext().Length > 0 ? TolvoTelemetry.GetCurrentContext()?.ContextName + "." : "";
+            TolvoTelemetry.LogEvent(context + Name + "_Tapped", null);
+        }
+
+        if (_buttonCtrl is not null)
+        {
+            SetState(ButtonComponentState.ButtonFire);
+            State = BaseTouchableState.IsDeactive;
+            ButtonFiredResponse?.Invoke();
+            NotifyObservers(null);
+        }
+
+        PlaySound(ButtonFireSFX);
+        PlaceIcon(IconObjectInitialPosition);
+    }
+
+    /// <summary>A disabled button keeps its disabled look.</summary>
+    public virtual void OnButtonCancel()
+    {
+        SetState(ButtonComponentState.ButtonCancel);
+        State = BaseTouchableState.IsDeactive;
+        if (IsEnabled)
+        {
+            SwitchSprite(ButtonUpSpriteName);
+        }
+
+        ButtonCancelResponse?.Invoke();
+        PlaceIcon(IconObjectInitialPosition);
+        NotifyObservers(null);
+    }
+
+    /// <summary>Cancels the press; the finger, when lifted, reaches the button no more.</summary>
+    public void CancelButton()
+    {
+        if (_buttonCtrl is null)
+        {
+            return;
+        }
+
+        _buttonCtrl.TouchHandler?.ClaimedTouches.Clear();
+        OnButtonCancel();
+    }
+
+    /// <summary>Other payloads pass as they are; for its own, observers get the state of the operation, which then ends.</summary>
+    public override void NotifyObservers(object? args)
+    {
+        if (args is not (null or TouchInput.Components.ButtonComponentState))
+        {
+            base.NotifyObservers(args);
+            return;
+        }
+
+        if (_buttonCtrl is null)
+        {
+            return;
+        }
+
+        base.NotifyObservers(_buttonCtrl.CurrentButtonState);
+        _buttonCtrl.CurrentButtonState = ButtonComponentState.ButtonIdle;
+    }
+
+    public bool IsFired(ISubject subject, object? args) => Says(subject, args, ButtonComponentState.ButtonFire);
+
+    public bool IsDown(ISubject subject, object? args) => Says(subject, args, ButtonComponentState.ButtonDown);
+
+    public bool IsUp(ISubject subject, object? args) => Says(subject, args, ButtonComponentState.ButtonUp);
+
+    public bool IsCanceled(ISubject subject, object? args) => Says(subject, args, ButtonComponentState.ButtonCancel);
+
+    /// <summary>Shows the button's look of that name.</summary>
+    public virtual void SwitchSprite(string? spriteName) => ButtonLooks.Switch(this, spriteName, isIcon: false);
+
+    /// <summary>Shows the icon's look of that name.</summary>
+    public virtual void SwitchIconSprite(string? spriteName) => ButtonLooks.Switch(this, spriteName, isIcon: true);
+
+    public virtual void SetEnabled(bool isEnabled)
+    {
+        IsEnabled = isEnabled;
+        SwitchSprite(isEnabled ? ButtonUpSpriteName : ButtonDisableSpriteName);
+        SwitchIconSprite(isEnabled ? IconEnableSpriteName : IconDisableSpriteName);
+    }
+
+    public virtual void RefreshVisualStartState()
+    {
+        SetEnabled(IsEnabled);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _buttonCtrl = new ButtonComponent(this) { CancelThreshold = _cancelThreshold };
+        _buttonCtrl.RegisterTouchComponent(_touchPriority);
+        var handler = _buttonCtrl.TouchHandler!;
+        (handler.SwallowsTouches, handler.HandleMultipleTouch) = (SwallowsTouches, UseMultiTouches);
+        handler.ShouldCancelPreviousTouches = CancelPreviousTouches;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        if (IconObject.Exists())
+        {
+            IconObjectInitialPosition = IconObject.LocalPosition;
+        }
+
+        RefreshVisualStartState();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _buttonCtrl?.Dispose();
+        _buttonCtrl = null;
+    }
+
+    private bool Says(ISubject subject, object? args, ButtonComponentState state) =>
+        ReferenceEquals(subject, this) && args is TouchInput.Components.ButtonComponentState said && said == state;
+
+    private void SetState(ButtonComponentState state) => _buttonCtrl?.CurrentButtonState = state;
+
+    private void PlaceIcon(Vector3 position)
+    {
+        if (IconObject.Exists())
+        {
+            IconObject.LocalPosition = position;
+        }
+    }
+
+    private void PlaySound(AudioClip? clip)
+    {
+        if (clip is not null && !MuteSFX)
+        {
+            AudioManager.Instance?.PlayUISFX(clip, IsPlaySFXOneShot);
+        }
+    }
+}

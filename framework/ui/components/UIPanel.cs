@@ -1,0 +1,205 @@
+using Tolvo.Audio;
+using Tolvo.Core;
+
+namespace Tolvo.UI;
+
+/// <summary>Slides its object between its displayed place and a hidden one a fixed offset away, with a sound each way.</summary>
+public class UIPanel : Observer
+{
+    private const float DefaultDuration = 0.3f;
+
+    [Saved] private bool _isAnchored;
+    [Saved] private Ease _easeType = Ease.InOutQuad;
+
+    private Transform? _transform;
+
+    /// <summary>The hidden place is the displayed one plus this.</summary>
+    [Saved] public Vector3 HiddenPositionDiff { get; set; }
+
+    /// <summary>Seconds of a slide.</summary>
+    [Saved] public float AnimationDuration { get; set; } = DefaultDuration;
+
+    /// <summary>Whether places and the slide are local, rather than in the world.</summary>
+    [Saved] public bool IsLocal { get; set; } = true;
+
+    /// <summary>Puts the panel at its hidden place as soon as it starts.</summary>
+    [Saved] public bool ShouldHideOnStart { get; set; }
+
+    [Saved] public AudioClip? SfxShow { get; set; }
+
+    [Saved] public AudioClip? SfxHide { get; set; }
+
+    /// <summary>The panel was placed hidden in the scene, so its displayed place is its place less the offset.</summary>
+    [Saved] public bool IsHiddenAtStart { get; set; }
+
+    public Vector3 DisplayedPosition { get; private set; }
+
+    /// <summary>The slide under way, if any.</summary>
+    public Tween? CurrentAnimation { get; private set; }
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Whether the panel is hidden or sliding to be.</summary>
+    public bool IsHidden { get; private set; }
+
+    /// <summary>Told where the panel was heading when a slide ends or gives way to another.</summary>
+    public Action<bool>? PanelAnimationComplete { get; set; }
+
+    public Vector3 Position
+    {
+        get => GetPosition(SceneObject, ref _transform, _isAnchored, IsLocal ? Space.Self : Space.World);
+        set => SetPosition(SceneObject, ref _transform, _isAnchored, IsLocal ? Space.Self : Space.World, value);
+    }
+
+    public Vector3 EulerAngles => IsLocal ? Transform.LocalEulerAngles : Transform.EulerAngles;
+
+    /// <summary>The place in world or local space. Interface rectangles, whose anchored place it would take, are drawn elsewhere.</summary>
+    public static Vector3 GetPosition(SceneObject? gameObject, ref Transform? transform, bool isAnchored, Space space)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        transform ??= gameObject.Transform;
+        return space switch
+        {
+            Space.World => transform.Position,
+            Space.Self => transform.LocalPosition,
+            _ => Vector3.Zero,
+        };
+    }
+
+    public static void SetPosition(SceneObject? gameObject, ref Transform? transform, bool isAnchored, Space space, Vector3 position)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        transform ??= gameObject.Transform;
+        if (space == Space.World)
+        {
+            transform.Position = position;
+        }
+        else if (space == Space.Self)
+        {
+            transform.LocalPosition = position;
+        }
+    }
+
+    public virtual void Show(bool playSFX = true, bool canPause = true, bool useUnscaledTime = false)
+    {
+        Initialize();
+        if (playSFX && !AudioManager.IsInstanceNull)
+        {
+            AudioManager.Instance?.PlaySFX(SfxShow);
+        }
+
+        IsHidden = false;
+        SlideTo(DisplayedPosition, AnimationDuration, useUnscaledTime);
+    }
+
+    public virtual void Hide(bool playSFX = true, bool canPause = true, bool useUnscaledTime = false)
+    {
+        Initialize();
+        Hide(AnimationDuration, playSFX, canPause, useUnscaledTime);
+    }
+
+    /// <summary>Puts the panel at its hidden place at once, with no callback of its own.</summary>
+    public virtual void HideImmediate(bool stopAnimation = true)
+    {
+        if (stopAnimation)
+        {
+            StopSlide();
+        }
+
+        Position = DisplayedPosition + HiddenPositionDiff;
+        IsHidden = true;
+    }
+
+    public virtual void Hide(float duration, bool playSFX = true, bool canPause = true, bool useUnscaledTime = false)
+    {
+        Initialize();
+        if (playSFX && !AudioManager.IsInstanceNull)
+        {
+            AudioManager.Instance?.PlaySFX(SfxHide);
+        }
+
+        IsHidden = true;
+        SlideTo(DisplayedPosition + HiddenPositionDiff, duration, useUnscaledTime);
+    }
+
+    public void Toggle(bool display)
+    {
+        Initialize();
+        if (display)
+        {
+            Show(true, true, false);
+        }
+        else
+        {
+            Hide(true, true, false);
+        }
+    }
+
+    /// <summary>Takes the displayed place from where the panel stands, once.</summary>
+    public virtual void Initialize()
+    {
+        if (IsInitialized)
+        {
+            return;
+        }
+
+        IsInitialized = true;
+        var current = Position;
+        if (IsHiddenAtStart)
+        {
+            IsHidden = true;
+            DisplayedPosition = current - HiddenPositionDiff;
+            return;
+        }
+
+        DisplayedPosition = current;
+        if (ShouldHideOnStart)
+        {
+            Hide(0f, false, true, false);
+        }
+    }
+
+    public virtual void InterpolationCompleteDelegate(Transform? animated)
+    {
+        CurrentAnimation = null;
+        PanelAnimationComplete?.Invoke(IsHidden);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        CurrentAnimation?.Kill();
+    }
+
+    /// <summary>A slide under way ends at once, with its callback; a slide of no time places the panel without one.</summary>
+    private void SlideTo(Vector3 position, float duration, bool useUnscaledTime)
+    {
+        StopSlide();
+        if (duration <= 0f)
+        {
+            Position = position;
+            return;
+        }
+
+        var slide = IsLocal ? Transform.MoveLocalTo(position, duration) : Transform.MoveTo(position, duration);
+        CurrentAnimation = slide.Eased(_easeType).Unscaled(useUnscaledTime).WhenDone(() => InterpolationCompleteDelegate(Transform));
+    }
+
+    /// <summary>Stops where it stands, and tells the callback where the panel is heading now.</summary>
+    private void StopSlide()
+    {
+        if (CurrentAnimation is { IsAlive: true } running)
+        {
+            running.Kill();
+            InterpolationCompleteDelegate(Transform);
+        }
+
+        CurrentAnimation = null;
+    }
+}

@@ -1,0 +1,174 @@
+using Tolvo.Audio;
+using Tolvo.Core;
+using Tolvo.TouchInput;
+using Tolvo.TouchInput.Components;
+
+namespace Tolvo.UI;
+
+/// <summary>An on/off button: each fire flips it, and its look follows.</summary>
+public class UIToggleButton : BaseTouchable, IButton
+{
+    /// <summary>Tells a group which toggle spoke.</summary>
+    [Saved] public int UIButtonID { get; set; }
+
+    /// <summary>Played when a fire turns the toggle on.</summary>
+    [Saved] public AudioClip? ButtonFireSFX { get; set; }
+
+    /// <summary>Played when a fire turns the toggle off.</summary>
+    [Saved] public AudioClip? ButtonIsDownSFX { get; set; }
+
+    [Saved] public int ButtonOnAnimationId { get; set; }
+
+    [Saved] public int ButtonOffAnimationId { get; set; } = 1;
+
+    [Saved] public string ButtonOnSpriteName { get; set; } = "";
+
+    [Saved] public string ButtonOffSpriteName { get; set; } = "";
+
+    [Saved] public TouchPriority TouchPriority { get; set; } = TouchPriority.Lowest;
+
+    [Saved] public bool SwallowsTouches { get; set; } = true;
+
+    [Saved] public bool UseMultiTouches { get; set; } = true;
+
+    [Saved] public bool ButtonOn { get; set; } = true;
+
+    [Saved] public string ButtonOnIconSpriteName { get; set; } = "";
+
+    [Saved] public string ButtonOffIconSpriteName { get; set; } = "";
+
+    /// <summary>Pressing a toggle that is off shows the on look until the finger lifts.</summary>
+    [Saved] public bool UseButtonPressState { get; set; } = true;
+
+    [Saved] public bool SwitchIconOnButtonPress { get; set; }
+
+    public ButtonComponent? ButtonCtrl { get; private set; }
+
+    public bool Initialized { get; private set; }
+
+    public virtual bool OnButtonDown()
+    {
+        if (!IsActive)
+        {
+            return false;
+        }
+
+        if (UseButtonPressState && !ButtonOn)
+        {
+            ShowLook(on: true, withIcon: SwitchIconOnButtonPress);
+        }
+
+        Report(ButtonComponentState.ButtonDown, isLocked: true);
+        return true;
+    }
+
+    public virtual void OnButtonUp()
+    {
+        UndoPressLook();
+        Report(ButtonComponentState.ButtonUp, isLocked: IsTouchLocked);
+    }
+
+    /// <summary>Flips the toggle, with the sound of the side it leaves.</summary>
+    public virtual void OnButtonFire()
+    {
+        if ((ButtonOn ? ButtonIsDownSFX : ButtonFireSFX) is { } clip)
+        {
+            AudioManager.Instance?.PlayUISFX(clip, true);
+        }
+
+        SetButtonOn(!ButtonOn);
+        Report(ButtonComponentState.ButtonFire, isLocked: false);
+    }
+
+    public virtual void OnButtonCancel()
+    {
+        UndoPressLook();
+        Report(ButtonComponentState.ButtonCancel, isLocked: false);
+    }
+
+    /// <summary>Observers hear the state of the operation, which then ends.</summary>
+    public override void NotifyObservers(object? args)
+    {
+        base.NotifyObservers(args);
+        ButtonCtrl?.CurrentButtonState = ButtonComponentState.ButtonIdle;
+    }
+
+    public virtual void CancelButton()
+    {
+        if (ButtonCtrl is null)
+        {
+            return;
+        }
+
+        ButtonCtrl.TouchHandler?.ClaimedTouches.Clear();
+        OnButtonCancel();
+    }
+
+    public virtual void SetButtonOn(bool on)
+    {
+        Initialize();
+        ButtonOn = on;
+        ShowLook(on, withIcon: true);
+    }
+
+    public virtual void Initialize()
+    {
+        if (Initialized)
+        {
+            return;
+        }
+
+        Initialized = true;
+        ButtonCtrl = new ButtonComponent(this);
+        ButtonCtrl.RegisterTouchComponent(TouchPriority);
+        (ButtonCtrl.TouchHandler!.SwallowsTouches, ButtonCtrl.TouchHandler.HandleMultipleTouch) = (SwallowsTouches, UseMultiTouches);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!Initialized)
+        {
+            SetButtonOn(ButtonOn);
+        }
+
+        Initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ButtonCtrl?.Dispose();
+        ButtonCtrl = null;
+        (ButtonFireSFX, ButtonIsDownSFX) = (null, null);
+    }
+
+    private void ShowLook(bool on, bool withIcon)
+    {
+        ButtonLooks.Play(this, on ? ButtonOnAnimationId : ButtonOffAnimationId);
+        ButtonLooks.Switch(this, on ? ButtonOnSpriteName : ButtonOffSpriteName, isIcon: false);
+        if (withIcon)
+        {
+            ButtonLooks.Switch(this, on ? ButtonOnIconSpriteName : ButtonOffIconSpriteName, isIcon: true);
+        }
+    }
+
+    private void UndoPressLook()
+    {
+        if (UseButtonPressState && !ButtonOn)
+        {
+            ShowLook(on: false, withIcon: SwitchIconOnButtonPress);
+        }
+    }
+
+    private void Report(ButtonComponentState state, bool isLocked)
+    {
+        if (ButtonCtrl is null)
+        {
+            return;
+        }
+
+        ButtonCtrl.CurrentButtonState = state;
+        IsTouchLocked = isLocked;
+        NotifyObservers(state);
+    }
+}
