@@ -10,6 +10,7 @@ internal static class Program
         var root = new RootCommand("Developer tools of Sundrel Quest.");
         root.Subcommands.Add(Bench.BenchCommand.Create());
         root.Subcommands.Add(Content.ContentCommand.Create());
+        root.Subcommands.Add(Audio.AudioCommand.Create());
         root.Subcommands.Add(Serve.ServeCommand.Create());
         return root.Parse(args).Invoke();
     }

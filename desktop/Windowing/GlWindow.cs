@@ -112,8 +112,10 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
         if (OperatingSystem.IsLinux())
         {
-            // Named drivers keep a missing desktop from turning into a window that nobody can see.
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, isOffscreen ? OffscreenDriver : "x11,wayland");
+            // Named drivers keep a missing desktop from turning into a window that nobody can see. Without a compositor
+            // named, the Wayland client library would print its own complaint beside ours.
+            var desktop = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } ? "x11,wayland" : "x11";
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, isOffscreen ? OffscreenDriver : desktop);
         }
 
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))

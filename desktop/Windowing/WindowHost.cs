@@ -42,6 +42,8 @@ public sealed unsafe class WindowHost : IDisposable
         Graphics.Device = _device;
         Application.MinimizeRequested += () => SDL_MinimizeWindow(_window.Handle);
         Runtime.Start(options with { ScreenWidth = (int)_logicalSize.X, ScreenHeight = (int)_logicalSize.Y, Dpi = _dpi });
+        using var sound = SdlAudioOutput.TryOpen();
+        Mixer.Output = sound;
         _window.Show(Application.ProductName, Resources.Load<Texture>(IconPath));
         StartTextInput();
         _lastTick = Stopwatch.GetTimestamp();
@@ -50,6 +52,7 @@ public sealed unsafe class WindowHost : IDisposable
             Turn();
         }
 
+        Mixer.Output = null;
         Runtime.Quit();
     }
 

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tolvo.Engine;
 
-/// <summary>Plays one clip at a time, and any number of one-shots over it. It never starts by itself.</summary>
+/// <summary>Plays one clip at a time, and any number of one-shots over it. It starts by itself only if told to.</summary>
 public sealed class AudioSource : Component
 {
     private readonly List<Playhead> _oneShots = [];
@@ -40,6 +40,10 @@ public sealed class AudioSource : Component
 
     [Saved]
     public bool Loops { get; set; }
+
+    /// <summary>Seconds of the audio clock after its first frame at which the clip starts by itself; unset, it waits to be played.</summary>
+    [Saved]
+    public float? StartsAfter { get; set; }
 
     /// <summary>True also while waiting for a start and during one-shots; false while paused.</summary>
     public bool IsPlaying => !_isPaused && HasSound;
@@ -148,6 +152,14 @@ public sealed class AudioSource : Component
         {
             ApplyFilters(block);
             AddAtVolume(block, sum);
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (StartsAfter is { } delay)
+        {
+            PlayDelayed(delay);
         }
     }
 

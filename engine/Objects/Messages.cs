@@ -26,9 +26,10 @@ public static class Messages
             return arguments.Length > 0 && Deliver(receiver, name);
         }
 
+        var filled = WithDefaults(method, arguments);
         Guarded.Run(receiver, target =>
         {
-            if (method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null) is IEnumerator steps)
+            if (method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, filled, null) is IEnumerator steps)
             {
                 target.StartRoutine(steps);
             }
@@ -40,7 +41,14 @@ public static class Messages
     public static MethodInfo[] FindMethods(Type receiver, string name) => Methods.GetOrAdd((receiver, name), static key =>
         [.. TypeCatalog.Lineage(key.Receiver).SelectMany(type => type.GetMethods(Declared)).Where(method => method.Name == key.Name)]);
 
+    /// <summary>Whether the method takes these arguments, leaving out only parameters that have defaults.</summary>
     private static bool Accepts(MethodInfo method, object?[] arguments) =>
-        method.GetParameters() is var parameters && parameters.Length == arguments.Length && parameters.Zip(arguments)
+        method.GetParameters() is var parameters && parameters.Length >= arguments.Length
+        && parameters.Skip(arguments.Length).All(parameter => parameter.HasDefaultValue) && parameters.Zip(arguments)
             .All(pair => pair.Second?.GetType().IsAssignableTo(pair.First.ParameterType) ?? !pair.First.ParameterType.IsValueType);
+
+    private static object?[] WithDefaults(MethodInfo method, object?[] arguments) =>
+        method.GetParameters() is var parameters && parameters.Length == arguments.Length
+            ? arguments
+            : [.. arguments, .. parameters.Skip(arguments.Length).Select(parameter => parameter.DefaultValue)];
 }

@@ -11,6 +11,7 @@ internal static class ContentCommand
         command.Subcommands.Add(BuildVerb());
         command.Subcommands.Add(ContentCheck.Create());
         command.Subcommands.Add(ContentPreview.Create());
+        command.Subcommands.Add(ContentShow.Create());
         return command;
     }
 

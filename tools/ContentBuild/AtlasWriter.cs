@@ -11,7 +11,7 @@ namespace SundrelQuest.ContentBuild;
 internal static class AtlasWriter
 {
     /// <summary>Every atlas comes at these scales, largest first, with the largest page side of each.</summary>
-    public static readonly (double Scale, int LargestPage)[] Resolutions = [(2, 2048), (1, 1024)];
+    public static readonly (double Scale, int LargestPage)[] Resolutions = [(2, 4096), (1, 2048)];
 
     public const string MaterialShader = "TolvoSprite/UnlitBlendColor";
 

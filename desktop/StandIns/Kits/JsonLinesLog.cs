@@ -44,14 +44,23 @@ internal sealed class JsonLinesLog
         {
             Volatile.Write(ref _isScheduled, 0);
             var text = new StringBuilder();
+            var length = File.Exists(_path) ? new FileInfo(_path).Length : 0;
             while (_pending.TryDequeue(out var line))
             {
+                var size = Encoding.UTF8.GetByteCount(line) + 1;
+                if (length + size > _maxBytes && length > 0)
+                {
+                    Write(text.ToString(), startsAnew: true);
+                    (text, length) = (new StringBuilder(), 0);
+                }
+
                 text.Append(line).Append('\n');
+                length += size;
             }
 
             if (text.Length > 0)
             {
-                Append(text.ToString());
+                Write(text.ToString(), startsAnew: false);
             }
         }
     }
@@ -78,17 +87,17 @@ internal sealed class JsonLinesLog
         }
     }
 
-    private void Append(string lines)
+    /// <summary>Appends the lines; then, when the file is full, moves it aside so that the next lines start a new one.</summary>
+    private void Write(string lines, bool startsAnew)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            if (File.Exists(_path) && new FileInfo(_path).Length + lines.Length > _maxBytes)
+            File.AppendAllText(_path, lines);
+            if (startsAnew)
             {
                 File.Move(_path, _path + ".1", overwrite: true);
             }
-
-            File.AppendAllText(_path, lines);
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {

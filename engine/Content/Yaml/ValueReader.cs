@@ -53,7 +53,15 @@ public sealed class ValueReader
             member.Set(target, Read(value, member.Type));
         }
 
-        (target as ISaveHooks)?.AfterRestore();
+        try
+        {
+            (target as ISaveHooks)?.AfterRestore();
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException)
+        {
+            // Data that its own restore hook refuses is a mistake in the content where it is written.
+            throw fields.Error(exception.Message);
+        }
     }
 
     /// <summary>Reads a map as an object with saved members, or as the subclass that its "type" names, whatever converts it.</summary>

@@ -22,6 +22,12 @@ public sealed class LaunchTests : IDisposable
         blind.Environment["WAYLAND_DISPLAY"] = "none";
         blind.Environment["XDG_RUNTIME_DIR"] = _folder.FullName;
         AssertFails(blind, "no display");
+        foreach (var name in (string[])["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR"])
+        {
+            blind.Environment.Remove(name);
+        }
+
+        AssertFails(blind, "no display");
 
         var outdated = Game();
         outdated.Environment["SDL_OPENGL_LIBRARY"] = "none";

@@ -213,9 +213,11 @@ public sealed class TolvoTelemetryTests : EngineTest
         TolvoTelemetry.OnAttributionTokenReceived += callback;
 
         TolvoTelemetry.LogEvent("Once", null);
+        TolvoTelemetry.StartTimedEvent("Level..1", new() { ["Quest"] = "3" });
+        TolvoTelemetry.EndTimedEvent("Level..1");
         TolvoTelemetry.AttributionTokenReceived("token");
 
-        Assert.Equal(["logged Once"], _handler.Heard);
+        Assert.Equal(["logged Once", "started Level..1 Quest: '3'", "ended Level..1"], _handler.Heard);
         Assert.Equal(["token"], tokens);
         Assert.Equal("handler", Assert.Throws<ArgumentException>(() => TolvoTelemetry.AddEventHandler(null!)).ParamName);
     }

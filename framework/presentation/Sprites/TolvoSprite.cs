@@ -1,0 +1,644 @@
+using Tolvo.Core;
+
+namespace Tolvo.Sprites;
+
+/// <summary>
+/// Draws one sprite of an atlas as a mesh, from the resolution that suits the screen, coloured through its vertices. All the
+/// sprites of an atlas page share the page's material.
+/// </summary>
+public class TolvoSprite : Component, ISaveHooks
+{
+    public const float DefaultDpi = 132f;
+    public const float DefaultScreenScale = 1f;
+    public const string ScreenScalePreferenceKey = "TolvoSprite.ScreenScale";
+
+    private const float SameColorDistanceSquared = 9.9999994e-11f;
+    private const string LowDensityModel = "iPhone4";
+
+    private static float s_customScreenScale = -1f;
+    private static readonly Dictionary<string, Shader> s_shaderMap = [];
+
+    [Saved] private TolvoSpriteAtlasData? _atlasData;
+    [Saved] private Color _color = Color.White;
+    [Saved] private float _alpha = 1f;
+    [Saved] private string? _currentSprite;
+    [Saved] private int _spriteId = -1;
+    [Saved] private AssetBundle? _sourceBundle;
+    private Mesh? _mesh;
+    private Color[]? _meshColors;
+    private AtlasDataResolution? _resolution;
+    private MeshRenderer? _meshRenderer;
+    private bool _useVertexColor = true;
+    private bool _addressableLoaded;
+    private bool _addressableLoading;
+    private bool _addressableUnloadRequested;
+    private readonly List<Action<Material?>> _onMaterialLoaded = [];
+    private bool _isDestroyed;
+    private bool _delayOneFrameActive;
+    private AssetReference? _materialReference;
+
+    /// <summary>The renderer shows the atlas's own material, not one put on it in the scene.</summary>
+    [Saved] public bool UsingOriginalMaterial { get; set; } = true;
+
+    public SpriteData? CurrentSpriteData { get; private set; }
+
+    public string? CurrentMaterialPath { get; private set; }
+
+    public Material? CurrentLoadedMaterial { get; private set; }
+
+    /// <summary>
+    /// The pixel density against the one that the base resolution was made for. A scale that has been set wins; otherwise it
+    /// follows the display.
+    /// </summary>
+    public static float ScreenScale
+    {
+        get
+        {
+            if (s_customScreenScale > 0f)
+            {
+                return s_customScreenScale;
+            }
+
+            return DeviceInfo.Model.Contains(LowDensityModel, StringComparison.OrdinalIgnoreCase)
+                ? DefaultScreenScale
+                : Screen.Dpi / DefaultDpi;
+        }
+        set
+        {
+            if (value <= 0f || value == s_customScreenScale)
+            {
+                return;
+            }
+
+            s_customScreenScale = value;
+            foreach (var sprite in Scenes.FindAll<TolvoSprite>())
+            {
+                sprite.Refresh(true, false);
+            }
+        }
+    }
+
+    public TolvoSpriteAtlasData? AtlasData
+    {
+        get => _atlasData;
+        set
+        {
+            if (_atlasData == value)
+            {
+                return;
+            }
+
+            _atlasData = value;
+            _resolution = null;
+            Build(true, false);
+        }
+    }
+
+    /// <summary>The place of the sprite shown among the atlas's names; -1 without an atlas, 0 for a name it lacks.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">A negative id is set.</exception>
+    public int SpriteId
+    {
+        get => _atlasData is null
+            ? -1
+            : Math.Min(Math.Max(_atlasData.Sprites.IndexOf(_currentSprite!), 0), _atlasData.SpriteCount - 1);
+        set
+        {
+            if (_atlasData is null || value >= _atlasData.SpriteCount)
+            {
+                return;
+            }
+
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            if (_atlasData.Sprites[value] != _currentSprite)
+            {
+                CurrentSprite = _atlasData.Sprites[value];
+            }
+        }
+    }
+
+    public string? CurrentSprite
+    {
+        get => _currentSprite;
+        set
+        {
+            if (value != _currentSprite)
+            {
+                _currentSprite = value;
+                Refresh(false, false);
+            }
+        }
+    }
+
+    /// <summary>Written into every vertex; the material is never tinted.</summary>
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            var change = value.ToVector4() - _color.ToVector4();
+            if (change.LengthSquared() < SameColorDistanceSquared)
+            {
+                return;
+            }
+
+            _color = value;
+            _alpha = value.A;
+            SetAlpha(value.A);
+            UpdateColors();
+        }
+    }
+
+    public float Alpha
+    {
+        get => _alpha;
+        set
+        {
+            _alpha = value;
+            SetAlpha(value);
+        }
+    }
+
+    /// <summary>Off, the mesh has no colours, so that <see cref="Color"/> and <see cref="Alpha"/> show nothing.</summary>
+    public bool UseVertexColor
+    {
+        get => _useVertexColor;
+        set
+        {
+            if (value != _useVertexColor)
+            {
+                _useVertexColor = value;
+                Clean();
+                Build(true, false);
+            }
+        }
+    }
+
+    public AssetBundle? SourceBundle
+    {
+        get => _sourceBundle;
+        set => _sourceBundle = value;
+    }
+
+    public MeshRenderer? MeshRenderer =>
+        _meshRenderer.OrNull() ?? (_isDestroyed ? null : _meshRenderer = GetComponent<MeshRenderer>());
+
+    /// <summary>The resolution drawn from, chosen on first use after each reset.</summary>
+    public AtlasDataResolution? Resolution => _resolution ??= GetResolution(false);
+
+    public Mesh? SpriteMesh
+    {
+        get
+        {
+            if (_mesh is null || _mesh.Uvs.Length == 0)
+            {
+                Build(true, false);
+            }
+
+            return _mesh;
+        }
+    }
+
+    public List<SpriteData>? SpriteDataList => _atlasData?.GetCurrentResolutionSpriteDatas();
+
+    public bool IsUsingOriginalMaterial
+    {
+        get
+        {
+            CheckForOriginalMaterial(false);
+            return UsingOriginalMaterial;
+        }
+    }
+
+    /// <summary>Chooses the resolution again and builds.</summary>
+    public virtual void Refresh(bool checkForOriginalMaterial, bool synchronousLoad)
+    {
+        _resolution = null;
+        Build(checkForOriginalMaterial, synchronousLoad);
+    }
+
+    /// <summary>Builds afresh, with the atlas's own material.</summary>
+    public void Rebuild()
+    {
+        Clean();
+        Build(true, false);
+        UsingOriginalMaterial = true;
+    }
+
+    /// <summary>Shows the sprite of that name; the first one when the atlas lacks it.</summary>
+    public virtual void SwitchSprite(string name) => SpriteId = GetSpriteIdFromName(name);
+
+    public int GetSpriteIdFromName(string name) => _atlasData is null ? 0 : Math.Max(_atlasData.Sprites.IndexOf(name), 0);
+
+    /// <summary>Takes another atlas without building, so that the old mesh shows until the next build.</summary>
+    public virtual void SwitchCollection(TolvoSpriteAtlasData? atlas)
+    {
+        if (atlas != _atlasData)
+        {
+            _atlasData = atlas;
+            _currentSprite = null;
+            _resolution = null;
+            _spriteId = -1;
+        }
+
+        _sourceBundle = atlas?.SourceBundle;
+    }
+
+    public void SwitchCollectionAndSprite(TolvoSpriteAtlasData? atlas, int id)
+    {
+        SwitchCollection(atlas);
+        SpriteId = id;
+    }
+
+    public void SwitchCollectionAndSprite(TolvoSpriteAtlasData? atlas, string name)
+    {
+        SwitchCollection(atlas);
+        SpriteId = GetSpriteIdFromName(name);
+    }
+
+    /// <summary>Forgets the atlas and, when asked, lets its material go.</summary>
+    public virtual void Unload(bool resourceUnload)
+    {
+        if (resourceUnload)
+        {
+            if (_addressableLoaded && !_addressableLoading)
+            {
+                if (_materialReference?.Asset is not null && !_delayOneFrameActive)
+                {
+                    _delayOneFrameActive = true;
+                    DelayCall.ByOneFrame(ReleaseAsset);
+                }
+            }
+            else if (_addressableLoading)
+            {
+                if (!_addressableUnloadRequested)
+                {
+                    _addressableUnloadRequested = true;
+                    _onMaterialLoaded.Add(_ =>
+                    {
+                        _addressableUnloadRequested = false;
+                        Unload(true);
+                    });
+                }
+            }
+
+            CurrentLoadedMaterial = null;
+        }
+
+        _resolution = null;
+        _atlasData = null;
+        CurrentMaterialPath = null;
+        CurrentSpriteData = null;
+    }
+
+    /// <summary>Throws the mesh away and takes the material off the renderer.</summary>
+    public virtual void Clean()
+    {
+        if (_mesh is not null)
+        {
+            Destroy(_mesh);
+        }
+
+        if (GetComponent<MeshFilter>() is { } filter)
+        {
+            filter.Mesh = null;
+        }
+
+        (_mesh, _meshColors, _resolution) = (null, null, null);
+        MeshRenderer?.SharedMaterial = null;
+    }
+
+    /// <summary>Copies the current sprite's mesh from the atlas and puts the atlas material on the renderer.</summary>
+    public virtual void Build(bool checkForOriginalMaterial, bool synchronousLoad)
+    {
+        if (_spriteId != -1)
+        {
+            return;
+        }
+
+        PreBuild();
+        if (_atlasData is null || CurrentSpriteData is not { Vertices: { } vertices } data)
+        {
+            return;
+        }
+
+        if (_mesh is null)
+        {
+            _mesh = new Mesh { Name = Name };
+            SceneObject.GetOrAddComponent<MeshFilter>().Mesh = _mesh;
+        }
+
+        if (_mesh.VertexCount != vertices.Length)
+        {
+            _mesh.Clear();
+        }
+
+        (_mesh.Vertices, _mesh.Uvs, _mesh.Triangles) = (vertices, data.Uvs, data.Indices);
+        if (_useVertexColor && _meshColors?.Length != _mesh.VertexCount)
+        {
+            _meshColors = new Color[_mesh.VertexCount];
+        }
+
+        UpdateColors();
+        _mesh.RecalculateBounds();
+        if (checkForOriginalMaterial)
+        {
+            CheckForOriginalMaterial(synchronousLoad);
+        }
+
+        UpdateMaterial(synchronousLoad);
+    }
+
+    /// <summary>Falls back on the atlas's first sprite for a name it lacks, and finds the sprite's data.</summary>
+    /// <exception cref="KeyNotFoundException">The chosen resolution lacks the sprite.</exception>
+    public virtual void PreBuild()
+    {
+        if (_atlasData is null)
+        {
+            return;
+        }
+
+        if (!_atlasData.Sprites.Contains(_currentSprite!) && _atlasData.SpriteCount > 0)
+        {
+            _currentSprite = _atlasData.Sprites[0];
+        }
+
+        CurrentSpriteData = Resolution?.SpriteDataList[_currentSprite!];
+    }
+
+    public virtual void UpdateMaterial(bool synchronousLoad) =>
+        GetMaterialAsync(CurrentSpriteData?.Material, UpdateMaterialReceived, synchronousLoad);
+
+    public virtual void UpdateColors()
+    {
+        if (_mesh is null || _meshColors is null)
+        {
+            return;
+        }
+
+        Array.Fill(_meshColors, _color);
+        _mesh.Colors = _meshColors;
+    }
+
+    /// <summary>Fades through the vertex colours, while playing.</summary>
+    public virtual void SetAlpha(float alpha)
+    {
+        if (Application.IsPlaying)
+        {
+            _color = _color with { A = alpha };
+            UpdateColors();
+        }
+    }
+
+    /// <summary>Answers whether the renderer shows the material of the current sprite at the default resolution.</summary>
+    public virtual void IsCurrentMaterialOriginal(Action<bool>? callback, bool synchronousLoad)
+    {
+        if (_atlasData is null)
+        {
+            callback?.Invoke(true);
+            return;
+        }
+
+        var renderer = MeshRenderer;
+        var path = GetResolution(true)?.SpriteDataList[_currentSprite!].Material;
+        GetMaterialAsync(
+            path,
+            material => callback?.Invoke(renderer is null || renderer.SharedMaterial == material),
+            synchronousLoad);
+    }
+
+    public void CheckForOriginalMaterial(bool synchronousLoad)
+    {
+        if (CurrentLoadedMaterial is null)
+        {
+            IsCurrentMaterialOriginal(isOriginal => UsingOriginalMaterial = isOriginal, synchronousLoad);
+        }
+        else
+        {
+            UsingOriginalMaterial = MeshRenderer?.SharedMaterial == CurrentLoadedMaterial;
+        }
+    }
+
+    /// <summary>The resolution of the largest scale no larger than the screen's that has this sprite's material.</summary>
+    public AtlasDataResolution? GetResolution(bool getDefaultResolution)
+    {
+        var resolutions = _atlasData?.Resolutions;
+        var candidate = resolutions?[^1];
+        if (resolutions is null || !Application.IsPlaying || getDefaultResolution)
+        {
+            return candidate;
+        }
+
+        var screenScale = ScreenScale;
+        for (var i = resolutions.Count - 1; i >= 0; i--)
+        {
+            if (!AtlasDataExists(resolutions[i]))
+            {
+                continue;
+            }
+
+            if (screenScale < resolutions[i].Scale)
+            {
+                break;
+            }
+
+            candidate = resolutions[i];
+        }
+
+        return candidate;
+    }
+
+    public bool AtlasDataExists(AtlasDataResolution? resolution)
+    {
+        if (resolution?.SpriteDataList is not { } sprites || _currentSprite is null)
+        {
+            return false;
+        }
+
+        var place = sprites.Keys.IndexOf(_currentSprite);
+        return place >= 0 && sprites.Values[place].Material is { Length: > 0 } path && DoesMaterialExsitForResolution(path);
+    }
+
+    public bool DoesMaterialExsitForResolution(string path) => (_sourceBundle ?? _atlasData?.SourceBundle) is { } bundle
+        ? bundle.LoadAsset<Material>(Path.GetFileNameWithoutExtension(path)) is not null
+        : Resources.Load<Material>(path) is not null;
+
+    /// <summary>Finds the material from the bundle, the resources or, failing both, the addressable assets.</summary>
+    public void GetMaterialAsync(string? path, Action<Material>? callback, bool synchronousLoad)
+    {
+        if ((_sourceBundle ??= _atlasData?.SourceBundle) is { } bundle)
+        {
+            if (CurrentMaterialPath != path)
+            {
+                CurrentMaterialPath = path;
+                if (bundle.LoadAsset<Material>(Path.GetFileNameWithoutExtension(path ?? "")) is { } material)
+                {
+                    CurrentLoadedMaterial = material;
+                    material.Shader = FindShader(material.Shader.Name) ?? material.Shader;
+                }
+            }
+        }
+        else if (CurrentMaterialPath != path)
+        {
+            CurrentMaterialPath = path;
+            CurrentLoadedMaterial = Resources.Load<Material>(path);
+        }
+
+        if (CurrentLoadedMaterial is null && Application.IsPlaying)
+        {
+            LoadAddressableMaterialAsync(callback, synchronousLoad);
+        }
+
+        if (callback is not null && CurrentLoadedMaterial is { } loaded)
+        {
+            callback(loaded);
+        }
+    }
+
+    public static Shader? FindShader(string name)
+    {
+        if (!s_shaderMap.ContainsKey(name) && Shader.Find(name) is { } found)
+        {
+            s_shaderMap[name] = found;
+        }
+
+        return s_shaderMap.GetValueOrDefault(name);
+    }
+
+    void ISaveHooks.BeforeStore() => OnBeforeSerialize();
+
+    void ISaveHooks.AfterRestore() => OnAfterDeserialize();
+
+    /// <summary>Turns the numeric id of an old scene into the name of that sprite of the atlas's default resolution.</summary>
+    public virtual void OnBeforeSerialize()
+    {
+        if (_spriteId >= 0 && _atlasData is { CreatedVersion.Length: > 0 }
+            && _atlasData.GetSpriteDataByIndex(_spriteId) is { } data)
+        {
+            _currentSprite = data.Name;
+            _spriteId = -1;
+        }
+    }
+
+    public virtual void OnAfterDeserialize()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        SceneObject.GetOrAddComponent<MeshRenderer>();
+        if (_mesh is null || _mesh.Uvs.Length == 0)
+        {
+            Build(true, false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        _isDestroyed = true;
+        if (_addressableLoaded || _addressableLoading)
+        {
+            Unload(true);
+        }
+
+        _resolution = null;
+        _atlasData = null;
+        (_mesh, _meshColors, CurrentMaterialPath) = (null, null, null);
+    }
+
+    private void LoadAddressableMaterialAsync(Action<Material>? callback, bool synchronousLoad)
+    {
+        if (callback is not null)
+        {
+            _onMaterialLoaded.Add(material => callback(material!));
+        }
+
+        if (_addressableLoading)
+        {
+            return;
+        }
+
+        _addressableLoading = true;
+        try
+        {
+            var guid = CurrentSpriteData?.MaterialAssetReferenceGuid ?? "";
+            _materialReference = Resolution?.GetMaterialAssetReference(guid)
+                ?? throw new InvalidOperationException($"No material reference has the id '{guid}'.");
+            if (_materialReference.Handle is not { IsValid: true } handle)
+            {
+                var load = _materialReference.LoadAssetAsync<Material>();
+                load.Completed += completed => MaterialLoadCompleted(completed.Result);
+                if (synchronousLoad)
+                {
+                    load.WaitForCompletion();
+                }
+            }
+            else if (handle.IsDone)
+            {
+                MaterialLoadCompleted(handle.Result as Material);
+            }
+            else
+            {
+                handle.Completed += done => MaterialLoadCompleted((done as AssetHandle)?.Result as Material);
+            }
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            // A load that never starts must not leave later requests waiting for it.
+            _addressableLoading = false;
+            _onMaterialLoaded.Clear();
+            Detolvo.LogWarning($"Could not load material on {SceneObject} error: {exception.Message}", this);
+        }
+    }
+
+    private void MaterialLoadCompleted(Material? material)
+    {
+        CurrentLoadedMaterial = material;
+        (_addressableLoaded, _addressableLoading) = (true, false);
+        var waiting = _onMaterialLoaded.ToArray();
+        _onMaterialLoaded.Clear();
+        foreach (var callback in waiting)
+        {
+            callback(material);
+        }
+    }
+
+    private void UpdateMaterialReceived(Material? material)
+    {
+        if (MeshRenderer is not { } renderer || material is null || renderer.SharedMaterial == material)
+        {
+            return;
+        }
+
+        if (renderer.SharedMaterial is { } shown && !UsingOriginalMaterial)
+        {
+            // A material that the scene put on the renderer stays; it only takes the atlas's page.
+            if (material.MainTexture is { } page && page != shown.MainTexture)
+            {
+                shown.MainTexture = page;
+            }
+
+            return;
+        }
+
+        renderer.SharedMaterial = material;
+    }
+
+    private void ReleaseAsset()
+    {
+        _delayOneFrameActive = false;
+        if (_materialReference?.Handle is not { IsValid: true } handle)
+        {
+            return;
+        }
+
+        if (handle.IsDone)
+        {
+            _materialReference.ReleaseAsset();
+            _materialReference = null;
+        }
+        else
+        {
+            handle.Completed += _ => ReleaseAsset();
+        }
+    }
+}

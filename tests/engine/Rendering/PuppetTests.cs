@@ -1,0 +1,108 @@
+namespace Tolvo.Engine.Tests.Rendering;
+
+/// <summary>A puppet drawn from an atlas in the form the content build writes.</summary>
+public sealed class PuppetTests : EngineTest
+{
+    private const string Page = "material: Fixtures/Page";
+
+    public PuppetTests()
+    {
+        AddContent("Fixtures/Page.png", new Texture(4, 4).EncodeToPng());
+        AddContent("Fixtures/Page.yaml", "{type: Material, mainTexture: Fixtures/Page}");
+        AddContent("Fixtures/Doll.yaml", $$"""
+            TolvoSpriteAtlasData:
+              sprites: [Doll, Arm, Arm#2]
+              resolutions:
+                - scale: 2
+                  spriteDataList:
+                    keys: [Arm]
+                    values:
+                      - {name: Arm, vertices: [[0, 0, 0], [2, 0, 0], [0, -2, 0], [2, -2, 0]], uvs: [[0, 1], [1, 1], [0, 0], [1, 0]], {{Page}}}
+                - scale: 1
+                  spriteDataList:
+                    values:
+                      - {name: Doll, vertices: [[-1, 1, 0], [1, 1, 0], [-1, -1, 0], [1, -1, 0]], uvs: [[0, 1], [1, 1], [0, 0], [1, 0]], {{Page}}}
+                      - {name: Arm, vertices: [[0, 0, 0], [1, 0, 0], [0, -1, 0], [1, -1, 0]], uvs: [[0, 1], [1, 1], [0, 0], [1, 0]], {{Page}}}
+                      - {name: Arm#2, vertices: [[0, 0, 0], [1, 0, 0], [0, 1, 0]], uvs: [[0, 1], [1, 1], [0, 0]], indices: [0, 1, 2], {{Page}}}
+            """);
+    }
+
+    [Fact]
+    public void LayersAreDrawnBackToFrontWhereTheirPiecesAreNowTintedAndHiddenWithThem()
+    {
+        var doll = Build("""
+            PuppetRenderer: {atlas: Fixtures/Doll, layers: [., Arm, "Arm#2"]}
+            children: {Arm: {position: [10, 0]}}
+            """);
+        var renderer = doll.GetComponent<PuppetRenderer>()!;
+        var arm = doll.Transform.Find("Arm")!;
+        arm.LocalPosition = new Vector3(20f, 5f, 0f);
+        arm.SceneObject.Tint = new Color(1f, 1f, 1f, 0.5f);
+
+        var drawn = Draw(renderer);
+
+        Assert.Equal([new(-1f, 1f, 0f), new(20f, 5f, 0f), new(20f, 5f, 0f)], [drawn[0].Position, drawn[4].Position, drawn[8].Position]);
+        Assert.Equal(11, drawn.Length);
+        Assert.Equal((1f, 0.5f), (drawn[0].Color.A, drawn[10].Color.A));
+        Assert.Equal(new Bounds(new Vector3(10f, 2.5f, 0f), new Vector3(22f, 7f, 0f)), renderer.Bounds);
+
+        arm.SceneObject.SetActive(false);
+        Assert.Equal(4, Draw(renderer).Length);
+        Assert.Equal(new Bounds(Vector3.Zero, new Vector3(2f, 2f, 0f)), renderer.Bounds);
+    }
+
+    [Theory]
+    [InlineData(3f, 2f)]
+    [InlineData(2f, 2f)]
+    [InlineData(1.5f, 1f)]
+    [InlineData(0.5f, 1f)]
+    public void TheSharpestResolutionNotAboveTheScreensScaleIsChosen(float screenScale, float width)
+    {
+        var atlas = SpriteAtlas.Load("Fixtures/Doll")!;
+
+        Assert.Equal(width, atlas.Find("Arm", screenScale)!.LocalBounds.Size.X);
+        Assert.NotNull(atlas.Find("Arm#2", screenScale));
+        Assert.Null(atlas.Find("Leg", screenScale));
+    }
+
+    [Fact]
+    public void WhatAPuppetNamesThatIsMissingIsFoundWithItsFileAndLine()
+    {
+        var doll = Build("""
+            name: Doll
+            PuppetRenderer: {atlas: Fixtures/Doll, layers: [Arm, Leg, "Arm#3"]}
+            children: {Arm: }
+            """).GetComponent<PuppetRenderer>()!;
+        var lost = Build("PuppetRenderer: {atlas: Fixtures/Nowhere}").GetComponent<PuppetRenderer>()!;
+
+        Assert.Collection(
+            doll.FindProblems().Select(problem => problem.Message),
+            problem => Assert.Matches(@"Fixture\w+\.yaml:2: .*no piece 'Leg'", problem),
+            problem => Assert.Matches(@"Fixture\w+\.yaml:2: .*no sprite 'Arm#3'", problem));
+        Assert.Matches("no atlas at 'Fixtures/Nowhere'", Assert.Single(lost.FindProblems()).Message);
+        Assert.Empty(Draw(lost));
+    }
+
+    [Fact]
+    public void AnAtlasWhoseMeshDoesNotFitTogetherIsReportedAndNotDrawn()
+    {
+        AddContent("Fixtures/Broken.yaml", """
+            TolvoSpriteAtlasData:
+              sprites: [Broken]
+              resolutions:
+                - spriteDataList:
+                    values:
+                      - {name: Broken, vertices: [[0, 0, 0]], uvs: [], material: Fixtures/Page}
+            """);
+
+        Assert.Null(SpriteAtlas.Load("Fixtures/Broken"));
+        Assert.Matches(@"Broken\.yaml:6: The mesh of 'Broken' does not fit together", Assert.Single(Problems));
+    }
+
+    private static Vertex[] Draw(PuppetRenderer renderer)
+    {
+        var list = new DrawList();
+        renderer.DrawInto(list);
+        return list.Vertices.ToArray();
+    }
+}

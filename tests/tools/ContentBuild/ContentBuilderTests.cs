@@ -1,0 +1,155 @@
+using System.Text.RegularExpressions;
+using SundrelQuest.ContentBuild;
+
+namespace SundrelQuest.Tools.Tests.ContentBuild;
+
+/// <summary>Builds small drawings in a folder of their own and reads what came out.</summary>
+public sealed class ContentBuilderTests : IDisposable
+{
+    private const string Puppet = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-60 -120 120 120">
+          <g id="Rig">
+            <g id="Body" data-pivot="0 -40">
+              <path d="M-30-20H30V-60H-30Z" fill="#7b90c0"/>
+              <g id="Tail" data-pivot="-30 -50" transform="rotate(30 -30 -50)"><path d="M-50-55H-30V-45H-50Z" fill="#5a6da0"/></g>
+              <path d="M-10-30H10V-50H-10Z" fill="#fbf8f2"/>
+            </g>
+            <g id="Head" data-pivot="0 -60" transform="translate(10 0)">
+              <circle cx="0" cy="-80" r="20" fill="#a5b9e0"/>
+              <g id="EyesShut" data-hidden="true"><path d="M-8-82H8" stroke="#000" stroke-width="3"/></g>
+            </g>
+          </g>
+        </svg>
+        """;
+
+    private readonly string _root = Directory.CreateTempSubdirectory("sundrel-build-test-").FullName;
+
+    private string Sources => Path.Combine(_root, "content");
+
+    private string Output => Path.Combine(_root, "artifacts", "content");
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    public void APuppetBecomesATemplateOfPiecesAtTheirPivotsDrawnBackToFrontFromItsAtlas()
+    {
+        Write("Cast/Pip.puppet.svg", Puppet);
+
+        var summary = Build();
+        var template = Read("Cast/Pip.yaml");
+        var atlas = Read("Atlases/Cast/Pip.yaml");
+
+        Assert.Equal((1, 1, 0), (summary.Units, summary.Built, summary.Problems.Count));
+        Assert.Contains("""
+              layers:
+                - Rig/Body
+                - Rig/Body/Tail
+                - Rig/Body#2
+                - Rig/Head
+                - Rig/Head/EyesShut
+            """.Replace("\r", ""), template);
+        Assert.Contains("Body:\n        position: [0, 40]", template);
+        Assert.Contains("Tail:\n            position: [-30, 10]\n            rotation: -30", template);
+        Assert.Contains("Head:\n        position: [10, 60]", template);
+        Assert.Contains("EyesShut:\n            position: [0, -60]\n            active: false", template);
+        Assert.Contains("TolvoSpriteAtlasData:", atlas);
+        Assert.Contains("sprites: [Body, Body#2, EyesShut, Head, Tail]", atlas);
+        Assert.Contains("    - scale: 2\n", atlas);
+        Assert.Contains("material: Atlases/Cast/Pip-1x-0", atlas);
+        Assert.Contains("shader: TolvoSprite/UnlitBlendColor\nmainTexture: Atlases/Cast/Pip-2x-0", Read("Atlases/Cast/Pip-2x-0.yaml"));
+        Assert.True(File.Exists(Path.Combine(Output, "Atlases/Cast/Pip-1x-0.png")));
+    }
+
+    [Fact]
+    public void ASpriteMeshCoversItsArtAroundThePivotWithAPixelOfAirAtEveryScale()
+    {
+        Write("Cast/Pip.puppet.svg", Puppet);
+        Build();
+
+        // The body's lighter patch runs from 10 left of the pivot to 10 right, and as far down and up.
+        var atlas = Read("Atlases/Cast/Pip.yaml");
+        var patches = atlas.Split("- name: Body#2\n").Skip(1).Select(entry => entry[..entry.IndexOf('\n', StringComparison.Ordinal)].Trim()).ToArray();
+
+        Assert.Equal(2, patches.Length);
+        Assert.Equal("vertices: [[-10.5, 10.5, 0], [10.5, 10.5, 0], [-10.5, -10.5, 0], [10.5, -10.5, 0]]", patches[0]);
+        Assert.Equal("vertices: [[-11, 11, 0], [11, 11, 0], [-11, -11, 0], [11, -11, 0]]", patches[1]);
+    }
+
+    [Fact]
+    public void AnUnchangedSourceIsSkippedAChangedOneRebuiltAndADeletedOneLeavesNothing()
+    {
+        Write("Cast/Pip.puppet.svg", Puppet);
+        Write("Props/Lamp.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 80"><rect x="10" y="0" width="20" height="80" fill="#fc0"/></svg>""");
+        Write("Icon.texture.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16"><circle cx="8" cy="8" r="8" fill="#f80"/></svg>""");
+        Assert.Equal(3, Build().Built);
+
+        Assert.Equal(0, Build().Built);
+        Write("Props/Lamp.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 80"><rect x="0" y="0" width="40" height="80" fill="#fc0"/></svg>""");
+        Assert.Equal(1, Build().Built);
+        Assert.Contains("rect: [", Read("Props/Lamp.yaml"));
+        Assert.True(File.Exists(Path.Combine(Output, "Icon.png")));
+
+        File.Delete(Path.Combine(Sources, "Cast/Pip.puppet.svg"));
+        var afterDeleting = Build();
+
+        Assert.True(afterDeleting.Removed >= 6);
+        Assert.False(File.Exists(Path.Combine(Output, "Cast/Pip.yaml")));
+        Assert.False(Directory.EnumerateFiles(Output, "Pip*", SearchOption.AllDirectories).Any());
+    }
+
+    [Theory]
+    [InlineData("""<g id="Leg" data-pivot="0">""", 3, "The pivot '0' needs two numbers")]
+    [InlineData("""<g id="Leg" transform="spin(3)">""", 3, "'spin(3)' is not a transform")]
+    [InlineData("""<g id="Body">""", 3, "two pieces named 'Body'")]
+    [InlineData("""<g id="Leg"><path d="M0 0H1V1Z"/></g><g>""", 1, "")]
+    public void AMistakeInADrawingNamesItsFileAndLine(string group, int line, string problem)
+    {
+        Write("Cast/Bad.puppet.svg", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">
+              <g id="Body"><path d="M0 0H5V5Z"/></g>
+              {group}<path d="M0 0H5V5Z"/></g>
+            </svg>
+            """);
+
+        var problems = Build().Problems;
+
+        if (problem.Length == 0)
+        {
+            Assert.Empty(problems);
+            return;
+        }
+
+        Assert.Matches($@"Cast/Bad\.puppet\.svg\({line}\): error: .*{Regex.Escape(problem)}", Assert.Single(problems));
+    }
+
+    [Fact]
+    public void TheTopGroupsOfASheetAreSpritesLoadableByTheirPaths()
+    {
+        Write("Places/Faces.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 100">
+              <g id="Left" data-pivot="50 100"><rect x="0" y="0" width="100" height="100" fill="#f00"/></g>
+              <g id="Right"><rect x="100" y="20" width="100" height="60" fill="#00f"/></g>
+            </svg>
+            """);
+
+        Build();
+        var left = Read("Places/Faces/Left.yaml");
+
+        Assert.Contains("type: Sprite\ntexture: Atlases/Places-2x-0", left);
+        Assert.Contains("pixelsPerUnit: 2", left);
+        Assert.Matches(@"pivot: \[0\.5, 0\.00\d*\]", left);
+        Assert.Contains("pivot: [0.5, 0.5]", Read("Places/Faces/Right.yaml"));
+        Assert.Contains("sprites: [Faces/Left, Faces/Right]", Read("Atlases/Places.yaml"));
+    }
+
+    private void Write(string path, string text)
+    {
+        var full = Path.Combine(Sources, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, text);
+    }
+
+    private string Read(string path) => File.ReadAllText(Path.Combine(Output, path)).Replace("\r", "");
+
+    private BuildSummary Build() => new ContentBuilder(Sources, Output).Run();
+}

@@ -1,0 +1,42 @@
+using System.CommandLine;
+
+namespace SundrelQuest.Tools.Audio;
+
+/// <summary>
+/// The verb "audio": renders every voice line of the scripts, every score and every effect that is newer than its sound,
+/// each into an Ogg file beside its source, named by its line id or score.
+/// </summary>
+internal static class AudioCommand
+{
+    public static Command Create()
+    {
+        var all = new Option<bool>("--all") { Description = "Render everything again, not only what changed." };
+        var command = new Command("audio", "Renders voice lines, scores and effects from their text sources.") { all };
+        command.SetAction(line => Run(line.GetValue(all)));
+        return command;
+    }
+
+    private static int Run(bool all)
+    {
+        var audio = Path.Combine(ContentFolders.Locate()[0], "Audio");
+        var rendered = new List<string>();
+        var problems = new List<string>();
+        using var workshop = new Workshop();
+        foreach (var job in SoundJobs.Find(audio).Where(job => all || job.IsStale))
+        {
+            try
+            {
+                Console.Error.WriteLine($"Rendering {Path.GetRelativePath(audio, job.Output)}");
+                job.Render(workshop);
+                rendered.Add(Path.GetRelativePath(audio, job.Output));
+            }
+            catch (Exception problem) when (problem is AudioException or ContentException)
+            {
+                problems.Add(problem.Message);
+                Console.Error.WriteLine(problem.Message);
+            }
+        }
+
+        return Summary.Print(new { rendered = rendered.Count, problems = problems.Count }, succeeded: problems.Count == 0);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Text.RegularExpressions;
+
+namespace SundrelQuest.Tools.Audio;
+
+/// <summary>
+/// Finds the sources under the audio folder: voice scripts ("VO/&lt;locale&gt;/X.script.yaml"), scores of looping music
+/// ("Music/X.abc") and scores of effects ("SFX/.../X.abc").
+/// </summary>
+internal static partial class SoundJobs
+{
+    public const string ScriptExtension = ".script.yaml";
+
+    /// <summary>The voices that may be used in a product; the package's others are for non-commercial use only.</summary>
+    private static readonly string[] Voices = ["clb", "slt", "bdl", "alan"];
+
+    public static IEnumerable<SoundJob> Find(string audio)
+    {
+        foreach (var script in Sources(audio, "VO", "*" + ScriptExtension))
+        {
+            foreach (var job in ReadScript(script))
+            {
+                yield return job;
+            }
+        }
+
+        foreach (var score in Sources(audio, "Music", "*.abc"))
+        {
+            yield return new SoundJob(score, Path.ChangeExtension(score, ".ogg"), workshop => SoundSteps.Loop(score, workshop));
+        }
+
+        foreach (var score in Sources(audio, "SFX", "*.abc"))
+        {
+            yield return new SoundJob(score, Path.ChangeExtension(score, ".ogg"), workshop => SoundSteps.Effect(score, workshop));
+        }
+    }
+
+    private static IEnumerable<string> Sources(string audio, string folder, string pattern) =>
+        Directory.Exists(Path.Combine(audio, folder))
+            ? Directory.EnumerateFiles(Path.Combine(audio, folder), pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            : [];
+
+    /// <exception cref="ContentException">The script names an unknown speaker or voice, or a line has no text.</exception>
+    private static List<SoundJob> ReadScript(string script)
+    {
+        var document = ContentParser.Parse(File.ReadAllText(script), script).AsMap();
+        var cast = new Dictionary<string, (string Voice, int Pitch, int Rate)>(StringComparer.Ordinal);
+        foreach (var (name, part) in (document["cast"] ?? throw document.Error("The script has no 'cast'.")).AsMap().Entries)
+        {
+            var fields = part.AsMap();
+            var voice = fields["voice"]?.AsText() ?? throw part.Error($"Say which voice '{name.Text}' has.");
+            cast[name.Text] = Array.IndexOf(Voices, voice) >= 0
+                ? (voice, Percent(fields, "pitch"), Percent(fields, "rate"))
+                : throw part.Error($"'{voice}' is not one of the voices {string.Join(", ", Voices)}.");
+        }
+
+        List<SoundJob> jobs = [];
+        foreach (var (id, line) in (document["lines"] ?? throw document.Error("The script has no 'lines'.")).AsMap().Entries)
+        {
+            var fields = line.AsMap();
+            var speaker = fields["as"]?.AsText() ?? throw line.Error($"Say who speaks '{id.Text}' with 'as'.");
+            var (voice, pitch, rate) = cast.TryGetValue(speaker, out var found) ? found : throw line.Error($"'{speaker}' is not in the cast.");
+            var text = fields["text"]?.AsText() is { Length: > 0 } written ? written : throw line.Error($"'{id.Text}' has no text.");
+            if (!LineId().IsMatch(id.Text))
+            {
+                throw id.Error($"'{id.Text}' is not a line id: use capitals, digits and '_'.");
+            }
+
+            var output = Path.Combine(Path.GetDirectoryName(script)!, id.Text + ".ogg");
+            jobs.Add(new SoundJob(script, output, workshop => SoundSteps.Voice(text, voice, pitch, rate, output, workshop)));
+        }
+
+        return jobs;
+    }
+
+    private static int Percent(ContentMap fields, string key) =>
+        fields[key] is { } value ? (int)Math.Clamp(value.AsFloat(), 50, 200) : 100;
+
+    [GeneratedRegex("^[A-Z0-9_]+$")]
+    private static partial Regex LineId();
+}
