@@ -8,7 +8,7 @@ public sealed class SceneToolsTests : EngineTest
     public void APoolParksItsClonesUnderItsContainerAndHandsThemOutAtTheTop()
     {
         var pool = Spawn<SceneObjectPool>();
-        pool.Template = Build("{Marker: }");
+        pool.Template = Build("{Prop: }");
         var prepared = new List<bool>();
         pool.ActionOnCreate += clone => prepared.Add(clone.GetComponent<SceneObjectPoolTag>()?.Pool == pool && !clone.IsActiveSelf);
 
@@ -171,7 +171,7 @@ public sealed class SceneToolsTests : EngineTest
         Assert.False(helper.Exists());
 
         var cache = new InstanceCache<SceneObject>();
-        var template = Build("{Marker: }");
+        var template = Build("{Prop: }");
         var copy = cache.GetInstance(template);
         Assert.Same(copy, cache.GetInstance(template));
         Assert.Same(template, cache.GetAsset(copy));
@@ -185,7 +185,7 @@ public sealed class SceneToolsTests : EngineTest
         Assert.Throws<ObjectDisposedException>(cache.Dispose);
     }
 
-    private sealed class Marker : Component;
+    private sealed class Prop : Component;
 
     private sealed class Channel : ScriptableEvent<int>;
 

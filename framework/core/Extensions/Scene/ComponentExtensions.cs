@@ -1,8 +1,14 @@
+using System.Collections;
+
 namespace Tolvo.Core;
 
-/// <summary>Measures what a component's object draws.</summary>
+/// <summary>Measures what a component's object draws, and starts routines that can be stopped and paused.</summary>
 public static class ComponentExtensions
 {
+    /// <inheritdoc cref="StoppableRoutine(Component, IEnumerator, bool)"/>
+    public static StoppableRoutine StartStoppableRoutine(this Component self, IEnumerator enumerator, bool isPausable = true) =>
+        new(self, enumerator, isPausable);
+
     /// <summary>The world box around the renderers' boxes. It grows from the origin, so with no renderers it is the empty box there.</summary>
     public static Bounds GetCompositeRendererBounds(this Component self, bool includeChildren = false, bool includeInactive = false)
     {
