@@ -1,6 +1,6 @@
 namespace Tolvo.Sprites;
 
-/// <summary>Plays through once. Forwards the last frame shows for a frame's time; backwards it ends on reaching frame 0.</summary>
+/// <summary>Plays once. Forwards the last frame shows for a frame's time; backwards it ends on reaching frame 0.</summary>
 public sealed class TolvoSpriteAnimationBehaviourPlayOnce(TolvoAnimatedSprite animatedSprite, string behaviourName)
     : TolvoSpriteAnimationBehaviour(animatedSprite, behaviourName)
 {

@@ -144,7 +144,8 @@ public sealed class AnimatedSpriteTests : AtlasTest
         string.Create(CultureInfo.InvariantCulture, $"{{clipName: {name}, wrapMode: {wrap}, fps: {fps}, clipFrames: [")
         + string.Join(
             ", ",
-            Enumerable.Range(0, frames).Select(i => $"{{spriteAtlas: Fixtures/Frames, spriteName: f{i}, triggerEvent: {Yaml(events)}}}"))
+            Enumerable.Range(0, frames)
+                .Select(i => $"{{spriteAtlas: Fixtures/Frames, spriteName: f{i}, triggerEvent: {Yaml(events)}}}"))
         + "]}";
 
     private static string Yaml(bool value) => value ? "true" : "false";
