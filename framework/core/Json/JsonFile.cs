@@ -149,7 +149,7 @@ public partial class JsonFile : DataAsset
         {
             return File.ReadAllText(path);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception exception) when (AtomicFile.IsFileError(exception) || exception is ArgumentException)
         {
             return null;
         }

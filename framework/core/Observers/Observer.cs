@@ -14,5 +14,5 @@ public class Observer : Component, IObserver
 
     protected override void OnFirstFrame() => RegisterSubjectsList();
 
-    protected override void OnDestroy() => SubjectsList.Clear();
+    protected override void OnDestroy() => SubjectsList?.Clear();
 }

@@ -13,8 +13,9 @@ public class Subject : Component, ISubject
 
     public virtual void UnregisterObserver(IObserver observer) => Observers.UnregisterObserver(observer);
 
-    internal static void RegisterWithAll(List<Subject> subjects, IObserver observer) =>
-        subjects.ForEach(subject => subject.OrNull()?.RegisterObserver(observer));
+    /// <summary>Registers with each subject that exists; a missing list registers nothing.</summary>
+    internal static void RegisterWithAll(List<Subject>? subjects, IObserver observer) =>
+        subjects?.ForEach(subject => subject.OrNull()?.RegisterObserver(observer));
 
     protected override void OnDestroy() => _baseSubject = null;
 }

@@ -17,6 +17,6 @@ public class SubjectObserver : Subject, IObserver
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        SubjectsList.Clear();
+        SubjectsList?.Clear();
     }
 }

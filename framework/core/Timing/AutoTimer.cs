@@ -13,6 +13,11 @@ public class AutoTimer : BaseTimer
 
     protected override void Dispose(bool disposing)
     {
+        if (Disposed)
+        {
+            return;
+        }
+
         base.Dispose(disposing);
         TimingFrameLoop.Updated -= UpdateTime;
     }

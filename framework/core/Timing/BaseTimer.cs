@@ -92,6 +92,11 @@ public abstract class BaseTimer(float startTime, bool useUnscaledTime) : ITimer,
 
     protected virtual void Dispose(bool disposing)
     {
+        if (Disposed)
+        {
+            return;
+        }
+
         Completed = Paused = Resumed = Started = Stopped = Updated = null;
         IsHandlingPauseManager = false;
         Disposed = true;

@@ -47,7 +47,7 @@ public static class ArrayExtensions
     {
         var lines = Enumerable.Range(0, count).ToArray();
         var hasKey = lines.Take(start..end).ToLookup(line => keyOf(line) is not null);
-        hasKey[true].OrderBy(keyOf, comparer).Concat(hasKey[false]).ToArray().CopyTo(lines, start);
+        hasKey[true].OrderBy(keyOf, comparer ?? DefaultOrder<T>.Comparer).Concat(hasKey[false]).ToArray().CopyTo(lines, start);
         return lines;
     }
 

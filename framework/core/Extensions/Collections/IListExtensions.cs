@@ -26,7 +26,7 @@ public static class IListExtensions
     public static void Sort<T>(this IList<T> self, IComparer<T>? comparer = null)
     {
         ArgumentNullException.ThrowIfNull(self);
-        Refill(self, self.Order(comparer));
+        Refill(self, self.Order(comparer ?? DefaultOrder<T>.Comparer));
     }
 
     /// <summary>Keeps the first of each element.</summary>

@@ -22,9 +22,13 @@ public static class SceneObjectExtensions
     private static void Visit(SceneObject self, bool isRecursive, Action<SceneObject> visit)
     {
         visit(Arguments.Existing(self));
-        for (var i = 0; isRecursive && i < self.Transform.ChildCount; i++)
+        var count = isRecursive ? self.Transform.ChildCount : 0;
+        for (var i = 0; i < count; i++)
         {
-            Visit(self.Transform.GetChild(i).SceneObject, isRecursive, visit);
+            if (self.Transform.GetChild(i).OrNull() is { } child)
+            {
+                Visit(child.SceneObject, isRecursive, visit);
+            }
         }
     }
 }

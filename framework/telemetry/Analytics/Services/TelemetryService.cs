@@ -5,14 +5,10 @@ namespace Tolvo.Telemetry;
 /// <summary>One back-end of telemetry. It keeps the first events until its back-end has started.</summary>
 public abstract class TelemetryService
 {
-    /// <summary>The queue holds this many and one more.</summary>
+    /// <summary>An event is queued while the queue holds this many or fewer, so at most one more waits.</summary>
     private const int QueueLimit = 20;
 
     private const string FirstLaunchKey = "FirstLaunch";
-
-    protected TelemetryService()
-    {
-    }
 
     public bool IsEnabled
     {

@@ -15,10 +15,10 @@ public sealed class ClipLookupTests : AudioTest
     }
 
     [Theory]
-    [InlineData("Audio/SFX/fr-CA/Tap Audio/SFX/fr/Tap Audio/SFX/Tap Tap", "Audio/SFX/fr-CA/Tap")]
-    [InlineData("Audio/SFX/fr/Tap Audio/SFX/Tap Tap", "Audio/SFX/fr/Tap")]
-    [InlineData("Audio/SFX/Tap Tap", "Audio/SFX/Tap")]
-    [InlineData("Tap", "Tap")]
+    [InlineData("Audio/SFX/fr-CA/Knock Audio/SFX/fr/Knock Audio/SFX/Knock Knock", "Audio/SFX/fr-CA/Knock")]
+    [InlineData("Audio/SFX/fr/Knock Audio/SFX/Knock Knock", "Audio/SFX/fr/Knock")]
+    [InlineData("Audio/SFX/Knock Knock", "Audio/SFX/Knock")]
+    [InlineData("Knock", "Knock")]
     public void ALocalizedSoundIsFoundAlongTheLocalesThenTheFolderThenThePath(string present, string expected)
     {
         SpeakLocale("fr-CA", "fr");
@@ -27,7 +27,7 @@ public sealed class ClipLookupTests : AudioTest
             AddClip(path, 0.1f, 0.1f);
         }
 
-        Assert.Same(Resources.Load<AudioClip>(expected), AudioManager.LoadSFXClip("Tap", isLocalized: true));
+        Assert.Same(Resources.Load<AudioClip>(expected), AudioManager.LoadSFXClip("Knock", isLocalized: true));
     }
 
     [Fact]

@@ -196,4 +196,21 @@ public sealed class VoiceoverAssetTests : VoiceoverTest
         Assert.True(Scheduler.IsEnabled);
         Assert.DoesNotContain(Problems, problem => problem.Contains("Audio") || problem.Contains("Voiceover"));
     }
+
+    [Fact]
+    public void AuthoredVoiceoversReferToTheirMembersByPath()
+    {
+        AddClip("Audio/VO/Hello", 0.1f, 0.25f);
+        AddClip("Audio/VO/Bye", 0.2f, 0.25f);
+        AddContent("Voiceovers/Hello.yaml", "type: Voiceover\npriority: High\nisQueueable: true");
+        AddContent("Voiceovers/Bye.yaml", "type: Voiceover");
+        AddContent("Voiceovers/Story.yaml", "type: VoiceoverSequence\nvoiceovers: [Voiceovers/Hello, Voiceovers/Bye]");
+        var story = Resources.Load<VoiceoverSequence>("Voiceovers/Story")!;
+
+        Request(story);
+        StepSeconds(0.6f);
+
+        Assert.Equal((VoiceoverInterruptPriority.High, true), (story.First!.Priority, story.First.IsQueueable));
+        Assert.Equal(["start Story/Hello", "start Story/Bye", "end Story/Bye"], Heard);
+    }
 }

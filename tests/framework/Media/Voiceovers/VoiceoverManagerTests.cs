@@ -212,4 +212,36 @@ public sealed class VoiceoverManagerTests : VoiceoverTest
         Step();
         Assert.Contains(Problems, problem => problem.Contains("Passed null resource into Stop()"));
     }
+
+    [Fact]
+    public void ALoopingSequenceStillEndsAfterItsLastMember()
+    {
+        var story = Collection<VoiceoverSequence>("Story", Line("One", 0.1f, 0.25f), Line("Two", 0.2f, 0.25f));
+        story.IsLooping = true;
+        Request(story);
+        StepSeconds(1f);
+
+        Assert.Equal(["start Story/One", "start Story/Two", "end Story/Two"], Heard);
+        AssertHears(0f);
+    }
+
+    [Fact]
+    public void UnloadingForgetsEveryPlaybackAndTheNextRequestStartsAfresh()
+    {
+        var story = Collection<VoiceoverSequence>("Story", Line("One", 0.1f, 0.5f), Line("Two", 0.2f, 0.5f));
+        Request(story);
+        Request(Line("Later", setUp: line => line.DelayDuration = 0.25f));
+        Step();
+
+        Scheduler.UnloadAllVoiceovers(unloadUnusedAssets: true);
+        Step();
+        AssertHears(0f);
+        StepSeconds(1f);
+        Assert.Equal(["start Story/One"], Heard);
+
+        Request(story);
+        Step();
+        Assert.Equal("start Story/One", Heard[^1]);
+        AssertHears(0.1f);
+    }
 }

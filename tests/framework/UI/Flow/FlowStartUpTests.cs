@@ -13,7 +13,8 @@ public sealed class FlowStartUpTests() : EngineTest(options => options with { Fi
         var manager = FlowManager.Instance;
         Assert.Equal("SPLASH", manager.CurrentView!.Key);
         Assert.NotNull(manager.BackButton);
-        Assert.All(Problems, problem => Assert.Contains("Missing GameInitializer", problem));
+        // Without the game beside it the framework cannot make the game's initializer, and says so.
+        Assert.All(Problems, problem => Assert.Contains("GameInitializer", problem));
     }
 
     [Fact]

@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Tolvo.Core;
+
+/// <summary>Measures frames per second over half-second intervals and since it started, as one line of text.</summary>
+public sealed class ShowFPS : Component
+{
+    public const float UpdateInterval = 0.5f;
+
+    private float _timeLeft;
+    private float _intervalRate;
+    private int _intervalFrames;
+    private float _totalRate;
+    private int _totalFrames;
+
+    /// <summary>Whether the line is shown.</summary>
+    [Saved] public bool IsShown { get; set; }
+
+    /// <summary>"59.80 fps 60.00 avg fps", renewed every interval; empty until the first.</summary>
+    public string Text { get; private set; } = "";
+
+    protected override void OnFirstFrame() => _timeLeft = UpdateInterval;
+
+    protected override void OnFrame()
+    {
+        _timeLeft -= Time.Delta;
+        var rate = Time.Scale / Time.Delta;
+        (_intervalRate, _totalRate) = (_intervalRate + rate, _totalRate + rate);
+        (_intervalFrames, _totalFrames) = (_intervalFrames + 1, _totalFrames + 1);
+        if (_timeLeft <= 0f)
+        {
+            Text = string.Format(
+                CultureInfo.InvariantCulture, "{0:f2} fps {1:f2} avg fps", _intervalRate / _intervalFrames, _totalRate / _totalFrames);
+            (_intervalRate, _intervalFrames, _timeLeft) = (0f, 0, UpdateInterval);
+        }
+    }
+}

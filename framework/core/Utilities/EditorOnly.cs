@@ -1,0 +1,7 @@
+namespace Tolvo.Core;
+
+/// <summary>Marks an object that helps while editing content and has no place in the running app, which removes it.</summary>
+public sealed class EditorOnly : Component
+{
+    protected override void OnCreate() => SceneObject.Destroy();
+}

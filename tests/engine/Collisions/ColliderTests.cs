@@ -1,0 +1,95 @@
+namespace Tolvo.Engine.Tests.Collisions;
+
+public sealed class ColliderTests : EngineTest
+{
+    [Fact]
+    public void ARayListsTheSolidsOnItNearestFirstAndSkipsThoseSwitchedOffOrLeftOut()
+    {
+        var (near, far) = (Box("Near", x: 0, z: 10), Box("Far", x: 0, z: 50));
+        Box("Aside", x: 40, z: 20);
+        Box("Off", x: 0, z: 30).Enabled = false;
+        Box("Gone", x: 0, z: 35).SceneObject.SetActive(false);
+        Box("Ignored", x: 0, z: 40).SceneObject.Layer = Layers.IgnoreRays;
+        List<ColliderHit> hits = [];
+
+        Colliders.CastRay(new Ray(new Vector3(0f, 0f, -100f), Vector3.UnitZ), hits);
+
+        Assert.Equal([near, far], hits.Select(hit => hit.Collider));
+        Assert.Equal((105f, new Vector3(0f, 0f, 5f)), (hits[0].Distance, hits[0].Point));
+        Colliders.CastRay(new Ray(new Vector3(0f, 0f, -100f), Vector3.UnitZ), hits, maxDistance: 50f);
+        Assert.Empty(hits);
+    }
+
+    [Fact]
+    public void ABoxCastFindsTheFirstSolidOnItsWayPastTheOneItStartsIn()
+    {
+        Box("Thrower", x: 0, z: 0, y: 100);
+        var floor = Box("Floor", x: 20, z: 0, y: -200);
+        Box("Lower", x: 0, z: 0, y: -400);
+
+        var hit = Colliders.CastBox(new Vector3(0f, 100f, 0f), new Vector3(25f, 1f, 1f), -Vector3.UnitY);
+
+        Assert.Equal((floor, 294f), (hit?.Collider, hit?.Distance));
+        Assert.Null(Colliders.CastBox(new Vector3(0f, 100f, 0f), new Vector3(25f, 1f, 1f), -Vector3.UnitY, maxDistance: 200f));
+    }
+
+    [Fact]
+    public void AFastMoverThatPassesRightThroughInOneFrameStillEntersOnce()
+    {
+        var mover = Box("Mover", x: -300, z: 0).SceneObject.AddComponent<Listener>();
+        var gate = Box("Gate", x: 0, z: 0);
+        Step();
+
+        mover.Transform.Position = new Vector3(300f, 0f, 0f);
+        Step();
+        mover.Transform.Position = new Vector3(0f, 0f, 0f);
+        Step();
+        Step();
+
+        Assert.Equal([gate, gate], mover.Entered);
+    }
+
+    [Fact]
+    public void AJumpThatSkipsTheSweepMeetsNothingOnTheWay()
+    {
+        var mover = Box("Mover", x: -300, z: 0).SceneObject.AddComponent<Listener>();
+        Box("Gate", x: 0, z: 0);
+        Step();
+
+        mover.Transform.Position = new Vector3(300f, 0f, 0f);
+        mover.GetComponent<BoxCollider>()!.SkipSweep();
+        Step();
+
+        Assert.Empty(mover.Entered);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(59f, 0f, true)]
+    [InlineData(61f, 0f, false)]
+    [InlineData(0f, -61f, false)]
+    public void AFlatColliderIsFoundAtThePointsItCovers(float x, float y, bool found)
+    {
+        var flat = new SceneObject("Button").AddComponent<BoxCollider2D>();
+        flat.Size = new Vector2(120f, 120f);
+        List<Collider2D> at = [];
+
+        Colliders.FindAt(new Vector2(x, y), at);
+
+        Assert.Equal(found, at.Contains(flat));
+    }
+
+    private static BoxCollider Box(string name, float x, float z, float y = 0f)
+    {
+        var box = new SceneObject(name).AddComponent<BoxCollider>();
+        (box.Size, box.Transform.Position) = (new Vector3(10f), new Vector3(x, y, z));
+        return box;
+    }
+
+    private sealed class Listener : Component, ITriggerListener
+    {
+        public List<Collider> Entered { get; } = [];
+
+        public void OnTriggerEnter(Collider other) => Entered.Add(other);
+    }
+}
