@@ -2,7 +2,7 @@ namespace Tolvo.Core;
 
 /// <summary>
 /// A flat shape on its object's mesh: its outline is triangulated by ear clipping, drawn with texture coordinates
-/// spread over its extent, tested against points and sampled for random points inside.
+/// spread over its extent, given to a flat collider on the object, tested against points and sampled for random points inside.
 /// </summary>
 public sealed class Polygon : Component
 {
@@ -212,6 +212,12 @@ public sealed class Polygon : Component
         mesh.Uvs = TextureCoordinates();
         mesh.Triangles = _triangulationIndices;
         filter.Mesh = mesh;
+        if (GetComponent<PolygonCollider2D>() is { } collider)
+        {
+            // The engine collides flat shapes by their outline, so the outline is what the collider takes.
+            collider.Points = [.. Vertices.Take(VerticesCount).Select(vertex => new Vector2(vertex.X, vertex.Y))];
+        }
+
         if (GetComponent<Renderer>() is { } renderer)
         {
             renderer.Enabled = _render;
