@@ -47,7 +47,11 @@ internal sealed class FingerTracker
             }
             else
             {
-                _touches[i] = _touches[i] with { Phase = TouchPhase.Stationary, Delta = Vector2.Zero };
+                // Each frame is a new sample of every finger, so its time is the length of the frame.
+                _touches[i] = _touches[i] with
+                {
+                    Phase = TouchPhase.Stationary, Delta = Vector2.Zero, DeltaTime = Time.UnscaledDelta,
+                };
             }
         }
     }
@@ -88,7 +92,7 @@ internal sealed class FingerTracker
             && Vector2.Distance(position, _lastTap.Position) < RepeatTapPixels;
         _lastTap = (position, Time.RealPrecise, repeats ? _lastTap.Count + 1 : 1);
         var id = Enumerable.Range(0, _touches.Count + 1).Except(_touches.Select(touch => touch.FingerId)).First();
-        _touches.Add(new Touch(id, TouchPhase.Began, position, Vector2.Zero, Time.Step, _lastTap.Count));
+        _touches.Add(new Touch(id, TouchPhase.Began, position, Vector2.Zero, Time.UnscaledDelta, _lastTap.Count));
         _devices.Add(device);
     }
 }

@@ -1,3 +1,4 @@
+using Tolvo.Cameras;
 using Tolvo.TouchInput;
 using Tolvo.TouchInput.Components;
 
@@ -87,7 +88,7 @@ public class UIDirectionalButton : BaseTouchable, ITouchable
     /// <summary>Left or right of the collider's middle while inside it, tested at the collider's own depth.</summary>
     private UIButtonDirection DirectionAt(Vector2 screenPoint)
     {
-        if (Camera.Main is not { } camera || GetComponent<Collider>() is not { } collider)
+        if (CameraManager.Instance.GUICamera is not { } camera || GetComponent<Collider>() is not { } collider)
         {
             return UIButtonDirection.None;
         }

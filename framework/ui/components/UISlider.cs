@@ -1,3 +1,4 @@
+using Tolvo.Cameras;
 using Tolvo.Core;
 using Tolvo.TouchInput;
 using Tolvo.TouchInput.Components;
@@ -32,7 +33,7 @@ public class UISlider : SubjectObserver, ITouchable
 
     [Saved] public bool SwallowsTouches { get; set; } = true;
 
-    /// <summary>Turns touch points into the world; the main camera when unset.</summary>
+    /// <summary>Turns touch points into the world; the interface camera when unset.</summary>
     [Saved] public Camera? Camera { get; set; }
 
     [Saved] public float InitialRatio { get; set; } = 0.5f;
@@ -93,7 +94,7 @@ public class UISlider : SubjectObserver, ITouchable
     /// <summary>The touch's place between the bounds; with both bounds at one place, the touch decides only which end.</summary>
     public virtual void UpdateRatio(TouchEvent touchEvent)
     {
-        if ((Camera ?? Camera.Main) is not { } camera)
+        if ((Camera ?? CameraManager.Instance.GUICamera) is not { } camera)
         {
             return;
         }
@@ -109,7 +110,7 @@ public class UISlider : SubjectObserver, ITouchable
         TouchableComponent = new TouchableComponent(this, SwallowsTouches);
         TouchableComponent.RegisterTouchComponent(TouchPriority);
         TouchableComponent.TouchHandler!.HandleMultipleTouch = UseMultiTouches;
-        Camera ??= Camera.Main;
+        Camera ??= CameraManager.Instance.GUICamera;
         if (MinButton.Exists() && MaxButton.Exists())
         {
             MinButton.ButtonDownResponse += StepDown;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tolvo.Cameras;
 using Tolvo.Core;
 using Tolvo.TouchInput;
 
@@ -189,7 +190,11 @@ public sealed partial class FlowManager
             yield break;
         }
 
-        FlowCameras.RefreshForScene(view.Key);
+        if (!CameraManager.IsInstanceNull && CameraManager.Instance.CameraSetup is { } cameraSetup)
+        {
+            cameraSetup.RefreshCamerasForScene(view.Key);
+        }
+
         var map = new Dictionary<string, object?> { [ActionNode.FromParam] = LastActiveViewKey };
         foreach (var (key, value) in parameters ?? [])
         {

@@ -128,6 +128,29 @@ public sealed class PictureTests : EngineTest
         AssertPicture(Draw(), "ff0000", "0000ff");
     }
 
+    [OpenGlFact]
+    public void APuppetDrawsEachPieceFromItsAtlasPageWherePieceIs()
+    {
+        AddContent("Page.yaml", "{type: Material, mainTexture: RedBlue}");
+        AddContent("Doll.yaml", """
+            TolvoSpriteAtlasData:
+              sprites: [Doll, Arm]
+              resolutions:
+                - spriteDataList:
+                    values:
+                      - {name: Doll, vertices: [[-384, 0, 0], [0, 0, 0], [-384, -384, 0], [0, -384, 0]], uvs: [[0.25, 1], [0.25, 1], [0.25, 0], [0.25, 0]], material: Page}
+                      - {name: Arm, vertices: [[0, 384, 0], [384, 384, 0], [0, 0, 0], [384, 0, 0]], uvs: [[0.75, 1], [0.75, 1], [0.75, 0], [0.75, 0]], material: Page}
+            """);
+        var doll = Build("{PuppetRenderer: {atlas: Doll, layers: [., Arm]}, children: {Arm: {position: [-200, -200]}}}");
+
+        var arm = doll.Transform.Find("Arm")!;
+        AssertPicture(Draw(), "ff0000", "008000");
+        arm.LocalPosition = Vector3.Zero;
+        AssertPicture(Draw(), "ff0000", "0000ff");
+        arm.SceneObject.SetActive(false);
+        AssertPicture(Draw(), "ff0000", "008000");
+    }
+
     public override void Dispose()
     {
         _display.Dispose();

@@ -49,6 +49,8 @@ public sealed class RuntimeTests : EngineTest
 
         Assert.Equal(["1 down | 0 Began 1, 1 Began 9", "3 held | 0 Moved 3, 1 Stationary 9", "3 up | 0 Ended 3, 1 Stationary 9"],
             Enumerable.Range(0, 3).Select(_ => NextFrame()));
+        Runtime.Step(stalledSeconds: 2);
+        Assert.Equal(2f + Time.Step, Assert.Single(Input.Touches.ToArray()).DeltaTime, 0.0001f);
     }
 
     [Fact]

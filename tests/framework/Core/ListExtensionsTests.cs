@@ -40,6 +40,19 @@ public sealed class ListExtensionsTests
     }
 
     [Fact]
+    public void TextsSortAsPeopleReadThemAlikeInEveryCulture()
+    {
+        Assert.All(Cultures.Each(() =>
+        {
+            IList<string> words = ["istanbul", "Izmir", "apple", "Banana", "İzmit"];
+            words.Sort();
+            return string.Join(' ', words);
+        }), order => Assert.Equal("apple Banana istanbul Izmir İzmit", order));
+        Assert.All(Cultures.Each(() => string.Join(' ', Column(new string?[,] { { "i", "I", "a" } }.WithSortedRows(0, 0, 3), 0))),
+            order => Assert.Equal("a i I", order));
+    }
+
+    [Fact]
     public void RangesLookOnlyWhereTheyShould()
     {
         IList<string> letters = ["a", "b", "c", "d"];

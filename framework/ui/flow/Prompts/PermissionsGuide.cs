@@ -1,3 +1,4 @@
+using Tolvo.Cameras;
 using Tolvo.Platforms;
 
 namespace Tolvo.Flow.Prompts;
@@ -41,7 +42,7 @@ public class PermissionsGuide : View
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (FlowCameras.GuiCamera is { } camera)
+        if (CameraManager.Instance.GUICamera is { } camera)
         {
             Frame(camera);
         }

@@ -8,23 +8,56 @@ public sealed class FlowStartUpTests() : EngineTest(options => options with { Fi
     [Fact]
     public void StartUpEndsOnTheFirstScreen()
     {
-        StepUntil(() => !FlowManager.IsInstanceNull && FlowManager.Instance.CurrentView is { State: ViewStateId.Opened });
+        WaitForOpenView();
 
         var manager = FlowManager.Instance;
         Assert.Equal("SPLASH", manager.CurrentView!.Key);
         Assert.NotNull(manager.BackButton);
-        Assert.All(Problems, problem => Assert.Contains("Missing GameInitializer", problem));
+        // Without the game beside it the framework cannot make the game's initializer, and says so.
+        Assert.All(Problems, problem => Assert.Contains("GameInitializer", problem));
+    }
+
+    [Fact]
+    public void TouchesWalkThroughTheScreensAndPopUps()
+    {
+        WaitForOpenView();
+
+        // Each tap is in world units from the screen's middle, where the stand-in screens place their buttons; the third
+        // lands on a button of the menu that the pop-up covers.
+        (float X, float Y, string View)[] walk =
+        [
+            (0, -40, "MAIN_MENU"), (380, -250, "DIALOG_PROMPT"), (-380, -250, "DIALOG_PROMPT"), (0, 0, "MAIN_MENU"),
+            (0, 20, "GAME_SCENE"), (0, 0, "MICROGAME_SELECTION"), (0, 0, "GAME_SCENE"), (-440, 300, "MAIN_MENU"),
+            (-380, -250, "REWARD_ROOM"),
+        ];
+        foreach (var (x, y, view) in walk)
+        {
+            Host.Tap(new Vector2(Screen.Width / 2f + x, Screen.Height / 2f + y));
+            WaitForOpenView();
+            Assert.Equal(view, FlowManager.Instance.CurrentView!.Key);
+        }
+
+        Host.PressKey(Key.Escape);
+        WaitForOpenView();
+        Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
     }
 
     [Fact]
     public void EveryViewOfTheFlowIsInItsScene()
     {
-        StepUntil(() => !FlowManager.IsInstanceNull && FlowManager.Instance.CurrentView is { State: ViewStateId.Opened });
+        WaitForOpenView();
 
         foreach (var node in FlowManager.Instance.Views.Values)
         {
             var roots = Scenes.Read(node.Name);
             Assert.Contains(roots, root => root.Name == node.Name && root.GetComponent<View>() is not null);
         }
+    }
+
+    private void WaitForOpenView()
+    {
+        Step();
+        StepUntil(() => !FlowManager.IsInstanceNull && !FlowManager.Instance.IsBusy
+            && FlowManager.Instance.CurrentView is { State: ViewStateId.Opened });
     }
 }

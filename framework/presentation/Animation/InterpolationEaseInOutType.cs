@@ -1,0 +1,11 @@
+namespace Tolvo.Animation;
+
+/// <summary>The ease curves of interpolations.</summary>
+public enum InterpolationEaseInOutType
+{
+    Linear,
+    Quad,
+    Expo,
+    Cubique,
+    QuadEaseOut,
+}

@@ -1,0 +1,12 @@
+namespace SundrelQuest;
+
+/// <summary>A behaviour that plays one animation once, with the idle queued behind it so the picture never stops, and then ends.</summary>
+public class FiniteAnimationCharacterBehaviour : SimpleAnimationCharacterBehaviour
+{
+    public virtual void OnCharacterAnimationCompleted(string animationName) => OnBehaviourEnded();
+
+    public virtual void PlayAnimation(string animationId) =>
+        PlayAnimation([CharacterAnimationDataManager.Instance.GetAnimationData(animationId), Character?.IdleBehaviour.IdleAnimationData]);
+
+    public virtual void PlayAnimation(List<CharacterAnimationData?> list) => AnimationController?.PlayAnimation(list, OnCharacterAnimationCompleted);
+}

@@ -1,0 +1,104 @@
+using Tolvo.Audio.Voiceovers.Assets;
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest;
+
+/// <summary>The voiceovers of one microgame: its first-time introduction and every other hint.</summary>
+public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
+{
+    private static readonly HashSet<string> Bosses = new(["Druff", "Borlo", "Cerberus", "Hydra", "Krag", "QueenVespera"], StringComparer.Ordinal);
+
+    private static readonly Dictionary<eMicrogame, (string Intro, string Hint)> Keys = new()
+    {
+        [eMicrogame.TELEKINESIS] = ("OV_TELEKINESIS_FTUX_PICK", ""),
+        [eMicrogame.PUZZLE] = ("OV_PUZZLE_DOOR_FTUX", "OV_PUZZLE_DOOR_FTUX"),
+        // The kick keys carry two underscores after the prefix.
+        [eMicrogame.KICK] = ("BT__KICKING_FTUX_INTRO", "BT__KICKING_FTUX_KEEP_KICKING"),
+        [eMicrogame.CATAPULT] = ("BT_CATAPULT_FTUX_INTRO", "BT_CATAPULT_FTUX_AIMING"),
+        [eMicrogame.FLY] = ("SB_FLY_FTUX_INTRO", "SB_FLY_FTUX_LINE"),
+        [eMicrogame.DROP] = ("SB_DROP_FTUX_INTRO", "SB_DROP_FTUX_RELEASE"),
+        [eMicrogame.FIND] = ("GS_FIND_FTUX_INTRO", "GS_FIND_FTUX_PEEL"),
+        [eMicrogame.REPAIR] = ("GS_REPAIR_FTUX_INTRO", "GS_REPAIR_FTUX_COLLECT_PLACE"),
+        [eMicrogame.LULLABY] = ("MW_LULLABY_FTUX_INTRO", "MW_LULLABY_FTUX_SWIPE"),
+        [eMicrogame.ANIMAL] = ("MW_ANIMAL_LANGUAGE_FTUX_INTRO", "MW_ANIMAL_LANGUAGE_FTUX_TRACE"),
+        [eMicrogame.SENSE] = ("PF_DANGER_SCAN_FTUX_INTRO", "PF_DANGER_SCAN_FTUX_GLASS"),
+        [eMicrogame.DANCE] = ("PF_HYPNOTIC_DANCE_FTUX_INTRO", "PF_HYPNOTIC_DANCE_FTUX_DANCE"),
+    };
+
+    /// <summary>The telekinesis hint depends on what is being moved.</summary>
+    private static readonly Dictionary<string, string> TelekinesisHints = new(StringComparer.Ordinal)
+    {
+        ["Bird"] = "BIRD_IN_NEST1",
+        ["KeyDoorPile"] = "OBJECT_TO_MOVE",
+        ["BridgeCloud"] = "OBJECT_TO_MOVE",
+        ["MovingObject"] = "OBJECT_TO_MOVE",
+        ["ManholeLid"] = "OBJECT_TO_MOVE",
+        ["FindItemFloor"] = "OBJECT_TO_MOVE",
+        ["DrawBridgePressure"] = "OV_TELEKINESIS_FTUX_DROP",
+        ["QueenVespera"] = "OV_TELEKINESIS_FTUX_DROP",
+        ["Mimkin"] = "OV_TELEKINESIS_FTUX_DROP",
+        ["LeverDoorPressure"] = "OV_TELEKINESIS_FTUX_DROP",
+        ["CocoonFloor"] = "COCOON3",
+        ["CocoonCeiling"] = "COCOON3",
+        ["DrawBridgeLever"] = "LEVER_DOOR",
+        ["LeverDoorLever"] = "LEVER_DOOR",
+    };
+
+    [Saved] public eMicrogame m_MicrogameType { get; set; }
+
+    public int HintCount { get; private set; }
+
+    public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
+    {
+        switch (eventKey)
+        {
+            case "MICROGAME_INTRO":
+                OnIntro(eventObject as ObstacleContext, onStart, onEnd);
+                break;
+            case "MICROGAME_HINT":
+                OnHint(eventObject, onStart, onEnd);
+                break;
+        }
+    }
+
+    private void OnIntro(ObstacleContext? obstacle, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
+    {
+        var flags = CustomSaveManager.Instance;
+        if ((obstacle is not null && Bosses.Contains(obstacle.Name)) || !flags.IsFirstTimeMicrogame(m_MicrogameType))
+        {
+            return;
+        }
+
+        flags.SetFirstTimeMicrogame(m_MicrogameType, false);
+        PlayKey(Keys[m_MicrogameType].Intro, onStart, onEnd);
+    }
+
+    /// <summary>Only every other hint speaks, at low priority and never queued, so hints do not pile up.</summary>
+    private void OnHint(object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
+    {
+        if (HintCount % 2 == 0)
+        {
+            if (eventObject is not null)
+            {
+                Detolvo.LogError("EVENT_MICROGAME_HINT does not require an eventObject!");
+            }
+            else
+            {
+                var hint = GetVoiceoverResource(HintKey());
+                if (hint.Priority != VoiceoverInterruptPriority.Low || hint.IsQueueable)
+                {
+                    hint = VoiceoverResourceWrapper.Clone(hint, isQueueable: false, priority: VoiceoverInterruptPriority.Low);
+                }
+
+                Tolvo.Audio.Voiceovers.VoiceoverManager.Instance.Play(hint, onStart, onEnd);
+            }
+        }
+
+        HintCount++;
+    }
+
+    private string HintKey() =>
+        m_MicrogameType == eMicrogame.TELEKINESIS
+            ? TelekinesisHints.GetValueOrDefault(MovementController.Instance?.ObstacleController?.CurrentObstacle?.Name ?? "", "")
+            : Keys[m_MicrogameType].Hint;
+}
