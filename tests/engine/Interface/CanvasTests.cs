@@ -134,7 +134,7 @@ public sealed class CanvasTests : EngineTest
     [Fact]
     public void BestFitTakesTheLargestSizeThatFitsWithoutCuttingAWord()
     {
-        var text = Rect("Text", _root).SceneObject.AddComponent<Text>();
+        var text = Rect("Text", _root).SceneObject.AddComponent<Engine.Text>();
         text.RectTransform!.SizeDelta = new Vector2(300f, 120f);
         (text.BestFit, text.MinSize, text.MaxSize) = (true, 10, 80);
 
