@@ -93,9 +93,15 @@ internal sealed class SvgArt
         try
         {
             var document = XDocument.Load(fullPath, LoadOptions.SetLineInfo);
-            return document.Root?.Name.LocalName == "svg"
-                ? new SvgArt(file, document)
-                : throw new BuildException(file, 1, "This is not an SVG drawing.");
+            if (document.Root?.Name.LocalName != "svg")
+            {
+                throw new BuildException(file, 1, "This is not an SVG drawing.");
+            }
+
+            // Lettering would come out blank, with no sign why.
+            return document.Descendants().FirstOrDefault(element => element.Name.LocalName == "text") is { } text
+                ? throw new BuildException(file, LineOf(text), "Text in a drawing draws nothing: turn it into paths.")
+                : new SvgArt(file, document);
         }
         catch (XmlException problem)
         {

@@ -14,7 +14,13 @@ public static class TolvoJson
 
     /// <summary>The first value of the text; null when it is malformed, which <see cref="LastDecodeSuccessful"/> tells.</summary>
     /// <exception cref="FormatException">A number or a "\u" escape is malformed.</exception>
-    public static object? JSONDecode(string? json)
+    public static object? JSONDecode(string? json) => Decode(json, raisesFormatErrors: true);
+
+    /// <summary>
+    /// Decodes, turning a malformed number or escape into a failed decode like any other, where it stopped. Documents
+    /// that a reader must survive whatever their source go through this.
+    /// </summary>
+    internal static object? Decode(string? json, bool raisesFormatErrors)
     {
         LastDecode = json;
         if (json is null)
@@ -23,8 +29,16 @@ public static class TolvoJson
         }
 
         var reader = new JsonReader(json);
-        LastErrorIndex = reader.ParseValue(out var value) ? -1 : reader.Position;
-        return value;
+        try
+        {
+            LastErrorIndex = reader.ParseValue(out var value) ? -1 : reader.Position;
+            return value;
+        }
+        catch (FormatException) when (!raisesFormatErrors)
+        {
+            LastErrorIndex = reader.Position;
+            return null;
+        }
     }
 
     /// <summary>The text; null when the tree holds an unknown kind of value, NaN or an infinity, or is too deep.</summary>
