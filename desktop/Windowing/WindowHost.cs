@@ -136,8 +136,13 @@ public sealed unsafe class WindowHost : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 Runtime.SetPaused(false);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                Runtime.SetFocused(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Runtime.SetFocused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                // Another window gets the releases that would end what is held here.
+                InputFeed.LetGoOfEverything();
+                Runtime.SetFocused(false);
                 break;
             case SDL_EventType.SDL_EVENT_LOW_MEMORY:
                 Application.AnnounceLowMemory();

@@ -18,6 +18,36 @@ internal sealed class FingerTracker
 
     public void Report(long device, TouchPhase phase, Vector2 position) => _events.Add((device, phase, position));
 
+    /// <summary>Cancels every finger that is down, or will be once the waiting events are seen.</summary>
+    public void LetGo()
+    {
+        var down = new Dictionary<long, Vector2>();
+        for (var i = 0; i < _touches.Count; i++)
+        {
+            if (!_touches[i].IsOver)
+            {
+                down[_devices[i]] = _touches[i].Position;
+            }
+        }
+
+        foreach (var (device, phase, position) in _events)
+        {
+            if (phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                down.Remove(device);
+            }
+            else if (phase == TouchPhase.Began || down.ContainsKey(device))
+            {
+                down[device] = position;
+            }
+        }
+
+        foreach (var (device, position) in down)
+        {
+            Report(device, TouchPhase.Canceled, position);
+        }
+    }
+
     public void BeginFrame()
     {
         AgeTouches();

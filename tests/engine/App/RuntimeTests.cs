@@ -54,6 +54,23 @@ public sealed class RuntimeTests : EngineTest
     }
 
     [Fact]
+    public void LettingGoEndsWhatIsHeldOrAboutToBeAndOnlyOnce()
+    {
+        InputFeed.MouseButton(new Vector2(5, 5), isDown: true);
+        InputFeed.Key(Key.C, isDown: true);
+        InputFeed.Finger(3, TouchPhase.Began, new Vector2(7, 7));
+        Step();
+        InputFeed.Finger(4, TouchPhase.Began, new Vector2(8, 8));
+        InputFeed.LetGoOfEverything();
+        InputFeed.LetGoOfEverything();
+
+        Assert.Equal("5 up | 0 Canceled 7, 1 Began 8", NextFrame());
+        Assert.True(Input.WasReleased(Key.C));
+        Assert.Equal("5 held | 1 Canceled 8", NextFrame());
+        Assert.Equal("5 held | ", NextFrame());
+    }
+
+    [Fact]
     public void RandomRangesKeepToTheirLimits()
     {
         Assert.Equal([-1, 0, 1], Enumerable.Range(0, 200).Select(_ => Rng.Range(-1, 2)).Distinct().Order());

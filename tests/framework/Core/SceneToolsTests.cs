@@ -156,6 +156,21 @@ public sealed class SceneToolsTests : EngineTest
     }
 
     [Fact]
+    public void AShaderSwitcherWithoutARendererOfItsOwnChangesNothing()
+    {
+        var root = Build("""
+            ShaderSwitcher: {originalShaderName: TolvoSprite/UnlitBlendColor, newShaderName: Tolvo Studios/Additive}
+            children:
+              Child: {MeshRenderer: {material: {shader: TolvoSprite/UnlitBlendColor, color: 00ff00}}}
+            """);
+
+        Step(2);
+
+        var material = root.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!;
+        Assert.Equal(("TolvoSprite/UnlitBlendColor", Color.Green), (material.Shader.Name, material.Color));
+    }
+
+    [Fact]
     public void TilingFollowsTheProportionsOfTheObject()
     {
         var wide = Build("{scale: [200, 100], MeshRenderer: {material: {}}, RendererRatioToUV: }");
