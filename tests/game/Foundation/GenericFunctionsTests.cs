@@ -42,8 +42,9 @@ public sealed class GenericFunctionsTests : EngineTest
     public void ACurveIsBuiltOnlyFromTwoOrThreePoints(int count)
     {
         var path = Spawn<BezierPath>();
+        List<Vector3> before = [.. path.Points];
         GenericFunctions.GenerateFourPointBezier(path, [.. Enumerable.Repeat(Vector3.One, count)]);
-        Assert.Empty(path.points);
+        Assert.Equal(before, path.Points);
     }
 
     [Fact]
@@ -54,10 +55,10 @@ public sealed class GenericFunctionsTests : EngineTest
 
         GenericFunctions.GenerateFourPointBezier(path, [Vector3.Zero, new Vector3(30, 0, 0)], 10f);
         Vector3[] expected = [Vector3.Zero, new(10, 20f / 3f, 0), new(20, 20f / 3f, 0), new(30, 0, 0)];
-        Assert.All(expected.Zip(path.points), pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 0f, 1e-4f));
+        Assert.All(expected.Zip(path.Points), pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 0f, 1e-4f));
 
         GenericFunctions.GenerateFourPointBezier(path, [Vector3.Zero, new Vector3(15, 9, 0), new Vector3(30, 0, 0)], space: Space.World);
-        Assert.InRange(Vector3.Distance(new Vector3(5, 6, 0), path.points[1]), 0f, 1e-4f);
+        Assert.InRange(Vector3.Distance(new Vector3(5, 6, 0), path.Points[1]), 0f, 1e-4f);
     }
 
     [Fact]

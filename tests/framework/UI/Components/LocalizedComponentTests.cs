@@ -36,6 +36,17 @@ public sealed class LocalizedComponentTests : EngineTest
         Assert.Equal(("OK", "fallback"), (known.GetComponent<WorldText>()!.Text, unknown.GetComponent<WorldText>()!.Text));
     }
 
+    [Theory]
+    [InlineData(true, "flag_FR")]
+    [InlineData(false, "flag_fr")]
+    public void ALocalizedSpriteIsNamedAfterTheLocale(bool useOldLocale, string name)
+    {
+        Assert.Equal("flag_", LocalizedSprite.GetLocalizedName("flag_", useOldLocale));
+        CoreServices.Set<ILocalizationService>(new LocalizationService(null) { Locale = Locale.Parse("fr")! });
+
+        Assert.Equal(name, LocalizedSprite.GetLocalizedName("flag_", useOldLocale));
+    }
+
     [Fact]
     public void AnOnlineOnlyObjectFollowsTheInternet()
     {
