@@ -113,11 +113,7 @@ public class HandHint : Subject
     /// <summary>Shows the hint now.</summary>
     public virtual void StartHint()
     {
-        ResetTimer();
-        m_IsPlaying = true;
-        KeepUnitScale();
-        PlaceHandAtStart();
-        ShowHand(true);
+        BeginRun();
         Hint();
         OnHintStarted();
     }
@@ -217,6 +213,16 @@ public class HandHint : Subject
         ResetTimer();
         m_HintTimer = new Timer(seconds) { OnDone = onDone };
         m_HintTimer.Start();
+    }
+
+    /// <summary>A run begins with the hand shown where it was made, at its own size.</summary>
+    protected void BeginRun()
+    {
+        ResetTimer();
+        m_IsPlaying = true;
+        KeepUnitScale();
+        PlaceHandAtStart();
+        ShowHand(true);
     }
 
     protected void ShowHand(bool visible) => Hand?.SetActive(visible);

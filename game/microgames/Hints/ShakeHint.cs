@@ -13,13 +13,10 @@ public class ShakeHint : HandHint
 
     [Saved] public int m_TotalShakes { get; set; } = 3;
 
+    /// <summary>The swings themselves report the start.</summary>
     public override void StartHint()
     {
-        ResetTimer();
-        m_IsPlaying = true;
-        KeepUnitScale();
-        PlaceHandAtStart();
-        ShowHand(true);
+        BeginRun();
         Hint();
     }
 
