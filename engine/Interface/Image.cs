@@ -1,7 +1,7 @@
 namespace Tolvo.Engine;
 
 /// <summary>Shows a sprite in its rectangle: stretched, with its shape kept, or sliced in nine.</summary>
-public class Image : Graphic
+public class Image : Graphic, ILayoutElement
 {
     [Saved] public Sprite? Sprite { get; set; }
 
@@ -15,6 +15,33 @@ public class Image : Graphic
 
     /// <summary>Scales the unstretched edges of a sliced image.</summary>
     [Saved] public float BorderScale { get; set; } = 1f;
+
+    public float MinWidth => 0f;
+
+    public float MinHeight => 0f;
+
+    /// <summary>A simple image would be as large as its sprite; a sliced one, as its unstretched edges.</summary>
+    public float PreferredWidth => PreferredSize.X;
+
+    public float PreferredHeight => PreferredSize.Y;
+
+    public float FlexibleWidth => -1f;
+
+    public float FlexibleHeight => -1f;
+
+    public int LayoutPriority => 0;
+
+    private Vector2 PreferredSize => Sprite.OrNull() is not { } sprite ? Vector2.Zero
+        : Type == ImageType.Sliced ? new Vector2(sprite.Border.X + sprite.Border.Z, sprite.Border.Y + sprite.Border.W) / sprite.PixelsPerUnit * BorderScale
+        : sprite.Rect.Size / sprite.PixelsPerUnit;
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
 
     protected override void Draw(DrawList list, Color color)
     {

@@ -4,12 +4,24 @@ namespace Tolvo.Engine;
 /// A text in its rectangle: wrapped to its width, lined up on one of nine points, and, with best fit, at the largest
 /// size that fits. Each glyph's placement passes through <see cref="GlyphTransform"/>, which a subclass may bend.
 /// </summary>
-public class Text : Graphic
+public class Text : Graphic, ILayoutElement
 {
     private static readonly TextLayout Trial = new();
     private readonly TextLayout _layout = new();
 
-    [Saved] public string? Value { get; set; } = "";
+    [Saved]
+    public string? Value
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsLive && RectTransform is { } rect)
+            {
+                LayoutRebuilder.MarkLayoutForRebuild(rect);
+            }
+        }
+    } = "";
 
     [Saved] public FontData FontData { get; set; } = FontData.Default;
 
@@ -67,10 +79,28 @@ public class Text : Graphic
     /// <summary>The height the text takes at its own size across its rectangle's width.</summary>
     public float PreferredHeight => Trial.Set(Value ?? "", Options(FontSize, WrapWidth)).Rect.Height;
 
+    public float MinWidth => 0f;
+
+    public float MinHeight => 0f;
+
+    public float FlexibleWidth => -1f;
+
+    public float FlexibleHeight => -1f;
+
+    public int LayoutPriority => 0;
+
     private float WrapWidth => FontData.HorizontalOverflow == HorizontalWrapMode.Wrap && RectTransform is { } rect ? MathF.Max(rect.Rect.Width, 1f) : 0f;
 
     /// <summary>The id of the link under a point of the rectangle's space, if there is one.</summary>
     public string? LinkAt(Vector2 localPoint) => Layout.LinkAt(localPoint - Origin());
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
 
     /// <summary>Where one glyph goes relative to its place on the line; a subclass may turn or move it.</summary>
     protected virtual Matrix4x4 GlyphTransform(in PlacedGlyph glyph, int index) => Matrix4x4.Identity;
