@@ -123,6 +123,17 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Matches($@"Cast/Bad\.puppet\.svg\({line}\): error: .*{Regex.Escape(problem)}", Assert.Single(problems));
     }
 
+    [Theory]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\">\n<rect width=\"4\" height=\"4\"/></svg>", 1, "needs a viewBox")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\">\n<rect width=\"4\"></svg>", 2, "")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\">\n<g><text>Hi</text></g></svg>", 2, "Text in a drawing")]
+    public void ASheetThatCannotBeDrawnNamesItsFileAndLine(string drawing, int line, string problem)
+    {
+        Write("Props/Bad.svg", drawing);
+
+        Assert.Matches($@"Props/Bad\.svg\({line}\): error: .*{Regex.Escape(problem)}", Assert.Single(Build().Problems));
+    }
+
     [Fact]
     public void TheTopGroupsOfASheetAreSpritesLoadableByTheirPaths()
     {
