@@ -73,9 +73,6 @@ internal sealed unsafe class GlWindow : IDisposable
         }
     }
 
-    /// <summary>Real pixels per unit of <see cref="Size"/>.</summary>
-    public float PixelDensity => SDL_GetWindowPixelDensity(Handle) is > 0f and var density ? density : 1f;
-
     public bool IsFullScreen
     {
         get => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;

@@ -5,9 +5,6 @@ internal readonly record struct Letterbox(Vector2 Logical, Vector2 Window)
 {
     private const int LogicalHeight = 768;
 
-    /// <summary>The density that the app's art is drawn for, where the logical screen meets the window pixel for pixel.</summary>
-    private const float ArtDpi = 132f;
-
     /// <summary>The pixels of the window that show the screen, from its bottom left.</summary>
     public Rect Area
     {
@@ -20,9 +17,6 @@ internal readonly record struct Letterbox(Vector2 Logical, Vector2 Window)
             return new Rect(Vector2.Truncate((Window - size) / 2f), size);
         }
     }
-
-    /// <summary>The density to report, so that art is picked for the real pixels that show the screen.</summary>
-    public float Dpi => ArtDpi * Area.Height / Logical.Y;
 
     /// <summary>The logical screen for a window of that shape, held between 4:3 and 16:9.</summary>
     public static (int Width, int Height) LogicalSizeFor(Vector2 window) =>

@@ -13,9 +13,6 @@ public sealed unsafe class WindowHost : IDisposable
     private readonly GlWindow _window;
     private readonly GlDevice _device;
     private readonly Vector2 _logicalSize;
-
-    /// <summary>Fixed at launch, like the logical screen: art is chosen once.</summary>
-    private readonly float _dpi;
     private readonly FramePacer _pacer = new();
     private long _lastTick;
     private bool _neverSleeps = true;
@@ -24,10 +21,8 @@ public sealed unsafe class WindowHost : IDisposable
     public WindowHost(WindowOptions options)
     {
         _window = new GlWindow(options) { IsFullScreen = options.IsFullScreen };
-        var size = options.IsFullScreen ? GlWindow.DesktopSize : _window.Size;
-        var (width, height) = Letterbox.LogicalSizeFor(size);
+        var (width, height) = Letterbox.LogicalSizeFor(options.IsFullScreen ? GlWindow.DesktopSize : _window.Size);
         _logicalSize = new Vector2(width, height);
-        _dpi = new Letterbox(_logicalSize, size * _window.PixelDensity).Dpi;
         _device = new GlDevice(_window.Gl, width, height);
     }
 
@@ -41,7 +36,7 @@ public sealed unsafe class WindowHost : IDisposable
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         Graphics.Device = _device;
         Application.MinimizeRequested += () => SDL_MinimizeWindow(_window.Handle);
-        Runtime.Start(options with { ScreenWidth = (int)_logicalSize.X, ScreenHeight = (int)_logicalSize.Y, Dpi = _dpi });
+        Runtime.Start(options with { ScreenWidth = (int)_logicalSize.X, ScreenHeight = (int)_logicalSize.Y });
         using var sound = SdlAudioOutput.TryOpen();
         Mixer.Output = sound;
         _window.Show(Application.ProductName, Resources.Load<Texture>(IconPath));
@@ -141,8 +136,13 @@ public sealed unsafe class WindowHost : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 Runtime.SetPaused(false);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                Runtime.SetFocused(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Runtime.SetFocused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                // Another window gets the releases that would end what is held here.
+                InputFeed.LetGoOfEverything();
+                Runtime.SetFocused(false);
                 break;
             case SDL_EventType.SDL_EVENT_LOW_MEMORY:
                 Application.AnnounceLowMemory();

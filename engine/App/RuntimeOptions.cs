@@ -36,5 +36,9 @@ public sealed record RuntimeOptions
     /// <inheritdoc cref="ScreenWidth"/>
     public int ScreenHeight { get; init; } = 768;
 
+    /// <summary>
+    /// The logical screen's density. At 132 art is chosen at its own size, and the screen measures as a tablet's, as a
+    /// desktop window should; the real pixels behind it change neither.
+    /// </summary>
     public float Dpi { get; init; } = 132f;
 }

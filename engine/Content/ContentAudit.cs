@@ -12,11 +12,12 @@ public static class ContentAudit
     public static List<ContentException> Run()
     {
         List<ContentException> problems = [];
+        Dictionary<string, HashSet<string>> keys = [];
         foreach (var path in ContentIndex.PathsUnder("").ToArray())
         {
             foreach (var found in Load(path, problems))
             {
-                problems.AddRange(Inspect(found));
+                problems.AddRange(Inspect(found, keys));
             }
         }
 
@@ -53,11 +54,21 @@ public static class ContentAudit
         return loaded;
     }
 
-    private static IEnumerable<ContentException> Inspect(EngineObject found) => found switch
+    /// <summary>What an asset, or each component of a template, says is missing, and the keys it names that are not known.</summary>
+    private static IEnumerable<ContentException> Inspect(EngineObject found, Dictionary<string, HashSet<string>> keys)
     {
-        SceneObject root => root.GetComponentsInChildren<Component>(includeInactive: true).OfType<IContentChecked>()
-            .SelectMany(checkedOne => checkedOne.FindProblems()),
-        IContentChecked checkedOne => checkedOne.FindProblems(),
-        _ => [],
-    };
+        EngineObject[] parts = found is SceneObject root ? [.. root.GetComponentsInChildren<Component>(includeInactive: true)] : [found];
+        foreach (var part in parts)
+        {
+            foreach (var problem in (part as IContentChecked)?.FindProblems() ?? [])
+            {
+                yield return problem;
+            }
+
+            foreach (var problem in ContentKeys.Problems(part, part.Source, keys))
+            {
+                yield return problem;
+            }
+        }
+    }
 }

@@ -21,7 +21,8 @@ public static class FrameLoop
                 new(typeof(ClipPlayer), ClipPlayer.AdvanceAll),
                 new(typeof(Collider), Triggers.Step)),
             Phase<FramePhase.LateUpdate>(
-                new FrameStep(typeof(Component), ComponentLoop.RunLateFrame)),
+                new(typeof(Component), ComponentLoop.RunLateFrame),
+                new(typeof(Canvas), Canvas.UpdateAll)),
             Phase<FramePhase.End>(
                 new(typeof(Routine), Routine.ResumeAllAtEndOfFrame),
                 new(typeof(ClipPlayer), ClipPlayer.SampleStale),

@@ -18,6 +18,36 @@ internal sealed class FingerTracker
 
     public void Report(long device, TouchPhase phase, Vector2 position) => _events.Add((device, phase, position));
 
+    /// <summary>Cancels every finger that is down, or will be once the waiting events are seen.</summary>
+    public void LetGo()
+    {
+        var down = new Dictionary<long, Vector2>();
+        for (var i = 0; i < _touches.Count; i++)
+        {
+            if (!_touches[i].IsOver)
+            {
+                down[_devices[i]] = _touches[i].Position;
+            }
+        }
+
+        foreach (var (device, phase, position) in _events)
+        {
+            if (phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                down.Remove(device);
+            }
+            else if (phase == TouchPhase.Began || down.ContainsKey(device))
+            {
+                down[device] = position;
+            }
+        }
+
+        foreach (var (device, position) in down)
+        {
+            Report(device, TouchPhase.Canceled, position);
+        }
+    }
+
     public void BeginFrame()
     {
         AgeTouches();
@@ -47,7 +77,11 @@ internal sealed class FingerTracker
             }
             else
             {
-                _touches[i] = _touches[i] with { Phase = TouchPhase.Stationary, Delta = Vector2.Zero };
+                // Each frame is a new sample of every finger, so its time is the length of the frame.
+                _touches[i] = _touches[i] with
+                {
+                    Phase = TouchPhase.Stationary, Delta = Vector2.Zero, DeltaTime = Time.UnscaledDelta,
+                };
             }
         }
     }
@@ -88,7 +122,7 @@ internal sealed class FingerTracker
             && Vector2.Distance(position, _lastTap.Position) < RepeatTapPixels;
         _lastTap = (position, Time.RealPrecise, repeats ? _lastTap.Count + 1 : 1);
         var id = Enumerable.Range(0, _touches.Count + 1).Except(_touches.Select(touch => touch.FingerId)).First();
-        _touches.Add(new Touch(id, TouchPhase.Began, position, Vector2.Zero, Time.Step, _lastTap.Count));
+        _touches.Add(new Touch(id, TouchPhase.Began, position, Vector2.Zero, Time.UnscaledDelta, _lastTap.Count));
         _devices.Add(device);
     }
 }

@@ -46,4 +46,14 @@ public static class InputFeed
     }
 
     public static void Text(string text) => Input.Keyboard.ReportText(text);
+
+    /// <summary>
+    /// Ends every touch, button press and key press, as when the window loses the focus and their ends would never come.
+    /// </summary>
+    public static void LetGoOfEverything()
+    {
+        Input.Fingers.LetGo();
+        Input.Mouse.LetGo();
+        Input.Keyboard.LetGo();
+    }
 }

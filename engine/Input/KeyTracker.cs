@@ -18,6 +18,21 @@ internal sealed class KeyTracker
 
     public void ReportText(string text) => _pendingText += text;
 
+    /// <summary>Releases every key that is down, or will be once the waiting events are seen.</summary>
+    public void LetGo()
+    {
+        var down = new HashSet<Key>(_held);
+        foreach (var (key, isDown) in _events)
+        {
+            _ = isDown ? down.Add(key) : down.Remove(key);
+        }
+
+        foreach (var key in down)
+        {
+            Report(key, isDown: false);
+        }
+    }
+
     public void BeginFrame()
     {
         (Text, _pendingText) = (_pendingText, "");

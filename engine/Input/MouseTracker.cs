@@ -18,6 +18,21 @@ internal sealed class MouseTracker
 
     public void ReportWheel(Vector2 notches) => _pendingWheel += notches;
 
+    /// <summary>Releases the button where it was last seen, unless it is up already.</summary>
+    public void LetGo()
+    {
+        var (position, isDown) = (Position, IsHeld);
+        foreach (var (at, down) in _events)
+        {
+            (position, isDown) = (at, down ?? isDown);
+        }
+
+        if (isDown)
+        {
+            Report(position, isDown: false);
+        }
+    }
+
     public void BeginFrame()
     {
         (Wheel, _pendingWheel, HasChanged) = (_pendingWheel, Vector2.Zero, false);

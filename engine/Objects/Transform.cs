@@ -214,6 +214,7 @@ public class Transform : Component
         child.Parent = this;
         _children.Add(child);
         child.MarkMoved();
+        child.OnParentSet();
     }
 
     internal void LeaveParent()
@@ -222,7 +223,13 @@ public class Transform : Component
         Parent = null;
         former?._children.Remove(this);
         MarkMoved();
+        OnParentSet();
         former?.Owner.Notify(ComponentNotice.ChildrenChanged);
+    }
+
+    /// <summary>Runs when the transform has been linked to a parent or unlinked, before any hook.</summary>
+    private protected virtual void OnParentSet()
+    {
     }
 
     private static void Reorder<T>(List<T> siblings, T item, int index)

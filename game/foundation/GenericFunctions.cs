@@ -134,7 +134,7 @@ public static class GenericFunctions
         var apex = nodes.Count == 3
             ? nodes[1]
             : new Vector3((start.X + end.X) / 2f, start.Y + apexHeight, (start.Z + end.Z) / 2f);
-        bezier.points = [start - offset, start + (apex - start) * (2f / 3f) - offset, end + (apex - end) * (2f / 3f) - offset, end - offset];
+        bezier.Points = [start - offset, start + (apex - start) * (2f / 3f) - offset, end + (apex - end) * (2f / 3f) - offset, end - offset];
         bezier.UpdateLength();
     }
 

@@ -27,7 +27,7 @@ internal sealed class SvgArt
     {
         (File, Document) = (file, document);
         Elements = [.. document.Root!.DescendantsAndSelf()];
-        ViewBox = ReadViewBox(document.Root);
+        ViewBox = ReadViewBox(file, document.Root);
     }
 
     /// <summary>The source, as mistakes name it.</summary>
@@ -93,9 +93,15 @@ internal sealed class SvgArt
         try
         {
             var document = XDocument.Load(fullPath, LoadOptions.SetLineInfo);
-            return document.Root?.Name.LocalName == "svg"
-                ? new SvgArt(file, document)
-                : throw new BuildException(file, 1, "This is not an SVG drawing.");
+            if (document.Root?.Name.LocalName != "svg")
+            {
+                throw new BuildException(file, 1, "This is not an SVG drawing.");
+            }
+
+            // Lettering would come out blank, with no sign why.
+            return document.Descendants().FirstOrDefault(element => element.Name.LocalName == "text") is { } text
+                ? throw new BuildException(file, LineOf(text), "Text in a drawing draws nothing: turn it into paths.")
+                : new SvgArt(file, document);
         }
         catch (XmlException problem)
         {
@@ -107,18 +113,18 @@ internal sealed class SvgArt
 
     public static bool IsDrawn(XElement element) => !Resources.Contains(element.Name.LocalName);
 
-    private static (double, double, double, double) ReadViewBox(XElement root)
+    private static (double, double, double, double) ReadViewBox(string file, XElement root)
     {
         var numbers = root.Attribute("viewBox")?.Value
             .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-            .Select(number => double.Parse(number, CultureInfo.InvariantCulture)).ToArray();
+            .Select(number => double.TryParse(number, CultureInfo.InvariantCulture, out var value) ? value : double.NaN).ToArray();
         if (numbers is [var x, var y, > 0 and var width, > 0 and var height])
         {
             return (x, y, width, height);
         }
 
         var (w, h) = (Length(root, "width"), Length(root, "height"));
-        return w > 0 && h > 0 ? (0, 0, w, h) : throw new BuildException("", LineOf(root), "The drawing needs a viewBox.");
+        return w > 0 && h > 0 ? (0, 0, w, h) : throw new BuildException(file, LineOf(root), "The drawing needs a viewBox.");
     }
 
     private static double Length(XElement root, string name) =>

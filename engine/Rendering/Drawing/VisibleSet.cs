@@ -27,7 +27,7 @@ internal sealed class VisibleSet
 
     private void Consider(Renderer renderer, in Bounds view, LayerMask mask)
     {
-        if (mask.Contains(renderer.SceneObject.Layer) && renderer.Bounds is var bounds && view.Intersects(bounds))
+        if (renderer.IsSeenByCameras && mask.Contains(renderer.SceneObject.Layer) && renderer.Bounds is var bounds && view.Intersects(bounds))
         {
             _entries.Add(new Entry(renderer, renderer.SortingOrder, renderer.SortDepth(bounds), renderer.InstanceId));
         }

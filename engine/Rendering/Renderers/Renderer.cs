@@ -48,6 +48,9 @@ public abstract class Renderer : Component
 
     internal static List<Renderer> Live { get; } = [];
 
+    /// <summary>Whether cameras draw it; a canvas on the screen draws itself over them.</summary>
+    internal virtual bool IsSeenByCameras => true;
+
     /// <summary>The material to draw with, without making a copy.</summary>
     protected Material DrawnMaterial => _material.OrNull() ?? Material.Default;
 

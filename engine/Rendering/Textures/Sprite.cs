@@ -19,6 +19,9 @@ public sealed class Sprite : DataAsset
 
     [Saved] public float PixelsPerUnit { get; init; } = 1f;
 
+    /// <summary>The edges, in pixels, that a sliced image keeps unstretched: left, bottom, right, top.</summary>
+    [Saved] public Vector4 Border { get; init; }
+
     /// <summary>The rectangle in texture coordinates.</summary>
     public Rect UvRect => new(Rect.Min / Texture.Size, Rect.Size / Texture.Size);
 

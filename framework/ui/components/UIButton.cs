@@ -1,5 +1,6 @@
 using Tolvo.Audio;
 using Tolvo.Core;
+using Tolvo.Sprites;
 using Tolvo.Telemetry;
 using Tolvo.TouchInput;
 using Tolvo.TouchInput.Components;
@@ -16,6 +17,12 @@ public class UIButton : BaseTouchable, IButton
     [Saved] private float _cancelThreshold;
 
     private ButtonComponent? _buttonCtrl;
+
+    /// <summary>Shows the button's looks by sprite name; when unset, the first sprite on the object or below it.</summary>
+    [Saved] public TolvoSprite? Sprite { get; set; }
+
+    /// <summary>Swapped between its enabled and disabled names.</summary>
+    [Saved] public TolvoSprite? IconSprite { get; set; }
 
     /// <summary>Moved by <see cref="IconObjectDownOffset"/> while the button is pressed.</summary>
     [Saved] public Transform? IconObject { get; set; }
@@ -77,7 +84,9 @@ public class UIButton : BaseTouchable, IButton
         set => SetTouchPriority(value);
     }
 
-    /// <summary>How far in pixels a finger may travel from where it pressed before the press is cancelled; 0 never cancels.</summary>
+    /// <summary>
+    /// How far in pixels a finger may travel from where it pressed before the press is cancelled; 0 never cancels.
+    /// </summary>
     public float CancelThreshold
     {
         get => _cancelThreshold;
@@ -182,7 +191,9 @@ public class UIButton : BaseTouchable, IButton
         OnButtonCancel();
     }
 
-    /// <summary>Other payloads pass as they are; for its own, observers get the state of the operation, which then ends.</summary>
+    /// <summary>
+    /// Other payloads pass as they are; for its own, observers get the state of the operation, which then ends.
+    /// </summary>
     public override void NotifyObservers(object? args)
     {
         if (args is not (null or TouchInput.Components.ButtonComponentState))
@@ -208,11 +219,21 @@ public class UIButton : BaseTouchable, IButton
 
     public bool IsCanceled(ISubject subject, object? args) => Says(subject, args, ButtonComponentState.ButtonCancel);
 
-    /// <summary>Shows the button's look of that name.</summary>
-    public virtual void SwitchSprite(string? spriteName) => ButtonLooks.Switch(this, spriteName, isIcon: false);
+    public virtual void SwitchSprite(string? spriteName)
+    {
+        if (Sprite.Exists() && !string.IsNullOrEmpty(spriteName))
+        {
+            Sprite.SwitchSprite(spriteName);
+        }
+    }
 
-    /// <summary>Shows the icon's look of that name.</summary>
-    public virtual void SwitchIconSprite(string? spriteName) => ButtonLooks.Switch(this, spriteName, isIcon: true);
+    public virtual void SwitchIconSprite(string? spriteName)
+    {
+        if (IconSprite.Exists() && !string.IsNullOrEmpty(spriteName))
+        {
+            IconSprite.SwitchSprite(spriteName);
+        }
+    }
 
     public virtual void SetEnabled(bool isEnabled)
     {
@@ -223,6 +244,7 @@ public class UIButton : BaseTouchable, IButton
 
     public virtual void RefreshVisualStartState()
     {
+        Sprite ??= GetComponentInChildren<TolvoSprite>();
         SetEnabled(IsEnabled);
     }
 

@@ -53,7 +53,9 @@ public class UIPanel : Observer
 
     public Vector3 EulerAngles => IsLocal ? Transform.LocalEulerAngles : Transform.EulerAngles;
 
-    /// <summary>The place in world or local space. Interface rectangles, whose anchored place it would take, are drawn elsewhere.</summary>
+    /// <summary>
+    /// The place in world or local space. Interface rectangles, whose anchored place it would take, are drawn elsewhere.
+    /// </summary>
     public static Vector3 GetPosition(SceneObject? gameObject, ref Transform? transform, bool isAnchored, Space space)
     {
         ArgumentNullException.ThrowIfNull(gameObject);
@@ -66,7 +68,8 @@ public class UIPanel : Observer
         };
     }
 
-    public static void SetPosition(SceneObject? gameObject, ref Transform? transform, bool isAnchored, Space space, Vector3 position)
+    public static void SetPosition(
+        SceneObject? gameObject, ref Transform? transform, bool isAnchored, Space space, Vector3 position)
     {
         ArgumentNullException.ThrowIfNull(gameObject);
         transform ??= gameObject.Transform;
@@ -188,7 +191,8 @@ public class UIPanel : Observer
         }
 
         var slide = IsLocal ? Transform.MoveLocalTo(position, duration) : Transform.MoveTo(position, duration);
-        CurrentAnimation = slide.Eased(_easeType).Unscaled(useUnscaledTime).WhenDone(() => InterpolationCompleteDelegate(Transform));
+        CurrentAnimation = slide.Eased(_easeType).Unscaled(useUnscaledTime)
+            .WhenDone(() => InterpolationCompleteDelegate(Transform));
     }
 
     /// <summary>Stops where it stands, and tells the callback where the panel is heading now.</summary>

@@ -1,5 +1,6 @@
 using Tolvo.Audio;
 using Tolvo.Core;
+using Tolvo.Sprites;
 using Tolvo.TouchInput;
 using Tolvo.TouchInput.Components;
 
@@ -42,7 +43,15 @@ public class UIToggleButton : BaseTouchable, IButton
 
     [Saved] public bool SwitchIconOnButtonPress { get; set; }
 
+    [Saved] public TolvoSprite? IconSprite { get; set; }
+
+    /// <summary>Shows the two looks by name when the object has no animated sprite; its own sprite when unset.</summary>
+    [Saved] public TolvoSprite? Sprite { get; set; }
+
     public ButtonComponent? ButtonCtrl { get; private set; }
+
+    /// <summary>Plays the clips of the two looks, when the object has one.</summary>
+    public TolvoAnimatedSprite? AnimatedSprite { get; private set; }
 
     public bool Initialized { get; private set; }
 
@@ -121,7 +130,10 @@ public class UIToggleButton : BaseTouchable, IButton
         Initialized = true;
         ButtonCtrl = new ButtonComponent(this);
         ButtonCtrl.RegisterTouchComponent(TouchPriority);
-        (ButtonCtrl.TouchHandler!.SwallowsTouches, ButtonCtrl.TouchHandler.HandleMultipleTouch) = (SwallowsTouches, UseMultiTouches);
+        var handler = ButtonCtrl.TouchHandler!;
+        (handler.SwallowsTouches, handler.HandleMultipleTouch) = (SwallowsTouches, UseMultiTouches);
+        AnimatedSprite = GetComponent<TolvoAnimatedSprite>();
+        Sprite ??= GetComponent<TolvoSprite>();
     }
 
     protected override void OnFirstFrame()
@@ -139,16 +151,24 @@ public class UIToggleButton : BaseTouchable, IButton
         base.OnDestroy();
         ButtonCtrl?.Dispose();
         ButtonCtrl = null;
-        (ButtonFireSFX, ButtonIsDownSFX) = (null, null);
+        (ButtonFireSFX, ButtonIsDownSFX, Sprite, IconSprite, AnimatedSprite) = (null, null, null, null, null);
     }
 
+    /// <summary>An animated sprite plays the look's clip; a plain one takes the look's name, unless it has none.</summary>
     private void ShowLook(bool on, bool withIcon)
     {
-        ButtonLooks.Play(this, on ? ButtonOnAnimationId : ButtonOffAnimationId);
-        ButtonLooks.Switch(this, on ? ButtonOnSpriteName : ButtonOffSpriteName, isIcon: false);
-        if (withIcon)
+        if (AnimatedSprite.Exists())
         {
-            ButtonLooks.Switch(this, on ? ButtonOnIconSpriteName : ButtonOffIconSpriteName, isIcon: true);
+            AnimatedSprite.Play(on ? ButtonOnAnimationId : ButtonOffAnimationId);
+        }
+        else if (Sprite.Exists() && (on ? ButtonOnSpriteName : ButtonOffSpriteName) is { Length: > 0 } name)
+        {
+            Sprite.SwitchSprite(name);
+        }
+
+        if (withIcon && IconSprite.Exists() && (on ? ButtonOnIconSpriteName : ButtonOffIconSpriteName) is { Length: > 0 } icon)
+        {
+            IconSprite.SwitchSprite(icon);
         }
     }
 

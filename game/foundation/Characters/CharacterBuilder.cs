@@ -1,30 +1,38 @@
+using System.Globalization;
+using System.Numerics;
 using Tolvo.Content;
+
 namespace SundrelQuest;
 
-/// <summary>Dresses a character shell in one character's skin, loaded by key, and hands the skin's clips to its animation controller.</summary>
+/// <summary>Puts a character's skin on a character shell and connects the skin's clip player to the character.</summary>
 public class CharacterBuilder : Component
 {
     /// <summary>Skins drawn at another size than the rest of the cast.</summary>
-    public static readonly IReadOnlyDictionary<string, float> CHARACTER_SPECIFIC_SCALES = new Dictionary<string, float> { ["InGameBarleyton"] = 0.93f };
+    public static readonly IReadOnlyDictionary<string, float> CHARACTER_SPECIFIC_SCALES = new Dictionary<string, float>
+    {
+        ["InGameBarleyton"] = 0.93f,
+    };
 
-    [Saved] public Loader? Loader { get; set; }
+    private bool m_Initialized;
 
-    /// <summary>The folder of clips that a skin's own player lacks, with {0} for the skin key.</summary>
-    [Saved] public string AnimationPathFormat { get; set; } = "";
+    /// <summary>Maps skin keys to skin templates.</summary>
+    [Saved] public Loader? m_Loader { get; set; }
 
-    public bool IsInitialized { get; private set; }
+    /// <summary>The folder, with {0} for the skin key, of clips that a skin's player lacks.</summary>
+    [Saved] public string m_AnimationPathFormat { get; set; } = "";
 
-    /// <summary>False, without a word, when the skin cannot be built; the caller may try another prefix.</summary>
+    public bool IsInitialized => m_Initialized;
+
+    /// <summary>Builds the skin of prefix + name; false, and still uninitialised, when there is no such skin.</summary>
     public bool Initialize(string characterName, string prefix)
     {
-        if (IsInitialized || GetComponent<Character>() is not { } character || !Loader.Exists())
+        if (m_Initialized || GetComponent<Character>() is not { } character)
         {
             return false;
         }
 
         var key = prefix + characterName;
-        if (Loader.LoadAndAssignAssetAsChildren(key, Transform, forceTemplateToParentScaleAndPosition: true, isLocalPosition: false, setLayerRecursive: false)
-            is not { } skin)
+        if (m_Loader?.LoadAndAssignAssetAsChildren(key, Transform, true, false, false) is not { } skin)
         {
             return false;
         }
@@ -36,12 +44,12 @@ public class CharacterBuilder : Component
 
         if (character.AnimationController is { } controller)
         {
-            controller.CharacterAnimation = skin.GetComponentInChildren<ClipPlayer>();
-            controller.AnimationPath = string.Format(System.Globalization.CultureInfo.InvariantCulture, AnimationPathFormat, key);
+            controller.CharacterAnimation = skin.GetComponent<ClipPlayer>();
+            controller.AnimationPath = string.Format(CultureInfo.InvariantCulture, m_AnimationPathFormat, key);
         }
 
         character.CharacterName = characterName;
-        IsInitialized = true;
+        m_Initialized = true;
         return true;
     }
 }

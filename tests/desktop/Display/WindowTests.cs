@@ -34,7 +34,6 @@ public sealed class WindowTests : EngineTest
             host.Run(Options with { FirstScene = "Test", Prepare = () => AppSettings.Set("App.Name", "Window test") });
         }
 
-        Assert.Equal(132f * 480 / 768, Screen.Dpi);
         Assert.Equal(new Vector2(256f, 576f), witness.Click);
         Assert.Equal(Color.Red, witness.ColorClicked);
         Assert.Equal([new Vector2(512f, 384f), new Vector2(0f, 384f)], witness.Fingers);

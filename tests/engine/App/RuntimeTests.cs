@@ -49,6 +49,25 @@ public sealed class RuntimeTests : EngineTest
 
         Assert.Equal(["1 down | 0 Began 1, 1 Began 9", "3 held | 0 Moved 3, 1 Stationary 9", "3 up | 0 Ended 3, 1 Stationary 9"],
             Enumerable.Range(0, 3).Select(_ => NextFrame()));
+        Runtime.Step(stalledSeconds: 2);
+        Assert.Equal(2f + Time.Step, Assert.Single(Input.Touches.ToArray()).DeltaTime, 0.0001f);
+    }
+
+    [Fact]
+    public void LettingGoEndsWhatIsHeldOrAboutToBeAndOnlyOnce()
+    {
+        InputFeed.MouseButton(new Vector2(5, 5), isDown: true);
+        InputFeed.Key(Key.C, isDown: true);
+        InputFeed.Finger(3, TouchPhase.Began, new Vector2(7, 7));
+        Step();
+        InputFeed.Finger(4, TouchPhase.Began, new Vector2(8, 8));
+        InputFeed.LetGoOfEverything();
+        InputFeed.LetGoOfEverything();
+
+        Assert.Equal("5 up | 0 Canceled 7, 1 Began 8", NextFrame());
+        Assert.True(Input.WasReleased(Key.C));
+        Assert.Equal("5 held | 1 Canceled 8", NextFrame());
+        Assert.Equal("5 held | ", NextFrame());
     }
 
     [Fact]

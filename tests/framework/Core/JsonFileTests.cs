@@ -102,6 +102,8 @@ public sealed class JsonFileTests : EngineTest
     [InlineData("[1, 2]")]
     [InlineData("{broken")]
     [InlineData("\"text\"")]
+    [InlineData("{\"a\": -}")]
+    [InlineData("{\"a\": \"\\u00zz\"}")]
     public void ADocumentWithoutATopObjectHasNoMembers(string json)
     {
         _file.ParseFromString("{\"a\": 1}");

@@ -110,6 +110,7 @@ public sealed class SceneToolsTests : EngineTest
         var polygon = Build("""
             position: [10, 0, 0]
             MeshRenderer:
+            PolygonCollider2D:
             Polygon: {vertices: [[0, 0, 0], [2, 0, 0], [2, 1, 0], [0, 1, 0]], verticesCount: 4}
             """).GetComponent<Polygon>()!;
         var mesh = polygon.GetComponent<MeshFilter>()!.Mesh!;
@@ -117,6 +118,7 @@ public sealed class SceneToolsTests : EngineTest
         Assert.True(polygon.IsValid);
         Assert.Equal((6, 4), (mesh.Triangles.Length, mesh.Vertices.Length));
         Assert.Equal([new(0f, 0f), new(2f, 0f), new(2f, 1f), new(0f, 1f)], mesh.Uvs);
+        Assert.Equal([new(0f, 0f), new(2f, 0f), new(2f, 1f), new(0f, 1f)], polygon.GetComponent<PolygonCollider2D>()!.Points);
         Assert.True(polygon.IsInside(new Vector3(11f, 0.5f, 0f)));
         Assert.True(polygon.IsInside(new Vector3(12f, 1f, 0f)));
         Assert.False(polygon.IsInside(new Vector3(1f, 0.5f, 0f)));
@@ -154,6 +156,21 @@ public sealed class SceneToolsTests : EngineTest
     }
 
     [Fact]
+    public void AShaderSwitcherWithoutARendererOfItsOwnChangesNothing()
+    {
+        var root = Build("""
+            ShaderSwitcher: {originalShaderName: TolvoSprite/UnlitBlendColor, newShaderName: Tolvo Studios/Additive}
+            children:
+              Child: {MeshRenderer: {material: {shader: TolvoSprite/UnlitBlendColor, color: 00ff00}}}
+            """);
+
+        Step(2);
+
+        var material = root.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!;
+        Assert.Equal(("TolvoSprite/UnlitBlendColor", Color.Green), (material.Shader.Name, material.Color));
+    }
+
+    [Fact]
     public void TilingFollowsTheProportionsOfTheObject()
     {
         var wide = Build("{scale: [200, 100], MeshRenderer: {material: {}}, RendererRatioToUV: }");
@@ -185,7 +202,30 @@ public sealed class SceneToolsTests : EngineTest
         Assert.Throws<ObjectDisposedException>(cache.Dispose);
     }
 
+    [Fact]
+    public void SerializableCollectionsAreWrittenInContentAsPlainMapsAndLists()
+    {
+        var palette = Build("{Palette: {colours: {sky: 87ceeb, grass: 00ff00}, steps: {a: 1, b: 2}, order: [3, 1, 2]}}")
+            .GetComponent<Palette>()!;
+
+        Assert.Equal(["sky", "grass"], palette.Colours.Keys);
+        Assert.Equal(Color.FromBytes(0x87, 0xce, 0xeb, 0xff), palette.Colours["sky"]);
+        Assert.Equal(new Dictionary<string, int> { ["a"] = 1, ["b"] = 2 }, palette.Steps);
+        Assert.Equal([3, 1, 2], palette.Order);
+        var copy = EngineObject.Instantiate(palette);
+        Assert.Equal(palette.Colours, copy.Colours);
+    }
+
     private sealed class Prop : Component;
+
+    private sealed class Palette : Component
+    {
+        [Saved] public StringColorDictionary Colours { get; private set; } = new();
+
+        [Saved] public SerializableDictionary<string, int> Steps { get; private set; } = new();
+
+        [Saved] public SerializableList<int> Order { get; private set; } = [];
+    }
 
     private sealed class Channel : ScriptableEvent<int>;
 

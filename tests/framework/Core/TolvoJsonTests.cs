@@ -73,6 +73,10 @@ public sealed class TolvoJsonTests
 
         Cultures.Under("", () => Assert.Throws<FormatException>(() => TolvoJson.JSONDecode(json)));
         Assert.Equal((3, json), (TolvoJson.GetLastErrorIndex(), TolvoJson.LastDecode));
+
+        TolvoJson.JSONDecode("{}");
+        Assert.Empty(Cultures.Under("", json.HashtableFromJson));
+        Assert.False(TolvoJson.LastDecodeSuccessful());
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class ContentCheckTests : EngineTest
         var problems = ContentAudit.Run().Select(problem => problem.Message).ToArray();
 
         Assert.Empty(problems);
-        Assert.Empty(Problems);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
     }
 
     [Fact]

@@ -67,6 +67,22 @@ public sealed class UIButtonTests : TouchControlTest
         Assert.DoesNotContain(Problems, problem => problem.Contains("no context", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(true, "down up up")]
+    [InlineData(false, "")]
+    public void AButtonShowsItsLooksAndADisabledOneKeepsItsOwn(bool isEnabled, string looks)
+    {
+        var button = Button<LookingButton>("Play");
+        (button.ButtonUpSpriteName, button.ButtonDownSpriteName, button.ButtonDisableSpriteName) = ("up", "down", "off");
+        button.SetEnabled(isEnabled);
+        button.Looks.Clear();
+
+        Host.Tap(Spot);
+        button.CancelButton();
+
+        Assert.Equal(looks, string.Join(' ', button.Looks));
+    }
+
     [Fact]
     public void CancellingByHandDropsTheFingerSoItsLiftFiresNothing()
     {
@@ -99,6 +115,13 @@ public sealed class UIButtonTests : TouchControlTest
         button.RegisterObserver(new Listener(this, button));
         Step();
         return button;
+    }
+
+    private sealed class LookingButton : UIButton
+    {
+        public List<string> Looks { get; } = [];
+
+        public override void SwitchSprite(string? spriteName) => Looks.Add(spriteName ?? "");
     }
 
     private sealed class EventRecorder : IEventHandler

@@ -1,0 +1,25 @@
+namespace Tolvo.Engine;
+
+/// <summary>How the arrow keys move the selection away from a control.</summary>
+public record struct Navigation([property: Saved] NavigationMode Mode)
+{
+    public static Navigation DefaultNavigation => new(NavigationMode.Automatic);
+
+    [Saved] public Selectable? SelectOnUp { get; set; }
+
+    [Saved] public Selectable? SelectOnDown { get; set; }
+
+    [Saved] public Selectable? SelectOnLeft { get; set; }
+
+    [Saved] public Selectable? SelectOnRight { get; set; }
+}
+
+/// <summary>Which neighbours a control's navigation reaches.</summary>
+public enum NavigationMode
+{
+    None,
+    Horizontal,
+    Vertical,
+    Automatic,
+    Explicit,
+}

@@ -1,0 +1,113 @@
+namespace Tolvo.Engine;
+
+/// <summary>Shows a sprite in its rectangle: stretched, with its shape kept, or sliced in nine.</summary>
+public class Image : Graphic, ILayoutElement
+{
+    [Saved] public Sprite? Sprite { get; set; }
+
+    [Saved] public ImageType Type { get; set; }
+
+    /// <summary>Keeps the sprite's shape, as large as fits and centred.</summary>
+    [Saved] public bool PreserveAspect { get; set; }
+
+    /// <summary>A sliced image without its middle is a frame.</summary>
+    [Saved] public bool FillCenter { get; set; } = true;
+
+    /// <summary>Scales the unstretched edges of a sliced image.</summary>
+    [Saved] public float BorderScale { get; set; } = 1f;
+
+    public float MinWidth => 0f;
+
+    public float MinHeight => 0f;
+
+    /// <summary>A simple image would be as large as its sprite; a sliced one, as its unstretched edges.</summary>
+    public float PreferredWidth => PreferredSize.X;
+
+    public float PreferredHeight => PreferredSize.Y;
+
+    public float FlexibleWidth => -1f;
+
+    public float FlexibleHeight => -1f;
+
+    public int LayoutPriority => 0;
+
+    private Vector2 PreferredSize => Sprite.OrNull() is not { } sprite ? Vector2.Zero
+        : Type == ImageType.Sliced ? new Vector2(sprite.Border.X + sprite.Border.Z, sprite.Border.Y + sprite.Border.W) / sprite.PixelsPerUnit * BorderScale
+        : sprite.Rect.Size / sprite.PixelsPerUnit;
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
+
+    protected override void Draw(DrawList list, Color color)
+    {
+        if (RectTransform is not { } rectTransform)
+        {
+            return;
+        }
+
+        var rect = rectTransform.Rect;
+        var sprite = Sprite.OrNull();
+        list.Use(DrawnMaterial, Transform.LocalToWorld, sprite?.Texture);
+        var uv = sprite?.UvRect ?? new Rect(0f, 0f, 1f, 1f);
+        if (sprite is not null && Type == ImageType.Sliced && sprite.Border != Vector4.Zero)
+        {
+            DrawSliced(list, rect, sprite, color);
+        }
+        else
+        {
+            list.AddRect(PreserveAspect && sprite is not null ? Fit(rect, sprite.Rect.Size) : rect, uv, color);
+        }
+    }
+
+    /// <summary>The largest rectangle of that shape that fits, centred.</summary>
+    private static Rect Fit(Rect rect, Vector2 shape)
+    {
+        if (shape.X <= 0f || shape.Y <= 0f)
+        {
+            return rect;
+        }
+
+        var scale = MathF.Min(rect.Width / shape.X, rect.Height / shape.Y);
+        var size = shape * scale;
+        return new Rect(rect.Center - size / 2f, size);
+    }
+
+    /// <summary>Splits a span into three at two edges, shrinking both alike when they do not fit.</summary>
+    private static (float, float, float, float) Cuts(float min, float max, float first, float last)
+    {
+        var room = max - min;
+        var shrink = first + last > room && first + last > 0f ? room / (first + last) : 1f;
+        return (min, min + first * shrink, max - last * shrink, max);
+    }
+
+    private void DrawSliced(DrawList list, Rect rect, Sprite sprite, Color color)
+    {
+        var border = sprite.Border / sprite.PixelsPerUnit * BorderScale;
+        var (x0, x1, x2, x3) = Cuts(rect.X, rect.XMax, border.X, border.Z);
+        var (y0, y1, y2, y3) = Cuts(rect.Y, rect.YMax, border.Y, border.W);
+        var uvRect = sprite.UvRect;
+        var uvBorder = sprite.Border / new Vector4(sprite.Texture.Size, sprite.Texture.Size.X, sprite.Texture.Size.Y);
+        ReadOnlySpan<float> xs = [x0, x1, x2, x3];
+        ReadOnlySpan<float> ys = [y0, y1, y2, y3];
+        ReadOnlySpan<float> us = [uvRect.X, uvRect.X + uvBorder.X, uvRect.XMax - uvBorder.Z, uvRect.XMax];
+        ReadOnlySpan<float> vs = [uvRect.Y, uvRect.Y + uvBorder.Y, uvRect.YMax - uvBorder.W, uvRect.YMax];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                if ((row != 1 || column != 1 || FillCenter) && xs[column + 1] > xs[column] && ys[row + 1] > ys[row])
+                {
+                    list.AddRect(
+                        Rect.FromMinMax(new Vector2(xs[column], ys[row]), new Vector2(xs[column + 1], ys[row + 1])),
+                        Rect.FromMinMax(new Vector2(us[column], vs[row]), new Vector2(us[column + 1], vs[row + 1])),
+                        color);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using System.Collections;
+
+namespace Tolvo.Core;
+
+/// <summary>Short forms of <see cref="TolvoJson"/>.</summary>
+public static class TolvoJsonExtensions
+{
+    /// <summary>
+    /// The text's top-level object, or an empty table when it has none or is malformed in any way, which
+    /// <see cref="TolvoJson.LastDecodeSuccessful"/> then tells.
+    /// </summary>
+    public static Hashtable HashtableFromJson(this string? json) => TolvoJson.Decode(json, raisesFormatErrors: false) as Hashtable ?? [];
+
+    /// <inheritdoc cref="TolvoJson.JSONEncode"/>
+    public static string? ToJson(this Hashtable table, bool sortKeysAlphabetically = false) =>
+        TolvoJson.JSONEncode(table, humanReadable: false, sortKeysAlphabetically);
+
+    public static string ToJson(this Dictionary<string, string> map) => TolvoJson.JSONEncode(map)!;
+}

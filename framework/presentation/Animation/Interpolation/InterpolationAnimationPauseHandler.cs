@@ -1,0 +1,30 @@
+using Tolvo.Core;
+
+namespace Tolvo.Animation;
+
+/// <summary>Holds its object's tween through the global pause, and lets go only of what it held.</summary>
+public sealed class InterpolationAnimationPauseHandler : PausableBehaviour
+{
+    private InterpolationAnimation? _animation;
+    private bool _isPaused;
+
+    protected override void OnCreate() => _animation = GetComponent<InterpolationAnimation>();
+
+    protected override void OnPaused()
+    {
+        if (_animation.Exists() && _animation.CanPause)
+        {
+            _animation.Pause(true);
+            _isPaused = true;
+        }
+    }
+
+    protected override void OnResumed()
+    {
+        if (_isPaused && _animation.Exists())
+        {
+            _animation.Pause(false);
+            _isPaused = false;
+        }
+    }
+}

@@ -1,0 +1,196 @@
+using Tolvo.Core;
+
+namespace Tolvo.Sprites;
+
+public delegate void AnimationStartedDelegate(TolvoAnimatedSprite animSprite, int clipId);
+
+public delegate void AnimationEventDelegate(
+    TolvoAnimatedSprite animSprite, TolvoSpriteAnimationClip clip, TolvoSpriteAnimationFrame frame, int frameNum);
+
+public delegate void AnimationCompletedDelegate(TolvoAnimatedSprite animSprite, int clipId);
+
+/// <summary>A sprite that plays frame clips: each frame shows a sprite of an atlas, at the clip's rate.</summary>
+public class TolvoAnimatedSprite : TolvoSprite
+{
+    [Saved] private TolvoSpriteAnimationData? _animationData;
+    [Saved] private int _clipId;
+    [Saved] private bool _playAutomaticallyOnStart;
+    [Saved] private bool _playReverseOnStart;
+    private TolvoSpriteAnimationBehaviour? _currentBehaviour;
+
+    /// <summary>Raised by every request to play, whether or not the clip exists.</summary>
+    public event AnimationStartedDelegate? AnimationStarted;
+
+    /// <summary>Raised for each frame reached that asks for it.</summary>
+    public event AnimationEventDelegate? AnimationEvent;
+
+    /// <summary>Raised when a clip ends, or could not be played.</summary>
+    public event AnimationCompletedDelegate? AnimationComplete;
+
+    public TolvoSpriteAnimationData? AnimationData
+    {
+        get => _animationData;
+        set
+        {
+            if (_animationData != value)
+            {
+                _animationData = value;
+                ClipId = 0;
+            }
+        }
+    }
+
+    /// <summary>The clip chosen last; choosing a clip shows its first frame.</summary>
+    public int ClipId
+    {
+        get => _clipId;
+        set
+        {
+            _clipId = value;
+            if (ClipAt(value) is { ClipFrames: [var first, ..] })
+            {
+                ShowFrame(first);
+            }
+        }
+    }
+
+    public bool PlayAutomaticallyOnStart
+    {
+        get => _playAutomaticallyOnStart;
+        set => _playAutomaticallyOnStart = value;
+    }
+
+    public bool PlayReverseOnStart
+    {
+        get => _playReverseOnStart;
+        set => _playReverseOnStart = value;
+    }
+
+    public TolvoSpriteAnimationClip? CurrentClip { get; private set; }
+
+    public TolvoSpriteAnimationBehaviour? CurrentBehaviour => _currentBehaviour;
+
+    public TolvoSpriteAnimationWrapMode AnimationWrapMode => CurrentClip?.CurrentWrapMode ?? TolvoSpriteAnimationWrapMode.Once;
+
+    /// <summary>True after a stop and a resume too, though nothing moves until the next play.</summary>
+    public bool IsPlaying => CurrentClip is not null && _currentBehaviour is { IsPaused: false };
+
+    public bool IsReverse => CurrentClip is not null && _currentBehaviour is { IsReversed: true };
+
+    public bool IsUsingCustomBehaviour { get; private set; }
+
+    public float ClipTime => _currentBehaviour?.ClipTime ?? 0f;
+
+    public void Play(int clipId, bool playInReverse = false) => PlayFromFrame(clipId, 0, playInReverse);
+
+    public void Play(string name, bool playInReverse = false) => PlayFromFrame(name, 0, playInReverse);
+
+    public void PlayFromFrame(string name, int frame, bool playInReverse = false) =>
+        PlayFromFrame(_animationData?.GetClipIdByName(name) ?? -1, frame, playInReverse);
+
+    /// <summary>Plays a clip from a frame; a negative frame starts before the first.</summary>
+    public void PlayFromFrame(int clipId, int frame, bool playInReverse = false)
+    {
+        ClipId = clipId;
+        AnimationStarted?.Invoke(this, clipId);
+        if (ClipAt(clipId) is not { } clip)
+        {
+            AnimationComplete?.Invoke(this, clipId);
+            CurrentClip = null;
+            return;
+        }
+
+        CurrentClip = clip;
+        var name = clip.CurrentWrapMode.ToString();
+        if (!IsUsingCustomBehaviour && (_currentBehaviour is null || _currentBehaviour.BehaviourName != name))
+        {
+            _currentBehaviour = GetBehaviour(clip.CurrentWrapMode);
+        }
+
+        _currentBehaviour!.Play(frame, playInReverse);
+    }
+
+    public void Pause() => _currentBehaviour?.Pause();
+
+    public void Resume() => _currentBehaviour?.Resume();
+
+    /// <summary>Stops without an event; the clip stays current.</summary>
+    public void Stop() => _currentBehaviour?.Stop();
+
+    /// <summary>Jumps to a share of the clip, 0 to 1.</summary>
+    public void SetRatio(float ratio)
+    {
+        if (_currentBehaviour is not null && CurrentClip is { } clip)
+        {
+            _currentBehaviour.ClipTime = Math.Clamp(ratio, 0f, 1f) * clip.ClipFrames.Count;
+        }
+    }
+
+    /// <summary>Plays every clip with this behaviour, whatever its wrap mode, until it is removed.</summary>
+    public void SetCustomBehaviourForAllAnimations(TolvoSpriteAnimationBehaviour behaviour)
+    {
+        _currentBehaviour = behaviour;
+        IsUsingCustomBehaviour = true;
+    }
+
+    public void RemoveCustomBehaviour()
+    {
+        if (IsUsingCustomBehaviour)
+        {
+            _currentBehaviour = null;
+            IsUsingCustomBehaviour = false;
+        }
+    }
+
+    public bool IsCurrentBehaviourDifferentThen(string behaviourName) =>
+        _currentBehaviour is null || _currentBehaviour.BehaviourName != behaviourName;
+
+    /// <summary>A new behaviour for the wrap mode, named after it.</summary>
+    public virtual TolvoSpriteAnimationBehaviour GetBehaviour(TolvoSpriteAnimationWrapMode wrapMode)
+    {
+        var name = wrapMode.ToString();
+        return wrapMode switch
+        {
+            TolvoSpriteAnimationWrapMode.Once => new TolvoSpriteAnimationBehaviourPlayOnce(this, name),
+            TolvoSpriteAnimationWrapMode.PingPong => new TolvoSpriteAnimationBehaviourPingPong(this, name, looping: true),
+            TolvoSpriteAnimationWrapMode.PingPongOnce => new TolvoSpriteAnimationBehaviourPingPong(this, name, looping: false),
+            TolvoSpriteAnimationWrapMode.Single => new TolvoSpriteAnimationBehaviourSingleFrame(this, name),
+            _ => new TolvoSpriteAnimationBehaviourPlayLoop(this, name),
+        };
+    }
+
+    /// <summary>Shows the atlas and sprite of a frame.</summary>
+    internal void ShowFrame(TolvoSpriteAnimationFrame frame)
+    {
+        SwitchCollection(frame.SpriteAtlas);
+        SpriteId = frame.SpriteId;
+    }
+
+    internal void RaiseAnimationEvent(TolvoSpriteAnimationClip clip, TolvoSpriteAnimationFrame frame, int frameNum) =>
+        AnimationEvent?.Invoke(this, clip, frame, frameNum);
+
+    internal void OnAnimationEnded()
+    {
+        AnimationComplete?.Invoke(this, _clipId);
+        CurrentClip = null;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SceneObject.GetOrAddComponent<TolvoAnimatedSpritePauseHandler>();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (_playAutomaticallyOnStart)
+        {
+            PlayFromFrame(_clipId, 0, _playReverseOnStart);
+        }
+    }
+
+    protected override void OnFrame() => _currentBehaviour?.Update();
+
+    private TolvoSpriteAnimationClip? ClipAt(int clipId) =>
+        _animationData is { AnimationClips: var clips } && clipId >= 0 && clipId < clips.Count ? clips[clipId] : null;
+}

@@ -1,0 +1,30 @@
+using Tolvo.Core;
+
+namespace Tolvo.Sprites;
+
+/// <summary>Pauses its object's animated sprite with the game, and lets go only of what it paused itself.</summary>
+public sealed class TolvoAnimatedSpritePauseHandler : PausableBehaviour
+{
+    private TolvoAnimatedSprite? _sprite;
+    private bool _isPaused;
+
+    protected override void OnCreate() => _sprite = GetComponent<TolvoAnimatedSprite>();
+
+    protected override void OnPaused()
+    {
+        if (_sprite is { CurrentClip: not null, CurrentBehaviour: { IsPaused: false } behaviour })
+        {
+            behaviour.Pause();
+            _isPaused = true;
+        }
+    }
+
+    protected override void OnResumed()
+    {
+        if (_isPaused && _sprite.Exists())
+        {
+            _sprite.CurrentBehaviour?.Resume();
+            _isPaused = false;
+        }
+    }
+}

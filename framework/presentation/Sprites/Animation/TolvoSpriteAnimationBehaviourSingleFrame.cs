@@ -1,0 +1,12 @@
+namespace Tolvo.Sprites;
+
+/// <summary>Shows the first frame and ends at the next step.</summary>
+public sealed class TolvoSpriteAnimationBehaviourSingleFrame(TolvoAnimatedSprite animatedSprite, string behaviourName)
+    : TolvoSpriteAnimationBehaviour(animatedSprite, behaviourName)
+{
+    protected override int GetNextFrame(ref bool animCompleted)
+    {
+        animCompleted = true;
+        return 0;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Tolvo.UI;
+
+/// <summary>The rectangle that a screen anchor maps its reference resolution onto.</summary>
+public enum RemapMode
+{
+    None = 0,
+
+    /// <summary>The whole screen.</summary>
+    Screen = 1,
+
+    /// <summary>The camera's own viewport.</summary>
+    Viewport = 2,
+}

@@ -1,0 +1,202 @@
+using Tolvo.Cameras;
+using Tolvo.Core;
+using Tolvo.Hardware;
+
+namespace Tolvo.UI;
+
+/// <summary>
+/// Moves its object in proportion to the interface camera's visible size against a reference size, and keeps it inside the
+/// display's safe area.
+/// </summary>
+public class RepositionToResizeCam : Component
+{
+    private Vector2 _scaler = Vector2.One;
+    private bool _initialized;
+    private IDisplay? _display;
+
+    /// <summary>Raised after every repositioning.</summary>
+    public event Action? PositionUpdated;
+
+    /// <summary>The interface camera when unset.</summary>
+    [Saved] public Camera? Camera { get; set; }
+
+    [Saved] public RepositiontoResizeCamAxis RepositionAxis { get; set; } = RepositiontoResizeCamAxis.XAndY;
+
+    /// <summary>The visible width and height that the object was placed for.</summary>
+    [Saved] public Vector2 DefaultSize { get; set; } = new(1024f, 768f);
+
+    [Saved] public float TweakOffset { get; set; }
+
+    [Saved] public bool RespectSafeArea { get; set; }
+
+    [Saved] public RepositiontoResizeCamAxis SafeAreaAxis { get; set; } = RepositiontoResizeCamAxis.XAndY;
+
+    public float ScreenHeight { get; private set; }
+
+    public float ScreenWidth { get; private set; }
+
+    public Vector2 Scaler
+    {
+        set => _scaler = value;
+    }
+
+    public Vector3 StartPosition { get; private set; }
+
+    /// <summary>The display's safe area, or part of it, in pixels; all zero without a display.</summary>
+    public static Rect GetSafeArea(RepositiontoResizeCamAxis axis)
+    {
+        if (!CoreServices.TryGet<IHardwareService>(out var hardware) || !hardware.TryGetDevice<IDisplay>(out var display))
+        {
+            return default;
+        }
+
+        var (content, safe) = (display.ContentArea, display.ContentSafeArea);
+        return axis switch
+        {
+            RepositiontoResizeCamAxis.XAndY => safe,
+            RepositiontoResizeCamAxis.XOnly => new Rect(safe.X, content.Y, safe.Width, content.Height),
+            RepositiontoResizeCamAxis.YOnly => new Rect(content.X, safe.Y, content.Width, safe.Height),
+            _ => content,
+        };
+    }
+
+    /// <summary>
+    /// Where reserved screen areas would push the point; no area is reserved while no interface element service runs.
+    /// </summary>
+    public static Vector3 GetUpdatedSafeAreaReservationPosition(Vector3 position) => position;
+
+    public Rect GetIncreasedBorderSafeArea()
+    {
+        var safe = GetSafeArea(SafeAreaAxis);
+        return new Rect(safe.X - 1f, safe.Y - 1f, safe.Width + 2f, safe.Height + 2f);
+    }
+
+    public void Refresh() => Refresh(false);
+
+    public void ForceRefresh() => Refresh(true);
+
+    public virtual void Refresh(bool forceReposition)
+    {
+        if (Camera is null)
+        {
+            Setup();
+        }
+
+        var (width, height) = GetScreenSize();
+        if ((!forceReposition && width == ScreenWidth && height == ScreenHeight) || !ShouldReposition())
+        {
+            return;
+        }
+
+        (ScreenWidth, ScreenHeight) = (width, height);
+        Reposition();
+    }
+
+    public virtual void Setup()
+    {
+        Camera ??= CameraManager.Instance.GUICamera;
+        (ScreenWidth, ScreenHeight) = GetScreenSize();
+        if (!_initialized)
+        {
+            _initialized = true;
+            StartPosition = Transform.LocalPosition;
+        }
+    }
+
+    /// <summary>
+    /// The start place scaled by how much more or less is visible than the reference size, kept in the safe area.
+    /// </summary>
+    public virtual Vector3 GetNewPosition(float width, float height)
+    {
+        var start = StartPosition;
+        var x = RepositionAxis == RepositiontoResizeCamAxis.YOnly
+            ? start.X
+            : start.X + (width / DefaultSize.X - 1f) * (start.X + TweakOffset);
+        var y = RepositionAxis == RepositiontoResizeCamAxis.XOnly
+            ? start.Y
+            : start.Y + (height / DefaultSize.Y - 1f) * (start.Y + TweakOffset);
+        if (RespectSafeArea && Camera is { } camera)
+        {
+            var point = camera.WorldToScreenPoint(new Vector3(x, y, start.Z));
+            var border = GetIncreasedBorderSafeArea();
+            var safe = GetSafeArea(SafeAreaAxis);
+            var (pixelWidth, pixelHeight) = (camera.PixelRect.Width, camera.PixelRect.Height);
+            if (!border.Contains(point.XY))
+            {
+                if (point.X > border.XMax || (point.X < border.X && SafeAreaAxis != RepositiontoResizeCamAxis.YOnly))
+                {
+                    x = safe.Width / pixelWidth * (start.X + TweakOffset);
+                }
+
+                if (point.Y > border.YMax || (point.Y < border.Y && SafeAreaAxis != RepositiontoResizeCamAxis.XOnly))
+                {
+                    y = safe.Height / pixelHeight * (start.Y + TweakOffset);
+                }
+            }
+        }
+
+        return GetUpdatedSafeAreaReservationPosition(new Vector3(x, y, start.Z));
+    }
+
+    public virtual bool ShouldReposition() => true;
+
+    protected override void OnCreate()
+    {
+        if (CoreServices.TryGet<IHardwareService>(out var hardware) && hardware.TryGetDevice(out _display))
+        {
+            _display.AspectRatioChanged += OnAspectRatioChanged;
+            OnAspectRatioChanged(_display);
+        }
+        else
+        {
+            Setup();
+            Reposition();
+        }
+
+        CameraManager.OnOrthograpicCameraSizeChanged += Refresh;
+    }
+
+    protected override void OnFrame() => Refresh();
+
+    protected override void OnDestroy()
+    {
+        _display?.AspectRatioChanged -= OnAspectRatioChanged;
+        CameraManager.OnOrthograpicCameraSizeChanged -= Refresh;
+    }
+
+    private void OnAspectRatioChanged(IDisplay display)
+    {
+        ArgumentNullException.ThrowIfNull(display);
+        Refresh(true);
+    }
+
+    private void Reposition()
+    {
+        Transform.LocalPosition = GetNewPosition(ScreenWidth, ScreenHeight);
+        PositionUpdated?.Invoke();
+    }
+
+    private (float Width, float Height) GetScreenSize()
+    {
+        if (Camera is not { } camera)
+        {
+            return (ScreenWidth, ScreenHeight);
+        }
+
+        var height = 2f * camera.OrthographicSize;
+        var pixels = camera.PixelRect;
+        float width;
+        if (RespectSafeArea)
+        {
+            var safe = GetSafeArea(SafeAreaAxis);
+            width = height * camera.Aspect * safe.Width / pixels.Width;
+            height = height * safe.Height / pixels.Height;
+        }
+        else
+        {
+            width = height * pixels.Width / pixels.Height;
+        }
+
+        return (width * _scaler.X, height * _scaler.Y);
+    }
+}

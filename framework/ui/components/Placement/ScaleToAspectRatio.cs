@@ -1,0 +1,17 @@
+using Tolvo.Cameras;
+
+namespace Tolvo.UI;
+
+/// <summary>Scales its object once, by how much wider or narrower the interface camera is than a reference shape.</summary>
+public class ScaleToAspectRatio : Component
+{
+    [Saved] private Vector2 _defaultResolution = new(1024f, 768f);
+
+    protected override void OnCreate()
+    {
+        if (CameraManager.Instance.GUICamera is { } camera && _defaultResolution.Y != 0f)
+        {
+            Transform.LocalScale *= 1f - (_defaultResolution.X / _defaultResolution.Y - camera.Aspect);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Tolvo.Platforms;
+
+namespace Tolvo.UI;
+
+/// <summary>Keeps its object active only while the internet is reachable.</summary>
+public class ToggleInternet : Component
+{
+    protected override void OnCreate()
+    {
+        if (TolvoInternetReachability.IsInstanceNull)
+        {
+            return;
+        }
+
+        TolvoInternetReachability.Instance.ReachabilityChanged += OnReachabilityChanged;
+        OnReachabilityChanged(TolvoInternetReachability.Instance.IsInternetReachable);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!TolvoInternetReachability.IsInstanceNull)
+        {
+            TolvoInternetReachability.Instance.ReachabilityChanged -= OnReachabilityChanged;
+        }
+    }
+
+    private void OnReachabilityChanged(bool isReachable) => SceneObject.SetActive(isReachable);
+}

@@ -1,0 +1,56 @@
+using Tolvo.UI;
+
+namespace Tolvo.Tests.UI.Components;
+
+public sealed class PlacementTests() : EngineTest(options => options with { ScreenWidth = 1280, ScreenHeight = 768 })
+{
+    [Theory]
+    [InlineData(0f, 125f)]
+    [InlineData(20f, 130f)]
+    public void AnObjectMovesWithTheVisibleWidth(float tweak, float expected)
+    {
+        var camera = Build("Camera: {orthographicSize: 384}").GetComponent<Camera>()!;
+        var placed = new SceneObject("Placed");
+        placed.Transform.LocalPosition = new Vector3(100f, 0f, 0f);
+        var mover = placed.AddComponent<RepositionToResizeCam>();
+        var moves = 0;
+        mover.PositionUpdated += () => moves++;
+        (mover.Camera, mover.TweakOffset, mover.RepositionAxis) = (camera, tweak, RepositiontoResizeCamAxis.XOnly);
+
+        mover.ForceRefresh();
+        mover.Refresh();
+        Assert.Equal(1, moves);
+        mover.ForceRefresh();
+
+        Assert.Equal(2, moves);
+        Assert.Equal(expected, placed.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void ContentSmallerThanTheEndsSquashesTheMiddle()
+    {
+        var box = Build("""
+            ScalableBox: {leftPiece: ./Left, middlePiece: ./Middle, rightPiece: ./Right, defaultSize: 10}
+            children:
+              Left: {scale: [40, 40], MeshRenderer: {}}
+              Middle: {scale: [20, 40], MeshRenderer: {}}
+              Right: {position: [60, 0], scale: [40, 40], MeshRenderer: {}}
+            """).GetComponent<ScalableBox>()!;
+        Step();
+        Assert.Equal(0f, box.MiddlePiece!.Transform.LocalScale.X);
+
+        box.UpdateBoxSize(100f);
+
+        Assert.Equal(2f, box.MiddlePiece.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void AnAnchorThroughAnUnknownCameraStaysWhereItWasPut()
+    {
+        var anchored = Build("{position: [30, 40], ScreenAnchor: {cameraID: Nowhere}}");
+
+        Step(3);
+
+        Assert.Equal(new Vector3(30f, 40f, 0f), anchored.Transform.Position);
+    }
+}

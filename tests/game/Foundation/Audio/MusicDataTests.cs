@@ -1,0 +1,35 @@
+using static SundrelQuest.GameEnums;
+
+namespace SundrelQuest.Tests.Foundation.Audio;
+
+public sealed class MusicDataTests : EngineTest
+{
+    [Theory]
+    [InlineData("Krag", MusicData.THREAT_MUSIC)]
+    [InlineData("CocoonFloor", MusicData.THREAT_MUSIC)]
+    [InlineData("krag", MusicData.NORMAL_OBSTACLE_MUSIC)]
+    [InlineData("KRAG", MusicData.NORMAL_OBSTACLE_MUSIC)]
+    [InlineData(null, MusicData.NORMAL_OBSTACLE_MUSIC)]
+    public void OnlyAThreatNamedExactlyPlaysTheThreatTrack(string? obstacle, string music) =>
+        Assert.Equal(music, MusicData.GetObstacleMusic(obstacle));
+
+    [Fact]
+    public void TwoPairsOfLocationsShareATrackAndAnUnknownOneHasNone()
+    {
+        Assert.Equal(MusicData.GetLocationMusic(eLocation.THISTLEMOOR), MusicData.GetLocationMusic(eLocation.NIMBUSTON));
+        Assert.Equal(MusicData.GetLocationMusic(eLocation.PRISMREACH), MusicData.GetLocationMusic(eLocation.SPIRESHOLD));
+
+        Assert.Equal("", MusicData.GetLocationMusic((eLocation)9));
+        Assert.Contains("No music found for 9 location!", Assert.Single(Problems), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TackleHitsAreNumberedFromOneWithTwoDigits()
+    {
+        AddContent("Audio/Music/VSMQ_M_TackleHits_01.wav", SoundRecorder.SteadyWave(0.2f, 0.1f));
+        AddContent("Audio/Music/VSMQ_M_TackleHits_12.wav", SoundRecorder.SteadyWave(0.2f, 0.1f));
+
+        Assert.Equal(("VSMQ_M_TackleHits_01", "VSMQ_M_TackleHits_12"), (MusicData.GetTackleHit(0)?.Name, MusicData.GetTackleHit(11)?.Name));
+        Assert.Null(MusicData.GetTackleHit(12));
+    }
+}
