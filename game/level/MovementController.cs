@@ -148,7 +148,7 @@ public class MovementController : Component
             return;
         }
 
-        m_HintTimer.OnDone = () => ChaseButtonPulse.OrNull()?.UnPausePulse();
+        m_HintTimer.OnDone = EnablePulseHint;
         m_HintTimer.Start(START_HINT_DELAY);
     }
 
@@ -165,7 +165,7 @@ public class MovementController : Component
         m_HintTimer.Stop();
         if (ChaseButtonPulse.Exists())
         {
-            ChaseButtonPulse.PausePulse();
+            ChaseButtonPulse.IsPaused = true;
             if (ChaseButton.Exists())
             {
                 ChaseButton.Transform.LocalScale = Vector3.One;
@@ -443,6 +443,14 @@ public class MovementController : Component
 
         PanStep(obstacle, 1f);
         m_OnObstacleReached?.Invoke(obstacle.FocusPosition.X - RightEdgeOfCamera);
+    }
+
+    private void EnablePulseHint()
+    {
+        if (ChaseButtonPulse.Exists())
+        {
+            ChaseButtonPulse.IsPaused = false;
+        }
     }
 
     private void OnIdleVOTimerDone()

@@ -120,7 +120,7 @@ public class ChasingController : Subject
         m_TauntAnimTimer.OnDone = TryTauntAnimation;
         m_TauntAnimTimer.Start(RandomTauntDelay());
         ChaseMimkin.OrNull()?.PlayIdleBehaviour(new FastFlyingBehaviour());
-        HoverAnimation.OrNull()?.StopHover();
+        SetHovering(false);
     }
 
     /// <summary>The intro banner shows the prize, then the thief flies in and takes it.</summary>
@@ -336,7 +336,7 @@ public class ChasingController : Subject
         }
 
         m_IsPaused = false;
-        HoverAnimation.OrNull()?.StartHover();
+        SetHovering(true);
         MovementController.Instance?.StartIdleVOTimer();
         var done = m_OnIntroSequenceDone;
         m_OnIntroSequenceDone = null;
@@ -438,7 +438,7 @@ public class ChasingController : Subject
     {
         HasBeenCaughtUpTo = true;
         ChaseState = eState.IDLE_NO_FOLLOW;
-        HoverAnimation.OrNull()?.StopHover();
+        SetHovering(false);
         m_SuccessTimer.OnDone = OnChaseSuccess;
         m_SuccessTimer.Start(SuccessDelay);
         SetFeedbackActive(false);
@@ -489,6 +489,14 @@ public class ChasingController : Subject
         if (ChaseMimkin.Exists() && ChaseMimkin.IdleBehaviour.GetType() != pace.GetType())
         {
             ChaseMimkin.IdleBehaviour = pace;
+        }
+    }
+
+    private void SetHovering(bool hovering)
+    {
+        if (HoverAnimation.Exists())
+        {
+            HoverAnimation.IsHovering = hovering;
         }
     }
 

@@ -527,26 +527,7 @@ public class ZibbetController : Component
 
         nodes.Add(target);
         GenericFunctions.GenerateFourPointBezier(Path, nodes, apex, Space.World);
-        return SampleWorldPoints(Path);
-    }
-
-    /// <summary>The path's curve in world space at ratio steps of 0.01, 101 points.</summary>
-    private static Vector3[] SampleWorldPoints(BezierPath path)
-    {
-        if (path.points is not [var p0, var p1, var p2, var p3])
-        {
-            return [.. path.points.Select(path.Transform.TransformPoint)];
-        }
-
-        var points = new Vector3[101];
-        for (var step = 0; step <= 100; step++)
-        {
-            var t = step / 100f;
-            var u = 1f - t;
-            var local = u * u * u * p0 + 3f * u * u * t * p1 + 3f * u * t * t * p2 + t * t * t * p3;
-            points[step] = path.Transform.TransformPoint(local);
-        }
-
-        return points;
+        Path.PreCalculatePoints();
+        return [.. Path.PathWorldPoints];
     }
 }
