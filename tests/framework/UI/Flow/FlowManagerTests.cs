@@ -223,6 +223,23 @@ public sealed class FlowManagerTests : FlowTest
     }
 
     [Fact]
+    public void AnAppStartedOnAScreensSceneLaunchesAtThatScreen()
+    {
+        AddContent("XML/Flow.xml", Flow);
+        AddScene("B");
+        var started = Scenes.LoadNow("B", SceneLoadMode.Additive);
+        Manager.Initialize(FlowManager.DefaultFlowPath, null, "A");
+
+        Manager.LaunchFromScene(started, useLoading: true);
+        Settle();
+        Settle();
+
+        Assert.Equal(["B"], Stack());
+        Assert.False(started.IsLoaded);
+        Assert.Null(Scenes.Find(FlowManager.Tag));
+    }
+
+    [Fact]
     public void ALaunchWithAnActionRunsItOnceItsViewHasOpened()
     {
         Launch(Flow);
