@@ -40,13 +40,13 @@ public class GameSceneView
     };
 
     /// <summary>The world x of the screen's left edge, taken when the level loads.</summary>
-    public static float LeftEdgeOfCamera { get; private set; }
+    public static float LeftEdgeOfCamera { get; internal set; }
 
-    public static float RightEdgeOfCamera { get; private set; }
+    public static float RightEdgeOfCamera { get; internal set; }
 
-    public static float TopEdgeOfCamera { get; private set; }
+    public static float TopEdgeOfCamera { get; internal set; }
 
-    public static float BottomEdgeOfCamera { get; private set; }
+    public static float BottomEdgeOfCamera { get; internal set; }
 
     /// <summary>The microgames whose owner is among the characters, in table order.</summary>
     public static List<eMicrogame> GetPlayableGames(IEnumerable<eCharacter> characters)

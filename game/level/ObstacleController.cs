@@ -4,4 +4,7 @@ namespace SundrelQuest;
 public class ObstacleController : Component
 {
     public ObstacleContext? CurrentObstacle { get; set; }
+
+    /// <summary>Whether the obstacle the group heads for is still coming in from the right.</summary>
+    public bool IsMovingCurrentObstacle { get; set; }
 }
