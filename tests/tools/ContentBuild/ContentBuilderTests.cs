@@ -102,6 +102,7 @@ public sealed class ContentBuilderTests : IDisposable
     [InlineData("""<g id="Leg" transform="spin(3)">""", 3, "'spin(3)' is not a transform")]
     [InlineData("""<g id="Body">""", 3, "two pieces named 'Body'")]
     [InlineData("""<g id="Sign"><text>Hi</text>""", 3, "Text in a drawing draws nothing")]
+    [InlineData("""<g id="../../Escape">""", 3, "'../../Escape' cannot name a piece")]
     [InlineData("""<g id="Leg"><path d="M0 0H1V1Z"/></g><g>""", 1, "")]
     public void AMistakeInADrawingNamesItsFileAndLine(string group, int line, string problem)
     {
