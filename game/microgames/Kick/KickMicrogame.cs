@@ -93,8 +93,8 @@ public class KickMicrogame : BaseMicrogame
 
         FaceZibbetForward();
         StopMicrogameTimer();
-        // Without a skin nothing else would ever end the microgame.
-        if (m_KickSkin is null || m_KickSkin.m_MoveOnKick)
+        // Without anything to kick nothing else would ever end the microgame.
+        if (Obstacle is null || m_KickSkin!.m_MoveOnKick)
         {
             base.EndMicrogame();
         }
