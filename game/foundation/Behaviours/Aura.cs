@@ -17,9 +17,9 @@ public class Aura : Component
 
     [Saved] public float m_FadeTime { get; set; } = 0.25f;
 
-    public void Show(bool immediate) => Fade(1f, immediate, true);
+    public void Show(bool immediate = false) => Fade(1f, immediate, true);
 
-    public void Hide(bool immediate) => Fade(0f, immediate, false);
+    public void Hide(bool immediate = false) => Fade(0f, immediate, false);
 
     public void Toggle()
     {

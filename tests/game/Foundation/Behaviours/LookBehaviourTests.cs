@@ -69,7 +69,7 @@ public sealed class LookBehaviourTests : EngineTest
             FinalAssetRequirements: {m_RequirementsForActivation: [./PieceA, ./PieceB], m_RevealDelay: 0.5}
             MeshRenderer: {}
             children:
-              PieceA: {DragToTargetItem: {m_TargetSprite: ./Target}, children: {Target: {TolvoSprite: {}}}}
+              PieceA: {DragToTargetItem: {m_TargetSprite: ./Target}, children: {Target: {MeshRenderer: {}}}}
               PieceB: {DragToTargetItem: {}}
             """);
         var asset = puzzle.GetComponent<MeshRenderer>()!;
