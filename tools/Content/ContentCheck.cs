@@ -23,8 +23,11 @@ internal static class ContentCheck
             using var session = new ContentSession();
             List<string> problems = [.. build.Problems, .. ContentAudit.Run().Select(problem => problem.Message)];
             problems.AddRange(session.Problems.Select(entry => entry.ToString()));
+            session.Warnings.ForEach(warning => Console.Error.WriteLine(warning));
             problems.ForEach(Console.Error.WriteLine);
-            return Summary.Print(new { files = ContentIndex.Files.Count(), problems = problems.Count }, succeeded: problems.Count == 0);
+            return Summary.Print(
+                new { files = ContentIndex.Files.Count(), problems = problems.Count, warnings = session.Warnings.Count },
+                succeeded: problems.Count == 0);
         }
         catch (LaunchException exception)
         {

@@ -11,13 +11,14 @@ internal sealed class ContentSession : IDisposable
     public ContentSession()
     {
         Runtime.Start(GameLaunch.Headless(_data.FullName) with { FirstScene = null, RunsLaunchHooks = false });
-        Log.Written += entry => (entry.Level > LogLevel.Info ? Problems : Notes).Add(entry);
+        Log.Written += entry => (entry.Level >= LogLevel.Error ? Problems : entry.Level > LogLevel.Info ? Warnings : null)?.Add(entry);
     }
 
-    /// <summary>Warnings and errors logged while it ran.</summary>
+    /// <summary>Errors logged while it ran, such as an asset that refers to a faulty one.</summary>
     public List<LogEntry> Problems { get; } = [];
 
-    public List<LogEntry> Notes { get; } = [];
+    /// <summary>What code said was odd while the content loaded outside a running game; shown, but no mistake.</summary>
+    public List<LogEntry> Warnings { get; } = [];
 
     /// <summary>Brings the built content up to date first, as a build of the app would.</summary>
     public static BuildSummary Build()

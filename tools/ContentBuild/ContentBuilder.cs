@@ -44,6 +44,11 @@ public sealed class ContentBuilder(string contentRoot, string outputRoot)
             {
                 problems.Add($"{Path.Combine(contentRoot, problem.File)}({problem.Line}): error: {problem.Message}");
             }
+            catch (Exception problem) when (problem is not OutOfMemoryException)
+            {
+                // A drawing that the SVG reader itself cannot take still names its file.
+                problems.Add($"{Path.Combine(contentRoot, unit.Sources[0])}(1): error: {problem.GetType().Name}: {problem.Message}");
+            }
         });
 
         return new BuildSummary(units.Count, built, removed, [.. problems.Order(StringComparer.Ordinal)], clock.ElapsedMilliseconds);

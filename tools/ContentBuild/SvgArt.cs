@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -8,7 +9,7 @@ namespace SundrelQuest.ContentBuild;
 /// An SVG drawing read as pieces and layers. In a puppet every group with an id is a piece; a sheet's top-level groups with
 /// an id are its sprites, and a sheet without any is one sprite.
 /// </summary>
-internal sealed class SvgArt
+internal sealed partial class SvgArt
 {
     private const string PivotAttribute = "data-pivot";
     private const string HiddenAttribute = "data-hidden";
@@ -27,7 +28,7 @@ internal sealed class SvgArt
     {
         (File, Document) = (file, document);
         Elements = [.. document.Root!.DescendantsAndSelf()];
-        ViewBox = ReadViewBox(document.Root);
+        ViewBox = ReadViewBox(file, document.Root);
     }
 
     /// <summary>The source, as mistakes name it.</summary>
@@ -74,7 +75,7 @@ internal sealed class SvgArt
         art.Root = new ArtPiece(name, ".", null, Affine.FlipY, false);
         foreach (var group in sprites)
         {
-            var id = group.Attribute("id")!.Value;
+            var id = art.NameOf(group);
             var piece = new ArtPiece(id, id, art.Root, art.PieceSpace(group, art.Transform(group)), false)
             {
                 CentresOnArt = group.Attribute(PivotAttribute) is null,
@@ -113,18 +114,18 @@ internal sealed class SvgArt
 
     public static bool IsDrawn(XElement element) => !Resources.Contains(element.Name.LocalName);
 
-    private static (double, double, double, double) ReadViewBox(XElement root)
+    private static (double, double, double, double) ReadViewBox(string file, XElement root)
     {
         var numbers = root.Attribute("viewBox")?.Value
             .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-            .Select(number => double.Parse(number, CultureInfo.InvariantCulture)).ToArray();
+            .Select(number => double.TryParse(number, CultureInfo.InvariantCulture, out var value) ? value : double.NaN).ToArray();
         if (numbers is [var x, var y, > 0 and var width, > 0 and var height])
         {
             return (x, y, width, height);
         }
 
         var (w, h) = (Length(root, "width"), Length(root, "height"));
-        return w > 0 && h > 0 ? (0, 0, w, h) : throw new BuildException("", LineOf(root), "The drawing needs a viewBox.");
+        return w > 0 && h > 0 ? (0, 0, w, h) : throw new BuildException(file, LineOf(root), "The drawing needs a viewBox.");
     }
 
     private static double Length(XElement root, string name) =>
@@ -141,13 +142,14 @@ internal sealed class SvgArt
         {
             foreach (var child in parent.Elements().Where(IsDrawn))
             {
-                if (IsGroup(child) && child.Attribute("id") is { } id)
+                if (IsGroup(child) && child.Attribute("id") is not null)
                 {
                     Close();
+                    var id = NameOf(child);
                     var childSpace = parentSpace * Transform(child);
                     var childPiece = new ArtPiece(
-                        id.Value,
-                        piece.Path == "." ? id.Value : piece.Path + "/" + id.Value,
+                        id,
+                        piece.Path == "." ? id : piece.Path + "/" + id,
                         piece,
                         PieceSpace(child, childSpace),
                         child.Attribute(HiddenAttribute)?.Value == "true");
@@ -191,6 +193,15 @@ internal sealed class SvgArt
         _layers.Add(new ArtLayer(piece, sprite, [.. elements.Select(IndexOf)], LineOf(elements[0])));
     }
 
+    /// <summary>A group's id, which names a piece or sprite and so an object and a file: plain letters, digits, '_' and '-'.</summary>
+    private string NameOf(XElement group)
+    {
+        var id = group.Attribute("id")!.Value;
+        return PlainName().IsMatch(id)
+            ? id
+            : throw new BuildException(File, LineOf(group), $"'{id}' cannot name a piece: use letters, digits, '_' and '-'.");
+    }
+
     private int IndexOf(XElement element) => (_places ??= Elements.Select((each, place) => (each, place))
         .ToDictionary(pair => pair.each, pair => pair.place))[element];
 
@@ -224,4 +235,7 @@ internal sealed class SvgArt
 
         return groupSpace * Affine.Translation(px, py) * Affine.FlipY;
     }
+
+    [GeneratedRegex("^[A-Za-z0-9_-]+$")]
+    private static partial Regex PlainName();
 }

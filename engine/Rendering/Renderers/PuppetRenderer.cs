@@ -9,12 +9,9 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
     /// <summary>What marks a further layer of the same piece, as in "Body#2".</summary>
     private const char LayerMark = '#';
 
-    private const float DefaultDpi = 132f;
-
     [Saved] private string _atlas = "";
 
     private (Transform Piece, AtlasSprite Sprite)[]? _drawn;
-    private float _chosenScale;
 
     /// <summary>The path of the atlas.</summary>
     public string Atlas
@@ -106,10 +103,9 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
 
     private ReadOnlySpan<(Transform Piece, AtlasSprite Sprite)> Drawn()
     {
-        var scale = Screen.Dpi / DefaultDpi;
-        if (_drawn is null || _chosenScale != scale || Array.Exists(_drawn, static layer => layer.Piece.IsDestroyed))
+        if (_drawn is null || Array.Exists(_drawn, static layer => layer.Piece.IsDestroyed))
         {
-            (_drawn, _chosenScale) = (Resolve(scale), scale);
+            _drawn = Resolve();
         }
 
         return _drawn;
@@ -123,7 +119,11 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
         return (path, Path.GetFileName(path == "." ? _atlas : path) + (mark < 0 ? "" : layer[mark..]));
     }
 
-    private (Transform, AtlasSprite)[] Resolve(float scale)
+    /// <summary>
+    /// The sprites at the atlas's sharpest scale: a puppet is often drawn large, and smaller copies of the page keep it
+    /// smooth when it is not.
+    /// </summary>
+    private (Transform, AtlasSprite)[] Resolve()
     {
         if (SpriteAtlas.Load(_atlas) is not { } atlas)
         {
@@ -136,7 +136,7 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
         {
             var (path, name) = Split(layer);
             var piece = path == "." ? Transform : Transform.Find(path);
-            if (piece is not null && atlas.Find(name, scale) is { } sprite)
+            if (piece is not null && atlas.Find(name, float.PositiveInfinity) is { } sprite)
             {
                 drawn.Add((piece, sprite));
             }

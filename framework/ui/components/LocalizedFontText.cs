@@ -3,7 +3,9 @@ using Tolvo.Localization;
 
 namespace Tolvo.UI;
 
-/// <summary>Gives a text mesh the current locale's replacement font, with its scale and offset, and follows locale changes.</summary>
+/// <summary>
+/// Gives a text mesh the current locale's replacement font, with its scale and offset, and follows locale changes.
+/// </summary>
 public class LocalizedFontText : Component
 {
     private bool _isInitialized;

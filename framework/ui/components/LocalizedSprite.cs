@@ -16,13 +16,17 @@ public class LocalizedSprite : Component, IDisposable
 
     public string SpriteBaseName => _spriteBaseName;
 
-    /// <summary>The base name followed by the locale's folder id (the old style) or its tag; the base name alone without a locale.</summary>
+    /// <summary>
+    /// The base name followed by the locale's folder id (the old style) or its tag; the base name alone without a locale.
+    /// </summary>
     public static string GetLocalizedName(string spriteBaseName, bool useOldLocale) =>
         CoreServices.TryGet<ILocalizationService>(out var localization) && localization.Locale is { } locale
             ? spriteBaseName + (useOldLocale ? XmlContentProvider.GetTolvoLocaleID(locale) : locale.ID)
             : spriteBaseName;
 
-    /// <summary>Tries the folder id form, then the tag form, then the fallback language, as far as the atlas lists them.</summary>
+    /// <summary>
+    /// Tries the folder id form, then the tag form, then the fallback language, as far as the atlas lists them.
+    /// </summary>
     public void Localize(string? spriteName)
     {
         if (spriteName is not null)

@@ -10,7 +10,9 @@ public class ToggleButtonGroup : Subject, IObserver
 
     [Saved] public int Priority { get; set; }
 
-    /// <summary>A toggle flips itself before it tells the group, so a tap on the one that is on plays its off sound and leaves it on.</summary>
+    /// <summary>
+    /// A toggle flips itself before it tells the group, so a tap on the one that is on plays its off sound and leaves it on.
+    /// </summary>
     public virtual void OnNotify(ISubject subject, object? args)
     {
         if (subject is UIToggleButton toggle && args is ButtonComponentState.ButtonFire)
@@ -23,7 +25,8 @@ public class ToggleButtonGroup : Subject, IObserver
     public virtual void SetActiveButton(int btnId) =>
         ToggleButtons.Where(Existence.Exists).ToList().ForEach(toggle => toggle!.SetButtonOn(toggle.UIButtonID == btnId));
 
-    protected override void OnFirstFrame() => ToggleButtons.Where(Existence.Exists).ToList().ForEach(toggle => toggle!.RegisterObserver(this));
+    protected override void OnFirstFrame() =>
+        ToggleButtons.Where(Existence.Exists).ToList().ForEach(toggle => toggle!.RegisterObserver(this));
 
     protected override void OnDestroy()
     {

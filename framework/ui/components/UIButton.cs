@@ -84,7 +84,9 @@ public class UIButton : BaseTouchable, IButton
         set => SetTouchPriority(value);
     }
 
-    /// <summary>How far in pixels a finger may travel from where it pressed before the press is cancelled; 0 never cancels.</summary>
+    /// <summary>
+    /// How far in pixels a finger may travel from where it pressed before the press is cancelled; 0 never cancels.
+    /// </summary>
     public float CancelThreshold
     {
         get => _cancelThreshold;
@@ -189,7 +191,9 @@ public class UIButton : BaseTouchable, IButton
         OnButtonCancel();
     }
 
-    /// <summary>Other payloads pass as they are; for its own, observers get the state of the operation, which then ends.</summary>
+    /// <summary>
+    /// Other payloads pass as they are; for its own, observers get the state of the operation, which then ends.
+    /// </summary>
     public override void NotifyObservers(object? args)
     {
         if (args is not (null or TouchInput.Components.ButtonComponentState))

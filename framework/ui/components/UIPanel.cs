@@ -1,3 +1,4 @@
+using Tolvo.Animation;
 using Tolvo.Audio;
 using Tolvo.Core;
 
@@ -9,7 +10,7 @@ public class UIPanel : Observer
     private const float DefaultDuration = 0.3f;
 
     [Saved] private bool _isAnchored;
-    [Saved] private Ease _easeType = Ease.InOutQuad;
+    [Saved] private InterpolationEaseInOutType _easeType = InterpolationEaseInOutType.Quad;
 
     private Transform? _transform;
 
@@ -35,7 +36,7 @@ public class UIPanel : Observer
     public Vector3 DisplayedPosition { get; private set; }
 
     /// <summary>The slide under way, if any.</summary>
-    public Tween? CurrentAnimation { get; private set; }
+    public InterpolationAnimation? CurrentAnimation { get; private set; }
 
     public bool IsInitialized { get; private set; }
 
@@ -53,7 +54,9 @@ public class UIPanel : Observer
 
     public Vector3 EulerAngles => IsLocal ? Transform.LocalEulerAngles : Transform.EulerAngles;
 
-    /// <summary>The place in world or local space. Interface rectangles, whose anchored place it would take, are drawn elsewhere.</summary>
+    /// <summary>
+    /// The place in world or local space. Interface rectangles, whose anchored place it would take, are drawn elsewhere.
+    /// </summary>
     public static Vector3 GetPosition(SceneObject? gameObject, ref Transform? transform, bool isAnchored, Space space)
     {
         ArgumentNullException.ThrowIfNull(gameObject);
@@ -66,7 +69,8 @@ public class UIPanel : Observer
         };
     }
 
-    public static void SetPosition(SceneObject? gameObject, ref Transform? transform, bool isAnchored, Space space, Vector3 position)
+    public static void SetPosition(
+        SceneObject? gameObject, ref Transform? transform, bool isAnchored, Space space, Vector3 position)
     {
         ArgumentNullException.ThrowIfNull(gameObject);
         transform ??= gameObject.Transform;
@@ -89,7 +93,7 @@ public class UIPanel : Observer
         }
 
         IsHidden = false;
-        SlideTo(DisplayedPosition, AnimationDuration, useUnscaledTime);
+        SlideTo(DisplayedPosition, AnimationDuration, canPause, useUnscaledTime);
     }
 
     public virtual void Hide(bool playSFX = true, bool canPause = true, bool useUnscaledTime = false)
@@ -119,7 +123,7 @@ public class UIPanel : Observer
         }
 
         IsHidden = true;
-        SlideTo(DisplayedPosition + HiddenPositionDiff, duration, useUnscaledTime);
+        SlideTo(DisplayedPosition + HiddenPositionDiff, duration, canPause, useUnscaledTime);
     }
 
     public void Toggle(bool display)
@@ -159,7 +163,7 @@ public class UIPanel : Observer
         }
     }
 
-    public virtual void InterpolationCompleteDelegate(Transform? animated)
+    public virtual void InterpolationCompleteDelegate(SceneObject? animated)
     {
         CurrentAnimation = null;
         PanelAnimationComplete?.Invoke(IsHidden);
@@ -174,11 +178,11 @@ public class UIPanel : Observer
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        CurrentAnimation?.Kill();
+        CurrentAnimation?.StopAnimation(false);
     }
 
     /// <summary>A slide under way ends at once, with its callback; a slide of no time places the panel without one.</summary>
-    private void SlideTo(Vector3 position, float duration, bool useUnscaledTime)
+    private void SlideTo(Vector3 position, float duration, bool canPause, bool useUnscaledTime)
     {
         StopSlide();
         if (duration <= 0f)
@@ -187,19 +191,17 @@ public class UIPanel : Observer
             return;
         }
 
-        var slide = IsLocal ? Transform.MoveLocalTo(position, duration) : Transform.MoveTo(position, duration);
-        CurrentAnimation = slide.Eased(_easeType).Unscaled(useUnscaledTime).WhenDone(() => InterpolationCompleteDelegate(Transform));
+        CurrentAnimation = InterpolationAnimation.InterpolateObject(
+            SceneObject, position, EulerAngles, Transform.LocalScale, duration, _easeType, InterpolationCompleteDelegate, canPause,
+            useUnscaledTime);
+        (CurrentAnimation.IsLocal, CurrentAnimation.IsAnchored) = (IsLocal, _isAnchored);
+        CurrentAnimation.StartAnimation();
     }
 
-    /// <summary>Stops where it stands, and tells the callback where the panel is heading now.</summary>
     private void StopSlide()
     {
-        if (CurrentAnimation is { IsAlive: true } running)
-        {
-            running.Kill();
-            InterpolationCompleteDelegate(Transform);
-        }
-
+        var running = CurrentAnimation;
         CurrentAnimation = null;
+        running.OrNull()?.StopAnimation(true);
     }
 }

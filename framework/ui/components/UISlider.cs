@@ -5,7 +5,9 @@ using Tolvo.TouchInput.Components;
 
 namespace Tolvo.UI;
 
-/// <summary>A handle dragged between two bounds, or stepped by two buttons, that yields a value between a minimum and a maximum.</summary>
+/// <summary>
+/// A handle dragged between two bounds, or stepped by two buttons, that yields a value between a minimum and a maximum.
+/// </summary>
 public class UISlider : SubjectObserver, ITouchable
 {
     private float _ratio = 0.5f;

@@ -11,7 +11,9 @@ public static class FlowContentCheck
     /// view's back action must be defined; and the first view must exist.
     /// </summary>
     public static IEnumerable<ContentException> FindProblems(
-        string flowPath = FlowManager.DefaultFlowPath, string? overridesPath = "XML/FlowOverrides", string initialViewKey = "SPLASH")
+        string flowPath = FlowManager.DefaultFlowPath,
+        string? overridesPath = "XML/FlowOverrides",
+        string initialViewKey = "SPLASH")
     {
         List<ContentException> problems = [];
         var files = Files(flowPath).Concat(overridesPath is null ? [] : Files(overridesPath)).ToList();
@@ -36,7 +38,8 @@ public static class FlowContentCheck
 
         if (isRead && !views.Contains(initialViewKey))
         {
-            problems.Add(new ContentException(files.FirstOrDefault()?.Start ?? default, $"There is no first view '{initialViewKey}'."));
+            var start = files.FirstOrDefault()?.Start ?? default;
+            problems.Add(new ContentException(start, $"There is no first view '{initialViewKey}'."));
         }
 
         return problems;
@@ -101,7 +104,8 @@ public static class FlowContentCheck
     {
         if ((string?)action.Attribute("view") is { Length: > 0 } target && !views.Contains(target))
         {
-            problems.Add(Problem(file, action, $"The action {(string?)action.Attribute("key")} shows '{target}', which is no view."));
+            var key = (string?)action.Attribute("key");
+            problems.Add(Problem(file, action, $"The action {key} shows '{target}', which is no view."));
         }
     }
 
@@ -109,7 +113,9 @@ public static class FlowContentCheck
     {
         try
         {
-            return Scenes.Exists(name) && Scenes.Read(name).Any(root => root.Name == name && root.GetComponent<View>() is not null)
+            var hasView = Scenes.Exists(name)
+                && Scenes.Read(name).Any(root => root.Name == name && root.GetComponent<View>() is not null);
+            return hasView
                 ? null
                 : $"it needs a scene '{name}' whose root '{name}' carries a View.";
         }

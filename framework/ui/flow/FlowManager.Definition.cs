@@ -16,7 +16,9 @@ public sealed partial class FlowManager
     private static float s_popupDepth = -3f;
     private static float s_popupDepthOffset = -1f;
 
-    /// <summary>Reads every document at "XML/Flow", then the one at <paramref name="path"/>; any fault empties the whole result.</summary>
+    /// <summary>
+    /// Reads every document at "XML/Flow", then the one at <paramref name="path"/>; any fault empties the whole result.
+    /// </summary>
     public static FlowManagerXMLData Load(string? path)
     {
         var data = new FlowManagerXMLData([], []);

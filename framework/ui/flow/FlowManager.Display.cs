@@ -140,7 +140,10 @@ public sealed partial class FlowManager
         .LastOrDefault(view => view.SceneObject.IsActive && view.SceneObject.Name == name && !_viewStack.Contains(view));
 
     private IEnumerator DisplayView(
-        ActionNode actionNode, Dictionary<string, object?>? parameters, OnViewDisplayed? onViewDisplayed, SceneLoadMode loadingMode)
+        ActionNode actionNode,
+        Dictionary<string, object?>? parameters,
+        OnViewDisplayed? onViewDisplayed,
+        SceneLoadMode loadingMode)
     {
         if (_isLoading)
         {

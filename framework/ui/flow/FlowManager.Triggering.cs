@@ -108,7 +108,9 @@ public sealed partial class FlowManager
         Launch();
     }
 
-    /// <summary>Launches at the initial view from the start-up scene, or at the view of the scene that the app was started in.</summary>
+    /// <summary>
+    /// Launches at the initial view from the start-up scene, or at the view of the scene that the app was started in.
+    /// </summary>
     public void LaunchFromScene(Scene scene, bool useLoading)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -192,7 +194,8 @@ public sealed partial class FlowManager
     }
 
     /// <summary>Keeps a request made during a change, if its action asks to be queued.</summary>
-    private void Enqueue(string actionKey, Dictionary<string, object?>? parameters, OnViewDisplayed? onViewDisplayed, SceneLoadMode mode)
+    private void Enqueue(
+        string actionKey, Dictionary<string, object?>? parameters, OnViewDisplayed? onViewDisplayed, SceneLoadMode mode)
     {
         ViewNode? boundNode = null;
         var action = _viewNodeOnActionTriggered?.GetAction(actionKey);

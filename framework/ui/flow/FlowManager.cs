@@ -178,7 +178,9 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
         }
     }
 
-    /// <summary>Adds a parameter unless the map has the key already, in which case the earlier value stays and that is logged.</summary>
+    /// <summary>
+    /// Adds a parameter unless the map has the key already, in which case the earlier value stays and that is logged.
+    /// </summary>
     private static void AddParameter(Dictionary<string, object?> map, string key, object? value)
     {
         if (!map.TryAdd(key, value))

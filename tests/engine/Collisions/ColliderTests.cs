@@ -63,6 +63,32 @@ public sealed class ColliderTests : EngineTest
         Assert.Empty(mover.Entered);
     }
 
+    [Fact]
+    public void AFlatFingerSweptAcrossAThinLineTouchesItAndAMirroredShapeIsTestedMirrored()
+    {
+        var finger = new SceneObject("Finger").AddComponent<CircleCollider2D>();
+        (finger.Radius, finger.Transform.Position) = (10f, new Vector3(-200f, 0f, -50f));
+        var listener = finger.SceneObject.AddComponent<Listener>();
+        var line = new SceneObject("Line").AddComponent<PolygonCollider2D>();
+        line.Points = [new(0f, -100f), new(2f, -100f), new(2f, 100f), new(0f, 100f)];
+        var hook = new SceneObject("Hook").AddComponent<PolygonCollider2D>();
+        hook.Points = [new(0f, 0f), new(100f, 0f), new(100f, 20f), new(20f, 20f), new(20f, 100f), new(0f, 100f)];
+        hook.Transform.Position = new Vector3(500f, 0f, 0f);
+        Step();
+
+        finger.Transform.Position = new Vector3(200f, 0f, 300f);
+        Step();
+        hook.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        finger.Transform.Position = new Vector3(440f, 60f, 0f);
+        finger.SkipSweep();
+
+        Assert.Equal([line], listener.Entered);
+        Assert.False(finger.IsTouching(line));
+        Assert.Equal((true, false, false), (hook.Contains(new Vector2(490f, 60f)), hook.Contains(new Vector2(440f, 60f)), finger.IsTouching(hook)));
+        finger.Transform.Position = new Vector3(470f, 60f, 0f);
+        Assert.True(finger.IsTouching(hook));
+    }
+
     [Theory]
     [InlineData(0f, 0f, true)]
     [InlineData(59f, 0f, true)]

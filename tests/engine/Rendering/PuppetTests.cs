@@ -28,7 +28,7 @@ public sealed class PuppetTests : EngineTest
     }
 
     [Fact]
-    public void LayersAreDrawnBackToFrontWhereTheirPiecesAreNowTintedAndHiddenWithThem()
+    public void LayersAreDrawnSharpestBackToFrontWhereTheirPiecesAreNowTintedAndHiddenWithThem()
     {
         var doll = Build("""
             PuppetRenderer: {atlas: Fixtures/Doll, layers: [., Arm, "Arm#2"]}
@@ -44,7 +44,7 @@ public sealed class PuppetTests : EngineTest
         Assert.Equal([new(-1f, 1f, 0f), new(20f, 5f, 0f), new(20f, 5f, 0f)], [drawn[0].Position, drawn[4].Position, drawn[8].Position]);
         Assert.Equal(11, drawn.Length);
         Assert.Equal((1f, 0.5f), (drawn[0].Color.A, drawn[10].Color.A));
-        Assert.Equal(new Bounds(new Vector3(10f, 2.5f, 0f), new Vector3(22f, 7f, 0f)), renderer.Bounds);
+        Assert.Equal(new Bounds(new Vector3(10.5f, 2.5f, 0f), new Vector3(23f, 7f, 0f)), renderer.Bounds);
 
         arm.SceneObject.SetActive(false);
         Assert.Equal(4, Draw(renderer).Length);

@@ -98,4 +98,55 @@ public sealed class TweenTests : EngineTest
 
         Assert.Equal(["a", "b", "a", "b", "done"], calls);
     }
+
+    [Theory]
+    [InlineData(Ease.Default, 0.5f, 0.75f)]
+    [InlineData(Ease.Linear, 0.3f, 0.3f)]
+    [InlineData(Ease.InOutQuad, 0.25f, 0.125f)]
+    [InlineData(Ease.OutCubic, 0.5f, 0.875f)]
+    [InlineData(Ease.InSine, 0.5f, 0.29289f)]
+    [InlineData(Ease.OutSine, 0.5f, 0.70711f)]
+    [InlineData(Ease.InExpo, 0.5f, 0.03125f)]
+    [InlineData(Ease.OutExpo, 0.5f, 0.96875f)]
+    [InlineData(Ease.InCirc, 0.5f, 0.13397f)]
+    [InlineData(Ease.OutBounce, 1f / 2.75f, 1f)]
+    [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
+    public void EasesFollowTheirCurvesAndMeetTheEndsExactly(Ease ease, float ratio, float expected)
+    {
+        Assert.Equal(expected, ease.Apply(ratio), precision: 4);
+        Assert.Equal((0f, 1f), (ease.Apply(0f), ease.Apply(1f)));
+    }
+
+    [Fact]
+    public void BackEasesOvershootAndComeBack()
+    {
+        var samples = Enumerable.Range(1, 99).Select(i => i / 100f).ToArray();
+
+        Assert.True(samples.Max(ratio => Ease.OutBack.Apply(ratio)) > 1.05f);
+        Assert.True(samples.Min(ratio => Ease.InOutBack.Apply(ratio)) < -0.05f && samples.Max(ratio => Ease.InOutBack.Apply(ratio)) > 1.05f);
+    }
+
+    [Fact]
+    public void APathIsTravelledAtAnEvenPaceAndAPunchComesBackToWhereItStarted()
+    {
+        var (walker, knocked) = (new SceneObject("Walker").Transform, new SceneObject("Knocked").Transform);
+        walker.MoveAlong([new Vector3(100f, 0f, 0f), new Vector3(100f, 100f, 0f), new Vector3(100f, 100f, 0f)], 2f)
+            .Eased(Ease.Linear);
+        knocked.LocalEulerAngles = new Vector3(0f, 0f, 30f);
+        var swings = new List<float>();
+        knocked.PunchRotation(new Vector3(0f, 0f, 50f), 0.5f).WhenUpdated(() => swings.Add(Maths.DeltaAngle(30f, knocked.LocalEulerAngles.Z)));
+
+        StepSeconds(0.5f);
+        var quarter = walker.Position;
+        StepSeconds(1f);
+        var threeQuarters = walker.Position;
+        StepSeconds(1f);
+
+        Assert.Equal(50f, quarter.X, precision: 1);
+        Assert.Equal((100f, 50f), (threeQuarters.X, MathF.Round(threeQuarters.Y, 2)));
+        Assert.Equal(new Vector3(100f, 100f, 0f), walker.Position);
+        Assert.InRange(swings.Max(), 25f, 50.01f);
+        Assert.True(swings.Min() < -5f, "it swings back past the start");
+        Assert.Equal(30f, knocked.LocalEulerAngles.Z, precision: 3);
+    }
 }

@@ -8,7 +8,7 @@ public sealed class ContentCheckTests : EngineTest
         var problems = ContentAudit.Run().Select(problem => problem.Message).ToArray();
 
         Assert.Empty(problems);
-        Assert.Empty(Problems);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
     }
 
     [Fact]
@@ -21,5 +21,62 @@ public sealed class ContentCheckTests : EngineTest
         Assert.NotNull(barleyton.Transform.Find("Rig/Chest/Head/Face/EyesOpen"));
         Assert.InRange(barleyton.GetComponent<PuppetRenderer>()!.Bounds.Size.Y, 180f, 260f);
         Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void ARunningPuppetAllocatesNothingInASteadyFrame()
+    {
+        var barleyton = EngineObject.Instantiate(Resources.Load<SceneObject>("Characters/Barleyton")!);
+        var player = barleyton.GetComponent<ClipPlayer>()!;
+        player.Play("Run");
+        new SceneObject("Camera").AddComponent<Camera>().Transform.Position = new Vector3(0f, 0f, -1000f);
+        var device = new CountingDevice();
+        Graphics.Device = device;
+        StepSeconds(1f);
+        Graphics.DrawFrame();
+
+        var (running, drawing) = Measure();
+        player.Enabled = false;
+        var (still, _) = Measure();
+        Graphics.Device = null;
+
+        // Whatever a bare frame costs is the frame loop's own; the puppet and its clips add nothing to it.
+        Assert.Equal((still, 0L), (running, drawing));
+        Assert.True(device.Triangles > 60 * 40, "every layer was drawn in every frame");
+    }
+
+    /// <summary>The bytes allocated by a second of frames, and by drawing them.</summary>
+    private static (long Stepping, long Drawing) Measure()
+    {
+        var (stepping, drawing) = (0L, 0L);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            Runtime.Step();
+            var stepped = GC.GetAllocatedBytesForCurrentThread();
+            Graphics.DrawFrame();
+            (stepping, drawing) = (stepping + stepped - start, drawing + GC.GetAllocatedBytesForCurrentThread() - stepped);
+        }
+
+        return (stepping, drawing);
+    }
+
+    private sealed class CountingDevice : IGraphicsDevice
+    {
+        public int Triangles { get; private set; }
+
+        public int TextureCount => 0;
+
+        public long TextureBytes => 0;
+
+        public void Draw(in DrawPass pass, DrawList list) => Triangles += list.Indices.Length / 3;
+
+        public void Read(RenderTexture texture, Span<Color32> pixels)
+        {
+        }
+
+        public void CopyScreen(RenderTexture destination)
+        {
+        }
     }
 }

@@ -102,6 +102,7 @@ public sealed class ContentBuilderTests : IDisposable
     [InlineData("""<g id="Leg" transform="spin(3)">""", 3, "'spin(3)' is not a transform")]
     [InlineData("""<g id="Body">""", 3, "two pieces named 'Body'")]
     [InlineData("""<g id="Sign"><text>Hi</text>""", 3, "Text in a drawing draws nothing")]
+    [InlineData("""<g id="../../Escape">""", 3, "'../../Escape' cannot name a piece")]
     [InlineData("""<g id="Leg"><path d="M0 0H1V1Z"/></g><g>""", 1, "")]
     public void AMistakeInADrawingNamesItsFileAndLine(string group, int line, string problem)
     {
@@ -121,6 +122,17 @@ public sealed class ContentBuilderTests : IDisposable
         }
 
         Assert.Matches($@"Cast/Bad\.puppet\.svg\({line}\): error: .*{Regex.Escape(problem)}", Assert.Single(problems));
+    }
+
+    [Theory]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\">\n<rect width=\"4\" height=\"4\"/></svg>", 1, "needs a viewBox")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\">\n<rect width=\"4\"></svg>", 2, "")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\">\n<g><text>Hi</text></g></svg>", 2, "Text in a drawing")]
+    public void ASheetThatCannotBeDrawnNamesItsFileAndLine(string drawing, int line, string problem)
+    {
+        Write("Props/Bad.svg", drawing);
+
+        Assert.Matches($@"Props/Bad\.svg\({line}\): error: .*{Regex.Escape(problem)}", Assert.Single(Build().Problems));
     }
 
     [Fact]

@@ -60,7 +60,9 @@ public class RepositionToResizeCam : Component
         };
     }
 
-    /// <summary>Where reserved screen areas would push the point; no area is reserved while no interface element service runs.</summary>
+    /// <summary>
+    /// Where reserved screen areas would push the point; no area is reserved while no interface element service runs.
+    /// </summary>
     public static Vector3 GetUpdatedSafeAreaReservationPosition(Vector3 position) => position;
 
     public Rect GetIncreasedBorderSafeArea()
@@ -101,12 +103,18 @@ public class RepositionToResizeCam : Component
         }
     }
 
-    /// <summary>The start place scaled by how much more or less is visible than the reference size, kept in the safe area.</summary>
+    /// <summary>
+    /// The start place scaled by how much more or less is visible than the reference size, kept in the safe area.
+    /// </summary>
     public virtual Vector3 GetNewPosition(float width, float height)
     {
         var start = StartPosition;
-        var x = RepositionAxis == RepositiontoResizeCamAxis.YOnly ? start.X : start.X + (width / DefaultSize.X - 1f) * (start.X + TweakOffset);
-        var y = RepositionAxis == RepositiontoResizeCamAxis.XOnly ? start.Y : start.Y + (height / DefaultSize.Y - 1f) * (start.Y + TweakOffset);
+        var x = RepositionAxis == RepositiontoResizeCamAxis.YOnly
+            ? start.X
+            : start.X + (width / DefaultSize.X - 1f) * (start.X + TweakOffset);
+        var y = RepositionAxis == RepositiontoResizeCamAxis.XOnly
+            ? start.Y
+            : start.Y + (height / DefaultSize.Y - 1f) * (start.Y + TweakOffset);
         if (RespectSafeArea && Camera is { } camera)
         {
             var point = camera.WorldToScreenPoint(new Vector3(x, y, start.Z));

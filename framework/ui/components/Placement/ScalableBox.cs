@@ -67,6 +67,7 @@ public class ScalableBox : Component
         }
     }
 
-    private float Size(SceneObject? piece) =>
-        piece?.GetComponentInChildren<Renderer>() is { } renderer ? ExpandVertically ? renderer.Bounds.Size.Y : renderer.Bounds.Size.X : 0f;
+    private float Size(SceneObject? piece) => piece?.GetComponentInChildren<Renderer>() is { } renderer
+        ? ExpandVertically ? renderer.Bounds.Size.Y : renderer.Bounds.Size.X
+        : 0f;
 }

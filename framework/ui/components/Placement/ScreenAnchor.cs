@@ -2,7 +2,9 @@ using Tolvo.Cameras;
 
 namespace Tolvo.UI;
 
-/// <summary>Pins its object, every frame, to its place in a reference resolution mapped onto the screen through a named camera.</summary>
+/// <summary>
+/// Pins its object, every frame, to its place in a reference resolution mapped onto the screen through a named camera.
+/// </summary>
 public class ScreenAnchor : Component
 {
     [Saved] private string _cameraID = CameraManager.GUICameraName;
@@ -24,7 +26,8 @@ public class ScreenAnchor : Component
             return position;
         }
 
-        var input = new Rect(-referenceResolution.X / 2f, -referenceResolution.Y / 2f, referenceResolution.X, referenceResolution.Y);
+        var size = new Vector2(referenceResolution.X, referenceResolution.Y);
+        var input = new Rect(-size / 2f, size);
         var hasAcross = TryGetRect(camera, horizontalMode, isSafeAreaEnabled, out var across);
         var hasUp = TryGetRect(camera, verticalMode, isSafeAreaEnabled, out var up);
         var x = hasAcross ? RemapPoint(camera, input, across, position).X : position.X;

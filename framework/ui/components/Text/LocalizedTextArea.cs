@@ -11,7 +11,8 @@ public class LocalizedTextArea : TextArea
         if (string.IsNullOrEmpty(found) || found == LocalizedKey)
         {
             Text = DefaultText;
-            Log.Info($"LocalizedTextArea, LoadDefaultText: \"{Name}\", invalid key \"{LocalizedKey}\", using default text string: \"{DefaultText}\"");
+            Log.Info($"LocalizedTextArea, LoadDefaultText: \"{Name}\", invalid key \"{LocalizedKey}\", "
+                + $"using default text string: \"{DefaultText}\"");
         }
         else
         {

@@ -4,7 +4,9 @@ using Tolvo.Hardware;
 
 namespace Tolvo.UI;
 
-/// <summary>Rescales its object by how far the screen's shape is from a reference resolution's, and follows its changes.</summary>
+/// <summary>
+/// Rescales its object by how far the screen's shape is from a reference resolution's, and follows its changes.
+/// </summary>
 public class ScaleToResolution : Component
 {
     [Saved] private Vector2 _referenceSize = new(1024f, 768f);

@@ -193,11 +193,18 @@ public class TextArea : Component
 
     private void PlaceWord(string word, SceneObject? template, bool isBold)
     {
-        if (!template.Exists() || Instantiate(template, _lines[^1]) is not { } made || made.GetComponent<WorldText>() is not { } mesh)
+        if (!template.Exists() || Instantiate(template, _lines[^1]) is not { } made)
         {
             return;
         }
 
+        if (made.GetComponent<WorldText>() is not { } mesh)
+        {
+            DestroyNow(made);
+            return;
+        }
+
+        made.SetActive(true);
         mesh.Material.Color = LetterColor;
         mesh.Text = word;
         made.Transform.LocalScale = new Vector3(CharacterSize);

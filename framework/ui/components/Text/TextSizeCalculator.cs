@@ -1,6 +1,8 @@
 namespace Tolvo.UI;
 
-/// <summary>Measures text in a text mesh's font and size, one character at a time, each distinct character once a measurement.</summary>
+/// <summary>
+/// Measures text in a text mesh's font and size, one character at a time, each distinct character once a measurement.
+/// </summary>
 public sealed class TextSizeCalculator
 {
     private const string Reference = "a";
@@ -68,7 +70,8 @@ public sealed class TextSizeCalculator
         _textMesh.Text = text;
         if (!_textMesh.SceneObject.IsActiveSelf)
         {
-            Log.Warning($"The renderer: {_textMesh.Name} is deactivated so bounds were unable to be calculated for text width calculations.");
+            Log.Warning($"The renderer: {_textMesh.Name} is deactivated so bounds were unable to be calculated for text width "
+                + "calculations.");
         }
 
         return _textMesh.Bounds.Size.X;

@@ -16,7 +16,11 @@ public static class XmlAttributeCollectionExtensions
     }
 
     public static bool TryParseFloat(
-        this XmlAttributeCollection self, string name, NumberStyles numberStyles, IFormatProvider formatProvider, out float result)
+        this XmlAttributeCollection self,
+        string name,
+        NumberStyles numberStyles,
+        IFormatProvider formatProvider,
+        out float result)
     {
         ArgumentNullException.ThrowIfNull(self);
         ArgumentNullException.ThrowIfNull(name);

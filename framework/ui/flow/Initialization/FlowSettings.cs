@@ -28,7 +28,9 @@ public sealed class FlowSettings : ModuleSettings, IContentChecked
     /// <summary>Whether cloud-saved values are pushed after every screen change.</summary>
     public bool IsCloudSyncOnSceneChangeEnabled => _isCloudSyncOnSceneChangeEnabled;
 
-    /// <summary>The flow's own mistakes: views without their scenes, actions to no view, a first view that is not there.</summary>
+    /// <summary>
+    /// The flow's own mistakes: views without their scenes, actions to no view, a first view that is not there.
+    /// </summary>
     public IEnumerable<ContentException> FindProblems() =>
         FlowContentCheck.FindProblems(_flowResourcePath, _flowOverridesResourcePath, InitialViewKey ?? "");
 }

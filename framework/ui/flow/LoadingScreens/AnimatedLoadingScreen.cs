@@ -25,7 +25,9 @@ public class AnimatedLoadingScreen : LoadingScreen
 
     public int NumberOfLoops { get; private set; }
 
-    /// <summary>Plays the clip and times it. A clip the screen lacks is logged and counts as played, so the flow goes on.</summary>
+    /// <summary>
+    /// Plays the clip and times it. A clip the screen lacks is logged and counts as played, so the flow goes on.
+    /// </summary>
     public virtual void PlayAnimation(string animationName)
     {
         CurrentAnimation = animationName;

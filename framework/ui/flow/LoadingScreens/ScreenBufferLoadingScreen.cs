@@ -81,7 +81,8 @@ public class ScreenBufferLoadingScreen : LoadingScreen
 
         _renderTexture = new RenderTexture(_textureSize.X, _textureSize.Y);
         _camera = SceneObject.AddComponent<Camera>();
-        (_camera.ClearMode, _camera.Depth, _camera.CullingMask, _camera.Enabled) = (ClearMode.Nothing, CameraDepth, default, false);
+        (_camera.ClearMode, _camera.Depth) = (ClearMode.Nothing, CameraDepth);
+        (_camera.CullingMask, _camera.Enabled) = (default, false);
         _camera.Rendered += OnCameraRendered;
     }
 

@@ -78,8 +78,8 @@ public class PermissionsGuide : View
         if (Arrow is { } arrow)
         {
             var target = button.Center;
-            var position = new Vector3(
-                target.X - button.Extents.X - ArrowOffsetX, target.Y - button.Extents.Y - ArrowOffsetY, arrow.Transform.Position.Z);
+            var corner = target.XY - button.Extents.XY - new Vector2(ArrowOffsetX, ArrowOffsetY);
+            var position = new Vector3(corner, arrow.Transform.Position.Z);
             arrow.Transform.Position = position;
             var toButton = target.XY - position.XY;
             arrow.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-toButton.X, toButton.Y));

@@ -3,7 +3,9 @@ using Tolvo.Localization;
 
 namespace Tolvo.Flow.Views;
 
-/// <summary>A text dialog screen filled from its flow parameters: a title and a message, or one text alone, and two buttons.</summary>
+/// <summary>
+/// A text dialog screen filled from its flow parameters: a title and a message, or one text alone, and two buttons.
+/// </summary>
 public class DialogView : View
 {
     public const string TitleParam = "TITLE";
@@ -47,7 +49,9 @@ public class DialogView : View
         SetText(NoButton, Text(parameters, NoButtonParam, isLocalized));
     }
 
-    /// <summary>The string under the key, with each written "\n" made a line break; "" when it is absent or not a string.</summary>
+    /// <summary>
+    /// The string under the key, with each written "\n" made a line break; "" when it is absent or not a string.
+    /// </summary>
     public virtual string GetText(Dictionary<string, object?>? parameters, string key) =>
         parameters?.GetValueOrDefault(key) is string text ? text.Replace("\\n", "\n", StringComparison.Ordinal) : "";
 

@@ -10,8 +10,12 @@ public sealed class LocalizedComponentTests : EngineTest
     [Fact]
     public void EachLocaleScalesTheAuthoredSizeWithoutDrift()
     {
-        AddContent("Fonts.yaml", "type: LocalizationSettings\nfonts: [{locales: [fr], font: Fonts/Nunito-Bold, scale: 2, offset: [0, 10, 0]}]");
-        var service = new LocalizationService(Resources.Load<LocalizationSettings>("Fonts")!.Fonts) { Locale = Locale.Parse("en")! };
+        AddContent("Fonts.yaml", """
+            type: LocalizationSettings
+            fonts: [{locales: [fr], font: Fonts/Nunito-Bold, scale: 2, offset: [0, 10, 0]}]
+            """);
+        var fonts = Resources.Load<LocalizationSettings>("Fonts")!.Fonts;
+        var service = new LocalizationService(fonts) { Locale = Locale.Parse("en")! };
         CoreServices.Set<ILocalizationService>(service);
         var text = Build("{position: [5, 5], WorldText: {text: Hello, characterSize: 1.5}, LocalizedFontText: {}}");
         var mesh = text.GetComponent<WorldText>()!;

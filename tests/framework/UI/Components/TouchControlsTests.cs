@@ -101,8 +101,9 @@ public sealed class TouchControlsTests : TouchControlTest
         var button = Button("Play", Spot);
         button.CancelThreshold = 20f;
         var effect = button.SceneObject.AddComponent<UIButtonScaleAndOffsetEffect>();
-        typeof(UIButtonScaleEffect).GetField("_downScale", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-            .SetValue(effect, new Vector3(0.9f));
+        var downScale = typeof(UIButtonScaleEffect).GetField(
+            "_downScale", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        downScale.SetValue(effect, new Vector3(0.9f));
         Step();
 
         Host.Press(Spot);
@@ -132,7 +133,8 @@ public sealed class TouchControlsTests : TouchControlTest
     private UISlider Slider(bool isHorizontal)
     {
         var slider = Build($$"""
-            UISlider: {minBound: ./Min, maxBound: ./Max, slider: ./Handle, minValue: 10, maxValue: 30, isHorizontal: {{isHorizontal}}}
+            UISlider:
+              {minBound: ./Min, maxBound: ./Max, slider: ./Handle, minValue: 10, maxValue: 30, isHorizontal: {{isHorizontal}}}
             BoxCollider2D: {size: [400, 100]}
             children:
               Min: {position: [-100, 0]}

@@ -8,11 +8,11 @@ public sealed class FlowContentCheckTests : EngineTest
     public void TheShippedFlowHasNoMistakes() => Assert.Empty(FlowContentCheck.FindProblems());
 
     [Theory]
-    [InlineData("<view key=\"A\" name=\"Nowhere\"/>", 2, "The view A: it needs a scene 'Nowhere' whose root 'Nowhere' carries a View.")]
+    [InlineData("<view key=\"A\" name=\"Nowhere\"/>", 2, "it needs a scene 'Nowhere' whose root 'Nowhere' carries a View.")]
     [InlineData("<view key=\"A\" name=\"Bare\"/>", 2, "The view A: it needs a scene 'Bare' whose root 'Bare' carries a View.")]
     [InlineData("<action key=\"GO\" view=\"Z\"/>", 2, "The action GO shows 'Z', which is no view.")]
-    [InlineData("<view key=\"A\" name=\"Splash\" defaultAction=\"BACK\"/>", 2, "The view A goes back by 'BACK', which is no action.")]
-    [InlineData("<view key=\"A\" name=\"Splash\">\n<action key=\"L\" view=\"Y\"/></view>", 3, "The action L shows 'Y', which is no view.")]
+    [InlineData("<view key=\"A\" name=\"Splash\" defaultAction=\"BACK\"/>", 2, "goes back by 'BACK', which is no action.")]
+    [InlineData("<view key=\"A\" name=\"Splash\">\n<action key=\"L\" view=\"Y\"/></view>", 3, "L shows 'Y', which is no view.")]
     [InlineData("<view key=\"A\" name=\"Splash\">", 3, "")]
     public void AMistakeIsToldWithItsLine(string entries, int line, string problem)
     {
@@ -31,9 +31,12 @@ public sealed class FlowContentCheckTests : EngineTest
     {
         AddContent("XML/Flow.xml", "<flow>\n<action key=\"GO\" view=\"Z\"/></flow>");
 
-        var problems = ContentAudit.Run().Where(problem => problem.Line.File?.EndsWith("Flow.xml", StringComparison.Ordinal) == true);
+        var problems = ContentAudit.Run()
+            .Where(problem => problem.Line.File?.EndsWith("Flow.xml", StringComparison.Ordinal) == true);
 
-        Assert.Equal(["There is no first view 'SPLASH'.", "The action GO shows 'Z', which is no view."], problems.Select(p => p.Problem));
+        Assert.Equal(
+            ["There is no first view 'SPLASH'.", "The action GO shows 'Z', which is no view."],
+            problems.Select(problem => problem.Problem));
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public sealed class FlowDefinitionTests : EngineTest
         var plain = data.FlowActions["A"];
         Assert.Equal(new Dictionary<string, object?> { ["ACTION"] = "A" }, plain.Parameters);
         Assert.Equal((true, true), (plain.Overlay, plain.Reposition));
-        Assert.False(plain.Loading || plain.Popup || plain.Queue || plain.Reload || plain.UnstackAllPopup || plain.UnstackPreviousPopup);
+        Assert.False(plain.Loading || plain.Popup || plain.Queue || plain.Reload);
+        Assert.False(plain.UnstackAllPopup || plain.UnstackPreviousPopup);
         var parsed = data.FlowActions["B"];
         Assert.Equal((true, true, false), (parsed.Loading, parsed.Reposition, parsed.Queue));
 
@@ -37,10 +38,11 @@ public sealed class FlowDefinitionTests : EngineTest
     public void TheFirstDocumentWinsAndTheRootSettingsOfTheLastThatSetsThemHold()
     {
         AddContent("Flows/Second.xml", """<flow popupDepth="-5.5"><action key="X" view="Second"/></flow>""");
-        var data = LoadFlow("""<flow popupDepth="oops" clearActionQueue="false"><action key="X" view="First"/></flow>""", "Flows/Second");
+        var data = LoadFlow(
+            """<flow popupDepth="oops" clearActionQueue="false"><action key="X" view="First"/></flow>""", "Flows/Second");
 
         Assert.Equal("First", data.FlowActions["X"].View);
-        Assert.Single(Logs, entry => entry.Message.EndsWith("An action with the key X already exists in the FlowManager", StringComparison.Ordinal));
+        Assert.Single(Logs, entry => entry.Message == "FlowManager: An action with the key X already exists in the FlowManager");
         Assert.Equal(-5.5f, GetSetting<float>("s_popupDepth"));
         Assert.False(GetSetting<bool>("s_clearActionQueue"));
     }

@@ -76,7 +76,8 @@ public sealed class FlowManagerTests : FlowTest
 
         Trigger("OPEN_P");
 
-        Assert.Equal(["A trigger OPEN_P", "A lose", "A lost", "P loading", "P loaded from A", "P open", "P opened", "displayed"], Trace);
+        Assert.Equal(
+            ["A trigger OPEN_P", "A lose", "A lost", "P loading", "P loaded from A", "P open", "P opened", "displayed"], Trace);
         Assert.Equal(["A", "P"], Stack());
         var overlay = SceneObject.Find("FlowManager/Overlay(Clone)") ?? SceneObject.Find("FlowManager/Overlay");
         Assert.Equal((-4f, -3f), (Top.Transform.LocalPosition.Z, overlay!.Transform.LocalPosition.Z));
@@ -152,7 +153,8 @@ public sealed class FlowManagerTests : FlowTest
 
         Assert.Equal("C", Top.Key);
         Assert.Equal(("mine", 1), (Top.GetParameter("ACTION"), Top.GetParameter("K")));
-        Assert.Single(Logs, entry => entry.Message == "FlowManager: Tried to add the parameter ACTION twice with the values \"mine\" and \"GO_B\"");
+        const string Merge = "FlowManager: Tried to add the parameter ACTION twice with the values \"mine\" and \"GO_B\"";
+        Assert.Single(Logs, entry => entry.Message == Merge);
     }
 
     [Fact]
@@ -218,6 +220,38 @@ public sealed class FlowManagerTests : FlowTest
         Settle();
         Assert.Equal(["C"], Stack());
         Assert.Equal(1, dialog.Shown);
+    }
+
+    [Fact]
+    public void AnAppStartedOnAScreensSceneLaunchesAtThatScreen()
+    {
+        AddContent("XML/Flow.xml", Flow);
+        AddScene("B");
+        var started = Scenes.LoadNow("B", SceneLoadMode.Additive);
+        Manager.Initialize(FlowManager.DefaultFlowPath, null, "A");
+
+        Manager.LaunchFromScene(started, useLoading: true);
+        Settle();
+        Settle();
+
+        Assert.Equal(["B"], Stack());
+        Assert.False(started.IsLoaded);
+        Assert.Null(Scenes.Find(FlowManager.Tag));
+    }
+
+    [Fact]
+    public void ALaunchWithAnActionRunsItOnceItsViewHasOpened()
+    {
+        Launch(Flow);
+        var displayed = 0;
+
+        Manager.LaunchWithAction(FlowManager.DefaultFlowPath, "B", false, true, () => displayed++, "OPEN_P", null);
+        Settle();
+        Settle();
+
+        Assert.Equal(1, displayed);
+        Assert.Equal(["B", "P"], Stack());
+        Assert.Null(Scenes.Find("A"));
     }
 
     [Fact]

@@ -3,7 +3,8 @@ using Tolvo.Flow;
 namespace Tolvo.Tests.UI.Flow;
 
 /// <summary>The real start-up, content and flow.</summary>
-public sealed class FlowStartUpTests() : EngineTest(options => options with { FirstScene = "Initialization", RunsLaunchHooks = true })
+public sealed class FlowStartUpTests()
+    : EngineTest(options => options with { FirstScene = "Initialization", RunsLaunchHooks = true })
 {
     [Fact]
     public void StartUpEndsOnTheFirstScreen()

@@ -53,7 +53,8 @@ public abstract class FlowTest : EngineTest
         return began;
     }
 
-    protected string[] Stack() => [.. Scenes.FindAll<View>().Where(view => Manager.IsViewOnTheStack(view.Key)).Select(view => view.Key)];
+    protected string[] Stack() =>
+        [.. Scenes.FindAll<View>().Where(view => Manager.IsViewOnTheStack(view.Key)).Select(view => view.Key)];
 
     /// <summary>A view that writes each step of its life cycle down.</summary>
     protected class TracedView : View
@@ -66,7 +67,8 @@ public abstract class FlowTest : EngineTest
             return action != RefusedAction && base.OnTriggerAction(action, parameters);
         }
 
-        public override void OnViewLoading(Dictionary<string, object?>? parameters) => Step("loading", () => base.OnViewLoading(parameters));
+        public override void OnViewLoading(Dictionary<string, object?>? parameters) =>
+            Step("loading", () => base.OnViewLoading(parameters));
 
         public override void OnViewLoaded(Dictionary<string, object?>? parameters) => Step(
             $"loaded from {parameters?.GetValueOrDefault(ActionNode.FromParam)}", () => base.OnViewLoaded(parameters));
@@ -75,7 +77,8 @@ public abstract class FlowTest : EngineTest
 
         public override void OnViewOpened() => Step("opened", base.OnViewOpened);
 
-        public override void CloseView(Dictionary<string, object?>? parameters) => Step("close", () => base.CloseView(parameters));
+        public override void CloseView(Dictionary<string, object?>? parameters) =>
+            Step("close", () => base.CloseView(parameters));
 
         public override void OnViewClosed() => Step("closed", base.OnViewClosed);
 
