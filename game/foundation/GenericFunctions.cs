@@ -206,16 +206,16 @@ public static class GenericFunctions
     }
 
     public static bool IsInPayoff() =>
-        NoRewardPayoffContext.Instance is { IsInPayoff: true } || CollectionQuestPayoffContext.Instance is { IsInPayoff: true };
+        (NoRewardPayoffContext.IsInstanceNull ? null : NoRewardPayoffContext.Instance) is { IsInPayoff: true } || (CollectionQuestPayoffContext.IsInstanceNull ? null : CollectionQuestPayoffContext.Instance) is { IsInPayoff: true };
 
     /// <summary>Hands the callback to the payoff in progress; with none in progress it goes nowhere.</summary>
     public static void SetPayoffOnComplete(Action? onPayoffComplete)
     {
-        if (NoRewardPayoffContext.Instance is { IsInPayoff: true } shortPayoff)
+        if ((NoRewardPayoffContext.IsInstanceNull ? null : NoRewardPayoffContext.Instance) is { IsInPayoff: true } shortPayoff)
         {
             shortPayoff.OnPayoffComplete = onPayoffComplete;
         }
-        else if (CollectionQuestPayoffContext.Instance is { IsInPayoff: true } payoff)
+        else if ((CollectionQuestPayoffContext.IsInstanceNull ? null : CollectionQuestPayoffContext.Instance) is { IsInPayoff: true } payoff)
         {
             payoff.OnPayoffComplete = onPayoffComplete;
         }
@@ -223,18 +223,18 @@ public static class GenericFunctions
 
     public static void ResumePayoff()
     {
-        if (NoRewardPayoffContext.Instance is { IsInPayoff: true } shortPayoff)
+        if ((NoRewardPayoffContext.IsInstanceNull ? null : NoRewardPayoffContext.Instance) is { IsInPayoff: true } shortPayoff)
         {
             shortPayoff.ResumePayoff();
         }
-        else if (CollectionQuestPayoffContext.Instance is { IsInPayoff: true } payoff)
+        else if ((CollectionQuestPayoffContext.IsInstanceNull ? null : CollectionQuestPayoffContext.Instance) is { IsInPayoff: true } payoff)
         {
             payoff.ResumePayoff();
         }
     }
 
     public static Achievement? GetPayoffAchievement() =>
-        CollectionQuestPayoffContext.Instance is { IsInPayoff: true } payoff ? payoff.CurrentAchievement : null;
+        (CollectionQuestPayoffContext.IsInstanceNull ? null : CollectionQuestPayoffContext.Instance) is { IsInPayoff: true } payoff ? payoff.CurrentAchievement : null;
 
     /// <summary>Stops the group's walking, running and sprinting loops, fading them out.</summary>
     public static void StopZibbetMovementSFXLoop()

@@ -1,9 +1,17 @@
+using Tolvo.Content;
+using System.Collections;
+using Tolvo.Audio;
+using Tolvo.Audio.Voiceovers;
+using Tolvo.Audio.Voiceovers.Assets;
+using Tolvo.Flow;
+using Tolvo.UI;
 using static SundrelQuest.GameEnums;
+using static SundrelQuest.QuestManager;
 
 namespace SundrelQuest;
 
 /// <summary>The screen that runs one quest; it owns the microgame enumeration and the camera edges the level measures against.</summary>
-public class GameSceneView
+public class GameSceneView : View
 {
     /// <summary>The twelve microgames, in the order every table of the game walks them.</summary>
     public enum eMicrogame
@@ -39,6 +47,31 @@ public class GameSceneView
         [eMicrogame.DANCE] = eCharacter.POPPA_ROZI,
     };
 
+    public const string GO_TO_MICROGAME_SELECTION = "GO_TO_MICROGAME_SELECTION";
+    public const string GO_TO_MAIN_MENU_KEY = "GO_TO_MAIN_MENU";
+    public const string MICROGAME_SELECTION_VIEW_KEY = "MICROGAME_SELECTION";
+    public const string LEAVE_MICROGAME_KEY = "LEAVE_MICROGAME";
+    public const string EVENT_LOCATION_ENTER = "LOCATION_ENTER";
+    public const string EVENT_OBSTACLE_INTRO = "OBSTACLE_INTRO";
+    public const string EVENT_OBSTACLE_OVERCOME = "OBSTACLE_OVERCOME";
+    public const string MICROGAME_KEY = "Microgame";
+    public const string FORCED_MICROGAME_KEY = "Forced";
+    public const string PARAM_IS_DEBUG = "IsDebug";
+    public const string PARAM_CHOSEN_OBSTACLE = "ChosenObstacle";
+    public const float DELAY_AFTER_OBSTACLE_TIME = 1f;
+    public const float UI_FADE_TIME = 0.5f;
+    public const float SPEED_BURST_DELAY = 0.5f;
+    public const float GENERATION_AHEAD = 3000f;
+    public const float FIRST_CATCH_UP_DISTANCE = 250f;
+
+    private readonly Timer m_DelayTimer = new(0f);
+    private LevelController? m_LevelController;
+    private float m_InitialCameraOrthoSize;
+    private float m_InitialCameraHeight;
+    private bool m_CanTriggerPayoff = true;
+    private bool m_IsBackHandlerRegistered;
+    private Routine? m_PayoffRoutine;
+
     /// <summary>The world x of the screen's left edge, taken when the level loads.</summary>
     public static float LeftEdgeOfCamera { get; private set; }
 
@@ -47,6 +80,40 @@ public class GameSceneView
     public static float TopEdgeOfCamera { get; private set; }
 
     public static float BottomEdgeOfCamera { get; private set; }
+
+    [Saved] public UIButton? HomeButton { get; set; }
+
+    /// <summary>Knows the six levels, by the location's name.</summary>
+    [Saved] public Loader? LevelLoader { get; set; }
+
+    [Saved] public ObstacleController? ObstacleController { get; set; }
+
+    [Saved] public ZibbetController? ZibbetController { get; set; }
+
+    [Saved] public MovementController? MovementController { get; set; }
+
+    [Saved] public ChasingController? ChasingController { get; set; }
+
+    /// <summary>The on-screen controls, faded and switched together.</summary>
+    [Saved] public List<SceneObject> UIElements { get; set; } = [];
+
+    [Saved] public GameSceneHUD? HUD { get; set; }
+
+    public int NumberOfSuccessfulObstaclesCompleted { get; private set; }
+
+    public int NumberOfObstaclesCompleted { get; private set; }
+
+    public bool LastObstacleSuccess { get; private set; }
+
+    public bool IsDebug { get; private set; }
+
+    public LevelController? LevelController => m_LevelController.OrNull();
+
+    /// <summary>Whether the next obstacle is to be the last: enough successes, or enough obstacles.</summary>
+    public bool IsFinalObstacle =>
+        NumberOfSuccessfulObstaclesCompleted >= QuestDefinition.MinObstacles || NumberOfObstaclesCompleted >= QuestDefinition.MaxObstacles;
+
+    private ObstacleContext? CurrentObstacle => ObstacleController?.CurrentObstacle;
 
     /// <summary>The microgames whose owner is among the characters, in table order.</summary>
     public static List<eMicrogame> GetPlayableGames(IEnumerable<eCharacter> characters)
@@ -58,4 +125,515 @@ public class GameSceneView
     /// <summary>The microgames a character plays, in table order.</summary>
     public static List<eMicrogame> GetMicrogamesForCharacter(eCharacter character) =>
         [.. MICROGAME_TO_CHARACTER.Where(pair => pair.Value == character).Select(pair => pair.Key)];
+
+    public void ShowHUD() => HUD.OrNull()?.ShowTopPanel();
+
+    public override void OnViewLoaded(Dictionary<string, object?>? parameters)
+    {
+        base.OnViewLoaded(parameters);
+        MeasureCameraEdges();
+        var forced = parameters?.GetValueOrDefault(PARAM_CHOSEN_OBSTACLE) as ObstacleData;
+        IsDebug = forced is not null || QuestDefinition.CurrentQuest?.IsForced == true;
+        var level = LevelLoader.OrNull()?.LoadAndAssignAssetAsChildren(
+            QuestDefinition.QuestLocation.ToString().ToPascalCaseInvariant(), Transform, forceTemplateToParentScaleAndPosition: false, isLocalPosition: false,
+            setLayerRecursive: false);
+        m_LevelController = level?.GetComponentInChildren<LevelController>();
+        if (m_LevelController.Exists() && MovementController.Exists() && ObstacleController.Exists() && ZibbetController.Exists())
+        {
+            MovementController.Initialize(m_LevelController, ZibbetController, ObstacleController, ChasingController, QuestDefinition.QuestLocation, OnObstacleReached);
+            ObstacleController.Initialize(forced);
+            ZibbetController.Initialize(OnZibbetReachedObstacle, OnZibbetReturnedFromObstacle);
+            ChasingController.OrNull()?.Initialize(ZibbetController, OnChaseSuccess);
+            m_LevelController.Initialize();
+            MovementController.StopInput(false);
+            GenerateNextObstacle();
+        }
+        else
+        {
+            Detolvo.LogError($"No level for {QuestDefinition.QuestLocation}, or the scene lacks its controllers.");
+        }
+
+        HUD.OrNull()?.Initialize();
+        if (!IsDebug)
+        {
+            CollectionQuestPayoffContext.Instance.Initialize();
+        }
+    }
+
+    public override void OnViewOpened()
+    {
+        base.OnViewOpened();
+        AudioManager.Instance?.PlayMusic(MusicData.GetLocationMusic(QuestDefinition.QuestLocation), crossFade: true);
+        if (AudioManager.Instance?.IsVOEnabled != false)
+        {
+            NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_LOCATION_ENTER, QuestDefinition.QuestLocation, onEnd: _ => OnLocationVOFinished()));
+            ZibbetController.OrNull()?.MoveZibbetsToAnchors(true);
+        }
+        else
+        {
+            OnLocationVOFinished();
+            ZibbetController.OrNull()?.MoveZibbetsToAnchors(true);
+        }
+    }
+
+    public override void OnFocusGain()
+    {
+        base.OnFocusGain();
+        if (FlowManager.IsInstanceNull)
+        {
+            return;
+        }
+
+        if (FlowManager.Instance.LastActiveViewKey == MICROGAME_SELECTION_VIEW_KEY)
+        {
+            var microgame = Parameters?.GetValueOrDefault(MICROGAME_KEY) is eMicrogame chosen ? chosen : Microgames().FirstOrDefault();
+            var forced = Parameters?.GetValueOrDefault(FORCED_MICROGAME_KEY) is true;
+            RegisterBackHandler();
+            OnMicroGameSelected(microgame, forced);
+        }
+        else if (FlowManager.Instance.LastUsedActionKey == LEAVE_MICROGAME_KEY)
+        {
+            CurrentObstacle?.OnReturnFromMicrogame();
+        }
+    }
+
+    public override void OnViewClosed()
+    {
+        base.OnViewClosed();
+        QuestDefinition.ClearCurrentQuest(false);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (HomeButton.Exists())
+        {
+            HomeButton.ButtonFiredResponse += OnHomeButtonFired;
+        }
+
+        if (Camera.Main is { } camera)
+        {
+            (m_InitialCameraOrthoSize, m_InitialCameraHeight) = (camera.OrthographicSize, camera.Transform.Position.Y);
+        }
+
+        DisplayUI(0f, 0f, false);
+        AudioManager.Instance?.ResumeAllLoopingSFX();
+        AudioManager.Instance?.StopAllLoopingSFX();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Camera.Main is { } camera && m_InitialCameraOrthoSize > 0f)
+        {
+            camera.OrthographicSize = m_InitialCameraOrthoSize;
+            camera.Transform.Position = camera.Transform.Position with { Y = m_InitialCameraHeight };
+        }
+
+        if (HomeButton.Exists())
+        {
+            HomeButton.ButtonFiredResponse -= OnHomeButtonFired;
+        }
+
+        GenericFunctions.StopZibbetMovementSFXLoop();
+        ObstacleManager.Instance.SaveObstacleCompletion();
+        UnregisterBackHandler();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!PauseManager.Instance.IsPaused)
+        {
+            m_DelayTimer.Update();
+        }
+    }
+
+    private void MeasureCameraEdges()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        var bottomLeft = camera.ScreenToWorldPoint(Vector3.Zero);
+        var topRight = camera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
+        (LeftEdgeOfCamera, RightEdgeOfCamera, TopEdgeOfCamera, BottomEdgeOfCamera) = (bottomLeft.X, topRight.X, topRight.Y, bottomLeft.Y);
+    }
+
+    /// <summary>Fades the on-screen controls and switches their touch areas.</summary>
+    private void DisplayUI(float targetAlpha, float time, bool enableColliders)
+    {
+        List<Renderer?> renderers = [];
+        foreach (var element in UIElements.Where(element => element.Exists()))
+        {
+            foreach (var collider in element.GetComponentsInChildren<BoxCollider2D>(includeInactive: true))
+            {
+                collider.Enabled = enableColliders;
+            }
+
+            renderers.AddRange(element.GetComponentsInChildren<Renderer>(includeInactive: true));
+        }
+
+        if (renderers.Count > 0)
+        {
+            this.StartStoppableRoutine(GenericFunctions.FadeRenderer(renderers, targetAlpha, time));
+        }
+    }
+
+    private void OnLocationVOFinished() => ChasingController.OrNull()?.PlayIntro(OnChasingIntroSequenceDone);
+
+    private void OnChasingIntroSequenceDone()
+    {
+        DisplayUI(1f, UI_FADE_TIME, true);
+        MovementController.OrNull()?.ResumeInput();
+        MovementController.OrNull()?.InitializeHint();
+        ChasingController.OrNull()?.InitializeChase(SundrelQuest.ChasingController.DEFAULT_CHASE_START_POSITION, true, FIRST_CATCH_UP_DISTANCE, true);
+        RegisterBackHandler();
+    }
+
+    private void GenerateNextObstacle()
+    {
+        if (ObstacleController is not { } controller)
+        {
+            return;
+        }
+
+        controller.GenerateNextObstacle(NumberOfObstaclesCompleted, OnObstacleIntroDone, OnObstaclePanVODone, OnObstacleCompleted, IsFinalObstacle);
+        if (controller.CurrentObstacle is { } obstacle)
+        {
+            LayerController.UnloadingLimitBuffer = obstacle.ObstacleWidth - (RightEdgeOfCamera - LeftEdgeOfCamera);
+            obstacle.PostLevelGenerationInit();
+        }
+    }
+
+    /// <summary>The pan has ended with the obstacle's focus on the right edge; what is left of the offset is taken up here.</summary>
+    private void OnObstacleReached(float distanceFromStop)
+    {
+        ObstacleController?.MoveObstacles(distanceFromStop, false);
+        LevelController?.MoveLevel(distanceFromStop);
+        ZibbetController?.MoveZibbets(-distanceFromStop, 0f, true);
+        MovementController.OrNull()?.StopInput(false);
+        MovementController.OrNull()?.StopHint();
+        LevelController?.SetAmbientLayersActive(false);
+        CurrentObstacle?.OnObstacleReached();
+        ChasingController.OrNull()?.StopChase();
+        m_DelayTimer.OnDone = OnDelayTimerDone;
+        m_DelayTimer.Start(DELAY_AFTER_OBSTACLE_TIME);
+    }
+
+    private void OnObstacleIntroDone() => TryStartMicrogame();
+
+    private void OnObstaclePanVODone() => TryStartMicrogame();
+
+    private void OnDelayTimerDone() => TryStartMicrogame();
+
+    /// <summary>The microgame starts once the pan's voiceover, the intro and the arrival delay are all over, in whatever order.</summary>
+    private void TryStartMicrogame()
+    {
+        if (CurrentObstacle is { PanVOComplete: true, ObstacleIntroDone: true } && m_DelayTimer.IsDone)
+        {
+            m_DelayTimer.Stop();
+            StartMicrogame();
+        }
+    }
+
+    private List<eMicrogame> Microgames() => CurrentObstacle?.Microgames ?? [];
+
+    private void StartMicrogame()
+    {
+        if (CurrentObstacle is not { } obstacle)
+        {
+            return;
+        }
+
+        AudioManager.Instance?.PlayMusic(MusicData.GetObstacleMusic(obstacle.Name), crossFade: true);
+        var microgames = obstacle.Microgames;
+        if (microgames.Count < 2)
+        {
+            if (microgames.Count == 0)
+            {
+                Detolvo.LogError("Obstacle does not have any microgames. Using TELEKINESIS as a default");
+            }
+
+            OnMicroGameSelected(microgames.Count == 1 ? microgames[0] : eMicrogame.TELEKINESIS, true);
+            return;
+        }
+
+        var parameters = new Dictionary<string, object?>
+        {
+            ["Microgames"] = microgames,
+            ["MicrogameCombos"] = obstacle.Combos.ToDictionary(pair => pair.Key, pair => pair.Value),
+            ["OnShowCallback"] = (Action)(() => DisplayUI(0f, UI_FADE_TIME, false)),
+            [PARAM_IS_DEBUG] = IsDebug,
+        };
+        UnregisterBackHandler();
+        if (!FlowManager.IsInstanceNull)
+        {
+            FlowManager.Instance.TriggerAction(GO_TO_MICROGAME_SELECTION, parameters, null, SceneLoadMode.Additive);
+        }
+    }
+
+    private void OnMicroGameSelected(eMicrogame microgame, bool isForced)
+    {
+        if (CurrentObstacle is not { } obstacle || ZibbetController is not { } group)
+        {
+            return;
+        }
+
+        ObstacleController!.SelectMicrogame(microgame);
+        if (!CustomSaveManager.Instance.IsFirstTimeMicrogame(microgame) || obstacle.QuestGoal == eQuestGoal.BOSS)
+        {
+            NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_OBSTACLE_INTRO, obstacle));
+        }
+
+        var forward = group.GroupForwardPosition.X;
+        if (forward < LeftEdgeOfCamera && obstacle.ZibbetTransform.Exists() && forward < obstacle.ZibbetTransform.Position.X)
+        {
+            group.MoveZibbets(MathF.Min(LeftEdgeOfCamera, obstacle.ZibbetTransform.Position.X) - forward, 0f, true);
+        }
+
+        var owner = MICROGAME_TO_CHARACTER[microgame];
+        group.ChooseZibbet(obstacle, owner);
+        DisplayUI(1f, UI_FADE_TIME, true);
+        Telemetry.Character_Action(microgame);
+        Telemetry.Microgame_Character_Selected(owner);
+        if (isForced)
+        {
+            Telemetry.Microgame_Character_Selected_Forced(owner);
+        }
+        else
+        {
+            Telemetry.Microgame_Character_Selected_Choice(owner);
+        }
+    }
+
+    private void OnZibbetReachedObstacle()
+    {
+        ZibbetController?.ResetZibbetAnchors();
+        ObstacleController?.StartMicrogame(ZibbetController?.CurrentSelectedZibbet);
+    }
+
+    private void OnObstacleCompleted()
+    {
+        LastObstacleSuccess = false;
+        NumberOfObstaclesCompleted++;
+        var obstacle = CurrentObstacle;
+        var isBoss = obstacle?.QuestGoal == eQuestGoal.BOSS;
+        if (obstacle?.IsSuccessfulCompletion == true || isBoss)
+        {
+            LastObstacleSuccess = true;
+            NumberOfSuccessfulObstaclesCompleted++;
+        }
+
+        Action<VoiceoverResource?>? onEnd = null;
+        if (isBoss)
+        {
+            m_CanTriggerPayoff = false;
+            onEnd = _ => m_CanTriggerPayoff = true;
+        }
+
+        NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_OBSTACLE_OVERCOME, obstacle, onEnd: onEnd));
+        ObstacleCompletePayoff();
+        LevelController?.SetAmbientLayersActive(true);
+    }
+
+    /// <summary>The group cheers; a find quest's item flies to the HUD first.</summary>
+    private void ObstacleCompletePayoff()
+    {
+        if (CurrentObstacle is not { } obstacle || ZibbetController is not { } group)
+        {
+            return;
+        }
+
+        if (QuestDefinition.CurrentQuest?.Goal == eQuestGoal.FIND && obstacle.QuestGoal == eQuestGoal.FIND)
+        {
+            var item = (obstacle as ObstacleWithGoalContext)?.Item;
+            var count = IsDebug ? NumberOfObstaclesCompleted : ObstacleController!.NbGoalObstaclesCompleted(NumberOfObstaclesCompleted);
+            if (HUD.Exists())
+            {
+                HUD.CompleteNext(item, count, OnZibbetCelebrationComplete);
+            }
+            else
+            {
+                item?.SetActive(false);
+            }
+        }
+        else if (group.CurrentSelectedZibbet is { } selected)
+        {
+            selected.OnBehaviourComplete += OnZibbetCelebrationComplete;
+        }
+
+        group.ChangeGroupBehaviour(ZibbetController.eGroupBehaviour.IDLE, ZibbetController.eGroupBehaviour.CELEBRATE, true, false);
+    }
+
+    private void OnZibbetCelebrationComplete()
+    {
+        if (ZibbetController?.CurrentSelectedZibbet is { } selected)
+        {
+            selected.OnBehaviourComplete -= OnZibbetCelebrationComplete;
+        }
+
+        ZibbetController?.RegroupZibbets();
+    }
+
+    private void OnZibbetReturnedFromObstacle()
+    {
+        if (CurrentObstacle is { } obstacle)
+        {
+            var value = obstacle.CurrentMicrogame.ToString() + CustomAchievementManager.Instance.GetTelemetryDifficultyString();
+            Telemetry.Location_Obstacle_Completed_Attempt(value);
+            if (LastObstacleSuccess)
+            {
+                Telemetry.Location_Obstacle_Completed_Success(value);
+            }
+
+            if (obstacle.Combos.Count > 0)
+            {
+                Telemetry.Location_Combo_Obstacle_Completed(obstacle.Name);
+            }
+
+            if (obstacle.QuestGoal == eQuestGoal.BOSS)
+            {
+                Telemetry.Boss_Fight_Completed(obstacle.Name);
+            }
+        }
+
+        OnZibbetReturnedFromObstacleVODone();
+    }
+
+    /// <summary>After an obstacle: the payoff once the quest has had enough, else the next obstacle and a new chase.</summary>
+    private void OnZibbetReturnedFromObstacleVODone()
+    {
+        if (!QuestDefinition.HasCurrentQuest || ObstacleController is not { } controller)
+        {
+            return;
+        }
+
+        if (NumberOfSuccessfulObstaclesCompleted > QuestDefinition.MinObstacles || NumberOfObstaclesCompleted > QuestDefinition.MaxObstacles)
+        {
+            StartPayoffRoutine();
+            return;
+        }
+
+        MovementController.OrNull()?.StopInput(true);
+        LevelController?.GenerateNextLevelPortion(RightEdgeOfCamera + GENERATION_AHEAD, false);
+        GenerateNextObstacle();
+        var bySuccess = NumberOfSuccessfulObstaclesCompleted / (float)Math.Max(QuestDefinition.MinObstacles, 1);
+        var byCount = NumberOfObstaclesCompleted / (float)Math.Max(QuestDefinition.MaxObstacles, 1);
+        var progress = bySuccess > byCount ? bySuccess : byCount;
+        if (ChasingController.Exists() && ZibbetController is { } group)
+        {
+            ChasingController.InitializeChase(SundrelQuest.ChasingController.GetSpawnPosition(group.GroupForwardPosition), LastObstacleSuccess,
+                SundrelQuest.ChasingController.GetCatchupDistance(progress), !IsFinalObstacle);
+        }
+
+        MovementController.OrNull()?.ResumeInput();
+        CustomAudioManager.Instance.PlayMusicInSync(MusicData.GetLocationMusic(QuestDefinition.QuestLocation), true);
+    }
+
+    private void OnChaseSuccess()
+    {
+        if (CurrentObstacle is null)
+        {
+            UnregisterBackHandler();
+            StartPayoffRoutine();
+        }
+        else if (!CurrentObstacle.ObstacleIntro.Exists())
+        {
+            ChasingController.OrNull()?.SpeedBurst(SPEED_BURST_DELAY);
+        }
+    }
+
+    /// <summary>The payoff outlives this screen, so the back key must not reach it from here.</summary>
+    private void StartPayoffRoutine()
+    {
+        UnregisterBackHandler();
+        m_PayoffRoutine ??= StartRoutine(TriggerPayoff());
+    }
+
+    private IEnumerator TriggerPayoff()
+    {
+        yield return null;
+        while (!m_CanTriggerPayoff)
+        {
+            yield return null;
+        }
+
+        MovementController.OrNull()?.StopInput(false);
+        DisplayUI(0f, UI_FADE_TIME, false);
+        GenericFunctions.StopZibbetMovementSFXLoop();
+        HomeButton.OrNull()?.CancelButton();
+        if (IsDebug)
+        {
+            NoRewardPayoffContext.Instance.StartPayoff(true);
+        }
+        else
+        {
+            CompleteQuest();
+            VoiceoverManager.Instance.Stop();
+            CollectionQuestPayoffContext.Instance.StartPayoff();
+        }
+
+        var reward = QuestDefinition.QuestRewardTelemetryString;
+        Telemetry.Quest_Minigame_Completed(reward, $"{QuestDefinition.CurrentQuest?.RequiredZibbetCount ?? 0}_{NumberOfObstaclesCompleted}");
+        Telemetry.Payoff_Scene(reward);
+    }
+
+    private static void CompleteQuest()
+    {
+        if (QuestDefinition.CurrentQuest is not { } quest)
+        {
+            return;
+        }
+
+        CustomAchievementManager.Instance.CompleteAchievement(quest.Achievement, quest.Location);
+        QuestManager.Instance.QuestIsComplete(quest);
+    }
+
+    private void OnHomeButtonFired() => CleanUpOnLeaving();
+
+    private void OnBackButtonPressed()
+    {
+        CleanUpOnLeaving();
+        if (!FlowManager.IsInstanceNull)
+        {
+            FlowManager.Instance.TriggerAction(GO_TO_MAIN_MENU_KEY, null, null, SceneLoadMode.Additive);
+        }
+    }
+
+    private void CleanUpOnLeaving()
+    {
+        ZibbetController.OrNull()?.Clean();
+        VoiceoverManager.Instance.Stop();
+        if (!OverlayController.IsOverlayNull(OverlayController.DEFAULT_OVERLAY_ID))
+        {
+            OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID).Hide(fadeOutTime: 0f);
+        }
+
+        if (!IsDebug && !CollectionQuestPayoffContext.IsInstanceNull)
+        {
+            CollectionQuestPayoffContext.Instance.EndPayoff();
+        }
+    }
+
+    private void RegisterBackHandler()
+    {
+        UnregisterBackHandler();
+        if (!FlowManager.IsInstanceNull)
+        {
+            FlowManager.Instance.BackButtonReleased += OnBackButtonPressed;
+            m_IsBackHandlerRegistered = true;
+        }
+    }
+
+    private void UnregisterBackHandler()
+    {
+        if (m_IsBackHandlerRegistered && !FlowManager.IsInstanceNull)
+        {
+            FlowManager.Instance.BackButtonReleased -= OnBackButtonPressed;
+        }
+
+        m_IsBackHandlerRegistered = false;
+    }
 }

@@ -25,10 +25,12 @@ public sealed class CharacterAnimationDataManager : Singleton<CharacterAnimation
     };
 
     private readonly Dictionary<string, CharacterAnimationData> m_AnimationsData = [];
+    private bool m_IsRead;
 
     /// <summary>Empties the table and reads the file; a missing or unreadable file leaves it empty.</summary>
     public new void Initialize()
     {
+        m_IsRead = true;
         m_AnimationsData.Clear();
         if (Resources.Load<TextAsset>(XML_ANIMATION_FILE_PATH) is not { } asset)
         {
@@ -55,8 +57,14 @@ public sealed class CharacterAnimationDataManager : Singleton<CharacterAnimation
         }
     }
 
+    /// <summary>The entry of an id; a table asked before start-up has read it reads the file first.</summary>
     public CharacterAnimationData? GetAnimationData(string animationId)
     {
+        if (!m_IsRead)
+        {
+            Initialize();
+        }
+
         if (m_AnimationsData.TryGetValue(animationId, out var data))
         {
             return data;

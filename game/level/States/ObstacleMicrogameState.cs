@@ -18,5 +18,25 @@ public class ObstacleMicrogameState : ObstacleState
     {
         base.OnBegin();
         m_Parameters.TryAdd(MICROGAME_STATE_KEY, this);
+        IncludeObstacleTimerParameters();
+        ObstacleContext?.OnObstacleMicrogameStarted();
+    }
+
+    /// <summary>The microgame is over: the obstacle hears of it and the chain moves on at its next step.</summary>
+    public virtual void MicrogameEnded()
+    {
+        ObstacleContext?.OnObstacleMicrogameEnded();
+        IsDone = true;
+    }
+
+    protected virtual void IncludeObstacleTimerParameters()
+    {
+        if (ObstacleContext is not { } context)
+        {
+            return;
+        }
+
+        m_Parameters.TryAdd(MICROGAME_START_TIMER_KEY, (Action)context.StartMicrogameTimer);
+        m_Parameters.TryAdd(MICROGAME_STOP_TIMER_KEY, (Action)context.StopMicrogameTimer);
     }
 }

@@ -53,7 +53,7 @@ public sealed class GameStartUpTests() : EngineTest(options => options with { Fi
         Assert.True(flags.IsFirstTrophyButton);
         Assert.Equal(0, GenericFunctions.GetPlayedCountForMicrogame(GameSceneView.eMicrogame.KICK));
         Assert.False(SaveManager.Instance.ContainsKey(RewardRoomView.HasShownFTUXHintKey));
-        Assert.Equal("", SaveManager.Instance.Load(ZibbetController.ZibbetFrequencyKey, "x"));
+        Assert.Equal("", SaveManager.Instance.Load(ZibbetController.ZIBBET_FREQUENCY_KEY, "x"));
     }
 
     private void WaitForFirstScreen() =>

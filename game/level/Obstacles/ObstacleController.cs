@@ -1,0 +1,237 @@
+using System.Globalization;
+using static SundrelQuest.GameSceneView;
+using static SundrelQuest.QuestManager;
+
+namespace SundrelQuest;
+
+/// <summary>Decides and places the level's obstacles, scrolls them with the scenery and knows the one the group is heading for.</summary>
+public class ObstacleController : Component
+{
+    public const string OBSTACLE_TEMPLATE_PATH = "Prefabs/Obstacles/{0}";
+    public const string DEFAULT_OBSTACLE_NAME = "PlaceholderObstacle";
+    public const int MAX_FORCE_OBSTACLES_ATTEMPTS = 5;
+    public const int MAX_PREVIOUS_GAMES_TO_REMEMBER = 2;
+    public const int NUMBER_OF_WEIGHT_TRIES = 3;
+    public const float OFFSCREEN_GENERATION_BUFFER = 200f;
+
+    private readonly List<ObstacleData> m_NextObstacleDatas = [];
+    private readonly List<ObstacleData> m_UsedObstacleDatas = [];
+    private readonly List<ObstacleContext> m_Obstacles = [];
+    private readonly List<eMicrogame> m_PreviousMicrogames = [];
+    private ObstacleSequencer? m_Sequencer;
+
+    /// <summary>The HUD's meter of the obstacle's time limit.</summary>
+    [Saved] public ObstacleTimer? ObstacleTimer { get; set; }
+
+    public ObstacleContext? CurrentObstacle
+    {
+        get => field.OrNull();
+        set;
+    }
+
+    /// <summary>Whether the current obstacle has started to come on screen.</summary>
+    public bool IsMovingCurrentObstacle { get; private set; } = true;
+
+    public IReadOnlyList<ObstacleContext> Obstacles => m_Obstacles;
+
+    public IReadOnlyList<eMicrogame> PreviousMicrogames => m_PreviousMicrogames;
+
+    /// <summary>Obstacles not yet used in this round of the location's list.</summary>
+    public IReadOnlyList<ObstacleData> NextObstacleDatas => m_NextObstacleDatas;
+
+    public ObstacleSequencer? Sequencer => m_Sequencer;
+
+    public void Initialize(ObstacleData? debugForcedObstacle)
+    {
+        m_Sequencer = new ObstacleSequencer();
+        if (debugForcedObstacle is not null)
+        {
+            m_NextObstacleDatas.Add(debugForcedObstacle);
+            return;
+        }
+
+        var available = ObstacleManager.Instance.GetObstaclesForLocation(QuestDefinition.QuestLocation, trimUnplayable: true) ?? [];
+        m_NextObstacleDatas.AddRange(m_Sequencer.CreateObstacleOrder(available));
+    }
+
+    /// <summary>Places the next obstacle off screen to the right, or none for the payoff marker or a missing template.</summary>
+    public void GenerateNextObstacle(int nbObstaclesCompleted, Action? onObstacleIntroDone, Action? onObstaclePanVODone, Action? onObstacleComplete, bool isFinal)
+    {
+        IsMovingCurrentObstacle = false;
+        var forced = m_Sequencer?.ForceGoalObstacle(isFinal, nbObstaclesCompleted);
+        string name;
+        if (forced is null)
+        {
+            name = DrawObstacle() ?? DEFAULT_OBSTACLE_NAME;
+        }
+        else if (forced.ID == ObstacleSequencer.PAYOFF_FINAL_OBSTACLE_ID)
+        {
+            CurrentObstacle = null;
+            return;
+        }
+        else
+        {
+            for (var attempt = 0; attempt < MAX_FORCE_OBSTACLES_ATTEMPTS && !CanObstacleBePlacedNext(forced); attempt++)
+            {
+                forced = m_Sequencer!.ForceGoalObstacle(isFinal, nbObstaclesCompleted) ?? forced;
+            }
+
+            name = forced.ID;
+        }
+
+        var path = string.Format(CultureInfo.InvariantCulture, OBSTACLE_TEMPLATE_PATH, name);
+        if (Resources.Load<SceneObject>(path) is not { } template || template.GetComponent<ObstacleContext>() is null)
+        {
+            // Content checks catch this; in play the level goes on to its payoff.
+            Detolvo.LogError($"No obstacle template at {path}.");
+            CurrentObstacle = null;
+            return;
+        }
+
+        var copy = EngineObject.Instantiate(template, Transform);
+        copy.Name = template.Name;
+        var obstacle = copy.GetComponent<ObstacleContext>()!;
+        m_Obstacles.Add(obstacle);
+        CurrentObstacle = obstacle;
+        obstacle.Initialize(QuestDefinition.QuestLocation, onObstacleIntroDone, onObstaclePanVODone, onObstacleComplete,
+            RightEdgeOfCamera + OFFSCREEN_GENERATION_BUFFER);
+        obstacle.OnObstacleTimerStarted = StartObstacleTimer;
+        obstacle.OnObstacleTimerDone = StopObstacleTimer;
+    }
+
+    /// <summary>Remembers the choice, so the next obstacles offer other games, and passes it on.</summary>
+    public void SelectMicrogame(eMicrogame microgame)
+    {
+        m_PreviousMicrogames.Add(microgame);
+        if (m_PreviousMicrogames.Count > MAX_PREVIOUS_GAMES_TO_REMEMBER)
+        {
+            m_PreviousMicrogames.RemoveAt(0);
+        }
+
+        CurrentObstacle?.SelectMicrogame(microgame);
+    }
+
+    public void StartMicrogame(Zibbet? selectedZibbet) => CurrentObstacle?.StartMicrogame(selectedZibbet);
+
+    /// <summary>Moves the placed obstacles left; the first move after a generation brings the new one on screen.</summary>
+    public void MoveObstacles(float distance, bool ignoreCurrentObstacle)
+    {
+        if (!IsMovingCurrentObstacle && !ignoreCurrentObstacle)
+        {
+            IsMovingCurrentObstacle = true;
+            if (CurrentObstacle is { } current)
+            {
+                current.OnObstacleMovingOnscreen();
+                MovementController.Instance?.LevelController?.DisableBlockingLayers(current);
+            }
+        }
+
+        foreach (var obstacle in m_Obstacles)
+        {
+            if (obstacle.Exists() && !(ignoreCurrentObstacle && obstacle == CurrentObstacle))
+            {
+                obstacle.Transform.Position -= new Vector3(distance, 0f, 0f);
+            }
+        }
+    }
+
+    /// <summary>Removes the obstacles left behind the screen; in a debug run, all of them.</summary>
+    public void UnloadObstacles(bool isDebug)
+    {
+        var behind = m_Obstacles.Where(obstacle => !obstacle.Exists() || isDebug || obstacle.RightBlockingLimit.Position.X < LeftEdgeOfCamera).ToList();
+        foreach (var obstacle in behind)
+        {
+            m_Obstacles.Remove(obstacle);
+            if (obstacle.Exists())
+            {
+                EngineObject.Destroy(obstacle.SceneObject);
+            }
+        }
+    }
+
+    public int NbGoalObstaclesCompleted(int nbObstaclesCompleted) => m_Sequencer?.GetNumberGoalObstaclesCompleted(nbObstaclesCompleted) ?? 0;
+
+    /// <summary>Whether the obstacle offers a game other than the last ones played.</summary>
+    public bool CanObstacleBePlacedNext(ObstacleData obstacle)
+    {
+        if (m_PreviousMicrogames.Count == 0)
+        {
+            return true;
+        }
+
+        if (obstacle.Microgames.Count == 1)
+        {
+            return !m_PreviousMicrogames.Contains(obstacle.Microgames[0]);
+        }
+
+        var ours = QuestDefinition.QuestZibbets.SelectMany(GetMicrogamesForCharacter).ToHashSet();
+        return obstacle.Microgames.Exists(microgame => ours.Contains(microgame) && !m_PreviousMicrogames.Contains(microgame));
+    }
+
+    /// <summary>A draw that favours the characters with fewer obstacles in the location, avoiding the games just played.</summary>
+    public ObstacleData? GetCharacterWeightedObstacle(GameEnums.eLocation location)
+    {
+        if (m_NextObstacleDatas.Count == 0)
+        {
+            return null;
+        }
+
+        var characters = QuestDefinition.QuestZibbets;
+        var counts = characters.Select(character => ObstacleManager.Instance.GetObstacleCountInLocationForCharacter(location, character)).ToList();
+        var sum = counts.Sum();
+        List<WeightedValue<GameEnums.eCharacter>> weights = [.. characters.Select((character, i) => new WeightedValue<GameEnums.eCharacter>(sum - counts[i], character))];
+        ObstacleData? result = null;
+        for (var draw = 0; draw < NUMBER_OF_WEIGHT_TRIES && weights.Count > 0; draw++)
+        {
+            var own = GetMicrogamesForCharacter(WeightedValue<GameEnums.eCharacter>.ChooseByRandom(weights).Value);
+            result = m_NextObstacleDatas.LastOrDefault(obstacle => obstacle.Microgames.Exists(own.Contains)) ?? result;
+        }
+
+        if (result is null || !CanObstacleBePlacedNext(result))
+        {
+            result = m_NextObstacleDatas.LastOrDefault(CanObstacleBePlacedNext) ?? result;
+        }
+
+        return result ?? m_NextObstacleDatas[0];
+    }
+
+    private string? DrawObstacle()
+    {
+        if (GetCharacterWeightedObstacle(QuestDefinition.QuestLocation) is not { } drawn)
+        {
+            return null;
+        }
+
+        ManageObstacleList(drawn);
+        return drawn.ID;
+    }
+
+    /// <summary>No obstacle comes twice in a round, and the one that ends a round does not start the next.</summary>
+    private void ManageObstacleList(ObstacleData obstacle)
+    {
+        m_NextObstacleDatas.Remove(obstacle);
+        if (m_NextObstacleDatas.Count == 0)
+        {
+            Rng.Shuffle(m_UsedObstacleDatas);
+            m_NextObstacleDatas.AddRange(m_UsedObstacleDatas);
+            m_UsedObstacleDatas.Clear();
+        }
+
+        m_UsedObstacleDatas.Add(obstacle);
+        if (m_NextObstacleDatas.Count == 0)
+        {
+            m_NextObstacleDatas.AddRange(m_UsedObstacleDatas);
+            m_UsedObstacleDatas.Clear();
+        }
+    }
+
+    private void StartObstacleTimer()
+    {
+        if (ObstacleTimer.Exists() && CurrentObstacle is { QuestGoal: not eQuestGoal.BOSS } obstacle)
+        {
+            ObstacleTimer.StartTimer(obstacle.GetTimeLimit());
+        }
+    }
+
+    private void StopObstacleTimer() => ObstacleTimer.OrNull()?.StopTimer();
+}

@@ -1,0 +1,52 @@
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.QuestManager;
+
+namespace SundrelQuest;
+
+/// <summary>An obstacle that hides the quest's goal item: a thing to find, or a villager to rescue.</summary>
+public class ObstacleWithGoalContext : ObstacleContext
+{
+    public const string MIMKIN_ITEM_NAME = "Mimkin";
+
+    private SceneObject? m_GoalItem;
+
+    [Saved] public Transform? ItemAnchor { get; set; }
+
+    [Saved] public bool HideOnLoad { get; set; } = true;
+
+    /// <summary>The goal item made for this obstacle, or else the first thing under its anchor.</summary>
+    public SceneObject? Item => m_GoalItem.OrNull() ?? (ItemAnchor is { ChildCount: > 0 } anchor ? anchor.GetChild(0).SceneObject : null);
+
+    public override void Initialize(eLocation location, Action? onIntroDone, Action? onPanVODone, Action? onComplete, float generationLimit)
+    {
+        base.Initialize(location, onIntroDone, onPanVODone, onComplete, generationLimit);
+        if (QuestGoal is not (eQuestGoal.FIND or eQuestGoal.RESCUE)
+            || QuestGoalData.InstantiateGoalItem(QuestGoal, QuestDefinition.CurrentQuest?.GoalItem.m_Name ?? "", allowMimkin: true) is not { } item)
+        {
+            return;
+        }
+
+        ItemAnchor = (Skin as ObstacleSkinWithGoal)?.GoalItemContainer.OrNull() ?? ItemAnchor.OrNull() ?? Transform;
+        item.Transform.SetParent(ItemAnchor, keepWorldPose: false);
+        item.Transform.LocalPosition = Vector3.Zero;
+        item.Transform.LocalRotation = Quaternion.Identity;
+        item.Transform.LocalScale = Vector3.One;
+        m_GoalItem = item;
+        if (HideOnLoad)
+        {
+            item.SetActive(false);
+        }
+    }
+
+    /// <summary>A Mimkin in a cocoon is freed by the whole combo, so the child has the time of every microgame in it.</summary>
+    public override float GetTimeLimit()
+    {
+        var limit = base.GetTimeLimit();
+        if (Item?.Name == MIMKIN_ITEM_NAME && Combos.TryGetValue(StartingMicrogame, out var followUps))
+        {
+            limit += followUps.Sum(microgame => ObstacleTimerConfig.Instance.GetCompletionTime(Name, microgame));
+        }
+
+        return limit;
+    }
+}

@@ -1,0 +1,52 @@
+namespace SundrelQuest;
+
+/// <summary>Plays the current microgame from its template, made under this state and destroyed when it ends.</summary>
+public class TemplateMicrogameState : ObstacleMicrogameState
+{
+    public const string MICROGAME_TEMPLATE_PATH = "Prefabs/Microgames/{0}/{0}";
+
+    protected BaseMicrogame? m_Microgame;
+
+    public BaseMicrogame? Microgame => m_Microgame.OrNull();
+
+    public override void OnBegin()
+    {
+        base.OnBegin();
+        if (ObstacleContext is not { } context)
+        {
+            return;
+        }
+
+        var name = context.CurrentMicrogame.ToString().ToPascalCaseInvariant();
+        StartMicrogame(string.Format(System.Globalization.CultureInfo.InvariantCulture, MICROGAME_TEMPLATE_PATH, name));
+    }
+
+    /// <summary>Destroys the finished microgame before the chain moves on.</summary>
+    public virtual void OnMicrogameEnded(BaseMicrogame? microgame)
+    {
+        if (microgame.Exists())
+        {
+            EngineObject.Destroy(microgame.SceneObject);
+        }
+
+        m_Microgame = null;
+        MicrogameEnded();
+    }
+
+    /// <summary>Makes and starts the microgame of a template; without one the obstacle could never finish, so the state ends.</summary>
+    protected void StartMicrogame(string path)
+    {
+        var template = Resources.Load<SceneObject>(path);
+        if (template?.GetComponent<BaseMicrogame>() is null)
+        {
+            Detolvo.LogError($"No microgame template at {path}; the obstacle {ObstacleContext?.Name} goes on without it.");
+            MicrogameEnded();
+            return;
+        }
+
+        var copy = (SceneObject)EngineObject.Instantiate(template);
+        copy.Transform.SetParent(Transform, keepWorldPose: false);
+        m_Microgame = copy.GetComponent<BaseMicrogame>();
+        m_Microgame!.Initialize(OnMicrogameEnded, m_Parameters);
+    }
+}
