@@ -281,6 +281,17 @@ public sealed class FlowManagerTests : FlowTest
     }
 
     [Fact]
+    public void TheStartingOrientationIsToldOnceAndStaysUntilTheScreenTurns()
+    {
+        List<ScreenOrientation> told = [];
+        Manager.OrientationChanged += told.Add;
+
+        Step(3);
+
+        Assert.Equal([ScreenOrientation.LandscapeLeft], told);
+    }
+
+    [Fact]
     public void CrashReportsNameTheScreens()
     {
         var provider = new TolvoFlowDynamicAttributeProvider();
