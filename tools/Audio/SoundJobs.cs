@@ -10,6 +10,9 @@ internal static partial class SoundJobs
 {
     public const string ScriptExtension = ".script.yaml";
 
+    /// <summary>The line by which a score of music asks to be played through once, not looped.</summary>
+    public const string PlaysOnceLine = "%%plays once";
+
     /// <summary>The voices that may be used in a product; the package's others are for non-commercial use only.</summary>
     private static readonly string[] Voices = ["clb", "slt", "bdl", "alan"];
 
@@ -25,12 +28,15 @@ internal static partial class SoundJobs
 
         foreach (var score in Sources(audio, "Music", "*.abc"))
         {
-            yield return new SoundJob(score, Path.ChangeExtension(score, ".ogg"), workshop => SoundSteps.Loop(score, workshop));
+            yield return new SoundJob(score, Path.ChangeExtension(score, ".ogg"), PlaysOnce(score)
+                ? workshop => SoundSteps.Effect(score, workshop, SoundSteps.MusicLoudness)
+                : workshop => SoundSteps.Loop(score, workshop));
         }
 
         foreach (var score in Sources(audio, "SFX", "*.abc"))
         {
-            yield return new SoundJob(score, Path.ChangeExtension(score, ".ogg"), workshop => SoundSteps.Effect(score, workshop));
+            yield return new SoundJob(
+                score, Path.ChangeExtension(score, ".ogg"), workshop => SoundSteps.Effect(score, workshop, SoundSteps.EffectLoudness));
         }
     }
 
@@ -71,6 +77,9 @@ internal static partial class SoundJobs
 
         return jobs;
     }
+
+    /// <summary>Whether a score of music asks not to be made a loop, as a jingle does.</summary>
+    private static bool PlaysOnce(string score) => File.ReadLines(score).Any(line => line.Trim() == PlaysOnceLine);
 
     private static int Percent(ContentMap fields, string key) =>
         fields[key] is { } value ? (int)Math.Clamp(value.AsFloat(), 50, 200) : 100;

@@ -14,9 +14,9 @@ internal static partial class SoundSteps
     private const double TailSeconds = 3;
 
     /// <summary>Music sits about here, under the voice.</summary>
-    private const double MusicLoudness = -20;
+    public const double MusicLoudness = -20;
 
-    private const double EffectLoudness = -16;
+    public const double EffectLoudness = -16;
 
     private static string Invariant(double value) => value.ToString("0.####", CultureInfo.InvariantCulture);
 
@@ -48,14 +48,14 @@ internal static partial class SoundSteps
         Encode(Level(folded, MusicLoudness, workshop), Path.ChangeExtension(score, ".ogg"), quality: 3);
     }
 
-    /// <summary>A short score, cut where it falls silent and faded there.</summary>
-    public static void Effect(string score, Workshop workshop)
+    /// <summary>A score played through once, cut where it falls silent and faded there.</summary>
+    public static void Effect(string score, Workshop workshop, double loudness)
     {
         var (rendered, _) = Render(score, workshop);
         var (trimmed, cut) = (workshop.File(".wav"), workshop.File(".wav"));
         ExternalTool.Run("sox", [rendered, trimmed, "reverse", "silence", "1", "0.01", "0.1%", "reverse"]);
         ExternalTool.Run("sox", [trimmed, cut, "fade", "t", "0.005", "0", "0.05"]);
-        Encode(Level(cut, EffectLoudness, workshop), Path.ChangeExtension(score, ".ogg"), quality: 4);
+        Encode(Level(cut, loudness, workshop), Path.ChangeExtension(score, ".ogg"), quality: 4);
     }
 
     /// <summary>The score through the synthesiser, with its tail, and how long the score itself lasts.</summary>
