@@ -189,8 +189,9 @@ public sealed class InterpolationAnimation : Component
 
     private static bool IsSame(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < SamePlaceDistanceSquared;
 
-    private ITransformStrategy StrategyFor(SceneObject target) =>
-        IsLocal ? new LocalTransformStrategy(target) : new WorldTransformStrategy(target);
+    private ITransformStrategy StrategyFor(SceneObject target) => IsAnchored
+        ? new AnchoredTransformStrategy(target)
+        : IsLocal ? new LocalTransformStrategy(target) : new WorldTransformStrategy(target);
 
     private IEnumerator AnimateObject()
     {

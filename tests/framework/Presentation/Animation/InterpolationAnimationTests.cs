@@ -143,6 +143,25 @@ public sealed class InterpolationAnimationTests : EngineTest
         Assert.Equal(new Vector3(10f, 0f, 0f), moved.Transform.Position);
     }
 
+    [Fact]
+    public void AnAnchoredTweenMovesAnInterfaceElementWithinItsParentsRectangle()
+    {
+        var screen = (RectTransform)SceneObject.Create<RectTransform>("screen").Transform;
+        screen.SizeDelta = new Vector2(400f, 400f);
+        var panel = SceneObject.Create<RectTransform>("panel", screen);
+        ((RectTransform)panel.Transform).AnchorMin = ((RectTransform)panel.Transform).AnchorMax = Vector2.Zero;
+        var tween = InterpolationAnimation.InterpolateObject(
+            panel, new Vector3(0f, -200f, 0f), Vector3.Zero, Vector3.One, 0.5f, InterpolationEaseInOutType.Linear, null, true, false);
+        tween.IsAnchored = true;
+
+        tween.StartAnimation();
+        Step(40);
+
+        // Anchored at the parent's lower left corner, 200 units left and down of its centre.
+        Assert.Equal(new Vector3(0f, -200f, 0f), ((RectTransform)panel.Transform).AnchoredPosition3D);
+        Assert.Equal(new Vector3(-200f, -400f, 0f), panel.Transform.LocalPosition);
+    }
+
     /// <summary>A started tween that moves 60 units in x in a second, one a frame.</summary>
     private static InterpolationAnimation Tween(SceneObject moved, bool canPause, Action? onDone = null)
     {
