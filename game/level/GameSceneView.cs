@@ -73,13 +73,13 @@ public class GameSceneView : View
     private Routine? m_PayoffRoutine;
 
     /// <summary>The world x of the screen's left edge, taken when the level loads.</summary>
-    public static float LeftEdgeOfCamera { get; private set; }
+    public static float LeftEdgeOfCamera { get; internal set; }
 
-    public static float RightEdgeOfCamera { get; private set; }
+    public static float RightEdgeOfCamera { get; internal set; }
 
-    public static float TopEdgeOfCamera { get; private set; }
+    public static float TopEdgeOfCamera { get; internal set; }
 
-    public static float BottomEdgeOfCamera { get; private set; }
+    public static float BottomEdgeOfCamera { get; internal set; }
 
     [Saved] public UIButton? HomeButton { get; set; }
 
@@ -315,7 +315,7 @@ public class GameSceneView : View
         ZibbetController?.MoveZibbets(-distanceFromStop, 0f, true);
         MovementController.OrNull()?.StopInput(false);
         MovementController.OrNull()?.StopHint();
-        LevelController?.SetAmbientLayersActive(false);
+        LevelController?.ToggleAmbientLayers(false);
         CurrentObstacle?.OnObstacleReached();
         ChasingController.OrNull()?.StopChase();
         m_DelayTimer.OnDone = OnDelayTimerDone;
@@ -435,7 +435,7 @@ public class GameSceneView : View
 
         NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_OBSTACLE_OVERCOME, obstacle, onEnd: onEnd));
         ObstacleCompletePayoff();
-        LevelController?.SetAmbientLayersActive(true);
+        LevelController?.ToggleAmbientLayers(true);
     }
 
     /// <summary>The group cheers; a find quest's item flies to the HUD first.</summary>

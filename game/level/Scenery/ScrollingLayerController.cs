@@ -1,0 +1,26 @@
+namespace SundrelQuest;
+
+/// <summary>A layer whose items drift by themselves, such as clouds; each item, not the layer, makes the parallax move.</summary>
+public class ScrollingLayerController : LayerController
+{
+    [Saved] public float ScrollSpeed { get; set; } = 50f;
+
+    public override void Move(float distance)
+    {
+        var step = new Vector3(Parallax * distance, 0f, 0f);
+        foreach (var item in Pool?.LayerItemsInUse ?? [])
+        {
+            item.Transform.Position -= step;
+        }
+    }
+
+    protected override bool PlacesOnRight => ScrollSpeed > 0f;
+
+    protected override void OnItemFound(LayerItem item)
+    {
+        if (item is ScrollingLayerItem scrolling)
+        {
+            scrolling.ScrollSpeed = ScrollSpeed;
+        }
+    }
+}
