@@ -1,36 +1,36 @@
 namespace SundrelQuest;
 
-/// <summary>What the find microgame works on in an obstacle's skin: its two looks, the things to drag away in order, and the hint.</summary>
+/// <summary>What the find microgame works on: the heap's two looks, the things to drag away, and its hint.</summary>
 public class FindSkinComponent : ObstacleSkinComponent
 {
-    /// <summary>The obstacle's look outside the microgame.</summary>
-    [Saved] public List<SceneObject> m_DefaultAssets { get; set; } = [];
+    /// <summary>The look before the microgame starts.</summary>
+    [Saved] public SceneObject? DefaultAssets { get; set; }
 
-    /// <summary>Its look while the things are dragged away.</summary>
-    [Saved] public List<SceneObject> m_FindAssets { get; set; } = [];
+    /// <summary>The look the microgame plays with.</summary>
+    [Saved] public SceneObject? FindAssets { get; set; }
 
-    /// <summary>The things, in the order in which they are cleared.</summary>
-    [Saved] public List<DragFromTargetItem> m_DragFromTargetItems { get; set; } = [];
+    [Saved] public List<DragFromTargetItem> Items { get; set; } = [];
 
-    [Saved] public ClipPlayer? m_SuccessAnimation { get; set; }
+    [Saved] public ClipPlayer? SuccessAnimation { get; set; }
 
-    [Saved] public List<AudioClip> m_BurstSFX { get; set; } = [];
+    [Saved] public List<AudioClip> BurstSFX { get; set; } = [];
 
-    [Saved] public HandHint? m_Hint { get; set; }
+    [Saved] public HandHint? Hint { get; set; }
 
-    /// <summary>Where the hint's hand drags each thing to.</summary>
-    [Saved] public Transform? m_HintTarget { get; set; }
+    [Saved] public Transform? HintTarget { get; set; }
 
-    public List<DragFromTargetItem> Items => m_DragFromTargetItems;
-
-    public bool HasDefaultAssets => m_DefaultAssets.Count > 0;
-
-    /// <summary>Shows one look or the other.</summary>
-    public void ShowFindAssets(bool showFind)
+    /// <summary>The heap shows its everyday look until the microgame swaps in the one to search.</summary>
+    protected override void OnCreate()
     {
-        m_DefaultAssets.ForEach(asset => asset.OrNull()?.SetActive(!showFind));
-        m_FindAssets.ForEach(asset => asset.OrNull()?.SetActive(showFind));
+        base.OnCreate();
+        if (DefaultAssets.Exists())
+        {
+            DefaultAssets.SetActive(true);
+            FindAssets.OrNull()?.SetActive(false);
+        }
+        else
+        {
+            FindAssets.OrNull()?.SetActive(true);
+        }
     }
-
-    protected override void OnCreate() => ShowFindAssets(!HasDefaultAssets);
 }

@@ -39,9 +39,10 @@ public class FindMicrogame : BaseMicrogame
             return;
         }
 
-        if (m_FindSkin.HasDefaultAssets)
+        if (m_FindSkin.DefaultAssets.Exists())
         {
-            m_FindSkin.ShowFindAssets(true);
+            m_FindSkin.DefaultAssets.SetActive(false);
+            m_FindSkin.FindAssets.OrNull()?.SetActive(true);
         }
 
         foreach (var item in m_FindSkin.Items)
@@ -63,7 +64,7 @@ public class FindMicrogame : BaseMicrogame
         }
 
         InitializeCrestAnim(Finder);
-        GenericFunctions.InitializeHint(eMicrogame.FIND, m_FindSkin.m_Hint, OnHintStarted);
+        GenericFunctions.InitializeHint(eMicrogame.FIND, m_FindSkin.Hint, OnHintStarted);
         BeginMicrogame();
     }
 
@@ -100,12 +101,12 @@ public class FindMicrogame : BaseMicrogame
     /// <summary>The hand drags the first thing still in the heap to the hint's target, at the target's depth.</summary>
     public virtual void PlayHint(bool immediate)
     {
-        if (m_FindSkin?.m_Hint.OrNull() is not { } hint || m_FindSkin.Items.Find(item => !item.IsSuccess) is not { } next)
+        if (m_FindSkin?.Hint.OrNull() is not { } hint || m_FindSkin.Items.Find(item => !item.IsSuccess) is not { } next)
         {
             return;
         }
 
-        var target = m_FindSkin.m_HintTarget.OrNull()?.Position ?? hint.Transform.Position;
+        var target = m_FindSkin.HintTarget.OrNull()?.Position ?? hint.Transform.Position;
         var from = next.Transform.Position;
         hint.StartHint(new Dictionary<string, object?>
         {
@@ -114,13 +115,13 @@ public class FindMicrogame : BaseMicrogame
         });
     }
 
-    public virtual void StopHint() => m_FindSkin?.m_Hint.OrNull()?.StopHint();
+    public virtual void StopHint() => m_FindSkin?.Hint.OrNull()?.StopHint();
 
     public void OnMicrogameSuccess()
     {
         StopHint();
         EndMicrogame();
-        m_FindSkin?.m_SuccessAnimation.OrNull()?.Play();
+        m_FindSkin?.SuccessAnimation.OrNull()?.Play();
     }
 
     protected override void OnDestroy()
@@ -243,9 +244,9 @@ public class FindMicrogame : BaseMicrogame
         item.IsSuccess = true;
         item.SuccessBurst();
         EnableNextItem(item);
-        if (m_FindSkin!.m_BurstSFX.Count > 0)
+        if (m_FindSkin!.BurstSFX.Count > 0)
         {
-            AudioManager.Instance?.PlaySFX(m_FindSkin.m_BurstSFX[Rng.Range(0, m_FindSkin.m_BurstSFX.Count)]);
+            AudioManager.Instance?.PlaySFX(m_FindSkin.BurstSFX[Rng.Range(0, m_FindSkin.BurstSFX.Count)]);
         }
     }
 

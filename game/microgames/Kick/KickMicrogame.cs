@@ -45,7 +45,7 @@ public class KickMicrogame : BaseMicrogame
 
     public bool CanKick => m_CanKick;
 
-    private KickableObstacle? Obstacle => m_KickSkin?.m_KickableObstacle.OrNull();
+    private KickableObstacle? Obstacle => m_KickSkin?.KickableObstacle.OrNull();
 
     private Zibbet? Kicker => ObstacleContext?.CurrentZibbet.OrNull();
 
@@ -62,9 +62,9 @@ public class KickMicrogame : BaseMicrogame
         }
 
         obstacle.TouchBegan += ItemOnTouchBegan;
-        if (m_KickSkin.m_StartPositionTransform.Exists())
+        if (m_KickSkin.StartPositionTransform.Exists())
         {
-            obstacle.Transform.Position = m_KickSkin.m_StartPositionTransform.Position;
+            obstacle.Transform.Position = m_KickSkin.StartPositionTransform.Position;
         }
 
         if (obstacle.GetComponentInChildren<BoxCollider>(includeInactive: true) is { } box)
@@ -72,11 +72,11 @@ public class KickMicrogame : BaseMicrogame
             box.Enabled = true;
         }
 
-        m_KickTravelDistance = m_KickSkin.m_MoveOnKick && m_KickSkin.m_TargetTransform.Exists()
-            ? (m_KickSkin.m_TargetTransform.Position.X - obstacle.Transform.Position.X) / m_KickSkin.NumberOfRounds
+        m_KickTravelDistance = m_KickSkin.MoveOnKick && m_KickSkin.TargetTransform.Exists()
+            ? (m_KickSkin.TargetTransform.Position.X - obstacle.Transform.Position.X) / m_KickSkin.NumberOfRounds
             : 0f;
         m_InitialImpactScale = m_ImpactAnimation.Exists() ? m_ImpactAnimation.Transform.LocalScale : Vector3.One;
-        GenericFunctions.InitializeHint(eMicrogame.KICK, m_KickSkin.m_Hint, OnHintStarted);
+        GenericFunctions.InitializeHint(eMicrogame.KICK, m_KickSkin.Hint, OnHintStarted);
         BeginMicrogame();
     }
 
@@ -94,7 +94,7 @@ public class KickMicrogame : BaseMicrogame
         FaceZibbetForward();
         StopMicrogameTimer();
         // Without anything to kick nothing else would ever end the microgame.
-        if (Obstacle is null || m_KickSkin!.m_MoveOnKick)
+        if (Obstacle is null || m_KickSkin!.MoveOnKick)
         {
             base.EndMicrogame();
         }
@@ -126,13 +126,13 @@ public class KickMicrogame : BaseMicrogame
         StartMicrogameTimer();
     }
 
-    private void PlayHint() => m_KickSkin?.m_Hint.OrNull()?.StartHint();
+    private void PlayHint() => m_KickSkin?.Hint.OrNull()?.StartHint();
 
     private void StopHint()
     {
         m_HintRoutine?.Stop();
         m_HintRoutine = null;
-        m_KickSkin?.m_Hint.OrNull()?.StopHint();
+        m_KickSkin?.Hint.OrNull()?.StopHint();
     }
 
     private void RestartHintDelay()
@@ -212,7 +212,7 @@ public class KickMicrogame : BaseMicrogame
             if (m_GameSuccess)
             {
                 Obstacle!.TouchBegan -= ItemOnTouchBegan;
-                if (!m_KickSkin.m_MoveOnKick)
+                if (!m_KickSkin.MoveOnKick)
                 {
                     FaceZibbetForward();
                     Kicker?.PlayIdleBehaviour(new InGameIdleBehaviour());
@@ -230,7 +230,7 @@ public class KickMicrogame : BaseMicrogame
         if (m_RoundSuccess)
         {
             obstacle.NextState();
-            if (m_KickSkin!.m_MoveOnKick)
+            if (m_KickSkin!.MoveOnKick)
             {
                 obstacle.Transform.MoveBy(new Vector3(m_KickTravelDistance, 0f, 0f), OBSTACLE_MOVE_TIME).Eased(Ease.InOutQuad)
                     .WhenDone(m_GameSuccess ? OnMicrogameSuccess : OnObstacleUpdated);
@@ -306,7 +306,7 @@ public class KickMicrogame : BaseMicrogame
     private void OnMicrogameSuccess()
     {
         StopHint();
-        if (m_KickSkin!.m_MoveOnKick)
+        if (m_KickSkin!.MoveOnKick)
         {
             DropToTarget();
         }
@@ -320,36 +320,36 @@ public class KickMicrogame : BaseMicrogame
     private void DropToTarget()
     {
         var skin = m_KickSkin!;
-        if (!skin.m_FinalPositionTransform.Exists() || Obstacle is not { } obstacle)
+        if (!skin.FinalPositionTransform.Exists() || Obstacle is not { } obstacle)
         {
             EndMicrogame();
             return;
         }
 
-        skin.m_ObstacleShadow.OrNull()?.FadeShadow(0f);
-        var final = skin.m_FinalPositionTransform.Position;
+        skin.ObstacleShadow.OrNull()?.FadeShadow(0f);
+        var final = skin.FinalPositionTransform.Position;
         obstacle.Transform.Position = obstacle.Transform.Position with { Z = final.Z };
         var drop = obstacle.Transform.MoveAlong([final], DROP_TIME).Eased(Ease.OutBounce).WhenDone(EndMicrogame);
-        if (skin.m_DropEffectAnimation.Exists() || skin.m_DropEffectParticle.Exists())
+        if (skin.DropEffectAnim.Exists() || skin.DropEffectParticle.Exists())
         {
             drop.WhenUpdated(OnDropUpdate);
         }
 
-        AudioManager.Instance?.PlaySFX(skin.m_DropToTargetSFX);
+        AudioManager.Instance?.PlaySFX(skin.DropToTargetSFX);
     }
 
     private void OnDropUpdate()
     {
         var skin = m_KickSkin!;
         if (m_DropFXPlayed || Obstacle is not { } obstacle
-            || MathF.Abs(obstacle.Transform.Position.Y - skin.m_FinalPositionTransform!.Position.Y) >= DROP_EFFECT_TRIGGER_DISTANCE)
+            || MathF.Abs(obstacle.Transform.Position.Y - skin.FinalPositionTransform!.Position.Y) >= DROP_EFFECT_TRIGGER_DISTANCE)
         {
             return;
         }
 
         m_DropFXPlayed = true;
-        skin.m_DropEffectAnimation.OrNull()?.Play();
-        skin.m_DropEffectParticle.OrNull()?.Play();
+        skin.DropEffectAnim.OrNull()?.Play();
+        skin.DropEffectParticle.OrNull()?.Play();
     }
 
     /// <summary>The first hint of a round plays without a voice; later ones come with the hint line.</summary>
