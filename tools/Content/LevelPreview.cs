@@ -1,0 +1,31 @@
+namespace SundrelQuest.Tools.Content;
+
+/// <summary>Runs a level's scenery in a showcase scene, travelling at a steady speed, so that its layers can be looked at.</summary>
+public sealed class LevelPreview : Component
+{
+    private LevelController? _level;
+
+    /// <summary>The level template's path, such as Prefabs/Levels/Thistlemoor.</summary>
+    [Saved] public string Level { get; set; } = "";
+
+    /// <summary>Units a second that the group would run.</summary>
+    [Saved] public float Speed { get; set; } = 280f;
+
+    protected override void OnFirstFrame()
+    {
+        if (Camera.Main is not { } camera || Resources.Load<SceneObject>(Level) is not { } template)
+        {
+            Log.Error($"There is no camera or no level at '{Level}'.");
+            return;
+        }
+
+        var bottomLeft = camera.ScreenToWorldPoint(Vector3.Zero);
+        var topRight = camera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
+        (GameSceneView.LeftEdgeOfCamera, GameSceneView.RightEdgeOfCamera, GameSceneView.TopEdgeOfCamera, GameSceneView.BottomEdgeOfCamera) =
+            (bottomLeft.X, topRight.X, topRight.Y, bottomLeft.Y);
+        _level = Instantiate(template, Transform).GetComponent<LevelController>();
+        _level?.Initialize();
+    }
+
+    protected override void OnFrame() => _level?.MoveLevel(Speed * Time.Delta);
+}
