@@ -29,4 +29,7 @@ public sealed class FontData
     [Saved] public bool RichText { get; set; } = true;
 
     public static FontData Default => new();
+
+    /// <summary>A copy that can change apart from this one.</summary>
+    public FontData Copy() => (FontData)MemberwiseClone();
 }

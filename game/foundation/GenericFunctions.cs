@@ -206,16 +206,16 @@ public static class GenericFunctions
     }
 
     public static bool IsInPayoff() =>
-        (NoRewardPayoffContext.IsInstanceNull ? null : NoRewardPayoffContext.Instance) is { IsInPayoff: true } || (CollectionQuestPayoffContext.IsInstanceNull ? null : CollectionQuestPayoffContext.Instance) is { IsInPayoff: true };
+        RunningShortPayoff is { IsInPayoff: true } || RunningPayoff is { IsInPayoff: true };
 
     /// <summary>Hands the callback to the payoff in progress; with none in progress it goes nowhere.</summary>
     public static void SetPayoffOnComplete(Action? onPayoffComplete)
     {
-        if ((NoRewardPayoffContext.IsInstanceNull ? null : NoRewardPayoffContext.Instance) is { IsInPayoff: true } shortPayoff)
+        if (RunningShortPayoff is { IsInPayoff: true } shortPayoff)
         {
             shortPayoff.OnPayoffComplete = onPayoffComplete;
         }
-        else if ((CollectionQuestPayoffContext.IsInstanceNull ? null : CollectionQuestPayoffContext.Instance) is { IsInPayoff: true } payoff)
+        else if (RunningPayoff is { IsInPayoff: true } payoff)
         {
             payoff.OnPayoffComplete = onPayoffComplete;
         }
@@ -223,18 +223,18 @@ public static class GenericFunctions
 
     public static void ResumePayoff()
     {
-        if ((NoRewardPayoffContext.IsInstanceNull ? null : NoRewardPayoffContext.Instance) is { IsInPayoff: true } shortPayoff)
+        if (RunningShortPayoff is { IsInPayoff: true } shortPayoff)
         {
             shortPayoff.ResumePayoff();
         }
-        else if ((CollectionQuestPayoffContext.IsInstanceNull ? null : CollectionQuestPayoffContext.Instance) is { IsInPayoff: true } payoff)
+        else if (RunningPayoff is { IsInPayoff: true } payoff)
         {
             payoff.ResumePayoff();
         }
     }
 
     public static Achievement? GetPayoffAchievement() =>
-        (CollectionQuestPayoffContext.IsInstanceNull ? null : CollectionQuestPayoffContext.Instance) is { IsInPayoff: true } payoff ? payoff.CurrentAchievement : null;
+        RunningPayoff is { IsInPayoff: true } payoff ? payoff.CurrentAchievement : null;
 
     /// <summary>Stops the group's walking, running and sprinting loops, fading them out.</summary>
     public static void StopZibbetMovementSFXLoop()
@@ -252,6 +252,11 @@ public static class GenericFunctions
             }
         }
     }
+
+    /// <summary>The debug runs' short payoff, asked first; neither is made by asking.</summary>
+    private static NoRewardPayoffContext? RunningShortPayoff => NoRewardPayoffContext.IsInstanceNull ? null : NoRewardPayoffContext.Instance;
+
+    private static CollectionQuestPayoffContext? RunningPayoff => CollectionQuestPayoffContext.IsInstanceNull ? null : CollectionQuestPayoffContext.Instance;
 
     private static string PlayedCountKey(eMicrogame microgame) => microgame.ToString().ToPascalCaseInvariant() + PlayedCountSuffix;
 

@@ -382,7 +382,7 @@ public class MovementController : Component
         var length = (m_PanStartPosition - RightEdgeOfCamera) / PAN_SPEED;
         if (AnimationValueWrapper.Exists())
         {
-            AnimationValueWrapper.Value = 0f;
+            AnimationValueWrapper.FloatValue = 0f;
             AnimationValueWrapper.Play(PAN_CLIP_NAME, length);
         }
 
@@ -430,7 +430,7 @@ public class MovementController : Component
         obstacle.ObstacleIntro.OrNull()?.PanUpdate(d);
     }
 
-    private float PanValue => AnimationValueWrapper.Exists() ? AnimationValueWrapper.Value : m_PanTimer.Ratio;
+    private float PanValue => AnimationValueWrapper.Exists() ? AnimationValueWrapper.FloatValue : m_PanTimer.Ratio;
 
     /// <summary>The pan ends with the focus on the right edge, whatever the curve's last value was.</summary>
     private void OnPanToFocusComplete()

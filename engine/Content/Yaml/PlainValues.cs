@@ -15,6 +15,7 @@ internal static class PlainValues
         _ when type == typeof(Vector4) => ReadVector(node, 4),
         _ when type == typeof(Quaternion) => ReadRotation(node),
         _ when type == typeof(Color) => ReadColor(node),
+        _ when type == typeof(Color32) => (Color32)ReadColor(node),
         _ when type == typeof(Rect) => ReadRect(node),
         _ => null,
     };

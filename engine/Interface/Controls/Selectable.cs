@@ -24,7 +24,7 @@ public class Selectable : UIBehaviour, IPointerEnterHandler, IPointerExitHandler
     [Saved] public bool UsesColorTint { get; set; } = true;
 
     [Saved]
-    public bool Interactable
+    public virtual bool Interactable
     {
         get => _interactable;
         set

@@ -193,6 +193,7 @@ public sealed partial class FlowManager
             yield break;
         }
 
+        _isRecovering = false;
         if (!CameraManager.IsInstanceNull && CameraManager.Instance.CameraSetup is { } cameraSetup)
         {
             cameraSetup.RefreshCamerasForScene(view.Key);
@@ -361,7 +362,8 @@ public sealed partial class FlowManager
 
     /// <summary>
     /// A display without a view ends here. The loading screen goes, a scene that lacked its view is unloaded, and touches
-    /// and the back key come back, so that the screen left on top stays usable.
+    /// and the back key come back, so that the screen left on top stays usable. When the change had already taken every
+    /// screen away, the one it left is shown again, once.
     /// </summary>
     private IEnumerator EndFailedDisplay(ActionNode actionNode, Scene? strayScene)
     {
@@ -373,6 +375,16 @@ public sealed partial class FlowManager
         if (actionNode.Loading)
         {
             yield return HideLoadingScreen();
+        }
+
+        var isRecovering = _isRecovering;
+        _isRecovering = false;
+        if (CurrentView is null && !isRecovering && Views.ContainsKey(LastActiveViewKey))
+        {
+            Detolvo.LogWarning(Tag, $"No view is left, so the view {LastActiveViewKey} is shown again");
+            (_isRecovering, _currentOnViewDisplayedDelegate) = (true, null);
+            StartRoutine(DisplayView(LaunchAction(LastActiveViewKey), null, null, _currentLoadSceneMode));
+            yield break;
         }
 
         if (IsIgnoringTouches)

@@ -41,6 +41,7 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
     private SceneObject? _overlayTemplate;
     private SceneObject? _overlayInstance;
     private CloudSyncListener? _cloudSyncListener;
+    private bool _isRecovering;
 
     /// <summary>Back-key handlers that replace the flow's own back behaviour.</summary>
     public event Action? BackButtonReleased;

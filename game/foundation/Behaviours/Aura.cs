@@ -1,51 +1,65 @@
+using System.Globalization;
+using Tolvo.Sprites;
+
 namespace SundrelQuest;
 
-/// <summary>The magic glow around an object that a Zibbet lifts: it fades in while the object is held and out when let go.</summary>
+/// <summary>The glow around an object moved by magic.</summary>
 public class Aura : Component
 {
-    private Tween? m_Fade;
+    public const string FADE_TWEEN_NAME = "_auraFade";
 
-    /// <summary>The glow, switched off while it is hidden.</summary>
-    [Saved] public SceneObject? m_Glow { get; set; }
+    private string m_TweenID = "";
+    private bool m_IsShowing;
+
+    [Saved] public TolvoSprite? m_AuraSprite { get; set; }
+
+    [Saved] public Texture? m_RampTexture { get; set; }
 
     [Saved] public float m_FadeTime { get; set; } = 0.25f;
 
-    public bool IsShown { get; private set; }
+    public void Show(bool immediate = false) => Fade(1f, immediate, true);
 
-    public void Show(bool immediate = false) => FadeTo(1f, immediate);
+    public void Hide(bool immediate = false) => Fade(0f, immediate, false);
 
-    public void Hide(bool immediate = false) => FadeTo(0f, immediate);
+    public void Toggle()
+    {
+        if (m_IsShowing)
+        {
+            Hide(false);
+        }
+        else
+        {
+            Show(false);
+        }
+    }
 
     protected override void OnCreate()
     {
-        if (m_Glow.Exists())
+        m_TweenID = InstanceId.ToString(CultureInfo.InvariantCulture) + FADE_TWEEN_NAME;
+        if (m_AuraSprite?.GetComponentInChildren<Renderer>() is { } renderer)
         {
-            SetAlpha(m_Glow, 0f);
-            m_Glow.SetActive(false);
+            renderer.Material.SetTexture("_RampTex", m_RampTexture);
         }
+
+        Hide(true);
     }
 
-    private void FadeTo(float alpha, bool immediate)
+    private void Fade(float alpha, bool immediate, bool showing)
     {
-        IsShown = alpha > 0f;
-        m_Fade?.Kill();
-        if (!m_Glow.Exists())
+        Tweens.Kill(m_TweenID);
+        m_IsShowing = showing;
+        if (m_AuraSprite?.GetComponent<Renderer>() is not { } renderer)
         {
             return;
         }
 
-        var glow = m_Glow;
-        glow.SetActive(true);
-        if (immediate || m_FadeTime <= 0f)
+        if (immediate)
         {
-            SetAlpha(glow, alpha);
-            glow.SetActive(IsShown);
+            renderer.Material.Color = renderer.Material.Color with { A = alpha };
             return;
         }
 
-        m_Fade = Tween.Value(() => glow.Tint.A, alpha, m_FadeTime, now => SetAlpha(glow, now)).For(glow).Eased(Ease.OutQuad)
-            .WhenDone(() => glow.SetActive(IsShown));
+        Tween.Value(() => renderer.Material.Color.A, alpha, m_FadeTime, value => renderer.Material.Color = renderer.Material.Color with { A = value })
+            .Eased(Ease.InOutQuad).Named(m_TweenID).For(renderer);
     }
-
-    private static void SetAlpha(SceneObject glow, float alpha) => glow.Tint = glow.Tint with { A = alpha };
 }

@@ -29,7 +29,7 @@ public class ObstacleSequencer
             m_NextGoalObstacles = [.. availableObstacles.Where(obstacle => obstacle.QuestGoal == goal)];
             if (m_NextGoalObstacles.Count > 0)
             {
-                DetermineGoalSequence();
+                DetermineGoalSequence(QuestDefinition.MinObstacles, QuestDefinition.CurrentQuest?.GoalItem.m_Count ?? 0);
             }
             else
             {
@@ -82,11 +82,9 @@ public class ObstacleSequencer
 
     public bool IsGoalObstacle(ObstacleData obstacle) => m_NextGoalObstacles?.Contains(obstacle) == true;
 
-    /// <summary>Each new number goes in anywhere but the end, so 0 stays last and is kept only when every number is.</summary>
-    private void DetermineGoalSequence()
+    /// <summary>Picks the obstacle numbers of the goal obstacles: each new number goes in anywhere but the end, so 0 stays last and is kept only when every number is.</summary>
+    public void DetermineGoalSequence(int minimum, int goalCount)
     {
-        var minimum = QuestDefinition.MinObstacles;
-        var goalCount = QuestDefinition.CurrentQuest?.GoalItem.m_Count ?? 0;
         m_GoalInsertionIndex = [];
         for (var i = 0; i < minimum; i++)
         {

@@ -8,14 +8,16 @@ public class ObstacleWithGoalContext : ObstacleContext
 {
     public const string MIMKIN_ITEM_NAME = "Mimkin";
 
-    private SceneObject? m_GoalItem;
+    private GoalItem? m_GoalItem;
 
     [Saved] public Transform? ItemAnchor { get; set; }
 
     [Saved] public bool HideOnLoad { get; set; } = true;
 
+    public GoalItem? GoalItem => m_GoalItem.OrNull();
+
     /// <summary>The goal item made for this obstacle, or else the first thing under its anchor.</summary>
-    public SceneObject? Item => m_GoalItem.OrNull() ?? (ItemAnchor is { ChildCount: > 0 } anchor ? anchor.GetChild(0).SceneObject : null);
+    public SceneObject? Item => GoalItem?.SceneObject ?? (ItemAnchor is { ChildCount: > 0 } anchor ? anchor.GetChild(0).SceneObject : null);
 
     public override void Initialize(eLocation location, Action? onIntroDone, Action? onPanVODone, Action? onComplete, float generationLimit)
     {
@@ -31,7 +33,13 @@ public class ObstacleWithGoalContext : ObstacleContext
         item.Transform.LocalPosition = Vector3.Zero;
         item.Transform.LocalRotation = Quaternion.Identity;
         item.Transform.LocalScale = Vector3.One;
-        m_GoalItem = item;
+        m_GoalItem = item.GetComponent<GoalItem>();
+        if (m_GoalItem is { } goalItem)
+        {
+            goalItem.Initialize();
+            (goalItem as RescueGoalItem)?.ShowSilhouette(true);
+        }
+
         if (HideOnLoad)
         {
             item.SetActive(false);

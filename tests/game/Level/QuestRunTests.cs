@@ -1,58 +1,16 @@
-using Tolvo.TouchInput;
 using static SundrelQuest.GameEnums;
 using static SundrelQuest.QuestManager;
 
 namespace SundrelQuest.Tests.Level;
 
-/// <summary>A whole quest played by taps on a tiny level with one obstacle, whose microgame plays itself.</summary>
-public sealed class QuestRunTests : GameTest
+/// <summary>A whole quest played by taps on the tiny level.</summary>
+public sealed class QuestRunTests : LevelTest
 {
-    private static readonly Vector2 RunButton = new(1183f, 134f);
-
-    public QuestRunTests()
-    {
-        var camera = new SceneObject("MainCamera").AddComponent<Camera>();
-        (camera.IsMain, camera.Transform.Position) = (true, new Vector3(0f, 0f, -100f));
-        TouchManager.PrewarmInstance();
-        CharacterAnimationDataManager.Instance.Initialize();
-        AddContent("Gameplay/ObstacleInfo.json", """{"Boulder": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]}}""");
-        AddContent("Fixtures/Clips/Moves.clips.yaml", """
-            InGameIdle: {length: 1, wrap: loop}
-            InGameReady: {length: 1, wrap: loop}
-            InGameWalk: {length: 1, wrap: loop}
-            InGameRun: {length: 1, wrap: loop}
-            InGameSuperRun: {length: 1, wrap: loop}
-            InGameCelebrate: {length: 0.5}
-            """);
-        AddContent("Fixtures/Skins/Barleyton.yaml", "ClipPlayer: {folders: [Fixtures/Clips], default: InGameIdle}");
-        AddContent("Prefabs/Characters/InGame.yaml", """
-            Zibbet: {}
-            CharacterAnimationController: {}
-            CharacterBuilder: {loader: ./, animationPathFormat: Fixtures/Clips}
-            Loader: {assetPathList: {InGameBarleyton: Fixtures/Skins/Barleyton}}
-            """);
-        AddContent("Fixtures/Level.yaml", "LevelController: {}\nchildren: {Hill: {position: [0, -300, 50]}}");
-        AddContent("Prefabs/Microgames/Kick/Kick.yaml", $"{nameof(SelfPlayingMicrogame)}: {{}}");
-        AddContent("Prefabs/Obstacles/Boulder.yaml", """
-            ObstacleContext:
-              states: [./Play, ./Outro]
-              microgameDictionary: {KICK: ./Play}
-              stopTransform: ./Stop
-              focusTransform: ./Focus
-              zibbetTransform: ./Spot
-            children:
-              Stop: {position: [-400, 0, 0]}
-              Spot: {position: [-150, -200, 0]}
-              Focus: {position: [300, 0, 0]}
-              Play: {TemplateMicrogameState: {currentState: KICK_MICROGAME_STATE, nextState: KICK_OUTRO_STATE}}
-              Outro: {QuickOutroState: {currentState: KICK_OUTRO_STATE, nextState: ""}}
-            """);
-    }
-
     [Fact]
     public void TapsCarryTheGroupThroughTheObstacleToTheEndOfTheQuest()
     {
-        var view = StartQuest();
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
         var obstacle = view.ObstacleController!.CurrentObstacle ?? throw new InvalidOperationException(string.Join('\n', Problems));
         Assert.Equal("Boulder", obstacle.Name);
         Assert.True(obstacle.Transform.Position.X > GameSceneView.RightEdgeOfCamera);
@@ -83,68 +41,5 @@ public sealed class QuestRunTests : GameTest
         Assert.True(GenericFunctions.IsInPayoff(), $"The quest never ended: {view.NumberOfObstaclesCompleted} obstacles.");
         Assert.True(view.NumberOfSuccessfulObstaclesCompleted >= QuestDefinition.MinObstacles);
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
-    }
-
-    private GameSceneView StartQuest()
-    {
-        var quest = new QuestDefinition();
-        quest.Initialize(eLocation.THISTLEMOOR, eQuestReward.STORY, eQuestGoal.NONE, 1, isForced: false);
-        QuestDefinition.InitializeCurrentQuest(quest);
-        QuestDefinition.SetQuestZibbets([eCharacter.BARLEYTON], false, null);
-        ObstacleManager.Instance.InitializeObstacleCountDictionary();
-        var view = Build("""
-            GameSceneView:
-              levelLoader: ./Levels
-              obstacleController: ./Obstacles
-              zibbetController: ./Group
-              movementController: ./Movement
-              chasingController: ./Chase
-            children:
-              Voiceovers: {GameSceneVoiceoverEventHandler: {subjectsList: [..]}}
-              Levels: {Loader: {assetPathList: {Thistlemoor: Fixtures/Level}}}
-              Obstacles: {ObstacleController: {}}
-              Group:
-                ZibbetController: {zibbetAnchors: [./Front, ./Back]}
-                children:
-                  Front: {position: [-300, -200, 0], ZibbetAnchor: {}}
-                  Back: {position: [-420, -200, 0], ZibbetAnchor: {}}
-              Movement:
-                MovementController: {chaseButton: ./Run, backTransform: ./Home}
-                children:
-                  Run: {position: [500, -250, -5], UIButton: {}, BoxCollider2D: {size: [200, 200]}}
-                  Home: {position: [-300, 0, 0]}
-              Chase:
-                ChasingController: {chaseTarget: ./Thief}
-                children: {Thief: {position: [-900, 150, -10]}}
-            """).GetComponent<GameSceneView>()!;
-        view.OnViewLoaded(null);
-        view.OnViewOpened();
-        return view;
-    }
-
-    /// <summary>An outro that is over as soon as it begins.</summary>
-    private sealed class QuickOutroState : ObstacleOutroState
-    {
-        public override void OnBegin()
-        {
-            base.OnBegin();
-            IsDone = true;
-        }
-    }
-
-    /// <summary>A microgame that starts its timer, plays for half a second and ends.</summary>
-    private sealed class SelfPlayingMicrogame : BaseMicrogame
-    {
-        private float m_Played;
-
-        protected override void OnFrame()
-        {
-            StartMicrogameTimer();
-            m_Played += Time.Delta;
-            if (m_Played >= 0.5f)
-            {
-                EndMicrogame();
-            }
-        }
     }
 }

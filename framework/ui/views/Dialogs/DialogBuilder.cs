@@ -8,6 +8,7 @@ public class DialogBuilder
     public const string DefaultFlowAction = "GO_TO_DIALOG_PROMPT";
 
     private readonly OrderedDictionary<string, Action> _dynamicButtons = [];
+    private readonly List<RectTransform> _dynamicContent = [];
 
     public event Action? Cancelled;
 
@@ -18,6 +19,9 @@ public class DialogBuilder
     public event Action? Opened;
 
     public event Action? CloseButtonReleased;
+
+    /// <summary>The style of the dialog; none leaves it to the screen's own fallbacks.</summary>
+    public TUIStyleResource? Style { get; set; }
 
     public bool IsBackgroundButtonEnabled { get; set; } = true;
 
@@ -59,11 +63,22 @@ public class DialogBuilder
         }
     }
 
+    /// <summary>Adds a piece of interface to show in the message area.</summary>
+    public void AddContent(RectTransform? content)
+    {
+        if (content is not null)
+        {
+            _dynamicContent.Add(content);
+        }
+    }
+
     public Dictionary<string, object?> CreateFlowParameters()
     {
         var parameters = new Dictionary<string, object?>
         {
+            ["STYLE"] = Style,
             ["DYNAMIC_BUTTONS"] = new OrderedDictionary<string, Action>(_dynamicButtons),
+            ["DYNAMIC_CONTENT"] = new List<RectTransform>(_dynamicContent),
             ["IS_BACKGROUND_BUTTON_ENABLED"] = IsBackgroundButtonEnabled,
             ["IS_OVERLAY_ENABLED"] = IsOverlayEnabled,
             ["IS_LOCALIZED"] = IsLocalized,

@@ -16,6 +16,8 @@ public sealed class FlowManagerTests : FlowTest
           <action key="QUEUED_A" view="A" queue="true"/>
           <action key="OPEN_P" view="P" popup="true"/>
           <action key="OPEN_BROKEN" view="BROKEN" popup="true"/>
+          <action key="GO_BROKEN" view="BROKEN"/>
+          <action key="GO_BROKEN_LOADING" view="BROKEN" loading="true"/>
           <action key="RELOAD_A" view="A" reload="true"/>
           <action key="CLOSE"/>
           <action key="NOWHERE" view="Z"/>
@@ -194,6 +196,30 @@ public sealed class FlowManagerTests : FlowTest
         Assert.Equal(["C"], Stack());
     }
 
+    [Theory]
+    [InlineData("GO_BROKEN")]
+    [InlineData("GO_BROKEN_LOADING")]
+    public void AChangeThatLostEveryScreenShowsTheOneItLeftAgain(string action)
+    {
+        Launch(Flow);
+        AddScene("Broken", objectName: "Misnamed");
+        var left = Top;
+
+        Assert.True(Trigger(action));
+        Settle();
+
+        Assert.Equal(["A"], Stack());
+        Assert.NotSame(left, Top);
+        Assert.Equal(ViewStateId.Opened, Top.State);
+        Assert.Contains(Logs, entry => entry.Message == "FlowManager: No view is left, so the view A is shown again");
+        Assert.True(TouchManager.Instance.IsHandlingTouches);
+        Assert.DoesNotContain("displayed", Trace);
+
+        Manager.BackButton!.Press();
+        Settle();
+        Assert.Equal(["C"], Stack());
+    }
+
     [Fact]
     public void TheBackKeyFollowsTheViewUnlessAHandlerTakesIt()
     {
@@ -252,6 +278,17 @@ public sealed class FlowManagerTests : FlowTest
         Assert.Equal(1, displayed);
         Assert.Equal(["B", "P"], Stack());
         Assert.Null(Scenes.Find("A"));
+    }
+
+    [Fact]
+    public void TheStartingOrientationIsToldOnceAndStaysUntilTheScreenTurns()
+    {
+        List<ScreenOrientation> told = [];
+        Manager.OrientationChanged += told.Add;
+
+        Step(3);
+
+        Assert.Equal([ScreenOrientation.LandscapeLeft], told);
     }
 
     [Fact]

@@ -24,19 +24,14 @@ public sealed class FlowStartUpTests()
         WaitForOpenView();
 
         // Each tap is in world units from the screen's middle, where the stand-in screens place their buttons; the third
-        // lands on a button of the menu that the pop-up covers.
-        (float X, float Y, string View)[] walk =
-        [
-            (0, -40, "MAIN_MENU"), (380, -250, "DIALOG_PROMPT"), (-380, -250, "DIALOG_PROMPT"), (0, 0, "MAIN_MENU"),
+        // lands on a button of the menu that the pop-up covers, and the back key closes the pop-up.
+        Walk((0, -40, "MAIN_MENU"), (380, -250, "DIALOG_PROMPT"), (-380, -250, "DIALOG_PROMPT"));
+        Host.PressKey(Key.Escape);
+        WaitForOpenView();
+        Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
+        Walk(
             (0, 20, "GAME_SCENE"), (0, 0, "MICROGAME_SELECTION"), (0, 0, "GAME_SCENE"), (-440, 300, "MAIN_MENU"),
-            (-380, -250, "REWARD_ROOM"),
-        ];
-        foreach (var (x, y, view) in walk)
-        {
-            Host.Tap(new Vector2(Screen.Width / 2f + x, Screen.Height / 2f + y));
-            WaitForOpenView();
-            Assert.Equal(view, FlowManager.Instance.CurrentView!.Key);
-        }
+            (-380, -250, "REWARD_ROOM"));
 
         Host.PressKey(Key.Escape);
         WaitForOpenView();
@@ -52,6 +47,16 @@ public sealed class FlowStartUpTests()
         {
             var roots = Scenes.Read(node.Name);
             Assert.Contains(roots, root => root.Name == node.Name && root.GetComponent<View>() is not null);
+        }
+    }
+
+    private void Walk(params (float X, float Y, string View)[] taps)
+    {
+        foreach (var (x, y, view) in taps)
+        {
+            Host.Tap(new Vector2(Screen.Width / 2f + x, Screen.Height / 2f + y));
+            WaitForOpenView();
+            Assert.Equal(view, FlowManager.Instance.CurrentView!.Key);
         }
     }
 

@@ -1,0 +1,15 @@
+namespace Tolvo.UI;
+
+/// <summary>The three colours of the grayscale effect: base, highlight and outline.</summary>
+public record struct GrayscaleColorBlock(
+    [property: Saved] Color32 BaseColor,
+    [property: Saved] Color32 HighlightColor,
+    [property: Saved] Color32 OutlineColor)
+{
+    public GrayscaleColorBlock(Color baseColor, Color highlightColor, Color outlineColor)
+        : this((Color32)baseColor, (Color32)highlightColor, (Color32)outlineColor)
+    {
+    }
+
+    public static GrayscaleColorBlock DefaultColorBlock => new(new Color32(255, 255, 255), new Color32(255, 255, 255), new Color32(255, 255, 255));
+}

@@ -1,0 +1,12 @@
+using Tolvo.Core;
+
+namespace Tolvo.UI;
+
+/// <summary>Names the app's default style, which screens fall back on.</summary>
+[ResourcePath("UI/TUIStyle")]
+public sealed class TUIStyle : ScriptableSingleton<TUIStyle>
+{
+    [Saved] private TUIStyleResource? _styleResource;
+
+    public TUIStyleResource? Style => _styleResource;
+}

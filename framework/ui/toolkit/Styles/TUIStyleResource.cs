@@ -1,0 +1,105 @@
+using Tolvo.Core;
+
+namespace Tolvo.UI;
+
+/// <summary>
+/// The colours of the toolkit's controls: primary, neutral, disabled, text and background, the colour blocks of buttons,
+/// toggles and switches, and the material of the grayscale effect.
+/// </summary>
+public class TUIStyleResource : DataAsset
+{
+    private const string GrayscaleKeyword = "USE_GRAYSCALE_COLORING";
+    private const string VertexColorKeyword = "USE_VERTEX_COLORS";
+    private const string CanvasKeyword = "CANVAS_DRAWING";
+
+    [Saved] private Color32 _primaryColor = new(0, 0, 0);
+    [Saved] private Color32 _neutralColor = new(255, 255, 255);
+    [Saved] private Color32 _disabledColor = new(128, 128, 128);
+    [Saved] private Color32 _textColor = new(0, 0, 0);
+    [Saved] private Color32 _backgroundColor = new(0, 0, 0);
+    [Saved] private ColorBlock _buttonColors = ColorBlock.DefaultColorBlock;
+    [Saved] private ColorBlock _buttonTextColors;
+    [Saved] private ColorBlock _toggleButtonColors = ColorBlock.DefaultColorBlock;
+    [Saved] private ColorBlock _toggleButtonTextColors;
+    [Saved] private ColorBlock _toggleSwitchColors = ColorBlock.DefaultColorBlock;
+    [Saved] private GrayscaleColorBlock _grayscaleColors = GrayscaleColorBlock.DefaultColorBlock;
+    private Material? _grayscaleMaterial;
+
+    /// <summary>How much the outline of the grayscale effect is darker than the primary colour.</summary>
+    [Saved] public float DarkeningFactor { get; set; } = 0.5f;
+
+    [Saved] public Color32 ToggleSwitchActiveColor { get; set; } = new(57, 185, 126);
+
+    [Saved] public Color32 ToggleSwitchInactiveColor { get; set; } = new(213, 217, 218);
+
+    [Saved] public Shader? GrayscaleShader { get; set; }
+
+    public Color32 BackgroundColor { get => _backgroundColor; set => _backgroundColor = value; }
+
+    public Color32 NeutralColor { get => _neutralColor; set => _neutralColor = value; }
+
+    public Color32 PrimaryColor { get => _primaryColor; set => _primaryColor = value; }
+
+    public Color32 DisabledColor { get => _disabledColor; set => _disabledColor = value; }
+
+    public Color32 TextColor { get => _textColor; set => _textColor = value; }
+
+    public ColorBlock ButtonColors { get => _buttonColors; set => _buttonColors = value; }
+
+    public ColorBlock ButtonTextColors { get => _buttonTextColors; set => _buttonTextColors = value; }
+
+    public ColorBlock ToggleButtonColors { get => _toggleButtonColors; set => _toggleButtonColors = value; }
+
+    public ColorBlock ToggleButtonTextColors { get => _toggleButtonTextColors; set => _toggleButtonTextColors = value; }
+
+    public ColorBlock ToggleSwitchColors { get => _toggleSwitchColors; set => _toggleSwitchColors = value; }
+
+    public GrayscaleColorBlock GrayscaleColors { get => _grayscaleColors; set => _grayscaleColors = value; }
+
+    public Material? GrayscaleMaterial { get => _grayscaleMaterial; set => _grayscaleMaterial = value; }
+
+    public static bool ShouldStyleBackground(TUIStyleMask mask) => (mask & TUIStyleMask.Background) != 0;
+
+    public static bool ShouldStyleText(TUIStyleMask mask) => (mask & TUIStyleMask.Text) != 0;
+
+    /// <summary>Sets a colour only on a material that has the property.</summary>
+    public static void SetColor(Material? material, string propertyName, Color color)
+    {
+        if (material.Exists() && material.HasProperty(propertyName))
+        {
+            material.SetColor(propertyName, color);
+        }
+    }
+
+    protected override void OnCreate() => CreateMaterials();
+
+    protected override void OnEnable() => CreateMaterials();
+
+    protected override void OnDisable() => DestroyMaterials();
+
+    private void CreateMaterials()
+    {
+        if (!GrayscaleShader.Exists() || _grayscaleMaterial.Exists())
+        {
+            return;
+        }
+
+        _grayscaleMaterial = new Material(GrayscaleShader) { Name = "Grayscale" };
+        _grayscaleMaterial.EnableKeyword(GrayscaleKeyword);
+        _grayscaleMaterial.EnableKeyword(VertexColorKeyword);
+        _grayscaleMaterial.EnableKeyword(CanvasKeyword);
+        SetColor(_grayscaleMaterial, "_GrayscaleBaseColor", _grayscaleColors.BaseColor);
+        SetColor(_grayscaleMaterial, "_GrayscaleHighlightColor", _grayscaleColors.HighlightColor);
+        SetColor(_grayscaleMaterial, "_GrayscaleOutlineColor", _grayscaleColors.OutlineColor);
+    }
+
+    private void DestroyMaterials()
+    {
+        if (_grayscaleMaterial.Exists())
+        {
+            ObjectExtensions.Destroy(_grayscaleMaterial);
+        }
+
+        _grayscaleMaterial = null;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Tolvo.UI;
+
+/// <summary>Gives a text field's background the style's neutral colour and its text the text colour.</summary>
+public class TextFieldStyler : Component, ITUIStylable<TUIStyleResource>
+{
+    [Saved] private Image? _background;
+    [Saved] private Engine.Text? _text;
+
+    public TUIStyleResource? Style
+    {
+        set => SetStyle(value);
+    }
+
+    public void SetStyle(TUIStyleResource? style)
+    {
+        if (style is null)
+        {
+            return;
+        }
+
+        if (_background.Exists())
+        {
+            _background.Color = style.NeutralColor;
+        }
+
+        if (_text.Exists())
+        {
+            _text.Color = style.TextColor;
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.GameSceneView;
+using static SundrelQuest.QuestManager;
+
+namespace SundrelQuest.Tests.Level;
+
+public sealed class ObstacleContextTests : LevelTest
+{
+    [Theory]
+    [InlineData(new[] { eMicrogame.KICK }, new[] { eMicrogame.KICK }, true)]
+    [InlineData(new[] { eMicrogame.KICK, eMicrogame.FIND }, new[] { eMicrogame.KICK }, false)]
+    [InlineData(new[] { eMicrogame.KICK, eMicrogame.FIND }, new[] { eMicrogame.KICK, eMicrogame.FIND }, true)]
+    public void InAComboOnlyTheLastFollowUpsStopDecides(eMicrogame[] followUps, eMicrogame[] stopsDuring, bool stopped)
+    {
+        var obstacle = Build($"ObstacleContext: {{combos: {{CATAPULT: [{string.Join(", ", followUps)}]}}}}").GetComponent<ObstacleContext>()!;
+        obstacle.CurrentMicrogame = eMicrogame.CATAPULT;
+        obstacle.StartMicrogameTimer();
+        obstacle.CurrentMicrogame = eMicrogame.KICK;
+        obstacle.StartMicrogameTimer();
+        Assert.Equal(eMicrogame.CATAPULT, obstacle.StartingMicrogame);
+
+        var heard = 0;
+        obstacle.OnObstacleTimerDone = () => heard++;
+        foreach (var microgame in stopsDuring)
+        {
+            obstacle.CurrentMicrogame = microgame;
+            obstacle.StopMicrogameTimer();
+        }
+
+        Assert.Equal(stopped ? 1 : 0, heard);
+    }
+
+    [Fact]
+    public void PausedTimeIsNotCountedAndAChildWithinTheLimitSucceeds()
+    {
+        var obstacle = Build("ObstacleContext: {}").GetComponent<ObstacleContext>()!;
+        obstacle.CurrentMicrogame = eMicrogame.KICK;
+        obstacle.StartMicrogameTimer();
+        StepSeconds(1f);
+        PauseManager.Instance.Pause();
+        StepSeconds(100f);
+        PauseManager.Instance.Resume();
+        StepSeconds(1f);
+        obstacle.StopMicrogameTimer();
+
+        Assert.Equal(2f, obstacle.MicrogameTime, 0.05f);
+        Assert.True(obstacle.IsSuccessfulCompletion);
+    }
+
+    [Fact]
+    public void AMimkinInACocoonIsJudgedAgainstTheSameSumTheMeterShows()
+    {
+        var obstacle = Build("""
+            ObstacleWithGoalContext: {itemAnchor: ./Anchor, combos: {KICK: [TELEKINESIS]}}
+            children: {Anchor: {children: {Mimkin: {}}}}
+            """).GetComponent<ObstacleWithGoalContext>()!;
+        Assert.Equal(ObstacleWithGoalContext.MIMKIN_ITEM_NAME, obstacle.Item?.Name);
+        obstacle.CurrentMicrogame = eMicrogame.KICK;
+        obstacle.StartMicrogameTimer();
+
+        var limits = ObstacleTimerConfig.Instance;
+        var sum = limits.GetCompletionTime(obstacle.Name, eMicrogame.KICK) + limits.GetCompletionTime(obstacle.Name, eMicrogame.TELEKINESIS);
+        Assert.Equal(sum, obstacle.GetTimeLimit());
+        StepSeconds(limits.GetCompletionTime(obstacle.Name, eMicrogame.KICK) + 1f);
+        obstacle.StopMicrogameTimer();
+        Assert.True(obstacle.IsSuccessfulCompletion);
+    }
+
+    [Fact]
+    public void CompletingCountsEveryTimeButTellsTheSceneOnce()
+    {
+        var obstacle = Build("ObstacleContext: {}").GetComponent<ObstacleContext>()!;
+        var told = 0;
+        obstacle.Initialize(eLocation.THISTLEMOOR, null, null, () => told++, 0f);
+
+        obstacle.StartMicrogame(null);
+        obstacle.CompleteObstacle();
+
+        Assert.Equal(1, told);
+        Assert.Equal(2, ObstacleManager.Instance.GetNumberOfTimesCompleted(obstacle.Name));
+    }
+
+    [Theory]
+    [InlineData(600f, -1100f)]
+    [InlineData(1500f, -1500f)]
+    public void TheSceneryKeepsAtLeastElevenHundredUnitsClearInFrontOfTheObstacle(float width, float left)
+    {
+        var obstacle = Build($$$"""
+            ObstacleContext: {leftBlockingLimitTransform: ./Left, rightBlockingLimitTransform: ./Right}
+            children: {Left: {position: [{{{-width}}}, 0, 0]}, Right: {position: [0, 0, 0]}}
+            """).GetComponent<ObstacleContext>()!;
+
+        Assert.Equal(left, obstacle.CalculateLeftLimit());
+    }
+
+    [Fact]
+    public void AMicrogameStateHandsItsMicrogameTheTimerAndOnlyEndsAfterTheMicrogameIsGone()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var controller = Spawn<ObstacleController>();
+        controller.Initialize(null);
+        var completed = false;
+        controller.GenerateNextObstacle(0, null, null, () => completed = true, isFinal: false);
+        var obstacle = controller.CurrentObstacle!;
+        obstacle.SelectMicrogame(eMicrogame.KICK);
+        obstacle.StartMicrogame(null);
+        var state = (TemplateMicrogameState)obstacle.CurrentState!;
+        var microgame = state.Microgame!;
+
+        Assert.Same(state, microgame.MicrogameState);
+        StepUntil(() => completed, 5f);
+        Assert.False(microgame.Exists());
+        Assert.True(obstacle.IsSuccessfulCompletion);
+        Assert.Same(state, state.Parameters[ObstacleMicrogameState.MICROGAME_STATE_KEY]);
+    }
+
+    [Fact]
+    public void AMissingMicrogameIsReportedAndTheObstacleStillFinishes()
+    {
+        var obstacle = Build("""
+            ObstacleContext: {states: [./Play, ./Outro], microgameDictionary: {DANCE: ./Play}}
+            children:
+              Play: {TemplateMicrogameState: {currentState: DANCE_MICROGAME_STATE, nextState: OUTRO_BASE}}
+              Outro: {PlaceholderOutroState: {currentState: OUTRO_BASE}}
+            """).GetComponent<ObstacleContext>()!;
+        var completed = false;
+        obstacle.Initialize(eLocation.THISTLEMOOR, null, null, () => completed = true, 0f);
+        obstacle.SelectMicrogame(eMicrogame.DANCE);
+
+        obstacle.StartMicrogame(null);
+        StepUntil(() => completed, 1f);
+
+        Assert.Contains(Problems, problem => problem.Contains("Prefabs/Microgames/Dance/Dance", StringComparison.Ordinal));
+    }
+}

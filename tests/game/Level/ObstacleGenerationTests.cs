@@ -1,0 +1,134 @@
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.GameSceneView;
+using static SundrelQuest.QuestManager;
+
+namespace SundrelQuest.Tests.Level;
+
+public sealed class ObstacleGenerationTests : LevelTest
+{
+    [Theory]
+    [InlineData(3, 3, new[] { 0, 1, 2 })]
+    [InlineData(4, 2, new[] { 1, 2, 3 })]
+    [InlineData(3, 0, new int[0])]
+    public void AFindQuestForcesItsGoalObstaclesAtDistinctNumbersBelowTheMinimum(int minimum, int goalCount, int[] allowed)
+    {
+        StartQuest(eQuestGoal.FIND, eCharacter.BARLEYTON, eCharacter.GLENSILK);
+        for (var run = 0; run < 20; run++)
+        {
+            var sequencer = new ObstacleSequencer();
+            var ordinary = sequencer.CreateObstacleOrder([Record("Plain", eQuestGoal.NONE), Record("Find", eQuestGoal.FIND), Record("Boss", eQuestGoal.BOSS)]);
+            sequencer.DetermineGoalSequence(minimum, goalCount);
+
+            Assert.Equal(["Plain"], ordinary.Select(record => record.ID));
+            Assert.Equal(Math.Min(goalCount, minimum), sequencer.GoalInsertionIndex.Distinct().Count());
+            Assert.All(sequencer.GoalInsertionIndex, number => Assert.Contains(number, allowed));
+            Assert.Equal(sequencer.GoalInsertionIndex.Count, sequencer.GetNumberGoalObstaclesCompleted(int.MaxValue));
+            Assert.Equal(0, sequencer.GetNumberGoalObstaclesCompleted(0));
+            Assert.Equal(ObstacleSequencer.PAYOFF_FINAL_OBSTACLE_ID, sequencer.ForceGoalObstacle(isFinal: true, 0)!.ID);
+        }
+    }
+
+    [Fact]
+    public void AFindQuestWithoutAPlayableFindObstacleRunsOnItsOrdinaryObstacles()
+    {
+        StartQuest(eQuestGoal.FIND, eCharacter.BARLEYTON, eCharacter.GLENSILK);
+        var sequencer = new ObstacleSequencer();
+
+        var ordinary = sequencer.CreateObstacleOrder([Record("Plain", eQuestGoal.NONE), Record("Rescue", eQuestGoal.RESCUE)]);
+
+        Assert.Equal(["Plain", "Rescue"], ordinary.Select(record => record.ID).Order());
+        Assert.Null(sequencer.ForceGoalObstacle(isFinal: false, 0));
+        Assert.Contains(Problems, problem => problem.Contains("find obstacle", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(new[] { "FLY", "DROP" }, new[] { "FLY", "DROP" }, new[] { eCharacter.ZUZI_DUDARAZ }, false)]
+    [InlineData(new[] { "FLY", "DROP" }, new[] { "FLY", "KICK" }, new[] { eCharacter.ZUZI_DUDARAZ }, false)]
+    [InlineData(new[] { "FLY", "DROP" }, new[] { "FLY", "KICK" }, new[] { eCharacter.ZUZI_DUDARAZ, eCharacter.BARLEYTON }, true)]
+    [InlineData(new[] { "FLY", "DROP" }, new[] { "KICK" }, new[] { eCharacter.ZUZI_DUDARAZ }, true)]
+    [InlineData(new[] { "KICK" }, new[] { "KICK" }, new[] { eCharacter.BARLEYTON }, false)]
+    [InlineData(new string[0], new[] { "KICK" }, new[] { eCharacter.BARLEYTON }, true)]
+    public void AnObstacleComesNextOnlyWhenItOffersAGameNotJustPlayed(string[] played, string[] offered, eCharacter[] group, bool placeable)
+    {
+        StartQuest(eQuestGoal.NONE, group);
+        var controller = Spawn<ObstacleController>();
+        foreach (var microgame in played)
+        {
+            controller.SelectMicrogame(Enum.Parse<eMicrogame>(microgame));
+        }
+
+        var record = new ObstacleData { ID = "Gate", Microgames = [.. offered.Select(Enum.Parse<eMicrogame>)] };
+        Assert.Equal(placeable, controller.CanObstacleBePlacedNext(record));
+    }
+
+    [Fact]
+    public void OnlyTheLastTwoGamesAreRemembered()
+    {
+        var controller = Spawn<ObstacleController>();
+        foreach (var microgame in (eMicrogame[])[eMicrogame.KICK, eMicrogame.FLY, eMicrogame.DROP])
+        {
+            controller.SelectMicrogame(microgame);
+        }
+
+        Assert.Equal([eMicrogame.FLY, eMicrogame.DROP], controller.PreviousMicrogames);
+        controller.SelectMicrogame(eMicrogame.TELEKINESIS);
+        Assert.Equal([eMicrogame.DROP, eMicrogame.TELEKINESIS], controller.PreviousMicrogames);
+    }
+
+    [Fact]
+    public void EachObstacleComesOnceARoundAndTheOneThatEndsARoundDoesNotStartTheNext()
+    {
+        AddContent("Gameplay/ObstacleInfo.json", """
+            {"Boulder": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]},
+             "Log": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]},
+             "Crate": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]}}
+            """);
+        foreach (var name in (string[])["Log", "Crate"])
+        {
+            AddContent($"Prefabs/Obstacles/{name}.yaml", "ObstacleContext: {microgameDictionary: {KICK: null}}");
+        }
+
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var controller = Spawn<ObstacleController>();
+        controller.Initialize(null);
+
+        var firstRound = Enumerable.Range(0, 3).Select(_ => Generate(controller)).ToList();
+        var secondRound = Enumerable.Range(0, 2).Select(_ => Generate(controller)).ToList();
+
+        Assert.Equal(["Boulder", "Crate", "Log"], firstRound.Order());
+        Assert.DoesNotContain(firstRound[^1], secondRound);
+        Assert.Equal(2, secondRound.Distinct().Count());
+        Assert.Equal(5, controller.Obstacles.Count);
+    }
+
+    [Fact]
+    public void TheFirstMoveAfterAGenerationBringsTheNewObstacleOnScreenAndTheSequencersMarkerPlacesNothing()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var controller = Spawn<ObstacleController>();
+        controller.Initialize(null);
+        controller.GenerateNextObstacle(0, null, null, null, isFinal: false);
+        var obstacle = controller.CurrentObstacle!;
+        var placed = obstacle.Transform.Position.X;
+
+        controller.MoveObstacles(100f, ignoreCurrentObstacle: true);
+        Assert.False(controller.IsMovingCurrentObstacle);
+        Assert.Equal(placed, obstacle.Transform.Position.X);
+        controller.MoveObstacles(100f, ignoreCurrentObstacle: false);
+        Assert.True(controller.IsMovingCurrentObstacle);
+        Assert.Equal(placed - 100f, obstacle.Transform.Position.X);
+
+        controller.GenerateNextObstacle(1, null, null, null, isFinal: true);
+        Assert.Null(controller.CurrentObstacle);
+        Assert.Single(controller.Obstacles);
+    }
+
+    private static ObstacleData Record(string id, eQuestGoal goal) =>
+        new() { ID = id, QuestGoal = goal, Microgames = [eMicrogame.KICK], Locations = [eLocation.THISTLEMOOR] };
+
+    private static string Generate(ObstacleController controller)
+    {
+        controller.GenerateNextObstacle(0, null, null, null, isFinal: false);
+        return controller.CurrentObstacle!.Name;
+    }
+}

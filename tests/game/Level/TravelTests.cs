@@ -1,0 +1,136 @@
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.QuestManager;
+
+namespace SundrelQuest.Tests.Level;
+
+public sealed class TravelTests : LevelTest
+{
+    [Theory]
+    [InlineData(0.05f, typeof(InGameIdleBehaviour))]
+    [InlineData(0.2f, typeof(InGameWalkingBehaviour))]
+    [InlineData(0.35f, typeof(InGameRunningBehaviour))]
+    [InlineData(0.7f, typeof(InGameSuperRunBehaviour))]
+    public void TheGroupsPaceFollowsTheSpeedRatio(float ratio, Type pace)
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+        var group = view.ZibbetController!;
+        var before = group.GroupCenterPosition.X;
+
+        group.MoveZibbets(10f, ratio, true);
+
+        Assert.IsType(pace, group.Zibbets[0].CharacterBehaviour);
+        Assert.Equal(before + 10f, group.GroupCenterPosition.X);
+    }
+
+    [Theory]
+    [InlineData(0.05f, 1f)]
+    [InlineData(0.5f, 0.69f)]
+    public void OnlyQuickTappingReachesTheFastestPace(float secondsBetweenTaps, float cap)
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+        var movement = view.MovementController!;
+        StepUntil(() => movement.ChaseButton!.IsEnabled, 20f);
+        for (var tap = 0; tap < 12; tap++)
+        {
+            movement.ChaseButtonTapped();
+            movement.ChaseButtonReleased();
+            StepSeconds(secondsBetweenTaps);
+        }
+
+        Assert.InRange(movement.TargetRatio, cap - 0.05f, cap);
+    }
+
+    [Fact]
+    public void ThePlayHistoryLeavesOutTheCaptainKeepsFifteenPicksAndSkipsWhatItCannotRead()
+    {
+        SaveManager.Instance.Save(ZibbetController.ZIBBET_FREQUENCY_KEY, """["GLENSILK", "NOBODY", 3, "MOSSWHISK"]""");
+        StartQuest(eQuestGoal.NONE, eCharacter.ORLA_VINTRESS, eCharacter.BARLEYTON, eCharacter.MOSSWHISK);
+        var view = OpenGameScene();
+        var group = view.ZibbetController!;
+        Assert.Equal([eCharacter.GLENSILK, eCharacter.MOSSWHISK], ZibbetController.MicrogameFrequencies);
+        Assert.Equal(["OrlaVintress", "Mosswhisk", "Barleyton"], group.Zibbets.Select(zibbet => zibbet.CharacterName));
+
+        var obstacle = view.ObstacleController!.CurrentObstacle!;
+        group.ChooseZibbet(obstacle, eCharacter.ORLA_VINTRESS);
+        Assert.Equal(2, ZibbetController.MicrogameFrequencies.Count);
+        for (var pick = 0; pick < 15; pick++)
+        {
+            group.ChooseZibbet(obstacle, eCharacter.BARLEYTON);
+        }
+
+        Assert.Equal(Enumerable.Repeat(eCharacter.BARLEYTON, 15), ZibbetController.MicrogameFrequencies);
+        Assert.StartsWith("[\"BARLEYTON\"", SaveManager.Instance.Load(ZibbetController.ZIBBET_FREQUENCY_KEY, ""), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ACharacterNotInTheGroupIsReportedAndNobodyIsSent()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+
+        view.ZibbetController!.ChooseZibbet(view.ObstacleController!.CurrentObstacle!, eCharacter.GLENSILK);
+
+        Assert.Null(view.ZibbetController.CurrentSelectedZibbet);
+        Assert.Contains(Problems, problem => problem.Contains("GLENSILK", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFlyerStraightAboveItsPlaceRegroupsWithoutLosingItsFooting()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+        var group = view.ZibbetController!;
+        StepUntil(() => group.AllZibbetsInitialized, 5f);
+        group.SelectZibbet(eCharacter.BARLEYTON);
+        var zibbet = group.CurrentSelectedZibbet!;
+        zibbet.Transform.LocalPosition = new Vector3(0f, 200f, 0f);
+
+        group.RegroupZibbets();
+        Step(3);
+
+        Assert.False(group.IsRegrouping);
+        Assert.Equal(Vector3.Zero, zibbet.Transform.LocalPosition);
+        Assert.False(float.IsNaN(zibbet.Transform.Position.Y));
+    }
+
+    [Theory]
+    [InlineData(0f, 250f)]
+    [InlineData(0.5f, 100f)]
+    [InlineData(1f, -50f)]
+    [InlineData(2f, -50f)]
+    public void TheNearerTheEndTheCloserTheGroupMustComeToTheThief(float progress, float distance) =>
+        Assert.Equal(distance, ChasingController.GetCatchupDistance(progress));
+
+    [Fact]
+    public void TheThiefSpawnsWellAheadOfTheGroupAndBeyondTheScreen()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        OpenGameScene();
+        var right = GameSceneView.RightEdgeOfCamera;
+
+        Assert.Equal(right + 300f, ChasingController.GetSpawnPosition(new Vector3(-2000f, 0f, 0f)).X);
+        Assert.Equal(right + 1024f, ChasingController.GetSpawnPosition(new Vector3(right, 0f, 0f)).X);
+    }
+
+    [Fact]
+    public void TheThiefIsCaughtOnlyAfterThreeSecondsOfChase()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+        var chase = view.ChasingController!;
+        StepUntil(() => view.MovementController!.ChaseButton!.IsEnabled, 20f);
+        var forward = view.ZibbetController!.GroupForwardPosition;
+        chase.InitializeChase(forward + new Vector3(100f, 0f, 0f), lastObstacleSuccess: true, catchUpDistance: 250f, enableHover: true);
+        chase.IsDebug = true;
+        chase.StartChase();
+        chase.IsDebug = true;
+
+        StepSeconds(2.9f);
+        Assert.False(chase.HasBeenCaughtUpTo);
+        StepSeconds(0.2f);
+        Assert.True(chase.HasBeenCaughtUpTo);
+        Assert.Equal(ChasingController.eState.IDLE_NO_FOLLOW, chase.ChaseState);
+    }
+}
