@@ -10,15 +10,8 @@ internal sealed class ContentSession : IDisposable
     /// <exception cref="LaunchException">The content is missing.</exception>
     public ContentSession()
     {
-        Runtime.Start(Options(_data.FullName, null));
+        Runtime.Start(GameLaunch.Headless(_data.FullName) with { FirstScene = null, RunsLaunchHooks = false });
         Log.Written += entry => (entry.Level >= LogLevel.Error ? Problems : entry.Level > LogLevel.Info ? Warnings : null)?.Add(entry);
-    }
-
-    /// <summary>The game's options without its start-up, knowing this tool's showcase components too.</summary>
-    public static RuntimeOptions Options(string dataFolder, string? firstScene)
-    {
-        var options = GameLaunch.Headless(dataFolder);
-        return options with { FirstScene = firstScene, RunsLaunchHooks = false, Assemblies = [.. options.Assemblies, typeof(LevelPreview).Assembly] };
     }
 
     /// <summary>Errors logged while it ran, such as an asset that refers to a faulty one.</summary>

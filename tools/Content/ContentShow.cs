@@ -33,7 +33,7 @@ internal static class ContentShow
         try
         {
             GameLaunch.Play(
-                ContentSession.Options(data.FullName, scene),
+                GameLaunch.Headless(data.FullName) with { FirstScene = scene, RunsLaunchHooks = false },
                 new WindowOptions((width, height), false));
             return Summary.Print(new { scene }, succeeded: true);
         }

@@ -1,6 +1,8 @@
-namespace SundrelQuest.Tools.Content;
+using static SundrelQuest.GameSceneView;
 
-/// <summary>Runs a level's scenery in a showcase scene, travelling at a steady speed, so that its layers can be looked at.</summary>
+namespace SundrelQuest;
+
+/// <summary>Runs a level's scenery alone, travelling at a steady speed, so that a showcase scene can show its layers.</summary>
 public sealed class LevelPreview : Component
 {
     private LevelController? _level;
@@ -21,7 +23,7 @@ public sealed class LevelPreview : Component
 
         var bottomLeft = camera.ScreenToWorldPoint(Vector3.Zero);
         var topRight = camera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
-        (GameSceneView.LeftEdgeOfCamera, GameSceneView.RightEdgeOfCamera, GameSceneView.TopEdgeOfCamera, GameSceneView.BottomEdgeOfCamera) =
+        (LeftEdgeOfCamera, RightEdgeOfCamera, TopEdgeOfCamera, BottomEdgeOfCamera) =
             (bottomLeft.X, topRight.X, topRight.Y, bottomLeft.Y);
         _level = Instantiate(template, Transform).GetComponent<LevelController>();
         _level?.Initialize();
