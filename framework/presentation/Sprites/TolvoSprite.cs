@@ -6,7 +6,7 @@ namespace Tolvo.Sprites;
 /// Draws one sprite of an atlas as a mesh, from the resolution that suits the screen, coloured through its vertices. All the
 /// sprites of an atlas page share the page's material.
 /// </summary>
-public class TolvoSprite : Component, ISaveHooks
+public class TolvoSprite : Component, ISaveHooks, IContentChecked
 {
     public const float DefaultDpi = 132f;
     public const float DefaultScreenScale = 1f;
@@ -502,6 +502,15 @@ public class TolvoSprite : Component, ISaveHooks
         }
 
         return s_shaderMap.GetValueOrDefault(name);
+    }
+
+    /// <summary>A sprite name that the atlas lacks would show its first sprite.</summary>
+    public IEnumerable<ContentException> FindProblems()
+    {
+        if (_atlasData is { } atlas && _currentSprite is { } name && !atlas.Sprites.Contains(name))
+        {
+            yield return new ContentException(Source, $"The atlas '{atlas.Name}' has no sprite '{name}'.");
+        }
     }
 
     void ISaveHooks.BeforeStore() => OnBeforeSerialize();

@@ -99,6 +99,6 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
 
     private string HintKey() =>
         m_MicrogameType == eMicrogame.TELEKINESIS
-            ? TelekinesisHints.GetValueOrDefault(MovementController.Instance?.ObstacleController?.CurrentObstacle?.Name ?? "", "")
+            ? TelekinesisHints.GetValueOrDefault(MovementController.Instance?.ObstacleController?.CurrentObstacle?.GetObstacleName() ?? "", "")
             : Keys[m_MicrogameType].Hint;
 }

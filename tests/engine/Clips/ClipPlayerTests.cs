@@ -10,6 +10,8 @@ public sealed class ClipPlayerTests : EngineTest
             Raise: {length: 1, Arm: {y: {0: 0, 100%: 10 linear}}, events: {0.5: Hear half}}
             Wave: {length: 0.5, wrap: loop, Arm: {rotation: wave 20}}
             Lower: {length: 1, Arm: {y: {0: 10, 100%: 0 linear}}}
+            Hold: {length: 0.5, wrap: clampForever, Arm: {x: {0: 0, 100%: 4 linear}}}
+            Swing: {length: 1, wrap: pingPong, Arm: {x: {0: 0, 100%: 10 linear}}, .: {Ear.loudness: {0: 0, 100%: 1 linear}}}
         Ear: {}
         children: {Arm: {position: [0, 5]}}
         """;
@@ -96,8 +98,27 @@ public sealed class ClipPlayerTests : EngineTest
         Assert.False(_player.IsPlaying("Wave"));
     }
 
+    [Fact]
+    public void ClampForeverHoldsTheEndAndStillPlaysPingPongComesBackAndFieldsFollowTheirCurves()
+    {
+        _player.Play("Hold");
+        StepSeconds(1f);
+        Assert.Equal((true, 4f), (_player.IsPlaying("Hold"), _arm.LocalPosition.X));
+
+        _player.Play("Swing");
+        StepSeconds(1.5f);
+
+        Assert.Equal(5f, _arm.LocalPosition.X, precision: 1);
+        Assert.Equal(0.5f, _doll.GetComponent<Ear>()!.Loudness, precision: 2);
+        Assert.True(_player.IsPlaying("Swing"));
+    }
+
     private sealed class Ear : Component
     {
+        [Saved] private float _loudness;
+
+        public float Loudness => _loudness;
+
         public List<string> Heard { get; } = [];
 
         private void Hear(string what) => Heard.Add(what);

@@ -1,11 +1,19 @@
 namespace Tolvo.Sprites;
 
 /// <summary>The frame clips of a template; a clip's place in the list is its id.</summary>
-public sealed class TolvoSpriteAnimationData : Component
+public sealed class TolvoSpriteAnimationData : Component, IContentChecked
 {
     [Saved] private List<TolvoSpriteAnimationClip> _animationClips = [];
 
     public List<TolvoSpriteAnimationClip> AnimationClips => _animationClips;
+
+    /// <summary>A frame whose atlas lacks its sprite would show the atlas's first one.</summary>
+    public IEnumerable<ContentException> FindProblems() =>
+        from clip in _animationClips
+        from frame in clip.ClipFrames
+        where frame.SpriteAtlas is null || !frame.SpriteAtlas.Sprites.Contains(frame.SpriteName)
+        select new ContentException(
+            Source, $"A frame of the clip '{clip.ClipName}' shows '{frame.SpriteName}', which its atlas does not have.");
 
     /// <summary>The id of the first clip of that name, or -1.</summary>
     public int GetClipIdByName(string name) =>

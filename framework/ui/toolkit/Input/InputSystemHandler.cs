@@ -83,7 +83,8 @@ public static class InputSystemHandler
 
     public static void DeregisterSystem(IInputSystemController system)
     {
-        if (!s_registeredInputSystems.TryGetValue(system.Id, out var registered))
+        // A refused duplicate under the same id must not take the registered system with it.
+        if (!s_registeredInputSystems.TryGetValue(system.Id, out var registered) || registered != system)
         {
             return;
         }

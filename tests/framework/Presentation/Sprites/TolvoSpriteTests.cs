@@ -191,6 +191,24 @@ public sealed class TolvoSpriteTests : AtlasTest
         Assert.Equal(0.3f, sprite.Color.A);
     }
 
+    [Fact]
+    public void TheContentCheckFindsSpriteNamesThatTheAtlasLacks()
+    {
+        Atlas("Checked", [1f], ["a", "b"]);
+        AddContent("Fixtures/Unchecked.yaml", """
+            TolvoSprite: {atlasData: Fixtures/Checked, currentSprite: c}
+            TolvoSpriteAnimationData:
+              animationClips:
+                - clipName: Wave
+                  clipFrames: [{spriteAtlas: Fixtures/Checked, spriteName: b}, {spriteAtlas: Fixtures/Checked, spriteName: z}]
+            """);
+        var template = Resources.Load<SceneObject>("Fixtures/Unchecked")!;
+
+        Assert.Equal(
+            ["The atlas 'Checked' has no sprite 'c'.", "A frame of the clip 'Wave' shows 'z', which its atlas does not have."],
+            template.GetComponents<IContentChecked>().SelectMany(part => part.FindProblems()).Select(problem => problem.Problem));
+    }
+
     private static AssetHandle? FindHandle(TolvoSprite sprite) =>
         (typeof(TolvoSprite).GetField("_materialReference", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(sprite)
             as AssetReference)?.Handle;

@@ -32,4 +32,20 @@ public sealed class MusicDataTests : EngineTest
         Assert.Equal(("VSMQ_M_TackleHits_01", "VSMQ_M_TackleHits_12"), (MusicData.GetTackleHit(0)?.Name, MusicData.GetTackleHit(11)?.Name));
         Assert.Null(MusicData.GetTackleHit(12));
     }
+
+    [Fact]
+    public void TheGamesHelperFindsMusicByItsShortNameAndEffectsByAFullPathToo()
+    {
+        AddContent("Audio/Music/Jingle.wav", SoundRecorder.SteadyWave(0.2f, 0.5f));
+        var audio = Tolvo.Audio.AudioManager.Instance!;
+
+        CustomAudioManager.Instance.PlayMusicInSync(MusicData.GetLocationMusic(eLocation.NIMBUSTON), false);
+        Step();
+        Assert.Equal("VSMQ_M_Thistlemoor", audio.PlayingMusicClipName);
+
+        CustomAudioManager.Instance.PlaySFXWithMusicDucking("Audio/Music/Jingle", 0f, 2f);
+        Assert.DoesNotContain(Problems, problem => problem.Contains("null clip", StringComparison.Ordinal));
+        CustomAudioManager.Instance.PlaySFXWithMusicDucking("Nothing", 0f, 2f);
+        Assert.Contains(Problems, problem => problem.Contains("Requested to play null clip!", StringComparison.Ordinal));
+    }
 }

@@ -103,6 +103,17 @@ public sealed class MotionBehaviourTests : EngineTest
     }
 
     [Fact]
+    public void TheBoundsOfAFarObjectStretchToTheOrigin()
+    {
+        var far = Build("{position: [500, 300], children: {Art: {MeshRenderer: {}}}}");
+
+        var bounds = CharacterUtils.GetBounds(far);
+
+        Assert.True(bounds.Contains(Vector3.Zero));
+        Assert.True(bounds.Max.X >= 500f);
+    }
+
+    [Fact]
     public void ThePulsesThrobWithinTheirBoundsAndRestAsTheyAreTold()
     {
         var pulse = Build("{scale: [2, 2, 3], Pulse: {}}").GetComponent<Pulse>()!;

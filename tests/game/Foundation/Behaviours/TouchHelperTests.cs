@@ -59,6 +59,47 @@ public sealed class TouchHelperTests : EngineTest
         Assert.Equal(new Vector3(1, 1, 1), button.Transform.LocalScale);
     }
 
+    [Fact]
+    public void AParticleButtonFiresAndBurstsOnce()
+    {
+        var button = Build("""
+            ParticlesOnTap: {}
+            BoxCollider2D: {size: [10, 10]}
+            children: {Sparks: {ParticleEmitter: {duration: 0.2}}}
+            """).GetComponent<ParticlesOnTap>()!;
+        var fired = 0;
+        button.ButtonFiredResponse += () => fired++;
+        Step();
+
+        button.OnButtonFire();
+
+        Assert.Equal(1, fired);
+        Assert.True(button.GetComponentInChildren<ParticleEmitter>()!.IsEmitting);
+    }
+
+    [Fact]
+    public void AnUnderlineIsRedrawnOnlyWhenItsTextChanges()
+    {
+        var text = Build("""
+            WorldText: {text: Hello}
+            LineRenderer: {}
+            UnderlineText: {m_SpaceBetweenLineAndText: 4, m_LineWidth: 2}
+            """).GetComponent<WorldText>()!;
+        var line = text.GetComponent<LineRenderer>()!;
+        Step();
+        var first = line.Points.ToArray();
+        Assert.Equal(2, first.Length);
+        Assert.Equal(first[0].Y, first[1].Y);
+
+        line.SetPoints([]);
+        Step();
+        Assert.Empty(line.Points);
+        text.Text = "Hello again";
+        Step();
+
+        Assert.True(line.Points[1].X > first[1].X);
+    }
+
     public sealed class Listener : Observer
     {
         public List<object?> Heard { get; } = [];

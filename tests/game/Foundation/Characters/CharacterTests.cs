@@ -17,6 +17,11 @@ public sealed class CharacterTests : EngineTest
                 InGameRun: {length: 0.5, wrap: loop, Arm: {rotation: wave 20}}
                 InGameCelebrate: {length: 1, Arm: {y: {0: 0, 100%: 10 linear}}}
                 CatapultFire: {length: 0.5, Arm: {y: {0: 0, 100%: 5 linear}}}
+                OpenWings: {length: 0.5, Arm: {y: {0: 0, 100%: 5 linear}}}
+                FlyIdle: {length: 1, wrap: loop, Arm: {rotation: wave 5}}
+                FlyingLaugh: {length: 0.5, wrap: loop, Arm: {rotation: wave 5}}
+                FlyingLaughIdle: {length: 0.5, wrap: loop, Arm: {rotation: wave 2}}
+                SelectionReaction: {length: 0.75, Arm: {y: {0: 0, 100%: 5 linear}}}
             children: {Arm: {}}
         """;
 
@@ -116,6 +121,49 @@ public sealed class CharacterTests : EngineTest
         _zibbet.PlayIdleBehaviour(new InGameIdleBehaviour());
         StepSeconds(2f);
         Assert.False(audio.IsLoopingSFXPlaying(InGameZibbetMovementBehaviour.SFX_RUN_ID));
+    }
+
+    [Fact]
+    public void OpeningTheWingsLeavesTheCharacterHovering()
+    {
+        _zibbet.ChangeBehaviour(new OpenWingsBehaviour());
+        Step();
+        Assert.True(_player.IsPlaying("OpenWings"));
+
+        StepSeconds(0.7f);
+
+        Assert.IsType<FlyIdleBehaviour>(_zibbet.CharacterBehaviour);
+        Assert.True(_player.IsPlaying("FlyIdle"));
+        Assert.Equal(1, _completions);
+    }
+
+    [Fact]
+    public void TheThiefLaughsAloudTwiceThenQuietlyTwiceEachForOneClip()
+    {
+        _zibbet.PlayIdleBehaviour(new FlyingLaughBehaviour());
+        List<string> shown = [];
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Step();
+            var now = _player.IsPlaying("FlyingLaugh") ? "laugh" : _player.IsPlaying("FlyingLaughIdle") ? "quiet" : "none";
+            if (shown.Count == 0 || shown[^1] != now)
+            {
+                shown.Add(now);
+            }
+        }
+
+        Assert.Equal(["laugh", "quiet", "laugh"], shown);
+    }
+
+    [Fact]
+    public void ASelectionReactionKnowsItsLengthOnlyOnceBound()
+    {
+        var reaction = new MainMenuSelectionBehaviour(GameEnums.eCharacter.GLENSILK);
+        Assert.Equal(0f, reaction.AnimationLength);
+
+        _zibbet.ChangeBehaviour(reaction);
+
+        Assert.Equal(0.75f, reaction.AnimationLength);
     }
 
     [Fact]

@@ -59,4 +59,23 @@ public sealed class GoalItemTests : GameTest
         Assert.True(player.IsPlaying("Idle"));
         Assert.Empty(Problems);
     }
+
+    [Fact]
+    public void ABuiltVillagerIsNeverAMimkinAndStandsIdle()
+    {
+        foreach (var kind in (string[])["Female", "Male", "Mimkin"])
+        {
+            AddContent($"Prefabs/QuestGoal/Rescue/{kind}.yaml", """
+                RescueGoalItem: {itemAnimation: ./Figure, rescueItem: KIND}
+                children: {Figure: {ClipPlayer: {playsAutomatically: false, clips: {Idle: {length: 1, wrap: loop}}}}}
+                """.Replace("KIND", kind.ToUpperInvariant(), StringComparison.Ordinal));
+        }
+
+        for (var build = 0; build < 20; build++)
+        {
+            var villager = GenericZibbetBuilder.Build()!;
+            Assert.Contains(villager.Name, (string[])["Female", "Male"]);
+            Assert.True(villager.GetComponent<RescueGoalItem>()!.ItemAnimation!.IsPlaying("Idle"));
+        }
+    }
 }

@@ -102,6 +102,36 @@ public sealed class VoiceoverHandlerTests : GameTest
         Assert.Equal(["FIND_PIPWICK_EASTER_EGGS_INTRO", "FIND_PIPWICK_EASTER_EGGS_OUTRO"], _heard);
     }
 
+    [Theory]
+    [InlineData(typeof(ChaseVoiceoverEventHandler), "GAINING_GROUND", null, "CHASE_GAINING_GROUND_RANDOM")]
+    [InlineData(typeof(ChaseVoiceoverEventHandler), "PLAYER_IDLE", true, "CHASING_MIMKIN_RANDOM")]
+    [InlineData(typeof(ChaseVoiceoverEventHandler), "PLAYER_IDLE", false, "MOVING_ZIBBETS")]
+    [InlineData(typeof(ChaseVoiceoverEventHandler), "PLAYER_IDLE", "yes", null)]
+    [InlineData(typeof(ObstacleVoiceoverEventHandler), "PAN_STARTED", null, "OBSTACLE_APPEARS_RANDOM")]
+    [InlineData(typeof(CollectionQuestPayoffVoiceoverEventHandler), "EVENT_STAINED_GLASS_REVEALED", null, "PAYOFF_GIFT_RANDOM")]
+    [InlineData(typeof(CollectionQuestPayoffVoiceoverEventHandler), "EVENT_ELEMENT_REVEALED", 1, null)]
+    [InlineData(typeof(CollectionQuestPayoffVoiceoverEventHandler), "TACKLE_BEGIN", null, "MIMKIN_CATCHUP_RANDOM")]
+    [InlineData(typeof(CollectionQuestPayoffVoiceoverEventHandler), "TACKLE_END", null, null)]
+    [InlineData(typeof(StainedGlassRoomVoiceoverEventHandler), "ALL_STICKERS_PLACED", null, "STAINED_GLASSED_COMPLETED")]
+    [InlineData(typeof(StainedGlassRoomVoiceoverEventHandler), "OPEN_STAINED_GLASS_ROOM", false, "STAINED_GLASSED_ROOM_PLACING_BACK_PIECE3")]
+    [InlineData(typeof(MainMenuVoiceoverEventHandler), "EVENT_WELCOME", null, "WELCOME_WORLD")]
+    [InlineData(typeof(MainMenuVoiceoverEventHandler), "CHARACTER_SELECTED", GameEnums.eCharacter.POPPA_ROZI, "PICK_CHARACTER_POPPA_ROZI")]
+    [InlineData(typeof(MainMenuVoiceoverEventHandler), "FORCED_CHARACTER_UNSELECTED", GameEnums.eCharacter.MOSSWHISK, "MOSSWHISK_QUEST")]
+    [InlineData(typeof(MainMenuVoiceoverEventHandler), "SundrelGem", GameEnums.eCharacter.GLENSILK, "FIRST_HALF_GLENSILK_GEM")]
+    [InlineData(typeof(MainMenuVoiceoverEventHandler), "QUEST_LAUNCH", null, "QUEST_LAUNCH_RANDOM")]
+    public void EachEventSpeaksItsOwnLine(Type handlerType, string eventKey, object? eventObject, string? key)
+    {
+        var handler = (VoiceoverEventHandler)new SceneObject(handlerType.Name).AddComponent(handlerType);
+        if (key is not null)
+        {
+            AddContent($"Voiceovers/{key}.yaml", "type: Voiceover");
+        }
+
+        Send(handler, eventKey, eventObject);
+
+        Assert.Equal(key is null ? [] : [key], _heard);
+    }
+
     /// <summary>Notifies the handler as a subject would, and lets the voiceover run out.</summary>
     private void Send(VoiceoverEventHandler handler, string key, object? eventObject)
     {

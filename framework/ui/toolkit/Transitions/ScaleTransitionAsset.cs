@@ -1,0 +1,43 @@
+namespace Tolvo.UI.Transitions;
+
+/// <summary>Scales its subject to a local scale.</summary>
+public class ScaleTransitionAsset : TransitionAsset
+{
+    [Saved] private Ease _easeType;
+    [Saved] private Vector3 _target = Vector3.One;
+    private Tween? _tweener;
+
+    public override void StartTransition()
+    {
+        if (Subject is Transform transform)
+        {
+            _tweener = transform.ScaleTo(_target, Duration).After(Delay).Eased(_easeType).WhenDone(CompleteTransition);
+        }
+
+        OnStarted();
+    }
+
+    public override void CompleteTransition()
+    {
+        if (_tweener is { IsAlive: true } tweener)
+        {
+            _tweener = null;
+            tweener.Complete();
+        }
+
+        OnCompleted();
+    }
+
+    public override void StopTransition()
+    {
+        _tweener?.Kill();
+        _tweener = null;
+        OnStopped();
+    }
+
+    protected override void OnDisable()
+    {
+        _tweener?.Kill();
+        _tweener = null;
+    }
+}

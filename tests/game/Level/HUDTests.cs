@@ -1,0 +1,103 @@
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.QuestManager;
+
+namespace SundrelQuest.Tests.Level;
+
+public sealed class HUDTests : LevelTest
+{
+    private readonly List<string> _heard = [];
+
+    [Fact]
+    public void TheMeterRunsOverTheLimitLessTheSlideAndASecondAndWarnsOnceNearTheEnd()
+    {
+        var meter = Build("""
+            ObstacleTimer: {panel: ./Panel, meterIndicator: ./Marker, maxLimit: ./End}
+            children:
+              Panel: {UIPanel: {animationDuration: 0.5}}
+              Marker: {}
+              End: {position: [400, 0, 0]}
+            """).GetComponent<ObstacleTimer>()!;
+        meter.RegisterObserver(new Recorder(_heard));
+
+        meter.StartTimer(10f);
+        Assert.Equal(8.5f, meter.MaxTime);
+        StepUntil(() => meter.MeterIndicator!.SceneObject.IsActiveSelf, 1f);
+        StepSeconds(8.5f * 0.85f);
+        Assert.Empty(_heard);
+        StepSeconds(8.5f * 0.1f);
+        Assert.Equal([ObstacleTimer.EVENT_OBSTACLE_TIMER], _heard);
+        Assert.True(meter.IsSuccess);
+
+        StepSeconds(1f);
+        Assert.False(meter.IsSuccess);
+        Assert.Equal(400f, meter.MeterIndicator!.LocalPosition.X, 0.01f);
+        Assert.Single(_heard);
+    }
+
+    [Fact]
+    public void StoppingAMeterThatIsNotRunningChangesNothing()
+    {
+        var meter = Build("ObstacleTimer: {}").GetComponent<ObstacleTimer>()!;
+
+        meter.StopTimer();
+        meter.StartTimer(5f);
+        StepSeconds(1f);
+        meter.StopTimer();
+        StepSeconds(0.5f);
+
+        Assert.False(meter.IsStarted);
+        Assert.True(meter.IsSuccess);
+        Assert.False(meter.SceneObject.IsActiveSelf);
+    }
+
+    [Fact]
+    public void AFindQuestsSlotsFillFromTheLeftAndASurplusItemStillLetsTheLevelGoOn()
+    {
+        AddContent("Fixtures/Slot.yaml", "HUDItem: {completed: ./Look, payoffTweenTo: ./Look}\nchildren: {Look: {}}");
+        var quest = StartQuest(eQuestGoal.FIND, eCharacter.BARLEYTON, eCharacter.GLENSILK);
+        quest.GoalItem = quest.GoalItem with { m_Name = "Carrot", m_Count = 3 };
+        var hud = Build("""
+            GameSceneHUD: {itemsAnchor: ./Items}
+            Loader: {assetPathList: {Carrot: Fixtures/Slot}}
+            children: {Items: {position: [300, 300, 0]}}
+            """).GetComponent<GameSceneHUD>()!;
+        hud.Initialize();
+        Assert.Equal([300f, 210f, 120f], hud.Items.Select(item => item.Transform.Position.X));
+
+        var done = 0;
+        for (var found = 1; found <= 4; found++)
+        {
+            var item = new SceneObject($"Carrot{found}");
+            hud.CompleteNext(item, found, () => done++);
+            StepSeconds(3f);
+            Assert.Equal(found, done);
+        }
+
+        Assert.All(hud.Items, item => Assert.True(item.IsComplete));
+    }
+
+    [Fact]
+    public void OutsideAFindQuestTheHUDStaysAwayAndHoldsNothingUp()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var hud = Build("GameSceneHUD: {}").GetComponent<GameSceneHUD>()!;
+        var done = false;
+
+        hud.Initialize();
+        hud.CompleteNext(null, 1, () => done = true);
+
+        Assert.False(hud.SceneObject.IsActiveSelf);
+        Assert.False(done);
+    }
+
+    private sealed class Recorder(List<string> heard) : IObserver
+    {
+        public void OnNotify(ISubject subject, object? args)
+        {
+            if (args is Dictionary<string, object?> payload)
+            {
+                heard.Add((string)payload[VoiceoverEventHandler.PARAMETER_EVENT_KEY]!);
+            }
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest.Tests.Level;
+
+public sealed class ObstacleSkinTests : GameTest
+{
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 1)]
+    [InlineData(5, 4)]
+    public void AKickTakesARoundForEachChangeOfLookAndFiveKicksARound(int states, int rounds)
+    {
+        var skin = Build($"KickSkinComponent: {{kickableObstacle: ./Rock}}\nchildren: {{Rock: {{KickableObstacle: {{obstacleStates: [{string.Join(", ", Enumerable.Repeat("{spriteName: Rock}", states))}]}}}}}}")
+            .GetComponent<KickSkinComponent>()!;
+
+        Assert.Equal(rounds, skin.NumberOfRounds);
+        Assert.Equal(KickSkinComponent.DEFAULT_KICKS_PER_ROUND, skin.NumberOfKicksPerRound);
+    }
+
+    [Fact]
+    public void ALoadedSkinPlacesTheObstacleAndItsPlayerAndTheLeftmostPointLandsOnTheLimit()
+    {
+        AddContent("Fixtures/Skins/Thistlemoor.yaml", """
+            ObstacleSkin: {stopTransform: ./Stop, focusTransform: ./Focus, skinComponentDictionary: {KICK: ./Kick}}
+            children:
+              Stop: {position: [-300, 0, 0]}
+              Focus: {position: [200, 0, 0]}
+              Kick: {KickSkinComponent: {microgameSpecificZibbetTransform: ./Spot}, children: {Spot: {position: [-120, 0, 0]}}}
+            """);
+        var obstacle = Build("""
+            ObstacleContext: {depth: 12, skinLoader: ./Skins, leftBlockingLimitTransform: ./Left}
+            children:
+              Skins: {Loader: {assetPathList: {Thistlemoor: Fixtures/Skins/Thistlemoor}}}
+              Left: {position: [-500, 0, 0]}
+            """).GetComponent<ObstacleContext>()!;
+
+        obstacle.Initialize(eLocation.THISTLEMOOR, null, null, null, 1000f);
+        obstacle.SelectMicrogame(eMicrogame.KICK);
+
+        Assert.Equal(1000f, obstacle.LeftBlockingLimit.Position.X);
+        Assert.Equal(1200f, obstacle.StopPosition.X);
+        Assert.Equal(500f, obstacle.FocusDistance);
+        Assert.Equal(12f, obstacle.Transform.Position.Z);
+        Assert.Equal(1380f, obstacle.ZibbetTransform!.Position.X);
+        Assert.NotNull(obstacle.ObstacleIntro);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFindHeapShowsItsEverydayLookUntilTheSearchBegins(bool hasDefault)
+    {
+        var heap = Build($"""
+            FindSkinComponent: {(hasDefault ? "{defaultAssets: ./Tidy, findAssets: ./Messy}" : "{findAssets: ./Messy}")}
+            children: {"{Tidy: {}, Messy: {}}"}
+            """);
+
+        Assert.Equal(!hasDefault, heap.Transform.Find("Messy")!.SceneObject.IsActiveSelf);
+        Assert.True(heap.Transform.Find("Tidy")!.SceneObject.IsActiveSelf);
+    }
+}
