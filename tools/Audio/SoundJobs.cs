@@ -28,15 +28,22 @@ internal static partial class SoundJobs
 
         foreach (var score in Sources(audio, "Music", "*.abc"))
         {
-            yield return new SoundJob(score, Path.ChangeExtension(score, ".ogg"), PlaysOnce(score)
-                ? workshop => SoundSteps.Effect(score, workshop, SoundSteps.MusicLoudness)
-                : workshop => SoundSteps.Loop(score, workshop));
+            yield return new SoundJob(
+                score,
+                Path.ChangeExtension(score, ".ogg"),
+                PlaysOnce(score)
+                    ? workshop => SoundSteps.Effect(score, workshop, SoundSteps.MusicLoudness)
+                    : workshop => SoundSteps.Loop(score, workshop),
+                new SourceLine(score, 1));
         }
 
         foreach (var score in Sources(audio, "SFX", "*.abc"))
         {
             yield return new SoundJob(
-                score, Path.ChangeExtension(score, ".ogg"), workshop => SoundSteps.Effect(score, workshop, SoundSteps.EffectLoudness));
+                score,
+                Path.ChangeExtension(score, ".ogg"),
+                workshop => SoundSteps.Effect(score, workshop, SoundSteps.EffectLoudness),
+                new SourceLine(score, 1));
         }
     }
 
@@ -72,7 +79,7 @@ internal static partial class SoundJobs
             }
 
             var output = Path.Combine(Path.GetDirectoryName(script)!, id.Text + ".ogg");
-            jobs.Add(new SoundJob(script, output, workshop => SoundSteps.Voice(text, voice, pitch, rate, output, workshop)));
+            jobs.Add(new SoundJob(script, output, workshop => SoundSteps.Voice(text, voice, pitch, rate, output, workshop), id.Source));
         }
 
         return jobs;

@@ -15,13 +15,29 @@ internal static class ContentCheck
         return command;
     }
 
+    /// <summary>Sounds whose source is there but whose file is not, which the game would play as silence.</summary>
+    public static IEnumerable<string> UnrenderedSounds()
+    {
+        try
+        {
+            return Audio.SoundJobs.Find(Path.Combine(ContentFolders.Locate()[0], "Audio"))
+                .Where(job => !File.Exists(job.Output))
+                .Select(job => $"{job.Line}: '{Path.GetFileNameWithoutExtension(job.Output)}' is not rendered: run the audio verb.")
+                .ToList();
+        }
+        catch (ContentException problem)
+        {
+            return [problem.Message];
+        }
+    }
+
     private static int Run()
     {
         try
         {
             var build = ContentSession.Build();
             using var session = new ContentSession();
-            List<string> problems = [.. build.Problems, .. ContentAudit.Run().Select(problem => problem.Message)];
+            List<string> problems = [.. build.Problems, .. ContentAudit.Run().Select(problem => problem.Message), .. UnrenderedSounds()];
             problems.AddRange(session.Problems.Select(entry => entry.ToString()));
             session.Warnings.ForEach(warning => Console.Error.WriteLine(warning));
             problems.ForEach(Console.Error.WriteLine);

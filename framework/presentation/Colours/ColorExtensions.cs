@@ -14,34 +14,18 @@ public static class ColorExtensions
     }
 
     /// <summary>Takes that share of the lightness away: 1 is black.</summary>
-    public static Color Darken(this Color color, float amount)
-    {
-        HSLColor hsl = color;
-        hsl.L -= hsl.L * amount;
-        return hsl;
-    }
+    public static Color Darken(this Color color, float amount) =>
+        WithLightness(color, lightness => lightness - lightness * amount);
 
     /// <summary>Goes that share of the way to white: 1 is white.</summary>
-    public static Color Lighten(this Color color, float amount)
-    {
-        HSLColor hsl = color;
-        hsl.L += (1f - hsl.L) * amount;
-        return hsl;
-    }
+    public static Color Lighten(this Color color, float amount) =>
+        WithLightness(color, lightness => lightness + (1f - lightness) * amount);
 
-    public static Color Desaturate(this Color color, float amount)
-    {
-        HSLColor hsl = color;
-        hsl.S -= hsl.S * amount;
-        return hsl;
-    }
+    public static Color Desaturate(this Color color, float amount) =>
+        WithSaturation(color, saturation => saturation - saturation * amount);
 
-    public static Color Saturate(this Color color, float amount)
-    {
-        HSLColor hsl = color;
-        hsl.S += (1f - hsl.S) * amount;
-        return hsl;
-    }
+    public static Color Saturate(this Color color, float amount) =>
+        WithSaturation(color, saturation => saturation + (1f - saturation) * amount);
 
     public static Color32 Darken(this Color32 color, float amount) => ToBytes(Darken(FromBytes(color), amount));
 
@@ -82,6 +66,20 @@ public static class ColorExtensions
     /// <summary>Red, green and blue as six upper-case hexadecimal digits, each cut down to a whole byte.</summary>
     public static string ToHex(this Color color) => string.Create(
         CultureInfo.InvariantCulture, $"{(int)(color.R * 255f):X2}{(int)(color.G * 255f):X2}{(int)(color.B * 255f):X2}");
+
+    private static Color WithLightness(Color color, Func<float, float> change)
+    {
+        HSLColor hsl = color;
+        hsl.L = change(hsl.L);
+        return hsl;
+    }
+
+    private static Color WithSaturation(Color color, Func<float, float> change)
+    {
+        HSLColor hsl = color;
+        hsl.S = change(hsl.S);
+        return hsl;
+    }
 
     private static Color FromBytes(Color32 color) => new(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
 

@@ -37,9 +37,12 @@ public sealed class AudioSourcesTests : IDisposable
         Write("Music/Tune.abc", "X:1\nK:C\nC|");
         Write("SFX/Pops/Pop.abc", "X:1\nK:C\nc|");
 
-        var outputs = SoundJobs.Find(_audio).Select(job => Path.GetRelativePath(_audio, job.Output)).ToArray();
+        var jobs = SoundJobs.Find(_audio).ToArray();
 
-        Assert.Equal(["VO/en-US/PIP_HELLO.ogg", "VO/en-US/PIP_BYE.ogg", "Music/Tune.ogg", "SFX/Pops/Pop.ogg"], outputs);
+        Assert.Equal(
+            ["VO/en-US/PIP_HELLO.ogg", "VO/en-US/PIP_BYE.ogg", "Music/Tune.ogg", "SFX/Pops/Pop.ogg"],
+            jobs.Select(job => Path.GetRelativePath(_audio, job.Output).Replace('\\', '/')));
+        Assert.Equal([3, 4, 1, 1], jobs.Select(job => job.Line.Line));
         Assert.All(SoundJobs.Find(_audio), job => Assert.True(job.IsStale));
     }
 

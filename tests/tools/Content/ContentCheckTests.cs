@@ -1,3 +1,5 @@
+using SundrelQuest.Tools.Content;
+
 namespace SundrelQuest.Tools.Tests.Content;
 
 public sealed class ContentCheckTests : EngineTest
@@ -8,6 +10,7 @@ public sealed class ContentCheckTests : EngineTest
         var problems = ContentAudit.Run().Select(problem => problem.Message).ToArray();
 
         Assert.Empty(problems);
+        Assert.Empty(ContentCheck.UnrenderedSounds());
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
     }
 

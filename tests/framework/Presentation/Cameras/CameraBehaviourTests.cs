@@ -58,6 +58,21 @@ public sealed class CameraBehaviourTests : EngineTest
     }
 
     [Fact]
+    public void ARenderTextureShownInPlaceOfTheCamerasPictureIsLetGoWhenReplaced()
+    {
+        var shown = Build("Camera: {}\nCameraRenderTextureRenderer: {}").GetComponent<CameraRenderTextureRenderer>()!;
+        var (first, second) = (new RenderTexture(2, 2), new RenderTexture(2, 2));
+        first.Clear(Color.Red);
+
+        shown.SetRenderTexture(first);
+        shown.SetRenderTexture(second);
+        shown.SetRenderTexture(null);
+
+        Assert.Equal(default, first.Pixels[0]);
+        Assert.Null(shown.RenderTexture);
+    }
+
+    [Fact]
     public void AViewportConstraintFollowsTheDisplaysContentArea()
     {
         Options = Options with { ScreenWidth = 3000, ScreenHeight = 1000 };
