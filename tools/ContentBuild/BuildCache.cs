@@ -4,18 +4,21 @@ using System.Text;
 namespace SundrelQuest.ContentBuild;
 
 /// <summary>
-/// Remembers, for each unit, a hash of its sources and of the builder, and the files that it wrote; a unit whose hash is
-/// unchanged and whose files are all there is skipped.
+/// Remembers, for each unit, a hash of its sources and of the builder's output format, and the files that it wrote; a unit
+/// whose hash is unchanged and whose files are all there is skipped.
 /// </summary>
 internal sealed class BuildCache(string folder, string contentRoot, string outputRoot)
 {
-    private static readonly string BuilderIdentity =
-        typeof(BuildCache).Assembly.ManifestModule.ModuleVersionId.ToString();
+    /// <summary>
+    /// Raise it whenever the builder would write something else from the same sources, so that every unit is built anew. It
+    /// is a number rather than the builder's own identity so that Debug and Release builds share one cache.
+    /// </summary>
+    private const string FormatVersion = "1";
 
     public string Hash(BuildUnit unit)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(Encoding.UTF8.GetBytes(BuilderIdentity + "\n" + unit.Key + "\n"));
+        hash.AppendData(Encoding.UTF8.GetBytes(FormatVersion + "\n" + unit.Key + "\n"));
         foreach (var source in unit.Sources)
         {
             hash.AppendData(Encoding.UTF8.GetBytes(source + "\n"));
