@@ -31,6 +31,11 @@ public class WindEffectLayerItem : EffectLayerItem
             return;
         }
 
+        foreach (var path in m_Paths.Where(path => !path.IsPreCalculated))
+        {
+            path.PreCalculatePoints();
+        }
+
         SetUpEffect();
         m_Line.Enabled = false;
         m_Debris = GetComponentInChildren<ParticleEmitter>(true);

@@ -181,6 +181,39 @@ public sealed class SceneryTests : EngineTest
         }
     }
 
+    [Fact]
+    public void ThistlemoorTravelsFarWithEveryLayerFilledAndNothingLogged()
+    {
+        LayerController.UnloadingLimitBuffer = 400f;
+        var level = Build("base: Prefabs/Levels/Thistlemoor").GetComponent<LevelController>()!;
+        level.Initialize();
+
+        var gusting = 0;
+        for (var i = 0; i < 600; i++)
+        {
+            level.MoveLevel(30f);
+            Step();
+            gusting += level.GetLayerControllerByID("Breeze")!.GetComponentsInChildren<LineRenderer>().Any(line => line.Enabled) ? 1 : 0;
+        }
+
+        Assert.InRange(gusting, 60, 540);
+
+        foreach (var layer in level.LayerControllers)
+        {
+            Assert.NotEmpty(layer.Pool!.LayerItemsInUse);
+            Assert.True(RightEnd(layer.LastItem!) >= Right, layer.LayerID);
+        }
+
+        var lane = Placed(level.GetLayerControllerByID("Lane")!);
+        Assert.True(lane[0].Transform.Position.X + lane[0].DistanceFromLeftEdge <= Left);
+        for (var i = 1; i < lane.Count; i++)
+        {
+            Assert.InRange(lane[i].Transform.Position.X + lane[i].DistanceFromLeftEdge - RightEnd(lane[i - 1]), -4f, 0f);
+        }
+
+        Assert.Empty(Problems);
+    }
+
     private static float RightEnd(LayerItem item) => item.Transform.Position.X + item.DistanceFromRightEdge;
 
     /// <summary>The items in use, left to right.</summary>

@@ -1,0 +1,33 @@
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest;
+
+/// <summary>Runs a level's scenery alone, travelling at a steady speed, so that a showcase scene can show its layers.</summary>
+public sealed class LevelPreview : Component
+{
+    private LevelController? _level;
+
+    /// <summary>The level template's path, such as Prefabs/Levels/Thistlemoor.</summary>
+    [Saved] public string Level { get; set; } = "";
+
+    /// <summary>Units a second that the group would run.</summary>
+    [Saved] public float Speed { get; set; } = 280f;
+
+    protected override void OnFirstFrame()
+    {
+        if (Camera.Main is not { } camera || Resources.Load<SceneObject>(Level) is not { } template)
+        {
+            Log.Error($"There is no camera or no level at '{Level}'.");
+            return;
+        }
+
+        var bottomLeft = camera.ScreenToWorldPoint(Vector3.Zero);
+        var topRight = camera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
+        (LeftEdgeOfCamera, RightEdgeOfCamera, TopEdgeOfCamera, BottomEdgeOfCamera) =
+            (bottomLeft.X, topRight.X, topRight.Y, bottomLeft.Y);
+        _level = Instantiate(template, Transform).GetComponent<LevelController>();
+        _level?.Initialize();
+    }
+
+    protected override void OnFrame() => _level?.MoveLevel(Speed * Time.Delta);
+}
