@@ -190,7 +190,7 @@ internal sealed partial class SvgArt
             throw new BuildException(File, LineOf(elements[0]), $"There are two pieces named '{piece.Name}'.");
         }
 
-        _layers.Add(new ArtLayer(piece, sprite, [.. elements.Select(IndexOf)], LineOf(elements[0])));
+        _layers.Add(new ArtLayer(piece, sprite, [.. elements.Select(IndexOf)], File, LineOf(elements[0])));
     }
 
     /// <summary>A group's id, which names a piece or sprite and so an object and a file: plain letters, digits, '_' and '-'.</summary>
