@@ -9,13 +9,13 @@ internal static class AtlasLayout
     private const int SmallestPage = 64;
 
     /// <exception cref="BuildException">A layer is larger than a page may be.</exception>
-    public static List<AtlasPage> Arrange(IReadOnlyList<PaintedLayer> layers, int largestPage, string file)
+    public static List<AtlasPage> Arrange(IReadOnlyList<PaintedLayer> layers, int largestPage)
     {
         var waiting = layers.OrderByDescending(layer => layer.Picture.Height).ThenByDescending(layer => layer.Picture.Width)
             .ThenBy(layer => layer.Layer.Sprite, StringComparer.Ordinal).ToList();
         if (waiting.Find(layer => Math.Max(layer.Picture.Width, layer.Picture.Height) + Spacing > largestPage) is { } huge)
         {
-            throw new BuildException(file, huge.Layer.Line, $"'{huge.Layer.Sprite}' is larger than a page of {largestPage} pixels.");
+            throw new BuildException(huge.Layer.File, huge.Layer.Line, $"'{huge.Layer.Sprite}' is larger than a page of {largestPage} pixels.");
         }
 
         List<AtlasPage> pages = [];

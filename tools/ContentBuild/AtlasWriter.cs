@@ -36,7 +36,7 @@ internal static class AtlasWriter
             var sprites = new List<AtlasSprite>[Resolutions.Length];
             for (var r = 0; r < Resolutions.Length; r++)
             {
-                sprites[r] = WriteResolution(output, atlasPath, r, painted[r], centres, layers[0].Art.File);
+                sprites[r] = WriteResolution(output, atlasPath, r, painted[r], centres);
             }
 
             output.WriteText(atlasPath + ".yaml", AtlasData(Path.GetFileName(atlasPath), sprites));
@@ -61,12 +61,11 @@ internal static class AtlasWriter
         string atlasPath,
         int resolution,
         PaintedLayer?[] painted,
-        (double X, double Y)[] centres,
-        string file)
+        (double X, double Y)[] centres)
     {
         var (scale, largestPage) = Resolutions[resolution];
         var drawn = painted.OfType<PaintedLayer>().ToList();
-        var pages = AtlasLayout.Arrange(drawn, largestPage, file);
+        var pages = AtlasLayout.Arrange(drawn, largestPage);
         Parallel.For(0, pages.Count, page => WritePage(output, PagePath(atlasPath, scale, page), pages[page]));
 
         List<AtlasSprite> sprites = [];

@@ -99,9 +99,14 @@ internal sealed partial class SvgArt
                 throw new BuildException(file, 1, "This is not an SVG drawing.");
             }
 
-            // Lettering would come out blank, with no sign why.
-            return document.Descendants().FirstOrDefault(element => element.Name.LocalName == "text") is { } text
-                ? throw new BuildException(file, LineOf(text), "Text in a drawing draws nothing: turn it into paths.")
+            // Lettering would come out blank, with no sign why, and so would a repeat of shapes that another layer holds.
+            if (document.Descendants().FirstOrDefault(element => element.Name.LocalName == "text") is { } text)
+            {
+                throw new BuildException(file, LineOf(text), "Text in a drawing draws nothing: turn it into paths.");
+            }
+
+            return RepeatOfDrawnShape(document) is { } use
+                ? throw new BuildException(file, LineOf(use), "What <use> repeats must be inside <defs>.")
                 : new SvgArt(file, document);
         }
         catch (XmlException problem)
@@ -111,6 +116,18 @@ internal sealed partial class SvgArt
     }
 
     private static bool IsGroup(XElement element) => element.Name.LocalName == "g";
+
+    /// <summary>A use of an element that is drawn where it stands: it would vanish from every layer but its own.</summary>
+    private static XElement? RepeatOfDrawnShape(XDocument document)
+    {
+        var byId = document.Descendants().Where(element => element.Attribute("id") is not null)
+            .GroupBy(element => element.Attribute("id")!.Value).ToDictionary(group => group.Key, group => group.First());
+        XNamespace links = "http://www.w3.org/1999/xlink";
+        return document.Descendants().Where(element => element.Name.LocalName == "use").FirstOrDefault(use =>
+            (use.Attribute("href") ?? use.Attribute(links + "href"))?.Value is ['#', .. var id]
+            && byId.TryGetValue(id, out var used)
+            && !used.AncestorsAndSelf().Any(element => !IsDrawn(element)));
+    }
 
     public static bool IsDrawn(XElement element) => !Resources.Contains(element.Name.LocalName);
 
@@ -190,7 +207,7 @@ internal sealed partial class SvgArt
             throw new BuildException(File, LineOf(elements[0]), $"There are two pieces named '{piece.Name}'.");
         }
 
-        _layers.Add(new ArtLayer(piece, sprite, [.. elements.Select(IndexOf)], LineOf(elements[0])));
+        _layers.Add(new ArtLayer(piece, sprite, [.. elements.Select(IndexOf)], File, LineOf(elements[0])));
     }
 
     /// <summary>A group's id, which names a piece or sprite and so an object and a file: plain letters, digits, '_' and '-'.</summary>

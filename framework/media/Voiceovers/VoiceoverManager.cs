@@ -513,8 +513,7 @@ public sealed class VoiceoverManager : SingletonComponent<VoiceoverManager>
             }
             else if (!isStopped)
             {
-                sequence.Current = sequence.Next;
-                if (sequence.Current is not null)
+                if (sequence.MoveToNext() is not null)
                 {
                     Process(playback);
                     return;

@@ -3,7 +3,7 @@ using Tolvo.Flow;
 namespace Tolvo.UI;
 
 /// <summary>A touch button that also triggers a flow action when fired.</summary>
-public class ActionUIButton : UIButton
+public class ActionUIButton : UIButton, IContentChecked
 {
     [Saved] private SceneLoadMode _sceneMode = SceneLoadMode.Additive;
 
@@ -14,5 +14,17 @@ public class ActionUIButton : UIButton
         {
             FlowManager.Instance.TriggerAction(ActionKey, null, null, _sceneMode);
         }
+    }
+
+    /// <summary>An action that the flow lacks would only show as a refusal when the button is tapped.</summary>
+    public IEnumerable<ContentException> FindProblems()
+    {
+        if (string.IsNullOrEmpty(ActionKey) || FlowContentCheck.ActionsFor(Transform.Root.SceneObject.Name) is not { } actions
+            || actions.Contains(ActionKey))
+        {
+            return [];
+        }
+
+        return [new ContentException(Source, $"The button {Name} triggers '{ActionKey}', which is no action of its screen.")];
     }
 }

@@ -45,6 +45,29 @@ public static class FlowContentCheck
         return problems;
     }
 
+    /// <summary>
+    /// The actions that a button under a root of that name may trigger: the flow's own and those of the views that the root
+    /// shows; every action that the flow names when the root shows no view. Null when the flow cannot be read, which the
+    /// flow's own check reports.
+    /// </summary>
+    public static IReadOnlySet<string>? ActionsFor(
+        string rootName, string flowPath = FlowManager.DefaultFlowPath, string? overridesPath = "XML/FlowOverrides")
+    {
+        List<ContentException> problems = [];
+        var roots = Files(flowPath).Concat(overridesPath is null ? [] : Files(overridesPath))
+            .Select(file => Read(file, problems)).OfType<(ContentFile File, XElement Root)>().Select(document => document.Root).ToList();
+        if (problems.Count > 0)
+        {
+            return null;
+        }
+
+        var views = roots.SelectMany(root => root.Elements("view")).ToList();
+        var shown = views.Where(view => (string?)view.Attribute("name") == rootName).ToList();
+        return roots.SelectMany(root => root.Elements("action"))
+            .Concat((shown.Count > 0 ? shown : views).SelectMany(view => view.Elements("action")))
+            .Select(action => (string?)action.Attribute("key") ?? "").ToHashSet();
+    }
+
     /// <summary>The document at the path, or else every document in the folder of that path.</summary>
     private static IEnumerable<ContentFile> Files(string path)
     {

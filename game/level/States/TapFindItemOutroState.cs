@@ -34,6 +34,7 @@ public class TapFindItemOutroState : ObstacleOutroState
             return;
         }
 
+        (ObstacleContext?.Skin as TrafficLightSkin)?.ActivateGreenLight();
         AudioManager.Instance?.PlaySFX(ITEM_TAPPED_SFX, false, 0f, 1f);
         IsDone = true;
     }

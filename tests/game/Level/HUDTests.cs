@@ -90,6 +90,36 @@ public sealed class HUDTests : LevelTest
         Assert.False(done);
     }
 
+    [Theory]
+    [InlineData(eQuestReward.STORY)]
+    [InlineData(eQuestReward.COLLECTION)]
+    public void TheBannerShowsThePrizeThenDropsItIntoTheBagAndGoes(eQuestReward reward)
+    {
+        var quest = new QuestDefinition();
+        quest.Initialize(eLocation.THISTLEMOOR, reward, eQuestGoal.NONE, 2, isForced: false);
+        QuestDefinition.InitializeCurrentQuest(quest);
+        var banner = Build("""
+            IntroBanner: {assetContainer: ./Banner, showTransform: ./Shown, startTransform: ./Start, rewardObject: ./Banner/Prize, bagReward: ./Bag}
+            children:
+              Start: {position: [-900, 200, 0]}
+              Shown: {position: [0, 200, 0]}
+              Banner: {children: {Prize: {MeshRenderer: {}}}}
+              Bag: {position: [300, -100, 0], children: {Look: {MeshRenderer: {}}}}
+            """).GetComponent<IntroBanner>()!;
+        banner.RegisterObserver(new Recorder(_heard));
+        var shown = false;
+        var bagged = false;
+
+        banner.StartIntroSequence(() => shown = true);
+        StepUntil(() => shown, 5f);
+        Assert.Equal(reward == eQuestReward.STORY ? [] : [IntroBanner.EVENT_STAIN_GLASS_INTRO], _heard);
+        banner.StartOutroSequence(() => bagged = true);
+        StepUntil(() => bagged, 5f);
+
+        Step();
+        Assert.False(banner.Exists());
+    }
+
     private sealed class Recorder(List<string> heard) : IObserver
     {
         public void OnNotify(ISubject subject, object? args)

@@ -59,4 +59,34 @@ public sealed class ObstacleSkinTests : GameTest
         Assert.Equal(!hasDefault, heap.Transform.Find("Messy")!.SceneObject.IsActiveSelf);
         Assert.True(heap.Transform.Find("Tidy")!.SceneObject.IsActiveSelf);
     }
+
+    [Fact]
+    public void LeversAndPlatesTakeTurnsSoNeitherComesThreeTimesOverTheBalance()
+    {
+        var previous = LeverObstacleSkin.PressurePlateRandomCounter;
+        for (var obstacle = 0; obstacle < 40; obstacle++)
+        {
+            var skin = Build("""
+                LeverObstacleSkin: {skinComponentDictionary: {TELEKINESIS: ./Lever}, pressurePlateSkinComponentDictionary: {TELEKINESIS: ./Plate}}
+                children: {Lever: {ObstacleSkinComponent: {}}, Plate: {ObstacleSkinComponent: {}}}
+                """).GetComponent<LeverObstacleSkin>()!;
+            var bridge = skin.SceneObject.AddComponent<DrawBridgeObstacleContext>();
+            bridge.Skin = skin;
+            skin.Initialize();
+
+            var counter = LeverObstacleSkin.PressurePlateRandomCounter;
+            if (previous >= 2 || previous <= -2)
+            {
+                Assert.Equal(previous >= 2 ? (false, -1) : (true, 1), (skin.IsUsingPressurePlate, counter));
+            }
+            else
+            {
+                Assert.Equal(previous + (skin.IsUsingPressurePlate ? 1 : -1), counter);
+            }
+
+            Assert.Equal(skin.IsUsingPressurePlate ? "Plate" : "Lever", skin.GetObstacleSkinComponent(eMicrogame.TELEKINESIS)!.Name);
+            Assert.EndsWith(skin.IsUsingPressurePlate ? "Pressure" : "Lever", bridge.GetObstacleName(), StringComparison.Ordinal);
+            previous = counter;
+        }
+    }
 }

@@ -128,11 +128,22 @@ public sealed class ContentBuilderTests : IDisposable
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\">\n<rect width=\"4\" height=\"4\"/></svg>", 1, "needs a viewBox")]
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\">\n<rect width=\"4\"></svg>", 2, "")]
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\">\n<g><text>Hi</text></g></svg>", 2, "Text in a drawing")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\">\n<circle id=\"Dot\" r=\"1\"/>\n<use href=\"#Dot\"/></svg>", 3, "What <use> repeats must be inside <defs>")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\">\n<defs><circle id=\"Dot\" r=\"1\"/></defs>\n<use href=\"#Dot\"/></svg>", 0, "")]
     public void ASheetThatCannotBeDrawnNamesItsFileAndLine(string drawing, int line, string problem)
     {
         Write("Props/Bad.svg", drawing);
 
-        Assert.Matches($@"Props/Bad\.svg\({line}\): error: .*{Regex.Escape(problem)}", Assert.Single(Build().Problems));
+        var problems = Build().Problems;
+
+        if (line == 0)
+        {
+            Assert.Empty(problems);
+            Assert.True(File.Exists(Path.Combine(Output, "Props/Bad.yaml")));
+            return;
+        }
+
+        Assert.Matches($@"Props/Bad\.svg\({line}\): error: .*{Regex.Escape(problem)}", Assert.Single(problems));
     }
 
     [Fact]

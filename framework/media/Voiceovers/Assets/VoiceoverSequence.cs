@@ -17,9 +17,10 @@ public sealed class VoiceoverSequence : VoiceoverResourceCollection
 
     public VoiceoverResource? Last => GetLastVoiceover();
 
-    public bool IsCurrentFirst => ReferenceEquals(Current, First);
+    /// <summary>By position, as a member may stand in the list more than once.</summary>
+    public bool IsCurrentFirst => Voiceovers.Count == 0 || CurrentIndex == 0;
 
-    public bool IsCurrentLast => ReferenceEquals(Current, Last);
+    public bool IsCurrentLast => Voiceovers.Count == 0 || CurrentIndex == Voiceovers.Count - 1;
 
     public static bool operator ==(VoiceoverSequence? left, VoiceoverSequence? right) => left?.Equals(right) ?? right is null;
 
@@ -73,6 +74,18 @@ public sealed class VoiceoverSequence : VoiceoverResourceCollection
     public VoiceoverResource? GetLastVoiceover() => Voiceovers.Count > 0 ? Voiceovers[^1] : null;
 
     public override VoiceoverResource? GetNextVoiceover() => GetNextItem(Voiceovers, CurrentIndex, IsLooping);
+
+    /// <summary>Steps on by position: a member that stands in the list twice would send a step by equality back to its first place.</summary>
+    public VoiceoverResource? MoveToNext()
+    {
+        if (GetNextVoiceover() is null)
+        {
+            return null;
+        }
+
+        SetCurrentIndex(IsLooping ? (CurrentIndex + 1) % Voiceovers.Count : CurrentIndex + 1);
+        return Current;
+    }
 
     public override VoiceoverResource? GetPreviousVoiceover() => GetPreviousItem(Voiceovers, CurrentIndex, IsLooping);
 

@@ -1,3 +1,4 @@
+using Tolvo.Colors;
 using Tolvo.Core;
 
 namespace Tolvo.UI;
@@ -71,11 +72,53 @@ public class TUIStyleResource : DataAsset
         }
     }
 
+    /// <summary>Fills every block from the primary, neutral and disabled colours, for screens on phones and tablets.</summary>
+    public void GenerateColorSchemeFromPrimaryColor()
+    {
+        var (p, n, d) = ((Color)_primaryColor, (Color)_neutralColor, (Color)_disabledColor);
+        var t = _textColor = _neutralColor.Invert();
+        var (a, i) = ((Color)ToggleSwitchActiveColor, (Color)ToggleSwitchInactiveColor);
+        _buttonColors = Fill(_buttonColors, n, n, Color.Lerp(n, Color.Black, 0.1f), d);
+        _buttonTextColors = Fill(_buttonTextColors, t, p.Lighten(0.25f), p, Halfway(t, d));
+        _toggleButtonColors = Fill(_toggleButtonColors, n, n, Halfway(n, p), d);
+        _toggleButtonTextColors = Fill(_toggleButtonTextColors, p, p.Lighten(0.25f), t, Halfway(p, d));
+        var darkActive = (Color)ToggleSwitchActiveColor.Darken(0.5f);
+        _toggleSwitchColors = Fill(_toggleSwitchColors, a, darkActive, darkActive, i);
+        FinishScheme();
+    }
+
+    /// <summary>Fills every block from the primary colour, for screens that are steered by a remote.</summary>
+    public void InitializeAppleTvColors()
+    {
+        var (p, n, d, f) = ((Color)_primaryColor, (Color)_neutralColor, (Color)_disabledColor, DarkeningFactor);
+        var t = _textColor = _neutralColor.Invert();
+        var (a, i) = ((Color)ToggleSwitchActiveColor, (Color)ToggleSwitchInactiveColor);
+        _buttonColors = Fill(_buttonColors, n, p.Darken(f / 4f), p.Darken(f), d);
+        _buttonTextColors = Fill(_buttonTextColors, t, p, n, d);
+        _toggleButtonColors = Fill(_toggleButtonColors, n, p.Darken(f / 4f), p.Darken(f), d);
+        _toggleButtonTextColors = Fill(_toggleButtonTextColors, Color.Black, n, n, d);
+        _toggleSwitchColors = Fill(
+            _toggleSwitchColors, a, ToggleSwitchInactiveColor.Darken(0.5f), ToggleSwitchActiveColor.Darken(0.5f), i);
+        FinishScheme();
+    }
+
     protected override void OnCreate() => CreateMaterials();
 
     protected override void OnEnable() => CreateMaterials();
 
     protected override void OnDisable() => DestroyMaterials();
+
+    private static Color Halfway(Color a, Color b) => Color.Lerp(a, b, 0.5f);
+
+    /// <summary>A block with new normal, highlighted, pressed and disabled colours; the rest stays.</summary>
+    private static ColorBlock Fill(ColorBlock block, Color normal, Color highlighted, Color pressed, Color disabled) =>
+        block with { NormalColor = normal, HighlightedColor = highlighted, PressedColor = pressed, DisabledColor = disabled };
+
+    private void FinishScheme()
+    {
+        _grayscaleColors = new GrayscaleColorBlock(_primaryColor, new Color32(255, 255, 255), _primaryColor.Darken(DarkeningFactor));
+        _backgroundColor = _primaryColor;
+    }
 
     private void CreateMaterials()
     {

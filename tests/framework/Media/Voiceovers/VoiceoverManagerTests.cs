@@ -111,6 +111,19 @@ public sealed class VoiceoverManagerTests : VoiceoverTest
         Assert.Equal(["start Held/One", "ignore Held/Two", "start Held/Two", "end Held/Two"], Heard);
     }
 
+    [Fact]
+    public void ASequenceThatNamesAMemberTwicePlaysItTwiceAndEnds()
+    {
+        var one = Line("One", 0.1f, 0.25f);
+        var silent = Line("Silent", level: null);
+        Request(Collection<VoiceoverSequence>("Story", one, Line("Two", 0.2f, 0.25f), one));
+        Request(Collection<VoiceoverSequence>("Quiet", silent, silent));
+        StepSeconds(1.5f);
+
+        Assert.Equal(["start Story/One", "start Story/Two", "start Story/One", "end Story/One"], Heard.Where(line => line.Contains("Story")));
+        Assert.Contains(Heard, line => line.StartsWith("end Quiet", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true, "start Pick/Only, end Pick/Only, ignore Pick/Only, start Pick/Only, end Pick/Only")]
     [InlineData(false, "start Only, end Only, start Only, end Only")]

@@ -100,11 +100,36 @@ public sealed class TouchHandlerTests : TouchTest
     }
 
     [Fact]
+    public void ScenesWireTheEventsToTheirOwnComponents()
+    {
+        var pad = Build("""
+            position: [-383, -84]
+            BoxCollider2D: {size: [100, 100]}
+            TouchHandlerBehaviour:
+              touchStarted: [{target: .:HeardTouches, method: Hear}]
+              touchEnded: [{target: .:HeardTouches, method: Hear}]
+            HeardTouches: {}
+            """);
+
+        Host.Tap(Spot);
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended], pad.GetComponent<HeardTouches>()!.Phases);
+    }
+
+    [Fact]
     public void ItDescribesItselfByPriorityOwnerAndDepth()
     {
         var pad = Pad("pad", Spot, TouchPriority.Medium, z: 2.5f);
 
         Assert.Equal("[TouchHandler: priority=Medium, owner=pad, depth=2.5]", pad.Handler.ToString());
         Assert.Equal("[TouchHandler: priority=Lowest, owner=NULL, depth=NaN]", new TouchHandler().ToString());
+    }
+
+    /// <summary>Takes the touches that the scene wires to it.</summary>
+    public sealed class HeardTouches : Component
+    {
+        public List<TouchPhase> Phases { get; } = [];
+
+        public void Hear(ITouchHandler sender, TouchEvent touch) => Phases.Add(touch.Phase);
     }
 }

@@ -40,6 +40,40 @@ public sealed class FlowContentCheckTests : EngineTest
     }
 
     [Fact]
+    public void AButtonMustTriggerAnActionOfItsScreen()
+    {
+        AddContent("XML/Flow.xml", """
+            <flow>
+              <action key="GO"/>
+              <view key="SPLASH" name="Splash"><action key="NEXT"/></view>
+              <view key="OTHER" name="Other"><action key="ONWARD"/></view>
+            </flow>
+            """);
+        AddContent("Scenes/Splash.scene.yaml", """
+            children:
+              Splash:
+                View: {}
+                children:
+                  Global: {ActionUIButton: {actionKey: GO}}
+                  Local: {ActionUIButton: {actionKey: NEXT}}
+                  Foreign: {ActionUIButton: {actionKey: ONWARD}}
+                  Misspelt: {ActionUIButton: {actionKey: NXET}}
+                  Bare: {ActionUIButton: {}}
+            """);
+        // A template is not one screen's, so any action that the flow names will do.
+        AddContent("Prefabs/Loose.yaml", "ActionUIButton: {actionKey: ONWARD}");
+
+        var problems = ContentAudit.Run()
+            .Where(problem => Path.GetFileName(problem.Line.File) is "Splash.scene.yaml" or "Loose.yaml")
+            .Select(problem => problem.Problem);
+
+        Assert.Equal(
+            ["The button Foreign triggers 'ONWARD', which is no action of its screen.",
+                "The button Misspelt triggers 'NXET', which is no action of its screen."],
+            problems.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void TheFirstViewMustExist()
     {
         var found = Assert.Single(FlowContentCheck.FindProblems(initialViewKey: "START"));

@@ -1,0 +1,255 @@
+using System.Numerics;
+using Tolvo.Audio;
+using Tolvo.Cameras;
+using Tolvo.TouchInput;
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest;
+
+/// <summary>Clearing a heap: the child drags the things away one after another while the Zibbet lifts them with its crest's magic.</summary>
+public class FindMicrogame : BaseMicrogame
+{
+    public const string CREST_ANIMATION_PATH = "Animations/Characters/InGame/CrestMagic/CrestMagic";
+    public const string CREST_RAMP_PATH = "ColorRamps/Aura/RampRepair";
+    public const string CREST_ANIMATION_CLIP_NAME = "CrestMagicLoop";
+    public const string CREST_TRANSFORM_NAME = "Crest";
+    public const float OVERLAY_DEPTH = -50f;
+
+    protected FindMicrogameState? m_FindState;
+    protected FindSkinComponent? m_FindSkin;
+    protected Vector2 m_LastTouchPosition;
+    protected SceneObject? m_CrestMagic;
+    protected ClipPlayer? m_CrestAnim;
+
+    private Zibbet? Finder => ObstacleContext?.CurrentZibbet.OrNull();
+
+    public override void Initialize(Action<BaseMicrogame>? onMicrogameEnded, IReadOnlyDictionary<string, object?>? parameters)
+    {
+        base.Initialize(onMicrogameEnded, parameters);
+        if (MicrogameState is not FindMicrogameState state)
+        {
+            return;
+        }
+
+        m_FindState = state;
+        m_FindSkin = ObstacleContext?.Skin?.GetObstacleSkinComponent(eMicrogame.FIND) as FindSkinComponent;
+        // With nothing to clear the obstacle could never be passed.
+        if (m_FindSkin is null || m_FindSkin.Items.Count == 0)
+        {
+            EndMicrogame();
+            return;
+        }
+
+        if (m_FindSkin.DefaultAssets.Exists())
+        {
+            m_FindSkin.DefaultAssets.SetActive(false);
+            m_FindSkin.FindAssets.OrNull()?.SetActive(true);
+        }
+
+        foreach (var item in m_FindSkin.Items)
+        {
+            item.TouchBegan += ItemOnTouchBegan;
+            item.TouchMoved += ItemOnTouchMoved;
+            item.TouchEnded += ItemOnTouchEnded;
+            item.SetInitialPosition();
+        }
+
+        if (m_FindSkin.Items.Count > 0)
+        {
+            m_FindSkin.Items[0].IsEnabled = true;
+        }
+
+        if (ObstacleContext is ObstacleWithGoalContext { Item: { } goalItem })
+        {
+            goalItem.SetActive(true);
+        }
+
+        InitializeCrestAnim(Finder);
+        GenericFunctions.InitializeHint(eMicrogame.FIND, m_FindSkin.Hint, OnHintStarted);
+        BeginMicrogame();
+    }
+
+    public virtual void BeginMicrogame()
+    {
+        ShowOverlay(OVERLAY_DEPTH, [SceneObject, ObstacleContext?.SceneObject, Finder?.SceneObject]);
+        StopHint();
+        PlayHint(false);
+        Finder?.PlayIdleBehaviour(new InGameReadyBehaviour());
+        StartMicrogameTimer();
+    }
+
+    /// <summary>The released thing has burst: the next one may be dragged, and the last one ends the microgame.</summary>
+    public virtual void EnableNextItem(DragFromTargetItem item)
+    {
+        var items = m_FindSkin!.Items;
+        var index = items.IndexOf(item);
+        if (index >= 0 && index < items.Count - 1)
+        {
+            items[index + 1].IsEnabled = true;
+        }
+
+        item.IsEnabled = false;
+        if (items.Exists(candidate => !candidate.IsSuccess))
+        {
+            PlayHint(false);
+        }
+        else
+        {
+            OnMicrogameSuccess();
+        }
+    }
+
+    /// <summary>The hand drags the first thing still in the heap to the hint's target, at the target's depth.</summary>
+    public virtual void PlayHint(bool immediate)
+    {
+        if (m_FindSkin?.Hint.OrNull() is not { } hint || m_FindSkin.Items.Find(item => !item.IsSuccess) is not { } next)
+        {
+            return;
+        }
+
+        var target = m_FindSkin.HintTarget.OrNull()?.Position ?? hint.Transform.Position;
+        var from = next.Transform.Position;
+        hint.StartHint(new Dictionary<string, object?>
+        {
+            [SinglePathHint.PARAM_NODES] = new List<Vector3> { new(from.X, from.Y, target.Z), target },
+            [SinglePathHint.PARAM_IMMEDIATE] = immediate,
+        });
+    }
+
+    public virtual void StopHint() => m_FindSkin?.Hint.OrNull()?.StopHint();
+
+    public void OnMicrogameSuccess()
+    {
+        StopHint();
+        EndMicrogame();
+        m_FindSkin?.SuccessAnimation.OrNull()?.Play();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        foreach (var item in m_FindSkin?.Items ?? [])
+        {
+            if (item.Exists())
+            {
+                (item.TouchBegan, item.TouchMoved, item.TouchEnded) = (null, null, null);
+            }
+        }
+
+        DestroyCrestAnim();
+    }
+
+    private static Vector2 WorldPoint(TouchEvent evt)
+    {
+        var point = CameraManager.Instance.MainCamera?.ScreenToWorldPoint(new Vector3(evt.Position, 0f)) ?? new Vector3(evt.Position, 0f);
+        return new Vector2(point.X, point.Y);
+    }
+
+    /// <summary>Prepares the glow on the Zibbet's crest, hidden until a thing is lifted.</summary>
+    private void InitializeCrestAnim(Zibbet? character)
+    {
+        if (Resources.Load<SceneObject>(CREST_ANIMATION_PATH) is not { } template)
+        {
+            return;
+        }
+
+        m_CrestMagic = (SceneObject)Instantiate(template);
+        m_CrestAnim = m_CrestMagic.GetComponentInChildren<ClipPlayer>(includeInactive: true);
+        Transform? crest = null;
+        if (character is not null)
+        {
+            CharacterUtils.FindTransformContainingName(CREST_TRANSFORM_NAME, character.Transform, ref crest);
+        }
+
+        if (Resources.Load<Texture>(CREST_RAMP_PATH) is { } ramp)
+        {
+            foreach (var renderer in m_CrestMagic.GetComponentsInChildren<Renderer>(includeInactive: true))
+            {
+                renderer.Material.SetTexture("_RampTex", ramp);
+            }
+        }
+
+        if (crest is not null)
+        {
+            m_CrestMagic.Transform.SetParent(crest, keepWorldPose: false);
+            (m_CrestMagic.Transform.LocalPosition, m_CrestMagic.Transform.LocalRotation, m_CrestMagic.Transform.LocalScale) =
+                (new Vector3(0f, 0f, -1f), crest.LocalRotation, crest.LocalScale);
+        }
+
+        m_CrestMagic.SetActive(false);
+    }
+
+    private void PlayCrestAnim()
+    {
+        if (m_CrestMagic.Exists() && m_CrestAnim.Exists())
+        {
+            m_CrestMagic.SetActive(true);
+            m_CrestAnim.Play(CREST_ANIMATION_CLIP_NAME);
+        }
+    }
+
+    private void StopCrestAnim()
+    {
+        m_CrestAnim.OrNull()?.Stop();
+        m_CrestMagic.OrNull()?.SetActive(false);
+    }
+
+    private void DestroyCrestAnim()
+    {
+        StopCrestAnim();
+        if (m_CrestMagic.Exists())
+        {
+            Destroy(m_CrestMagic);
+        }
+    }
+
+    private void ItemOnTouchBegan(TouchEvent evt, TouchableObstacle obstacle)
+    {
+        m_LastTouchPosition = WorldPoint(evt);
+        (obstacle as DragFromTargetItem)?.ItemAura.OrNull()?.Show();
+        if (Finder is { } finder)
+        {
+            finder.IdleBehaviour = new TelekinesisIdleBehaviour();
+            finder.ChangeBehaviour(new TelekinesisStartBehaviour());
+        }
+
+        PlayCrestAnim();
+        StopHint();
+    }
+
+    /// <summary>The thing follows the finger by its moves, without jumping under it.</summary>
+    private void ItemOnTouchMoved(TouchEvent evt, TouchableObstacle obstacle)
+    {
+        var point = WorldPoint(evt);
+        var delta = point - m_LastTouchPosition;
+        obstacle.Transform.Position += new Vector3(delta.X, delta.Y, 0f);
+        m_LastTouchPosition = point;
+    }
+
+    private void ItemOnTouchEnded(TouchEvent evt, TouchableObstacle obstacle)
+    {
+        StopCrestAnim();
+        Finder?.PlayIdleBehaviour(new InGameReadyBehaviour());
+        if (obstacle is not DragFromTargetItem item)
+        {
+            return;
+        }
+
+        item.ItemAura.OrNull()?.Hide();
+        if (item.IsInSnapBackRange)
+        {
+            item.SnapBack(() => PlayHint(false));
+            return;
+        }
+
+        item.IsSuccess = true;
+        item.SuccessBurst();
+        EnableNextItem(item);
+        if (m_FindSkin!.BurstSFX.Count > 0)
+        {
+            AudioManager.Instance?.PlaySFX(m_FindSkin.BurstSFX[Rng.Range(0, m_FindSkin.BurstSFX.Count)]);
+        }
+    }
+
+    private void OnHintStarted() => NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_MICROGAME_HINT));
+}

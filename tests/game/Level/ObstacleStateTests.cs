@@ -1,0 +1,90 @@
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest.Tests.Level;
+
+public sealed class ObstacleStateTests : LevelTest
+{
+    [Theory]
+    [InlineData("Mimkin", false, true, false, false)]
+    [InlineData("Mimkin", true, true, true, false)]
+    [InlineData("Villager", true, true, true, true)]
+    public void ACocoonWithAMimkinLetsTheClockRunOnIntoTheMimkinsMicrogame(
+        string villager, bool hideTimer, bool startsFirst, bool stopsFirst, bool stopsSecond)
+    {
+        var state = Cocoon(villager, hideTimer);
+        var context = state.ObstacleContext!;
+        context.SelectMicrogame(eMicrogame.KICK);
+
+        context.SetCurrentState(state.CurrentState);
+        var first = state.Parameters.Keys.ToHashSet();
+        state.OnEnd();
+        state.OnBegin();
+        var second = state.Parameters.Keys.ToHashSet();
+
+        Assert.Equal(startsFirst, first.Contains(ObstacleMicrogameState.MICROGAME_START_TIMER_KEY));
+        Assert.Equal(stopsFirst, first.Contains(ObstacleMicrogameState.MICROGAME_STOP_TIMER_KEY));
+        Assert.DoesNotContain(ObstacleMicrogameState.MICROGAME_START_TIMER_KEY, second);
+        Assert.Equal(stopsSecond, second.Contains(ObstacleMicrogameState.MICROGAME_STOP_TIMER_KEY));
+    }
+
+    [Theory]
+    [InlineData(true, eMicrogame.KICK, "Cocoon_KICK")]
+    [InlineData(true, eMicrogame.TELEKINESIS, "Cocoon")]
+    [InlineData(false, eMicrogame.KICK, "Mimkin")]
+    public void ACocoonCountsItsCompletionsByHowItWasOpened(bool isCocoon, eMicrogame microgame, string name)
+    {
+        var cocoon = Build("CocoonObstacleContext: {}").GetComponent<CocoonObstacleContext>()!;
+        cocoon.SceneObject.Name = "Cocoon";
+        (cocoon.IsCocoon, cocoon.CurrentMicrogame) = (isCocoon, microgame);
+
+        Assert.Equal(name, cocoon.GetObstacleName());
+    }
+
+    [Fact]
+    public void BetweenABosssPhasesTheNextFocusScrollsOntoTheRightEdge()
+    {
+        StartQuest(QuestManager.eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+        var obstacle = view.ObstacleController!.CurrentObstacle!;
+        var state = new SceneObject("Between", obstacle.Transform).AddComponent<MoveZibbetsOutroState>();
+        var focus = new SceneObject("NextFocus", obstacle.Transform);
+        focus.Transform.Position = new Vector3(RightEdgeOfCamera + 300f, 0f, 0f);
+        state.NextFocusTransform = focus.Transform;
+        state.AssignContext(obstacle);
+
+        state.OnBegin();
+        var frames = 0;
+        while (!state.IsDone && frames++ < 120)
+        {
+            state.UpdateState();
+            Step();
+        }
+
+        Assert.True(state.IsDone);
+        Assert.Equal(RightEdgeOfCamera, focus.Transform.Position.X, 0.01f);
+        Assert.InRange(frames, 25, 27);
+    }
+
+    [Fact]
+    public void ABossWithoutItsIntroClipSkipsItsEntranceInsteadOfWaitingForGood()
+    {
+        var state = Build("""
+            BossIntroState: {bossAnimation: ./Boss, introAnimationName: Roar}
+            children: {Boss: {ClipPlayer: {}}}
+            """).GetComponent<BossIntroState>()!;
+        state.AssignContext(Build("ObstacleContext: {}").GetComponent<ObstacleContext>()!);
+
+        state.OnBegin();
+
+        Assert.True(state.IsDone);
+        Assert.Contains(Problems, problem => problem.Contains("Roar", StringComparison.Ordinal));
+    }
+
+    private CocoonComboState Cocoon(string villager, bool hideTimer) => Build(
+        "CocoonObstacleContext: {states: [./Play], itemAnchor: ./Inside}\n"
+        + "children:\n"
+        + "  Inside: {children: {" + villager + ": {}}}\n"
+        + "  Play: {CocoonComboState: {currentState: KICK_MICROGAME_STATE, hideTimer: " + (hideTimer ? "true" : "false") + "}}\n")
+        .GetComponentInChildren<CocoonComboState>()!;
+}

@@ -1,0 +1,65 @@
+using Tolvo.Cameras;
+using Tolvo.TouchInput;
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest.Tests.Microgames;
+
+/// <summary>A microgame played at an obstacle by a Zibbet of the group, with touches on the real screen.</summary>
+public abstract class MicrogamePlayTest : GameTest
+{
+    protected readonly Camera m_Camera;
+
+    protected MicrogamePlayTest()
+    {
+        m_Camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
+        CameraManager.Instance.MainCamera = m_Camera;
+        TouchManager.PrewarmInstance();
+        CharacterAnimationDataManager.Instance.Initialize();
+    }
+
+    protected int TimerStarts { get; private set; }
+
+    protected int TimerStops { get; private set; }
+
+    /// <summary>An obstacle whose skin holds the given part for the microgame, played by the state of that microgame.</summary>
+    protected T MakeObstacle<T>(eMicrogame microgame, string state, string skinPart, string context = "ObstacleContext")
+        where T : ObstacleContext
+    {
+        var part = skinPart.ReplaceLineEndings("\n                    ");
+        var obstacle = Build(string.Join('\n',
+            context + ": {states: [./Play], skin: ./Skin}",
+            "children:",
+            "  Play: {" + state + ": {currentState: PLAY, nextState: \"\"}}",
+            "  Skin:",
+            "    ObstacleSkin: {skinComponentDictionary: {" + microgame + ": ./Part}}",
+            "    children:",
+            "      Part:",
+            "        " + part.Replace("\n                    ", "\n        ", StringComparison.Ordinal))).GetComponent<T>()!;
+        obstacle.CurrentMicrogame = microgame;
+        obstacle.OnObstacleTimerStarted = () => TimerStarts++;
+        obstacle.OnObstacleTimerDone = () => TimerStops++;
+        return obstacle;
+    }
+
+    /// <summary>A Zibbet as the group makes one, standing at a place.</summary>
+    protected static Zibbet MakeZibbet(string name, Vector3 position)
+    {
+        var copy = (SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>(ZibbetController.ZIBBET_PATH)!);
+        copy.GetComponent<CharacterBuilder>()!.Initialize(name, ZibbetController.SKIN_PREFIX);
+        var zibbet = copy.GetComponent<Zibbet>()!;
+        zibbet.CharacterName = name;
+        zibbet.Transform.Position = position;
+        zibbet.PlayIdleBehaviour(new InGameIdleBehaviour());
+        return zibbet;
+    }
+
+    protected Vector2 ScreenOf(Vector3 world)
+    {
+        var point = m_Camera.WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+
+    /// <summary>The microgame that the obstacle's state made, while it lives.</summary>
+    protected static T? Running<T>(ObstacleContext obstacle) where T : BaseMicrogame =>
+        obstacle.GetComponentInChildren<T>();
+}
