@@ -5,6 +5,9 @@ public record struct Navigation([property: Saved] NavigationMode Mode)
 {
     public static Navigation DefaultNavigation => new(NavigationMode.Automatic);
 
+    /// <summary>Whether moving past the last control comes back to the first.</summary>
+    [Saved] public bool WrapAround { get; set; }
+
     [Saved] public Selectable? SelectOnUp { get; set; }
 
     [Saved] public Selectable? SelectOnDown { get; set; }

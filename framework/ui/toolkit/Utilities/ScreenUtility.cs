@@ -1,0 +1,46 @@
+using Tolvo.Cameras;
+
+namespace Tolvo.UI;
+
+/// <summary>The screen's size in the GUI camera's world units, measured once.</summary>
+public static class ScreenUtility
+{
+    private static float s_screenHeight = -1f;
+    private static float s_screenWidth = -1f;
+
+    public static float ScreenHeight
+    {
+        get
+        {
+            Measure();
+            return s_screenHeight;
+        }
+    }
+
+    public static float ScreenWidth
+    {
+        get
+        {
+            Measure();
+            return s_screenWidth;
+        }
+    }
+
+    public static float HalfScreenHeight => ScreenHeight / 2f;
+
+    public static float HalfScreenWidth => ScreenWidth / 2f;
+
+    public static bool IsPointOnScreen(Vector3 point, float edgeBuffer) =>
+        Math.Abs(point.X) <= HalfScreenWidth + edgeBuffer && Math.Abs(point.Y) <= HalfScreenHeight + edgeBuffer;
+
+    private static void Measure()
+    {
+        if ((s_screenHeight >= 0f && s_screenWidth >= 0f) || CameraManager.IsInstanceNull || CameraManager.Instance.GUICamera is not { } camera)
+        {
+            return;
+        }
+
+        s_screenHeight = 2f * camera.OrthographicSize;
+        s_screenWidth = camera.Aspect * s_screenHeight;
+    }
+}

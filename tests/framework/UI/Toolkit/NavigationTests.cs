@@ -1,0 +1,75 @@
+using Tolvo.UI;
+
+namespace Tolvo.Tests.UI.Toolkit;
+
+public sealed class NavigationTests : EngineTest
+{
+    private readonly RectTransform _group;
+
+    public NavigationTests()
+    {
+        _group = (RectTransform)SceneObject.Create<RectTransform>("Group").Transform;
+        _group.SceneObject.AddComponent<Canvas>();
+    }
+
+    [Fact]
+    public void TwoButtonsSideBySideAreEachOthersLeftAndRightAndNothingElse()
+    {
+        var (left, right) = (Button(-150f, 0f), Button(150f, 0f));
+
+        Links();
+
+        Assert.Equal((null, null, null, right), Neighbours(left));
+        Assert.Equal((null, null, left, null), Neighbours(right));
+    }
+
+    [Fact]
+    public void AButtonFarOffTheConeOfAnEdgeIsNotItsNeighbourAndTheFirstOfTwoAtOneDistanceWins()
+    {
+        var middle = Button(0f, 0f);
+        Button(600f, 150f);
+        var first = Button(0f, -200f);
+        Button(0f, -200f);
+
+        Links();
+
+        Assert.Null(middle.Navigation.SelectOnUp);
+        Assert.Same(first, middle.Navigation.SelectOnDown);
+    }
+
+    [Fact]
+    public void AControlWithoutNavigationIsNeverANeighbourAndKeepsItsSettings()
+    {
+        var button = Button(0f, 0f);
+        var silent = Button(200f, 0f);
+        silent.Navigation = new Navigation(NavigationMode.None);
+
+        Links();
+
+        Assert.Null(button.Navigation.SelectOnRight);
+        Assert.Equal(new Navigation(NavigationMode.None), silent.Navigation);
+        Assert.Equal(NavigationMode.Explicit, button.Navigation.Mode);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 1f, -90f)]
+    [InlineData(0f, 1f, 1f, 0f, 90f)]
+    [InlineData(0f, 0f, 1f, 0f, 0f)]
+    public void TheSignedAngleIsPositiveForAClockwiseTurn(float fx, float fy, float tx, float ty, float degrees) =>
+        Assert.Equal(degrees, SelectableExtensions.GetSignedAngle(new Vector2(fx, fy), new Vector2(tx, ty)), 3);
+
+    private static (Selectable?, Selectable?, Selectable?, Selectable?) Neighbours(Selectable selectable)
+    {
+        var links = selectable.Navigation;
+        return (links.SelectOnUp, links.SelectOnDown, links.SelectOnLeft, links.SelectOnRight);
+    }
+
+    private void Links() => _group.SceneObject.AddComponent<NavigationGroup>().UpdateNavigationLinks();
+
+    private Button Button(float x, float y)
+    {
+        var rect = (RectTransform)SceneObject.Create<RectTransform>("Button", _group).Transform;
+        (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(100f, 100f), new Vector2(x, y));
+        return rect.SceneObject.AddComponent<Button>();
+    }
+}
