@@ -33,7 +33,8 @@ public class FindMicrogame : BaseMicrogame
 
         m_FindState = state;
         m_FindSkin = ObstacleContext?.Skin?.GetObstacleSkinComponent(eMicrogame.FIND) as FindSkinComponent;
-        if (m_FindSkin is null)
+        // With nothing to clear the obstacle could never be passed.
+        if (m_FindSkin is null || m_FindSkin.Items.Count == 0)
         {
             EndMicrogame();
             return;

@@ -101,6 +101,9 @@ public class SinglePathHint : HandHint
     /// <summary>The curve's points at every step of the ratio below 1, in the world.</summary>
     internal static List<Vector3> Samples(BezierPath bezier, float step)
     {
+        // Shares of the way are shares of the length, which a curve written by hand does not carry.
+        bezier.UpdateLength();
+
         var points = new List<Vector3>();
         for (var ratio = 0f; ratio < 1f; ratio += MathF.Max(step, 0.001f))
         {

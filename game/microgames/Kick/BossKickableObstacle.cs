@@ -45,7 +45,11 @@ public class BossKickableObstacle : KickableObstacle
             item.Transform.LocalScale = Vector3.Zero;
         }
 
-        m_ItemPaths.ForEach(path => path.PreCalculatePoints());
+        foreach (var path in m_ItemPaths)
+        {
+            path.UpdateLength();
+            path.PreCalculatePoints();
+        }
         base.OnCreate();
     }
 

@@ -73,14 +73,14 @@ public sealed class HandHintTests : GameTest
         var hint = Arm<MultiPathHint>();
         (hint.m_PathsAnchor, hint.m_IsLooping, hint.m_LoopingFrequency) = (anchor.Transform, true, 1f);
         hint.StartHint();
-        var starts = new List<float>();
-        hint.OnStartDelegate = () => starts.Add(MathF.Round(hint.Hand!.Transform.Position.X));
+        var starts = new List<(float, float)>();
+        hint.OnStartDelegate = () => starts.Add((MathF.Round(hint.Hand!.Transform.Position.X), MathF.Round(hint.Hand.Transform.Position.Y)));
 
         StepUntil(() => _dones == 1);
         StepUntil(() => starts.Count == 4);
 
         // Only the first path puts the hand on its start; the others go on from where the last one left it.
-        Assert.Equal([0f, 0f, 100f, 0f], starts);
+        Assert.Equal([(0f, 0f), (0f, 90f), (100f, 90f), (0f, 0f)], starts);
         Assert.Equal(1, _dones);
     }
 
