@@ -1,0 +1,11 @@
+namespace SundrelQuest;
+
+/// <summary>Ends the payoff.</summary>
+public class CollectionQuestPayoffFinalState : CollectionQuestPayoffState
+{
+    public override void OnBegin()
+    {
+        base.OnBegin();
+        CollectionQuestPayoffContext?.EndPayoff();
+    }
+}

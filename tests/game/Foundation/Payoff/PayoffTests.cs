@@ -1,0 +1,100 @@
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.QuestManager;
+
+namespace SundrelQuest.Tests.Foundation.Payoff;
+
+public sealed class PayoffTests : GameTest
+{
+    private int _completions;
+
+    public PayoffTests()
+    {
+        var camera = new SceneObject("MainCamera").AddComponent<Camera>();
+        (camera.IsMain, camera.Transform.Position) = (true, new Vector3(0f, 0f, -1000f));
+    }
+
+    [Theory]
+    [InlineData(eQuestReward.STORY, 1)]
+    [InlineData(eQuestReward.COLLECTION, 3)]
+    public void AQuestIsCaughtUpTackledTwiceEachRevealedAndEndsOnceItsScreenResumesIt(eQuestReward reward, int groupSize)
+    {
+        StartQuest(reward, eQuestGoal.NONE, [.. GameConstants.CHARACTERS.Take(groupSize)]);
+        var payoff = CollectionQuestPayoffContext.Instance;
+        payoff.Initialize();
+        payoff.StartPayoff();
+        GenericFunctions.SetPayoffOnComplete(() => _completions++);
+
+        Assert.Equal((true, reward == eQuestReward.STORY, reward == eQuestReward.COLLECTION),
+            (GenericFunctions.IsInPayoff(), payoff.Element!.SceneObject.IsActiveSelf, payoff.Shard!.SceneObject.IsActiveSelf));
+        Assert.Equal(groupSize, payoff.TackleSequenceContainer!.CharactersToDisplay.Count);
+        StepSeconds(0.5f + 0.17f * groupSize + 0.9f);
+        Assert.Equal("CATCH_UP_STATE", payoff.CurrentState!.StateId);
+        StepSeconds(0.2f);
+        var tackle = Assert.IsType<CollectionQuestPayoffTackleState>(payoff.CurrentState);
+
+        StepUntil(() => payoff.CurrentState?.StateId == "GIFT_REVEAL_STATE", 40f);
+        Assert.Equal(2 * groupSize, tackle.TackleSequence.Count);
+        Assert.All(tackle.ActiveCharactersInfo.Values, info => Assert.Equal(2, info.PlayCount));
+
+        var loading = reward == eQuestReward.STORY ? "LOAD_SIGIL_MAP" : "LOAD_STAINED_GLASS";
+        StepUntil(() => payoff.CurrentState?.StateId == loading, 8f);
+        StepSeconds(1f);
+        Assert.Equal((loading, 0), (payoff.CurrentState?.StateId, _completions));
+
+        GenericFunctions.ResumePayoff();
+        StepUntil(() => CollectionQuestPayoffContext.IsInstanceNull, 5f);
+
+        Assert.Equal((1, false), (_completions, GenericFunctions.IsInPayoff()));
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void ABossQuestGoesStraightToTheGiftWithoutATackle()
+    {
+        StartQuest(eQuestReward.STORY, eQuestGoal.BOSS, eCharacter.BARLEYTON);
+        var payoff = CollectionQuestPayoffContext.Instance;
+        payoff.StartPayoff();
+        Assert.Null(payoff.TackleSequenceContainer);
+        Assert.Equal("BOSS_FADE_OUT_STATE", payoff.CurrentState!.StateId);
+
+        StepSeconds(0.6f);
+
+        Assert.Equal("GIFT_REVEAL_STATE", payoff.CurrentState!.StateId);
+    }
+
+    [Fact]
+    public void ACollectionQuestWithoutAnAchievementStillShowsItsShard()
+    {
+        StartQuest(eQuestReward.COLLECTION, eQuestGoal.NONE, eCharacter.GLENSILK);
+        var payoff = CollectionQuestPayoffContext.Instance;
+        Assert.Null(payoff.CurrentAchievement);
+
+        payoff.StartPayoff();
+
+        Assert.True(payoff.Shard!.SceneObject.IsActiveSelf);
+        Assert.Equal("CATCH_UP_STATE", payoff.CurrentState!.StateId);
+    }
+
+    [Fact]
+    public void TheShortPayoffWhitensWaitsForTheMenuAndEndsOnce()
+    {
+        var payoff = NoRewardPayoffContext.Instance;
+        payoff.StartPayoff(true);
+        GenericFunctions.SetPayoffOnComplete(() => _completions++);
+        StepSeconds(1.2f);
+        Assert.Equal((1f, "LOAD_STATE"), (OverlayController.GetOverlay(CollectionQuestPayoffContext.OVERLAY_WHITE).CurrentAlpha, payoff.CurrentState?.StateId));
+
+        GenericFunctions.ResumePayoff();
+        StepSeconds(1.2f);
+
+        Assert.Equal((1, true, false), (_completions, NoRewardPayoffContext.IsInstanceNull, GenericFunctions.IsInPayoff()));
+    }
+
+    private static void StartQuest(eQuestReward reward, eQuestGoal goal, params eCharacter[] characters)
+    {
+        var quest = new QuestDefinition();
+        quest.Initialize(eLocation.THISTLEMOOR, reward, goal, characters.Length, isForced: false);
+        QuestDefinition.InitializeCurrentQuest(quest);
+        QuestDefinition.SetQuestZibbets([.. characters], false, null);
+    }
+}

@@ -1,0 +1,24 @@
+namespace SundrelQuest.Tests.Level;
+
+public sealed class LoadingScreenTests
+{
+    private const float Visible = 1366f;
+    private const float BottomRight = 30f;
+    private const float TopRight = 20f;
+
+    [Theory]
+    [InlineData(1, new[] { 0f })]
+    [InlineData(2, new[] { 0f, 0f })]
+    [InlineData(4, new[] { 20f, -20f, -20f, 20f })]
+    [InlineData(5, new[] { 0f, -40f / 3f, -40f / 3f, -40f / 3f, 40f })]
+    [InlineData(6, new[] { 20f, -10f, -10f, -10f, -10f, 20f })]
+    public void TheBannersFillTheScreenAndTheOuterOnesReachPastItsEdges(int count, float[] offsets)
+    {
+        var overlaps = (int)MathF.Ceiling((count - 1) / 2f) * (BottomRight + 9f) + (count - 1) / 2 * (TopRight + 5f);
+        var width = (Visible - overlaps) / count;
+
+        var widths = VessamorLoadingScreen.MiddleWidths(count, Visible, BottomRight, TopRight);
+
+        Assert.Equal(offsets.Select(offset => width + offset), widths, (expected, actual) => MathF.Abs(expected - actual) < 0.001f);
+    }
+}
