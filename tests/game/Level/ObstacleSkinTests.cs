@@ -89,4 +89,18 @@ public sealed class ObstacleSkinTests : GameTest
             previous = counter;
         }
     }
+
+    [Theory]
+    [InlineData(true, -50f)]
+    [InlineData(false, 20f)]
+    public void ALeverThatStartsClosedStandsAtItsFinalAngle(bool closed, float angle)
+    {
+        var lever = Build(
+            "AnchorDragSkinComponent: {touchableObstacle: ./Handle, initializeLeverAsClosed: " + (closed ? "true" : "false") + "}\n"
+            + "children: {Handle: {rotation: [0, 0, 20], TouchableObstacle: {}}}").GetComponent<AnchorDragSkinComponent>()!;
+
+        Assert.Equal(angle, NormalisedZ(lever.TouchableObstacle!.Transform.LocalEulerAngles.Z), 0.01f);
+    }
+
+    private static float NormalisedZ(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 }
