@@ -23,6 +23,25 @@ internal static class Intersections
         return enter <= leave ? enter : null;
     }
 
+    /// <summary>After how many steps a line meets a triangle from either side; none if it misses or runs along it.</summary>
+    public static float? EnterTriangle(Vector3 origin, Vector3 step, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, ac) = (b - a, c - a);
+        var across = Vector3.Cross(step, ac);
+        var determinant = Vector3.Dot(ab, across);
+        if (MathF.Abs(determinant) < 1e-12f)
+        {
+            return null;
+        }
+
+        var gap = origin - a;
+        var u = Vector3.Dot(gap, across) / determinant;
+        var turned = Vector3.Cross(gap, ab);
+        var v = Vector3.Dot(step, turned) / determinant;
+        var distance = Vector3.Dot(ac, turned) / determinant;
+        return u is >= 0f and <= 1f && v >= 0f && u + v <= 1f && distance >= 0f ? distance : null;
+    }
+
     public static bool Encloses(ReadOnlySpan<Vector2> outline, Vector2 point)
     {
         var isInside = false;

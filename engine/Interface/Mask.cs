@@ -1,7 +1,7 @@
 namespace Tolvo.Engine;
 
 /// <summary>Hides what lies below it outside the rectangle of its graphic, which it may show or not.</summary>
-public sealed class Mask : UIBehaviour, IClipper
+public class Mask : UIBehaviour, IClipper
 {
     [Saved] public bool ShowMaskGraphic { get; set; } = true;
 

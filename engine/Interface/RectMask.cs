@@ -1,7 +1,7 @@
 namespace Tolvo.Engine;
 
 /// <summary>Hides what lies below it outside its rectangle, and keeps touches there from reaching it.</summary>
-public sealed class RectMask : UIBehaviour, IClipper
+public class RectMask : UIBehaviour, IClipper
 {
     public bool IsClipping => IsLive;
 }

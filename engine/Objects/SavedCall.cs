@@ -3,14 +3,22 @@ namespace Tolvo.Engine;
 /// <summary>A call that content wires to an event, written as <c>{target: ../Panel:Door, method: Open}</c>.</summary>
 public sealed class SavedCall
 {
+    public SavedCall()
+    {
+    }
+
+    internal SavedCall(Component target, string method, CallState state) => (Target, Method, State) = (target, method, state);
+
     [Saved] public Component Target { get; private set; } = null!;
 
     [Saved] public string Method { get; private set; } = "";
 
-    /// <summary>Calls the method on the target's object, with the arguments if it takes them.</summary>
+    [Saved] public CallState State { get; private set; } = CallState.RuntimeOnly;
+
+    /// <summary>Calls the method on the target's object, with the arguments if it takes them, unless the call is off.</summary>
     public void Invoke(params object?[] arguments)
     {
-        if (Target.Exists() && !Target.SceneObject.Components.Prepend(Target).Any(receiver => Messages.Deliver(receiver, Method, arguments)))
+        if (State != CallState.Off && Target.Exists() && !Target.SceneObject.Components.Prepend(Target).Any(receiver => Messages.Deliver(receiver, Method, arguments)))
         {
             Log.Error($"Nothing here has a method '{Method}' to call.", Target);
         }

@@ -2,7 +2,8 @@ namespace Tolvo.Core;
 
 /// <summary>
 /// A flat shape on its object's mesh: its outline is triangulated by ear clipping, drawn with texture coordinates
-/// spread over its extent, given to a flat collider on the object, tested against points and sampled for random points inside.
+/// spread over its extent, given to the object's mesh collider (flat, or extruded into a slab) and to a flat collider when it
+/// has one, tested against points and sampled for random points inside.
 /// </summary>
 public sealed class Polygon : Component
 {
@@ -22,6 +23,11 @@ public sealed class Polygon : Component
     [Saved] public bool InvertU { get; set; }
 
     [Saved] public bool InvertV { get; set; }
+
+    /// <summary>Whether the collider is a closed slab <see cref="ColliderDepth"/> thick rather than the flat render mesh.</summary>
+    [Saved] public bool UseColliderDepth { get; set; }
+
+    [Saved] public float ColliderDepth { get; set; } = 1f;
 
     /// <summary>Whether the renderer on the object draws the shape.</summary>
     public bool Render
@@ -105,6 +111,8 @@ public sealed class Polygon : Component
         [.. Enumerable.Range(0, Math.Max(verticesCount, 0))
             .Select(i => 6.2831855f / verticesCount * i)
             .Select(angle => new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f))];
+
+    public string GetMeshColliderName() => InstanceId.ToStringInvariant() + " (Collider)";
 
     public void Refresh()
     {
@@ -212,16 +220,42 @@ public sealed class Polygon : Component
         mesh.Uvs = TextureCoordinates();
         mesh.Triangles = _triangulationIndices;
         filter.Mesh = mesh;
-        if (GetComponent<PolygonCollider2D>() is { } collider)
-        {
-            // The engine collides flat shapes by their outline, so the outline is what the collider takes.
-            collider.Points = [.. Vertices.Take(VerticesCount).Select(vertex => new Vector2(vertex.X, vertex.Y))];
-        }
+        CreateCollider(mesh);
 
         if (GetComponent<Renderer>() is { } renderer)
         {
             renderer.Enabled = _render;
         }
+    }
+
+    /// <summary>Gives the mesh collider its shape, and a flat collider on the object the outline, as flat shapes collide by it.</summary>
+    private void CreateCollider(Mesh mesh)
+    {
+        var collider = SceneObject.GetOrAddComponent<MeshCollider>();
+        if (UseColliderDepth)
+        {
+            var name = GetMeshColliderName();
+            var slab = collider.SharedMesh is { Name: var existing } reused && existing == name ? reused : new Mesh { Name = name };
+            slab.Clear();
+            FillSlab(slab, _triangulationIndices!);
+            mesh = slab;
+        }
+
+        collider.SharedMesh = null;
+        collider.SharedMesh = mesh;
+        if (GetComponent<PolygonCollider2D>() is { } flat)
+        {
+            flat.Points = [.. Vertices.Take(VerticesCount).Select(vertex => new Vector2(vertex.X, vertex.Y))];
+        }
+    }
+
+    /// <summary>The outline twice, half the depth behind and in front, closed by the face, the back face and the sides.</summary>
+    private void FillSlab(Mesh slab, int[] face)
+    {
+        var (n, halfDepth) = (Vertices.Count, new Vector3(0f, 0f, ColliderDepth / 2f));
+        slab.Vertices = [.. Vertices.Select(vertex => vertex - halfDepth), .. Vertices.Select(vertex => vertex + halfDepth)];
+        var sides = Enumerable.Range(0, n).SelectMany(i => new[] { i, n + i, n + (i + 1) % n, i, n + (i + 1) % n, (i + 1) % n });
+        slab.Triangles = [.. face, .. face.Reverse().Select(index => index + n), .. sides];
     }
 
     private Vector2[] TextureCoordinates()

@@ -32,6 +32,7 @@ public class OverlayController : Component
     private InterpolationEaseInOutType m_EaseType;
     private Action? m_OnFadeCompleted;
     private Renderer? m_OverlayAsset;
+    private float m_FullAlpha = 1f;
     private SceneObject? m_OverlayObject;
 
     public enum eType
@@ -53,7 +54,7 @@ public class OverlayController : Component
     public string Id { get; set; } = "";
 
     /// <summary>The overlay's opacity; 0 without a template.</summary>
-    public float CurrentAlpha => m_OverlayAsset.Exists() ? m_OverlayAsset.Material.Color.A : 0f;
+    public float CurrentAlpha => m_OverlayAsset.Exists() && m_FullAlpha > 0f ? m_OverlayAsset.Material.Color.A / m_FullAlpha : 0f;
 
     /// <summary>The overlay of that id, made and registered when there is none.</summary>
     public static OverlayController GetOverlay(string overlayId)
@@ -207,6 +208,9 @@ public class OverlayController : Component
 
         m_OverlayObject = copy;
         m_OverlayAsset = copy.GetComponentInChildren<Renderer>(includeInactive: true);
+
+        // A dimming shade is drawn see-through: fully faded in, it reaches the opacity it was drawn with.
+        m_FullAlpha = m_OverlayAsset.Exists() ? m_OverlayAsset.Material.Color.A : 1f;
     }
 
     private static void SetPriority(TouchBlocker blocker, TouchPriority priority)
@@ -243,7 +247,7 @@ public class OverlayController : Component
     {
         if (m_OverlayAsset.Exists() && m_OverlayAsset.Material is { } material && material.HasProperty("_Color"))
         {
-            material.Color = material.Color with { A = alpha };
+            material.Color = material.Color with { A = alpha * m_FullAlpha };
         }
     }
 

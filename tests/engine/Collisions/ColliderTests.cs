@@ -105,6 +105,31 @@ public sealed class ColliderTests : EngineTest
         Assert.Equal(found, at.Contains(flat));
     }
 
+    [Fact]
+    public void AMeshIsHitOnItsTrianglesFromEitherSideAsItsObjectIsPlacedNow()
+    {
+        // A right triangle with its long edge from (10, 0) to (0, 10), so (6, 6) lies in its box but outside it.
+        var mesh = new Mesh { Vertices = [new(0f, 0f, 0f), new(10f, 0f, 0f), new(0f, 10f, 0f)], Triangles = [0, 1, 2] };
+        var wedge = new SceneObject("Wedge").AddComponent<MeshCollider>();
+        (wedge.SharedMesh, wedge.Transform.Position, wedge.Transform.LocalScale) = (mesh, new Vector3(100f, 0f, 20f), new Vector3(2f));
+        new SceneObject("Empty").AddComponent<MeshCollider>();
+        List<ColliderHit> hits = [];
+
+        float? DistanceTo(float x, float y, float z = 0f, float towards = 1f)
+        {
+            Colliders.CastRay(new Ray(new Vector3(x, y, z), new Vector3(0f, 0f, towards)), hits);
+            return hits.Count == 1 ? hits[0].Distance : null;
+        }
+
+        Assert.Equal(20f, DistanceTo(104f, 4f));
+        Assert.Equal(10f, DistanceTo(104f, 4f, z: 30f, towards: -1f));
+        Assert.Null(DistanceTo(112f, 12f));
+        Assert.Null(DistanceTo(104f, 4f, z: 30f));
+        Assert.Equal(new Vector3(100f, 0f, 20f), wedge.Bounds.Min);
+        wedge.Transform.Position = new Vector3(0f, 0f, 20f);
+        Assert.Equal(20f, DistanceTo(4f, 4f));
+    }
+
     private static BoxCollider Box(string name, float x, float z, float y = 0f)
     {
         var box = new SceneObject(name).AddComponent<BoxCollider>();

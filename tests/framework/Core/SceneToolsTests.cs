@@ -134,6 +134,37 @@ public sealed class SceneToolsTests : EngineTest
     }
 
     [Fact]
+    public void APolygonsColliderIsItsFlatMeshOrASlabClosedOnEverySide()
+    {
+        var polygon = Build("""
+            position: [10, 0, 0]
+            Polygon: {vertices: [[0, 0, 0], [2, 0, 0], [2, 1, 0], [0, 1, 0]], verticesCount: 4}
+            """).GetComponent<Polygon>()!;
+        var collider = polygon.GetComponent<MeshCollider>()!;
+        List<ColliderHit> hits = [];
+
+        float? DistanceAlong(Vector3 from, Vector3 direction)
+        {
+            Colliders.CastRay(new Ray(from, direction), hits);
+            return hits.Count == 1 ? hits[0].Distance : null;
+        }
+
+        Assert.Same(polygon.GetComponent<MeshFilter>()!.Mesh, collider.SharedMesh);
+        Assert.Equal(5f, DistanceAlong(new Vector3(11f, 0.5f, -5f), Vector3.UnitZ));
+
+        (polygon.UseColliderDepth, polygon.ColliderDepth) = (true, 4f);
+        polygon.Refresh();
+        var slab = collider.SharedMesh!;
+        Assert.Equal((polygon.GetMeshColliderName(), 8, 2 * 6 + 4 * 6), (slab.Name, slab.VertexCount, slab.Triangles.Length));
+        Assert.Equal(3f, DistanceAlong(new Vector3(11f, 0.5f, -5f), Vector3.UnitZ));
+        Assert.Equal(3f, DistanceAlong(new Vector3(11f, 0.5f, 5f), -Vector3.UnitZ));
+        Assert.Equal(5f, DistanceAlong(new Vector3(5f, 0.5f, 1.5f), Vector3.UnitX));
+        Assert.Equal(2f, DistanceAlong(new Vector3(11f, 3f, -1f), -Vector3.UnitY));
+        polygon.Refresh();
+        Assert.Same(slab, collider.SharedMesh);
+    }
+
+    [Fact]
     public void ShadersAreSwappedThroughTheTreeAndTheColourKept()
     {
         var (plain, other) = (Shader.Find("Tolvo Studios/Additive")!, Shader.Find("TolvoSprite/UnlitBlendColor")!);

@@ -28,6 +28,17 @@ public sealed class OverlayControllerTests : EngineTest
     }
 
     [Fact]
+    public void ADimmingShadeFadesInToTheOpacityItWasDrawnWith()
+    {
+        var overlay = GetOverlay("Dim");
+        overlay.Show(eType.DIM_BACKGROUND);
+        StepSeconds(0.6f);
+
+        Assert.Equal(1f, overlay.CurrentAlpha, 0.001f);
+        Assert.Equal(0xb3 / 255f, overlay.GetComponentInChildren<Renderer>()!.Material.Color.A, 0.01f);
+    }
+
+    [Fact]
     public void HidingANeverShownOverlayDestroysItWithoutCallingBack()
     {
         GetOverlay("default").Hide(onFadedOut: () => _calls++);

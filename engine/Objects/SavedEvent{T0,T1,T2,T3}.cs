@@ -1,0 +1,22 @@
+namespace Tolvo.Engine;
+
+/// <summary>An event with four arguments that content can wire calls to.</summary>
+public class SavedEvent<T0, T1, T2, T3> : SavedEventBase
+{
+    private Action<T0, T1, T2, T3>? _listeners;
+
+    public void AddListener(Action<T0, T1, T2, T3> listener) => _listeners += listener;
+
+    public void RemoveListener(Action<T0, T1, T2, T3> listener) => _listeners -= listener;
+
+    public void RemoveAllListeners() => _listeners = null;
+
+    public void Invoke(T0 arg0, T1 arg1, T2 arg2, T3 arg3)
+    {
+        InvokePersistent(arg0, arg1, arg2, arg3);
+        _listeners?.Invoke(arg0, arg1, arg2, arg3);
+    }
+
+    // Found by name by the tools that write content; the running app adds listeners instead.
+    private void AddPersistentListener(Action<T0, T1, T2, T3> call, CallState state) => AddPersistent(call, state);
+}

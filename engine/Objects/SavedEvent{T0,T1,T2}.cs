@@ -1,0 +1,22 @@
+namespace Tolvo.Engine;
+
+/// <summary>An event with three arguments that content can wire calls to.</summary>
+public class SavedEvent<T0, T1, T2> : SavedEventBase
+{
+    private Action<T0, T1, T2>? _listeners;
+
+    public void AddListener(Action<T0, T1, T2> listener) => _listeners += listener;
+
+    public void RemoveListener(Action<T0, T1, T2> listener) => _listeners -= listener;
+
+    public void RemoveAllListeners() => _listeners = null;
+
+    public void Invoke(T0 arg0, T1 arg1, T2 arg2)
+    {
+        InvokePersistent(arg0, arg1, arg2);
+        _listeners?.Invoke(arg0, arg1, arg2);
+    }
+
+    // Found by name by the tools that write content; the running app adds listeners instead.
+    private void AddPersistentListener(Action<T0, T1, T2> call, CallState state) => AddPersistent(call, state);
+}

@@ -1,0 +1,4 @@
+namespace Tolvo.UI;
+
+/// <summary>The toolkit's rectangle mask.</summary>
+public class TUIRectMask2D : RectMask;

@@ -1,0 +1,15 @@
+using Tolvo.TouchInput.Components;
+
+namespace Tolvo.UI;
+
+/// <summary>Keeps touches off the sprite-drawn objects behind the rectangle of a canvas control.</summary>
+public class TUITouchBlocker : TouchBlocker
+{
+    protected override void OnCreate()
+    {
+        if (GetComponent<BoxCollider>() is { } box && Transform is RectTransform rect)
+        {
+            box.Size = new Vector3(rect.Size, 0f);
+        }
+    }
+}
