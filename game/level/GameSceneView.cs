@@ -186,7 +186,7 @@ public class GameSceneView : View
 
         if (FlowManager.Instance.LastActiveViewKey == MICROGAME_SELECTION_VIEW_KEY)
         {
-            var microgame = Parameters?.GetValueOrDefault(MICROGAME_KEY) is eMicrogame chosen ? chosen : Microgames().FirstOrDefault();
+            var microgame = Parameters?.GetValueOrDefault(MICROGAME_KEY) is eMicrogame chosen ? chosen : FirstPlayableMicrogame();
             var forced = Parameters?.GetValueOrDefault(FORCED_MICROGAME_KEY) is true;
             RegisterBackHandler();
             OnMicroGameSelected(microgame, forced);
@@ -338,7 +338,13 @@ public class GameSceneView : View
         }
     }
 
-    private List<eMicrogame> Microgames() => CurrentObstacle?.Microgames ?? [];
+    /// <summary>What the group plays when the selection closed without naming a microgame: the first one it can play.</summary>
+    private eMicrogame FirstPlayableMicrogame()
+    {
+        var microgames = CurrentObstacle?.Microgames ?? [];
+        var playable = GetPlayableGames(QuestDefinition.QuestZibbets);
+        return microgames.Where(playable.Contains).DefaultIfEmpty(microgames.FirstOrDefault()).First();
+    }
 
     private void StartMicrogame()
     {

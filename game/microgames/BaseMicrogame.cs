@@ -20,6 +20,7 @@ public class BaseMicrogame : Subject
     protected ObstacleMicrogameState? m_MicrogameState;
     protected Action? m_StartMicrogameTimer;
     protected Action? m_StopMicrogameTimer;
+    private bool m_IsOverlayShown;
 
     /// <summary>The obstacle state that runs this microgame, while it still exists.</summary>
     public ObstacleMicrogameState? MicrogameState => m_MicrogameState.OrNull();
@@ -80,6 +81,7 @@ public class BaseMicrogame : Subject
             return;
         }
 
+        m_IsOverlayShown = true;
         var overlay = OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID);
         if (objectsInFrontOfOverlay is null)
         {
@@ -91,22 +93,32 @@ public class BaseMicrogame : Subject
         }
     }
 
-    public virtual void HideOverlay()
-    {
-        if (UseOverlay())
-        {
-            OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID).Hide(InterpolationEaseInOutType.Linear, null, OverlayFadeOutTime);
-        }
-    }
+    public virtual void HideOverlay() => HideOverlay(OverlayFadeOutTime);
 
     /// <summary>The template's wish, unless the obstacle state running it has the overlay off.</summary>
     public virtual bool UseOverlay() => m_UseOverlay && (MicrogameState?.UseMicrogameOverlay ?? true);
 
-    /// <summary>Nothing reaches the host once the microgame is gone.</summary>
+    /// <summary>Nothing reaches the host once the microgame is gone, and a microgame left half-played takes its dimming with it.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();
         m_OnMicrogameEnded = null;
+
+        // The overlay outlives scene loads, so leaving mid-game would otherwise dim the next screen for good.
+        if (m_IsOverlayShown)
+        {
+            HideOverlay(0f);
+        }
+    }
+
+    /// <summary>An overlay that is already gone is not made again only to be hidden.</summary>
+    private void HideOverlay(float fadeOutTime)
+    {
+        if (UseOverlay() && !OverlayController.IsOverlayNull(OverlayController.DEFAULT_OVERLAY_ID))
+        {
+            m_IsOverlayShown = false;
+            OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID).Hide(InterpolationEaseInOutType.Linear, null, fadeOutTime);
+        }
     }
 
     private static Action? PlainAction(IReadOnlyDictionary<string, object?> parameters, string key) =>

@@ -4,4 +4,7 @@ namespace Tolvo.Core;
 public static class BuildInfo
 {
     public static bool IsDevelopmentBuild => Application.IsDevelopmentBuild;
+
+    /// <summary>Whether this is the studio's own branded build, which shows its own pictures in places.</summary>
+    public static bool IsTolvoGames => false;
 }

@@ -29,7 +29,7 @@ public abstract class LevelTest : GameTest
             Zibbet: {}
             CharacterAnimationController: {}
             CharacterBuilder: {loader: ./, animationPathFormat: Fixtures/Clips}
-            Loader: {assetPathList: {InGameBarleyton: Fixtures/Skins/Barleyton}}
+            Loader: {assetPathList: {InGameBarleyton: Fixtures/Skins/Barleyton, InGameGlensilk: Fixtures/Skins/Barleyton}}
             """);
         AddContent("Fixtures/Level.yaml", "LevelController: {}\nchildren: {Hill: {position: [0, -300, 50]}}");
         AddContent("Prefabs/Microgames/Kick/Kick.yaml", $"{nameof(SelfPlayingMicrogame)}: {{}}");
@@ -61,7 +61,7 @@ public abstract class LevelTest : GameTest
     }
 
     /// <summary>The game scene with its controllers, loaded and opened as the flow would.</summary>
-    protected GameSceneView OpenGameScene()
+    protected GameSceneView OpenGameScene(ObstacleData? chosenObstacle = null)
     {
         var view = Build("""
             GameSceneView:
@@ -88,7 +88,7 @@ public abstract class LevelTest : GameTest
                 ChasingController: {chaseTarget: ./Thief}
                 children: {Thief: {position: [-900, 150, -10]}}
             """).GetComponent<GameSceneView>()!;
-        view.OnViewLoaded(null);
+        view.OnViewLoaded(chosenObstacle is null ? null : new() { [GameSceneView.PARAM_CHOSEN_OBSTACLE] = chosenObstacle });
         view.OnViewOpened();
         return view;
     }

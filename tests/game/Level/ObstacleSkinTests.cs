@@ -89,4 +89,47 @@ public sealed class ObstacleSkinTests : GameTest
             previous = counter;
         }
     }
+
+    [Theory]
+    [InlineData(true, -50f)]
+    [InlineData(false, 20f)]
+    public void ALeverThatStartsClosedStandsAtItsFinalAngle(bool closed, float angle)
+    {
+        var lever = Build(
+            "AnchorDragSkinComponent: {touchableObstacle: ./Handle, initializeLeverAsClosed: " + (closed ? "true" : "false") + "}\n"
+            + "children: {Handle: {rotation: [0, 0, 20], TouchableObstacle: {}}}").GetComponent<AnchorDragSkinComponent>()!;
+
+        Assert.Equal(angle, NormalisedZ(lever.TouchableObstacle!.Transform.LocalEulerAngles.Z), 0.01f);
+    }
+
+    [Fact]
+    public void TheSwarmCallsBackOnceWhenItsLastNibblemoteHasFlownOff()
+    {
+        var skin = Build("""
+            NibblemoteSkin: {nibblemotes: [./A, ./B, ./C], flyUpTransforms: [./Sky]}
+            children: {A: {}, B: {}, C: {}, Sky: {position: [0, 900, 0]}}
+            """).GetComponent<NibblemoteSkin>()!;
+        skin.Initialize();
+        Assert.All(skin.Nibblemotes, nibblemote => Assert.InRange(nibblemote.Transform.LocalScale.X, 0.75f, 1.25f));
+        var calls = 0;
+
+        skin.FlyUp(() => calls++);
+        StepSeconds(0.6f);
+        Assert.Equal(0, calls);
+        StepSeconds(1f);
+
+        Assert.Equal(1, calls);
+        Assert.All(skin.Nibblemotes, nibblemote => Assert.Equal(900f, nibblemote.Transform.Position.Y, 0.01f));
+    }
+
+    [Fact]
+    public void AnAnimalWithoutItsOwnPlaceStandsWhereItsComponentIs()
+    {
+        var animal = Build("AnimalSkinComponent: {entrancePaths: [{direction: -1}]}").GetComponent<AnimalSkinComponent>()!;
+
+        Assert.Same(animal.Transform, animal.AnimalAnchor);
+        Assert.Equal((-1, 1f), (animal.EntrancePaths[0].Direction, animal.EntrancePaths[0].TargetScale));
+    }
+
+    private static float NormalisedZ(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 }

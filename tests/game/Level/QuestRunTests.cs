@@ -42,4 +42,70 @@ public sealed class QuestRunTests : LevelTest
         Assert.True(view.NumberOfSuccessfulObstaclesCompleted >= QuestDefinition.MinObstacles);
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
     }
+
+    [Fact]
+    public void ACharacterWithoutItsSkinStillPlaysTheQuestThrough()
+    {
+        AddContent("Prefabs/Characters/InGame.yaml", "Zibbet: {}\nCharacterAnimationController: {}");
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+        Assert.Null(view.ZibbetController!.Zibbets[0].AnimationController!.CharacterAnimation);
+
+        for (var taps = 0; taps < 3000 && !GenericFunctions.IsInPayoff(); taps++)
+        {
+            Host.Tap(RunButton);
+            Step(10);
+        }
+
+        Assert.True(GenericFunctions.IsInPayoff(), $"The quest never ended: {view.NumberOfObstaclesCompleted} obstacles.");
+    }
+
+    [Fact]
+    public void ADebugRunReplaysItsChosenBossWhichAlwaysCountsAsASuccessUntilTheShortPayoff()
+    {
+        AddContent("Prefabs/Microgames/Find/Find.yaml", $"{nameof(SlowMicrogame)}: {{}}");
+        AddContent("Prefabs/Obstacles/Guardian.yaml", """
+            ObstacleContext:
+              questGoal: BOSS
+              states: [./Play, ./Outro]
+              microgameDictionary: {FIND: ./Play}
+              stopTransform: ./Stop
+              focusTransform: ./Focus
+            children:
+              Stop: {position: [-400, 0, 0]}
+              Focus: {position: [300, 0, 0]}
+              Play: {TemplateMicrogameState: {currentState: FIND_MICROGAME_STATE, nextState: OUTRO_BASE}}
+              Outro: {PlaceholderOutroState: {currentState: OUTRO_BASE}}
+            """);
+        StartQuest(eQuestGoal.NONE, eCharacter.GLENSILK);
+        var view = OpenGameScene(new ObstacleData { ID = "Guardian", Microgames = [GameSceneView.eMicrogame.FIND], QuestGoal = eQuestGoal.BOSS });
+        Assert.True(view.IsDebug);
+
+        for (var taps = 0; taps < 4000 && !GenericFunctions.IsInPayoff(); taps++)
+        {
+            Host.Tap(RunButton);
+            Step(10);
+        }
+
+        Assert.True(NoRewardPayoffContext.Instance.IsInPayoff);
+        Assert.True(view.NumberOfSuccessfulObstaclesCompleted > QuestDefinition.MinObstacles);
+        Assert.Equal(view.NumberOfObstaclesCompleted, view.NumberOfSuccessfulObstaclesCompleted);
+        Assert.True(CollectionQuestPayoffContext.IsInstanceNull);
+    }
+
+    /// <summary>A microgame that takes far longer than any time limit.</summary>
+    private sealed class SlowMicrogame : BaseMicrogame
+    {
+        private float m_Played;
+
+        protected override void OnFrame()
+        {
+            StartMicrogameTimer();
+            m_Played += Time.Delta;
+            if (m_Played >= 50f)
+            {
+                EndMicrogame();
+            }
+        }
+    }
 }

@@ -127,15 +127,18 @@ public sealed class BaseMicrogameTests : GameTest
     }
 
     [Fact]
-    public void AMicrogameDestroyedBeforeItsEndNeverCallsTheHostBack()
+    public void AMicrogameDestroyedBeforeItsEndNeverCallsTheHostBackAndTakesItsDimmingAlong()
     {
         _microgame.Initialize(_ => _calls.Add("ended"), TimerParameters());
+        _microgame.ShowOverlay(-50f);
+        StepSeconds(0.6f);
         EngineObject.Destroy(_microgame.SceneObject);
-        Step();
+        Step(2);
 
         _microgame.EndMicrogame();
 
         Assert.DoesNotContain("ended", _calls);
+        Assert.True(OverlayController.IsOverlayNull(OverlayController.DEFAULT_OVERLAY_ID));
     }
 
     private Dictionary<string, object?> TimerParameters() => new()

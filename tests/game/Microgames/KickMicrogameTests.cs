@@ -109,14 +109,28 @@ public sealed class KickMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
-    public void AFirstTimePlayerSeesTheHandAtOnceWithoutTheHintLine()
+    public void AFirstTimePlayerSeesTheHandAtOnceAndHearsTheHintLineOnlyOnceARoundHasBegun()
     {
         var obstacle = Play(Haystack);
         var hint = obstacle.GetComponentInChildren<TapHint>()!;
+        var voice = obstacle.GetComponentInChildren<MicrogameVoiceoverEventHandler>()!;
+        var kick = Running<KickMicrogame>(obstacle)!;
+        var haystack = obstacle.GetComponentInChildren<KickableObstacle>()!;
         Step();
-
         Assert.True(hint.Hand!.IsActive);
         Assert.False(CustomSaveManager.Instance.IsFirstTimeMicrogame(eMicrogame.KICK));
+
+        StepUntil(() => kick.CanKick, 3f);
+        StepSeconds(3.5f);
+        Assert.Equal(0, voice.HintCount);
+
+        Host.Tap(ScreenOf(haystack.Transform.Position + new Vector3(0f, 100f, 0f)));
+        Step();
+        Assert.False(hint.Hand.IsActive);
+        StepSeconds(3.2f);
+
+        Assert.True(hint.Hand.IsActive);
+        Assert.Equal(1, voice.HintCount);
     }
 
     private ObstacleContext Play(string part)

@@ -8,5 +8,13 @@ public class FiniteAnimationCharacterBehaviour : SimpleAnimationCharacterBehavio
     public virtual void PlayAnimation(string animationId) =>
         PlayAnimation([CharacterAnimationDataManager.Instance.GetAnimationData(animationId), Character?.IdleBehaviour.IdleAnimationData]);
 
-    public virtual void PlayAnimation(List<CharacterAnimationData?> list) => AnimationController?.PlayAnimation(list, OnCharacterAnimationCompleted);
+    /// <summary>A character without the clip (no skin, or a skin that lacks it) ends the behaviour at once, so nothing waits on it for good.</summary>
+    public virtual void PlayAnimation(List<CharacterAnimationData?> list)
+    {
+        AnimationController?.PlayAnimation(list, OnCharacterAnimationCompleted);
+        if (list is not [{ } first, ..] || AnimationController?.CharacterCurrentAnimation != first)
+        {
+            OnBehaviourEnded();
+        }
+    }
 }

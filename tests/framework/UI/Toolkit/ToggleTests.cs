@@ -50,6 +50,51 @@ public sealed class ToggleTests : EngineTest
         Assert.Equal([true], changes);
     }
 
+    [Fact]
+    public void AToggleButtonThatIsOnKeepsItsPressedColourAfterThePointerLeavesAndOffGoesBackToNormal()
+    {
+        var button = Build("RectTransform: {sizeDelta: [100, 100]}\nImage: {}\nTUIToggleButton: {targetGraphic: .:Image}")
+            .GetComponent<TUIToggleButton>()!;
+        button.Transform.SetParent(_canvas, keepWorldPose: false);
+        var image = button.GetComponent<Image>()!;
+
+        Host.Tap(Centre);
+        Host.Move(Centre + new Vector2(500f, 0f));
+        StepSeconds(0.5f);
+        var on = image.Tint;
+        button.IsOn = false;
+        StepSeconds(0.5f);
+
+        Assert.Equal(ColorBlock.DefaultColorBlock.PressedColor, on);
+        Assert.Equal(ColorBlock.DefaultColorBlock.NormalColor, image.Tint);
+    }
+
+    [Fact]
+    public void ASwitchSetWhileItsScreenIsBuiltJumpsAndOnlyThenSlides()
+    {
+        var toggle = Build("""
+            RectTransform: {sizeDelta: [100, 100]}
+            Image: {}
+            TUIToggleSwitch: {stateIndicator: ./Knob, offPositionAnchor: ./Off, onPositionAnchor: ./On, animationDuration: 1, easeType: Linear}
+            children:
+              Knob: {RectTransform: {}}
+              Off: {position: [-50, 0, 0]}
+              On: {position: [50, 0, 0]}
+            """).GetComponent<TUIToggleSwitch>()!;
+        var knob = toggle.Transform.Find("Knob")!;
+
+        toggle.IsOn = true;
+        Step();
+        var jumped = knob.Position.X;
+        toggle.IsOn = false;
+        var jumpedBack = knob.Position.X;
+        toggle.IsOn = true;
+        StepSeconds(0.5f);
+
+        Assert.Equal((50f, -50f), (jumped, jumpedBack));
+        Assert.InRange(knob.Position.X, -10f, 10f);
+    }
+
     private TUIToggle Toggle(float x)
     {
         var rect = (RectTransform)SceneObject.Create<RectTransform>("Toggle", _canvas).Transform;

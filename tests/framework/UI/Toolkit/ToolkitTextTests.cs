@@ -113,6 +113,17 @@ public sealed class ToolkitTextTests : EngineTest
         Assert.True(completed > 0);
     }
 
+    [Fact]
+    public void ACurvedLabelOfHalfACircleIsHalfTheCircumferenceWide()
+    {
+        var label = Build("RectTransform: {}\nTUICurvedText: {radius: 0.5, scaleFactor: 100, wrapAngle: 180}").GetComponent<TUICurvedText>()!;
+        label.Transform.SetParent(_canvas, keepWorldPose: false);
+
+        Step();
+
+        Assert.Equal(50f * MathF.PI, label.RectTransform!.Size.X, 2);
+    }
+
     private TUIText Label(string text = "")
     {
         var label = Build($"RectTransform: {{}}\nTUIText: {{value: '{text}'}}").GetComponent<TUIText>()!;

@@ -74,6 +74,34 @@ public sealed class CastClipTests : EngineTest
         Assert.NotNull(rock);
     }
 
+    [Theory]
+    [InlineData("Female")]
+    [InlineData("Male")]
+    [InlineData("Mimkin")]
+    public void AVillagerWaitsAsASilhouetteThenLeapsOutLandsAndIdles(string kind)
+    {
+        var villager = QuestGoalData.InstantiateGoalItem(Enum.Parse<QuestGoalData.eRescueItem>(kind.ToUpperInvariant()))!
+            .GetComponent<RescueGoalItem>()!;
+        villager.Initialize();
+        villager.ShowSilhouette(true);
+        Step();
+        var player = villager.ItemAnimation!;
+        Assert.Equal(("SilhouetteSprite", true, false), (villager.m_Silhouette!.Name, villager.m_Silhouette.IsActive, player.SceneObject.IsActive));
+
+        villager.ShowSilhouette(false);
+        villager.PlayAnimations();
+        foreach (var clip in (string[])[villager.JumpOutAnimationName, villager.JumpCompleteAnimationName])
+        {
+            StepUntil(() => player.IsPlaying(clip), 0.1f);
+            Assert.InRange(player[clip]!.Length, 0.3f, 1.5f);
+            StepUntil(() => !player.IsPlaying(clip), 1.6f);
+        }
+
+        StepSeconds(3f);
+        Assert.True(player.IsPlaying(villager.IdleAnimationName));
+        Assert.Empty(Problems);
+    }
+
     private CharacterAnimationController Shell(string shell, string name, string prefix)
     {
         var character = EngineObject.Instantiate(Resources.Load<SceneObject>(shell)!);

@@ -103,6 +103,43 @@ public sealed class HandHintTests : GameTest
     }
 
     [Fact]
+    public void AFlickGoesItsDistanceFromTheOriginTowardsTheTargetAndReportsWhereItEnded()
+    {
+        var hint = Arm<FlickHandHint>();
+        var ended = Vector3.Zero;
+        hint.OnUpdateDelegate = position => ended = position;
+        var origin = new SceneObject("Origin").Transform;
+        var target = new SceneObject("Target").Transform;
+        (origin.Position, target.Position) = (new Vector3(100f, 0f, 0f), new Vector3(100f, 500f, 0f));
+
+        hint.StartHint(new Dictionary<string, object?> { ["origin"] = origin, ["target"] = target, ["immediate"] = true });
+        StepUntil(() => _dones == 1, 3f);
+
+        Assert.Equal(1, _starts);
+        Assert.Equal(new Vector3(100f, 60f, 0f) + hint.CenteredOffset, ended);
+        Assert.False(hint.Hand!.IsActive);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void APressAndHoldLetsGoAfterItsTimeOrHoldsUntilStopped(bool useTimer, int dones)
+    {
+        var hint = Arm<ClickHoldHint>();
+        (hint.m_UseTimer, hint.m_HideOnStop) = (useTimer, true);
+        hint.StartHint();
+        StepSeconds(3f);
+        Assert.Equal(dones, _dones);
+        Assert.Equal(!useTimer, hint.IsPlaying);
+
+        hint.StopHint();
+        StepSeconds(1f);
+
+        Assert.False(hint.IsPlaying);
+        Assert.False(hint.Hand!.IsActive);
+    }
+
+    [Fact]
     public void AnArrowStoppedMidBounceIsHiddenAndStill()
     {
         var arrow = new SceneObject("Arrow");

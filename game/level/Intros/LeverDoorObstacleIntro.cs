@@ -1,0 +1,20 @@
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest;
+
+/// <summary>A door entrance that also swings the lever back to its closed angle.</summary>
+public class LeverDoorObstacleIntro : DoorObstacleIntro
+{
+    public const float ROTATE_SPEED = 200f;
+
+    public override void EndIntro()
+    {
+        if (Skin?.GetObstacleSkinComponent(eMicrogame.TELEKINESIS) is AnchorDragSkinComponent { TouchableObstacle: { } lever } component)
+        {
+            var angles = lever.Transform.LocalEulerAngles;
+            lever.Transform.TurnLocalTo(angles with { Z = component.MinRotAngle }, ROTATE_SPEED).BySpeed().Eased(Ease.InOutQuad);
+        }
+
+        base.EndIntro();
+    }
+}
