@@ -3,7 +3,10 @@ namespace Tolvo.Engine;
 /// <summary>When a launch hook runs.</summary>
 public enum LaunchMoment
 {
-    /// <summary>Before all other hooks, for registering what they may need.</summary>
+    /// <summary>
+    /// Before all other hooks, for registering what they, or the content check, may need. These run even where the others
+    /// are turned off, so they must start nothing.
+    /// </summary>
     Earliest,
     BeforeFirstScene,
     AfterFirstScene,

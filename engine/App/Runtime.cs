@@ -71,7 +71,7 @@ public static class Runtime
 
     private static void RunLaunchHooks(LaunchMoment moment)
     {
-        foreach (var hook in Options.RunsLaunchHooks ? TypeCatalog.LaunchHooks(moment) : [])
+        foreach (var hook in Options.RunsLaunchHooks || moment == LaunchMoment.Earliest ? TypeCatalog.LaunchHooks(moment) : [])
         {
             Guarded.Raise(hook);
         }

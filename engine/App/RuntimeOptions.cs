@@ -14,7 +14,10 @@ public sealed record RuntimeOptions
     /// <summary>The assemblies, beside the engine's, in which content finds its types and the engine its launch hooks.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
-    /// <summary>Whether methods marked <see cref="RunAtLaunchAttribute"/> run. Tools that only look at content turn it off.</summary>
+    /// <summary>
+    /// Whether methods marked <see cref="RunAtLaunchAttribute"/> run. Tools that only look at content turn it off; the
+    /// <see cref="LaunchMoment.Earliest"/> ones still run, since they only register what the content may name.
+    /// </summary>
     public bool RunsLaunchHooks { get; init; } = true;
 
     /// <summary>Runs before the launch hooks, for the host to plug in its devices.</summary>

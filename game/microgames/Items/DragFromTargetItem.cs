@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tolvo.Audio;
 using Tolvo.TouchInput;
 
 namespace SundrelQuest;
@@ -31,6 +32,9 @@ public class DragFromTargetItem : TouchableObstacle
     [Saved] public SceneObject? m_Shadow { get; set; }
 
     [Saved] public bool m_ShakeHintActive { get; set; } = true;
+
+    /// <summary>Heard the moment a finger takes the item, so that a touch is answered at once.</summary>
+    [Saved] public AudioClip? m_TouchSFX { get; set; }
 
     public Renderer? AssetSprite => m_AssetSprite;
 
@@ -91,6 +95,7 @@ public class DragFromTargetItem : TouchableObstacle
             Tweens.Kill(Transform, complete: true);
             TouchBegan(evt, this);
             m_Shadow?.SetActive(false);
+            AudioManager.Instance?.PlaySFX(m_TouchSFX);
         }
 
         m_HintTimer.Stop();

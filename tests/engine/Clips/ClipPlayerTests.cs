@@ -113,6 +113,23 @@ public sealed class ClipPlayerTests : EngineTest
         Assert.True(_player.IsPlaying("Swing"));
     }
 
+    [Fact]
+    public void AnEventAddedWhileRunningIsCalledOnEveryRoundOfALoopAndOnceOnTheEndOfAOnceClip()
+    {
+        var heard = _doll.GetComponent<Ear>()!.Heard;
+        _player.Play("Wave");
+        StepSeconds(0.1f);
+        _player["Wave"]!.Clip.AddEvent(new ClipEvent(0.25f, "Hear", "beat"));
+        _player["Lower"]!.Clip.AddEvent(new ClipEvent(1f, "Hear", "down"));
+        StepSeconds(1f);
+        Assert.Equal(["beat", "beat"], heard);
+
+        _player.Play("Lower");
+        StepSeconds(2f);
+
+        Assert.Equal(["beat", "beat", "down"], heard);
+    }
+
     private sealed class Ear : Component
     {
         [Saved] private float _loudness;

@@ -68,6 +68,63 @@ public sealed class ControlTests : EngineTest
         Assert.Equal(0f, content.AnchoredPosition.Y, 3);
     }
 
+    [Fact]
+    public void AFieldTakesTypingOnlyWhileOpenAndSaysWhenTheEditEnds()
+    {
+        var field = Rect("Field", _root, new Vector2(300f, 60f)).SceneObject.AddComponent<InputField>();
+        field.TargetGraphic = field.SceneObject.AddComponent<Image>();
+        field.TextComponent = Rect("Text", field.RectTransform!, Vector2.Zero).SceneObject.AddComponent<Engine.Text>();
+        field.Placeholder = Rect("Hint", field.RectTransform!, Vector2.Zero).SceneObject.AddComponent<Engine.Text>();
+        field.CharacterLimit = 4;
+        var ended = new List<string>();
+        field.EndEdit += ended.Add;
+
+        InputFeed.Text("ignored");
+        Step(2);
+        Host.Tap(Centre);
+        InputFeed.Text("abcdef");
+        Step(2);
+        Host.PressKey(Key.Backspace);
+        var typed = (field.Text, field.TextComponent.Value, field.Placeholder.Enabled);
+        Host.Tap(Centre + new Vector2(0f, 300f));
+
+        Assert.Equal(("abc", "abc", false), typed);
+        Assert.Equal(["abc"], ended);
+        Assert.False(field.IsFocused);
+    }
+
+    [Fact]
+    public void ADropdownListsItsOptionsAndATapOnOneChoosesItAndClosesTheList()
+    {
+        var dropdown = Rect("Dropdown", _root, new Vector2(300f, 60f)).SceneObject.AddComponent<Dropdown>();
+        dropdown.TargetGraphic = dropdown.SceneObject.AddComponent<Image>();
+        dropdown.CaptionText = Rect("Caption", dropdown.RectTransform!, Vector2.Zero).SceneObject.AddComponent<Engine.Text>();
+        var template = Rect("Template", dropdown.RectTransform!, new Vector2(300f, 200f));
+        template.AnchoredPosition = new Vector2(0f, -150f);
+        template.SceneObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+        var item = Rect("Item", template, new Vector2(300f, 60f));
+        item.SceneObject.AddComponent<Image>();
+        var toggle = item.SceneObject.AddComponent<Toggle>();
+        dropdown.ItemText = Rect("Label", item, Vector2.Zero).SceneObject.AddComponent<Engine.Text>();
+        dropdown.Template = template;
+        dropdown.Options = [new() { Text = "One" }, new() { Text = "Two" }, new() { Text = "Three" }];
+        dropdown.Enabled = false;
+        dropdown.Enabled = true;
+        var chosen = new List<int>();
+        dropdown.ValueChanged += chosen.Add;
+
+        Host.Tap(Centre);
+        var items = dropdown.Transform.Find("Dropdown List")!.Children.Select(child => child.Name).ToArray();
+        Host.Tap(Centre + new Vector2(0f, -140f));
+        Step();
+
+        Assert.Equal(["Item 0: One", "Item 1: Two", "Item 2: Three"], items);
+        Assert.Equal([1], chosen);
+        Assert.Equal("Two", dropdown.CaptionText.Value);
+        Assert.False(dropdown.IsExpanded);
+        Assert.False(toggle.SceneObject.IsActive);
+    }
+
     private static RectTransform Rect(string name, Transform? parent, Vector2 size)
     {
         var rect = (RectTransform)SceneObject.Create<RectTransform>(name, parent).Transform;

@@ -115,6 +115,32 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(new Vector3(100f, 0f, 0f), Vector3.Round(ray.PointAt(1000f)));
     }
 
+    [Fact]
+    public void ALineKeepsItsWidthRoundACornerAndShadesFromItsFirstColourToItsLast()
+    {
+        var line = Build("""
+            position: [10, 0]
+            LineRenderer: {startWidth: 4, endWidth: 8, colors: {0: ff0000, 1: 0000ff}}
+            """).GetComponent<LineRenderer>()!;
+        line.SetPoints([new(0f, 0f, 0f), new(100f, 0f, 0f), new(100f, 100f, 0f)]);
+        _device.KeepsVertices = true;
+
+        Graphics.DrawFrame();
+
+        var edges = _device.Vertices;
+        Assert.Equal(8, edges.Length);
+        Assert.Equal(new Vector3(10f, -2f, 0f), edges[0].Position);
+        Assert.Equal(new Vector3(10f, 2f, 0f), edges[1].Position);
+
+        // Halfway along, the corner is cut at 45 degrees, 6 units wide across each leg.
+        Assert.Equal(110f + 3f, edges[3].Position.X, precision: 3);
+        Assert.Equal(-3f, edges[3].Position.Y, precision: 3);
+        Assert.Equal(new Vector3(114f, 100f, 0f), edges[7].Position);
+        Assert.Equal(Color.Red, edges[0].Color);
+        Assert.Equal(Color.Blue, edges[6].Color);
+        Assert.Equal(new Bounds(new Vector3(60f, 50f, 0f), new Vector3(108f, 108f, 0f)), line.Bounds);
+    }
+
     private static MeshRenderer Square(float x, float z)
     {
         var renderer = Spawn<MeshRenderer>();
@@ -131,8 +157,15 @@ public sealed class DrawingTests : EngineTest
 
         public long TextureBytes => 0;
 
+        /// <summary>Whether the vertices of each pass are copied, which allocates.</summary>
+        public bool KeepsVertices { get; set; }
+
+        /// <summary>The vertices of the last pass, while they are kept.</summary>
+        public Vertex[] Vertices { get; private set; } = [];
+
         public void Draw(in DrawPass pass, DrawList list)
         {
+            Vertices = KeepsVertices ? list.Vertices.ToArray() : Vertices;
             Centres.Clear();
             for (var i = 0; i < list.Vertices.Length; i += 4)
             {

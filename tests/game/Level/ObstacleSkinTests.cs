@@ -122,5 +122,14 @@ public sealed class ObstacleSkinTests : GameTest
         Assert.All(skin.Nibblemotes, nibblemote => Assert.Equal(900f, nibblemote.Transform.Position.Y, 0.01f));
     }
 
+    [Fact]
+    public void AnAnimalWithoutItsOwnPlaceStandsWhereItsComponentIs()
+    {
+        var animal = Build("AnimalSkinComponent: {entrancePaths: [{direction: -1}]}").GetComponent<AnimalSkinComponent>()!;
+
+        Assert.Same(animal.Transform, animal.AnimalAnchor);
+        Assert.Equal((-1, 1f), (animal.EntrancePaths[0].Direction, animal.EntrancePaths[0].TargetScale));
+    }
+
     private static float NormalisedZ(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 }

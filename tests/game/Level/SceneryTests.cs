@@ -1,3 +1,4 @@
+using Tolvo.Audio;
 using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest.Tests.Level;
@@ -212,6 +213,23 @@ public sealed class SceneryTests : EngineTest
         }
 
         Assert.Empty(Problems);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheAmbientLoopLastsAsLongAsTheLevel(bool withLoop)
+    {
+        var level = Build(withLoop ? "LevelController: {ambientSFXLoop: Audio/Music/VSMQ_AMB_Thistlemoor}" : "LevelController: {}");
+        var audio = AudioManager.Instance!;
+        level.GetComponent<LevelController>()!.Initialize();
+        Step();
+        Assert.Equal(withLoop, audio.LoopingSFXs.Count == 1 && audio.IsLoopingSFXPlaying("VSMQ_AMB_Thistlemoor"));
+
+        EngineObject.Destroy(level);
+        StepSeconds(2f);
+
+        Assert.Empty(audio.LoopingSFXs);
     }
 
     private static float RightEnd(LayerItem item) => item.Transform.Position.X + item.DistanceFromRightEdge;

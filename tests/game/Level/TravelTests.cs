@@ -95,6 +95,26 @@ public sealed class TravelTests : LevelTest
         Assert.False(float.IsNaN(zibbet.Transform.Position.Y));
     }
 
+    [Fact]
+    public void AnObstacleWhoseFocusIsAlreadyOnScreenIsReachedWithoutAPan()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+        var obstacle = view.ObstacleController!.CurrentObstacle!;
+        view.ObstacleController.MoveObstacles(obstacle.FocusPosition.X - GameSceneView.RightEdgeOfCamera + 100f, false);
+        StepUntil(() => view.MovementController!.ChaseButton!.IsEnabled, 20f);
+
+        for (var taps = 0; taps < 200 && !obstacle.HasMicrogameStarted; taps++)
+        {
+            Host.Tap(RunButton);
+            Step(10);
+        }
+
+        Assert.True(obstacle.HasMicrogameStarted);
+        Assert.Equal(GameSceneView.RightEdgeOfCamera, obstacle.FocusPosition.X, 1f);
+        Assert.False(float.IsNaN(view.ChasingController!.ChaseTarget!.Transform.Position.Y));
+    }
+
     [Theory]
     [InlineData(0f, 250f)]
     [InlineData(0.5f, 100f)]

@@ -23,6 +23,16 @@ public sealed class FindMicrogameTests : MicrogamePlayTest
         DragBy(items[^1], new Vector3(0f, -300f, 0f));
         Assert.False(items[^1].IsSuccess);
 
+        // A finger on a thing is answered at once, in sound as well as in its glow.
+        var glow = items[0].ItemAura!.m_AuraSprite!.GetComponent<Renderer>()!.Material;
+        Assert.Equal(0f, glow.Color.A);
+        Host.Press(ScreenOf(items[0].Transform.Position));
+        Step(3);
+        Assert.True(Tolvo.Audio.AudioManager.Instance!.IsSFXPlaying(items[0].m_TouchSFX));
+        Assert.True(glow.Color.A > 0f);
+        Host.Release(ScreenOf(items[0].Transform.Position));
+        StepSeconds(0.4f);
+
         foreach (var item in items)
         {
             Assert.True(item.IsEnabled);

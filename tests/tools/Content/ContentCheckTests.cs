@@ -15,6 +15,28 @@ public sealed class ContentCheckTests : EngineTest
     }
 
     [Fact]
+    public void AMistypedStringKeyOrVoiceoverFailsTheCheckWithItsFileAndLine()
+    {
+        AddContent("Fixtures/Keys/Sign.yaml", """
+            children:
+              Title: {TUIText: {localizationKey: CONFIRM_BUTTON_MSG}}
+              Note: {LocalizedText: {localizedKey: CONFIRM_BUTON_MSG}}
+              Body: {LocalizedTextArea: {localizedKey: NO_INTERNET_POPUP_MSG}}
+              Hint: {TUIText: {localizationKey: NO_INTERNET_POPUP}}
+            """);
+        AddContent("Voiceovers/Fixtures/Hello.yaml", "type: Voiceover\naudioClipName: BARLEYTON_HELO");
+        AddContent("Voiceovers/Fixtures/Hi.yaml", "type: Voiceover\naudioClipName: BARLEYTON_HELLO");
+
+        var problems = ContentAudit.Run().Select(problem => problem.Message).Where(text => text.Contains("Fixtures")).ToArray();
+
+        Assert.Collection(
+            problems,
+            text => Assert.Matches(@"Fixtures/Keys/Sign\.yaml:3: There is no string key 'CONFIRM_BUTON_MSG'\.$", text),
+            text => Assert.Matches(@"Fixtures/Keys/Sign\.yaml:5: There is no string key 'NO_INTERNET_POPUP'\.$", text),
+            text => Assert.Matches(@"Voiceovers/Fixtures/Hello\.yaml:1: There is no voiceover key 'BARLEYTON_HELO'\.$", text));
+    }
+
+    [Fact]
     public void BarleytonIsAPuppetThatIdlesOnTheZibbetsClips()
     {
         var barleyton = EngineObject.Instantiate(Resources.Load<SceneObject>("Characters/Barleyton")!);

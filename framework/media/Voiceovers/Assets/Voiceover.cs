@@ -11,7 +11,7 @@ public class Voiceover : VoiceoverResource
     public bool IsLocalized { get => _isLocalized; set => _isLocalized = value; }
 
     /// <summary>The clip's name; the asset's name unless set.</summary>
-    public string AudioClipName { get; set; } = "";
+    [Saved, KeyOf(VoiceoverKeys.Set)] public string AudioClipName { get; set; } = "";
 
     /// <summary>The clip found in a locale's folder.</summary>
     public AudioClip? LocalizedAudioClip { get; private set; }

@@ -5,6 +5,8 @@ namespace Tolvo.Localization;
 /// <summary>Reads the string files under "XML/LocalizedStrings".</summary>
 public sealed class XmlContentProvider : IContentProvider
 {
+    public const string Folder = "XML/LocalizedStrings";
+
     /// <summary>The name of a locale's folder.</summary>
     public static string GetTolvoLocaleID(Locale locale) => locale switch
     {
@@ -16,10 +18,10 @@ public sealed class XmlContentProvider : IContentProvider
     public Dictionary<string, string?> GetStrings(Locale locale, string? fileName)
     {
         ArgumentNullException.ThrowIfNull(locale);
-        return StringTable.Load($"XML/LocalizedStrings/{GetTolvoLocaleID(locale)}/{fileName}", Read);
+        return StringTable.Load($"{Folder}/{GetTolvoLocaleID(locale)}/{fileName}", Read);
     }
 
-    private static Dictionary<string, string?> Read(string xml)
+    internal static Dictionary<string, string?> Read(string xml)
     {
         var strings = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
         foreach (var entry in XDocument.Parse(xml).Descendants("LocalizedString"))

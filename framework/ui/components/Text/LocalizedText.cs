@@ -1,3 +1,5 @@
+using Tolvo.Localization;
+
 namespace Tolvo.UI;
 
 /// <summary>A fitted text whose words come from a localization key, with a default for a key that has none.</summary>
@@ -6,7 +8,7 @@ public class LocalizedText : BoundedText
     /// <summary>Shown when the key has no text.</summary>
     [Saved] public string DefaultText { get; set; } = "";
 
-    [Saved] public string LocalizedKey { get; set; } = "";
+    [Saved, KeyOf(LocalizedKeys.Set)] public string LocalizedKey { get; set; } = "";
 
     public virtual void SetKey(string key)
     {

@@ -1,9 +1,11 @@
+using Tolvo.Localization;
+
 namespace Tolvo.UI;
 
 /// <summary>A flowing paragraph whose words come from a localization key.</summary>
 public class LocalizedTextArea : TextArea
 {
-    [Saved] public string LocalizedKey { get; set; } = "";
+    [Saved, KeyOf(LocalizedKeys.Set)] public string LocalizedKey { get; set; } = "";
 
     public override void LoadDefaultText()
     {

@@ -16,7 +16,7 @@ public class TUIText : Engine.Text
     private static readonly string[] CjkLanguages = ["zh", "ja", "ko"];
     private static readonly string[] LanguagesWithoutSpaces = ["zh", "zh-Hant"];
 
-    [Saved] private string _localizationKey = "";
+    [Saved, KeyOf(LocalizedKeys.Set)] private string _localizationKey = "";
     [Saved] private bool _isUppercase;
     private FontStyle _fontStyle;
     private string _defaultValue = "";
