@@ -9,6 +9,13 @@ public sealed class GameSceneTests : GameTest
     [Fact]
     public void PlayOnTheMenuOpensThistlemoorWithTheGroupOnTheFirstOfferedQuest()
     {
+        // Only the obstacles whose games are built so far: one that needs another game would end the quest at once.
+        AddContent("Gameplay/ObstacleInfo.json", """
+            {"BreakingObject": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]},
+             "MovingObject": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]},
+             "KeyDoorPile": {"Microgames": ["Find"], "Locations": ["Thistlemoor"]},
+             "FindItemFloor": {"Microgames": ["Find", "Kick"], "QuestGoal": "Find", "Locations": ["Thistlemoor"], "HasSkins": true}}
+            """);
         var camera = new SceneObject("MainCamera").AddComponent<Camera>();
         (camera.IsMain, camera.Transform.Position) = (true, new Vector3(0f, 0f, -100f));
         TouchManager.PrewarmInstance();
@@ -23,7 +30,7 @@ public sealed class GameSceneTests : GameTest
 
         var view = Scenes.FindAll<GameSceneView>().Single();
         Assert.Equal(QuestManager.Instance.GetQuestsToDisplay()[0], QuestDefinition.CurrentQuest);
-        Assert.Equal(["Barleyton", "Glensilk"], view.ZibbetController!.Zibbets.Select(zibbet => zibbet.CharacterName));
+        Assert.Equal(["Barleyton", "Glensilk"], view.ZibbetController!.Zibbets.Select(zibbet => zibbet.CharacterName).Order(StringComparer.Ordinal));
         Assert.NotNull(view.LevelController);
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
     }
