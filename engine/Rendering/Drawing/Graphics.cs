@@ -9,7 +9,9 @@ public static class Graphics
     private static readonly List<Camera> Ordered = [];
     private static DrawStatistics _counted;
 
-    /// <summary>Raised after all cameras, to draw over them in logical pixels from the screen's bottom left.</summary>
+    /// <summary>
+    /// Raised after all cameras and the GUI, to draw over them in logical pixels from the screen's bottom left.
+    /// </summary>
     public static event Action<DrawList>? DrawingOverlay;
 
     public static IGraphicsDevice? Device { get; set; }
@@ -35,6 +37,7 @@ public static class Graphics
         }
 
         List.Clear();
+        Gui.DrawRecorded(List);
         Guarded.Raise(DrawingOverlay, List);
         Submit(
             new DrawPass(null, Whole, null, Matrix4x4.CreateOrthographicOffCenter(0f, Screen.Width, 0f, Screen.Height, 0f, 1f)));

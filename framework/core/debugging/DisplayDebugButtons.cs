@@ -4,7 +4,7 @@ namespace Tolvo.Core;
 /// The toggle, kept in the preferences across runs, that shows or hides the developer buttons of other modules. In
 /// development builds its own button sits in a corner of the screen.
 /// </summary>
-public sealed class DisplayDebugButtons : Component
+public sealed class DisplayDebugButtons : GuiBehaviour
 {
     private const string DefaultSaveKey = "ShowDebug";
 
@@ -34,6 +34,14 @@ public sealed class DisplayDebugButtons : Component
     public int FontPixels => (int)(FontSize * Screen.Width);
 
     public string Caption => "Debug Buttons: " + (DisplayDebugButton ? "ON" : "OFF");
+
+    protected override void OnGui()
+    {
+        if (ButtonRect is { } rect && Gui.Button(rect, Caption, GuiStyle.Button with { FontSize = FontPixels }))
+        {
+            Press();
+        }
+    }
 
     /// <summary>What a press of the button does: it stores the opposite setting. Release builds have no button.</summary>
     public void Press()

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tolvo.Core;
 
 /// <summary>Measures frames per second over half-second intervals and since it started, as one line of text.</summary>
-public sealed class ShowFPS : Component
+public sealed class ShowFPS : GuiBehaviour
 {
     public const float UpdateInterval = 0.5f;
 
@@ -18,6 +18,16 @@ public sealed class ShowFPS : Component
 
     /// <summary>"59.80 fps 60.00 avg fps", renewed every interval; empty until the first.</summary>
     public string Text { get; private set; } = "";
+
+    protected override void OnGui()
+    {
+        if (IsShown && Text.Length > 0)
+        {
+            GuiLayout.BeginHorizontal(GuiStyle.Box);
+            GuiLayout.Label(Text);
+            GuiLayout.EndHorizontal();
+        }
+    }
 
     protected override void OnFirstFrame() => _timeLeft = UpdateInterval;
 

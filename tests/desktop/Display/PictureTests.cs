@@ -115,6 +115,21 @@ public sealed class PictureTests : EngineTest
     }
 
     [OpenGlFact]
+    public void TheGuiIsDrawnOverTheCamerasFromTheTopLeftAndTheOverlayOverIt()
+    {
+        Spawn<TopBand>();
+        Step();
+        AssertPicture(Draw(), "008000", "ff0000");
+
+        Graphics.DrawingOverlay += list =>
+        {
+            list.Use(Material.Default, Matrix4x4.Identity);
+            list.AddRect(Screen.SafeArea, default, Color.Blue);
+        };
+        AssertPicture(Draw(), "0000ff", "0000ff");
+    }
+
+    [OpenGlFact]
     public void AnIdleTextureLeavesTheCardAndComesBack()
     {
         var square = AddSquare("mainTexture: RedBlue");
@@ -168,6 +183,12 @@ public sealed class PictureTests : EngineTest
         Color.TryParse(text, out var expected);
         var actual = picture.GetPixel(x, y);
         Assert.True((actual - expected).ToVector4().Length() < 0.02f, $"Expected {text} at ({x}, {y}), but saw {(Color32)actual}.");
+    }
+
+    private sealed class TopBand : GuiBehaviour
+    {
+        protected override void OnGui() =>
+            Gui.Box(new Rect(0f, 0f, Screen.Width, Screen.Height / 2f), style: GuiStyle.Box with { Background = Color.Red });
     }
 
     private Renderer AddSquare(string material) =>

@@ -93,6 +93,43 @@ public sealed class LoggingTests : EngineTest
         Assert.Equal(("Debug Buttons: OFF", 0), (toggle.Caption, Preferences.GetInt("ShowDebug")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDebugButtonIsDrawnAtItsCornerAndTappedThroughTheGuiOnlyInDevelopmentBuilds(bool isDevelopment)
+    {
+        AppSettings.Set("App.DevelopmentBuild", isDevelopment);
+        Spawn<DisplayDebugButtons>();
+
+        Host.Tap(new Vector2(Screen.Width * 0.8f, Screen.Height - 20f));
+        Step();
+
+        Assert.Equal(isDevelopment ? 0 : 1, Preferences.GetInt("ShowDebug", 1));
+        Assert.Equal(
+            isDevelopment ? ["Debug Buttons: OFF"] : [],
+            Gui.Commands.Where(command => command.Text is not null).Select(command => command.Text));
+        Assert.Equal(
+            isDevelopment ? [new Rect(Screen.Width * 0.75f, 0f, Screen.Width * 0.25f, Screen.Height * 0.1f)] : [],
+            Gui.Commands.Select(command => command.Rect).Distinct());
+        Assert.All(Gui.Commands.Where(command => command.Style is not null), command => Assert.Equal((int)(0.02f * Screen.Width), command.Style!.FontSize));
+    }
+
+    [Fact]
+    public void TheFrameRateIsShownInABoxOnlyWhenAskedAndOnceMeasured()
+    {
+        var counter = Spawn<ShowFPS>();
+        counter.IsShown = true;
+        Step(29);
+        Assert.Empty(Gui.Commands);
+        Step(2);
+        Assert.Equal("60.00 fps 60.00 avg fps", Gui.Commands[1].Text);
+        Assert.Equal((GuiStyle.Box.Background, null), (Gui.Commands[0].Color, Gui.Commands[0].Text));
+
+        counter.IsShown = false;
+        Step();
+        Assert.Empty(Gui.Commands);
+    }
+
     [Fact]
     public void TheFrameRateIsMeasuredEveryHalfSecond()
     {

@@ -1,0 +1,266 @@
+namespace Tolvo.Engine;
+
+/// <summary>
+/// The immediate-mode GUI: controls are drawn and answer the pointer (the mouse or the first finger) in the same call,
+/// with nothing kept between frames but which control is held and which has the keyboard. Positions are screen
+/// pixels from the top left; controls are drawn over everything, in the order they are called.
+/// </summary>
+public static class Gui
+{
+    private const float DragThreshold = 10f;
+    private const float WheelStep = 40f;
+    private const float CheckSize = 0.8f;
+
+    private static readonly List<GuiCommand> Recorded = [];
+    private static readonly Stack<(Vector2 Offset, Rect? Clip)> Views = [];
+    private static int _nextId;
+    private static int _heldId;
+    private static int _keyboardId;
+    private static Vector2 _pressPosition;
+    private static Vector2 _lastPointer;
+
+    /// <summary>What this frame's pass has drawn, in order.</summary>
+    public static IReadOnlyList<GuiCommand> Commands => Recorded;
+
+    /// <summary>Whether controls answer the pointer and keys; they are drawn either way.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>Multiplied into the colour of each text.</summary>
+    public static Color ContentColor { get; set; } = Color.White;
+
+    /// <summary>The screen rectangle of the last control drawn.</summary>
+    public static Rect LastRect { get; private set; }
+
+    /// <summary>Whether some control has taken the keyboard.</summary>
+    public static bool HasKeyboard => _keyboardId != 0;
+
+    internal static Pointer Here { get; private set; }
+
+    public static void Label(Rect rect, string text, GuiStyle? style = null) => Paint(Place(rect), text, style ?? GuiStyle.Label, 0);
+
+    public static void Box(Rect rect, string text = "", GuiStyle? style = null) => Paint(Place(rect), text, style ?? GuiStyle.Box, 0);
+
+    /// <summary>Whether it was clicked: pressed and released over it in this frame or an earlier one.</summary>
+    public static bool Button(Rect rect, string text, GuiStyle? style = null)
+    {
+        var (id, screen) = (++_nextId, Place(rect));
+        var clicked = Click(id, screen);
+        Paint(screen, text, style ?? GuiStyle.Button, id);
+        return clicked;
+    }
+
+    /// <summary>The value after this frame: a click flips it.</summary>
+    public static bool Toggle(Rect rect, bool value, string text, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.Toggle;
+        var (id, screen) = (++_nextId, Place(rect));
+        value ^= Click(id, screen);
+        var side = MathF.Min(screen.Height, style.FontSize * 1.4f);
+        var box = new Rect(screen.X, screen.Y + (screen.Height - side) / 2f, side, side);
+        Record(box, BackgroundOf(style, id, screen), null, null);
+        if (value)
+        {
+            var inset = side * (1f - CheckSize) / 2f;
+            Record(new Rect(box.X + inset, box.Y + inset, side - 2f * inset, side - 2f * inset), style.TextColor, null, null);
+        }
+
+        var label = screen with { X = screen.X + side, Width = MathF.Max(screen.Width - side, 0f) };
+        Record(label, Color.Clear, text, style);
+        LastRect = screen;
+        return value;
+    }
+
+    /// <summary>
+    /// The text after this frame. A click gives the field the keyboard and a click elsewhere or Enter takes it away;
+    /// while it has it, typed characters are added and Backspace takes the last one off.
+    /// </summary>
+    public static string TextField(Rect rect, string text, int maxLength = -1, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.TextField;
+        var (id, screen) = (++_nextId, Place(rect));
+        if (Enabled && Here.WentDown)
+        {
+            _keyboardId = Hits(screen) ? id : _keyboardId == id ? 0 : _keyboardId;
+        }
+
+        if (Enabled && _keyboardId == id)
+        {
+            text = Edit(text, maxLength);
+        }
+
+        Paint(screen, text, style, id);
+        if (_keyboardId == id)
+        {
+            var caret = style.Measure(text, screen.Width).X - 2f * style.Padding;
+            Record(new Rect(screen.X + style.Padding + caret + 1f, screen.Y + style.Padding, 2f, screen.Height - 2f * style.Padding), style.TextColor, null, null);
+        }
+
+        return text;
+    }
+
+    /// <summary>
+    /// Starts a scrolled view of <paramref name="content"/> through <paramref name="position"/>: what follows is placed
+    /// in content coordinates and cut to the view until <see cref="EndScrollView"/>. The wheel and a drag scroll it.
+    /// </summary>
+    /// <returns>The offset after this frame, held inside the content however far it was asked to go.</returns>
+    public static Vector2 BeginScrollView(Rect position, Vector2 scroll, Rect content)
+    {
+        var (id, screen) = (++_nextId, Place(position));
+        var limit = Vector2.Max(content.Size - position.Size, Vector2.Zero);
+        if (Enabled && Hits(screen))
+        {
+            scroll -= new Vector2(-Input.Wheel.X, Input.Wheel.Y) * WheelStep;
+        }
+
+        if (Enabled && Here.IsHeld && !Here.WentDown
+            && (_heldId == id || (screen.Contains(_pressPosition) && Vector2.Distance(Here.Position, _pressPosition) > DragThreshold)))
+        {
+            // Dragging takes the pointer from a control inside, so that letting go does not click it.
+            _heldId = id;
+            scroll -= Here.Position - _lastPointer;
+        }
+
+        scroll = Vector2.Clamp(float.IsNaN(scroll.X) || float.IsNaN(scroll.Y) ? Vector2.Zero : scroll, Vector2.Zero, limit);
+        var clip = Views.Peek().Clip is { } outer ? Intersect(outer, screen) : screen;
+        Views.Push((screen.Min - content.Min - scroll, clip));
+        LastRect = screen;
+        return scroll;
+    }
+
+    public static void EndScrollView()
+    {
+        if (Views.Count > 1)
+        {
+            Views.Pop();
+        }
+    }
+
+    /// <summary>Runs every enabled GUI component's controls for this frame, replacing the last frame's drawing.</summary>
+    internal static void RunPass()
+    {
+        Recorded.Clear();
+        Views.Clear();
+        Views.Push((Vector2.Zero, null));
+        _nextId = 0;
+        Here = Pointer.Read();
+        if (Here.WentDown)
+        {
+            _pressPosition = Here.Position;
+        }
+
+        GuiLayout.Reset();
+        foreach (var behaviour in GuiBehaviour.Live.ToArray())
+        {
+            Guarded.Run(behaviour, static each => each.OnGui());
+        }
+
+        if (!Here.IsHeld)
+        {
+            _heldId = 0;
+        }
+
+        _lastPointer = Here.Position;
+    }
+
+    /// <summary>Puts a group's box behind the controls recorded since it began.</summary>
+    internal static void InsertBackground(int index, Rect rect, GuiStyle style)
+    {
+        var screen = Place(rect);
+        if (style.Background.A > 0f)
+        {
+            Recorded.Insert(index, new GuiCommand(screen, style.Background, null, null, Views.Peek().Clip));
+        }
+
+        LastRect = screen;
+    }
+
+    /// <summary>Draws what the pass recorded, over the cameras.</summary>
+    internal static void DrawRecorded(DrawList list) => GuiPainter.Paint(Recorded, list);
+
+    private static void Paint(Rect screen, string text, GuiStyle style, int id)
+    {
+        Record(screen, BackgroundOf(style, id, screen), null, null);
+        if (text.Length > 0)
+        {
+            Record(screen, Color.Clear, text, style);
+        }
+
+        LastRect = screen;
+    }
+
+    private static Color BackgroundOf(GuiStyle style, int id, Rect screen) =>
+        id != 0 && _heldId == id && Here.IsHeld && style.Pressed is { } pressed ? pressed
+        : id != 0 && Enabled && Hits(screen) && style.Hovered is { } hovered ? hovered
+        : style.Background;
+
+    private static bool Click(int id, Rect screen)
+    {
+        if (!Enabled)
+        {
+            return false;
+        }
+
+        if (Here.WentDown && Hits(screen))
+        {
+            _heldId = id;
+        }
+
+        return Here.WentUp && _heldId == id && Hits(screen);
+    }
+
+    private static string Edit(string text, int maxLength)
+    {
+        if (Input.WasPressed(Key.Enter))
+        {
+            _keyboardId = 0;
+        }
+
+        if (Input.WasPressed(Key.Backspace) && text.Length > 0)
+        {
+            text = text[..^(char.IsLowSurrogate(text[^1]) && text.Length > 1 ? 2 : 1)];
+        }
+
+        foreach (var character in Input.TypedText)
+        {
+            if (!char.IsControl(character) && (maxLength < 0 || text.Length < maxLength))
+            {
+                text += character;
+            }
+        }
+
+        return text;
+    }
+
+    private static bool Hits(Rect screen) =>
+        Here.IsPresent && screen.Contains(Here.Position) && (Views.Peek().Clip is not { } clip || clip.Contains(Here.Position));
+
+    private static Rect Place(Rect rect) => rect with { X = rect.X + Views.Peek().Offset.X, Y = rect.Y + Views.Peek().Offset.Y };
+
+    private static void Record(Rect screen, Color color, string? text, GuiStyle? style)
+    {
+        if (text is not null || color.A > 0f)
+        {
+            Recorded.Add(new GuiCommand(screen, text is null ? color : ContentColor, text, style, Views.Peek().Clip));
+        }
+    }
+
+    private static Rect Intersect(Rect a, Rect b) => Rect.FromMinMax(Vector2.Max(a.Min, b.Min), Vector2.Max(Vector2.Min(a.Max, b.Max), Vector2.Max(a.Min, b.Min)));
+
+    /// <summary>Where the pointer is this frame, from the top left, and what it did.</summary>
+    internal readonly record struct Pointer(bool IsPresent, Vector2 Position, bool IsHeld, bool WentDown, bool WentUp)
+    {
+        public static Pointer Read()
+        {
+            var height = Screen.Height;
+            foreach (var touch in Input.Touches)
+            {
+                var down = touch.Phase == TouchPhase.Began;
+                var up = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+                return new Pointer(true, new Vector2(touch.Position.X, height - touch.Position.Y), !up, down, up);
+            }
+
+            var mouse = Input.MousePosition;
+            return new Pointer(true, new Vector2(mouse.X, height - mouse.Y), Input.IsMouseHeld, Input.WasMousePressed, Input.WasMouseReleased);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tolvo.Engine;
+
+/// <summary>One thing that the GUI pass asked to draw, in screen pixels from the top left.</summary>
+/// <param name="Text">Null for a plain rectangle.</param>
+/// <param name="Clip">What it is cut to, if anything.</param>
+public readonly record struct GuiCommand(Rect Rect, Color Color, string? Text, GuiStyle? Style, Rect? Clip);

@@ -1,0 +1,106 @@
+namespace Tolvo.Engine;
+
+/// <summary>
+/// The same controls as <see cref="Gui"/>, placed one after another in rows and columns, each as large as its text.
+/// Outside any group they stack down from the screen's top left.
+/// </summary>
+public static class GuiLayout
+{
+    public const float Spacing = 4f;
+
+    private static readonly Stack<Group> Groups = [];
+
+    public static void BeginArea(Rect area) => Groups.Push(new Group(area.Min, IsHorizontal: false, Style: null, Commands: -1));
+
+    public static void EndArea()
+    {
+        if (Groups.Count > 1 && Groups.Peek().Commands < 0)
+        {
+            Groups.Pop();
+        }
+    }
+
+    /// <summary>Starts a row; with a style, the row is drawn as a box of that style behind its controls.</summary>
+    public static void BeginHorizontal(GuiStyle? style = null) => Begin(isHorizontal: true, style);
+
+    public static void EndHorizontal() => End();
+
+    /// <summary>Starts a column; with a style, the column is drawn as a box of that style behind its controls.</summary>
+    public static void BeginVertical(GuiStyle? style = null) => Begin(isHorizontal: false, style);
+
+    public static void EndVertical() => End();
+
+    /// <summary>Takes the next place in the current row or column for something of the given size.</summary>
+    public static Rect GetRect(Vector2 size) => Groups.Peek().Take(size);
+
+    public static void Space(float pixels) => GetRect(Groups.Peek().IsHorizontal ? new Vector2(pixels, 0f) : new Vector2(0f, pixels));
+
+    public static void Label(string text, GuiStyle? style = null, float width = 0f) =>
+        Gui.Label(Fit(text, style ??= GuiStyle.Label, width), text, style);
+
+    public static void Box(string text, GuiStyle? style = null, float width = 0f) => Gui.Box(Fit(text, style ??= GuiStyle.Box, width), text, style);
+
+    public static bool Button(string text, GuiStyle? style = null, float width = 0f) =>
+        Gui.Button(Fit(text, style ??= GuiStyle.Button, width), text, style);
+
+    public static bool Toggle(bool value, string text, GuiStyle? style = null, float width = 0f)
+    {
+        style ??= GuiStyle.Toggle;
+        var size = style.Measure(text) + new Vector2(style.FontSize * 1.4f, 0f);
+        return Gui.Toggle(GetRect(size with { X = width > 0f ? width : size.X }), value, text, style);
+    }
+
+    public static string TextField(string text, float width, int maxLength = -1, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.TextField;
+        return Gui.TextField(GetRect(new Vector2(width, style.Measure("Ag").Y)), text, maxLength, style);
+    }
+
+    internal static void Reset()
+    {
+        Groups.Clear();
+        Groups.Push(new Group(Vector2.Zero, IsHorizontal: false, Style: null, Commands: -1));
+    }
+
+    private static Rect Fit(string text, GuiStyle style, float width) =>
+        GetRect(width > 0f ? new Vector2(width, style.Measure(text, width).Y) : style.Measure(text));
+
+    private static void Begin(bool isHorizontal, GuiStyle? style) =>
+        Groups.Push(new Group(Groups.Peek().Next + new Vector2(style?.Padding ?? 0f), isHorizontal, style, Gui.Commands.Count));
+
+    private static void End()
+    {
+        if (Groups.Count < 2 || Groups.Peek().Commands < 0)
+        {
+            return;
+        }
+
+        var group = Groups.Pop();
+        var rect = GetRect(group.Used + new Vector2(2f * (group.Style?.Padding ?? 0f)));
+        if (group.Style is { } style)
+        {
+            Gui.InsertBackground(group.Commands, rect, style);
+        }
+    }
+
+    /// <summary>A row or column being filled: where it starts, and how much of it its controls take so far.</summary>
+    private sealed record Group(Vector2 Origin, bool IsHorizontal, GuiStyle? Style, int Commands)
+    {
+        private int _count;
+
+        public Vector2 Used { get; private set; }
+
+        public Vector2 Next => _count == 0 ? Origin
+            : IsHorizontal ? Origin + new Vector2(Used.X + Spacing, 0f)
+            : Origin + new Vector2(0f, Used.Y + Spacing);
+
+        public Rect Take(Vector2 size)
+        {
+            var place = Next;
+            var reach = place - Origin + size;
+            Used = IsHorizontal ? new Vector2(reach.X, MathF.Max(Used.Y, size.Y)) : new Vector2(MathF.Max(Used.X, size.X), reach.Y);
+            _count++;
+            return new Rect(place, size);
+        }
+    }
+}
