@@ -33,7 +33,7 @@ public class RescueGoalItem : GoalItem
             return;
         }
 
-        m_ColorRamp = Instantiate(ramp);
+        m_ColorRamp = ramp.Copy();
         m_Renderers.Clear();
         m_Renderers.AddRange(GetComponentsInChildren<Renderer>(includeInactive: true));
         var shader = Shader.Find(RAMP_SHADER);

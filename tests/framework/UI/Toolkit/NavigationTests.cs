@@ -85,6 +85,38 @@ public sealed class NavigationTests : EngineTest
         Assert.Equal(cells, string.Join(",", placed.Select(cell => $"{cell.Column} {cell.Row - top}")));
     }
 
+    [Fact]
+    public void ASplitWhoseRightChildrenAreHiddenGivesTheLeftTheWholeWidthAndKeepsTheShareItWorkedOut()
+    {
+        var split = Build("""
+            RectTransform: {sizeDelta: [400, 200]}
+            LayoutElement: {}
+            SplitLayoutGroup:
+              parentRectTransform: .
+              leftTransform: ./Left
+              rightTransform: ./Right
+              leftChildren: [./Left/A]
+              rightChildren: [./Right/B, ./Right/C]
+              defaultInverseRatio: 0.5
+            children:
+              Left: {RectTransform: {}, children: {A: {RectTransform: {}}}}
+              Right: {RectTransform: {}, children: {B: {RectTransform: {}, active: false}, C: {RectTransform: {}, active: false}}}
+            """);
+        split.Transform.SetParent(_group, keepWorldPose: false);
+        var (left, right) = ((RectTransform)split.Transform.Find("Left")!, (RectTransform)split.Transform.Find("Right")!);
+
+        Step();
+        var hidden = left.Size.X;
+        right.Find("B")!.SceneObject.SetActive(true);
+        right.Find("C")!.SceneObject.SetActive(true);
+        LayoutRebuilder.MarkLayoutForRebuild((RectTransform)split.Transform);
+        Step();
+
+        Assert.Equal(400f, hidden);
+        Assert.Equal(400f, left.Size.X + right.Size.X, 2);
+        Assert.Equal(400f, left.Size.X, 2);
+    }
+
     private static (Selectable?, Selectable?, Selectable?, Selectable?) Neighbours(Selectable selectable)
     {
         var links = selectable.Navigation;
