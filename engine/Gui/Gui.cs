@@ -13,6 +13,7 @@ public static class Gui
 
     private static readonly List<GuiCommand> Recorded = [];
     private static readonly Stack<(Vector2 Offset, Rect? Clip)> Views = [];
+    private static readonly List<GuiBehaviour> Running = [];
     private static int _nextId;
     private static int _heldId;
     private static int _keyboardId;
@@ -149,10 +150,14 @@ public static class Gui
         }
 
         GuiLayout.Reset();
-        foreach (var behaviour in GuiBehaviour.Live.ToArray())
+        // A copy, as a component may switch others on or off from its controls.
+        Running.AddRange(GuiBehaviour.Live);
+        foreach (var behaviour in Running)
         {
             Guarded.Run(behaviour, static each => each.OnGui());
         }
+
+        Running.Clear();
 
         if (!Here.IsHeld)
         {
@@ -244,7 +249,11 @@ public static class Gui
         }
     }
 
-    private static Rect Intersect(Rect a, Rect b) => Rect.FromMinMax(Vector2.Max(a.Min, b.Min), Vector2.Max(Vector2.Min(a.Max, b.Max), Vector2.Max(a.Min, b.Min)));
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        return Rect.FromMinMax(min, Vector2.Max(Vector2.Min(a.Max, b.Max), min));
+    }
 
     /// <summary>Where the pointer is this frame, from the top left, and what it did.</summary>
     internal readonly record struct Pointer(bool IsPresent, Vector2 Position, bool IsHeld, bool WentDown, bool WentUp)

@@ -9,8 +9,9 @@ public static class GuiLayout
     public const float Spacing = 4f;
 
     private static readonly Stack<Group> Groups = [];
+    private static readonly Group Whole = new(Vector2.Zero, isHorizontal: false, style: null, commands: -1);
 
-    public static void BeginArea(Rect area) => Groups.Push(new Group(area.Min, IsHorizontal: false, Style: null, Commands: -1));
+    public static void BeginArea(Rect area) => Groups.Push(new Group(area.Min, isHorizontal: false, style: null, commands: -1));
 
     public static void EndArea()
     {
@@ -59,7 +60,8 @@ public static class GuiLayout
     internal static void Reset()
     {
         Groups.Clear();
-        Groups.Push(new Group(Vector2.Zero, IsHorizontal: false, Style: null, Commands: -1));
+        Whole.Clear();
+        Groups.Push(Whole);
     }
 
     private static Rect Fit(string text, GuiStyle style, float width) =>
@@ -83,24 +85,36 @@ public static class GuiLayout
         }
     }
 
-    /// <summary>A row or column being filled: where it starts, and how much of it its controls take so far.</summary>
-    private sealed record Group(Vector2 Origin, bool IsHorizontal, GuiStyle? Style, int Commands)
+    /// <summary>
+    /// A row or column being filled: where it starts, and how much of it its controls take so far. An area or the
+    /// screen has no place among the commands.
+    /// </summary>
+    private sealed class Group(Vector2 origin, bool isHorizontal, GuiStyle? style, int commands)
     {
         private int _count;
 
+        public bool IsHorizontal => isHorizontal;
+
+        public GuiStyle? Style => style;
+
+        /// <summary>How many commands were recorded before it began, or -1.</summary>
+        public int Commands => commands;
+
         public Vector2 Used { get; private set; }
 
-        public Vector2 Next => _count == 0 ? Origin
-            : IsHorizontal ? Origin + new Vector2(Used.X + Spacing, 0f)
-            : Origin + new Vector2(0f, Used.Y + Spacing);
+        public Vector2 Next => _count == 0 ? origin
+            : isHorizontal ? origin + new Vector2(Used.X + Spacing, 0f)
+            : origin + new Vector2(0f, Used.Y + Spacing);
 
         public Rect Take(Vector2 size)
         {
             var place = Next;
-            var reach = place - Origin + size;
-            Used = IsHorizontal ? new Vector2(reach.X, MathF.Max(Used.Y, size.Y)) : new Vector2(MathF.Max(Used.X, size.X), reach.Y);
+            var reach = place - origin + size;
+            Used = isHorizontal ? new Vector2(reach.X, MathF.Max(Used.Y, size.Y)) : new Vector2(MathF.Max(Used.X, size.X), reach.Y);
             _count++;
             return new Rect(place, size);
         }
+
+        public void Clear() => (_count, Used) = (0, Vector2.Zero);
     }
 }

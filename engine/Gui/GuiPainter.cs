@@ -6,7 +6,7 @@ internal static class GuiPainter
     private static readonly Rect WholeTexture = new(0f, 0f, 1f, 1f);
     private static readonly List<TextLayout> Layouts = [];
 
-    public static void Paint(IReadOnlyList<GuiCommand> commands, DrawList list)
+    public static void Paint(List<GuiCommand> commands, DrawList list)
     {
         var (height, texts) = (Screen.Height, 0);
         foreach (var command in commands)

@@ -18,7 +18,11 @@ public sealed record GuiStyle
     };
 
     /// <summary>A check box before its text.</summary>
-    public static GuiStyle Toggle { get; } = Label with { Background = new Color(0.16f, 0.18f, 0.28f, 0.92f), Hovered = new Color(0.24f, 0.27f, 0.4f, 0.95f) };
+    public static GuiStyle Toggle { get; } = Label with
+    {
+        Background = new Color(0.16f, 0.18f, 0.28f, 0.92f),
+        Hovered = new Color(0.24f, 0.27f, 0.4f, 0.95f),
+    };
 
     public static GuiStyle TextField { get; } = new()
     {

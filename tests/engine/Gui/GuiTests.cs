@@ -175,6 +175,20 @@ public sealed class GuiTests : EngineTest
         Assert.True(list.Vertices.Length > 4);
     }
 
+    [Fact]
+    public void APassWithNoGuiComponentLiveAllocatesNothing()
+    {
+        _panel.Draw = () => Engine.Gui.Label(Place, "Gone");
+        Host.Step();
+        _panel.Enabled = false;
+        Engine.Gui.RunPass();
+
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        Engine.Gui.RunPass();
+
+        Assert.Equal((0L, 0), (GC.GetAllocatedBytesForCurrentThread() - start, Engine.Gui.Commands.Count));
+    }
+
     private static Vector2 FromTop(float x, float y) => new(x, Screen.Height - y);
 
     private void Type(string text)

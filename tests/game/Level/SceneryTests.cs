@@ -232,6 +232,33 @@ public sealed class SceneryTests : EngineTest
         Assert.Empty(audio.LoopingSFXs);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AColourAdjustedItemTakenAgainIsAdjustedFromItsOwnMaterialNotFromItsLastCopy(bool memorySafe)
+    {
+        var layer = MakeLayer<ColorAdjustmentLayerController>(
+            ["A", "B"], $"bufferMax: 0, shader: Tolvo Studios/Color Adjust, brightness: 1.4, memorySafeOverPerformance: {memorySafe.ToString().ToLowerInvariant()}");
+        layer.Initialize(null);
+        var items = Placed(layer);
+        var renderer = items[0].Renderers[0];
+        var first = renderer.SharedMaterial;
+
+        var released = false;
+        for (var i = 0; i < 400 && !(released && layer.Pool!.LayerItemsInUse.Contains(items[0])); i++)
+        {
+            layer.Move(100f);
+            Step();
+            released |= layer.Pool!.LayerItemsInPool.Contains(items[0]);
+        }
+
+        Assert.True(released);
+        Assert.Contains(items[0], layer.Pool!.LayerItemsInUse);
+        Assert.Equal(1.4f, renderer.SharedMaterial!.GetFloat("_Brightness"));
+        Assert.Equal(memorySafe, renderer.SharedMaterial != first);
+        Assert.Equal(!memorySafe, items.Where(item => item.Name == items[0].Name).All(item => item.Renderers[0].SharedMaterial == first));
+    }
+
     private static float RightEnd(LayerItem item) => item.Transform.Position.X + item.DistanceFromRightEdge;
 
     /// <summary>The items in use, left to right.</summary>
@@ -248,7 +275,7 @@ public sealed class SceneryTests : EngineTest
         AddContent($"Prefabs/Test/Scenery/{key}.yaml", $$$"""
             {{{component}}}
             children:
-              Art: {scale: [200, 100], MeshRenderer: {}}
+              Art: {scale: [200, 100], MeshRenderer: {material: {color: a8d890} } }
               {{{extraChild}}}
             """);
 }

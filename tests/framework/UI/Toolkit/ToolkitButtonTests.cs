@@ -49,15 +49,33 @@ public sealed class ToolkitButtonTests : EngineTest
     [Theory]
     [InlineData("[Background]", true)]
     [InlineData("[Text]", false)]
-    public void AStylerChangesAButtonOnlyWhenTheMaskOfItsPlatformLetsTheBackgroundIn(string androidMask, bool isStyled)
+    [InlineData("[Text]}, {platform: Android, mask: [Background]", false)]
+    public void AStylerChangesAButtonOnlyWhenTheFirstMaskOfItsPlatformLetsTheBackgroundIn(string androidMask, bool isStyled)
     {
-        var button = Button($", platformSpecificStyleMasks: {{Android: {androidMask}}}");
+        var button = Button($", platformSpecificStyleMasks: {{pairs: [{{platform: Android, mask: {androidMask}}}]}}");
         var style = DataAsset.Create<TUIStyleResource>();
         style.ButtonTextColors = ColorBlock.DefaultColorBlock with { NormalColor = Color.Green };
 
         button.SceneObject.AddComponent<ButtonStyler>().Style = style;
 
         Assert.Equal(isStyled, button.ForegroundColors.NormalColor == Color.Green);
+    }
+
+    [Fact]
+    public void AnAdvertisementButtonIgnoresAPressForwardedWithoutARealOneButTakesARealTap()
+    {
+        var button = Button(kind: "TUIButtonAds");
+        var forwarded = new PointerEventData(EventSystem.Current) { Position = Centre };
+
+        button.OnPointerEnter(forwarded);
+        button.OnPointerDown(forwarded);
+        button.OnPointerUp(forwarded);
+        button.OnPointerClick(forwarded);
+        var ignored = Presses();
+        Host.Tap(Centre);
+
+        Assert.Empty(ignored);
+        Assert.Equal(["pressed", "released"], Presses());
     }
 
     [Fact]
@@ -105,13 +123,13 @@ public sealed class ToolkitButtonTests : EngineTest
 
     private string[] Presses() => [.. _heard.Where(heard => heard is "pressed" or "released")];
 
-    private TUIButton Button(string buttonFields = "", string effects = "", float scale = 1f)
+    private TUIButton Button(string buttonFields = "", string effects = "", float scale = 1f, string kind = "TUIButton")
     {
         var owner = Build($$"""
             scale: [{{scale}}, {{scale}}, {{scale}}]
             RectTransform: {sizeDelta: [100, 100]}
             TUIImage: {}
-            TUIButton: {targetGraphic: .:TUIImage, text: ./Label:TUIText, defaultStyleMask: Default{{buttonFields}}}
+            {{kind}}: {targetGraphic: .:TUIImage, text: ./Label:TUIText, defaultStyleMask: Default{{buttonFields}}}
             {{effects}}
             children:
               Label:
