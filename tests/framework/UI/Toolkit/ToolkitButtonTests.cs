@@ -61,6 +61,23 @@ public sealed class ToolkitButtonTests : EngineTest
     }
 
     [Fact]
+    public void AnAdvertisementButtonIgnoresAPressForwardedWithoutARealOneButTakesARealTap()
+    {
+        var button = Button(kind: "TUIButtonAds");
+        var forwarded = new PointerEventData(EventSystem.Current) { Position = Centre };
+
+        button.OnPointerEnter(forwarded);
+        button.OnPointerDown(forwarded);
+        button.OnPointerUp(forwarded);
+        button.OnPointerClick(forwarded);
+        var ignored = Presses();
+        Host.Tap(Centre);
+
+        Assert.Empty(ignored);
+        Assert.Equal(["pressed", "released"], Presses());
+    }
+
+    [Fact]
     public void AScaleEffectShrinksByItsFactorWhilePressedAndGivesTheSizeBackOnRelease()
     {
         var button = Button(effects: "ScaleButtonEffect: {useScaleByFactor: true, scaleByFactor: 0.9}", scale: 2f);
@@ -105,13 +122,13 @@ public sealed class ToolkitButtonTests : EngineTest
 
     private string[] Presses() => [.. _heard.Where(heard => heard is "pressed" or "released")];
 
-    private TUIButton Button(string buttonFields = "", string effects = "", float scale = 1f)
+    private TUIButton Button(string buttonFields = "", string effects = "", float scale = 1f, string kind = "TUIButton")
     {
         var owner = Build($$"""
             scale: [{{scale}}, {{scale}}, {{scale}}]
             RectTransform: {sizeDelta: [100, 100]}
             TUIImage: {}
-            TUIButton: {targetGraphic: .:TUIImage, text: ./Label:TUIText, defaultStyleMask: Default{{buttonFields}}}
+            {{kind}}: {targetGraphic: .:TUIImage, text: ./Label:TUIText, defaultStyleMask: Default{{buttonFields}}}
             {{effects}}
             children:
               Label:
