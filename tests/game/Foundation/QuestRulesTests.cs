@@ -80,6 +80,31 @@ public sealed class QuestRulesTests : GameTest
     }
 
     [Fact]
+    public void DebugQuestsAreShownOnceAndThenTheOrdinaryOfferReturns()
+    {
+        QuestManager.Instance.GenerateDebugQuest([eLocation.SPIRESHOLD, eLocation.BRICKHAVEN]);
+
+        var shown = QuestManager.Instance.GetQuestsToDisplay();
+        QuestManager.Instance.RemoveForcedQuests();
+
+        Assert.Equal([(eLocation.SPIRESHOLD, true), (eLocation.BRICKHAVEN, true)], shown.Select(quest => (quest.Location, quest.IsForced)));
+        Assert.Equal(eLocation.THISTLEMOOR, Assert.Single(QuestManager.Instance.GetQuestsToDisplay()).Location);
+    }
+
+    [Fact]
+    public void AFirstLocationThatNamesNoPlaceIsReportedAndTheOfferGoesOn()
+    {
+        AddContent("Configs/Configurations.json", """{"ForcedFirstLocation": "Atlantis"}""");
+        Restart();
+        StartConfigurations();
+
+        var offered = QuestManager.Instance.GetQuestsToDisplay();
+
+        Assert.Equal(DEFAULT_NUMBER_OF_AVAILABLE_QUESTS, offered.Select(quest => quest.Location).Distinct().Count());
+        Assert.Contains(Problems, problem => problem.Contains("Atlantis", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TimeLimitsTightenWithProgress()
     {
         AddContent("Configs/ObstacleMicrogameTimes.json", """
