@@ -165,7 +165,18 @@ public class ObstacleContext : Context
     public virtual void SelectMicrogame(eMicrogame microgame)
     {
         CurrentMicrogame = microgame;
-        if (Skin.Exists() && Skin.GetObstacleSkinComponent(microgame)?.MicrogameSpecificZibbetTransform.OrNull() is { } place)
+        if (!Skin.Exists())
+        {
+            return;
+        }
+
+        // An obstacle that offers several games shows only the props of the one being played.
+        foreach (var (_, component) in Skin.SkinComponentDictionary.Where(pair => pair.Key != microgame))
+        {
+            component.OrNull()?.HideVisuals();
+        }
+
+        if (Skin.GetObstacleSkinComponent(microgame)?.MicrogameSpecificZibbetTransform.OrNull() is { } place)
         {
             ZibbetTransform = place;
         }

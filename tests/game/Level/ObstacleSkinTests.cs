@@ -46,6 +46,25 @@ public sealed class ObstacleSkinTests : GameTest
         Assert.NotNull(obstacle.ObstacleIntro);
     }
 
+    [Fact]
+    public void ChoosingAGameHidesThePropsOfTheObstaclesOtherGames()
+    {
+        var obstacle = Build("""
+            ObstacleContext: {skin: ./Skin}
+            children:
+              Skin:
+                ObstacleSkin: {skinComponentDictionary: {KICK: ./Stack, FIND: ./Heap}}
+                children:
+                  Stack: {ObstacleSkinComponent: {visualsToHide: [.]}}
+                  Heap: {ObstacleSkinComponent: {visualsToHide: [.]}}
+            """).GetComponent<ObstacleContext>()!;
+
+        obstacle.SelectMicrogame(eMicrogame.FIND);
+
+        Assert.False(obstacle.Transform.Find("Skin/Stack")!.SceneObject.IsActiveSelf);
+        Assert.True(obstacle.Transform.Find("Skin/Heap")!.SceneObject.IsActiveSelf);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
