@@ -12,6 +12,10 @@ public sealed class QuestRulesTests : GameTest
     [InlineData(2, true)]
     [InlineData(3, false)]
     [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(8, true)]
     public void EveryPlayThroughFromANewSaveReachesTheEnd(int seed, bool smallestGroups)
     {
         Rng.Seed(seed);
@@ -127,14 +131,16 @@ public sealed class QuestRulesTests : GameTest
     }
 
     /// <summary>Picks a group as the character selection allows, checks that the group can play what it meets, and wins.</summary>
+    /// <remarks>Only a story quest needs the home character; a collection quest's group may leave it out.</remarks>
     private static void Play(QuestDefinition quest, bool smallestGroup)
     {
         QuestDefinition.InitializeCurrentQuest(quest);
         var home = GameConstants.LOCATION_TO_CHARACTER[quest.Location];
+        var withHome = quest.Reward == eQuestReward.STORY || Rng.Range(0, 2) == 0;
         List<eCharacter> others = [.. GameConstants.CHARACTERS.Where(character => character != home)];
         Rng.Shuffle(others);
         var size = smallestGroup ? quest.RequiredZibbetCount : Math.Max(quest.RequiredZibbetCount, Rng.Range(2, 7));
-        List<eCharacter> group = [home, .. others.Take(size - 1)];
+        List<eCharacter> group = withHome || size == others.Count + 1 ? [home, .. others.Take(size - 1)] : [.. others.Take(size)];
         QuestDefinition.SetQuestZibbets(group, false, null);
 
         if (quest.Goal is eQuestGoal.BOSS or eQuestGoal.FIND)
