@@ -233,16 +233,24 @@ public class QuestDefinition
                 break;
             }
 
-            if (range is [var min, var max])
+            if (range.Count != 2)
             {
-                m_NumberOfObstacles[zibbets] = new MinMaxInt(ToInt(min), ToInt(max));
+                continue;
             }
+
+            if (range is not [double min, double max])
+            {
+                Detolvo.LogError($"{ObstacleCountsKey} holds no pair of numbers for {zibbets} Zibbets; the entries after it are not read.");
+                break;
+            }
+
+            m_NumberOfObstacles[zibbets] = new MinMaxInt(ToInt(min), ToInt(max));
         }
 
         return m_NumberOfObstacles;
     }
 
-    private static int ToInt(object? value) => (int)Math.Round(Convert.ToDouble(value, CultureInfo.InvariantCulture), MidpointRounding.ToEven);
+    private static int ToInt(double value) => (int)Math.Round(value, MidpointRounding.ToEven);
 
     private static T ReadName<T>(Hashtable table, string key, T fallback) where T : struct, Enum
     {

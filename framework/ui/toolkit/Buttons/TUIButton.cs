@@ -29,7 +29,7 @@ public class TUIButton : Button, ITUIButton
     /// <summary>The mask when no platform has one of its own.</summary>
     [Saved] public TUIStyleMask DefaultStyleMask { get; set; }
 
-    [Saved] public PlatformStyleMaskDictionary PlatformSpecificStyleMasks { get; set; } = [];
+    [Saved] public PlatformStyleMaskDictionary PlatformSpecificStyleMasks { get; set; } = new();
 
     /// <summary>What a style may change: the platform's mask, else the default, fixed at first use.</summary>
     public TUIStyleMask ActiveStyleMask

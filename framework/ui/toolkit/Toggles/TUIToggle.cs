@@ -20,7 +20,7 @@ public class TUIToggle : Toggle, ITUIButton, ITUIStylable<TUIStyleResource>
 
     [Saved] public TUIStyleMask DefaultStyleMask { get; set; } = TUIStyleMask.Default;
 
-    [Saved] public PlatformStyleMaskDictionary PlatformSpecificStyleMasks { get; set; } = [];
+    [Saved] public PlatformStyleMaskDictionary PlatformSpecificStyleMasks { get; set; } = new();
 
     /// <summary>What a style may change, resolved again at every new style.</summary>
     public TUIStyleMask ActiveStyleMask { get; private set; } = TUIStyleMask.Default;

@@ -49,9 +49,10 @@ public sealed class ToolkitButtonTests : EngineTest
     [Theory]
     [InlineData("[Background]", true)]
     [InlineData("[Text]", false)]
-    public void AStylerChangesAButtonOnlyWhenTheMaskOfItsPlatformLetsTheBackgroundIn(string androidMask, bool isStyled)
+    [InlineData("[Text]}, {platform: Android, mask: [Background]", false)]
+    public void AStylerChangesAButtonOnlyWhenTheFirstMaskOfItsPlatformLetsTheBackgroundIn(string androidMask, bool isStyled)
     {
-        var button = Button($", platformSpecificStyleMasks: {{Android: {androidMask}}}");
+        var button = Button($", platformSpecificStyleMasks: {{pairs: [{{platform: Android, mask: {androidMask}}}]}}");
         var style = DataAsset.Create<TUIStyleResource>();
         style.ButtonTextColors = ColorBlock.DefaultColorBlock with { NormalColor = Color.Green };
 
