@@ -165,6 +165,14 @@ public sealed class QuestRulesTests : GameTest
             Assert.Contains(obstacles, obstacle => obstacle.QuestGoal == quest.Goal);
         }
 
+        // A boss asks for other characters' games only when the quest brings all six.
+        if (quest.Goal == eQuestGoal.BOSS && quest.RequiredZibbetCount < GameConstants.CHARACTERS.Count)
+        {
+            var boss = Assert.Single(ObstacleManager.Instance.GetObstaclesForLocation(quest.Location, eQuestGoal.BOSS)!);
+            var games = boss.Microgames.Concat(boss.ComboMicrogameDependencies.Values.SelectMany(combo => combo));
+            Assert.All(games, game => Assert.Equal(home, GameSceneView.MICROGAME_TO_CHARACTER[game]));
+        }
+
         Assert.Contains(ObstacleManager.Instance.GetObstaclesForLocation(quest.Location, trimUnplayable: true)!,
             obstacle => obstacle.QuestGoal == eQuestGoal.NONE);
         Achievements.CompleteAchievement(quest.Achievement, quest.Location);
