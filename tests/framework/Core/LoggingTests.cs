@@ -115,6 +115,26 @@ public sealed class LoggingTests : EngineTest
     }
 
     [Fact]
+    public void IdleDebuggingComponentsCostASteadyFrameNothing()
+    {
+        var debugging = Spawn<DisplayDebugButtons>().SceneObject;
+        debugging.AddComponent<ShowFPS>();
+        Step(40);
+        long Allocated()
+        {
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            return GC.GetAllocatedBytesForCurrentThread() - start;
+        }
+
+        var (live, commands) = (Allocated(), Gui.Commands.Count);
+        debugging.SetActive(false);
+        Step();
+
+        Assert.Equal((Allocated(), 0), (live, commands));
+    }
+
+    [Fact]
     public void TheFrameRateIsShownInABoxOnlyWhenAskedAndOnceMeasured()
     {
         var counter = Spawn<ShowFPS>();

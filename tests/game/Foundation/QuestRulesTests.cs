@@ -12,6 +12,10 @@ public sealed class QuestRulesTests : GameTest
     [InlineData(2, true)]
     [InlineData(3, false)]
     [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(8, true)]
     public void EveryPlayThroughFromANewSaveReachesTheEnd(int seed, bool smallestGroups)
     {
         Rng.Seed(seed);
@@ -80,6 +84,31 @@ public sealed class QuestRulesTests : GameTest
     }
 
     [Fact]
+    public void DebugQuestsAreShownOnceAndThenTheOrdinaryOfferReturns()
+    {
+        QuestManager.Instance.GenerateDebugQuest([eLocation.SPIRESHOLD, eLocation.BRICKHAVEN]);
+
+        var shown = QuestManager.Instance.GetQuestsToDisplay();
+        QuestManager.Instance.RemoveForcedQuests();
+
+        Assert.Equal([(eLocation.SPIRESHOLD, true), (eLocation.BRICKHAVEN, true)], shown.Select(quest => (quest.Location, quest.IsForced)));
+        Assert.Equal(eLocation.THISTLEMOOR, Assert.Single(QuestManager.Instance.GetQuestsToDisplay()).Location);
+    }
+
+    [Fact]
+    public void AFirstLocationThatNamesNoPlaceIsReportedAndTheOfferGoesOn()
+    {
+        AddContent("Configs/Configurations.json", """{"ForcedFirstLocation": "Atlantis"}""");
+        Restart();
+        StartConfigurations();
+
+        var offered = QuestManager.Instance.GetQuestsToDisplay();
+
+        Assert.Equal(DEFAULT_NUMBER_OF_AVAILABLE_QUESTS, offered.Select(quest => quest.Location).Distinct().Count());
+        Assert.Contains(Problems, problem => problem.Contains("Atlantis", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TimeLimitsTightenWithProgress()
     {
         AddContent("Configs/ObstacleMicrogameTimes.json", """
@@ -102,14 +131,16 @@ public sealed class QuestRulesTests : GameTest
     }
 
     /// <summary>Picks a group as the character selection allows, checks that the group can play what it meets, and wins.</summary>
+    /// <remarks>Only a story quest needs the home character; a collection quest's group may leave it out.</remarks>
     private static void Play(QuestDefinition quest, bool smallestGroup)
     {
         QuestDefinition.InitializeCurrentQuest(quest);
         var home = GameConstants.LOCATION_TO_CHARACTER[quest.Location];
+        var withHome = quest.Reward == eQuestReward.STORY || Rng.Range(0, 2) == 0;
         List<eCharacter> others = [.. GameConstants.CHARACTERS.Where(character => character != home)];
         Rng.Shuffle(others);
         var size = smallestGroup ? quest.RequiredZibbetCount : Math.Max(quest.RequiredZibbetCount, Rng.Range(2, 7));
-        List<eCharacter> group = [home, .. others.Take(size - 1)];
+        List<eCharacter> group = withHome || size == others.Count + 1 ? [home, .. others.Take(size - 1)] : [.. others.Take(size)];
         QuestDefinition.SetQuestZibbets(group, false, null);
 
         if (quest.Goal is eQuestGoal.BOSS or eQuestGoal.FIND)

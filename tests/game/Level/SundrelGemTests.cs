@@ -25,6 +25,33 @@ public sealed class SundrelGemTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(eLocation.THISTLEMOOR, "BT")]
+    [InlineData(eLocation.NIMBUSTON, "SB")]
+    [InlineData(eLocation.PRISMREACH, "PF")]
+    [InlineData(eLocation.GLOAMWOOD_FOREST, "MW")]
+    [InlineData(eLocation.BRICKHAVEN, "GS")]
+    [InlineData(eLocation.SPIRESHOLD, "OV")]
+    public void TheThiefsBagDrawsBothHalvesOfEveryLocationsGem(eLocation location, string code)
+    {
+        // An atlas that lacks a name quietly shows its first sprite, so the name shown and its mesh are both checked.
+        var achievements = CustomAchievementManager.Instance;
+        var thief = EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Characters/Mimkin")!);
+        var gem = thief.GetComponentInChildren<SundrelGem>(includeInactive: true)!;
+        foreach (var half in (string[])["2", "1"])
+        {
+            gem.Initialize(location);
+
+            Assert.Equal($"Gem{code}_{half}", gem.ElementSprite!.CurrentSprite);
+            Assert.Equal($"Gem{code}_{half}", gem.ElementSprite.CurrentSpriteData?.Name);
+            Assert.NotEmpty(gem.ElementSprite.SpriteMesh!.Vertices);
+            while (achievements.GetNbQuestsCompleted(eQuestReward.STORY, location) < achievements.NbStoryQuestsPerLocation() - 1)
+            {
+                achievements.CompleteAchievement(achievements.FindNextIncompleteAchievement(location, eQuestReward.STORY), location);
+            }
+        }
+    }
+
     [Fact]
     public void AGemWithNothingToShowIgnoresItsLocationAndColour()
     {

@@ -14,6 +14,10 @@ public sealed class ContentCheckTests : EngineTest
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
     }
 
+    /// <summary>The game's screens carry the game's own views, so the shipped flow is checked where those are known.</summary>
+    [Fact]
+    public void TheShippedFlowHasNoMistakes() => Assert.Empty(Tolvo.Flow.FlowContentCheck.FindProblems());
+
     [Fact]
     public void AMistypedStringKeyOrVoiceoverFailsTheCheckWithItsFileAndLine()
     {

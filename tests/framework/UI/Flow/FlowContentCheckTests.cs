@@ -4,9 +4,6 @@ namespace Tolvo.Tests.UI.Flow;
 
 public sealed class FlowContentCheckTests : EngineTest
 {
-    [Fact]
-    public void TheShippedFlowHasNoMistakes() => Assert.Empty(FlowContentCheck.FindProblems());
-
     [Theory]
     [InlineData("<view key=\"A\" name=\"Nowhere\"/>", 2, "it needs a scene 'Nowhere' whose root 'Nowhere' carries a View.")]
     [InlineData("<view key=\"A\" name=\"Bare\"/>", 2, "The view A: it needs a scene 'Bare' whose root 'Bare' carries a View.")]
@@ -76,6 +73,7 @@ public sealed class FlowContentCheckTests : EngineTest
     [Fact]
     public void TheFirstViewMustExist()
     {
+        AddContent("XML/Flow.xml", "<flow><view key=\"SPLASH\" name=\"Splash\"/></flow>");
         var found = Assert.Single(FlowContentCheck.FindProblems(initialViewKey: "START"));
 
         Assert.Equal("There is no first view 'START'.", found.Problem);

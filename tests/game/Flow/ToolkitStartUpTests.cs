@@ -2,7 +2,7 @@ using Tolvo.Flow;
 using Tolvo.UI;
 using Tolvo.UI.Views.Dialogs;
 
-namespace Tolvo.Tests.UI.Toolkit;
+namespace SundrelQuest.Tests.Flow;
 
 /// <summary>The real start-up, content and flow.</summary>
 public sealed class ToolkitStartUpTests()

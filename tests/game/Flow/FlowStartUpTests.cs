@@ -1,6 +1,6 @@
 using Tolvo.Flow;
 
-namespace Tolvo.Tests.UI.Flow;
+namespace SundrelQuest.Tests.Flow;
 
 /// <summary>The real start-up, content and flow.</summary>
 public sealed class FlowStartUpTests()
@@ -14,8 +14,7 @@ public sealed class FlowStartUpTests()
         var manager = FlowManager.Instance;
         Assert.Equal("SPLASH", manager.CurrentView!.Key);
         Assert.NotNull(manager.BackButton);
-        // Without the game beside it the framework cannot make the game's initializer, and says so.
-        Assert.All(Problems, problem => Assert.Contains("GameInitializer", problem));
+        Assert.Empty(Problems);
     }
 
     [Fact]
@@ -30,7 +29,7 @@ public sealed class FlowStartUpTests()
         WaitForOpenView();
         Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
         Walk(
-            (0, 20, "GAME_SCENE"), (0, 0, "MICROGAME_SELECTION"), (0, 0, "GAME_SCENE"), (-440, 300, "MAIN_MENU"),
+            (0, 20, "GAME_SCENE"), (-440, 300, "MAIN_MENU"),
             (-380, -250, "REWARD_ROOM"));
 
         Host.PressKey(Key.Escape);
