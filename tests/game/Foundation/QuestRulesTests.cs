@@ -66,6 +66,22 @@ public sealed class QuestRulesTests : GameTest
         Assert.Equal(offered, QuestManager.Instance.GetQuestsToDisplay());
     }
 
+    /// <summary>A save spoilt in a number or an escape is no JSON: what it held starts afresh instead of failing every launch.</summary>
+    [Fact]
+    public void SavedRecordsThatAreNoLongerJsonStartAfresh()
+    {
+        foreach (var key in (string[])["QuestManagerCurrentQuests", "NoRewardQuests", "QuestDataRecentlyUsed", "OBSTACLE_COMPLETION", ZibbetController.ZIBBET_FREQUENCY_KEY])
+        {
+            SaveManager.Instance.Save(key, """{"CurrentQuests": [{"QuestDefinitionLocation": "\uZZZZ""");
+        }
+
+        Assert.Equal(eLocation.THISTLEMOOR, Assert.Single(QuestManager.Instance.GetQuestsToDisplay()).Location);
+        Assert.Equal(0, QuestGoalData.Instance.GetNbFoundItems(eLocation.THISTLEMOOR));
+        Assert.Equal(0, ObstacleManager.Instance.GetNumberOfTimesCompleted("Bird"));
+        Spawn<ZibbetController>().LoadFrequency();
+        Assert.Empty(ZibbetController.MicrogameFrequencies);
+    }
+
     [Fact]
     public void AQuestBecomesAFindQuestWhenTwoOfItsGroupCanPlayTheFindObstacles()
     {
