@@ -66,6 +66,22 @@ public sealed class QuestRulesTests : GameTest
         Assert.Equal(offered, QuestManager.Instance.GetQuestsToDisplay());
     }
 
+    /// <summary>A save spoilt in a number or an escape is no JSON: what it held starts afresh instead of failing every launch.</summary>
+    [Fact]
+    public void SavedRecordsThatAreNoLongerJsonStartAfresh()
+    {
+        foreach (var key in (string[])["QuestManagerCurrentQuests", "NoRewardQuests", "QuestDataRecentlyUsed", "OBSTACLE_COMPLETION", ZibbetController.ZIBBET_FREQUENCY_KEY])
+        {
+            SaveManager.Instance.Save(key, """{"CurrentQuests": [{"QuestDefinitionLocation": "\uZZZZ""");
+        }
+
+        Assert.Equal(eLocation.THISTLEMOOR, Assert.Single(QuestManager.Instance.GetQuestsToDisplay()).Location);
+        Assert.Equal(0, QuestGoalData.Instance.GetNbFoundItems(eLocation.THISTLEMOOR));
+        Assert.Equal(0, ObstacleManager.Instance.GetNumberOfTimesCompleted("Bird"));
+        Spawn<ZibbetController>().LoadFrequency();
+        Assert.Empty(ZibbetController.MicrogameFrequencies);
+    }
+
     [Fact]
     public void AQuestBecomesAFindQuestWhenTwoOfItsGroupCanPlayTheFindObstacles()
     {
@@ -147,6 +163,14 @@ public sealed class QuestRulesTests : GameTest
         {
             var obstacles = ObstacleManager.Instance.GetObstaclesForLocation(quest.Location, trimUnplayable: true)!;
             Assert.Contains(obstacles, obstacle => obstacle.QuestGoal == quest.Goal);
+        }
+
+        // A boss asks for other characters' games only when the quest brings all six.
+        if (quest.Goal == eQuestGoal.BOSS && quest.RequiredZibbetCount < GameConstants.CHARACTERS.Count)
+        {
+            var boss = Assert.Single(ObstacleManager.Instance.GetObstaclesForLocation(quest.Location, eQuestGoal.BOSS)!);
+            var games = boss.Microgames.Concat(boss.ComboMicrogameDependencies.Values.SelectMany(combo => combo));
+            Assert.All(games, game => Assert.Equal(home, GameSceneView.MICROGAME_TO_CHARACTER[game]));
         }
 
         Assert.Contains(ObstacleManager.Instance.GetObstaclesForLocation(quest.Location, trimUnplayable: true)!,
