@@ -100,7 +100,7 @@ public class CustomAchievementManager : Singleton<CustomAchievementManager>
     public void LoadNoRewardQuests()
     {
         m_NoRewardQuestsDictionary.Clear();
-        var saved = TolvoJson.JSONDecode(SaveManager.Instance.Load(NO_REWARD_QUESTS_KEY, ""));
+        var saved = SaveManager.Instance.Load(NO_REWARD_QUESTS_KEY, "").JsonValueOrNull();
         var counts = saved is IList list && list.Count == GameConstants.LOCATIONS.Count ? list : null;
         for (var i = 0; i < GameConstants.LOCATIONS.Count; i++)
         {

@@ -210,7 +210,7 @@ public class QuestGoalData : Singleton<QuestGoalData>
 
     private void ReadFoundItems()
     {
-        if (TolvoJson.JSONDecode(SaveManager.Instance.Load(SaveKey, "")) is not Hashtable { } saved || saved[FoundItemsKey] is not Hashtable found)
+        if (SaveManager.Instance.Load(SaveKey, "").JsonValueOrNull() is not Hashtable { } saved || saved[FoundItemsKey] is not Hashtable found)
         {
             return;
         }

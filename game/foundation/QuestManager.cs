@@ -281,7 +281,7 @@ public class QuestManager : Singleton<QuestManager>
     /// <summary>Restores the saved offer; an element that cannot be read is left out and the rest kept.</summary>
     private void LoadCurrentQuests()
     {
-        var saved = TolvoJson.JSONDecode(SaveManager.Instance.Load(SaveKey, ""));
+        var saved = SaveManager.Instance.Load(SaveKey, "").JsonValueOrNull();
         if (saved is not Hashtable table || table[CurrentQuestsKey] is not IList quests)
         {
             return;

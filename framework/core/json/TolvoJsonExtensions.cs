@@ -11,6 +11,9 @@ public static class TolvoJsonExtensions
     /// </summary>
     public static Hashtable HashtableFromJson(this string? json) => TolvoJson.Decode(json, raisesFormatErrors: false) as Hashtable ?? [];
 
+    /// <summary>The text's first value, or null when it is malformed in any way: the form for text that outside data may have spoilt.</summary>
+    public static object? JsonValueOrNull(this string? json) => TolvoJson.Decode(json, raisesFormatErrors: false);
+
     /// <inheritdoc cref="TolvoJson.JSONEncode"/>
     public static string? ToJson(this Hashtable table, bool sortKeysAlphabetically = false) =>
         TolvoJson.JSONEncode(table, humanReadable: false, sortKeysAlphabetically);

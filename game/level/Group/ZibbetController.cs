@@ -391,7 +391,7 @@ public class ZibbetController : Component
     public void LoadFrequency()
     {
         m_MicrogameFrequencies.Clear();
-        if (TolvoJson.JSONDecode(SaveManager.Instance.Load(ZIBBET_FREQUENCY_KEY, "")) is not ICollection names)
+        if (SaveManager.Instance.Load(ZIBBET_FREQUENCY_KEY, "").JsonValueOrNull() is not ICollection names)
         {
             return;
         }

@@ -185,7 +185,7 @@ public class ObstacleManager : DataAsset
     private void LoadObstacleCompletion()
     {
         var saved = SaveManager.Instance.Load(OBSTACLE_COMPLETION_KEY, "");
-        if (TolvoJson.JSONDecode(saved) is not Hashtable record)
+        if (saved.JsonValueOrNull() is not Hashtable record)
         {
             return;
         }

@@ -12,6 +12,10 @@ public sealed class QuestRulesTests : GameTest
     [InlineData(2, true)]
     [InlineData(3, false)]
     [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(8, true)]
     public void EveryPlayThroughFromANewSaveReachesTheEnd(int seed, bool smallestGroups)
     {
         Rng.Seed(seed);
@@ -60,6 +64,22 @@ public sealed class QuestRulesTests : GameTest
         SaveManager.Instance.Save("QuestManagerCurrentQuests", broken);
 
         Assert.Equal(offered, QuestManager.Instance.GetQuestsToDisplay());
+    }
+
+    /// <summary>A save spoilt in a number or an escape is no JSON: what it held starts afresh instead of failing every launch.</summary>
+    [Fact]
+    public void SavedRecordsThatAreNoLongerJsonStartAfresh()
+    {
+        foreach (var key in (string[])["QuestManagerCurrentQuests", "NoRewardQuests", "QuestDataRecentlyUsed", "OBSTACLE_COMPLETION", ZibbetController.ZIBBET_FREQUENCY_KEY])
+        {
+            SaveManager.Instance.Save(key, """{"CurrentQuests": [{"QuestDefinitionLocation": "\uZZZZ""");
+        }
+
+        Assert.Equal(eLocation.THISTLEMOOR, Assert.Single(QuestManager.Instance.GetQuestsToDisplay()).Location);
+        Assert.Equal(0, QuestGoalData.Instance.GetNbFoundItems(eLocation.THISTLEMOOR));
+        Assert.Equal(0, ObstacleManager.Instance.GetNumberOfTimesCompleted("Bird"));
+        Spawn<ZibbetController>().LoadFrequency();
+        Assert.Empty(ZibbetController.MicrogameFrequencies);
     }
 
     [Fact]
@@ -127,20 +147,30 @@ public sealed class QuestRulesTests : GameTest
     }
 
     /// <summary>Picks a group as the character selection allows, checks that the group can play what it meets, and wins.</summary>
+    /// <remarks>Only a story quest needs the home character; a collection quest's group may leave it out.</remarks>
     private static void Play(QuestDefinition quest, bool smallestGroup)
     {
         QuestDefinition.InitializeCurrentQuest(quest);
         var home = GameConstants.LOCATION_TO_CHARACTER[quest.Location];
+        var withHome = quest.Reward == eQuestReward.STORY || Rng.Range(0, 2) == 0;
         List<eCharacter> others = [.. GameConstants.CHARACTERS.Where(character => character != home)];
         Rng.Shuffle(others);
         var size = smallestGroup ? quest.RequiredZibbetCount : Math.Max(quest.RequiredZibbetCount, Rng.Range(2, 7));
-        List<eCharacter> group = [home, .. others.Take(size - 1)];
+        List<eCharacter> group = withHome || size == others.Count + 1 ? [home, .. others.Take(size - 1)] : [.. others.Take(size)];
         QuestDefinition.SetQuestZibbets(group, false, null);
 
         if (quest.Goal is eQuestGoal.BOSS or eQuestGoal.FIND)
         {
             var obstacles = ObstacleManager.Instance.GetObstaclesForLocation(quest.Location, trimUnplayable: true)!;
             Assert.Contains(obstacles, obstacle => obstacle.QuestGoal == quest.Goal);
+        }
+
+        // A boss asks for other characters' games only when the quest brings all six.
+        if (quest.Goal == eQuestGoal.BOSS && quest.RequiredZibbetCount < GameConstants.CHARACTERS.Count)
+        {
+            var boss = Assert.Single(ObstacleManager.Instance.GetObstaclesForLocation(quest.Location, eQuestGoal.BOSS)!);
+            var games = boss.Microgames.Concat(boss.ComboMicrogameDependencies.Values.SelectMany(combo => combo));
+            Assert.All(games, game => Assert.Equal(home, GameSceneView.MICROGAME_TO_CHARACTER[game]));
         }
 
         Assert.Contains(ObstacleManager.Instance.GetObstaclesForLocation(quest.Location, trimUnplayable: true)!,

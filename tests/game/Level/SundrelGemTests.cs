@@ -5,6 +5,30 @@ namespace SundrelQuest.Tests.Level;
 
 public sealed class SundrelGemTests : GameTest
 {
+    private static readonly (eLocation Location, string Code)[] Codes =
+    [
+        (eLocation.THISTLEMOOR, "BT"), (eLocation.NIMBUSTON, "SB"), (eLocation.PRISMREACH, "PF"),
+        (eLocation.GLOAMWOOD_FOREST, "MW"), (eLocation.BRICKHAVEN, "GS"), (eLocation.SPIRESHOLD, "OV"),
+    ];
+
+    /// <summary>Each location against each shipped template that carries a gem: the thief's sack and the quest's payoff.</summary>
+    public static TheoryData<string, eLocation, string> ShippedGems
+    {
+        get
+        {
+            var data = new TheoryData<string, eLocation, string>();
+            foreach (var template in (string[])["Prefabs/Characters/Mimkin", "Prefabs/Payoff/CollectionQuestPayoff"])
+            {
+                foreach (var (location, code) in Codes)
+                {
+                    data.Add(template, location, code);
+                }
+            }
+
+            return data;
+        }
+    }
+
     [Fact]
     public void TheGemShowsItsWholeHalfFromTheLocationsLastStoryQuestOn()
     {
@@ -22,6 +46,30 @@ public sealed class SundrelGemTests : GameTest
             Assert.Equal(completed >= perLocation - 1, gem.IsWhole);
             Assert.Equal(gem.IsWhole ? 40f : -40f, gem.ElementSprite!.Transform.LocalPosition.Y);
             achievements.CompleteAchievement(achievements.FindNextIncompleteAchievement(eLocation.THISTLEMOOR, eQuestReward.STORY), eLocation.THISTLEMOOR);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedGems))]
+    public void AShippedGemDrawsBothHalvesOfEveryLocationsGem(string template, eLocation location, string code)
+    {
+        // An atlas that lacks a name quietly shows its first sprite, so the name shown and its mesh are both checked; the
+        // payoff tints the gem through the renderer found beside it, which must be the gem's own.
+        var achievements = CustomAchievementManager.Instance;
+        var holder = EngineObject.Instantiate(Resources.Load<SceneObject>(template)!);
+        var gem = holder.GetComponentInChildren<SundrelGem>(includeInactive: true)!;
+        foreach (var half in (string[])["2", "1"])
+        {
+            gem.Initialize(location);
+
+            Assert.Equal($"Gem{code}_{half}", gem.ElementSprite!.CurrentSprite);
+            Assert.Equal($"Gem{code}_{half}", gem.ElementSprite.CurrentSpriteData?.Name);
+            Assert.NotEmpty(gem.ElementSprite.SpriteMesh!.Vertices);
+            Assert.Same(gem.ElementSprite.MeshRenderer, gem.ElementRenderer);
+            while (achievements.GetNbQuestsCompleted(eQuestReward.STORY, location) < achievements.NbStoryQuestsPerLocation() - 1)
+            {
+                achievements.CompleteAchievement(achievements.FindNextIncompleteAchievement(location, eQuestReward.STORY), location);
+            }
         }
     }
 

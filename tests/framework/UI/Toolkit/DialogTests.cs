@@ -1,4 +1,5 @@
 using Tolvo.Flow;
+using Tolvo.Platforms;
 using Tolvo.Tests.UI.Flow;
 using Tolvo.UI;
 using Tolvo.UI.Android;
@@ -18,12 +19,15 @@ public sealed class DialogTests : FlowTest
             <flow>
               <action key="CLOSE"/>
               <action key="GO_TO_DIALOG_PROMPT" view="DIALOG_PROMPT" popup="true" queue="true"/>
+              <action key="GO_TO_P" view="P" popup="true"/>
               <view key="A" name="A"/>
+              <view key="P" name="P" defaultAction="CLOSE"/>
               <view key="DIALOG_PROMPT" name="DialogPrompt" defaultAction="CLOSE"/>
             </flow>
             """,
             "A",
-            "A");
+            "A",
+            "P");
     }
 
     private static DialogPromptView? Dialog => Scenes.FindAll<DialogPromptView>().FirstOrDefault(view => view.IsLive);
@@ -107,6 +111,47 @@ public sealed class DialogTests : FlowTest
         Assert.Equal(30, Label("Canvas/Card/Message/Text").MaxSize);
         Assert.False(Find("Canvas/Card/Buttons/Cancel").IsActiveSelf);
         Assert.NotNull(Dialog);
+    }
+
+    [Fact]
+    public void AFollowingDialogBlocksItsConfirmPrefixesItsMessageAndEnlargesItsCloseWhileOfflineAndUndoesItOnline()
+    {
+        var reachability = TolvoInternetReachability.Instance;
+        new DialogBuilder { MessageText = "Hello", ConfirmButtonText = "Go", IsInternetEnabled = true }.ShowDialog();
+        Settle();
+        var confirm = Find("Canvas/Card/Buttons/Confirm").GetComponent<TUIButton>()!;
+        var close = Find("Canvas/Card/Close").Transform;
+
+        reachability.InternetIsReachableCallback("false");
+        var offline = (confirm.Interactable, Label("Canvas/Card/Message/Text").Value, close.LocalScale);
+        reachability.InternetIsReachableCallback("true");
+
+        Assert.Equal((false, "\n\nHello", new Vector3(1.25f, 1.25f, 1f)), offline);
+        Assert.Equal((true, "Hello", Vector3.One), (confirm.Interactable, Label("Canvas/Card/Message/Text").Value, close.LocalScale));
+        Tap("Canvas/Card/Close");
+        Settle();
+        reachability.InternetIsReachableCallback("false");
+        reachability.InternetIsReachableCallback("true");
+        Assert.Null(Dialog);
+    }
+
+    [Fact]
+    public void ADialogCoveredByAnotherScreenClosesItselfWhenThatScreenCloses()
+    {
+        var closed = 0;
+        var dialog = new DialogBuilder { MessageText = "?" };
+        dialog.Closed += () => closed++;
+        dialog.ShowDialog();
+        Settle();
+
+        Trigger("GO_TO_P");
+        Assert.Equal(0, closed);
+        Trigger("CLOSE");
+        Settle();
+
+        Assert.Equal(1, closed);
+        Assert.Null(Dialog);
+        Assert.Equal("A", Top.Key);
     }
 
     [Fact]
