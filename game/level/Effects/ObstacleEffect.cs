@@ -1,3 +1,4 @@
+using SundrelQuest.Utilities;
 using static SundrelQuest.GameEnums;
 
 namespace SundrelQuest;
@@ -12,7 +13,7 @@ public class ObstacleEffect : Component
     protected bool m_CanUpdate;
 
     /// <summary>The effect's values in each location.</summary>
-    [Saved] public Dictionary<eLocation, ObstacleEffectInfo?> EffectInfoDictionary { get; set; } = [];
+    [Saved] public LocationObstacleEffectInfoDictionary EffectInfoDictionary { get; set; } = [];
 
     /// <summary>0 when the obstacle was placed, 1 when its focus reaches the screen's right edge.</summary>
     public float UpdateRatio => m_UpdateRatio;
