@@ -112,7 +112,7 @@ public class QuestGoalData : Singleton<QuestGoalData>
     /// <summary>Remembers where a find quest's item was found, so that it is not asked for again.</summary>
     public void OnFindQuestComplete(QuestDefinition quest)
     {
-        if (quest.Goal != eQuestGoal.FIND || !TryParseName(quest.GoalItem.m_Name.ToConstantCaseInvariant(), out eFindItem item))
+        if (quest.Goal != eQuestGoal.FIND || !EnumNames.TryParse(quest.GoalItem.m_Name.ToConstantCaseInvariant(), out eFindItem item))
         {
             return;
         }
@@ -147,7 +147,7 @@ public class QuestGoalData : Singleton<QuestGoalData>
         }
 
         // The name comes from saved (and cloud-mirrored) data: only a known item may become part of a path.
-        if (string.IsNullOrEmpty(itemName) || !TryParseName(itemName.ToConstantCaseInvariant(), out eFindItem item)
+        if (string.IsNullOrEmpty(itemName) || !EnumNames.TryParse(itemName.ToConstantCaseInvariant(), out eFindItem item)
             || item.ToString().ToPascalCaseInvariant() != itemName)
         {
             return null;
@@ -200,8 +200,8 @@ public class QuestGoalData : Singleton<QuestGoalData>
 
         foreach (DictionaryEntry entry in forced)
         {
-            if (TryParseName(((string)entry.Key).ToConstantCaseInvariant(), out eFindItem item)
-                && TryParseName((Convert.ToString(entry.Value, System.Globalization.CultureInfo.InvariantCulture) ?? "").ToConstantCaseInvariant(), out eLocation location))
+            if (EnumNames.TryParse(((string)entry.Key).ToConstantCaseInvariant(), out eFindItem item)
+                && EnumNames.TryParse((Convert.ToString(entry.Value, System.Globalization.CultureInfo.InvariantCulture) ?? "").ToConstantCaseInvariant(), out eLocation location))
             {
                 m_ForcedFindItems.TryAdd(item, location);
             }
@@ -217,7 +217,7 @@ public class QuestGoalData : Singleton<QuestGoalData>
 
         foreach (DictionaryEntry entry in found)
         {
-            if (TryParseName((string)entry.Key, out eFindItem item) && entry.Value is string where && TryParseName(where, out eLocation location))
+            if (EnumNames.TryParse((string)entry.Key, out eFindItem item) && entry.Value is string where && EnumNames.TryParse(where, out eLocation location))
             {
                 m_AlreadyFoundItems.TryAdd(item, location);
             }
@@ -233,13 +233,6 @@ public class QuestGoalData : Singleton<QuestGoalData>
         }
 
         SaveManager.Instance.Save(SaveKey, TolvoJson.JSONEncode(new Hashtable { [FoundItemsKey] = found }, false, false), allowICloud: true);
-    }
-
-    /// <summary>An exact enumerator name; digits name nothing.</summary>
-    private static bool TryParseName<T>(string name, out T value) where T : struct, Enum
-    {
-        value = default;
-        return Enum.GetNames<T>().Contains(name) && Enum.TryParse(name, out value);
     }
 
     /// <summary>The item a find quest asks for, and how many.</summary>

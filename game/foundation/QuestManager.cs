@@ -260,10 +260,9 @@ public class QuestManager : Singleton<QuestManager>
     private static eLocation? ForcedFirstLocation()
     {
         var name = ConfigurationManager.Instance.GetStringValue("ForcedFirstLocation", "Thistlemoor") ?? "";
-        var constant = name.ToConstantCaseInvariant();
-        if (Enum.GetNames<eLocation>().Contains(constant))
+        if (EnumNames.TryParse(name.ToConstantCaseInvariant(), out eLocation location))
         {
-            return Enum.Parse<eLocation>(constant);
+            return location;
         }
 
         Detolvo.LogWarning($"ForcedFirstLocation names no location: '{name}'.");

@@ -259,9 +259,7 @@ public class QuestDefinition
             return fallback;
         }
 
-        return table[key] is string name && Enum.GetNames<T>().Contains(name)
-            ? Enum.Parse<T>(name)
-            : throw new FormatException($"{key} names no {typeof(T).Name}.");
+        return EnumNames.TryParse(table[key] as string, out T value) ? value : throw new FormatException($"{key} names no {typeof(T).Name}.");
     }
 
     private static QuestGoalData.sGoalItem ReadGoalItem(Hashtable item) => new()

@@ -200,9 +200,6 @@ public class ObstacleManager : DataAsset
     private static string Text(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
     /// <summary>"Kick", "kick" and "GloamwoodForest" name KICK and GLOAMWOOD_FOREST; digits name nothing.</summary>
-    private static T Parse<T>(string name) where T : struct, Enum
-    {
-        var constant = name.ToConstantCaseInvariant();
-        return Enum.GetNames<T>().Contains(constant) ? Enum.Parse<T>(constant) : throw new FormatException($"'{name}' names no {typeof(T).Name}.");
-    }
+    private static T Parse<T>(string name) where T : struct, Enum =>
+        EnumNames.TryParse(name.ToConstantCaseInvariant(), out T value) ? value : throw new FormatException($"'{name}' names no {typeof(T).Name}.");
 }
