@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tolvo.Curves;
+using Tolvo.Sprites;
 using static SundrelQuest.QuestManager;
 
 namespace SundrelQuest;
@@ -38,6 +39,7 @@ public class QuestButton : MultiSpriteButton
     public void Initialize(QuestDefinition quest)
     {
         _ = BounceEffect;
+        Sprite ??= GetComponentInChildren<TolvoSprite>(includeInactive: true);
         if (quest.Reward == eQuestReward.COLLECTION)
         {
             m_FloatingParticles.OrNull()?.SetActive(false);

@@ -71,10 +71,12 @@ public class SigilMapLocation : Component
             return;
         }
 
+        // Showing may end at once and mark the quest as seen, so whether it is new is taken first.
+        var isNew = quest.IsNew;
         Quest = quest;
         button.Initialize(quest);
-        button.Show(flyIn: quest.Reward == eQuestReward.COLLECTION, immediate: !quest.IsNew);
-        if (quest.IsNew)
+        button.Show(flyIn: quest.Reward == eQuestReward.COLLECTION, immediate: !isNew);
+        if (isNew)
         {
             PlayOnce(quest.Reward == eQuestReward.COLLECTION ? m_NewCollectionQuestSFX : m_NewStoryQuestSFX);
         }
