@@ -49,6 +49,7 @@ public class TelekinesisDropIntroState : ObstacleIntroState
         foreach (var item in m_Skin!.TouchableItems.Where(item => item.Exists()))
         {
             item.SceneObject.SetActive(true);
+            item.m_ObjectShadow.OrNull()?.SceneObject.SetActive(true);
             var anchor = item.m_StartPositionAnchor.OrNull();
             if (item.GetComponentInChildren<BezierPath>() is { } path && anchor is not null)
             {
