@@ -1,3 +1,5 @@
+using static SundrelQuest.GameSceneView;
+
 namespace SundrelQuest;
 
 /// <summary>Plays the current microgame from its template, made under this state and destroyed when it ends.</summary>
@@ -9,6 +11,13 @@ public class TemplateMicrogameState : ObstacleMicrogameState
 
     public BaseMicrogame? Microgame => m_Microgame.OrNull();
 
+    /// <summary>Where the template of a microgame lies.</summary>
+    public static string TemplatePath(eMicrogame microgame) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, MICROGAME_TEMPLATE_PATH, microgame.ToString().ToPascalCaseInvariant());
+
+    /// <summary>Whether the game has the microgame at all: its template is in the content.</summary>
+    public static bool HasTemplate(eMicrogame microgame) => ContentIndex.FilesAt(TemplatePath(microgame)).Count > 0;
+
     public override void OnBegin()
     {
         base.OnBegin();
@@ -17,8 +26,7 @@ public class TemplateMicrogameState : ObstacleMicrogameState
             return;
         }
 
-        var name = context.CurrentMicrogame.ToString().ToPascalCaseInvariant();
-        StartMicrogame(string.Format(System.Globalization.CultureInfo.InvariantCulture, MICROGAME_TEMPLATE_PATH, name));
+        StartMicrogame(TemplatePath(context.CurrentMicrogame));
     }
 
     /// <summary>Destroys the finished microgame before the chain moves on.</summary>
