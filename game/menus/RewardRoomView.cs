@@ -47,6 +47,9 @@ public class RewardRoomView : View
 
     public bool HasHadPayoff => m_HasHadPayoff;
 
+    /// <summary>Whether the room is counting down to go back to the menu by itself.</summary>
+    public bool IsLeaving => m_DelayBeforeAction is { IsStarted: true };
+
     /// <summary>The collection achievements of every location, in the location table's order and each group's name order.</summary>
     public IReadOnlyList<Achievement> RoomAchievements
     {
