@@ -17,8 +17,8 @@ public class TemplateMicrogameState : ObstacleMicrogameState
             return;
         }
 
-        var name = context.CurrentMicrogame.ToString().ToPascalCaseInvariant();
-        StartMicrogame(string.Format(System.Globalization.CultureInfo.InvariantCulture, MICROGAME_TEMPLATE_PATH, name));
+        PrepareMicrogame(context);
+        StartMicrogame(GetMicrogameTemplatePath(context.CurrentMicrogame.ToString().ToPascalCaseInvariant()));
     }
 
     /// <summary>Destroys the finished microgame before the chain moves on.</summary>
@@ -31,6 +31,15 @@ public class TemplateMicrogameState : ObstacleMicrogameState
 
         m_Microgame = null;
         MicrogameEnded();
+    }
+
+    /// <summary>The template of the microgame by its name in Pascal case; states that play a variant name their own.</summary>
+    protected virtual string GetMicrogameTemplatePath(string microgameName) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, MICROGAME_TEMPLATE_PATH, microgameName);
+
+    /// <summary>Readies the obstacle just before its microgame is made.</summary>
+    protected virtual void PrepareMicrogame(ObstacleContext context)
+    {
     }
 
     /// <summary>Makes and starts the microgame of a template; without one the obstacle could never finish, so the state ends.</summary>
