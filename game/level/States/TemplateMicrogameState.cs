@@ -1,3 +1,5 @@
+using static SundrelQuest.GameSceneView;
+
 namespace SundrelQuest;
 
 /// <summary>Plays the current microgame from its template, made under this state and destroyed when it ends.</summary>
@@ -8,6 +10,13 @@ public class TemplateMicrogameState : ObstacleMicrogameState
     protected BaseMicrogame? m_Microgame;
 
     public BaseMicrogame? Microgame => m_Microgame.OrNull();
+
+    /// <summary>Where the template of a microgame lies.</summary>
+    public static string TemplatePath(eMicrogame microgame) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, MICROGAME_TEMPLATE_PATH, microgame.ToString().ToPascalCaseInvariant());
+
+    /// <summary>Whether the game has the microgame at all: its template is in the content.</summary>
+    public static bool HasTemplate(eMicrogame microgame) => ContentIndex.FilesAt(TemplatePath(microgame)).Count > 0;
 
     public override void OnBegin()
     {
