@@ -212,7 +212,7 @@ public class CharacterChair : Subject, IComparable
         }
     }
 
-    private IReadOnlyList<Renderer?> ChairRenderers => [.. m_ChairRenderers.Where(renderer => renderer.Exists())];
+    private IReadOnlyList<Renderer> ChairRenderers => [.. m_ChairRenderers.Where(renderer => renderer.Exists())];
 
     private Renderer? HighlightRenderer => m_ChairHighlight.OrNull()?.GetComponentInChildren<Renderer>(includeInactive: true);
 

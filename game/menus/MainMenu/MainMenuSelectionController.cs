@@ -282,7 +282,7 @@ public class MainMenuSelectionController : SubjectObserver
 
     private static int SeatingPlace(eCharacter character)
     {
-        var place = CHARACTER_SEATING_ORDER.IndexOf(character);
+        var place = CHARACTER_SEATING_ORDER.ToList().IndexOf(character);
         return place < 0 ? int.MaxValue : place;
     }
 

@@ -43,6 +43,7 @@ public class MainMenuSelectionPanel : Component
 
     public void InitializeSelectionPanel()
     {
+        MeasureButtonWidth();
         var n = m_NumButtons;
         m_ShownWidth = m_ButtonWidth * n + m_SpaceBetweenButtons * (n - 1);
         m_HiddenWidth = m_ButtonWidth;
@@ -81,13 +82,12 @@ public class MainMenuSelectionPanel : Component
         m_CurrentTime = m_AnimationTime * (immediate ? 1f : 1f - Progress);
     }
 
-    public void EnableAssets(bool enable) => m_AssetAnchor.OrNull()?.Owner.SetActive(enable);
+    public void EnableAssets(bool enable) => m_AssetAnchor.OrNull()?.SceneObject.SetActive(enable);
 
     protected override void OnCreate()
     {
         m_NumButtons = m_Buttons.Count;
-        var first = m_Buttons.FirstOrDefault().OrNull()?.GetComponentInChildren<Renderer>(includeInactive: true);
-        m_ButtonWidth = first is null ? 0f : 2f * first.Bounds.Extents.X;
+        MeasureButtonWidth();
         if (m_AssetAnchor.Exists())
         {
             m_AssetAnchor.LocalScale = new Vector3(1f, PANEL_HIDDEN_SCALE_Y, 1f);
@@ -139,6 +139,13 @@ public class MainMenuSelectionPanel : Component
             m_OnHidden = null;
             hiddenCallback?.Invoke();
         }
+    }
+
+    /// <summary>A sprite has its size only once its atlas has drawn it, which may be after creation; the bar measures again as it opens.</summary>
+    private void MeasureButtonWidth()
+    {
+        var first = m_Buttons.FirstOrDefault().OrNull()?.GetComponentInChildren<Renderer>(includeInactive: true);
+        m_ButtonWidth = first is null ? 0f : 2f * first.Bounds.Extents.X;
     }
 
     private float Progress => m_ShownWidth - m_HiddenWidth <= 0f

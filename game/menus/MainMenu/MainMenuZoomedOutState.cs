@@ -54,6 +54,9 @@ public class MainMenuZoomedOutState : MainMenuState
 
     public eCharacter? ForcedCharacter => m_ForcedCharacter;
 
+    /// <summary>Whether the back key and the back button close the selection; only while the state runs or has focus.</summary>
+    public bool IsHandlingBackKey => m_IsBackKeyRegistered;
+
     private MainMenuContext? Menu => m_MainMenuContext.OrNull();
 
     private bool IsGameComplete => Menu?.IsGameComplete == true;

@@ -1,6 +1,6 @@
 using Tolvo.Audio;
 using Tolvo.TolvoNetwork.Hub.Button;
-using static SundrelQuest.GameEnums;
+using static SundrelQuest.QuestManager;
 
 namespace SundrelQuest;
 
