@@ -1,3 +1,4 @@
+using System.Collections;
 using Tolvo.Advertising;
 using Tolvo.Flow;
 using Tolvo.Ratings;
@@ -17,29 +18,29 @@ public static class MainMenuMarketing
     public static readonly IReadOnlyList<string> INTRO_VIDEO_VIEWS = ["DIALOG_PROMPT", "INTRO", "NATIVE_MOVIE_PLAYER", "SPLASH", "LANDING_PAGE"];
 
     private static Action<string>? m_OnDisplayInterstitial;
-    private static Action? m_PendingHandler;
+    private static Routine? m_PendingChoice;
 
     /// <summary>
-    /// Chooses the placement now, or when the loading screen hides. It runs once a call: a handler left waiting
-    /// would count another rating loop at each later load, and a screen that has hidden already never calls again.
+    /// Chooses the placement now, or once the loading screen is down. It runs once a call: a handler left on the loading
+    /// screen would count another rating loop at each later load, and one added while the screen is already on its way
+    /// out would never be called, leaving the trophy and settings buttons off.
     /// </summary>
     public static void OnMenuDisplayed(bool returnFromPayoff, Action<string>? onDisplayIntersitial, MainMenuState? currentMainMenuState)
     {
         m_OnDisplayInterstitial = onDisplayIntersitial;
-        RemovePendingHandler();
+        StopPendingChoice();
         if (!IsLoadingScreenShowing)
         {
             ShowMainMenuMarketing(returnFromPayoff, currentMainMenuState);
             return;
         }
 
-        m_PendingHandler = () => ShowMainMenuMarketing(returnFromPayoff, null);
-        FlowManager.Instance.OnLoadingScreenHidden += m_PendingHandler;
+        m_PendingChoice = FlowManager.Instance.StartRoutine(ChooseOnceLoadingScreenIsDown(returnFromPayoff));
     }
 
     public static void ShowMainMenuMarketing(bool returnFromPayoff, MainMenuState? currentMainMenuState)
     {
-        RemovePendingHandler();
+        StopPendingChoice();
         var lastView = FlowManager.IsInstanceNull ? "" : FlowManager.Instance.LastActiveViewKey;
         string placement;
         if (INTRO_VIDEO_VIEWS.Contains(lastView, StringComparer.Ordinal))
@@ -76,13 +77,20 @@ public static class MainMenuMarketing
     private static bool IsLoadingScreenShowing =>
         !FlowManager.IsInstanceNull && FlowManager.Instance.LoadingScreen is { } screen && screen.Exists() && screen.SceneObject.IsActive;
 
-    private static void RemovePendingHandler()
+    private static IEnumerator ChooseOnceLoadingScreenIsDown(bool returnFromPayoff)
     {
-        if (m_PendingHandler is not null && !FlowManager.IsInstanceNull)
+        while (IsLoadingScreenShowing)
         {
-            FlowManager.Instance.OnLoadingScreenHidden -= m_PendingHandler;
+            yield return null;
         }
 
-        m_PendingHandler = null;
+        m_PendingChoice = null;
+        ShowMainMenuMarketing(returnFromPayoff, null);
+    }
+
+    private static void StopPendingChoice()
+    {
+        m_PendingChoice?.Stop();
+        m_PendingChoice = null;
     }
 }
