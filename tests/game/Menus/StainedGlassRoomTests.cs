@@ -64,6 +64,12 @@ public sealed class StainedGlassRoomTests()
         StepSeconds(5f);
         Assert.Same(room, FlowManager.Instance.CurrentView);
 
+        // A touch on a window, even one still waiting for its pieces, makes it ring and shine.
+        var window = room.GetComponentsInChildren<StainedGlassWindow>().Single(window => window.SceneObject.Name == "Nimbuston");
+        Host.Tap(new Vector2(Screen.Width / 2f + window.Transform.Position.X, Screen.Height / 2f + window.Transform.Position.Y));
+        Assert.True(window.GetComponent<ClipPlayer>()!.IsPlaying(StainedGlassWindow.SHINE_CLIP));
+        Assert.Same(room, FlowManager.Instance.CurrentView);
+
         Host.PressKey(Key.Escape);
         StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened }, 20f);
         Assert.Null(FlowManager.Instance.CurrentView!.GetParameter(RewardRoomView.PARAM_ARRIVED_FROM_PAYOFF));
