@@ -30,12 +30,17 @@ public sealed class StainedGlassRoomTests()
         Assert.Equal((false, 6f, Layers.UI), (picture.IsActiveSelf, picture.Transform.LocalScale.X, picture.Layer));
         Assert.All(room.RoomStickers.Values.Where(sticker => sticker != piece), sticker => Assert.False(sticker.StickerObject!.IsActiveSelf));
         Assert.False(room.HomeButton!.GetComponent<BoxCollider2D>()!.Enabled);
+        var window = piece.GetComponentInParent<StainedGlassWindow>()!;
+        var glow = window.Lights[0];
+        Assert.Equal(StainedGlassWindow.DIMMEST_LIGHT, glow.Material.Color.A, 3);
 
         StepUntil(() => picture.IsActiveSelf, 10f);
         StepSeconds(1.1f);
         Assert.Equal((1f, Layers.Default), (picture.Transform.LocalScale.X, picture.Layer));
         Assert.All(piece.SparkPaths, path => Assert.True(path.Sparks!.IsActiveSelf));
         Assert.Equal(["STICKER_PLACED"], _events);
+        StepSeconds(StainedGlassWindow.LIGHT_FADE_TIME);
+        Assert.Equal(StainedGlassWindow.DIMMEST_LIGHT + (1f - StainedGlassWindow.DIMMEST_LIGHT) / 6f, glow.Material.Color.A, 3);
 
         StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened }, 30f);
         Assert.Equal(true, FlowManager.Instance.CurrentView!.GetParameter(RewardRoomView.PARAM_ARRIVED_FROM_PAYOFF));
