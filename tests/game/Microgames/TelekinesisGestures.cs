@@ -31,16 +31,22 @@ public static class TelekinesisGestures
         host.Drag(screenOf(knob), screenOf(skin.TargetArea!.Transform.Position), 16);
     }
 
-    /// <summary>Presses the thing and strokes it left and right, a fast stroke every frame, then lets go.</summary>
+    /// <summary>Presses the thing and strokes it left and right as a child shakes, 150 units in five frames each way, then lets go.</summary>
     public static void Shake(HeadlessHost host, Func<Vector3, Vector2> screenOf, TouchableObstacle item, int strokes)
     {
         var centre = item.Transform.Position;
         host.Press(screenOf(centre));
         host.Step();
+        var x = 0f;
         for (var stroke = 0; stroke < strokes && !item.IsSuccess; stroke++)
         {
-            host.Move(screenOf(centre + new Vector3(stroke % 2 == 0 ? 70f : -70f, 0f, 0f)));
-            host.Step();
+            var way = stroke % 2 == 0 ? 1f : -1f;
+            for (var frame = 0; frame < 5; frame++)
+            {
+                x += way * (stroke == 0 ? 15f : 30f);
+                host.Move(screenOf(centre + new Vector3(x, 0f, 0f)));
+                host.Step();
+            }
         }
 
         host.Release(screenOf(centre));

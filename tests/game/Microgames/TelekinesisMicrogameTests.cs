@@ -169,6 +169,8 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Step();
 
         // Letting go keeps the count; the strokes go on where they left off.
+        TelekinesisGestures.Shake(Host, ScreenOf, bundle, 1);
+        Assert.Equal(1, game.CurrentNbShakes);
         TelekinesisGestures.Shake(Host, ScreenOf, bundle, 13);
         Assert.Equal(14, game.CurrentNbShakes);
         Assert.Equal(1f - (0.8f * 14f / 15f), bundle.Transform.LocalScale.X, 0.001f);
