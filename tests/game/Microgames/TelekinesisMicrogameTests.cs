@@ -248,6 +248,37 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         StepUntil(() => state.IsDone, 8f);
     }
 
+    [Fact]
+    public void TheChickSetInItsNestMakesMotherAndChickHappyAndCompletesTheObstacle()
+    {
+        var template = Resources.Load<SceneObject>("Prefabs/Obstacles/Bird")!;
+        var obstacle = ((SceneObject)EngineObject.Instantiate(template)).GetComponent<ObstacleContext>()!;
+        var completed = false;
+        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completed = true, -200f);
+        obstacle.SelectMicrogame(eMicrogame.TELEKINESIS);
+        var skin = (BirdObstacleSkin)obstacle.Skin!;
+        Assert.True(skin.BabyBird!.IsPlaying("SadIdle") && skin.MomBird!.IsPlaying("SadIdle"));
+        obstacle.StartMicrogame(_orla);
+        Step();
+
+        // Let go short of the nest, the chick floats, still sad.
+        var chick = Skin(obstacle).TouchableItems[0];
+        var start = chick.Transform.Position + new Vector3(0f, 45f, 0f);
+        Host.Drag(ScreenOf(start), ScreenOf(start + new Vector3(-120f, 120f, 0f)), 10);
+        StepSeconds(0.5f);
+        Assert.False(chick.IsSuccess);
+        Assert.True(skin.BabyBird.IsPlaying("SadIdle"));
+
+        StepUntil(() =>
+        {
+            TelekinesisGestures.Play(Host, ScreenOf, obstacle);
+            return completed;
+        }, 10f);
+        Step();
+        Assert.True(skin.BabyBird.IsPlaying("HappyIdle") && skin.MomBird.IsPlaying("HappyIdle"));
+        Assert.True(Skin(obstacle).TargetArea!.Bounds.Contains(chick.Transform.Position with { Z = Skin(obstacle).TargetArea!.Bounds.Center.Z }));
+    }
+
     private static float NormalAngle(float angle) => ((angle % 360f) + 540f) % 360f - 180f;
 
     private static TelekinesisSkinComponent Skin(ObstacleContext obstacle) =>
