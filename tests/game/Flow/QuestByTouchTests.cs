@@ -27,11 +27,36 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         Assert.True(Problems.Length == 0, string.Join("\n", Problems));
     }
 
-    /// <summary>From the menu's play button through the level and its payoff, back to the menu.</summary>
+    /// <summary>From Thistlemoor's quest on the map, with Barleyton and Glensilk seated, through the level and its payoff, back to the menu.</summary>
     private void PlayOneQuest()
     {
         Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
-        TapAt(0f, 20f);
+        StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        var place = Scenes.FindAll<SigilMapLocation>(true).Single(location => location.Location == GameEnums.eLocation.THISTLEMOOR);
+        var selection = Scenes.FindAll<MainMenuSelectionController>().Single();
+        StepUntil(() =>
+        {
+            if (place.Quest is not null && place.QuestButton is { IsEnabled: true } button)
+            {
+                Tap(button.Transform.Position);
+            }
+
+            StepSeconds(1f);
+            return selection.IsActive;
+        }, 20f);
+        StepSeconds(1f);
+        foreach (var button in selection.SelectionButtons.Where(button => button.CharacterType is GameEnums.eCharacter.BARLEYTON or GameEnums.eCharacter.GLENSILK))
+        {
+            if (!selection.SelectedCharacters.Contains(button.CharacterType))
+            {
+                Tap(button.Transform.Position);
+                StepSeconds(0.5f);
+            }
+        }
+
+        StepUntil(() => selection.m_PlayButton is { IsEnabled: true }, 10f);
+        StepSeconds(1f);
+        Tap(selection.m_PlayButton!.Transform.Position);
         StepUntil(() => FlowManager.Instance.CurrentView?.Key == "GAME_SCENE", 20f);
         var least = QuestDefinition.MinObstacles;
         try
@@ -100,9 +125,17 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
 
         if (FlowManager.Instance.CurrentView?.Key == GameSceneView.MICROGAME_SELECTION_VIEW_KEY)
         {
-            // The stand-in choice of two games has one button, in its middle.
+            // The banner of one game or the other; the stand-in choice has a single button in its middle.
             Note("choose");
-            TapAt(0f, 0f);
+            var panels = Scenes.FindAll<MicrogamePanel>().Where(panel => panel.SelectionButton is { IsEnabled: true }).ToList();
+            if (panels.Count > 0)
+            {
+                Host.Tap(ScreenOf(camera, panels[_seen.Count % panels.Count].SelectionButton!.Transform.Position));
+            }
+            else
+            {
+                TapAt(0f, 0f);
+            }
         }
         else if (Scenes.FindAll<FindMicrogame>().Any())
         {
@@ -155,6 +188,8 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         var point = camera.WorldToScreenPoint(world);
         return new Vector2(point.X, point.Y);
     }
+
+    private void Tap(Vector3 world) => Host.Tap(ScreenOf(Camera.Main!, world));
 
     private void TapAt(float x, float y) => Host.Tap(new Vector2(Screen.Width / 2f + x, Screen.Height / 2f + y));
 
