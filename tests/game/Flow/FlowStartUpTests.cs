@@ -59,8 +59,10 @@ public sealed class FlowStartUpTests()
     {
         WaitForOpenView();
         Walk((0, -40, "MAIN_MENU"));
+        QuestDefinition.InitializeCurrentQuest(QuestManager.Instance.GetQuestsToDisplay()[0]);
+        QuestDefinition.SetQuestZibbets([GameEnums.eCharacter.BARLEYTON, GameEnums.eCharacter.GLENSILK], false, null);
 
-        Host.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f + 20f));
+        FlowManager.Instance.TriggerAction("PLAY");
         StepUntil(() => FlowManager.Instance.LoadingScreen is VessamorLoadingScreen { Panels.Count: > 0 });
 
         var panels = ((VessamorLoadingScreen)FlowManager.Instance.LoadingScreen!).Panels;
