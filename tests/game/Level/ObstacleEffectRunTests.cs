@@ -15,19 +15,9 @@ public sealed class ObstacleEffectRunTests : LevelTest
             """);
         AddContent("Prefabs/ObstacleEffects/Vignette.yaml", "MeshRenderer: {}");
         AddContent("Prefabs/Obstacles/Boulder.yaml", """
-            ObstacleContext:
-              states: [./Play, ./Outro]
-              microgameDictionary: {KICK: ./Play}
-              stopTransform: ./Stop
-              focusTransform: ./Focus
-              zibbetTransform: ./Spot
-              obstacleEffects: [./Tint, ./Shade]
+            base: Fixtures/Boulder
+            ObstacleContext: {obstacleEffects: [./Tint, ./Shade]}
             children:
-              Stop: {position: [-400, 0, 0]}
-              Spot: {position: [-150, -200, 0]}
-              Focus: {position: [300, 0, 0]}
-              Play: {TemplateMicrogameState: {currentState: KICK_MICROGAME_STATE, nextState: KICK_OUTRO_STATE}}
-              Outro: {QuickOutroState: {currentState: KICK_OUTRO_STATE, nextState: ""}}
               Tint: {ColoredLayerEffect: {effectInfoDictionary: {THISTLEMOOR: ../TintInfo}}}
               TintInfo: {ColoredLayerEffectInfo: {layerInfos: [{finalColor: 8040bf, layerControllerName: Hills}, {finalColor: ff0000, layerControllerName: Clouds}]}}
               Shade: {VignetteEffect: {effectInfoDictionary: {THISTLEMOOR: ../ShadeInfo}}}
