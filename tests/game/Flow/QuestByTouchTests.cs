@@ -9,6 +9,8 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
 {
     private readonly List<string> _seen = [];
     private int _completed;
+    private readonly List<float> _chases = [];
+    private float? _chaseStart;
 
     [Theory]
     [InlineData(1)]
@@ -83,6 +85,10 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         }, 60f);
         Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
         Assert.True(_completed >= least, string.Join(", ", _seen));
+
+        // Two or three taps a second catch the thief in a lively chase, neither at once nor after a long while.
+        Assert.NotEmpty(_chases);
+        Assert.All(_chases, seconds => Assert.InRange(seconds, 8f, 15f));
     }
 
     /// <summary>
@@ -117,6 +123,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         if (Scenes.FindAll<GameSceneView>().FirstOrDefault() is { } level)
         {
             _completed = Math.Max(_completed, level.NumberOfObstaclesCompleted);
+            TimeTheChase(level.ChasingController);
             if (level.ObstacleController?.CurrentObstacle is { } obstacle)
             {
                 Note("@" + obstacle.Name);
@@ -173,6 +180,20 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
 
         StepSeconds(0.33f);
         return FlowManager.Instance.CurrentView is { State: ViewStateId.Opened } view && !FlowManager.Instance.IsBusy ? view.Key : null;
+    }
+
+    /// <summary>From the first tap that sends the thief off to the moment the group catches up with it.</summary>
+    private void TimeTheChase(ChasingController? chase)
+    {
+        if (chase is { ChaseState: ChasingController.eState.CHASE } && _chaseStart is null)
+        {
+            _chaseStart = Time.Elapsed;
+        }
+        else if (chase is { HasBeenCaughtUpTo: true } && _chaseStart is { } start)
+        {
+            _chases.Add(Time.Elapsed - start);
+            _chaseStart = null;
+        }
     }
 
     private void Note(string step)
