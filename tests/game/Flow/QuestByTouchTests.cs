@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tolvo.Flow;
+using Tolvo.TouchInput;
 using Tolvo.UI;
 
 namespace SundrelQuest.Tests.Flow;
@@ -29,8 +30,86 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         Assert.True(Problems.Length == 0, string.Join("\n", Problems));
     }
 
-    /// <summary>From Thistlemoor's quest on the map, with Barleyton and Glensilk seated, through the level and its payoff, back to the menu.</summary>
-    private void PlayOneQuest()
+    public enum eMoment
+    {
+        LOADING,
+        INTRO,
+        CHASE,
+        MICROGAME,
+        OUTRO,
+    }
+
+    [Theory]
+    [InlineData(eMoment.LOADING)]
+    [InlineData(eMoment.INTRO)]
+    [InlineData(eMoment.CHASE)]
+    [InlineData(eMoment.MICROGAME)]
+    [InlineData(eMoment.OUTRO)]
+    public void GoingHomeAtAnyMomentLeavesNothingBehindAndTheNextQuestPlaysThrough(eMoment moment)
+    {
+        LeaveOutObstaclesWithoutTemplates();
+        Restart();
+        WaitForOpenView();
+        TapAt(0f, -40f);
+        WaitForOpenView();
+        var menuLoops = PlayingLoops();
+        StartQuest(untilOpen: moment != eMoment.LOADING);
+        StepUntil(() =>
+        {
+            var level = Scenes.FindAll<GameSceneView>().FirstOrDefault();
+            var reached = moment switch
+            {
+                eMoment.LOADING => true,
+                eMoment.INTRO => level?.ChasingController?.ChaseState == ChasingController.eState.INTRO,
+                eMoment.CHASE => level?.ChasingController?.ChaseState == ChasingController.eState.CHASE,
+                eMoment.MICROGAME => Scenes.FindAll<BaseMicrogame>().Any(),
+                _ => level?.ObstacleController?.CurrentObstacle?.CurrentState is ObstacleOutroState,
+            };
+            if (!reached)
+            {
+                Act();
+            }
+
+            return reached;
+        }, 200f);
+
+        // Home by its button while it shows, and by the back key while loading.
+        StepUntil(() =>
+        {
+            if (FlowManager.Instance.CurrentView?.Key == "GAME_SCENE" && Scenes.FindAll<GameSceneView>().FirstOrDefault()?.HomeButton is { } home
+                && home.GetComponent<Collider2D>() is { Enabled: true })
+            {
+                Tap(home.Transform.Position);
+            }
+            else
+            {
+                Host.PressKey(Key.Escape);
+            }
+
+            StepSeconds(2f);
+            return FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy;
+        }, 30f);
+        Assert.Empty(Scenes.FindAll<GameSceneView>(true));
+        Assert.Empty(Scenes.FindAll<Zibbet>(true));
+        Assert.Empty(Scenes.FindAll<ObstacleContext>(true));
+        Assert.Empty(Scenes.FindAll<BaseMicrogame>(true));
+        Assert.Empty(TouchManager.Instance.AllowedTouchHandlers);
+        Assert.True(TouchManager.Instance.IsHandlingTouches);
+        Assert.Equal(menuLoops, PlayingLoops());
+        Assert.True(OverlayController.IsOverlayNull(OverlayController.DEFAULT_OVERLAY_ID)
+            || OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID).CurrentAlpha == 0f);
+        Assert.False(GenericFunctions.IsInPayoff());
+
+        PlayOneQuest();
+        Assert.True(Problems.Length == 0, string.Join("\n", Problems));
+    }
+
+    private static string[] PlayingLoops() =>
+        [.. Tolvo.Audio.AudioManager.Instance!.LoopingSFXs.Values
+            .Where(loop => loop.LoopAudioSource.Exists() && loop.LoopAudioSource.IsPlaying).Select(loop => loop.Tag).Order(StringComparer.Ordinal)];
+
+    /// <summary>From Thistlemoor's quest on the map, with Barleyton and Glensilk seated, to the level.</summary>
+    private void StartQuest(bool untilOpen = true)
     {
         Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
         StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
@@ -59,7 +138,13 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         StepUntil(() => selection.m_PlayButton is { IsEnabled: true }, 10f);
         StepSeconds(1f);
         Tap(selection.m_PlayButton!.Transform.Position);
-        StepUntil(() => FlowManager.Instance.CurrentView?.Key == "GAME_SCENE", 20f);
+        StepUntil(() => untilOpen ? FlowManager.Instance.CurrentView?.Key == "GAME_SCENE" : FlowManager.Instance.IsBusy, 20f);
+    }
+
+    /// <summary>A whole quest from the map, through the level and its payoff, back to the menu.</summary>
+    private void PlayOneQuest()
+    {
+        StartQuest();
         var least = QuestDefinition.MinObstacles;
         try
         {
