@@ -1,0 +1,9 @@
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>What a run of the robot is asked to do.</summary>
+/// <param name="Quests">How many quests to finish; none for every quest the game offers.</param>
+/// <param name="Shots">The folder for screenshots, if any are wanted.</param>
+/// <param name="MonkeyMinutes">Game minutes of random play before playing properly.</param>
+/// <param name="IsSloppy">Whether gestures land off their mark, slow or very fast.</param>
+internal sealed record AutoplaySettings(
+    int? Quests, int Seed, string DataFolder, bool InWindow, string? Shots, double MonkeyMinutes, bool IsSloppy);
