@@ -1,0 +1,70 @@
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest.Tests.Microgames;
+
+/// <summary>Every shipped obstacle, played through to its completion by touches alone, with each game it offers that is built.</summary>
+public sealed class ShippedObstacleTests : MicrogamePlayTest
+{
+    /// <summary>The games that a test can play by touches here.</summary>
+    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK];
+
+    public static TheoryData<string, eMicrogame> Games()
+    {
+        var games = new TheoryData<string, eMicrogame>();
+        var folders = ContentFolders.Locate().Select(folder => Path.Combine(folder, "Prefabs", "Obstacles")).Where(Directory.Exists);
+        foreach (var file in folders.SelectMany(folder => Directory.EnumerateFiles(folder, "*.yaml")).Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            foreach (var microgame in Playable.Where(game => File.ReadAllText(file).Contains($"{game}: ./", StringComparison.Ordinal)))
+            {
+                games.Add(name, microgame);
+            }
+        }
+
+        return games;
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void TouchesAloneCompleteTheObstacle(string name, eMicrogame microgame)
+    {
+        var template = Resources.Load<SceneObject>("Prefabs/Obstacles/" + name)!;
+        var obstacle = ((SceneObject)EngineObject.Instantiate(template)).GetComponent<ObstacleContext>()!;
+        var completed = false;
+        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completed = true, -200f);
+        obstacle.SelectMicrogame(microgame);
+        var zibbet = MakeZibbet(MICROGAME_TO_CHARACTER[microgame].ToString().ToPascalCaseInvariant(), obstacle.ZibbetTransform!.Position);
+        obstacle.StartMicrogame(zibbet);
+        Step(2);
+
+        StepUntil(() =>
+        {
+            Touch(obstacle, microgame);
+            return completed;
+        }, 60f);
+        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+    }
+
+    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, or one kick.</summary>
+    private void Touch(ObstacleContext obstacle, eMicrogame microgame)
+    {
+        if (microgame == eMicrogame.FIND)
+        {
+            if (obstacle.GetComponentsInChildren<DragFromTargetItem>().FirstOrDefault(item => item.IsEnabled && !item.IsSuccess) is { } item)
+            {
+                var from = item.Transform.Position;
+                Host.Drag(ScreenOf(from), ScreenOf(from + new Vector3(260f, 220f, 0f)), 12);
+            }
+
+            StepSeconds(0.3f);
+            return;
+        }
+
+        if (obstacle.GetComponentInChildren<KickableObstacle>() is { } kickable)
+        {
+            Host.Tap(ScreenOf(kickable.Transform.Position + new Vector3(0f, 100f, 0f)));
+        }
+
+        StepSeconds(0.3f);
+    }
+}
