@@ -1,0 +1,55 @@
+using SundrelQuest.Tools.Autoplay;
+
+namespace SundrelQuest.Tools.Tests.Autoplay;
+
+/// <summary>The robot on the real start-up, flow and level, playing on the stepped clock as the verb does.</summary>
+public sealed class RobotRunTests() : EngineTest(options => options with { FirstScene = "Initialization", RunsLaunchHooks = true })
+{
+    [Fact]
+    public void AQuestOfKicksIsPlayedThroughAndItsRewardIsStillThereAfterARestart()
+    {
+        AddContent("Gameplay/ObstacleInfo.json", """
+            {"BreakingObject": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]},
+             "MovingObject": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]}}
+            """);
+
+        var played = Play(quests: 1);
+
+        Assert.Equal(("completed", 1), (played.Ended, played.QuestsCompleted));
+        Assert.Equal(["KICK"], played.Microgames);
+        Assert.Subset(new SortedSet<string>(["BreakingObject", "MovingObject"]), played.Obstacles);
+        Assert.Equal(["THISTLEMOOR"], played.Locations);
+        Assert.Single(played.Rewards);
+        Assert.False(played.HasProblems, string.Join('\n', Problems));
+
+        Restart();
+        var reopened = Play(quests: 0);
+
+        Assert.Equal(("completed", 0), (reopened.Ended, reopened.QuestsCompleted));
+        Assert.Equal(played.Rewards, reopened.Rewards);
+    }
+
+    [Fact]
+    public void AScreenWithNoWayOnIsReportedAsAStallAfterAMinuteOfGameTime()
+    {
+        AddContent("Scenes/Splash.scene.yaml", "children: {Splash: {base: Prefabs/Flow/Placeholders/Screen}}");
+
+        var report = Play(quests: 1);
+
+        Assert.Equal("stalled", report.Ended);
+        var stall = Assert.Single(report.Stalls);
+        Assert.Equal("SPLASH", stall.Screen);
+        Assert.InRange(stall.GameSecond, 60.0, 70.0);
+        Assert.Contains("screen SPLASH Opened", stall.State, StringComparison.Ordinal);
+        Assert.True(report.HasProblems);
+    }
+
+    private RunReport Play(int quests)
+    {
+        var hands = new HeadlessHands();
+        var robot = new Robot(new AutoplaySettings(quests, 1, DataFolder, false, null, 0, false), hands, null);
+        robot.Attach();
+        hands.Run();
+        return robot.Report;
+    }
+}

@@ -1,0 +1,74 @@
+using SundrelQuest.Tools.Autoplay;
+using Tolvo.Cameras;
+using Tolvo.TouchInput;
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest.Tools.Tests.Autoplay;
+
+/// <summary>The robot's way of playing each microgame, tried on the shipped obstacles with the real touch path.</summary>
+public sealed class StrategyTests : EngineTest
+{
+    public StrategyTests()
+    {
+        var camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
+        CameraManager.Instance.MainCamera = camera;
+        TouchManager.PrewarmInstance();
+        CharacterAnimationDataManager.Instance.Initialize();
+    }
+
+    [Fact]
+    public void EveryMicrogameWithATemplateHasAStrategyAndTheMostDerivedClassIsPlayedFirst()
+    {
+        var strategies = MicrogameStrategy.All;
+
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(KickMicrogame));
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(FindMicrogame));
+        var depths = strategies.Select(strategy => Depth(strategy.Plays)).ToList();
+        Assert.Equal(depths.OrderDescending(), depths);
+    }
+
+    [Theory]
+    [InlineData("BreakingObject", eMicrogame.KICK, "Barleyton", false)]
+    [InlineData("BreakingObject", eMicrogame.KICK, "Barleyton", true)]
+    [InlineData("MovingObject", eMicrogame.KICK, "Barleyton", false)]
+    [InlineData("MovingObject", eMicrogame.KICK, "Barleyton", true)]
+    [InlineData("KeyDoorPile", eMicrogame.FIND, "Glensilk", false)]
+    [InlineData("KeyDoorPile", eMicrogame.FIND, "Glensilk", true)]
+    [InlineData("FindItemFloor", eMicrogame.FIND, "Glensilk", false)]
+    [InlineData("FindItemFloor", eMicrogame.FIND, "Glensilk", true)]
+    [InlineData("FindItemFloor", eMicrogame.KICK, "Barleyton", true)]
+    public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
+        string template, eMicrogame microgame, string player, bool isSloppy)
+    {
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>($"Prefabs/Obstacles/{template}")!))
+            .GetComponent<ObstacleContext>()!;
+        obstacle.Transform.Position = new Vector3(150f, 0f, 0f);
+        obstacle.SetSkinAndInit(obstacle.Skin!);
+        obstacle.CurrentMicrogame = microgame;
+        obstacle.CurrentZibbet = MakeZibbet(player, obstacle.ZibbetTransform!.Position);
+        var robot = new Robot(new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy), new HeadlessHands(), null);
+        robot.Attach();
+        var state = obstacle.MicrogameDictionary[microgame]!;
+        obstacle.SetCurrentState(state.StateId);
+
+        StepUntil(() => state.IsDone, 60f);
+
+        Assert.InRange(obstacle.MicrogameTime, 1f, 60f);
+        Assert.Empty(robot.Report.Stalls);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    private static int Depth(Type type) => type.BaseType is { } parent ? 1 + Depth(parent) : 0;
+
+    /// <summary>A Zibbet as the group makes one, standing at a place.</summary>
+    private static Zibbet MakeZibbet(string name, Vector3 position)
+    {
+        var copy = (SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>(ZibbetController.ZIBBET_PATH)!);
+        copy.GetComponent<CharacterBuilder>()!.Initialize(name, ZibbetController.SKIN_PREFIX);
+        var zibbet = copy.GetComponent<Zibbet>()!;
+        zibbet.CharacterName = name;
+        zibbet.Transform.Position = position;
+        zibbet.PlayIdleBehaviour(new InGameIdleBehaviour());
+        return zibbet;
+    }
+}
