@@ -138,6 +138,25 @@ public static class GenericFunctions
         bezier.UpdateLength();
     }
 
+    /// <summary>The path in world space at steps of the ratio while below 1; empty without a whole curve.</summary>
+    public static List<Vector3> SamplePath(BezierPath? path, float ratio)
+    {
+        if (!path.Exists() || path.Points.Count < BezierPath.MinPointCount || ratio <= 0f)
+        {
+            return [];
+        }
+
+        path.PreCalculatePoints();
+        path.UpdateLength();
+        List<Vector3> points = [];
+        for (var step = 0; step * ratio < 1f; step++)
+        {
+            points.Add(path.GetPointOnPath(step * ratio, Space.World));
+        }
+
+        return points;
+    }
+
     public static void AdjustColor(Renderer? renderer, Color originalColor, Color targetColor, float ratio)
     {
         if (renderer.Exists())

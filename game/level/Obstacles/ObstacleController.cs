@@ -14,6 +14,9 @@ public class ObstacleController : Component
     public const int NUMBER_OF_WEIGHT_TRIES = 3;
     public const float OFFSCREEN_GENERATION_BUFFER = 200f;
 
+    /// <summary>Where the template of an obstacle lies.</summary>
+    public static string TemplatePath(string obstacleId) => string.Format(CultureInfo.InvariantCulture, OBSTACLE_TEMPLATE_PATH, obstacleId);
+
     private readonly List<ObstacleData> m_NextObstacleDatas = [];
     private readonly List<ObstacleData> m_UsedObstacleDatas = [];
     private readonly List<ObstacleContext> m_Obstacles = [];
@@ -79,7 +82,7 @@ public class ObstacleController : Component
             name = forced.ID;
         }
 
-        var path = string.Format(CultureInfo.InvariantCulture, OBSTACLE_TEMPLATE_PATH, name);
+        var path = TemplatePath(name);
         if (Resources.Load<SceneObject>(path) is not { } template || template.GetComponent<ObstacleContext>() is null)
         {
             // Content checks catch this; in play the level goes on to its payoff.

@@ -7,31 +7,37 @@ public class CocoonComboState : TemplateMicrogameState
 
     [Saved] public bool HideTimer { get; set; } = true;
 
-    /// <summary>The map outlives each run, so a second run of the same state sees what the first one left.</summary>
-    protected override void IncludeObstacleTimerParameters()
+    /// <summary>
+    /// The clock's actions of a cocoon's microgame. The map outlives each run, so a second run of the same state sees what the
+    /// first one left: the clock starts on the first run only, and a cocoon hiding a Mimkin leaves the stop to what follows.
+    /// </summary>
+    public static void IncludeCocoonTimerParameters(Dictionary<string, object?> parameters, ObstacleContext context, bool showTimer, bool hideTimer)
     {
-        if (ObstacleContext is not { } context)
+        if (showTimer && !parameters.ContainsKey(MICROGAME_START_TIMER_KEY))
         {
-            return;
-        }
-
-        if (ShowTimer && !m_Parameters.ContainsKey(MICROGAME_START_TIMER_KEY))
-        {
-            m_Parameters[MICROGAME_START_TIMER_KEY] = (Action)context.StartMicrogameTimer;
+            parameters[MICROGAME_START_TIMER_KEY] = (Action)context.StartMicrogameTimer;
         }
         else
         {
-            m_Parameters.Remove(MICROGAME_START_TIMER_KEY);
+            parameters.Remove(MICROGAME_START_TIMER_KEY);
         }
 
         var hidesMimkin = (context as ObstacleWithGoalContext)?.Item?.Name == ObstacleWithGoalContext.MIMKIN_ITEM_NAME;
-        if (hidesMimkin && (!HideTimer || m_Parameters.ContainsKey(MICROGAME_STOP_TIMER_KEY)))
+        if (hidesMimkin && (!hideTimer || parameters.ContainsKey(MICROGAME_STOP_TIMER_KEY)))
         {
-            m_Parameters.Remove(MICROGAME_STOP_TIMER_KEY);
+            parameters.Remove(MICROGAME_STOP_TIMER_KEY);
         }
         else
         {
-            m_Parameters[MICROGAME_STOP_TIMER_KEY] = (Action)context.StopMicrogameTimer;
+            parameters[MICROGAME_STOP_TIMER_KEY] = (Action)context.StopMicrogameTimer;
+        }
+    }
+
+    protected override void IncludeObstacleTimerParameters()
+    {
+        if (ObstacleContext is { } context)
+        {
+            IncludeCocoonTimerParameters(m_Parameters, context, ShowTimer, HideTimer);
         }
     }
 }

@@ -21,7 +21,7 @@ public class FindItemFloorOutroState : ObstacleOutroState
 
         item.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
         item.SetActive(true);
-        var points = SamplePath(path);
+        var points = GenericFunctions.SamplePath(path, BEZIER_RATIO);
         if (points.Count > 0)
         {
             item.Transform.Position = points[0];
@@ -50,23 +50,4 @@ public class FindItemFloorOutroState : ObstacleOutroState
     }
 
     private void End() => IsDone = true;
-
-    /// <summary>The path in world space at ratio steps of 0.01 while below 1.</summary>
-    private static List<Vector3> SamplePath(BezierPath? path)
-    {
-        if (!path.Exists() || path.Points.Count < BezierPath.MinPointCount)
-        {
-            return [];
-        }
-
-        path.PreCalculatePoints();
-        path.UpdateLength();
-        List<Vector3> points = [];
-        for (var step = 0; step * BEZIER_RATIO < 1f; step++)
-        {
-            points.Add(path.GetPointOnPath(step * BEZIER_RATIO, Space.World));
-        }
-
-        return points;
-    }
 }

@@ -16,10 +16,21 @@ public class ObstacleMicrogameState : ObstacleState
 
     public override void OnBegin()
     {
-        base.OnBegin();
+        if (AnnouncesMicrogameStart)
+        {
+            base.OnBegin();
+        }
+        else
+        {
+            (IsRunning, IsDone) = (true, false);
+        }
+
         m_Parameters.TryAdd(MICROGAME_STATE_KEY, this);
         IncludeObstacleTimerParameters();
-        ObstacleContext?.OnObstacleMicrogameStarted();
+        if (AnnouncesMicrogameStart)
+        {
+            ObstacleContext?.OnObstacleMicrogameStarted();
+        }
     }
 
     /// <summary>The microgame is over: the obstacle hears of it and the chain moves on at its next step.</summary>
@@ -28,6 +39,9 @@ public class ObstacleMicrogameState : ObstacleState
         ObstacleContext?.OnObstacleMicrogameEnded();
         IsDone = true;
     }
+
+    /// <summary>Whether beginning raises the state's begin event and starts the obstacle's microgame effects.</summary>
+    protected virtual bool AnnouncesMicrogameStart => true;
 
     protected virtual void IncludeObstacleTimerParameters()
     {

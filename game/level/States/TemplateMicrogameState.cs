@@ -1,3 +1,5 @@
+using static SundrelQuest.GameSceneView;
+
 namespace SundrelQuest;
 
 /// <summary>Plays the current microgame from its template, made under this state and destroyed when it ends.</summary>
@@ -9,6 +11,13 @@ public class TemplateMicrogameState : ObstacleMicrogameState
 
     public BaseMicrogame? Microgame => m_Microgame.OrNull();
 
+    /// <summary>Where the template of a microgame lies.</summary>
+    public static string TemplatePath(eMicrogame microgame) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, MICROGAME_TEMPLATE_PATH, microgame.ToString().ToPascalCaseInvariant());
+
+    /// <summary>Whether the game has the microgame at all: its template is in the content.</summary>
+    public static bool HasTemplate(eMicrogame microgame) => ContentIndex.FilesAt(TemplatePath(microgame)).Count > 0;
+
     public override void OnBegin()
     {
         base.OnBegin();
@@ -17,8 +26,8 @@ public class TemplateMicrogameState : ObstacleMicrogameState
             return;
         }
 
-        var name = context.CurrentMicrogame.ToString().ToPascalCaseInvariant();
-        StartMicrogame(string.Format(System.Globalization.CultureInfo.InvariantCulture, MICROGAME_TEMPLATE_PATH, name));
+        PrepareMicrogame(context);
+        StartMicrogame(GetMicrogameTemplatePath(context.CurrentMicrogame.ToString().ToPascalCaseInvariant()));
     }
 
     /// <summary>Destroys the finished microgame before the chain moves on.</summary>
@@ -31,6 +40,15 @@ public class TemplateMicrogameState : ObstacleMicrogameState
 
         m_Microgame = null;
         MicrogameEnded();
+    }
+
+    /// <summary>The template of the microgame by its name in Pascal case; states that play a variant name their own.</summary>
+    protected virtual string GetMicrogameTemplatePath(string microgameName) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, MICROGAME_TEMPLATE_PATH, microgameName);
+
+    /// <summary>Readies the obstacle just before its microgame is made.</summary>
+    protected virtual void PrepareMicrogame(ObstacleContext context)
+    {
     }
 
     /// <summary>Makes and starts the microgame of a template; without one the obstacle could never finish, so the state ends.</summary>

@@ -9,17 +9,14 @@ namespace SundrelQuest;
 /// <summary>Clearing a heap: the child drags the things away one after another while the Zibbet lifts them with its crest's magic.</summary>
 public class FindMicrogame : BaseMicrogame
 {
-    public const string CREST_ANIMATION_PATH = "Animations/Characters/InGame/CrestMagic/CrestMagic";
     public const string CREST_RAMP_PATH = "ColorRamps/Aura/RampRepair";
-    public const string CREST_ANIMATION_CLIP_NAME = "CrestMagicLoop";
     public const string CREST_TRANSFORM_NAME = "Crest";
     public const float OVERLAY_DEPTH = -50f;
 
     protected FindMicrogameState? m_FindState;
     protected FindSkinComponent? m_FindSkin;
     protected Vector2 m_LastTouchPosition;
-    protected SceneObject? m_CrestMagic;
-    protected ClipPlayer? m_CrestAnim;
+    protected CrestMagic? m_CrestMagic;
 
     private Zibbet? Finder => ObstacleContext?.CurrentZibbet.OrNull();
 
@@ -64,7 +61,7 @@ public class FindMicrogame : BaseMicrogame
             goalItem.SetActive(true);
         }
 
-        InitializeCrestAnim(Finder);
+        m_CrestMagic = CrestMagic.Create(Finder, CREST_TRANSFORM_NAME, CREST_RAMP_PATH);
         GenericFunctions.InitializeHint(eMicrogame.FIND, m_FindSkin.Hint, OnHintStarted);
         BeginMicrogame();
     }
@@ -136,71 +133,13 @@ public class FindMicrogame : BaseMicrogame
             }
         }
 
-        DestroyCrestAnim();
+        m_CrestMagic?.Destroy();
     }
 
     private static Vector2 WorldPoint(TouchEvent evt)
     {
         var point = CameraManager.Instance.MainCamera?.ScreenToWorldPoint(new Vector3(evt.Position, 0f)) ?? new Vector3(evt.Position, 0f);
         return new Vector2(point.X, point.Y);
-    }
-
-    /// <summary>Prepares the glow on the Zibbet's crest, hidden until a thing is lifted.</summary>
-    private void InitializeCrestAnim(Zibbet? character)
-    {
-        if (Resources.Load<SceneObject>(CREST_ANIMATION_PATH) is not { } template)
-        {
-            return;
-        }
-
-        m_CrestMagic = (SceneObject)Instantiate(template);
-        m_CrestAnim = m_CrestMagic.GetComponentInChildren<ClipPlayer>(includeInactive: true);
-        Transform? crest = null;
-        if (character is not null)
-        {
-            CharacterUtils.FindTransformContainingName(CREST_TRANSFORM_NAME, character.Transform, ref crest);
-        }
-
-        if (Resources.Load<Texture>(CREST_RAMP_PATH) is { } ramp)
-        {
-            foreach (var renderer in m_CrestMagic.GetComponentsInChildren<Renderer>(includeInactive: true))
-            {
-                renderer.Material.SetTexture("_RampTex", ramp);
-            }
-        }
-
-        if (crest is not null)
-        {
-            m_CrestMagic.Transform.SetParent(crest, keepWorldPose: false);
-            (m_CrestMagic.Transform.LocalPosition, m_CrestMagic.Transform.LocalRotation, m_CrestMagic.Transform.LocalScale) =
-                (new Vector3(0f, 0f, -1f), crest.LocalRotation, crest.LocalScale);
-        }
-
-        m_CrestMagic.SetActive(false);
-    }
-
-    private void PlayCrestAnim()
-    {
-        if (m_CrestMagic.Exists() && m_CrestAnim.Exists())
-        {
-            m_CrestMagic.SetActive(true);
-            m_CrestAnim.Play(CREST_ANIMATION_CLIP_NAME);
-        }
-    }
-
-    private void StopCrestAnim()
-    {
-        m_CrestAnim.OrNull()?.Stop();
-        m_CrestMagic.OrNull()?.SetActive(false);
-    }
-
-    private void DestroyCrestAnim()
-    {
-        StopCrestAnim();
-        if (m_CrestMagic.Exists())
-        {
-            Destroy(m_CrestMagic);
-        }
     }
 
     private void ItemOnTouchBegan(TouchEvent evt, TouchableObstacle obstacle)
@@ -213,7 +152,7 @@ public class FindMicrogame : BaseMicrogame
             finder.ChangeBehaviour(new TelekinesisStartBehaviour());
         }
 
-        PlayCrestAnim();
+        m_CrestMagic?.Play();
         StopHint();
     }
 
@@ -228,7 +167,7 @@ public class FindMicrogame : BaseMicrogame
 
     private void ItemOnTouchEnded(TouchEvent evt, TouchableObstacle obstacle)
     {
-        StopCrestAnim();
+        m_CrestMagic?.Stop();
         Finder?.PlayIdleBehaviour(new InGameReadyBehaviour());
         if (obstacle is not DragFromTargetItem item)
         {

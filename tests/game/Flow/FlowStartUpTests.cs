@@ -29,7 +29,7 @@ public sealed class FlowStartUpTests()
         WaitForOpenView();
         Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
         Walk(
-            (0, 20, "GAME_SCENE"), (-440, 300, "MAIN_MENU"),
+            (0, 20, "GAME_SCENE"), (-585, 300, "MAIN_MENU"),
             (-380, -250, "REWARD_ROOM"));
 
         Host.PressKey(Key.Escape);

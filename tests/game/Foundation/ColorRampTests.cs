@@ -11,6 +11,7 @@ public sealed class ColorRampTests : EngineTest
         var paths = new List<string>
         {
             FindMicrogame.CREST_RAMP_PATH,
+            TelekinesisMicrogame.CREST_RAMP_PATH,
             IntroBanner.COLOR_RAMP_TEX_PATH,
             string.Format(CultureInfo.InvariantCulture, NibblemoteSkin.COLOR_RAM_PATH, 1),
         };

@@ -40,7 +40,7 @@ public sealed class GameStartUpTests() : EngineTest(options => options with { Fi
         flags.HasCompletedFirstGameLoop = true;
         flags.IsFirstTrophyButton = false;
         SaveManager.Instance.Save("Kick_Played_Count", 3);
-        SaveManager.Instance.Save(RewardRoomView.HasShownFTUXHintKey, 1);
+        SaveManager.Instance.Save(RewardRoomView.SAVE_KEY_REWARD_ROOM_FTUX_HINT, 1);
         var quest = QuestManager.Instance.GetQuestsToDisplay()[0];
         QuestDefinition.InitializeCurrentQuest(quest);
         QuestDefinition.SetQuestZibbets([GameEnums.eCharacter.BARLEYTON, GameEnums.eCharacter.GLENSILK], false, null);
@@ -52,7 +52,7 @@ public sealed class GameStartUpTests() : EngineTest(options => options with { Fi
         Assert.True(flags.HasCompletedFirstGameLoop);
         Assert.True(flags.IsFirstTrophyButton);
         Assert.Equal(0, GenericFunctions.GetPlayedCountForMicrogame(GameSceneView.eMicrogame.KICK));
-        Assert.False(SaveManager.Instance.ContainsKey(RewardRoomView.HasShownFTUXHintKey));
+        Assert.False(SaveManager.Instance.ContainsKey(RewardRoomView.SAVE_KEY_REWARD_ROOM_FTUX_HINT));
         Assert.Equal("", SaveManager.Instance.Load(ZibbetController.ZIBBET_FREQUENCY_KEY, "x"));
     }
 

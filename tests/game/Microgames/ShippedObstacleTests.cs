@@ -6,7 +6,7 @@ namespace SundrelQuest.Tests.Microgames;
 public sealed class ShippedObstacleTests : MicrogamePlayTest
 {
     /// <summary>The games that a test can play by touches here.</summary>
-    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK];
+    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS];
 
     public static TheoryData<string, eMicrogame> Games()
     {
@@ -45,9 +45,15 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
-    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, or one kick.</summary>
+    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, one kick, or a magic move.</summary>
     private void Touch(ObstacleContext obstacle, eMicrogame microgame)
     {
+        if (microgame == eMicrogame.TELEKINESIS)
+        {
+            TelekinesisGestures.Play(Host, ScreenOf, obstacle);
+            return;
+        }
+
         if (microgame == eMicrogame.FIND)
         {
             if (obstacle.GetComponentsInChildren<DragFromTargetItem>().FirstOrDefault(item => item.IsEnabled && !item.IsSuccess) is { } item)

@@ -1,0 +1,193 @@
+using Tolvo.Audio;
+
+namespace SundrelQuest;
+
+/// <summary>A target that flies between the points of a grid, resting at each; a hit makes it flinch, and once beaten it flies away.</summary>
+public class MovingDropTarget : DynamicDropTarget
+{
+    public const string TWEEN_NAME = "MovingDropTargetTween";
+    public const string DEFAULT_TOP_HIT_ANIM_NAME = "FlyingTopHit";
+    public const string DEFAULT_BOTTOM_HIT_ANIM_NAME = "FlyingSideHit";
+    public const string DEFAULT_EXIT_ANIM_NAME = "SlowFly";
+
+    protected readonly List<Vector3> m_Positions = [];
+    protected Vector3 m_LastPosition;
+    protected Transform? m_MinBound;
+    protected Transform? m_MaxBound;
+    protected Transform? m_ExitTarget;
+    protected Timer? m_MoveTimer;
+    protected bool m_IsSuccess;
+    protected bool m_HasHitAnimationStarted;
+
+    [Saved] public ClipPlayer? Animation { get; set; }
+
+    [Saved] public List<string> MovingAnimNames { get; set; } = [];
+
+    [Saved] public List<string> HitAnimNames { get; set; } = [];
+
+    [Saved] public string TopHitAnim { get; set; } = DEFAULT_TOP_HIT_ANIM_NAME;
+
+    [Saved] public string BottomHitAnim { get; set; } = DEFAULT_BOTTOM_HIT_ANIM_NAME;
+
+    [Saved] public string ExitAnim { get; set; } = DEFAULT_EXIT_ANIM_NAME;
+
+    /// <summary>Units a second.</summary>
+    [Saved] public float Speed { get; set; } = 100f;
+
+    /// <summary>Seconds of rest at each grid point.</summary>
+    [Saved] public float NewPositionDelay { get; set; } = 2f;
+
+    [Saved] public int NumCols { get; set; } = 3;
+
+    [Saved] public int NumRows { get; set; } = 3;
+
+    [Saved] public AudioClip? FlyingLoopSFX { get; set; }
+
+    [Saved] public AudioClip? FlyingEndSFX { get; set; }
+
+    public IReadOnlyList<Vector3> Positions => m_Positions;
+
+    public bool IsSuccess => m_IsSuccess;
+
+    /// <summary>Lays the grid inside the two bounds, whichever way round they are given, and starts the flying sound.</summary>
+    public void Initialize(Transform? minBound, Transform? maxBound, Transform? exitTarget)
+    {
+        if (minBound.Exists() && maxBound.Exists() && (maxBound.Position.X < minBound.Position.X || maxBound.Position.Y < minBound.Position.Y))
+        {
+            var (min, max) = (minBound.Position, maxBound.Position);
+            minBound.Position = new Vector3(MathF.Min(min.X, max.X), MathF.Min(min.Y, max.Y), min.Z);
+            maxBound.Position = new Vector3(MathF.Max(min.X, max.X), MathF.Max(min.Y, max.Y), max.Z);
+        }
+
+        (m_MinBound, m_MaxBound, m_ExitTarget) = (minBound, maxBound, exitTarget);
+        m_Positions.Clear();
+        if (minBound.Exists() && maxBound.Exists())
+        {
+            var (low, high) = (minBound.Position, maxBound.Position);
+            for (var row = 0; row < NumRows; row++)
+            {
+                for (var column = 0; column < NumCols; column++)
+                {
+                    m_Positions.Add(new Vector3(
+                        low.X + (high.X - low.X) / NumCols * (column + 0.5f), low.Y + (high.Y - low.Y) / NumRows * (row + 0.5f), Transform.Position.Z));
+                }
+            }
+        }
+
+        m_LastPosition = Transform.Position;
+        m_MoveTimer = new Timer(NewPositionDelay) { IsHandlingPauseManager = true, OnDone = MoveToNextPosition };
+        if (FlyingLoopSFX is { } loop && AudioManager.Instance is { } audio && !audio.IsLoopingSFXPlaying(loop.Name))
+        {
+            audio.PlayLoopingSFX(loop.Name, null, loop, FlyingEndSFX, 1f, fadeIn: true);
+        }
+    }
+
+    /// <summary>On to another grid point, never the one it stands on; a beaten target leaves by its exit.</summary>
+    public void MoveToNextPosition()
+    {
+        Vector3 destination;
+        if (m_IsSuccess)
+        {
+            if (!m_ExitTarget.Exists())
+            {
+                OnMoveComplete();
+                return;
+            }
+
+            destination = m_ExitTarget.Position;
+            if (Animation.Exists() && !Animation.IsPlayingAny)
+            {
+                Animation.Play(ExitAnim);
+            }
+        }
+        else
+        {
+            if (m_Positions.Count == 0)
+            {
+                return;
+            }
+
+            // The last point is left out of the draw and reached only as the one after a draw of the point it stands on.
+            var index = Rng.Range(0, Math.Max(m_Positions.Count - 1, 1));
+            if (Vector3.DistanceSquared(m_Positions[index], m_LastPosition) < 1e-10f)
+            {
+                index = (index + 1) % m_Positions.Count;
+            }
+
+            destination = m_Positions[index];
+            if (MovingAnimNames.Count > 0)
+            {
+                Animation.OrNull()?.Play(MovingAnimNames[Rng.Range(0, MovingAnimNames.Count)]);
+            }
+        }
+
+        var distance = Vector3.Distance(Transform.Position, destination);
+        Transform.MoveTo(destination, Speed > 0f ? distance / Speed : 0f).Eased(Ease.InOutSine).Named(TWEEN_NAME).WhenDone(OnMoveComplete);
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = scale with { X = destination.X <= m_LastPosition.X ? MathF.Abs(scale.X) : -MathF.Abs(scale.X) };
+        m_LastPosition = destination;
+    }
+
+    /// <summary>A hit stops every moving target where it is; this one flinches, then moves on or, beaten, flies away.</summary>
+    public override void OnTargetHit(int currentNbHits, int totalAmountHits, bool playAnimation)
+    {
+        if (m_IsSuccess)
+        {
+            return;
+        }
+
+        base.OnTargetHit(currentNbHits, totalAmountHits, playAnimation);
+        m_IsSuccess = currentNbHits >= totalAmountHits;
+        Tweens.Kill(TWEEN_NAME);
+        if (!playAnimation)
+        {
+            m_HasHitAnimationStarted = false;
+            OnMoveComplete();
+            MoveToNextPosition();
+            return;
+        }
+
+        var hit = ImpactPosition is { } impact ? (impact.Y > Transform.Position.Y ? TopHitAnim : BottomHitAnim) : null;
+        if ((hit is null || !HitAnimNames.Contains(hit)) && HitAnimNames.Count > 0)
+        {
+            hit = HitAnimNames[Rng.Range(0, HitAnimNames.Count)];
+        }
+
+        Animation.OrNull()?.Play(hit);
+        m_HasHitAnimationStarted = true;
+    }
+
+    protected override void OnFrame()
+    {
+        m_MoveTimer?.Update();
+        if (m_HasHitAnimationStarted && !HitAnimNames.Exists(name => Animation.OrNull()?.IsPlaying(name) == true))
+        {
+            m_HasHitAnimationStarted = false;
+            OnMoveComplete();
+            MoveToNextPosition();
+        }
+    }
+
+    protected override void OnDestroy() => StopFlyingSound();
+
+    private void OnMoveComplete()
+    {
+        if (m_IsSuccess)
+        {
+            StopFlyingSound();
+            return;
+        }
+
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = scale with { X = MathF.Abs(scale.X) };
+        m_MoveTimer?.Start();
+    }
+
+    private void StopFlyingSound()
+    {
+        if (FlyingLoopSFX is { } loop && AudioManager.Instance is { } audio && audio.IsLoopingSFXPlaying(loop.Name))
+        {
+            audio.StopLoopingSFX(loop.Name, fadeOut: true);
+        }
+    }
+}

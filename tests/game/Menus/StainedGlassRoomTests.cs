@@ -1,0 +1,104 @@
+using Tolvo.Achievements;
+using Tolvo.Flow;
+using static SundrelQuest.GameEnums;
+
+namespace SundrelQuest.Tests.Menus;
+
+/// <summary>The shipped room in the shipped flow: a collection payoff ends in it, and a visit from the menu shows what was won.</summary>
+public sealed class StainedGlassRoomTests()
+    : EngineTest(options => options with { FirstScene = "Initialization", RunsLaunchHooks = true })
+{
+    private readonly List<string> _events = [];
+
+    [Fact]
+    public void ACollectionPayoffDropsItsPieceInWeldsItAndGoesBackToTheMenuAndThePieceStaysAfterARestart()
+    {
+        OpenMenu();
+        var quest = QuestManager.Instance.GetQuestsToDisplay()[0];
+        QuestDefinition.InitializeCurrentQuest(quest);
+        QuestDefinition.SetQuestZibbets([eCharacter.BARLEYTON, eCharacter.GLENSILK], false, null);
+        CustomAchievementManager.Instance.CompleteAchievement(quest.Achievement, quest.Location);
+        CollectionQuestPayoffContext.Instance.StartPayoff();
+
+        StepUntil(() => FlowManager.Instance.CurrentView is StainGlassRoomView { State: ViewStateId.Opened }, 60f);
+        var room = (StainGlassRoomView)FlowManager.Instance.CurrentView!;
+        room.RegisterObserver(new EventProbe(_events));
+        var piece = room.StickerToPlace!;
+        var picture = piece.StickerObject!;
+        Assert.Equal("StainedGlassThistlemoor1", piece.Id);
+        Assert.Same(piece, CollectionQuestPayoffContext.Instance.StickerReward);
+        Assert.Equal((false, 6f, Layers.UI), (picture.IsActiveSelf, picture.Transform.LocalScale.X, picture.Layer));
+        Assert.All(room.RoomStickers.Values.Where(sticker => sticker != piece), sticker => Assert.False(sticker.StickerObject!.IsActiveSelf));
+        Assert.False(room.HomeButton!.GetComponent<BoxCollider2D>()!.Enabled);
+
+        StepUntil(() => picture.IsActiveSelf, 10f);
+        StepSeconds(1.1f);
+        Assert.Equal((1f, Layers.Default), (picture.Transform.LocalScale.X, picture.Layer));
+        Assert.All(piece.SparkPaths, path => Assert.True(path.Sparks!.IsActiveSelf));
+        Assert.Equal(["STICKER_PLACED"], _events);
+
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened }, 30f);
+        Assert.Equal(true, FlowManager.Instance.CurrentView!.GetParameter(RewardRoomView.PARAM_ARRIVED_FROM_PAYOFF));
+        Assert.False(GenericFunctions.IsInPayoff());
+        Assert.True(CustomSaveManager.Instance.HasCompletedFirstGameLoop);
+
+        Restart();
+        OpenMenu();
+        FlowManager.Instance.TriggerAction("GO_TO_REWARD_ROOM");
+        StepUntil(() => FlowManager.Instance.CurrentView is StainGlassRoomView { State: ViewStateId.Opened }, 20f);
+        var visit = (StainGlassRoomView)FlowManager.Instance.CurrentView!;
+        Assert.True(visit.RoomStickers["StainedGlassThistlemoor1"].StickerObject!.IsActiveSelf);
+        Assert.Equal(35, visit.RoomStickers.Values.Count(sticker => !sticker.StickerObject!.IsActiveSelf));
+
+        // The payoff's own lines are not all recorded yet; the room's are.
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void AVisitPulsesHomeOnlyTheFirstTimeStaysUntilToldAndGoesHomeByTheBackKey()
+    {
+        OpenMenu();
+        var room = Visit();
+        Assert.Equal(36, room.RoomStickers.Count);
+        Assert.True(room.ButtonPulse!.IsEnabled);
+        StepSeconds(5f);
+        Assert.Same(room, FlowManager.Instance.CurrentView);
+
+        Host.PressKey(Key.Escape);
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened }, 20f);
+        Assert.Null(FlowManager.Instance.CurrentView!.GetParameter(RewardRoomView.PARAM_ARRIVED_FROM_PAYOFF));
+        Assert.False(Visit().ButtonPulse!.IsEnabled);
+
+        RewardRoomView.Reset();
+        FlowManager.Instance.TriggerAction("GO_TO_MAIN_MENU");
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened }, 20f);
+        Assert.True(Visit().ButtonPulse!.IsEnabled);
+        Assert.Empty(Problems);
+    }
+
+    private StainGlassRoomView Visit()
+    {
+        FlowManager.Instance.TriggerAction("GO_TO_REWARD_ROOM");
+        StepUntil(() => FlowManager.Instance.CurrentView is StainGlassRoomView { State: ViewStateId.Opened }, 20f);
+        return (StainGlassRoomView)FlowManager.Instance.CurrentView!;
+    }
+
+    private void OpenMenu()
+    {
+        StepUntil(() => !FlowManager.IsInstanceNull && FlowManager.Instance.CurrentView is { State: ViewStateId.Opened }, 20f);
+        FlowManager.Instance.TriggerAction("GO_TO_MAIN_MENU");
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy, 20f);
+    }
+
+    /// <summary>Writes down the event key of every voiceover payload the room sends.</summary>
+    private sealed class EventProbe(List<string> events) : IObserver
+    {
+        public void OnNotify(ISubject subject, object? args)
+        {
+            if (args is Dictionary<string, object?> parameters && parameters.GetValueOrDefault(VoiceoverEventHandler.PARAMETER_EVENT_KEY) is string key)
+            {
+                events.Add(key);
+            }
+        }
+    }
+}

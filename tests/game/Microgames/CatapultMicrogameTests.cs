@@ -1,0 +1,205 @@
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest.Tests.Microgames;
+
+public sealed class CatapultMicrogameTests : MicrogamePlayTest
+{
+    /// <summary>A tree-top target with a rustle clip, as the apple tree has.</summary>
+    private const string StillTarget = """
+        CatapultSkinComponent: {targetAnchor: ./Mark, animation: ./Tree, idleAnimationName: Sway, hitAnimationName: Rustle}
+        children:
+          Tree: {base: Prefabs/Obstacles/Thistlemoor/AppleTree, position: [120, -250, 6], scale: 0.85}
+          Mark: {position: [196, 124, 0], BoxCollider: {size: [200, 200, 400]}}
+        """;
+
+    private readonly Zibbet _barleyton;
+
+    public CatapultMicrogameTests() => _barleyton = MakeZibbet("Barleyton", new Vector3(-300f, -250f, 0f));
+
+    [Fact]
+    public void ASwipeUpAndRightAtTheTargetHitsItAndTheGameEndsOnceTheTargetHasAnswered()
+    {
+        var obstacle = Play(StillTarget);
+        var state = obstacle.GetState("PLAY")!;
+        var controller = obstacle.GetComponentInChildren<CatapultController>()!;
+        var tree = obstacle.GetComponentInChildren<CatapultSkinComponent>()!.Animation!;
+        StepSeconds(0.6f);
+
+        SwipeTowards(controller, new Vector3(196f, 124f, 0f));
+        StepUntil(() => controller.NbSuccessfulHits == 1, 3f);
+        Assert.Equal((1, 1), (TimerStarts, TimerStops));
+        Assert.True(tree.IsPlaying("Rustle"));
+        Assert.False(state.IsDone);
+
+        StepUntil(() => state.IsDone, 2f);
+        Assert.Empty(controller.AmmoInFlight);
+        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, -0.5f)]
+    [InlineData(-1f, 1f)]
+    public void ASwipeThatIsNotUpAndRightDoesNothingAndLeavesTouchesOn(float x, float y)
+    {
+        var obstacle = Play(StillTarget);
+        var controller = obstacle.GetComponentInChildren<CatapultController>()!;
+        StepSeconds(0.6f);
+
+        Swipe(controller, new Vector2(x, y));
+        StepSeconds(0.5f);
+
+        Assert.True(controller.TouchesEnabled);
+        Assert.Empty(controller.AmmoInFlight);
+        Assert.Equal(0, controller.NbSuccessfulHits);
+    }
+
+    [Fact]
+    public void AShotThatMissesIsDroppedAndTheCatapultIsReadyAgain()
+    {
+        var obstacle = Play(StillTarget);
+        var controller = obstacle.GetComponentInChildren<CatapultController>()!;
+        StepSeconds(0.6f);
+
+        // Nearly flat: well under the target, off past the right edge.
+        Swipe(controller, new Vector2(1f, 0.05f));
+        Step(10);
+        Assert.Single(controller.AmmoInFlight);
+        Assert.False(controller.TouchesEnabled);
+        // A second swipe while the catapult is not ready is ignored.
+        Swipe(controller, new Vector2(1f, 1f));
+
+        StepUntil(() => controller.AmmoInFlight.Count == 0, 3f);
+        Step();
+        Assert.True(controller.TouchesEnabled);
+        Assert.Equal(0, controller.NbSuccessfulHits);
+        Assert.Equal(0, TimerStops);
+    }
+
+    [Fact]
+    public void TheTargetNeedsEveryRequiredHitAndKeepsShakingUntilTheLast()
+    {
+        var obstacle = Play("""
+            CatapultSkinComponent: {targetAnchor: ./Mark, nbHitsRequired: 2, shakeAnimation: ./Mark}
+            children:
+              Mark: {position: [196, 124, 0], BoxCollider: {size: [200, 200, 400]}, Shake: {}}
+            """);
+        var state = obstacle.GetState("PLAY")!;
+        var controller = obstacle.GetComponentInChildren<CatapultController>()!;
+        var shake = obstacle.GetComponentInChildren<Shake>()!;
+        StepSeconds(0.6f);
+
+        SwipeTowards(controller, new Vector3(196f, 124f, 0f));
+        StepUntil(() => controller.NbSuccessfulHits == 1, 3f);
+        Assert.True(shake.IsShaking);
+        Assert.Equal(0, TimerStops);
+        StepUntil(() => controller.TouchesEnabled && controller.AmmoInFlight.Count == 0, 3f);
+
+        SwipeTowards(controller, new Vector3(196f, 124f, 0f));
+        StepUntil(() => state.IsDone, 3f);
+        Assert.False(shake.IsShaking);
+        Assert.Equal((2, 1), (controller.NbSuccessfulHits, TimerStops));
+    }
+
+    [Fact]
+    public void AMovingTargetIsHitWhereItFliesAndLeavesByItsExitOnceBeaten()
+    {
+        var obstacle = Play("""
+            CatapultSkinComponent: {movingTarget: ./Flyer, isMovingObstacle: true, minBound: ./Low, maxBound: ./High, exitAnchor: ./Exit, targetAnchor: ./Flyer}
+            children:
+              Low: {position: [100, 0, 0]}
+              High: {position: [200, 200, 0]}
+              Exit: {position: [900, 500, 0]}
+              Flyer: {position: [150, 100, 0], MovingDropTarget: {speed: 400, newPositionDelay: 30}, BoxCollider: {size: [160, 160, 400]}}
+            """);
+        var state = obstacle.GetState("PLAY")!;
+        var controller = obstacle.GetComponentInChildren<CatapultController>()!;
+        var flyer = obstacle.GetComponentInChildren<MovingDropTarget>()!;
+        StepSeconds(1.2f);
+        Assert.Contains(flyer.Positions, point => Vector3.Distance(point, flyer.Transform.Position with { Z = point.Z }) < 1f);
+
+        SwipeTowards(controller, flyer.Transform.Position);
+        StepUntil(() => state.IsDone, 3f);
+        Assert.True(flyer.IsSuccess);
+
+        StepSeconds(3f);
+        Assert.Equal(new Vector2(900f, 500f), new Vector2(flyer.Transform.Position.X, flyer.Transform.Position.Y));
+    }
+
+    [Fact]
+    public void ThePlayerIsTurnedToKickAndTurnedBackAndNothingOfTheCatapultStaysOnIt()
+    {
+        var scale = _barleyton.Transform.LocalScale.X;
+        var obstacle = Play(StillTarget);
+        StepSeconds(0.6f);
+        Assert.Equal(-scale, _barleyton.Transform.LocalScale.X);
+        Assert.NotNull(_barleyton.GetComponentInChildren<CatapultAmmo>());
+
+        EngineObject.Destroy(Running<CatapultMicrogame>(obstacle)!.SceneObject);
+        StepSeconds(1f);
+
+        Assert.Equal(scale, _barleyton.Transform.LocalScale.X);
+        Assert.Null(_barleyton.GetComponentInChildren<CatapultAmmo>(includeInactive: true));
+        Assert.Null(_barleyton.GetComponentInChildren<SpriteRenderer>(includeInactive: true));
+    }
+
+    [Fact]
+    public void WithoutACatapultPartTheTimerStartsAndTheGameEndsAtOnce()
+    {
+        var obstacle = Play("{KickSkinComponent: {}}");
+        Step();
+
+        Assert.True(obstacle.GetState("PLAY")!.IsDone);
+        Assert.Equal((1, 1), (TimerStarts, TimerStops));
+    }
+
+    [Theory]
+    [InlineData("KeyDoor", "Shot/Key")]
+    [InlineData("FindItemTop", "Shot/Mark")]
+    public void EachCatapultObstacleOfThistlemoorIsBeatenByOneGoodSwipeAndCompletesOnce(string name, string target)
+    {
+        var completions = 0;
+        var copy = EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/" + name)!);
+        copy.Name = name;
+        var obstacle = copy.GetComponent<ObstacleContext>()!;
+        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completions++, 0f);
+        obstacle.Transform.Position = Vector3.Zero;
+        _barleyton.Transform.Position = obstacle.ZibbetTransform!.Position;
+        (obstacle.CurrentMicrogame, obstacle.CurrentZibbet) = (eMicrogame.CATAPULT, _barleyton);
+        obstacle.SetCurrentState("CATAPULT_MICROGAME_STATE");
+        Step();
+        var controller = obstacle.GetComponentInChildren<CatapultController>()!;
+        StepSeconds(0.6f);
+
+        SwipeTowards(controller, obstacle.Transform.Find("Skin/" + target)!.Position);
+        StepUntil(() => completions > 0, 8f);
+        StepSeconds(2f);
+
+        Assert.Equal(1, completions);
+        Assert.Equal(1, ObstacleManager.Instance.GetNumberOfTimesCompleted(name));
+        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+    }
+
+    private ObstacleContext Play(string part)
+    {
+        var obstacle = MakeObstacle<ObstacleContext>(eMicrogame.CATAPULT, nameof(CatapultMicrogameState), part);
+        obstacle.CurrentZibbet = _barleyton;
+        obstacle.SetCurrentState("PLAY");
+        Step();
+        return obstacle;
+    }
+
+    private void SwipeTowards(CatapultController controller, Vector3 target)
+    {
+        var from = _barleyton.GetComponentInChildren<CatapultAmmo>()!.Transform.Position;
+        Swipe(controller, new Vector2(target.X - from.X, target.Y - from.Y));
+    }
+
+    /// <summary>A quick stroke of 200 units in the direction, starting beside the player.</summary>
+    private void Swipe(CatapultController controller, Vector2 direction)
+    {
+        var start = _barleyton.Transform.Position + new Vector3(60f, 100f, 0f);
+        var end = start + new Vector3(Vector2.Normalize(direction) * 200f, 0f);
+        Host.Drag(ScreenOf(start), ScreenOf(end), 8);
+    }
+}
