@@ -218,9 +218,13 @@ internal sealed class Robot
             if (level.ObstacleController?.CurrentObstacle is { } obstacle)
             {
                 // The world slides past the group as it runs, so the obstacle's place tells how far the chase has come.
-                parts.Add($"obstacle {obstacle.GetObstacleName()} at {MathF.Round(obstacle.Transform.Position.X / 100f) * 100f}");
+                parts.Add($"obstacle {obstacle.GetObstacleName()} at {MathF.Round(obstacle.Transform.Position.X / 100f) * 100f}"
+                    + $"{(obstacle.ObstacleIntroDone ? ", intro done" : "")}{(obstacle.PanVOComplete ? ", pan line done" : "")}"
+                    + $"{(obstacle.HasMicrogameStarted ? ", microgame started" : "")}");
             }
 
+            var button = level.MovementController?.ChaseButton;
+            parts.Add(button is { IsLive: true, IsEnabled: true } ? "run button on" : "run button off");
             parts.Add(GenericFunctions.IsInPayoff() ? "payoff" : "no payoff");
         }
 

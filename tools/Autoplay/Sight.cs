@@ -4,28 +4,19 @@ namespace SundrelQuest.Tools.Autoplay;
 internal static class Sight
 {
     /// <summary>The middle of what can be touched on the thing (its colliders), or of the thing itself; null when off screen.</summary>
-    public static Vector2? Find(Component? thing)
+    public static Vector2? Find(Component? thing) => Place(thing) is { } point && IsOnScreen(point) ? point : null;
+
+    /// <summary>Where on the screen, or beyond its edges, the middle of the thing's colliders or of the thing is seen.</summary>
+    public static Vector2? Place(Component? thing)
     {
-        if (!thing.Exists() || !thing.SceneObject.IsActive)
+        if (!thing.Exists() || !thing.SceneObject.IsActive || CameraFor(thing.SceneObject.Layer) is not { } camera)
         {
             return null;
         }
 
         var colliders = thing.GetComponentsInChildren<Collider>().Where(collider => collider.IsLive).ToList();
         var middle = colliders.Count == 0 ? thing.Transform.Position : colliders.Select(c => c.Bounds).Aggregate(Join).Center;
-        return Find(middle, thing.SceneObject.Layer);
-    }
-
-    /// <summary>A place of the world as seen by the camera that draws the layer; null when off screen.</summary>
-    public static Vector2? Find(Vector3 world, int layer = Layers.Default)
-    {
-        if (CameraFor(layer) is not { } camera)
-        {
-            return null;
-        }
-
-        var point = camera.WorldToScreenPoint(world).XY;
-        return IsOnScreen(point) ? point : null;
+        return camera.WorldToScreenPoint(middle).XY;
     }
 
     public static bool IsOnScreen(Vector2 point) => point is { X: >= 0f, Y: >= 0f } && point.X < Screen.Width && point.Y < Screen.Height;

@@ -15,7 +15,7 @@ public sealed class RobotRunTests() : EngineTest(options => options with { First
 
         var played = Play(quests: 1);
 
-        Assert.Equal(("completed", 1), (played.Ended, played.QuestsCompleted));
+        Assert.True(played is { Ended: "completed", QuestsCompleted: 1 }, string.Join('\n', played.Stalls));
         Assert.Equal(["KICK"], played.Microgames);
         Assert.Subset(new SortedSet<string>(["BreakingObject", "MovingObject"]), played.Obstacles);
         Assert.Equal(["THISTLEMOOR"], played.Locations);

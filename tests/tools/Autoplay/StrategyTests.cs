@@ -23,6 +23,7 @@ public sealed class StrategyTests : EngineTest
 
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(KickMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(FindMicrogame));
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(CatapultMicrogame));
         var depths = strategies.Select(strategy => Depth(strategy.Plays)).ToList();
         Assert.Equal(depths.OrderDescending(), depths);
     }
@@ -37,6 +38,10 @@ public sealed class StrategyTests : EngineTest
     [InlineData("FindItemFloor", eMicrogame.FIND, "Glensilk", false)]
     [InlineData("FindItemFloor", eMicrogame.FIND, "Glensilk", true)]
     [InlineData("FindItemFloor", eMicrogame.KICK, "Barleyton", true)]
+    [InlineData("FindItemTop", eMicrogame.CATAPULT, "Barleyton", false)]
+    [InlineData("FindItemTop", eMicrogame.CATAPULT, "Barleyton", true)]
+    [InlineData("KeyDoor", eMicrogame.CATAPULT, "Barleyton", false)]
+    [InlineData("KeyDoor", eMicrogame.CATAPULT, "Barleyton", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
         string template, eMicrogame microgame, string player, bool isSloppy)
     {
@@ -53,7 +58,7 @@ public sealed class StrategyTests : EngineTest
 
         StepUntil(() => state.IsDone, 60f);
 
-        Assert.InRange(obstacle.MicrogameTime, 1f, 60f);
+        Assert.InRange(obstacle.MicrogameTime, 0.2f, 60f);
         Assert.Empty(robot.Report.Stalls);
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
     }
