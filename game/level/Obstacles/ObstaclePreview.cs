@@ -1,0 +1,61 @@
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest;
+
+/// <summary>Plays one obstacle's microgame over and over with the character who owns it, so that a showcase scene can show it.</summary>
+public sealed class ObstaclePreview : Component
+{
+    private const float ReplayDelay = 2.5f;
+
+    private ObstacleContext? _obstacle;
+    private Zibbet? _zibbet;
+    private float _replayIn = -1f;
+
+    /// <summary>The obstacle's template name, such as KeyDoorPile.</summary>
+    [Saved] public string Obstacle { get; set; } = "";
+
+    [Saved] public eMicrogame Microgame { get; set; } = eMicrogame.TELEKINESIS;
+
+    protected override void OnFirstFrame() => Play();
+
+    protected override void OnFrame()
+    {
+        if (_replayIn > 0f && (_replayIn -= Time.Delta) <= 0f)
+        {
+            Play();
+        }
+    }
+
+    /// <summary>The obstacle stands with its focus on the screen's right edge, as the level brings it, and its player walks in.</summary>
+    private void Play()
+    {
+        foreach (var old in new Component?[] { _obstacle, _zibbet }.Where(old => old.Exists()))
+        {
+            Destroy(old!.SceneObject);
+        }
+
+        var path = string.Format(System.Globalization.CultureInfo.InvariantCulture, ObstacleController.OBSTACLE_TEMPLATE_PATH, Obstacle);
+        if (Camera.Main is not { } camera || Resources.Load<SceneObject>(path) is not { } template
+            || Resources.Load<SceneObject>(ZibbetController.ZIBBET_PATH) is not { } zibbetTemplate)
+        {
+            Log.Error($"There is no camera, no obstacle at '{path}' or no Zibbet to play it.");
+            return;
+        }
+
+        var rightEdge = camera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f)).X;
+        _obstacle = Instantiate(template, Transform).GetComponent<ObstacleContext>()!;
+        _obstacle.Name = template.Name;
+        _obstacle.Initialize(eLocation.THISTLEMOOR, null, null, () => _replayIn = ReplayDelay, 0f);
+        _obstacle.Transform.Position += new Vector3(rightEdge - _obstacle.FocusPosition.X, 0f, 0f);
+        _obstacle.SelectMicrogame(Microgame);
+        var copy = Instantiate(zibbetTemplate, Transform);
+        var name = MICROGAME_TO_CHARACTER[Microgame].ToString().ToPascalCaseInvariant();
+        copy.GetComponent<CharacterBuilder>()!.Initialize(name, ZibbetController.SKIN_PREFIX);
+        _zibbet = copy.GetComponent<Zibbet>()!;
+        _zibbet.CharacterName = name;
+        _zibbet.Transform.Position = _obstacle.ZibbetTransform?.Position ?? _obstacle.Transform.Position;
+        _zibbet.PlayIdleBehaviour(new InGameReadyBehaviour());
+        _obstacle.StartMicrogame(_zibbet);
+    }
+}
