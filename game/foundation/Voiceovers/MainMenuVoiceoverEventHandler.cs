@@ -42,6 +42,7 @@ public class MainMenuVoiceoverEventHandler : VoiceoverEventHandler
         {
             case "EVENT_WELCOME" or "EVENT_LOCATION_FINISHED" when eventObject is not null:
                 Detolvo.LogError($"{eventKey} does not require an eventObject!");
+                PassOn(onStart, onEnd);
                 break;
             case "EVENT_WELCOME":
                 PlayKey(SaveManager.Instance.IsFirstLaunch ? "WELCOME_WORLD" : "WELCOME_BACK_WORLD", onStart, onEnd);
@@ -51,6 +52,7 @@ public class MainMenuVoiceoverEventHandler : VoiceoverEventHandler
                 break;
             case "EVENT_NEW_QUESTS":
                 Detolvo.LogError("EVENT_NEW_QUESTS requires an eventObject of type List<QuestDefinition>!");
+                PassOn(onStart, onEnd);
                 break;
             case "EVENT_ZIBBET_APPEARS":
                 OnZibbetAppears(eventObject, onStart, onEnd);
@@ -84,9 +86,20 @@ public class MainMenuVoiceoverEventHandler : VoiceoverEventHandler
                 {
                     PlayKey(key, onStart, onEnd);
                 }
+                else
+                {
+                    PassOn(onStart, onEnd);
+                }
 
                 break;
         }
+    }
+
+    /// <summary>An event that gets no line this time still calls back at once: the menu waits on its end to go on.</summary>
+    private static void PassOn(Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
+    {
+        onStart?.Invoke(null);
+        onEnd?.Invoke(null);
     }
 
     /// <summary>The pick-character voiceover of a character: "PICK_CHARACTER_" and its name as declared.</summary>

@@ -22,15 +22,20 @@ public sealed class FlowStartUpTests()
     {
         WaitForOpenView();
 
-        // Each tap is in world units from the screen's middle, where the stand-in screens place their buttons; the third
-        // lands on a button of the menu that the pop-up covers, and the back key closes the pop-up.
-        Walk((0, -40, "MAIN_MENU"), (380, -250, "DIALOG_PROMPT"), (-380, -250, "DIALOG_PROMPT"));
+        // Each tap is in world units from the screen's middle. The menu opens zoomed out and comes to its map; once its
+        // quests are on, the back key asks whether to leave, a tap on the settings button under that pop-up does nothing,
+        // and the back key closes the pop-up again.
+        Walk((0, -40, "MAIN_MENU"));
+        StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        StepUntil(() => Scenes.FindAll<MainMenuView>().Single().m_SettingsButton!.IsEnabled, 10f);
+        Host.PressKey(Key.Escape);
+        WaitForOpenView();
+        Walk((440, 300, "DIALOG_PROMPT"));
         Host.PressKey(Key.Escape);
         WaitForOpenView();
         Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
-        Walk(
-            (0, 20, "GAME_SCENE"), (-585, 300, "MAIN_MENU"),
-            (-380, -250, "REWARD_ROOM"));
+        StepSeconds(0.5f);
+        Walk((440, 300, "SETTINGS"));
 
         Host.PressKey(Key.Escape);
         WaitForOpenView();

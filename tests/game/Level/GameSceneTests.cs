@@ -3,7 +3,7 @@ using Tolvo.TouchInput;
 
 namespace SundrelQuest.Tests.Level;
 
-/// <summary>The shipped level, reached as a child reaches it: from the main menu's play button.</summary>
+/// <summary>The shipped level, reached as a child reaches it: from the portraits and the play button of the main menu.</summary>
 public sealed class GameSceneTests : GameTest
 {
     [Fact]
@@ -23,15 +23,34 @@ public sealed class GameSceneTests : GameTest
         ObstacleManager.Instance.InitializeObstacleCountDictionary();
         FlowManager.Instance.Initialize(FlowManager.DefaultFlowPath, null, "MAIN_MENU");
         FlowManager.Instance.Launch();
-        StepUntil(() => Scenes.FindAll<QuickQuestLauncher>().Any(), 10f);
+        StepUntil(() => Scenes.FindAll<MainMenuContext>().FirstOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 20f);
 
-        Host.Tap(new Vector2(683f, 404f));
-        StepUntil(() => Scenes.FindAll<GameSceneView>().FirstOrDefault()?.ObstacleController?.CurrentObstacle is not null, 20f);
+        // The map's button makes its quest current and ends the map; the selection opens once the zoom is over.
+        var menu = Scenes.FindAll<MainMenuContext>().Single();
+        var quest = QuestManager.Instance.GetQuestsToDisplay()[0];
+        QuestDefinition.InitializeCurrentQuest(quest);
+        menu.SetCurrentState(eMainMenuStateId.ZOOMED_OUT_STATE);
+        var selection = Scenes.FindAll<MainMenuSelectionController>().Single();
+        StepUntil(() => selection.IsActive, 10f);
+        foreach (var button in selection.SelectionButtons.Where(button => !button.IsSelected).Take(quest.RequiredZibbetCount - selection.SelectedCharacters.Count))
+        {
+            Tap(button.Transform.Position);
+        }
+
+        var group = selection.SelectedCharacters.Select(character => character.ToString().ToPascalCaseInvariant()).Order(StringComparer.Ordinal).ToList();
+        Tap(selection.m_PlayButton!.Transform.Position);
+        StepUntil(() => Scenes.FindAll<GameSceneView>().FirstOrDefault()?.ObstacleController?.CurrentObstacle is not null, 30f);
 
         var view = Scenes.FindAll<GameSceneView>().Single();
-        Assert.Equal(QuestManager.Instance.GetQuestsToDisplay()[0], QuestDefinition.CurrentQuest);
-        Assert.Equal(["Barleyton", "Glensilk"], view.ZibbetController!.Zibbets.Select(zibbet => zibbet.CharacterName).Order(StringComparer.Ordinal));
+        Assert.Equal(quest, QuestDefinition.CurrentQuest);
+        Assert.Equal(group, view.ZibbetController!.Zibbets.Select(zibbet => zibbet.CharacterName).Order(StringComparer.Ordinal));
         Assert.NotNull(view.LevelController);
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    private void Tap(Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        Host.Tap(new Vector2(screen.X, screen.Y));
     }
 }

@@ -69,7 +69,8 @@ public sealed class VoiceoverHandlerTests : GameTest
         Send(handler, "EVENT_NEW_QUESTS", new List<QuestDefinition>(offered) { offered[0] });
         Send(handler, "EVENT_NEW_QUESTS", "quests");
 
-        Assert.Equal(["NEW_QUEST_APPEARS_RANDOM", "NEW_QUESTS_APPEAR"], _heard);
+        // The wrong payload gets no line, but the menu still hears the end it waits for.
+        Assert.Equal(["NEW_QUEST_APPEARS_RANDOM", "NEW_QUESTS_APPEAR", ""], _heard);
     }
 
     [Fact]
@@ -133,6 +134,23 @@ public sealed class VoiceoverHandlerTests : GameTest
     }
 
     /// <summary>Notifies the handler as a subject would, and lets the voiceover run out.</summary>
+    /// <summary>The menu goes on only when a line ends: an event that gets no line this time must call back all the same.</summary>
+    [Theory]
+    [InlineData("EVENT_ZOOM_OUT", null)]
+    [InlineData("EVENT_WELCOME", "unexpected")]
+    [InlineData("END_GAME_OUTRO", null)]
+    [InlineData("NO_SUCH_EVENT", null)]
+    public void AMenuEventWithoutALineStillCallsBack(string eventKey, object? eventObject)
+    {
+        CustomSaveManager.Instance.HasHeardOutroVO = true;
+        var handler = Spawn<MainMenuVoiceoverEventHandler>();
+
+        Send(handler, eventKey, eventObject);
+
+        Assert.Equal([""], _heard);
+        Assert.Single(_started);
+    }
+
     private void Send(VoiceoverEventHandler handler, string key, object? eventObject)
     {
         AddVoiceovers();

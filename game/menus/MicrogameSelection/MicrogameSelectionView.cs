@@ -1,0 +1,267 @@
+using System.Collections;
+using System.Numerics;
+using Tolvo.Animation;
+using Tolvo.Audio;
+using Tolvo.Audio.Voiceovers;
+using Tolvo.Flow;
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest;
+
+/// <summary>The choice between two characters' microgames at an obstacle: one banner each, and the first tap decides.</summary>
+public class MicrogameSelectionView : View
+{
+    public const string MICROGAMES_KEY = "Microgames";
+    public const string MICROGAME_COMBOS_KEY = "MicrogameCombos";
+    public const string ON_SHOW_CALLBACK_KEY = "OnShowCallback";
+    public const string EVENT_CHARACTER_PANELS_SHOWN = "CHARACTER_PANELS_SHOWN";
+    public const string TOP_MICROGAME_PANEL_PATH = "Prefabs/MicrogameSelection/TopPanel";
+    public const string BOTTOM_MICROGAME_PANEL_PATH = "Prefabs/MicrogameSelection/BottomPanel";
+    public const string SELECTION_OVERLAY_ID = "SelectionOverlay";
+    public const string QUIT_ACTION = "QUIT";
+    public const float PANEL_OFFSET = 146f;
+    public const float DELAY_BETWEEN_PANELS = 0.25f;
+    public const int CHARACTER_LIMIT = 2;
+
+    private readonly List<MicrogamePanel> m_MicrogamePanels = [];
+    private readonly List<eMicrogame> m_PanelMicrogames = [];
+    private readonly Timer m_DelayTimer = new(0f);
+    private int m_PanelShowCount;
+    private int m_CurrentPanelIndex;
+    private bool m_HasChosen;
+    private bool m_IsBackHandlerRegistered;
+    private StoppableRoutine? m_QuitRoutine;
+
+    [Saved] public Transform? m_PanelsParent { get; set; }
+
+    /// <summary>Played as the banners come in, by their number less two.</summary>
+    [Saved] public List<AudioClip> m_TransitionInSFX { get; set; } = [];
+
+    [Saved] public List<AudioClip> m_TransitionOutSFX { get; set; } = [];
+
+    /// <summary>The pause between one banner's glow and the next one's.</summary>
+    [Saved] public float m_DelayBetweenHints { get; set; } = 1f;
+
+    public IReadOnlyList<MicrogamePanel> MicrogamePanels => m_MicrogamePanels;
+
+    /// <summary>Draws one of the microgames, favouring characters who meet few of the location's obstacles.</summary>
+    public static eMicrogame SelectMicrogame(eLocation location, List<eMicrogame> validMicrogames)
+    {
+        var counts = validMicrogames
+            .Select(microgame => ObstacleManager.Instance.GetObstacleCountInLocationForCharacter(location, MICROGAME_TO_CHARACTER[microgame]))
+            .ToList();
+        var sum = counts.Sum();
+        return WeightedValue<eMicrogame>.ChooseByRandom(validMicrogames.Select((microgame, i) => new WeightedValue<eMicrogame>(sum - counts[i], microgame))).Value;
+    }
+
+    /// <summary>The obstacle's microgames that the chosen characters can play, combinations included.</summary>
+    public static List<eMicrogame> PlayableMicrogames(IEnumerable<eMicrogame> microgames, IReadOnlyDictionary<eMicrogame, List<eMicrogame>>? combos)
+    {
+        var group = QuestDefinition.QuestZibbets;
+        var owned = microgames.Where(microgame => group.Contains(MICROGAME_TO_CHARACTER[microgame])).ToList();
+        if (combos is null)
+        {
+            return owned;
+        }
+
+        var allPlayable = GetPlayableGames(group);
+        return [.. owned.Where(microgame => !combos.TryGetValue(microgame, out var combo) || combo.All(allPlayable.Contains))];
+    }
+
+    public override void OnViewLoaded(Dictionary<string, object?>? parameters)
+    {
+        base.OnViewLoaded(parameters);
+
+        // The caller's list stays as it was: the screen narrows its own copy.
+        var microgames = parameters?.GetValueOrDefault(MICROGAMES_KEY) is List<eMicrogame> given ? new List<eMicrogame>(given) : [];
+        var combos = parameters?.GetValueOrDefault(MICROGAME_COMBOS_KEY) as IReadOnlyDictionary<eMicrogame, List<eMicrogame>>;
+        var onShow = parameters?.GetValueOrDefault(ON_SHOW_CALLBACK_KEY) as Action;
+
+        var valid = PlayableMicrogames(microgames, combos);
+        if (valid.Count > CHARACTER_LIMIT)
+        {
+            var first = SelectMicrogame(QuestDefinition.QuestLocation, valid);
+            valid.Remove(first);
+            var second = SelectMicrogame(QuestDefinition.QuestLocation, valid);
+            valid = [first, second];
+        }
+
+        if (valid.Count >= CHARACTER_LIMIT)
+        {
+            PlacePanels(valid);
+        }
+
+        if (m_MicrogamePanels.Count == 0)
+        {
+            // Nothing to choose between: the one playable game, or the obstacle's first when the group can play none.
+            var forced = valid.Count > 0 ? valid[0] : microgames.Count > 0 ? microgames[0] : (eMicrogame?)null;
+            m_HasChosen = true;
+            m_QuitRoutine = this.StartStoppableRoutine(QuitAfter(0f, forced, isForced: true));
+        }
+        else
+        {
+            ShowPanels(valid, onShow);
+        }
+
+        RegisterBackHandler(true);
+    }
+
+    /// <summary>A banner's tap: the first one decides, and the banners slide away.</summary>
+    public void OnMicrogameSelected(eMicrogame microgame)
+    {
+        if (m_HasChosen)
+        {
+            return;
+        }
+
+        m_HasChosen = true;
+        m_MicrogamePanels.ForEach(panel => panel.SelectionButton.OrNull()?.SetEnabled(false));
+        VoiceoverManager.Instance.Stop();
+        m_MicrogamePanels.ForEach(panel => panel.Hide(true, true, false));
+        var slide = m_MicrogamePanels.Count > 0 ? m_MicrogamePanels[0].AnimationDuration : 0f;
+        m_QuitRoutine = this.StartStoppableRoutine(QuitAfter(slide, microgame, isForced: false));
+        OverlayController.GetOverlay(SELECTION_OVERLAY_ID).Hide(InterpolationEaseInOutType.Linear, null, OverlayController.TIME_FADE_OUT);
+        PlayTransition(m_TransitionOutSFX);
+        RegisterBackHandler(false);
+    }
+
+    /// <summary>The back key lifts the dim; the banners stay and can still be tapped.</summary>
+    public void RemoveOverlay()
+    {
+        if (!OverlayController.IsOverlayNull(SELECTION_OVERLAY_ID) && OverlayController.GetOverlay(SELECTION_OVERLAY_ID) is { CurrentAlpha: > 0f } overlay)
+        {
+            overlay.Hide(InterpolationEaseInOutType.Linear, null, OverlayController.TIME_FADE_OUT);
+        }
+
+        RegisterBackHandler(false);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!PauseManager.Instance.IsPaused)
+        {
+            m_DelayTimer.Update();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        RegisterBackHandler(false);
+        base.OnDestroy();
+    }
+
+    private void PlacePanels(List<eMicrogame> valid)
+    {
+        for (var i = 0; i < valid.Count; i++)
+        {
+            if (Resources.Load<SceneObject>(i % 2 == 0 ? BOTTOM_MICROGAME_PANEL_PATH : TOP_MICROGAME_PANEL_PATH) is not { } template)
+            {
+                continue;
+            }
+
+            var banner = EngineObject.Instantiate(template);
+            if (banner.GetComponent<MicrogamePanel>() is not { } panel)
+            {
+                EngineObject.Destroy(banner);
+                continue;
+            }
+
+            m_MicrogamePanels.Add(panel);
+            m_PanelMicrogames.Add(valid[i]);
+            var worldY = banner.Transform.Position.Y;
+            banner.Transform.SetParent(m_PanelsParent.OrNull() ?? Transform, keepWorldPose: true);
+            var width = panel.Width;
+            banner.Transform.LocalPosition = new Vector3(0.5f * width + i * width - (i == 0 ? 0f : i * PANEL_OFFSET), worldY, i);
+            panel.PanelAnimationComplete = OnMicrogamePanelAnimationComplete;
+        }
+    }
+
+    private void ShowPanels(List<eMicrogame> valid, Action? onShow)
+    {
+        onShow?.Invoke();
+        for (var i = m_MicrogamePanels.Count - 1; i >= 0; i--)
+        {
+            m_MicrogamePanels[i].InitializeMicrogamePanel(OnMicrogameSelected, m_PanelMicrogames[i]);
+            m_MicrogamePanels[i].Show(i * DELAY_BETWEEN_PANELS);
+        }
+
+        OverlayController.GetOverlay(SELECTION_OVERLAY_ID).Show(
+            OverlayController.eType.DIM_BACKGROUND_TOUCH_BLOCKER, Transform.Position.Z + 1f, Layers.Find("UI"), InterpolationEaseInOutType.Linear, null,
+            OverlayController.TIME_FADE_IN);
+        NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_CHARACTER_PANELS_SHOWN, valid));
+        PlayTransition(m_TransitionInSFX);
+    }
+
+    private void OnMicrogamePanelAnimationComplete(bool isHidden)
+    {
+        if (isHidden || ++m_PanelShowCount != m_MicrogamePanels.Count || m_HasChosen)
+        {
+            return;
+        }
+
+        m_MicrogamePanels.ForEach(panel => panel.SelectionButton.OrNull()?.SetEnabled(true));
+        m_MicrogamePanels[m_CurrentPanelIndex].StartGlowSequence(OnGlowSequenceComplete);
+    }
+
+    private void OnGlowSequenceComplete()
+    {
+        m_DelayTimer.OnDone = OnGlowDelayComplete;
+        m_DelayTimer.Start(m_DelayBetweenHints);
+    }
+
+    private void OnGlowDelayComplete()
+    {
+        if (m_HasChosen)
+        {
+            return;
+        }
+
+        m_CurrentPanelIndex = (m_CurrentPanelIndex + 1) % m_MicrogamePanels.Count;
+        m_MicrogamePanels[m_CurrentPanelIndex].StartGlowSequence(OnGlowSequenceComplete);
+    }
+
+    /// <summary>Each sound list holds one clip per number of banners from two up.</summary>
+    private void PlayTransition(List<AudioClip> sounds)
+    {
+        var index = m_MicrogamePanels.Count - CHARACTER_LIMIT;
+        if (index >= 0 && index < sounds.Count)
+        {
+            AudioManager.Instance?.PlaySFX(sounds[index]);
+        }
+    }
+
+    private IEnumerator QuitAfter(float seconds, eMicrogame? microgame, bool isForced)
+    {
+        yield return new WaitSeconds(seconds);
+        var parameters = new Dictionary<string, object?> { [FORCED_MICROGAME_KEY] = isForced };
+        if (microgame is { } chosen)
+        {
+            parameters[MICROGAME_KEY] = chosen;
+        }
+
+        if (!FlowManager.IsInstanceNull)
+        {
+            FlowManager.Instance.TriggerAction(QUIT_ACTION, parameters, null, SceneLoadMode.Additive);
+        }
+    }
+
+    private void RegisterBackHandler(bool register)
+    {
+        if (FlowManager.IsInstanceNull || register == m_IsBackHandlerRegistered)
+        {
+            return;
+        }
+
+        m_IsBackHandlerRegistered = register;
+        if (register)
+        {
+            FlowManager.Instance.BackButtonReleased += RemoveOverlay;
+        }
+        else
+        {
+            FlowManager.Instance.BackButtonReleased -= RemoveOverlay;
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using Tolvo.Flow;
+using Tolvo.Platforms;
+using Tolvo.TouchInput;
+using Tolvo.UI;
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.QuestManager;
+
+namespace SundrelQuest.Tests.Menus;
+
+/// <summary>The shipped main menu, opened by the flow and touched as a child touches it.</summary>
+public sealed class MainMenuTests : GameTest
+{
+    private MainMenuContext Menu => Scenes.FindAll<MainMenuContext>().Single();
+
+    private MainMenuSelectionController Selection => Scenes.FindAll<MainMenuSelectionController>().Single();
+
+    private MainMenuZoomedOutState ZoomedOut => Scenes.FindAll<MainMenuZoomedOutState>().Single();
+
+    [Fact]
+    public void ANewSessionOpensZoomedOutWithTheWelcomeAndZoomsInToTheMap()
+    {
+        OpenMenu();
+
+        Assert.IsType<MainMenuZoomedOutState>(Menu.CurrentState);
+        Assert.Equal(0f, Menu.BlurEffect!.Material.Color.A);
+        Assert.False(Menu.WelcomeVoIsDone);
+        StepUntil(() => Menu.CurrentState is MainMenuZoomedInState && Menu.HasInitializedQuests, 30f);
+        Assert.True(Menu.WelcomeVoIsDone);
+        Assert.False(MainMenuContext.PlayWelcomeVO);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void AStoryQuestSeatsItsOwnHeroFirstAndForGoodOnceTheBarHasOpened()
+    {
+        OpenMenu();
+        var quest = OfferedQuest(eQuestReward.STORY);
+        var hero = GameConstants.LOCATION_TO_CHARACTER[quest.Location];
+        GoToSelection(quest);
+
+        // Taps while the bar opens are dropped: they would take the hero's seat.
+        var early = Selection.SelectionButtons.First(button => button.CharacterType != hero);
+        Selection.OnNotify(early, early.CharacterType);
+        Assert.Empty(Selection.SelectedCharacters);
+
+        StepUntil(() => Selection.IsActive);
+        Assert.Equal(hero, Selection.SelectionButtons[0].CharacterType);
+        Assert.True(Selection.SelectionButtons[0].IsForced);
+        Assert.Equal([hero], Selection.SelectedCharacters);
+        Assert.Equal(hero, Selection.Chairs[0].CharacterType);
+
+        // Sending the hero back is refused; the hero stays on the first chair.
+        Tap(Selection.SelectionButtons[0].DeselectButton!.Transform.Position);
+        Assert.Equal([hero], Selection.SelectedCharacters);
+        Assert.True(Selection.Chairs[0].SeatedCharacter!.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void ACollectionQuestOffersEveryoneInSeatingOrderAndAFullSelectionFlipsInThePlayButton()
+    {
+        OpenMenu();
+        var quest = OfferedQuest(eQuestReward.COLLECTION);
+        GoToSelection(quest);
+        StepUntil(() => Selection.IsActive);
+
+        Assert.Equal(MainMenuSelectionController.CHARACTER_SEATING_ORDER, Selection.SelectionButtons.Select(button => button.CharacterType));
+        Assert.Empty(Selection.SelectedCharacters);
+        var play = Selection.m_PlayButton!;
+        Assert.False(play.IsEnabled);
+
+        var chosen = Selection.SelectionButtons.Take(quest.RequiredZibbetCount + 1).ToList();
+        foreach (var button in chosen)
+        {
+            Tap(button.Transform.Position);
+        }
+
+        // One tap too many only shakes its portrait.
+        Assert.Equal(chosen.Take(quest.RequiredZibbetCount).Select(button => button.CharacterType), Selection.SelectedCharacters);
+        Assert.Equal(
+            Selection.SelectedCharacters,
+            Selection.Chairs.Take(quest.RequiredZibbetCount).Select(chair => chair.CharacterType!.Value));
+        Assert.True(play.IsEnabled);
+
+        // Sending one back frees its chair, which the next pick fills first.
+        Tap(chosen[0].DeselectButton!.Transform.Position);
+        Assert.False(play.IsEnabled);
+        Assert.Null(Selection.Chairs[0].CharacterType);
+        Tap(chosen[^1].Transform.Position);
+        Assert.Equal(chosen[^1].CharacterType, Selection.Chairs[0].CharacterType);
+        Assert.True(play.IsEnabled);
+    }
+
+    [Fact]
+    public void BackOnTheSelectionReturnsToTheMapAndLeavesTheBackKeyToTheMap()
+    {
+        OpenMenu();
+        GoToSelection(OfferedQuest(eQuestReward.COLLECTION));
+        StepUntil(() => Selection.IsActive);
+        Assert.True(ZoomedOut.IsHandlingBackKey);
+
+        Host.PressKey(Key.Escape);
+        StepUntil(() => Menu.CurrentState is MainMenuZoomedInState, 10f);
+
+        Assert.False(ZoomedOut.IsHandlingBackKey);
+        Assert.Empty(Selection.SelectedCharacters);
+        Assert.False(QuestDefinition.HasCurrentQuest);
+        Host.PressKey(Key.Escape);
+        StepUntil(() => FlowManager.Instance.CurrentView?.Key == "DIALOG_PROMPT", 5f);
+        Assert.IsType<MainMenuZoomedInState>(Menu.CurrentState);
+    }
+
+    private void OpenMenu()
+    {
+        var camera = new SceneObject("MainCamera").AddComponent<Camera>();
+        (camera.IsMain, camera.Transform.Position) = (true, new Vector3(0f, 0f, -100f));
+        TouchManager.PrewarmInstance();
+        CharacterAnimationDataManager.Instance.Initialize();
+        FlowManager.Instance.Initialize(FlowManager.DefaultFlowPath, null, "SPLASH");
+        FlowManager.Instance.BackButton = BackButton.Create();
+        FlowManager.Instance.Launch();
+        StepUntil(() => NextButton is not null, 10f);
+        Tap(NextButton!.Transform.Position);
+        StepUntil(() => Scenes.FindAll<MainMenuContext>().Any(context => context.CurrentState is not null), 20f);
+    }
+
+    private static ActionUIButton? NextButton => Scenes.FindAll<ActionUIButton>().FirstOrDefault(button => button.ActionKey == "NEXT");
+
+    /// <summary>A quest of that reward, from those on offer or else one the quest manager makes for a location.</summary>
+    private static QuestDefinition OfferedQuest(eQuestReward reward) =>
+        QuestManager.Instance.GetQuestsToDisplay().Concat(GameConstants.LOCATIONS.Select(QuestManager.Instance.CreateNewQuest))
+            .First(quest => quest.Reward == reward);
+
+    /// <summary>What the quest's button on the map does, then the zoom-out's end.</summary>
+    private void GoToSelection(QuestDefinition quest)
+    {
+        StepUntil(() => Menu is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        QuestDefinition.InitializeCurrentQuest(quest);
+        Menu.SetCurrentState(eMainMenuStateId.ZOOMED_OUT_STATE);
+    }
+
+    private void Tap(Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        Host.Tap(new Vector2(screen.X, screen.Y));
+    }
+}
