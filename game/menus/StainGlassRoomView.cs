@@ -16,6 +16,7 @@ public class StainGlassRoomView : RewardRoomView
     public const string GIFT_RECEIVED_RESULT = "Stained Glass";
 
     private StainGlassSticker? m_StickerToPlace;
+    private StainedGlassWindow? m_WindowToLight;
     private bool m_IsVOFinished;
 
     /// <summary>The sparks template of the room in use, read by its pieces.</summary>
@@ -31,6 +32,10 @@ public class StainGlassRoomView : RewardRoomView
         base.OnViewLoaded(parameters);
         Sparkles = OriginalSparkle;
         Load();
+        foreach (var window in GetComponentsInChildren<StainedGlassWindow>())
+        {
+            window.RefreshLight(0f);
+        }
     }
 
     /// <summary>Prepares the piece the payoff in progress awards: big and clear, above the room, until it drops in.</summary>
@@ -72,11 +77,14 @@ public class StainGlassRoomView : RewardRoomView
             return;
         }
 
+        m_WindowToLight = m_StickerToPlace.GetComponentInParent<StainedGlassWindow>();
         m_StickerToPlace.ShowSticker(OnPiecePlaced, OnPieceWelded);
     }
 
     public void OnPiecePlaced()
     {
+        // Its window throws more light now that the piece is in.
+        m_WindowToLight?.RefreshLight(StainedGlassWindow.LIGHT_FADE_TIME);
         var all = AreAllStickersPlaced();
         NotifyObservers(VoiceoverEventHandler.BuildParameters(all ? EVENT_ALL_STICKERS_PLACED : EVENT_STICKER_PLACED, onEnd: _ =>
         {

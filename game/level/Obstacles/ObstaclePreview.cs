@@ -1,3 +1,5 @@
+using Tolvo.Cameras;
+using Tolvo.TouchInput;
 using static SundrelQuest.GameEnums;
 using static SundrelQuest.GameSceneView;
 
@@ -12,12 +14,18 @@ public sealed class ObstaclePreview : Component
     private Zibbet? _zibbet;
     private float _replayIn = -1f;
 
-    /// <summary>The obstacle's template name, such as KeyDoorPile.</summary>
+    /// <summary>The obstacle's template, such as Prefabs/Obstacles/KeyDoorPile.</summary>
     [Saved] public string Obstacle { get; set; } = "";
 
     [Saved] public eMicrogame Microgame { get; set; } = eMicrogame.TELEKINESIS;
 
-    protected override void OnFirstFrame() => Play();
+    /// <summary>Without the game's start-up, the scene's camera and the touch dispatcher are taken up here, so fingers reach the game.</summary>
+    protected override void OnFirstFrame()
+    {
+        CameraManager.Instance.MainCamera ??= Camera.Main;
+        TouchManager.PrewarmInstance();
+        Play();
+    }
 
     protected override void OnFrame()
     {
@@ -35,11 +43,10 @@ public sealed class ObstaclePreview : Component
             Destroy(old!.SceneObject);
         }
 
-        var path = string.Format(System.Globalization.CultureInfo.InvariantCulture, ObstacleController.OBSTACLE_TEMPLATE_PATH, Obstacle);
-        if (Camera.Main is not { } camera || Resources.Load<SceneObject>(path) is not { } template
+        if (Camera.Main is not { } camera || Resources.Load<SceneObject>(Obstacle) is not { } template
             || Resources.Load<SceneObject>(ZibbetController.ZIBBET_PATH) is not { } zibbetTemplate)
         {
-            Log.Error($"There is no camera, no obstacle at '{path}' or no Zibbet to play it.");
+            Log.Error($"There is no camera, no obstacle at '{Obstacle}' or no Zibbet to play it.");
             return;
         }
 

@@ -30,12 +30,17 @@ public sealed class StainedGlassRoomTests()
         Assert.Equal((false, 6f, Layers.UI), (picture.IsActiveSelf, picture.Transform.LocalScale.X, picture.Layer));
         Assert.All(room.RoomStickers.Values.Where(sticker => sticker != piece), sticker => Assert.False(sticker.StickerObject!.IsActiveSelf));
         Assert.False(room.HomeButton!.GetComponent<BoxCollider2D>()!.Enabled);
+        var window = piece.GetComponentInParent<StainedGlassWindow>()!;
+        var glow = window.Lights[0];
+        Assert.Equal(StainedGlassWindow.DIMMEST_LIGHT, glow.Material.Color.A, 3);
 
         StepUntil(() => picture.IsActiveSelf, 10f);
         StepSeconds(1.1f);
         Assert.Equal((1f, Layers.Default), (picture.Transform.LocalScale.X, picture.Layer));
         Assert.All(piece.SparkPaths, path => Assert.True(path.Sparks!.IsActiveSelf));
         Assert.Equal(["STICKER_PLACED"], _events);
+        StepSeconds(StainedGlassWindow.LIGHT_FADE_TIME);
+        Assert.Equal(StainedGlassWindow.DIMMEST_LIGHT + (1f - StainedGlassWindow.DIMMEST_LIGHT) / 6f, glow.Material.Color.A, 3);
 
         StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened }, 30f);
         Assert.Equal(true, FlowManager.Instance.CurrentView!.GetParameter(RewardRoomView.PARAM_ARRIVED_FROM_PAYOFF));
@@ -62,6 +67,12 @@ public sealed class StainedGlassRoomTests()
         Assert.Equal(36, room.RoomStickers.Count);
         Assert.True(room.ButtonPulse!.IsEnabled);
         StepSeconds(5f);
+        Assert.Same(room, FlowManager.Instance.CurrentView);
+
+        // A touch on a window, even one still waiting for its pieces, makes it ring and shine.
+        var window = room.GetComponentsInChildren<StainedGlassWindow>().Single(window => window.SceneObject.Name == "Nimbuston");
+        Host.Tap(new Vector2(Screen.Width / 2f + window.Transform.Position.X, Screen.Height / 2f + window.Transform.Position.Y));
+        Assert.True(window.GetComponent<ClipPlayer>()!.IsPlaying(StainedGlassWindow.SHINE_CLIP));
         Assert.Same(room, FlowManager.Instance.CurrentView);
 
         Host.PressKey(Key.Escape);

@@ -180,6 +180,41 @@ public sealed class CatapultMicrogameTests : MicrogamePlayTest
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("CocoonFloor", eMicrogame.KICK)]
+    [InlineData("CocoonCeiling", eMicrogame.CATAPULT)]
+    public void ACocoonThatHeldAMimkinGoesOnToShootingTheMimkinAndCountsAsOneMimkin(string name, eMicrogame first)
+    {
+        var completions = 0;
+        var obstacle = MimkinCocoon(name, () => completions++);
+        obstacle.SelectMicrogame(first);
+        _barleyton.Transform.Position = obstacle.ZibbetTransform!.Position;
+        obstacle.StartMicrogame(_barleyton);
+        Step(2);
+
+        StepUntil(() =>
+        {
+            if (obstacle.CurrentMicrogame == eMicrogame.KICK && obstacle.GetComponentInChildren<KickableObstacle>() is { } cocoon)
+            {
+                Host.Tap(ScreenOf(cocoon.Transform.Position + new Vector3(0f, 120f, 0f)));
+            }
+            else if (obstacle.GetComponentInChildren<CatapultController>() is { TouchesEnabled: true, AmmoInFlight.Count: 0 } controller
+                && obstacle.Skin?.GetObstacleSkinComponent(eMicrogame.CATAPULT) is CatapultSkinComponent skin)
+            {
+                SwipeTowards(controller, (skin.IsMovingObstacle ? skin.MovingTarget!.Transform : skin.TargetAnchor!).Position);
+            }
+
+            StepSeconds(0.3f);
+            return completions > 0;
+        }, 60f);
+        StepSeconds(2f);
+
+        Assert.Equal(1, completions);
+        Assert.Equal(1, ObstacleManager.Instance.GetNumberOfTimesCompleted(ObstacleWithGoalContext.MIMKIN_ITEM_NAME));
+        Assert.True(obstacle.GetComponentInChildren<MovingDropTarget>()!.IsSuccess);
+        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+    }
+
     private ObstacleContext Play(string part)
     {
         var obstacle = MakeObstacle<ObstacleContext>(eMicrogame.CATAPULT, nameof(CatapultMicrogameState), part);
@@ -187,6 +222,26 @@ public sealed class CatapultMicrogameTests : MicrogamePlayTest
         obstacle.SetCurrentState("PLAY");
         Step();
         return obstacle;
+    }
+
+    /// <summary>The cocoon obstacle as the level places it, drawn again until the one inside is a Mimkin.</summary>
+    private static CocoonObstacleContext MimkinCocoon(string name, Action onComplete)
+    {
+        for (var seed = 0; ; seed++)
+        {
+            Rng.Seed(seed);
+            var copy = EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/" + name)!);
+            copy.Name = name;
+            var obstacle = copy.GetComponent<CocoonObstacleContext>()!;
+            obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, onComplete, 0f);
+            obstacle.Transform.Position = Vector3.Zero;
+            if (obstacle.Item?.Name == ObstacleWithGoalContext.MIMKIN_ITEM_NAME)
+            {
+                return obstacle;
+            }
+
+            EngineObject.Destroy(copy);
+        }
     }
 
     private void SwipeTowards(CatapultController controller, Vector3 target)

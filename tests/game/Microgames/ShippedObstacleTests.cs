@@ -6,7 +6,7 @@ namespace SundrelQuest.Tests.Microgames;
 public sealed class ShippedObstacleTests : MicrogamePlayTest
 {
     /// <summary>The games that a test can play by touches here.</summary>
-    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS];
+    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT];
 
     public static TheoryData<string, eMicrogame> Games()
     {
@@ -15,7 +15,9 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         foreach (var file in folders.SelectMany(folder => Directory.EnumerateFiles(folder, "*.yaml")).Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            foreach (var microgame in Playable.Where(game => File.ReadAllText(file).Contains($"{game}: ./", StringComparison.Ordinal)))
+            // The games the obstacle offers: those its own table starts, not those of a skin it may turn into.
+            var offered = File.ReadLines(file).FirstOrDefault(line => line.TrimStart().StartsWith("microgameDictionary:", StringComparison.Ordinal)) ?? "";
+            foreach (var microgame in Playable.Where(game => offered.Contains($"{game}: ./", StringComparison.Ordinal)))
             {
                 games.Add(name, microgame);
             }
@@ -45,9 +47,15 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
-    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, one kick, or a magic move.</summary>
+    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, one kick, a shot or a magic move.</summary>
     private void Touch(ObstacleContext obstacle, eMicrogame microgame)
     {
+        if (obstacle.CurrentMicrogame == eMicrogame.CATAPULT)
+        {
+            Shoot(obstacle);
+            return;
+        }
+
         if (microgame == eMicrogame.TELEKINESIS)
         {
             TelekinesisGestures.Play(Host, ScreenOf, obstacle);
@@ -69,6 +77,24 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         if (obstacle.GetComponentInChildren<KickableObstacle>() is { } kickable)
         {
             Host.Tap(ScreenOf(kickable.Transform.Position + new Vector3(0f, 100f, 0f)));
+        }
+
+        StepSeconds(0.3f);
+    }
+
+    /// <summary>A quick swipe from the player towards where the target is now, once the catapult is loaded.</summary>
+    private void Shoot(ObstacleContext obstacle)
+    {
+        var controller = obstacle.GetComponentInChildren<CatapultController>();
+        var skin = obstacle.Skin?.GetObstacleSkinComponent(eMicrogame.CATAPULT) as CatapultSkinComponent;
+        var target = skin?.IsMovingObstacle == true ? skin.MovingTarget?.Transform : skin?.TargetAnchor;
+        if (controller is { TouchesEnabled: true, AmmoInFlight.Count: 0 } && target is not null
+            && obstacle.CurrentZibbet?.GetComponentInChildren<CatapultAmmo>() is { } ammo)
+        {
+            var from = ammo.Transform.Position;
+            var towards = Vector3.Normalize((target.Position - from) with { Z = 0f });
+            var start = obstacle.CurrentZibbet.Transform.Position + new Vector3(60f, 100f, 0f);
+            Host.Drag(ScreenOf(start), ScreenOf(start + towards * 220f), 8);
         }
 
         StepSeconds(0.3f);

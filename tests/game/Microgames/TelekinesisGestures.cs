@@ -3,44 +3,81 @@ namespace SundrelQuest.Tests.Microgames;
 /// <summary>What a child does with each form of the magic: the lever pulled down, a thing set where it belongs, or shaken hard.</summary>
 public static class TelekinesisGestures
 {
-    /// <summary>One gesture on whichever form runs; while the items are still rising, a short wait.</summary>
-    public static void Play(HeadlessHost host, Func<Vector3, Vector2> screenOf, ObstacleContext obstacle)
+    /// <summary>
+    /// One gesture on whichever form runs; while the items are still rising, a short wait. A sloppy child presses and lets go
+    /// <paramref name="miss"/> units off, and drags over <paramref name="frames"/> frames.
+    /// </summary>
+    public static void Play(HeadlessHost host, Func<Vector3, Vector2> screenOf, ObstacleContext obstacle, float miss = 0f, int frames = 16)
     {
+        var off = new Vector3(miss, -miss, 0f) * 0.7071f;
         var game = obstacle.GetComponentInChildren<TelekinesisMicrogame>();
         switch (game)
         {
             case TelekinesisAnchorDragMicrogame lever when !lever.IsSuccess:
-                PullLever(host, screenOf, obstacle);
+                var levers = LeverOf(obstacle);
+                host.Drag(screenOf(levers.ObstacleCollider!.Transform.Position + off), screenOf(levers.TargetArea!.Transform.Position + off), frames);
                 break;
             case TelekinesisShakeMicrogame shake when shake.Skin is { } skin && skin.TouchableItems.Find(item => !item.IsSuccess) is { } item:
                 Shake(host, screenOf, item, 16);
                 break;
             case TelekinesisFreeDragMicrogame free when free.Skin is { } skin && skin.TouchableItems.Find(item => !item.IsSuccess) is { } item:
-                host.Drag(screenOf(item.Transform.Position), screenOf(Destination(skin, item)), 16);
+                host.Drag(screenOf(item.Transform.Position + off), screenOf(Destination(skin, item) + off), frames);
                 break;
         }
 
         host.StepSeconds(0.3f);
     }
 
-    /// <summary>From the knob to the slot, round the pivot.</summary>
-    public static void PullLever(HeadlessHost host, Func<Vector3, Vector2> screenOf, ObstacleContext obstacle)
+    /// <summary>What the hand shows, done by a finger: the lever along the hint's curve, or the next thing from where the hand presses to where it lets go.</summary>
+    public static void FollowHint(HeadlessHost host, Func<Vector3, Vector2> screenOf, ObstacleContext obstacle)
     {
-        var skin = (AnchorDragSkinComponent)obstacle.Skin!.GetObstacleSkinComponent(GameSceneView.eMicrogame.TELEKINESIS)!;
-        var knob = skin.ObstacleCollider!.Transform.Position;
-        host.Drag(screenOf(knob), screenOf(skin.TargetArea!.Transform.Position), 16);
+        switch (obstacle.GetComponentInChildren<TelekinesisMicrogame>())
+        {
+            case TelekinesisAnchorDragMicrogame lever when !lever.IsSuccess:
+                var hint = LeverOf(obstacle).Hint!;
+                var curve = hint.GetComponentInChildren<Tolvo.Curves.BezierPath>()!;
+                curve.PreCalculatePoints();
+                // The hand stands off by its fingertip's offset, so the fingertip runs on the curve shifted back by it.
+                var points = SinglePathHint.Samples(curve, 0.05f).Select(point => point - hint.CenteredOffset with { Z = 0f }).ToList();
+                host.Press(screenOf(points[0]));
+                host.Step();
+                points.ForEach(point =>
+                {
+                    host.Move(screenOf(point));
+                    host.Step();
+                });
+                host.Release(screenOf(points[^1]));
+                break;
+            case TelekinesisShakeMicrogame:
+                break;
+            case TelekinesisFreeDragMicrogame free when free.Skin is { } skin && skin.TouchableItems.Find(item => !item.IsSuccess) is { } item:
+                var start = item.Transform.Position + new Vector3(skin.HintOffset, 0f);
+                host.Drag(screenOf(start), screenOf(skin.HintTargetAnchor!.Position), 16);
+                break;
+        }
+
+        host.StepSeconds(0.3f);
     }
 
-    /// <summary>Presses the thing and strokes it left and right, a fast stroke every frame, then lets go.</summary>
+    private static AnchorDragSkinComponent LeverOf(ObstacleContext obstacle) =>
+        (AnchorDragSkinComponent)obstacle.Skin!.GetObstacleSkinComponent(GameSceneView.eMicrogame.TELEKINESIS)!;
+
+    /// <summary>Presses the thing and strokes it left and right as a child shakes, 150 units in five frames each way, then lets go.</summary>
     public static void Shake(HeadlessHost host, Func<Vector3, Vector2> screenOf, TouchableObstacle item, int strokes)
     {
         var centre = item.Transform.Position;
         host.Press(screenOf(centre));
         host.Step();
+        var x = 0f;
         for (var stroke = 0; stroke < strokes && !item.IsSuccess; stroke++)
         {
-            host.Move(screenOf(centre + new Vector3(stroke % 2 == 0 ? 70f : -70f, 0f, 0f)));
-            host.Step();
+            var way = stroke % 2 == 0 ? 1f : -1f;
+            for (var frame = 0; frame < 5; frame++)
+            {
+                x += way * (stroke == 0 ? 15f : 30f);
+                host.Move(screenOf(centre + new Vector3(x, 0f, 0f)));
+                host.Step();
+            }
         }
 
         host.Release(screenOf(centre));

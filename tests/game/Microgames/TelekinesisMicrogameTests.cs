@@ -55,7 +55,7 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Assert.Equal(50f, NormalAngle(handle.LocalEulerAngles.Z), 0.5f);
         Assert.Equal(0, TimerStops);
 
-        TelekinesisGestures.PullLever(Host, ScreenOf, obstacle);
+        TelekinesisGestures.Play(Host, ScreenOf, obstacle);
         Step();
         Assert.Equal(1, TimerStops);
         StepUntil(() => obstacle.GetState("PLAY")!.IsDone, 4f);
@@ -169,6 +169,8 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Step();
 
         // Letting go keeps the count; the strokes go on where they left off.
+        TelekinesisGestures.Shake(Host, ScreenOf, bundle, 1);
+        Assert.Equal(1, game.CurrentNbShakes);
         TelekinesisGestures.Shake(Host, ScreenOf, bundle, 13);
         Assert.Equal(14, game.CurrentNbShakes);
         Assert.Equal(1f - (0.8f * 14f / 15f), bundle.Transform.LocalScale.X, 0.001f);
@@ -246,6 +248,77 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Assert.Equal(0.5f, boss.Transform.LocalScale.X, 0.01f);
         Assert.False(state.IsDone);
         StepUntil(() => state.IsDone, 8f);
+    }
+
+    [Fact]
+    public void TheChickSetInItsNestMakesMotherAndChickHappyAndCompletesTheObstacle()
+    {
+        var template = Resources.Load<SceneObject>("Prefabs/Obstacles/Bird")!;
+        var obstacle = ((SceneObject)EngineObject.Instantiate(template)).GetComponent<ObstacleContext>()!;
+        var completed = false;
+        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completed = true, -200f);
+        obstacle.SelectMicrogame(eMicrogame.TELEKINESIS);
+        var skin = (BirdObstacleSkin)obstacle.Skin!;
+        Assert.True(skin.BabyBird!.IsPlaying("SadIdle") && skin.MomBird!.IsPlaying("SadIdle"));
+        obstacle.StartMicrogame(_orla);
+        Step();
+
+        // Let go short of the nest, the chick floats, still sad.
+        var chick = Skin(obstacle).TouchableItems[0];
+        var start = chick.Transform.Position + new Vector3(0f, 45f, 0f);
+        Host.Drag(ScreenOf(start), ScreenOf(start + new Vector3(-120f, 120f, 0f)), 10);
+        StepSeconds(0.5f);
+        Assert.False(chick.IsSuccess);
+        Assert.True(skin.BabyBird.IsPlaying("SadIdle"));
+
+        StepUntil(() =>
+        {
+            TelekinesisGestures.Play(Host, ScreenOf, obstacle);
+            return completed;
+        }, 10f);
+        Step();
+        Assert.True(skin.BabyBird.IsPlaying("HappyIdle") && skin.MomBird.IsPlaying("HappyIdle"));
+        Assert.True(Skin(obstacle).TargetArea!.Bounds.Contains(chick.Transform.Position with { Z = Skin(obstacle).TargetArea!.Bounds.Center.Z }));
+    }
+
+    /// <summary>Each obstacle of the magic, by a child who presses and lets go 20 units off, drags in two frames or in forty, or copies the hand.</summary>
+    [Theory]
+    [InlineData("Prefabs/Obstacles/Bird", 20f, 2)]
+    [InlineData("Prefabs/Obstacles/Bird", 20f, 40)]
+    [InlineData("Prefabs/Obstacles/KeyDoorPile", 20f, 2)]
+    [InlineData("Prefabs/Obstacles/KeyDoorPile", 20f, 40)]
+    [InlineData("Prefabs/Obstacles/MovingObject", 20f, 2)]
+    [InlineData("Prefabs/Obstacles/MovingObject", 20f, 40)]
+    [InlineData("Scenes/Showcase/LeverBarrier", 20f, 2)]
+    [InlineData("Scenes/Showcase/LeverBarrier", 20f, 40)]
+    [InlineData("Prefabs/Obstacles/Bird", -1f, 0)]
+    [InlineData("Prefabs/Obstacles/KeyDoorPile", -1f, 0)]
+    [InlineData("Prefabs/Obstacles/MovingObject", -1f, 0)]
+    [InlineData("Scenes/Showcase/LeverBarrier", -1f, 0)]
+    public void SloppyTouchesAndTheHintsOwnGestureCompleteTheObstacle(string path, float miss, int frames)
+    {
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>(path)!)).GetComponent<ObstacleContext>()!;
+        var completed = false;
+        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completed = true, -200f);
+        obstacle.SelectMicrogame(eMicrogame.TELEKINESIS);
+        _orla.Transform.Position = obstacle.ZibbetTransform!.Position;
+        obstacle.StartMicrogame(_orla);
+        Step(2);
+
+        StepUntil(() =>
+        {
+            if (miss < 0f)
+            {
+                TelekinesisGestures.FollowHint(Host, ScreenOf, obstacle);
+            }
+            else
+            {
+                TelekinesisGestures.Play(Host, ScreenOf, obstacle, miss, frames);
+            }
+
+            return completed;
+        }, 30f);
+        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
     private static float NormalAngle(float angle) => ((angle % 360f) + 540f) % 360f - 180f;
