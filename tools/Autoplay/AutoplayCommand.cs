@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Diagnostics;
 using Tolvo.Desktop;
+using static SundrelQuest.GameEnums;
 
 namespace SundrelQuest.Tools.Autoplay;
 
@@ -24,13 +25,18 @@ internal static class AutoplayCommand
             Description = "Game minutes of random taps, drags, fingers, back, pause and resume first.", HelpName = "MINUTES",
         };
         var sloppy = new Option<bool>("--sloppy") { Description = "Touches 20 units off their mark, slow or very fast." };
+        var group = new Option<IReadOnlyList<eCharacter>>("--group")
+        {
+            Description = "The friends to seat first, such as barleyton,glensilk.", HelpName = "NAMES",
+            CustomParser = ParseGroup, DefaultValueFactory = _ => AutoplaySettings.DefaultGroup,
+        };
         var command = new Command("autoplay", "Plays quests by touches and the back key, and reports what went wrong.")
         {
-            quests, seed, data, window, shots, monkey, sloppy,
+            quests, seed, data, window, shots, monkey, sloppy, group,
         };
         command.SetAction(line => Run(new AutoplaySettings(
             line.GetValue(quests), line.GetValue(seed), line.GetValue(data) ?? "", line.GetValue(window), line.GetValue(shots),
-            Math.Max(0, line.GetValue(monkey)), line.GetValue(sloppy))));
+            Math.Max(0, line.GetValue(monkey)), line.GetValue(sloppy), line.GetValue(group)!)));
         return command;
     }
 
@@ -49,6 +55,23 @@ internal static class AutoplayCommand
 
         argument.AddError("The option --quests needs a number of quests or \"all\".");
         return 0;
+    }
+
+    private static IReadOnlyList<eCharacter> ParseGroup(ArgumentResult argument)
+    {
+        List<eCharacter> group = [];
+        foreach (var name in argument.Tokens[0].Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!EnumNames.TryParse<eCharacter>(name.ToUpperInvariant(), out var character))
+            {
+                argument.AddError($"The option --group names no friend called \"{name}\".");
+                return [];
+            }
+
+            group.Add(character);
+        }
+
+        return group;
     }
 
     private static int Run(AutoplaySettings settings)

@@ -1,5 +1,6 @@
 using Tolvo.Core;
 using Tolvo.Flow;
+using Tolvo.TouchInput;
 using Tolvo.UI;
 
 namespace SundrelQuest.Tools.Autoplay;
@@ -22,18 +23,22 @@ internal sealed class Robot
 
     private const float RunTapSeconds = 0.25f;
     private const float UnknownScreenSeconds = 5f;
+    private const float OutOfQuestsSeconds = 10f;
+    private const float MonkeyShare = 0.5f;
+    private const int ShotDelayFrames = 3 * Time.StepsPerSecond / 2;
 
     /// <summary>Screens that move on by themselves; the robot only waits.</summary>
     private static readonly HashSet<string> WaitingScreens = ["INTRO", "VIDEO", "REWARD_ROOM"];
 
     /// <summary>Screens left by the one button that leads on, by the flow action it triggers.</summary>
-    private static readonly Dictionary<string, string> WayOn = new() { ["SPLASH"] = "NEXT", [SelectionScreen] = "QUIT" };
+    private static readonly Dictionary<string, string> WayOn = new() { ["SPLASH"] = "NEXT" };
 
     private readonly AutoplaySettings _settings;
     private readonly IHands _hands;
     private readonly Fingers _fingers;
     private readonly Hand _hand;
     private readonly Monkey _monkey;
+    private readonly MenuPlayer _menu;
     private readonly Shots? _shots;
     private readonly int _monkeyFrames;
     private int _frame;
@@ -42,6 +47,8 @@ internal sealed class Robot
     private string _doing = "starting";
     private string? _openedScreen;
     private int _screenFrame;
+    private string? _menuState;
+    private int _menuStateFrame;
     private GameSceneView? _level;
     private GameEnums.eLocation _location;
     private int _obstaclesDone;
@@ -50,17 +57,20 @@ internal sealed class Robot
     private BaseMicrogame? _microgame;
     private int _microgameFrame;
     private bool _sawPayoff;
+    private int? _outOfQuestsFrame;
 
     public Robot(AutoplaySettings settings, IHands hands, Shots? shots)
     {
+        Report = new RunReport();
         (_settings, _hands, _shots) = (settings, hands, shots);
         _fingers = new Fingers(hands);
         _hand = new Hand(_fingers, settings.IsSloppy, settings.Seed);
-        _monkey = new Monkey(_hand, hands, _fingers);
+        _monkey = new Monkey(_hand, hands, _fingers, Report.Monkey);
+        _menu = new MenuPlayer(_hand, settings.Group);
         _monkeyFrames = (int)(settings.MonkeyMinutes * 60 * Time.StepsPerSecond);
     }
 
-    public RunReport Report { get; } = new();
+    public RunReport Report { get; }
 
     public double GameSeconds => _frame / (double)Time.StepsPerSecond;
 
@@ -112,7 +122,23 @@ internal sealed class Robot
         if (Flow?.CurrentView is { State: ViewStateId.Opened } view && !Flow.IsBusy && view.Key != _openedScreen)
         {
             (_openedScreen, _screenFrame) = (view.Key, _frame);
-            _shots?.Take("screen", view.Key);
+        }
+
+        // Pictures wait a moment, so that what a screen or the menu opens with has come in.
+        var menuState = Scenes.FindFirst<MainMenuContext>()?.CurrentState?.StateId;
+        if (menuState != _menuState)
+        {
+            (_menuState, _menuStateFrame) = (menuState, _frame);
+        }
+
+        if (_frame - _screenFrame == ShotDelayFrames && _openedScreen is { } screen)
+        {
+            _shots?.Take("screen", screen);
+        }
+
+        if (_frame - _menuStateFrame == ShotDelayFrames && _menuState is { } state)
+        {
+            _shots?.Take("menu", state);
         }
 
         WatchLevel();
@@ -196,7 +222,7 @@ internal sealed class Robot
             Report.Ended = "stalled";
         }
 
-        if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests && IsSettled(out _))
+        if ((_settings.Quests is { } quests ? Report.QuestsCompleted >= quests : IsOutOfQuests()) && IsSettled())
         {
             Report.Ended = "completed";
         }
@@ -211,6 +237,7 @@ internal sealed class Robot
     {
         var view = Flow?.CurrentView;
         var parts = new List<string> { $"screen {view?.Key ?? "none"} {view?.State}{(Flow?.IsBusy == true ? " busy" : "")}" };
+        parts.Add(TouchManager.IsInstanceNull || TouchManager.Instance.IsHandlingTouches ? "touches on" : "touches off");
         parts.Add($"quests {Report.QuestsCompleted}");
         if (_level is { } level)
         {
@@ -237,16 +264,15 @@ internal sealed class Robot
         return string.Join("; ", parts);
     }
 
-    /// <summary>Whether a screen stands open with nothing under way; the level counts as unsettled until it is gone.</summary>
-    private bool IsSettled(out View? view)
-    {
-        view = Flow?.CurrentView;
-        return view is { State: ViewStateId.Opened } && Flow?.IsBusy == false && !_level.Exists() && !_hand.IsBusy;
-    }
+    /// <summary>Whether the menu's map stands open with nothing under way, as it does between quests.</summary>
+    private bool IsSettled() =>
+        Flow is { IsBusy: false, CurrentView: { Key: MenuScreen, State: ViewStateId.Opened } } && !_level.Exists() && !_hand.IsBusy
+        && Scenes.FindFirst<MainMenuContext>() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true };
 
     private void Decide()
     {
-        if (IsMonkeying)
+        // A child let loose still plays now and then, which takes the chaos into the level and its microgames.
+        if (IsMonkeying && _hand.Random(0f, 1f) < MonkeyShare)
         {
             _doing = "monkeying";
             _monkey.Act();
@@ -272,6 +298,9 @@ internal sealed class Robot
                 break;
             case LevelScreen:
                 Run();
+                break;
+            case SelectionScreen:
+                ChooseMicrogame(view);
                 break;
             case var key when WayOn.TryGetValue(key, out var action):
                 _doing = $"leaving {key} by {action}";
@@ -304,17 +333,19 @@ internal sealed class Robot
 
     private void PlayMenu()
     {
-        _doing = "starting a quest";
         if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests)
         {
+            _doing = "done";
             return;
         }
 
-        if (TapAction(Flow!.CurrentView!, "PLAY"))
-        {
-            _hand.Rest(2f);
-        }
+        _menu.Play();
+        _doing = _menu.Doing;
+        _outOfQuestsFrame = _menu.HasNoQuestLeft ? _outOfQuestsFrame ?? _frame : null;
     }
+
+    /// <summary>Whether the map has shown no quest for a while: the game has nothing more to play.</summary>
+    private bool IsOutOfQuests() => _frame - _outOfQuestsFrame > OutOfQuestsSeconds * Time.StepsPerSecond;
 
     /// <summary>Taps the run button a few times a second while it may be tapped.</summary>
     private void Run()
@@ -326,14 +357,46 @@ internal sealed class Robot
         }
     }
 
-    /// <summary>A screen the robot has no use for is left with the back key, once it has had a moment to open.</summary>
+    /// <summary>Taps one of the friends' banners, picked from the robot's own sequence; a screen without them has one button.</summary>
+    private void ChooseMicrogame(View view)
+    {
+        _doing = "choosing a microgame";
+        var banners = Scenes.FindAll<MicrogamePanel>().Select(panel => panel.SelectionButton)
+            .Where(button => button is { IsLive: true, IsEnabled: true } && Sight.Find(button) is not null).ToList();
+        var tapped = banners.Count > 0 ? _hand.Tap(banners[(int)_hand.Random(0f, banners.Count - 0.001f)]) : TapAction(view, "QUIT");
+        if (tapped)
+        {
+            _hand.Rest(1f);
+        }
+    }
+
+    /// <summary>
+    /// A screen the robot has no use for is left with the back key once it has had a moment to open; if the key does not
+    /// close it, a tap on its cancel or close button does, as a child would find.
+    /// </summary>
     private void LeaveUnknownScreen(View view)
     {
-        _doing = $"leaving {view.Key}";
-        if (_frame - _screenFrame > UnknownScreenSeconds * Time.StepsPerSecond)
+        var waited = (_frame - _screenFrame) / (float)Time.StepsPerSecond;
+        if (waited < UnknownScreenSeconds)
         {
+            _doing = $"looking at {view.Key}";
+        }
+        else if (waited < 2f * UnknownScreenSeconds)
+        {
+            _doing = $"leaving {view.Key} by the back key";
             _hands.Back();
             _hand.Rest(2f);
+        }
+        else
+        {
+            _doing = $"leaving {view.Key}, where the back key did nothing, by its cancel or close button";
+            Report.Note($"The back key did not close {view.Key}.", GameSeconds);
+            var button = Scenes.FindAll<TUIButton>().Where(candidate => candidate.IsLive && candidate.Name is "Cancel" or "Close")
+                .OrderBy(candidate => candidate.Name, StringComparer.Ordinal).FirstOrDefault();
+            if (_hand.Tap(button))
+            {
+                _hand.Rest(2f);
+            }
         }
     }
 

@@ -26,6 +26,12 @@ internal sealed class RunReport
 
     public SortedSet<string> Locations { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>What the robot itself found odd, once each, with the game second it was first seen.</summary>
+    public List<string> Notes { get; } = [];
+
+    /// <summary>How many of each kind of random thing was done before playing properly.</summary>
+    public SortedDictionary<string, int> Monkey { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The rewards the save holds, as the player will see them, read when the run ended.</summary>
     public List<string> Rewards { get; } = [];
 
@@ -37,6 +43,14 @@ internal sealed class RunReport
         if (entry.Level > LogLevel.Info)
         {
             _logged.Enqueue((entry, gameSecond));
+        }
+    }
+
+    public void Note(string finding, double gameSecond)
+    {
+        if (!Notes.Exists(note => note.EndsWith(finding, StringComparison.Ordinal)))
+        {
+            Notes.Add(string.Create(CultureInfo.InvariantCulture, $"{gameSecond:0.0} s: {finding}"));
         }
     }
 
@@ -67,10 +81,12 @@ internal sealed class RunReport
         Errors = Messages(level => level >= LogLevel.Error),
         Warnings = Messages(level => level is LogLevel.Warning or LogLevel.Assert),
         Stalls,
+        Notes,
         Microgames,
         Obstacles,
         Locations,
         Rewards,
+        Monkey,
         GameSeconds = Math.Round(gameSeconds, 1),
         WallSeconds = Math.Round(wallSeconds, 1),
     };

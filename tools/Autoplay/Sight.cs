@@ -6,10 +6,26 @@ internal static class Sight
     /// <summary>The middle of what can be touched on the thing (its colliders), or of the thing itself; null when off screen.</summary>
     public static Vector2? Find(Component? thing) => Place(thing) is { } point && IsOnScreen(point) ? point : null;
 
-    /// <summary>Where on the screen, or beyond its edges, the middle of the thing's colliders or of the thing is seen.</summary>
+    /// <summary>
+    /// Where on the screen, or beyond its edges, the middle of the thing's colliders or of the thing is seen; for a part of
+    /// a canvas, the middle of its rectangle.
+    /// </summary>
     public static Vector2? Place(Component? thing)
     {
-        if (!thing.Exists() || !thing.SceneObject.IsActive || CameraFor(thing.SceneObject.Layer) is not { } camera)
+        if (!thing.Exists() || !thing.SceneObject.IsActive)
+        {
+            return null;
+        }
+
+        if (thing.Transform is RectTransform rect && thing.SceneObject.GetComponentInParent<Canvas>() is { } canvas)
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            rect.GetWorldCorners(corners);
+            var centre = (corners[0] + corners[2]) / 2f;
+            return canvas.EventCamera is { } eye ? eye.WorldToScreenPoint(centre).XY : centre.XY;
+        }
+
+        if (CameraFor(thing.SceneObject.Layer) is not { } camera)
         {
             return null;
         }

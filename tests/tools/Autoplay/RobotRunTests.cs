@@ -47,7 +47,7 @@ public sealed class RobotRunTests() : EngineTest(options => options with { First
     private RunReport Play(int quests)
     {
         var hands = new HeadlessHands();
-        var robot = new Robot(new AutoplaySettings(quests, 1, DataFolder, false, null, 0, false), hands, null);
+        var robot = new Robot(new AutoplaySettings(quests, 1, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup), hands, null);
         robot.Attach();
         hands.Run();
         return robot.Report;

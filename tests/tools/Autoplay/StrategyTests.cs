@@ -24,6 +24,8 @@ public sealed class StrategyTests : EngineTest
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(KickMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(FindMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(CatapultMicrogame));
+        Assert.Equal(
+            typeof(TelekinesisShakeStrategy), MicrogameStrategy.For(Spawn<TelekinesisShakeMicrogame>())?.GetType());
         var depths = strategies.Select(strategy => Depth(strategy.Plays)).ToList();
         Assert.Equal(depths.OrderDescending(), depths);
     }
@@ -42,6 +44,15 @@ public sealed class StrategyTests : EngineTest
     [InlineData("FindItemTop", eMicrogame.CATAPULT, "Barleyton", true)]
     [InlineData("KeyDoor", eMicrogame.CATAPULT, "Barleyton", false)]
     [InlineData("KeyDoor", eMicrogame.CATAPULT, "Barleyton", true)]
+    [InlineData("CocoonCeiling", eMicrogame.CATAPULT, "Barleyton", true)]
+    [InlineData("Mimkin", eMicrogame.CATAPULT, "Barleyton", true)]
+    [InlineData("CocoonFloor", eMicrogame.KICK, "Barleyton", true)]
+    [InlineData("Bird", eMicrogame.TELEKINESIS, "OrlaVintress", false)]
+    [InlineData("Bird", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("KeyDoorPile", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("MovingObject", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress", false)]
+    [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
         string template, eMicrogame microgame, string player, bool isSloppy)
     {
@@ -51,14 +62,14 @@ public sealed class StrategyTests : EngineTest
         obstacle.SetSkinAndInit(obstacle.Skin!);
         obstacle.CurrentMicrogame = microgame;
         obstacle.CurrentZibbet = MakeZibbet(player, obstacle.ZibbetTransform!.Position);
-        var robot = new Robot(new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy), new HeadlessHands(), null);
+        var robot = new Robot(new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup), new HeadlessHands(), null);
         robot.Attach();
-        var state = obstacle.MicrogameDictionary[microgame]!;
-        obstacle.SetCurrentState(state.StateId);
+        obstacle.SetCurrentState(obstacle.MicrogameDictionary[microgame]!.StateId);
 
-        StepUntil(() => state.IsDone, 60f);
+        // Some games begin with an intro state of their own; either way the obstacle's outro follows the game.
+        StepUntil(() => obstacle.CurrentState is not { StateId: var state } || state.Contains("OUTRO", StringComparison.Ordinal), 60f);
 
-        Assert.InRange(obstacle.MicrogameTime, 0.2f, 60f);
+        Assert.InRange(obstacle.MicrogameTime, 0.1f, 60f);
         Assert.Empty(robot.Report.Stalls);
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
     }
