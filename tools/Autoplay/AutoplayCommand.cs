@@ -30,13 +30,17 @@ internal static class AutoplayCommand
             Description = "The friends to seat first, such as barleyton,glensilk.", HelpName = "NAMES",
             CustomParser = ParseGroup, DefaultValueFactory = _ => AutoplaySettings.DefaultGroup,
         };
+        var rewards = new Option<bool>("--look-at-rewards")
+        {
+            Description = "Ends by opening the reward room from the map and reports the pieces it shows.",
+        };
         var command = new Command("autoplay", "Plays quests by touches and the back key, and reports what went wrong.")
         {
-            quests, seed, data, window, shots, monkey, sloppy, group,
+            quests, seed, data, window, shots, monkey, sloppy, group, rewards,
         };
         command.SetAction(line => Run(new AutoplaySettings(
             line.GetValue(quests), line.GetValue(seed), line.GetValue(data) ?? "", line.GetValue(window), line.GetValue(shots),
-            Math.Max(0, line.GetValue(monkey)), line.GetValue(sloppy), line.GetValue(group)!)));
+            Math.Max(0, line.GetValue(monkey)), line.GetValue(sloppy), line.GetValue(group)!, line.GetValue(rewards))));
         return command;
     }
 

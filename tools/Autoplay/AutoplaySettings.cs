@@ -6,9 +6,10 @@ namespace SundrelQuest.Tools.Autoplay;
 /// <param name="MonkeyMinutes">Game minutes of random play before playing properly.</param>
 /// <param name="IsSloppy">Whether gestures land off their mark, slow or very fast.</param>
 /// <param name="Group">The friends it seats first, in order; others fill the chairs a quest needs beyond them.</param>
+/// <param name="LooksAtRewards">Whether it ends by opening the reward room from the map, to see what the room shows.</param>
 internal sealed record AutoplaySettings(
     int? Quests, int Seed, string DataFolder, bool InWindow, string? Shots, double MonkeyMinutes, bool IsSloppy,
-    IReadOnlyList<GameEnums.eCharacter> Group)
+    IReadOnlyList<GameEnums.eCharacter> Group, bool LooksAtRewards = false)
 {
     /// <summary>The pair that every quest can be played with.</summary>
     public static IReadOnlyList<GameEnums.eCharacter> DefaultGroup { get; } = [GameEnums.eCharacter.BARLEYTON, GameEnums.eCharacter.GLENSILK];

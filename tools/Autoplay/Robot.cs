@@ -14,6 +14,7 @@ internal sealed class Robot
     private const string MenuScreen = "MAIN_MENU";
     private const string LevelScreen = "GAME_SCENE";
     private const string SelectionScreen = "MICROGAME_SELECTION";
+    private const string RewardScreen = "REWARD_ROOM";
 
     /// <summary>A minute of game time in which nothing moves on is a stall.</summary>
     private const int StallFrames = 60 * Time.StepsPerSecond;
@@ -28,7 +29,7 @@ internal sealed class Robot
     private const int ShotDelayFrames = 3 * Time.StepsPerSecond / 2;
 
     /// <summary>Screens that move on by themselves; the robot only waits.</summary>
-    private static readonly HashSet<string> WaitingScreens = ["INTRO", "VIDEO", "REWARD_ROOM"];
+    private static readonly HashSet<string> WaitingScreens = ["INTRO", "VIDEO"];
 
     /// <summary>Screens left by the one button that leads on, by the flow action it triggers.</summary>
     private static readonly Dictionary<string, string> WayOn = new() { ["SPLASH"] = "NEXT" };
@@ -58,6 +59,7 @@ internal sealed class Robot
     private int _microgameFrame;
     private bool _sawPayoff;
     private int? _outOfQuestsFrame;
+    private bool _hasLookedAtRewards;
 
     public Robot(AutoplaySettings settings, IHands hands, Shots? shots)
     {
@@ -222,7 +224,8 @@ internal sealed class Robot
             Report.Ended = "stalled";
         }
 
-        if ((_settings.Quests is { } quests ? Report.QuestsCompleted >= quests : IsOutOfQuests()) && IsSettled())
+        if ((_settings.Quests is { } quests ? Report.QuestsCompleted >= quests : IsOutOfQuests()) && IsSettled()
+            && (_hasLookedAtRewards || !_settings.LooksAtRewards))
         {
             Report.Ended = "completed";
         }
@@ -302,6 +305,9 @@ internal sealed class Robot
             case SelectionScreen:
                 ChooseMicrogame(view);
                 break;
+            case RewardScreen:
+                LookAtRewards();
+                break;
             case var key when WayOn.TryGetValue(key, out var action):
                 _doing = $"leaving {key} by {action}";
                 if (TapAction(view, action))
@@ -336,6 +342,13 @@ internal sealed class Robot
         if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests)
         {
             _doing = "done";
+            if (_settings.LooksAtRewards && !_hasLookedAtRewards && Scenes.FindFirst<MainMenuContext>()?.CurrentState is MainMenuZoomedInState
+                && TapAction(Flow!.CurrentView!, "GO_TO_REWARD_ROOM"))
+            {
+                _doing = "going to see the rewards";
+                _hand.Rest(2f);
+            }
+
             return;
         }
 
@@ -354,6 +367,24 @@ internal sealed class Robot
         if (_level?.MovementController?.ChaseButton is { IsLive: true, IsEnabled: true } button && _hand.Tap(button))
         {
             _hand.Rest(RunTapSeconds);
+        }
+    }
+
+    /// <summary>
+    /// After a quest the room shows the new piece and goes back to the menu by itself. Sent there at the end, the robot
+    /// writes down the pieces it sees and leaves by the back key.
+    /// </summary>
+    private void LookAtRewards()
+    {
+        _doing = "watching the reward room";
+        if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests && _settings.LooksAtRewards && !_hasLookedAtRewards
+            && _frame - _screenFrame > UnknownScreenSeconds * Time.StepsPerSecond)
+        {
+            _hasLookedAtRewards = true;
+            Report.RewardsShown.AddRange(Scenes.FindAll<Sticker>().Where(sticker => sticker.StickerObject is { IsActive: true })
+                .Select(sticker => sticker.Id).Order(StringComparer.Ordinal));
+            _hands.Back();
+            _hand.Rest(2f);
         }
     }
 

@@ -29,6 +29,9 @@ internal sealed class RunReport
     /// <summary>What the robot itself found odd, once each, with the game second it was first seen.</summary>
     public List<string> Notes { get; } = [];
 
+    /// <summary>The pieces that the reward room showed when the robot went to look at the end.</summary>
+    public List<string> RewardsShown { get; } = [];
+
     /// <summary>How many of each kind of random thing was done before playing properly.</summary>
     public SortedDictionary<string, int> Monkey { get; } = new(StringComparer.Ordinal);
 
@@ -86,6 +89,7 @@ internal sealed class RunReport
         Obstacles,
         Locations,
         Rewards,
+        RewardsShown,
         Monkey,
         GameSeconds = Math.Round(gameSeconds, 1),
         WallSeconds = Math.Round(wallSeconds, 1),

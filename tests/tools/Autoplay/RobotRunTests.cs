@@ -23,10 +23,11 @@ public sealed class RobotRunTests() : EngineTest(options => options with { First
         Assert.False(played.HasProblems, string.Join('\n', Problems));
 
         Restart();
-        var reopened = Play(quests: 0);
+        var reopened = Play(quests: 0, looksAtRewards: true);
 
         Assert.Equal(("completed", 0), (reopened.Ended, reopened.QuestsCompleted));
         Assert.Equal(played.Rewards, reopened.Rewards);
+        Assert.Single(reopened.RewardsShown);
     }
 
     [Fact]
@@ -44,10 +45,11 @@ public sealed class RobotRunTests() : EngineTest(options => options with { First
         Assert.True(report.HasProblems);
     }
 
-    private RunReport Play(int quests)
+    private RunReport Play(int quests, bool looksAtRewards = false)
     {
         var hands = new HeadlessHands();
-        var robot = new Robot(new AutoplaySettings(quests, 1, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup), hands, null);
+        var settings = new AutoplaySettings(quests, 1, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup, looksAtRewards);
+        var robot = new Robot(settings, hands, null);
         robot.Attach();
         hands.Run();
         return robot.Report;
