@@ -23,7 +23,7 @@ public class RewardRoomView : View
     private Timer? m_DelayBeforeAction;
     private StoppableRoutine? m_FadeRoutine;
     private bool m_HasHadPayoff;
-    private bool m_IsBackHandlerRegistered;
+    private Action? m_BackHandler;
 
     /// <summary>The prefix of every sticker id of the room.</summary>
     [Saved] public string RoomName { get; set; } = DEFAULT_ROOM_NAME;
@@ -177,6 +177,7 @@ public class RewardRoomView : View
         if (GenericFunctions.IsInPayoff())
         {
             DisplayUI(0f, 0f, false);
+            RegisterBackHandler(IgnoreBackButton);
             m_HasHadPayoff = true;
             CustomSaveManager.Instance.HasCompletedFirstGameLoop = true;
             GenericFunctions.SetPayoffOnComplete(ResumeAfterPayoff);
@@ -184,7 +185,7 @@ public class RewardRoomView : View
         }
         else
         {
-            RegisterBackHandler();
+            RegisterBackHandler(HomeFiredResponse);
             StartFTUXHint(false);
         }
     }
@@ -234,23 +235,28 @@ public class RewardRoomView : View
 
     private void ResumePulse() => ButtonPulse!.IsPaused = false;
 
-    private void RegisterBackHandler()
+    /// <summary>While the room ends a payoff the back key does nothing, so that the piece is always placed and the menu told.</summary>
+    private void IgnoreBackButton()
+    {
+    }
+
+    private void RegisterBackHandler(Action handler)
     {
         UnregisterBackHandler();
         if (!FlowManager.IsInstanceNull)
         {
-            FlowManager.Instance.BackButtonReleased += HomeFiredResponse;
-            m_IsBackHandlerRegistered = true;
+            FlowManager.Instance.BackButtonReleased += handler;
+            m_BackHandler = handler;
         }
     }
 
     private void UnregisterBackHandler()
     {
-        if (m_IsBackHandlerRegistered && !FlowManager.IsInstanceNull)
+        if (m_BackHandler is not null && !FlowManager.IsInstanceNull)
         {
-            FlowManager.Instance.BackButtonReleased -= HomeFiredResponse;
+            FlowManager.Instance.BackButtonReleased -= m_BackHandler;
         }
 
-        m_IsBackHandlerRegistered = false;
+        m_BackHandler = null;
     }
 }

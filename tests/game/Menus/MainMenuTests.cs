@@ -109,6 +109,25 @@ public sealed class MainMenuTests : GameTest
         Assert.IsType<MainMenuZoomedInState>(Menu.CurrentState);
     }
 
+    [Fact]
+    public void TheMapsHandComesAfterFiveQuietSecondsAndStopsForGoodWhenStopped()
+    {
+        OpenMenu();
+        StepUntil(() => Menu is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        var hints = Scenes.FindAll<MainMenuHintController>().Single();
+        var starts = 0;
+        hints.m_HandHint!.OnStartDelegate = () => starts++;
+
+        StepSeconds(2f * MainMenuHintController.HINT_TIMER_TIME + 3f);
+        Assert.InRange(starts, 1, 2);
+
+        // Stopping the hand ends its hint, whose end must not wind the wait up again.
+        hints.Stop();
+        var stoppedAt = starts;
+        StepSeconds(3f * MainMenuHintController.HINT_TIMER_TIME);
+        Assert.Equal(stoppedAt, starts);
+    }
+
     private void OpenMenu()
     {
         var camera = new SceneObject("MainCamera").AddComponent<Camera>();

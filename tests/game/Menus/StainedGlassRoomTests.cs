@@ -35,7 +35,9 @@ public sealed class StainedGlassRoomTests()
         Assert.Equal(StainedGlassWindow.DIMMEST_LIGHT, glow.Material.Color.A, 3);
 
         StepUntil(() => picture.IsActiveSelf, 10f);
+        Host.PressKey(Key.Escape);
         StepSeconds(1.1f);
+        Assert.Same(room, FlowManager.Instance.CurrentView);
         Assert.Equal((1f, Layers.Default), (picture.Transform.LocalScale.X, picture.Layer));
         Assert.All(piece.SparkPaths, path => Assert.True(path.Sparks!.IsActiveSelf));
         Assert.Equal(["STICKER_PLACED"], _events);

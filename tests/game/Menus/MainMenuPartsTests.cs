@@ -1,0 +1,128 @@
+using Tolvo.Flow;
+using Tolvo.Flow.LoadingScreens;
+using static SundrelQuest.GameEnums;
+
+namespace SundrelQuest.Tests.Menus;
+
+/// <summary>The menu's smaller pieces on their own: a stool of the selection, the zoom group and the marketing hook.</summary>
+public sealed class MainMenuPartsTests : GameTest
+{
+    private readonly List<string> _placements = [];
+
+    public MainMenuPartsTests() => CharacterAnimationDataManager.Instance.Initialize();
+
+    [Fact]
+    public void ASeatedFriendShowsItsMarkWhenItsReactionEndsAndNotWhenItHopsOffBefore()
+    {
+        var chair = MakeChair();
+        var barleyton = MakeCharacter("Barleyton");
+        var mark = chair.m_Emblems.Single(emblem => emblem.m_Character == eCharacter.BARLEYTON).m_Emblem!;
+        List<string> settled = [];
+
+        chair.OnCharacterSelected(barleyton, () => settled.Add("settled"));
+        Assert.True(barleyton.SceneObject.IsActive);
+        Assert.Equal(eCharacter.BARLEYTON, chair.CharacterType);
+        StepSeconds(0.2f);
+        chair.OnCharacterUnselected();
+        StepSeconds(2f);
+        Assert.False(mark.IsActive);
+        Assert.Empty(settled);
+        Assert.False(barleyton.SceneObject.IsActive);
+
+        chair.OnCharacterSelected(barleyton, () => settled.Add("settled"));
+        StepSeconds(2f);
+        Assert.True(mark.IsActive);
+        Assert.Equal(["settled"], settled);
+    }
+
+    [Fact]
+    public void TheEndOfGameTableauSwitchesTheSleepingCharacterOnAndSeatsItAtItsAnchor()
+    {
+        var chair = MakeChair();
+        var mosswhisk = MakeCharacter("Mosswhisk");
+
+        chair.PopulateChair(mosswhisk, 0.7f);
+
+        Assert.True(mosswhisk.SceneObject.IsActive);
+        Assert.Equal(chair.Transform.Find("Anchor"), mosswhisk.Transform.Parent);
+        Assert.Equal(eCharacter.MOSSWHISK, chair.CharacterType);
+        Assert.True(chair.IsSelected);
+    }
+
+    [Fact]
+    public void AZoomGroupEndsWithItsLastTweenAndIgnoresASecondStartMeanwhile()
+    {
+        var controller = Build("""
+            ZoomParallaxController: {m_ZoomInfos: [./Quick, ./Slow]}
+            children:
+              Quick: {ZoomParallaxInfo: {m_Time: 0.2, m_EndPosition: [10, 0, 0]}}
+              Slow: {ZoomParallaxInfo: {m_Delay: 0.5, m_Time: 0.5, m_EndScale: [0.5, 0.5, 1]}}
+            """).GetComponent<ZoomParallaxController>()!;
+        List<string> ended = [];
+
+        controller.StartSequence(() => ended.Add("first"));
+        controller.StartSequence(() => ended.Add("second"));
+        StepSeconds(0.6f);
+        Assert.Empty(ended);
+        StepSeconds(0.6f);
+        Assert.Equal(["first"], ended);
+        Assert.False(controller.IsRunning);
+
+        controller.StartSequence([], () => ended.Add("empty"));
+        Assert.Equal(["first", "empty"], ended);
+    }
+
+    [Theory]
+    [InlineData("SPLASH", false, "Launch")]
+    [InlineData("INTRO", true, "Launch")]
+    [InlineData("GAME_SCENE", false, "HomeButton")]
+    [InlineData("GAME_SCENE", true, "MainMenu")]
+    [InlineData("REWARD_ROOM", false, "")]
+    public void ThePlacementDependsOnWhereTheChildCameFrom(string lastView, bool returnFromPayoff, string placement)
+    {
+        FlowManager.Instance.LastActiveViewKey = lastView;
+
+        MainMenuMarketing.OnMenuDisplayed(returnFromPayoff, _placements.Add, null);
+
+        Assert.Equal([placement], _placements);
+    }
+
+    [Fact]
+    public void UnderALoadingScreenThePlacementIsChosenOnceItIsDownAndNeverAgainAtLaterLoads()
+    {
+        var screen = Spawn<LoadingScreen>();
+        (FlowManager.Instance.LoadingScreen, FlowManager.Instance.LastActiveViewKey) = (screen, "SPLASH");
+
+        MainMenuMarketing.OnMenuDisplayed(false, _placements.Add, null);
+        Step(3);
+        Assert.Empty(_placements);
+        screen.SceneObject.SetActive(false);
+        Step(2);
+        Assert.Equal(["Launch"], _placements);
+
+        screen.SceneObject.SetActive(true);
+        FlowManager.Instance.OnLoadingScreenHidden?.Invoke();
+        screen.SceneObject.SetActive(false);
+        Step(2);
+        Assert.Single(_placements);
+
+        // A loading screen that has hidden already holds nothing up.
+        MainMenuMarketing.OnMenuDisplayed(false, _placements.Add, null);
+        Assert.Equal(["Launch", "Launch"], _placements);
+    }
+
+    private static CharacterChair MakeChair()
+    {
+        var chair = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Menus/Chair")!)).GetComponent<CharacterChair>()!;
+        chair.Initialize();
+        return chair;
+    }
+
+    private static Character MakeCharacter(string name)
+    {
+        var menuCharacter = (SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>(MainMenuSelectionController.CHARACTER_BASE_PATH)!);
+        menuCharacter.GetComponent<CharacterBuilder>()!.Initialize(name, "");
+        menuCharacter.SetActive(false);
+        return menuCharacter.GetComponent<Character>()!;
+    }
+}
