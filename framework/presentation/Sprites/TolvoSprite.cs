@@ -620,10 +620,11 @@ public class TolvoSprite : Component, ISaveHooks, IContentChecked
 
         if (renderer.SharedMaterial is { } shown && !UsingOriginalMaterial)
         {
-            // A material that the scene put on the renderer stays; it only takes the atlas's page.
+            // A material that the scene put on the renderer stays; it only takes the atlas's page. A shared one is copied
+            // first, or every other sprite that draws it would show this atlas's page too.
             if (material.MainTexture is { } page && page != shown.MainTexture)
             {
-                shown.MainTexture = page;
+                (shown.IsSharedAsset ? renderer.Material : shown).MainTexture = page;
             }
 
             return;

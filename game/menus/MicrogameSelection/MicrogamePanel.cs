@@ -76,13 +76,12 @@ public class MicrogamePanel : UIPanel
         SetGlowAlpha(0f);
         var owner = MICROGAME_TO_CHARACTER[microgame];
         var ramp = Resources.Load<Texture>(PANEL_RAMP_TEXTURES_PATH + CHARACTER_TO_PANEL_RAMP[owner]);
-        if (m_PanelSprite?.MeshRenderer is { } body && Shader.Find(COLOR_RAMP_SHADER) is { } shader)
+        if (Shader.Find(COLOR_RAMP_SHADER) is { } shader)
         {
-            body.Material.Shader = shader;
-            body.Material.SetTexture(RampProperty, ramp);
+            // The bar is drawn in greys like the body, so it takes the ramp's shader as well as its texture.
+            Tint(m_PanelSprite?.MeshRenderer, shader, ramp);
+            Tint(m_LeftBarSprite.OrNull()?.GetComponentInChildren<Renderer>(), shader, ramp);
         }
-
-        m_LeftBarSprite.OrNull()?.GetComponentInChildren<Renderer>()?.Material.SetTexture(RampProperty, ramp);
         if (m_ZibbetSprite.Exists())
         {
             var atlas = Resources.Load<TolvoSpriteAtlasData>(string.Format(CultureInfo.InvariantCulture, ATLAS_PATH, owner.ToString().ToPascalCaseInvariant()));
@@ -152,6 +151,15 @@ public class MicrogamePanel : UIPanel
         }
 
         m_OnMicrogameSelected = null;
+    }
+
+    private static void Tint(Renderer? renderer, Shader shader, Texture? ramp)
+    {
+        if (renderer.Exists())
+        {
+            renderer.Material.Shader = shader;
+            renderer.Material.SetTexture(RampProperty, ramp);
+        }
     }
 
     private void SelectionButtonFired() => m_OnMicrogameSelected?.Invoke(m_Microgame);

@@ -107,6 +107,27 @@ public sealed class TolvoSpriteTests : AtlasTest
     }
 
     [Fact]
+    public void ASpriteThatChangesAtlasLeavesThePageOfTheOthersOnTheOldAtlasAlone()
+    {
+        // Pictures of one name in several atlases, such as a character's picture in each character's atlas.
+        var first = Atlas("Before", [1f], ["Picture"]);
+        var second = Atlas("After", [1f], ["Picture"]);
+        var (before, after) = (Resources.Load<Material>("Fixtures/Before-1x")!, Resources.Load<Material>("Fixtures/After-1x")!);
+        (before.MainTexture, after.MainTexture) = (new Texture(2, 2), new Texture(4, 4));
+        var pageBefore = before.MainTexture;
+        var staying = Sprite(first);
+        var moving = Sprite(first);
+        Step();
+
+        moving.SwitchCollectionAndSprite(second, 0);
+        Step();
+
+        Assert.Same(pageBefore, before.MainTexture);
+        Assert.Same(pageBefore, staying.MeshRenderer!.SharedMaterial!.MainTexture);
+        Assert.Same(after.MainTexture, moving.MeshRenderer!.SharedMaterial!.MainTexture);
+    }
+
+    [Fact]
     public void AResolutionWhosePageIsMissingIsPassedOver()
     {
         TolvoSprite.ScreenScale = 2f;

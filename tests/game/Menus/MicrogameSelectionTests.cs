@@ -1,0 +1,194 @@
+using Tolvo.Cameras;
+using Tolvo.Flow;
+using Tolvo.Platforms;
+using Tolvo.TouchInput;
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest.Tests.Menus;
+
+/// <summary>The shipped choice of microgame, opened over a screen that records what it hands back.</summary>
+public sealed class MicrogameSelectionTests : GameTest
+{
+    private const string Flow = """
+        <flow>
+          <action key="QUIT"/>
+          <action key="GO_TO_MICROGAME_SELECTION" view="MICROGAME_SELECTION" popup="true" overlay="false"/>
+          <view key="HOST" name="Host" contextName="Host"/>
+          <view key="MICROGAME_SELECTION" name="MicrogameSelection" contextName="MicrogameSelection"/>
+        </flow>
+        """;
+
+    private readonly Camera _camera;
+
+    public MicrogameSelectionTests()
+    {
+        _camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
+        CameraManager.Instance.MainCamera = _camera;
+        TouchManager.PrewarmInstance();
+        ChoiceHost.Choices.Clear();
+        var quest = new QuestDefinition();
+        quest.Initialize(eLocation.THISTLEMOOR, QuestManager.eQuestReward.STORY, QuestManager.eQuestGoal.RESCUE, 2, false);
+        QuestDefinition.InitializeCurrentQuest(quest);
+        QuestDefinition.SetQuestZibbets([eCharacter.BARLEYTON, eCharacter.GLENSILK], false, null);
+        AddContent("XML/Flow.xml", Flow);
+        AddContent("Scenes/Host.scene.yaml", $"children: {{Host: {{{nameof(ChoiceHost)}: {{}}}}}}");
+        FlowManager.Instance.Initialize(FlowManager.DefaultFlowPath, null, "HOST");
+        FlowManager.Instance.BackButton = BackButton.Create();
+        FlowManager.Instance.Launch();
+        StepUntil(() => !FlowManager.Instance.IsBusy);
+        Step();
+    }
+
+    private static MicrogameSelectionView? Screen => Scenes.FindAll<MicrogameSelectionView>().FirstOrDefault();
+
+    [Fact]
+    public void TheGroupsTwoGamesGetABannerEachAndOnlyTheFirstTapIsHandedBack()
+    {
+        List<eMicrogame> offered = [eMicrogame.DANCE, eMicrogame.KICK, eMicrogame.FIND];
+        var shown = 0;
+
+        Open(offered, onShow: () => shown++);
+        StepSeconds(1f);
+
+        var panels = Screen!.MicrogamePanels;
+        Assert.Equal([eMicrogame.KICK, eMicrogame.FIND], panels.Select(panel => panel.Microgame));
+        Assert.True(panels[0].Transform.Position.Y < panels[1].Transform.Position.Y);
+        Assert.Equal([eMicrogame.DANCE, eMicrogame.KICK, eMicrogame.FIND], offered);
+        Assert.Equal(1, shown);
+        Assert.All(panels, panel => Assert.True(panel.SelectionButton!.IsEnabled));
+        Assert.True(panels[0].IsGlowing);
+
+        // The second banner is still within reach while the first slides away.
+        Tap(panels[1]);
+        Assert.All(panels, panel => Assert.False(panel.SelectionButton!.IsEnabled));
+        StepSeconds(0.1f);
+        Tap(panels[0]);
+        StepSeconds(1.5f);
+
+        Assert.Equal((eMicrogame.FIND, false), Assert.Single(ChoiceHost.Choices));
+        Assert.Null(Screen);
+        Assert.Equal("HOST", FlowManager.Instance.CurrentView!.Key);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(new[] { eMicrogame.DANCE, eMicrogame.KICK }, eMicrogame.KICK)]
+    [InlineData(new[] { eMicrogame.DANCE, eMicrogame.SENSE }, eMicrogame.DANCE)]
+    public void WithOneGameOrNoneForTheGroupTheChoiceIsMadeAloneOnTheNextFrame(eMicrogame[] offered, eMicrogame handed)
+    {
+        Open([.. offered]);
+        StepUntil(() => ChoiceHost.Choices.Count > 0, 1f);
+
+        Assert.Equal((handed, true), Assert.Single(ChoiceHost.Choices));
+    }
+
+    [Fact]
+    public void AGameThatStartsACombinationWithAGameOutsideTheGroupIsLeftOut()
+    {
+        Open([eMicrogame.KICK, eMicrogame.FIND], combos: new() { [eMicrogame.FIND] = [eMicrogame.FIND, eMicrogame.DANCE] });
+        StepUntil(() => ChoiceHost.Choices.Count > 0, 1f);
+
+        Assert.Equal((eMicrogame.KICK, true), Assert.Single(ChoiceHost.Choices));
+    }
+
+    [Fact]
+    public void TheGlowPassesFromBannerToBannerAfterThreeCyclesAndAPause()
+    {
+        Open([eMicrogame.KICK, eMicrogame.FIND]);
+        StepSeconds(0.8f);
+        var panels = Screen!.MicrogamePanels;
+        Assert.True(panels[0].IsGlowing);
+
+        StepSeconds(3 * 2 * MathF.PI - 0.3f);
+        Assert.True(panels[0].IsGlowing);
+        StepSeconds(0.6f);
+        Assert.False(panels[0].IsGlowing || panels[1].IsGlowing);
+        StepSeconds(1f);
+
+        Assert.True(panels[1].IsGlowing);
+    }
+
+    [Fact]
+    public void TheBackKeyLiftsTheDimButLeavesTheBannersToChooseFrom()
+    {
+        Open([eMicrogame.KICK, eMicrogame.FIND]);
+        StepSeconds(1f);
+
+        FlowManager.Instance.BackButton!.Press();
+        StepSeconds(1.2f);
+
+        Assert.Equal(0f, OverlayController.GetOverlay(MicrogameSelectionView.SELECTION_OVERLAY_ID).CurrentAlpha);
+        Tap(Screen!.MicrogamePanels[0]);
+        StepSeconds(1f);
+        Assert.Equal((eMicrogame.KICK, false), Assert.Single(ChoiceHost.Choices));
+    }
+
+    [Fact]
+    public void TheDrawFavoursTheCharactersWhoMeetFewestObstaclesInTheLocation()
+    {
+        // Barleyton can play 3 of Thistlemoor's obstacles, Glensilk 1, Zuzi 1 and Orla 5: weights 7, 9, 9 and 5 out of 30.
+        AddContent("Gameplay/ObstacleInfo.json", """
+            {"A": {"Microgames": ["Kick", "Telekinesis"], "Locations": ["Thistlemoor"]},
+             "B": {"Microgames": ["Kick", "Telekinesis"], "Locations": ["Thistlemoor"]},
+             "C": {"Microgames": ["Kick", "Find", "Fly", "Telekinesis"], "Locations": ["Thistlemoor"]},
+             "D": {"Microgames": ["Telekinesis"], "Locations": ["Thistlemoor"]},
+             "E": {"Microgames": ["Telekinesis"], "Locations": ["Thistlemoor"]}}
+            """);
+        ObstacleManager.Instance.InitializeObstacleCountDictionary();
+        List<eMicrogame> games = [eMicrogame.KICK, eMicrogame.FIND, eMicrogame.FLY, eMicrogame.TELEKINESIS];
+        var counts = games.ToDictionary(game => game, _ => 0);
+
+        for (var draw = 0; draw < 6000; draw++)
+        {
+            counts[MicrogameSelectionView.SelectMicrogame(eLocation.THISTLEMOOR, games)]++;
+        }
+
+        Assert.Equal([7f / 30, 9f / 30, 9f / 30, 5f / 30], games.Select(game => counts[game] / 6000f), new Near(0.025f));
+    }
+
+    private static void Open(List<eMicrogame> microgames, Dictionary<eMicrogame, List<eMicrogame>>? combos = null, Action? onShow = null)
+    {
+        var parameters = new Dictionary<string, object?> { [MicrogameSelectionView.MICROGAMES_KEY] = microgames, [PARAM_IS_DEBUG] = false };
+        if (combos is not null)
+        {
+            parameters[MicrogameSelectionView.MICROGAME_COMBOS_KEY] = combos;
+        }
+
+        if (onShow is not null)
+        {
+            parameters[MicrogameSelectionView.ON_SHOW_CALLBACK_KEY] = onShow;
+        }
+
+        FlowManager.Instance.TriggerAction(GO_TO_MICROGAME_SELECTION, parameters);
+    }
+
+    private void Tap(MicrogamePanel panel)
+    {
+        var point = _camera.WorldToScreenPoint(panel.m_PanelSprite!.Transform.Position);
+        Host.Tap(new Vector2(point.X, point.Y));
+        Step(2);
+    }
+
+    private sealed class Near(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float obj) => 0;
+    }
+
+    /// <summary>The screen under the choice, which writes down each choice handed back to it.</summary>
+    public sealed class ChoiceHost : View
+    {
+        public static List<(eMicrogame Microgame, bool Forced)> Choices { get; } = [];
+
+        public override void OnFocusGain()
+        {
+            base.OnFocusGain();
+            if (FlowManager.Instance.LastActiveViewKey == MICROGAME_SELECTION_VIEW_KEY && Parameters?.GetValueOrDefault(MICROGAME_KEY) is eMicrogame chosen)
+            {
+                Choices.Add((chosen, Parameters.GetValueOrDefault(FORCED_MICROGAME_KEY) is true));
+            }
+        }
+    }
+}
