@@ -72,6 +72,24 @@ public sealed class MainMenuPartsTests : GameTest
         Assert.Equal(["first", "empty"], ended);
     }
 
+    [Fact]
+    public void AMapWithoutQuestsGetsNoHandButKeepsWaitingForOne()
+    {
+        var hints = Build("""
+            ClickHoldHint: {}
+            MainMenuHintController: {m_HandHint: ., m_PlayOnStart: true}
+            children: {Map: {SigilMap: {}}}
+            """).GetComponent<MainMenuHintController>()!;
+        hints.m_SigilMap = hints.GetComponentInChildren<SigilMap>();
+        var starts = 0;
+        hints.m_HandHint!.OnStartDelegate = () => starts++;
+
+        StepSeconds(3f * MainMenuHintController.HINT_TIMER_TIME);
+
+        Assert.Equal(0, starts);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Warning);
+    }
+
     [Theory]
     [InlineData("SPLASH", false, "Launch")]
     [InlineData("INTRO", true, "Launch")]

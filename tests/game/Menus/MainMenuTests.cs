@@ -110,6 +110,38 @@ public sealed class MainMenuTests : GameTest
     }
 
     [Fact]
+    public void AtTheEndOfTheGameEveryoneSitsOnTheirStoolAndACancelledResetBringsTheStartAgainButton()
+    {
+        foreach (var location in GameConstants.LOCATIONS)
+        {
+            foreach (var reward in CustomAchievementManager.ACHIEVEMENT_QUEST_REWARD_TYPES)
+            {
+                while (CustomAchievementManager.Instance.FindNextIncompleteAchievement(location, reward) is { } achievement)
+                {
+                    CustomAchievementManager.Instance.CompleteAchievement(achievement, location);
+                }
+            }
+        }
+
+        OpenMenu();
+        StepUntil(() => FlowManager.Instance.CurrentView?.Key == "DIALOG_PROMPT", 30f);
+
+        Assert.True(Menu.IsGameComplete);
+        Assert.True(CustomSaveManager.Instance.HasHeardOutroVO);
+        Assert.All(Selection.Chairs, chair =>
+        {
+            Assert.Equal(chair.DefaultCharacter, chair.CharacterType);
+            Assert.True(chair.SeatedCharacter!.SceneObject.IsActive);
+        });
+        var reset = ZoomedOut.m_ResetButton!;
+        Assert.False(reset.SceneObject.IsActive);
+
+        Host.PressKey(Key.Escape);
+        StepUntil(() => FlowManager.Instance.CurrentView?.Key == "MAIN_MENU" && reset.SceneObject.IsActive, 10f);
+        Assert.IsType<MainMenuZoomedOutState>(Menu.CurrentState);
+    }
+
+    [Fact]
     public void TheMapsHandComesAfterFiveQuietSecondsAndStopsForGoodWhenStopped()
     {
         OpenMenu();
