@@ -84,9 +84,14 @@ public static class TelekinesisGestures
         host.Step();
     }
 
-    /// <summary>Into the target area, or well beyond it when things are to be cleared away.</summary>
+    /// <summary>Onto the drop target where it flies, into the target area, or well beyond it when things are to be cleared away.</summary>
     private static Vector3 Destination(TelekinesisSkinComponent skin, TouchableObstacle item)
     {
+        if (skin.DropTarget is { } target)
+        {
+            return target.Transform.Position + new Vector3(0f, 70f, 0f);
+        }
+
         var area = skin.TargetArea!.Transform.Position;
         if (skin.SuccessOnEnterTargetArea)
         {
