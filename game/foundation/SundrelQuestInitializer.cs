@@ -1,4 +1,6 @@
 using Tolvo.Audio;
+using Tolvo.Flow;
+using Tolvo.Flow.LoadingScreens;
 using Tolvo.Initialization;
 using Tolvo.UpdatingUtility;
 using Tolvo.Settings.Configurations;
@@ -9,6 +11,9 @@ namespace SundrelQuest;
 public class SundrelQuestInitializer : GameInitializer
 {
     public const int TargetFrameRate = 60;
+
+    /// <summary>The loading screen with the quest's group on its banners.</summary>
+    public const string LOADING_SCREEN_PATH = "Prefabs/Loading/LoadingScreen";
 
     private static Action? s_LowMemoryHandler;
 
@@ -31,6 +36,16 @@ public class SundrelQuestInitializer : GameInitializer
         InitSettings();
         InitVSM();
         NativeAudio.SetRingSilentSwitch(false);
+        InitLoadingScreen();
+    }
+
+    /// <summary>The game's own loading screen takes the place of the framework's plain one, which only the splash uses.</summary>
+    private static void InitLoadingScreen()
+    {
+        if (!FlowManager.IsInstanceNull && Resources.Load<LoadingScreen>(LOADING_SCREEN_PATH) is { } screen)
+        {
+            FlowManager.Instance.LoadingScreenTemplate = screen;
+        }
     }
 
     private static void ReleaseUnusedAssets() => Resources.UnloadUnused();

@@ -452,22 +452,21 @@ public class GameSceneView : View
             return;
         }
 
-        if (QuestDefinition.CurrentQuest?.Goal == eQuestGoal.FIND && obstacle.QuestGoal == eQuestGoal.FIND)
+        var isFoundItem = QuestDefinition.CurrentQuest?.Goal == eQuestGoal.FIND && obstacle.QuestGoal == eQuestGoal.FIND;
+        var item = isFoundItem ? (obstacle as ObstacleWithGoalContext)?.Item : null;
+        if (isFoundItem && HUD.Exists())
         {
-            var item = (obstacle as ObstacleWithGoalContext)?.Item;
             var count = IsDebug ? NumberOfObstaclesCompleted : ObstacleController!.NbGoalObstaclesCompleted(NumberOfObstaclesCompleted);
-            if (HUD.Exists())
-            {
-                HUD.CompleteNext(item, count, OnZibbetCelebrationComplete);
-            }
-            else
-            {
-                item?.SetActive(false);
-            }
+            HUD.CompleteNext(item, count, OnZibbetCelebrationComplete);
         }
-        else if (group.CurrentSelectedZibbet is { } selected)
+        else
         {
-            selected.OnBehaviourComplete += OnZibbetCelebrationComplete;
+            // Without a HUD to fly to, the found item goes and the cheer alone leads on, or the level would wait for good.
+            item?.SetActive(false);
+            if (group.CurrentSelectedZibbet is { } selected)
+            {
+                selected.OnBehaviourComplete += OnZibbetCelebrationComplete;
+            }
         }
 
         group.ChangeGroupBehaviour(ZibbetController.eGroupBehaviour.IDLE, ZibbetController.eGroupBehaviour.CELEBRATE, true, false);

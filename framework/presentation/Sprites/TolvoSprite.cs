@@ -630,7 +630,9 @@ public class TolvoSprite : Component, ISaveHooks, IContentChecked
             return;
         }
 
+        // The renderer now shows the atlas's own page, so a later atlas gives it its own page rather than painting over this one.
         renderer.SharedMaterial = material;
+        UsingOriginalMaterial = true;
     }
 
     private void ReleaseAsset()

@@ -82,9 +82,13 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
             {
                 Detolvo.LogError("EVENT_MICROGAME_HINT does not require an eventObject!");
             }
+            else if (HintKey() is not { Length: > 0 } key)
+            {
+                PlayKey(null, onStart, onEnd);
+            }
             else
             {
-                var hint = GetVoiceoverResource(HintKey());
+                var hint = GetVoiceoverResource(key);
                 if (hint.Priority != VoiceoverInterruptPriority.Low || hint.IsQueueable)
                 {
                     hint = VoiceoverResourceWrapper.Clone(hint, isQueueable: false, priority: VoiceoverInterruptPriority.Low);

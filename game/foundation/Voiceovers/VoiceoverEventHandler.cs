@@ -36,11 +36,23 @@ public abstract class VoiceoverEventHandler : SubjectObserver
         return parameters;
     }
 
-    /// <summary>The asset of a key; a key without one gives an empty voiceover, heard as silence while its callbacks still run.</summary>
-    public static VoiceoverResource GetVoiceoverResource(string? voiceoverKey) =>
-        Resources.Load<VoiceoverResource>(PATH_SINGLE_VOICEOVER + voiceoverKey)
-        ?? (VoiceoverResource?)GetVoiceoverResourceCollection(voiceoverKey)
-        ?? DataAsset.Create<Voiceover>();
+    /// <summary>
+    /// The asset of a key; a key without one gives an empty voiceover of that name, heard as silence while its callbacks
+    /// still run, and reported by name as a line that is missing.
+    /// </summary>
+    public static VoiceoverResource GetVoiceoverResource(string? voiceoverKey)
+    {
+        if (!string.IsNullOrEmpty(voiceoverKey)
+            && (Resources.Load<VoiceoverResource>(PATH_SINGLE_VOICEOVER + voiceoverKey)
+                ?? (VoiceoverResource?)GetVoiceoverResourceCollection(voiceoverKey)) is { } found)
+        {
+            return found;
+        }
+
+        var missing = DataAsset.Create<Voiceover>();
+        missing.Name = voiceoverKey ?? "";
+        return missing;
+    }
 
     public static VoiceoverResourceCollection? GetVoiceoverResourceCollection(string? voiceoverKey) =>
         Resources.Load<VoiceoverResourceCollection>(PATH_VOICEOVER_COLLECTION + voiceoverKey);
@@ -63,8 +75,18 @@ public abstract class VoiceoverEventHandler : SubjectObserver
     /// <summary>The handler's reaction; an event it does not know is ignored.</summary>
     public abstract void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd);
 
-    protected static void PlayKey(string? key, Action<VoiceoverResource?>? onStart = null, Action<VoiceoverResource?>? onEnd = null) =>
+    /// <summary>Plays the key's line. No key means a moment that is silent on purpose: it only calls back, at once.</summary>
+    protected static void PlayKey(string? key, Action<VoiceoverResource?>? onStart = null, Action<VoiceoverResource?>? onEnd = null)
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            onStart?.Invoke(null);
+            onEnd?.Invoke(null);
+            return;
+        }
+
         VoiceoverManager.Instance.Play(GetVoiceoverResource(key), onStart, onEnd);
+    }
 
     protected override void OnCreate() => RegisterSubjectsList();
 

@@ -54,6 +54,27 @@ public sealed class FlowStartUpTests()
         }
     }
 
+    [Fact]
+    public void TheLevelLoadsBehindABannerForEachOfTheGroupEachWithItsOwnPortrait()
+    {
+        WaitForOpenView();
+        Walk((0, -40, "MAIN_MENU"));
+        QuestDefinition.InitializeCurrentQuest(QuestManager.Instance.GetQuestsToDisplay()[0]);
+        QuestDefinition.SetQuestZibbets([GameEnums.eCharacter.BARLEYTON, GameEnums.eCharacter.GLENSILK], false, null);
+
+        FlowManager.Instance.TriggerAction("PLAY");
+        StepUntil(() => FlowManager.Instance.LoadingScreen is VessamorLoadingScreen { Panels.Count: > 0 });
+
+        var panels = ((VessamorLoadingScreen)FlowManager.Instance.LoadingScreen!).Panels;
+        Assert.Equal(2, panels.Count);
+        var pages = panels.Select(panel => panel.ZibbetSprite!.MeshRenderer!.SharedMaterial).ToList();
+        Assert.NotSame(pages[0], pages[1]);
+        Assert.All(panels, panel => Assert.NotNull(panel.MiddleSlice!.GetComponentInChildren<Renderer>()!.Material.GetTexture("_RampTex")));
+        WaitForOpenView();
+        Assert.Equal("GAME_SCENE", FlowManager.Instance.CurrentView!.Key);
+        Assert.Empty(Problems);
+    }
+
     private void Walk(params (float X, float Y, string View)[] taps)
     {
         foreach (var (x, y, view) in taps)

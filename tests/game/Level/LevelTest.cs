@@ -33,7 +33,8 @@ public abstract class LevelTest : GameTest
             """);
         AddContent("Fixtures/Level.yaml", "LevelController: {}\nchildren: {Hill: {position: [0, -300, 50]}}");
         AddContent("Prefabs/Microgames/Kick/Kick.yaml", $"{nameof(SelfPlayingMicrogame)}: {{}}");
-        AddContent("Prefabs/Obstacles/Boulder.yaml", """
+        AddContent("Prefabs/Obstacles/Boulder.yaml", "base: Fixtures/Boulder");
+        AddContent("Fixtures/Boulder.yaml", """
             ObstacleContext:
               states: [./Play, ./Outro]
               microgameDictionary: {KICK: ./Play}

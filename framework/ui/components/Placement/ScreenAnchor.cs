@@ -3,7 +3,8 @@ using Tolvo.Cameras;
 namespace Tolvo.UI;
 
 /// <summary>
-/// Pins its object, every frame, to its place in a reference resolution mapped onto the screen through a named camera.
+/// Pins its object, every frame, to its place in a reference resolution mapped onto the screen through a named camera; or
+/// only puts it there once, for an object that moves on from its place.
 /// </summary>
 public class ScreenAnchor : Component
 {
@@ -12,9 +13,11 @@ public class ScreenAnchor : Component
     [Saved] private RemapMode _horizontalMode = RemapMode.Viewport;
     [Saved] private RemapMode _verticalMode = RemapMode.Viewport;
     [Saved] private bool _isSafeAreaEnabled = true;
+    [Saved] private bool _keepsPinned = true;
 
     private Vector3 _initialLocalPosition;
     private Transform? _transform;
+    private bool _isPlaced;
 
     public static Vector3 Remap(
         string cameraID, Vector2Int referenceResolution, RemapMode horizontalMode, RemapMode verticalMode, bool isSafeAreaEnabled,
@@ -84,10 +87,12 @@ public class ScreenAnchor : Component
 
     protected override void OnFrame()
     {
-        if (string.IsNullOrEmpty(_cameraID) || _transform is null)
+        if (string.IsNullOrEmpty(_cameraID) || _transform is null || (_isPlaced && !_keepsPinned))
         {
             return;
         }
+
+        _isPlaced = TryGetManagedCamera(_cameraID, out _);
 
         var stored = _transform.Parent is { } parent ? parent.TransformPoint(_initialLocalPosition) : _initialLocalPosition;
         _transform.Position = Remap(_cameraID, _referenceResolution, _horizontalMode, _verticalMode, _isSafeAreaEnabled, stored);

@@ -107,6 +107,28 @@ public sealed class TolvoSpriteTests : AtlasTest
     }
 
     [Fact]
+    public void SpritesWithoutAMaterialOfTheirOwnEachTakeTheirNewAtlasPageAndLeaveTheOldOneAlone()
+    {
+        Atlas("First", [1f], ["a"]);
+        var firstPage = Resources.Load<Material>("Fixtures/First-1x")!;
+        var firstPicture = firstPage.MainTexture = new Texture(2, 2);
+        Atlas("Left", [1f], ["a"]);
+        Atlas("Right", [1f], ["a"]);
+        AddContent("Fixtures/Portrait.yaml", "MeshRenderer: {}\nTolvoSprite: {atlasData: Fixtures/First, currentSprite: a}");
+        var left = Build("base: Fixtures/Portrait").GetComponent<TolvoSprite>()!;
+        var right = Build("base: Fixtures/Portrait").GetComponent<TolvoSprite>()!;
+        Assert.Same(firstPage, left.MeshRenderer!.SharedMaterial);
+
+        left.SwitchCollectionAndSprite(Resources.Load<TolvoSpriteAtlasData>("Fixtures/Left"), 0);
+        right.SwitchCollectionAndSprite(Resources.Load<TolvoSpriteAtlasData>("Fixtures/Right"), 0);
+
+        Assert.Same(Resources.Load<Material>("Fixtures/Left-1x"), left.MeshRenderer.SharedMaterial);
+        Assert.Same(Resources.Load<Material>("Fixtures/Right-1x"), right.MeshRenderer!.SharedMaterial);
+        Assert.Same(firstPicture, firstPage.MainTexture);
+        Assert.True(left.IsUsingOriginalMaterial);
+    }
+
+    [Fact]
     public void ASpriteThatChangesAtlasLeavesThePageOfTheOthersOnTheOldAtlasAlone()
     {
         // Pictures of one name in several atlases, such as a character's picture in each character's atlas.

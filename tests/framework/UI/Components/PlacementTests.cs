@@ -44,6 +44,24 @@ public sealed class PlacementTests() : EngineTest(options => options with { Scre
         Assert.Equal(2f, box.MiddlePiece.Transform.LocalScale.X);
     }
 
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 50f)]
+    public void AnAnchorPinsItsObjectOrOnlyPutsItInPlace(bool keepsPinned, float moveKept)
+    {
+        var camera = Build("Camera: {orthographicSize: 384}").GetComponent<Camera>()!;
+        Tolvo.Cameras.CameraManager.Instance.RegisterCamera("Test", camera, applyAspect: false);
+        var anchored = Build($"{{position: [-683, 0], ScreenAnchor: {{cameraID: Test, referenceResolution: {{x: 1366, y: 768}}, keepsPinned: {keepsPinned.ToString().ToLowerInvariant()}}}}}");
+        Step();
+        var placed = anchored.Transform.Position;
+        Assert.Equal(-640f, placed.X, 1f);
+
+        anchored.Transform.Position += new Vector3(50f, 0f, 0f);
+        Step(2);
+
+        Assert.Equal(placed.X + moveKept, anchored.Transform.Position.X, 1f);
+    }
+
     [Fact]
     public void AnAnchorThroughAnUnknownCameraStaysWhereItWasPut()
     {

@@ -22,6 +22,17 @@ public sealed class VoiceoverHandlerTests : GameTest
 
         Assert.Equal(["NIMBUSTON_FOREST_ENTER_RANDOM", ""], _heard);
         Assert.Contains(Problems, problem => problem.Contains("EVENT_LOCATION_ENTER requires", StringComparison.Ordinal));
+        Assert.DoesNotContain(Problems, problem => problem.Contains("\"\" has no clip", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALineThatIsNotWrittenYetIsReportedByItsKeyAndStillCallsBack()
+    {
+        Tolvo.Audio.Voiceovers.VoiceoverManager.Instance.Play(VoiceoverEventHandler.GetVoiceoverResource("NOT_WRITTEN_YET"), Started, Heard);
+        StepSeconds(0.1f);
+
+        Assert.Equal(["NOT_WRITTEN_YET"], _heard);
+        Assert.Contains(Problems, problem => problem.Contains("\"NOT_WRITTEN_YET\" has no clip", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,0 +1,202 @@
+using System.Text.Json.Nodes;
+using Tolvo.Flow;
+using Tolvo.UI;
+
+namespace SundrelQuest.Tests.Flow;
+
+/// <summary>The shipped game from its first screen, played through one quest by touches alone, as a child would.</summary>
+public sealed class QuestByTouchTests() : EngineTest(options => options with { FirstScene = "Initialization", RunsLaunchHooks = true })
+{
+    private readonly List<string> _seen = [];
+    private int _completed;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void BarleytonAndGlensilkFinishAQuestAndComeBackToTheMenu(int seed)
+    {
+        LeaveOutObstaclesWithoutTemplates();
+        Options = Options with { Seed = seed };
+        Restart();
+        WaitForOpenView();
+        TapAt(0f, -40f);
+        WaitForOpenView();
+        PlayOneQuest();
+
+        Assert.True(Problems.Length == 0, string.Join("\n", Problems));
+    }
+
+    /// <summary>From Thistlemoor's quest on the map, with Barleyton and Glensilk seated, through the level and its payoff, back to the menu.</summary>
+    private void PlayOneQuest()
+    {
+        Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
+        StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        var place = Scenes.FindAll<SigilMapLocation>(true).Single(location => location.Location == GameEnums.eLocation.THISTLEMOOR);
+        var selection = Scenes.FindAll<MainMenuSelectionController>().Single();
+        StepUntil(() =>
+        {
+            if (place.Quest is not null && place.QuestButton is { IsEnabled: true } button)
+            {
+                Tap(button.Transform.Position);
+            }
+
+            StepSeconds(1f);
+            return selection.IsActive;
+        }, 20f);
+        StepSeconds(1f);
+        foreach (var button in selection.SelectionButtons.Where(button => button.CharacterType is GameEnums.eCharacter.BARLEYTON or GameEnums.eCharacter.GLENSILK))
+        {
+            if (!selection.SelectedCharacters.Contains(button.CharacterType))
+            {
+                Tap(button.Transform.Position);
+                StepSeconds(0.5f);
+            }
+        }
+
+        StepUntil(() => selection.m_PlayButton is { IsEnabled: true }, 10f);
+        StepSeconds(1f);
+        Tap(selection.m_PlayButton!.Transform.Position);
+        StepUntil(() => FlowManager.Instance.CurrentView?.Key == "GAME_SCENE", 20f);
+        var least = QuestDefinition.MinObstacles;
+        try
+        {
+            StepUntil(() => Act() is "REWARD_ROOM" or "MAIN_MENU", 300f);
+        }
+        catch (TimeoutException stuck)
+        {
+            throw new TimeoutException($"Stuck after {string.Join(", ", _seen.TakeLast(12))}: {stuck.Message}");
+        }
+
+        // The glass room sends the child back by itself, or by its home button.
+        StepUntil(() =>
+        {
+            if (FlowManager.Instance.CurrentView is { Key: "REWARD_ROOM", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy
+                && Camera.Main is { } camera
+                && Scenes.FindAll<UIButton>().FirstOrDefault(button => button.ActionKey == GameSceneView.GO_TO_MAIN_MENU_KEY) is { } home)
+            {
+                Host.Tap(ScreenOf(camera, home.Transform.Position));
+            }
+
+            StepSeconds(1f);
+            return FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy;
+        }, 60f);
+        Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
+        Assert.True(_completed >= least, string.Join(", ", _seen));
+    }
+
+    /// <summary>
+    /// The catalogue without the obstacles that have no template yet, each of which would end the quest at once with an error.
+    /// </summary>
+    private void LeaveOutObstaclesWithoutTemplates()
+    {
+        var catalogue = JsonNode.Parse(File.ReadAllText(ContentFile("Gameplay/ObstacleInfo.json")))!.AsObject();
+        foreach (var name in catalogue.Select(entry => entry.Key).ToList())
+        {
+            if (!File.Exists(ContentFile($"Prefabs/Obstacles/{name}.yaml")))
+            {
+                catalogue.Remove(name);
+            }
+        }
+
+        AddContent("Gameplay/ObstacleInfo.json", catalogue.ToJsonString());
+    }
+
+    private static string ContentFile(string path) =>
+        ContentFolders.Locate().Select(folder => Path.Combine(folder, path)).FirstOrDefault(File.Exists) ?? path;
+
+    /// <summary>A third of a second of play: the next thing dragged away, a kick, or a tap on the run button. Gives the open screen.</summary>
+    private string? Act()
+    {
+        if (Camera.Main is not { } camera || FlowManager.Instance.IsBusy)
+        {
+            Step();
+            return null;
+        }
+
+        if (Scenes.FindAll<GameSceneView>().FirstOrDefault() is { } level)
+        {
+            _completed = Math.Max(_completed, level.NumberOfObstaclesCompleted);
+            if (level.ObstacleController?.CurrentObstacle is { } obstacle)
+            {
+                Note("@" + obstacle.Name);
+            }
+        }
+
+        if (FlowManager.Instance.CurrentView?.Key == GameSceneView.MICROGAME_SELECTION_VIEW_KEY)
+        {
+            // The banner of one game or the other; the stand-in choice has a single button in its middle.
+            Note("choose");
+            var panels = Scenes.FindAll<MicrogamePanel>().Where(panel => panel.SelectionButton is { IsEnabled: true }).ToList();
+            if (panels.Count > 0)
+            {
+                Host.Tap(ScreenOf(camera, panels[_seen.Count % panels.Count].SelectionButton!.Transform.Position));
+            }
+            else
+            {
+                TapAt(0f, 0f);
+            }
+        }
+        else if (Scenes.FindAll<FindMicrogame>().Any())
+        {
+            Note("find");
+            if (Scenes.FindAll<DragFromTargetItem>().FirstOrDefault(item => item.IsEnabled && !item.IsSuccess) is { } item)
+            {
+                var from = item.Transform.Position;
+                Host.Drag(ScreenOf(camera, from), ScreenOf(camera, from + new Vector3(260f, 220f, 0f)), 12);
+            }
+        }
+        else if (Scenes.FindAll<KickMicrogame>().FirstOrDefault() is { } kick)
+        {
+            Note("kick");
+            if (kick.CanKick && Scenes.FindAll<KickableObstacle>().FirstOrDefault() is { } kickable)
+            {
+                Host.Tap(ScreenOf(camera, kickable.Transform.Position + new Vector3(0f, 100f, 0f)));
+            }
+        }
+        else if (Scenes.FindAll<CatapultAmmo>().FirstOrDefault(ammo => ammo.Target.Exists()) is { } ammo
+            && MovementController.Instance?.ObstacleController?.CurrentObstacle?.CurrentZibbet is { } player)
+        {
+            // A quick stroke from beside the player, up and right towards the target.
+            Note("catapult");
+            var start = player.Transform.Position + new Vector3(60f, 100f, 0f);
+            var aim = ammo.Target!.Transform.Position - ammo.Transform.Position;
+            var end = start + Vector3.Normalize(aim with { Z = 0f }) * 200f;
+            Host.Drag(ScreenOf(camera, start), ScreenOf(camera, end), 8);
+            StepSeconds(1f);
+        }
+        else if (MovementController.Instance?.ChaseButton is { IsEnabled: true } button)
+        {
+            Note("run");
+            Host.Tap(ScreenOf(camera, button.Transform.Position));
+        }
+
+        StepSeconds(0.33f);
+        return FlowManager.Instance.CurrentView is { State: ViewStateId.Opened } view && !FlowManager.Instance.IsBusy ? view.Key : null;
+    }
+
+    private void Note(string step)
+    {
+        if (_seen.Count == 0 || _seen[^1] != step)
+        {
+            _seen.Add(step);
+        }
+    }
+
+    private static Vector2 ScreenOf(Camera camera, Vector3 world)
+    {
+        var point = camera.WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+
+    private void Tap(Vector3 world) => Host.Tap(ScreenOf(Camera.Main!, world));
+
+    private void TapAt(float x, float y) => Host.Tap(new Vector2(Screen.Width / 2f + x, Screen.Height / 2f + y));
+
+    private void WaitForOpenView()
+    {
+        Step();
+        StepUntil(() => !FlowManager.IsInstanceNull && !FlowManager.Instance.IsBusy
+            && FlowManager.Instance.CurrentView is { State: ViewStateId.Opened });
+    }
+}
