@@ -52,8 +52,6 @@ public class MainMenuZoomedOutState : MainMenuState
 
     [Saved] public bool m_ShowTolvoNetworkHubButtonInCharacterSelect { get; set; }
 
-    public eCharacter? ForcedCharacter => m_ForcedCharacter;
-
     /// <summary>Whether the back key and the back button close the selection; only while the state runs or has focus.</summary>
     public bool IsHandlingBackKey => m_IsBackKeyRegistered;
 
