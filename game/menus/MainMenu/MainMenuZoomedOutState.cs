@@ -215,6 +215,9 @@ public class MainMenuZoomedOutState : MainMenuState
 
         m_CharacterController.OrNull()?.EnableButtons(false);
         m_SelectionController.OrNull()?.Close();
+
+        // A bar still opening would otherwise finish after the close and seat the story's hero on the way back to the map.
+        m_SelectionPanel.OrNull()?.Hide(null, false);
         if (m_UIPanel.Exists())
         {
             m_UIPanel.PanelAnimationComplete = OnClosed;
