@@ -91,6 +91,22 @@ public sealed class MainMenuTests : GameTest
     }
 
     [Fact]
+    public void BackWhileTheBarIsStillOpeningSeatsNobody()
+    {
+        OpenMenu();
+        GoToSelection(OfferedQuest(eQuestReward.STORY));
+        Step();
+
+        Host.PressKey(Key.Escape);
+        StepUntil(() => Menu.CurrentState is MainMenuZoomedInState, 10f);
+        StepSeconds(1f);
+
+        Assert.False(Selection.IsActive);
+        Assert.Empty(Selection.SelectedCharacters);
+        Assert.All(Selection.Chairs, chair => Assert.False(chair.IsSelected));
+    }
+
+    [Fact]
     public void BackOnTheSelectionReturnsToTheMapAndLeavesTheBackKeyToTheMap()
     {
         OpenMenu();
@@ -139,6 +155,57 @@ public sealed class MainMenuTests : GameTest
         Host.PressKey(Key.Escape);
         StepUntil(() => FlowManager.Instance.CurrentView?.Key == "MAIN_MENU" && reset.SceneObject.IsActive, 10f);
         Assert.IsType<MainMenuZoomedOutState>(Menu.CurrentState);
+    }
+
+    [Fact]
+    public void AfterAStoryQuestThePayoffEndsOnTheMapWithTheNewGemHalfAndThenTheQuests()
+    {
+        var quest = new QuestDefinition();
+        quest.Initialize(eLocation.THISTLEMOOR, eQuestReward.STORY, eQuestGoal.NONE, 1, isForced: false);
+        QuestDefinition.InitializeCurrentQuest(quest);
+        QuestDefinition.SetQuestZibbets([eCharacter.BARLEYTON], false, null);
+        var camera = new SceneObject("MainCamera").AddComponent<Camera>();
+        (camera.IsMain, camera.Transform.Position) = (true, new Vector3(0f, 0f, -100f));
+        TouchManager.PrewarmInstance();
+        CharacterAnimationDataManager.Instance.Initialize();
+        ObstacleManager.Instance.InitializeObstacleCountDictionary();
+        FlowManager.Instance.Initialize(FlowManager.DefaultFlowPath, null, "GAME_SCENE");
+        FlowManager.Instance.Launch();
+        StepUntil(() => Scenes.FindAll<GameSceneView>().Any(), 20f);
+        ClearLogs();
+
+        // What the level does when the group has caught the thief.
+        CustomAchievementManager.Instance.CompleteAchievement(quest.Achievement, quest.Location);
+        QuestManager.Instance.QuestIsComplete(quest);
+        CollectionQuestPayoffContext.Instance.StartPayoff();
+        StepUntil(() => Scenes.FindAll<MainMenuContext>().Any(context => context.CurrentState is not null), 60f);
+
+        Assert.IsType<MainMenuZoomedInState>(Menu.CurrentState);
+        var gem = Menu.SundrelGems.Single(element => element.Location == eLocation.THISTLEMOOR);
+        Assert.True(gem.HasPayoff);
+        StepUntil(() => Menu.HasInitializedQuests, 30f);
+        Assert.False(gem.HasPayoff);
+        Assert.True(CollectionQuestPayoffContext.IsInstanceNull);
+        Assert.True(gem.m_Lower!.IsActive);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void ComingBackFromTheGlassRoomAfterAPayoffOpensOnTheMapAndCountsAsAReturnFromPayoff()
+    {
+        var camera = new SceneObject("MainCamera").AddComponent<Camera>();
+        (camera.IsMain, camera.Transform.Position) = (true, new Vector3(0f, 0f, -100f));
+        TouchManager.PrewarmInstance();
+        CharacterAnimationDataManager.Instance.Initialize();
+        FlowManager.Instance.Initialize(FlowManager.DefaultFlowPath, null, "REWARD_ROOM");
+        FlowManager.Instance.Launch();
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "REWARD_ROOM", State: ViewStateId.Opened }, 20f);
+
+        FlowManager.Instance.TriggerAction("GO_TO_MAIN_MENU", new Dictionary<string, object?> { [MainMenuView.PARAM_ARRIVED_FROM_PAYOFF] = true });
+        StepUntil(() => Scenes.FindAll<MainMenuContext>().Any(context => context.CurrentState is not null), 20f);
+
+        Assert.True(Menu.ReturnedFromPayoff);
+        Assert.IsType<MainMenuZoomedInState>(Menu.CurrentState);
     }
 
     [Fact]
