@@ -34,13 +34,23 @@ internal static class AutoplayCommand
         {
             Description = "Ends by opening the reward room from the map and reports the pieces it shows.",
         };
+        var place = new Option<eLocation?>("--location")
+        {
+            Description = "Plays only the quests of that location, such as thistlemoor.", HelpName = "NAME", CustomParser = ParseLocation,
+        };
+        var size = new Option<(int, int)?>("--size")
+        {
+            Description = "The screen in pixels, such as 1024x768 for 4:3; in the window, the window's size.", HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
+        var hints = new Option<bool>("--follow-hints") { Description = "Plays each microgame by doing what its hand hint shows." };
         var command = new Command("autoplay", "Plays quests by touches and the back key, and reports what went wrong.")
         {
-            quests, seed, data, window, shots, monkey, sloppy, group, rewards,
+            quests, seed, data, window, shots, monkey, sloppy, group, rewards, place, size, hints,
         };
         command.SetAction(line => Run(new AutoplaySettings(
             line.GetValue(quests), line.GetValue(seed), line.GetValue(data) ?? "", line.GetValue(window), line.GetValue(shots),
-            Math.Max(0, line.GetValue(monkey)), line.GetValue(sloppy), line.GetValue(group)!, line.GetValue(rewards))));
+            Math.Max(0, line.GetValue(monkey)), line.GetValue(sloppy), line.GetValue(group)!, line.GetValue(rewards), line.GetValue(place), line.GetValue(size), line.GetValue(hints))));
         return command;
     }
 
@@ -78,6 +88,28 @@ internal static class AutoplayCommand
         return group;
     }
 
+    private static eLocation? ParseLocation(ArgumentResult argument)
+    {
+        if (EnumNames.TryParse<eLocation>(argument.Tokens[0].Value.ToUpperInvariant(), out var location))
+        {
+            return location;
+        }
+
+        argument.AddError($"The option --location names no location called \"{argument.Tokens[0].Value}\".");
+        return null;
+    }
+
+    private static (int, int)? ParseSize(ArgumentResult argument)
+    {
+        if (WindowOptions.TryParseSize(argument.Tokens[0].Value, out var size))
+        {
+            return size;
+        }
+
+        argument.AddError($"The option --size needs {WindowOptions.SizeRule}.");
+        return null;
+    }
+
     private static int Run(AutoplaySettings settings)
     {
         var started = Stopwatch.GetTimestamp();
@@ -87,6 +119,11 @@ internal static class AutoplayCommand
         try
         {
             var options = GameLaunch.Headless(settings.DataFolder) with { Seed = settings.Seed };
+            if (settings.Size is var (width, height) && !settings.InWindow)
+            {
+                options = options with { ScreenWidth = width, ScreenHeight = height };
+            }
+
             robot = settings.InWindow ? PlayInWindow(settings, options) : PlayHeadless(settings, options);
         }
         catch (LaunchException exception)
@@ -137,7 +174,7 @@ internal static class AutoplayCommand
     {
         var hands = new WindowHands();
         var robot = new Robot(settings, hands, settings.Shots is { } folder ? new Shots(folder, GrabScreen) : null);
-        GameLaunch.Play(options with { Prepare = robot.Attach }, new WindowOptions(null, false), host => hands.Events = host.Events);
+        GameLaunch.Play(options with { Prepare = robot.Attach }, new WindowOptions(settings.Size, false), host => hands.Events = host.Events);
         return robot;
     }
 

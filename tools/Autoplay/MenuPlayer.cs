@@ -6,7 +6,8 @@ namespace SundrelQuest.Tools.Autoplay;
 /// The main menu as a child goes through it: a quest's button on the map, then friends' portraits until enough sit on
 /// the chairs, then the play button. The quest's own friend is seated by the menu.
 /// </summary>
-internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group)
+/// <param name="place">The location whose quest it takes whenever the map offers one there.</param>
+internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLocation? place)
 {
     /// <summary>What it is doing, for a stall's report.</summary>
     public string Doing { get; private set; } = "";
@@ -31,11 +32,12 @@ internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group)
         }
     }
 
-    /// <summary>Taps the button of one of the quests on offer, picked from the robot's own sequence.</summary>
+    /// <summary>Taps the button of one of the quests on offer, picked from the robot's own sequence or at its place.</summary>
     private void PickQuest()
     {
-        var buttons = Scenes.FindAll<QuestButton>().Where(button => button is { IsLive: true, IsEnabled: true })
-            .Where(button => Sight.Find(button) is not null).ToList();
+        var buttons = Scenes.FindAll<SigilMapLocation>().Where(location => place is null || location.Location == place)
+            .Select(location => location.QuestButton).OfType<QuestButton>()
+            .Where(button => button is { IsLive: true, IsEnabled: true } && Sight.Find(button) is not null).ToList();
         HasNoQuestLeft = buttons.Count == 0;
         Doing = HasNoQuestLeft ? "looking for a quest on the map" : "choosing a quest";
         if (!HasNoQuestLeft && hand.Tap(buttons[(int)hand.Random(0f, buttons.Count - 0.001f)]))

@@ -26,6 +26,7 @@ internal sealed class Robot
     private const float UnknownScreenSeconds = 5f;
     private const float OutOfQuestsSeconds = 10f;
     private const float MonkeyShare = 0.5f;
+    private const float HintPatienceSeconds = 20f;
     private const int ShotDelayFrames = 3 * Time.StepsPerSecond / 2;
 
     /// <summary>Screens that move on by themselves; the robot only waits.</summary>
@@ -40,6 +41,7 @@ internal sealed class Robot
     private readonly Hand _hand;
     private readonly Monkey _monkey;
     private readonly MenuPlayer _menu;
+    private readonly HintFollower _hints = new();
     private readonly Shots? _shots;
     private readonly int _monkeyFrames;
     private int _frame;
@@ -68,7 +70,7 @@ internal sealed class Robot
         _fingers = new Fingers(hands);
         _hand = new Hand(_fingers, settings.IsSloppy, settings.Seed);
         _monkey = new Monkey(_hand, hands, _fingers, Report.Monkey);
-        _menu = new MenuPlayer(_hand, settings.Group);
+        _menu = new MenuPlayer(_hand, settings.Group, settings.Place);
         _monkeyFrames = (int)(settings.MonkeyMinutes * 60 * Time.StepsPerSecond);
     }
 
@@ -145,6 +147,11 @@ internal sealed class Robot
 
         WatchLevel();
         WatchMicrogame();
+        if (_settings.FollowsHints)
+        {
+            _hints.Watch(_microgame);
+        }
+
         if (_sawPayoff && !_level.Exists())
         {
             _sawPayoff = false;
@@ -224,10 +231,15 @@ internal sealed class Robot
             Report.Ended = "stalled";
         }
 
-        if ((_settings.Quests is { } quests ? Report.QuestsCompleted >= quests : IsOutOfQuests()) && IsSettled()
+        if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests && IsSettled()
             && (_hasLookedAtRewards || !_settings.LooksAtRewards))
         {
             Report.Ended = "completed";
+        }
+        else if (IsOutOfQuests() && IsSettled())
+        {
+            // Asked for every quest, the run is done; asked for more than the map offers, it falls short.
+            Report.Ended = _settings.Quests is null ? "completed" : "out of quests";
         }
         else if (_frame > _monkeyFrames + FramesPerQuest * ((_settings.Quests ?? 48) + 1))
         {
@@ -327,7 +339,25 @@ internal sealed class Robot
 
     private void PlayMicrogame(BaseMicrogame game)
     {
-        if (MicrogameStrategy.For(game) is not { } strategy)
+        var strategy = MicrogameStrategy.For(game);
+        if (_settings.FollowsHints)
+        {
+            _doing = $"doing what the hint of {MicrogameName(game)} shows";
+            if (_hints.TryPlay(_hand, strategy?.Progress(game) ?? ""))
+            {
+                return;
+            }
+
+            // A hint waits for the child to be idle; one that never comes leaves the robot to play in its own way.
+            if (_hints.HasSeenHint || _frame - _microgameFrame < HintPatienceSeconds * Time.StepsPerSecond)
+            {
+                return;
+            }
+
+            Report.Note($"{MicrogameName(game)} showed no hint within {HintPatienceSeconds} seconds.", GameSeconds);
+        }
+
+        if (strategy is null)
         {
             _doing = $"watching {MicrogameName(game)}, which it cannot play";
             return;
@@ -342,6 +372,7 @@ internal sealed class Robot
         if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests)
         {
             _doing = "done";
+            _outOfQuestsFrame = null;
             if (_settings.LooksAtRewards && !_hasLookedAtRewards && Scenes.FindFirst<MainMenuContext>()?.CurrentState is MainMenuZoomedInState
                 && TapAction(Flow!.CurrentView!, "GO_TO_REWARD_ROOM"))
             {

@@ -15,7 +15,10 @@ internal sealed class RunReport
 
     public int QuestsCompleted { get; set; }
 
-    /// <summary>How the run ended: "completed", "stalled", "timeout", "quit" (the app ended by itself) or "failed".</summary>
+    /// <summary>
+    /// How the run ended: "completed", "out of quests" (the map offered fewer than asked for), "stalled", "timeout", "quit"
+    /// (the app ended by itself) or "failed" (it could not start).
+    /// </summary>
     public string Ended { get; set; } = "";
 
     public List<Stall> Stalls { get; } = [];

@@ -295,6 +295,12 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
     [InlineData("Prefabs/Obstacles/KeyDoorPile", -1f, 0)]
     [InlineData("Prefabs/Obstacles/MovingObject", -1f, 0)]
     [InlineData("Scenes/Showcase/LeverBarrier", -1f, 0)]
+    [InlineData("Prefabs/Obstacles/DrawBridge", 20f, 2)]
+    [InlineData("Prefabs/Obstacles/DrawBridge", -1f, 0)]
+    [InlineData("Prefabs/Obstacles/Mimkin", 20f, 40)]
+    [InlineData("Prefabs/Obstacles/Mimkin", -1f, 0)]
+    [InlineData("Prefabs/Obstacles/CocoonFloor", 20f, 2)]
+    [InlineData("Prefabs/Obstacles/CocoonFloor", -1f, 0)]
     public void SloppyTouchesAndTheHintsOwnGestureCompleteTheObstacle(string path, float miss, int frames)
     {
         var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>(path)!)).GetComponent<ObstacleContext>()!;

@@ -54,7 +54,27 @@ public sealed class StrategyTests : EngineTest
     [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress", false)]
     [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
-        string template, eMicrogame microgame, string player, bool isSloppy)
+        string template, eMicrogame microgame, string player, bool isSloppy) =>
+        Finish(template, microgame, player, new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup));
+
+    [Theory]
+    [InlineData("BreakingObject", eMicrogame.KICK, "Barleyton")]
+    [InlineData("MovingObject", eMicrogame.KICK, "Barleyton")]
+    [InlineData("KeyDoorPile", eMicrogame.FIND, "Glensilk")]
+    [InlineData("FindItemTop", eMicrogame.CATAPULT, "Barleyton")]
+    [InlineData("KeyDoor", eMicrogame.CATAPULT, "Barleyton")]
+    [InlineData("Bird", eMicrogame.TELEKINESIS, "OrlaVintress")]
+    [InlineData("MovingObject", eMicrogame.TELEKINESIS, "OrlaVintress")]
+    public void DoingWhatTheHintShowsFinishesTheMicrogame(string template, eMicrogame microgame, string player)
+    {
+        var robot = Finish(
+            template, microgame, player,
+            new AutoplaySettings(0, 5, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup, FollowsHints: true));
+
+        Assert.Empty(robot.Report.Notes);
+    }
+
+    private Robot Finish(string template, eMicrogame microgame, string player, AutoplaySettings settings)
     {
         var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>($"Prefabs/Obstacles/{template}")!))
             .GetComponent<ObstacleContext>()!;
@@ -62,7 +82,7 @@ public sealed class StrategyTests : EngineTest
         obstacle.SetSkinAndInit(obstacle.Skin!);
         obstacle.CurrentMicrogame = microgame;
         obstacle.CurrentZibbet = MakeZibbet(player, obstacle.ZibbetTransform!.Position);
-        var robot = new Robot(new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup), new HeadlessHands(), null);
+        var robot = new Robot(settings, new HeadlessHands(), null);
         robot.Attach();
         obstacle.SetCurrentState(obstacle.MicrogameDictionary[microgame]!.StateId);
 
@@ -72,6 +92,7 @@ public sealed class StrategyTests : EngineTest
         Assert.InRange(obstacle.MicrogameTime, 0.1f, 60f);
         Assert.Empty(robot.Report.Stalls);
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+        return robot;
     }
 
     private static int Depth(Type type) => type.BaseType is { } parent ? 1 + Depth(parent) : 0;
