@@ -185,6 +185,18 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Assert.Equal(obstacle.ItemAnchor, goal.Transform.Parent);
     }
 
+    [Fact]
+    public void AShakeCountBelowOneIsTakenAsOneSoThatTheGameCanEnd()
+    {
+        AddContent("Prefabs/Microgames/Telekinesis/TelekinesisShake.yaml", "TelekinesisShakeMicrogame: {totalNbOfShakes: 0, minimumShakeDistance: 20}");
+        var obstacle = Play(nameof(TelekinesisShakeState), Shake);
+        var game = Running<TelekinesisShakeMicrogame>(obstacle)!;
+        Assert.Equal(1, game.TotalNbOfShakes);
+
+        TelekinesisGestures.Shake(Host, ScreenOf, Skin(obstacle).TouchableItems[0], 3);
+        StepUntil(() => obstacle.GetState("PLAY")!.IsDone, 2f);
+    }
+
     [Theory]
     [InlineData(0f, 100f, TelekinesisShakeMicrogame.eShakeDirecion.UP)]
     [InlineData(30f, -100f, TelekinesisShakeMicrogame.eShakeDirecion.DOWN)]
