@@ -37,6 +37,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         CHASE,
         MICROGAME,
         OUTRO,
+        PAYOFF,
     }
 
     [Theory]
@@ -45,6 +46,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
     [InlineData(eMoment.CHASE)]
     [InlineData(eMoment.MICROGAME)]
     [InlineData(eMoment.OUTRO)]
+    [InlineData(eMoment.PAYOFF)]
     public void GoingHomeAtAnyMomentLeavesNothingBehindAndTheNextQuestPlaysThrough(eMoment moment)
     {
         LeaveOutObstaclesWithoutTemplates();
@@ -63,7 +65,8 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
                 eMoment.INTRO => level?.ChasingController?.ChaseState == ChasingController.eState.INTRO,
                 eMoment.CHASE => level?.ChasingController?.ChaseState == ChasingController.eState.CHASE,
                 eMoment.MICROGAME => Scenes.FindAll<BaseMicrogame>().Any(),
-                _ => level?.ObstacleController?.CurrentObstacle?.CurrentState is ObstacleOutroState,
+                eMoment.OUTRO => level?.ObstacleController?.CurrentObstacle?.CurrentState is ObstacleOutroState,
+                _ => GenericFunctions.IsInPayoff(),
             };
             if (!reached)
             {
@@ -73,7 +76,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
             return reached;
         }, 200f);
 
-        // Home by its button while it shows, and by the back key while loading.
+        // Home by its button while it shows; while loading, and in the payoff, which hides it, by the back key.
         StepUntil(() =>
         {
             if (FlowManager.Instance.CurrentView?.Key == "GAME_SCENE" && Scenes.FindAll<GameSceneView>().FirstOrDefault()?.HomeButton is { } home
@@ -100,7 +103,16 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
             || OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID).CurrentAlpha == 0f);
         Assert.False(GenericFunctions.IsInPayoff());
 
-        PlayOneQuest();
+        if (moment == eMoment.PAYOFF)
+        {
+            // The quest was won once its payoff began, so the map moves on to the next ones.
+            StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        }
+        else
+        {
+            PlayOneQuest();
+        }
+
         Assert.True(Problems.Length == 0, string.Join("\n", Problems));
     }
 
