@@ -27,10 +27,12 @@ public static class GameLaunch
     };
 
     /// <summary>Plays in a window, with the machine's clock and devices, until it is closed.</summary>
+    /// <param name="opened">Sees the window before the game starts in it, as a program that plays the game needs to.</param>
     /// <exception cref="LaunchException">The window cannot be opened or the engine cannot start.</exception>
-    public static void Play(RuntimeOptions options, WindowOptions window)
+    public static void Play(RuntimeOptions options, WindowOptions window, Action<WindowHost>? opened = null)
     {
         using var host = new WindowHost(window);
+        opened?.Invoke(host);
         host.Run(options with { Clock = TimeProvider.System, Prepare = DesktopDevice.Attach + options.Prepare });
     }
 }

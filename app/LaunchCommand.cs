@@ -49,14 +49,12 @@ internal sealed class LaunchCommand : RootCommand
 
     private static (int, int)? ParseSize(ArgumentResult argument)
     {
-        if (argument.Tokens[0].Value.Split('x', 'X') is [var across, var down]
-            && int.TryParse(across, out var width) && width is >= 320 and <= 8192
-            && int.TryParse(down, out var height) && height is >= 240 and <= 8192)
+        if (WindowOptions.TryParseSize(argument.Tokens[0].Value, out var size))
         {
-            return (width, height);
+            return size;
         }
 
-        argument.AddError("The option --size needs a size from 320x240 to 8192x8192.");
+        argument.AddError($"The option --size needs {WindowOptions.SizeRule}.");
         return null;
     }
 

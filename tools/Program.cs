@@ -12,6 +12,7 @@ internal static class Program
         root.Subcommands.Add(Content.ContentCommand.Create());
         root.Subcommands.Add(Audio.AudioCommand.Create());
         root.Subcommands.Add(Serve.ServeCommand.Create());
+        root.Subcommands.Add(Autoplay.AutoplayCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

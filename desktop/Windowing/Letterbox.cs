@@ -28,4 +28,11 @@ internal readonly record struct Letterbox(Vector2 Logical, Vector2 Window)
         var pixel = new Vector2(place.X, 1f - place.Y) * Window;
         return Vector2.Clamp((pixel - Area.Min) / Area.Size * Logical, Vector2.Zero, Logical - Vector2.One);
     }
+
+    /// <summary>The place, 0..1 from the window's top left, that shows a logical pixel.</summary>
+    public Vector2 ToPlace(Vector2 logical)
+    {
+        var pixel = Area.Min + logical / Logical * Area.Size;
+        return new Vector2(pixel.X / Window.X, 1f - pixel.Y / Window.Y);
+    }
 }

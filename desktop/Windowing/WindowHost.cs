@@ -24,7 +24,11 @@ public sealed unsafe class WindowHost : IDisposable
         var (width, height) = Letterbox.LogicalSizeFor(options.IsFullScreen ? GlWindow.DesktopSize : _window.Size);
         _logicalSize = new Vector2(width, height);
         _device = new GlDevice(_window.Gl, width, height);
+        Events = new WindowEvents(_window, () => Box);
     }
+
+    /// <summary>Where made-up input joins the window's real events.</summary>
+    public WindowEvents Events { get; }
 
     private Letterbox Box => new(_logicalSize, _window.SizeInPixels);
 

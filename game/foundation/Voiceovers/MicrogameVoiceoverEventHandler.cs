@@ -41,6 +41,8 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
         ["CocoonFloor"] = "COCOON3",
         ["CocoonCeiling"] = "COCOON3",
         ["DrawBridgeLever"] = "LEVER_DOOR",
+        // A drawbridge with only its lever goes by its own name.
+        ["DrawBridge"] = "LEVER_DOOR",
         ["LeverDoorLever"] = "LEVER_DOOR",
     };
 

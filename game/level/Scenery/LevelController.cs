@@ -4,7 +4,7 @@ using static SundrelQuest.GameSceneView;
 namespace SundrelQuest;
 
 /// <summary>The scenery of one location: it owns the parallax layers, keeps them clear of obstacles and plays the place's ambient loop.</summary>
-public class LevelController : Component
+public class LevelController : Component, IContentChecked
 {
     [Saved] public List<LayerController> LayerControllers { get; set; } = [];
 
@@ -86,6 +86,14 @@ public class LevelController : Component
             layer.DisableLayerItem(item, left, right, distance, true);
         }
     }
+
+    /// <summary>A level is a location's, by its template's name: every obstacle that location can draw needs its template.</summary>
+    public IEnumerable<ContentException> FindProblems() =>
+        Path.GetFileNameWithoutExtension(Source.File) is { Length: > 0 } name
+        && EnumNames.TryParse(name.ToConstantCaseInvariant(), out GameEnums.eLocation location)
+        && location.ToString().ToPascalCaseInvariant() == name
+            ? ObstacleTemplateCheck.FindProblems(location)
+            : [];
 
     protected override void OnDestroy()
     {

@@ -8,8 +8,6 @@ public class CharacterChairClipping : ClipWidth
     /// <summary>Renderers whose object's name holds this, in any case, are clipped.</summary>
     [Saved] public string m_TargetTransformName { get; set; } = DEFAULT_TRANSFORM_NAME;
 
-    public SceneObject? Target => m_TargetObject.OrNull();
-
     public void SetClipTarget(SceneObject target)
     {
         m_TargetObject = target;

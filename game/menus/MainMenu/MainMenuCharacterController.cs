@@ -5,8 +5,6 @@ public class MainMenuCharacterController : Component
 {
     [Saved] public List<CharacterChair> m_Chairs { get; set; } = [];
 
-    public IReadOnlyList<CharacterChair> Chairs => m_Chairs;
-
     public void Initialize()
     {
         foreach (var chair in m_Chairs.Where(chair => chair.Exists()))

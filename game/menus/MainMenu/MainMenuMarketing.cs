@@ -73,9 +73,10 @@ public static class MainMenuMarketing
         }
     }
 
-    /// <summary>A loading screen counts only while it is up; one that exists but has hidden already calls nobody back.</summary>
+    /// <summary>A loading screen counts only while it is up and the change it covers is still going on.</summary>
     private static bool IsLoadingScreenShowing =>
-        !FlowManager.IsInstanceNull && FlowManager.Instance.LoadingScreen is { } screen && screen.Exists() && screen.SceneObject.IsActive;
+        !FlowManager.IsInstanceNull && FlowManager.Instance.LoadingScreen is { } screen && screen.Exists() && screen.SceneObject.IsActive
+        && (screen.IsBusy || FlowManager.Instance.IsBusy);
 
     private static IEnumerator ChooseOnceLoadingScreenIsDown(bool returnFromPayoff)
     {

@@ -58,8 +58,6 @@ public class MainMenuSelectionController : SubjectObserver
 
     public IReadOnlyList<eCharacter> SelectedCharacters => m_SelectedCharacters;
 
-    public IReadOnlyList<Character> Characters => m_Characters;
-
     public IReadOnlyList<MainMenuSelectionButton> SelectionButtons => m_SelectionButtons;
 
     public IReadOnlyList<CharacterChair> Chairs => m_Chairs;

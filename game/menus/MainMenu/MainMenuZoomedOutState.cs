@@ -52,8 +52,6 @@ public class MainMenuZoomedOutState : MainMenuState
 
     [Saved] public bool m_ShowTolvoNetworkHubButtonInCharacterSelect { get; set; }
 
-    public eCharacter? ForcedCharacter => m_ForcedCharacter;
-
     /// <summary>Whether the back key and the back button close the selection; only while the state runs or has focus.</summary>
     public bool IsHandlingBackKey => m_IsBackKeyRegistered;
 
@@ -217,6 +215,9 @@ public class MainMenuZoomedOutState : MainMenuState
 
         m_CharacterController.OrNull()?.EnableButtons(false);
         m_SelectionController.OrNull()?.Close();
+
+        // A bar still opening would otherwise finish after the close and seat the story's hero on the way back to the map.
+        m_SelectionPanel.OrNull()?.Hide(null, false);
         if (m_UIPanel.Exists())
         {
             m_UIPanel.PanelAnimationComplete = OnClosed;

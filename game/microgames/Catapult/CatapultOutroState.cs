@@ -5,7 +5,7 @@ using static SundrelQuest.GameSceneView;
 namespace SundrelQuest;
 
 /// <summary>After the last hit, the hit item tumbles along the skin's path, spinning, before the obstacle's closing state.</summary>
-public class CatapultOutroState : ObstacleState
+public class CatapultOutroState : ObstacleState, IContentChecked
 {
     public const float DEFAULT_ROTATION_SPEED = 100f;
 
@@ -28,6 +28,10 @@ public class CatapultOutroState : ObstacleState
 
     /// <summary>Degrees a second.</summary>
     [Saved] public float m_RotationSpeed { get; set; } = DEFAULT_ROTATION_SPEED;
+
+    /// <summary>A speed of 0 or less would not move the item along its path but put it at the end at once.</summary>
+    public IEnumerable<ContentException> FindProblems() =>
+        m_Speed > 0f ? [] : [new ContentException(Source, $"The outro {Name} needs a speed above 0, in units a second.")];
 
     public override void OnBegin()
     {

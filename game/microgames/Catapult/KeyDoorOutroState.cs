@@ -3,7 +3,7 @@ using Tolvo.Audio;
 namespace SundrelQuest;
 
 /// <summary>The key that was shot down flies into the door's lock and vanishes into it, and the door fades away in a glow.</summary>
-public class KeyDoorOutroState : ObstacleOutroState
+public class KeyDoorOutroState : ObstacleOutroState, IContentChecked
 {
     public const float FADE_TIME = 1f;
     public const string POSITION_RIGHT_PROPERTY = "_PositionRight";
@@ -26,6 +26,10 @@ public class KeyDoorOutroState : ObstacleOutroState
     [Saved] public AudioClip? m_DoorOpensSFX { get; set; }
 
     [Saved] public AudioClip? m_KeyUnlockSFX { get; set; }
+
+    /// <summary>A speed of 0 or less would not fly the key to the lock but put it there at once.</summary>
+    public IEnumerable<ContentException> FindProblems() =>
+        m_Speed > 0f ? [] : [new ContentException(Source, $"The outro {Name} needs a speed above 0, in units a second.")];
 
     public override void OnBegin()
     {

@@ -94,7 +94,7 @@ public class MovingDropTarget : DynamicDropTarget
                 return;
             }
 
-            destination = m_ExitTarget.Position;
+            destination = m_ExitTarget.Position with { Z = Transform.Position.Z };
             if (Animation.Exists() && !Animation.IsPlayingAny)
             {
                 Animation.Play(ExitAnim);
@@ -109,18 +109,19 @@ public class MovingDropTarget : DynamicDropTarget
 
             // The last point is left out of the draw and reached only as the one after a draw of the point it stands on.
             var index = Rng.Range(0, Math.Max(m_Positions.Count - 1, 1));
-            if (Vector3.DistanceSquared(m_Positions[index], m_LastPosition) < 1e-10f)
+            if (Vector2.DistanceSquared(new Vector2(m_Positions[index].X, m_Positions[index].Y), new Vector2(m_LastPosition.X, m_LastPosition.Y)) < 1e-10f)
             {
                 index = (index + 1) % m_Positions.Count;
             }
 
-            destination = m_Positions[index];
+            destination = m_Positions[index] with { Z = Transform.Position.Z };
             if (MovingAnimNames.Count > 0)
             {
                 Animation.OrNull()?.Play(MovingAnimNames[Rng.Range(0, MovingAnimNames.Count)]);
             }
         }
 
+        // Flights keep the depth the target has now, which a dimming in front of the scene may have lifted since the grid was laid.
         var distance = Vector3.Distance(Transform.Position, destination);
         Transform.MoveTo(destination, Speed > 0f ? distance / Speed : 0f).Eased(Ease.InOutSine).Named(TWEEN_NAME).WhenDone(OnMoveComplete);
         var scale = Transform.LocalScale;

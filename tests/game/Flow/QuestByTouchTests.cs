@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tolvo.Flow;
+using Tolvo.TouchInput;
 using Tolvo.UI;
 
 namespace SundrelQuest.Tests.Flow;
@@ -9,6 +10,8 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
 {
     private readonly List<string> _seen = [];
     private int _completed;
+    private readonly List<float> _chases = [];
+    private float? _chaseStart;
 
     [Theory]
     [InlineData(1)]
@@ -27,8 +30,98 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         Assert.True(Problems.Length == 0, string.Join("\n", Problems));
     }
 
-    /// <summary>From Thistlemoor's quest on the map, with Barleyton and Glensilk seated, through the level and its payoff, back to the menu.</summary>
-    private void PlayOneQuest()
+    public enum eMoment
+    {
+        LOADING,
+        INTRO,
+        CHASE,
+        MICROGAME,
+        OUTRO,
+        PAYOFF,
+    }
+
+    [Theory]
+    [InlineData(eMoment.LOADING)]
+    [InlineData(eMoment.INTRO)]
+    [InlineData(eMoment.CHASE)]
+    [InlineData(eMoment.MICROGAME)]
+    [InlineData(eMoment.OUTRO)]
+    [InlineData(eMoment.PAYOFF)]
+    public void GoingHomeAtAnyMomentLeavesNothingBehindAndTheNextQuestPlaysThrough(eMoment moment)
+    {
+        LeaveOutObstaclesWithoutTemplates();
+        Restart();
+        WaitForOpenView();
+        TapAt(0f, -40f);
+        WaitForOpenView();
+        var menuLoops = PlayingLoops();
+        StartQuest(untilOpen: moment != eMoment.LOADING);
+        StepUntil(() =>
+        {
+            var level = Scenes.FindAll<GameSceneView>().FirstOrDefault();
+            var reached = moment switch
+            {
+                eMoment.LOADING => true,
+                eMoment.INTRO => level?.ChasingController?.ChaseState == ChasingController.eState.INTRO,
+                eMoment.CHASE => level?.ChasingController?.ChaseState == ChasingController.eState.CHASE,
+                eMoment.MICROGAME => Scenes.FindAll<BaseMicrogame>().Any(),
+                eMoment.OUTRO => level?.ObstacleController?.CurrentObstacle?.CurrentState is ObstacleOutroState,
+                _ => GenericFunctions.IsInPayoff(),
+            };
+            if (!reached)
+            {
+                Act();
+            }
+
+            return reached;
+        }, 200f);
+
+        // Home by its button while it shows; while loading, and in the payoff, which hides it, by the back key.
+        StepUntil(() =>
+        {
+            if (FlowManager.Instance.CurrentView?.Key == "GAME_SCENE" && Scenes.FindAll<GameSceneView>().FirstOrDefault()?.HomeButton is { } home
+                && home.GetComponent<Collider2D>() is { Enabled: true })
+            {
+                Tap(home.Transform.Position);
+            }
+            else
+            {
+                Host.PressKey(Key.Escape);
+            }
+
+            StepSeconds(2f);
+            return FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy;
+        }, 30f);
+        Assert.Empty(Scenes.FindAll<GameSceneView>(true));
+        Assert.Empty(Scenes.FindAll<Zibbet>(true));
+        Assert.Empty(Scenes.FindAll<ObstacleContext>(true));
+        Assert.Empty(Scenes.FindAll<BaseMicrogame>(true));
+        Assert.Empty(TouchManager.Instance.AllowedTouchHandlers);
+        Assert.True(TouchManager.Instance.IsHandlingTouches);
+        Assert.Equal(menuLoops, PlayingLoops());
+        Assert.True(OverlayController.IsOverlayNull(OverlayController.DEFAULT_OVERLAY_ID)
+            || OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID).CurrentAlpha == 0f);
+        Assert.False(GenericFunctions.IsInPayoff());
+
+        if (moment == eMoment.PAYOFF)
+        {
+            // The quest was won once its payoff began, so the map moves on to the next ones.
+            StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        }
+        else
+        {
+            PlayOneQuest();
+        }
+
+        Assert.True(Problems.Length == 0, string.Join("\n", Problems));
+    }
+
+    private static string[] PlayingLoops() =>
+        [.. Tolvo.Audio.AudioManager.Instance!.LoopingSFXs.Values
+            .Where(loop => loop.LoopAudioSource.Exists() && loop.LoopAudioSource.IsPlaying).Select(loop => loop.Tag).Order(StringComparer.Ordinal)];
+
+    /// <summary>From Thistlemoor's quest on the map, with Barleyton and Glensilk seated, to the level.</summary>
+    private void StartQuest(bool untilOpen = true)
     {
         Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
         StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
@@ -57,7 +150,13 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         StepUntil(() => selection.m_PlayButton is { IsEnabled: true }, 10f);
         StepSeconds(1f);
         Tap(selection.m_PlayButton!.Transform.Position);
-        StepUntil(() => FlowManager.Instance.CurrentView?.Key == "GAME_SCENE", 20f);
+        StepUntil(() => untilOpen ? FlowManager.Instance.CurrentView?.Key == "GAME_SCENE" : FlowManager.Instance.IsBusy, 20f);
+    }
+
+    /// <summary>A whole quest from the map, through the level and its payoff, back to the menu.</summary>
+    private void PlayOneQuest()
+    {
+        StartQuest();
         var least = QuestDefinition.MinObstacles;
         try
         {
@@ -83,6 +182,10 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         }, 60f);
         Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
         Assert.True(_completed >= least, string.Join(", ", _seen));
+
+        // Two or three taps a second catch the thief in a lively chase, neither at once nor after a long while.
+        Assert.NotEmpty(_chases);
+        Assert.All(_chases, seconds => Assert.InRange(seconds, 8f, 15f));
     }
 
     /// <summary>
@@ -117,6 +220,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         if (Scenes.FindAll<GameSceneView>().FirstOrDefault() is { } level)
         {
             _completed = Math.Max(_completed, level.NumberOfObstaclesCompleted);
+            TimeTheChase(level.ChasingController);
             if (level.ObstacleController?.CurrentObstacle is { } obstacle)
             {
                 Note("@" + obstacle.Name);
@@ -173,6 +277,20 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
 
         StepSeconds(0.33f);
         return FlowManager.Instance.CurrentView is { State: ViewStateId.Opened } view && !FlowManager.Instance.IsBusy ? view.Key : null;
+    }
+
+    /// <summary>From the first tap that sends the thief off to the moment the group catches up with it.</summary>
+    private void TimeTheChase(ChasingController? chase)
+    {
+        if (chase is { ChaseState: ChasingController.eState.CHASE } && _chaseStart is null)
+        {
+            _chaseStart = Time.Elapsed;
+        }
+        else if (chase is { HasBeenCaughtUpTo: true } && _chaseStart is { } start)
+        {
+            _chases.Add(Time.Elapsed - start);
+            _chaseStart = null;
+        }
     }
 
     private void Note(string step)

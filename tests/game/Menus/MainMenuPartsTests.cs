@@ -109,11 +109,12 @@ public sealed class MainMenuPartsTests : GameTest
     public void UnderALoadingScreenThePlacementIsChosenOnceItIsDownAndNeverAgainAtLaterLoads()
     {
         var screen = Spawn<LoadingScreen>();
-        (FlowManager.Instance.LoadingScreen, FlowManager.Instance.LastActiveViewKey) = (screen, "SPLASH");
+        (FlowManager.Instance.LoadingScreen, FlowManager.Instance.LastActiveViewKey, screen.IsBusy) = (screen, "SPLASH", true);
 
         MainMenuMarketing.OnMenuDisplayed(false, _placements.Add, null);
         Step(3);
         Assert.Empty(_placements);
+        screen.IsBusy = false;
         screen.SceneObject.SetActive(false);
         Step(2);
         Assert.Equal(["Launch"], _placements);
@@ -124,9 +125,11 @@ public sealed class MainMenuPartsTests : GameTest
         Step(2);
         Assert.Single(_placements);
 
-        // A loading screen that has hidden already holds nothing up.
+        // A loading screen that has hidden already, or stays up idle after its change, holds nothing up.
         MainMenuMarketing.OnMenuDisplayed(false, _placements.Add, null);
-        Assert.Equal(["Launch", "Launch"], _placements);
+        screen.SceneObject.SetActive(true);
+        MainMenuMarketing.OnMenuDisplayed(false, _placements.Add, null);
+        Assert.Equal(["Launch", "Launch", "Launch"], _placements);
     }
 
     private static CharacterChair MakeChair()

@@ -91,6 +91,22 @@ public sealed class MainMenuTests : GameTest
     }
 
     [Fact]
+    public void BackWhileTheBarIsStillOpeningSeatsNobody()
+    {
+        OpenMenu();
+        GoToSelection(OfferedQuest(eQuestReward.STORY));
+        Step();
+
+        Host.PressKey(Key.Escape);
+        StepUntil(() => Menu.CurrentState is MainMenuZoomedInState, 10f);
+        StepSeconds(1f);
+
+        Assert.False(Selection.IsActive);
+        Assert.Empty(Selection.SelectedCharacters);
+        Assert.All(Selection.Chairs, chair => Assert.False(chair.IsSelected));
+    }
+
+    [Fact]
     public void BackOnTheSelectionReturnsToTheMapAndLeavesTheBackKeyToTheMap()
     {
         OpenMenu();

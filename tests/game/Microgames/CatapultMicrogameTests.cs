@@ -215,6 +215,83 @@ public sealed class CatapultMicrogameTests : MicrogamePlayTest
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheTargetAnswersAHitWithItsNextLookOrItsClipAndATargetWithoutAHitClipDoesNotHoldTheGameUp()
+    {
+        var parts = Build("""
+            children:
+              Stack: {CatapultSkinComponent: {kickableObstacle: ./Pile}, children: {Pile: {KickableObstacle: {obstacleStates: [{spriteName: Art/Microgames/Catapult/Catapult/Bag, scale: [1, 1, 1]}, {spriteName: Art/Microgames/Catapult/Catapult/Bag, scale: [1, 1, 1]}]}}}}
+              Tree: {CatapultSkinComponent: {animation: ./Art, hitAnimationName: Rustle}, children: {Art: {base: Prefabs/Obstacles/Thistlemoor/AppleTree}}}
+              Mute: {CatapultSkinComponent: {animation: ./Art}, children: {Art: {base: Prefabs/Obstacles/Thistlemoor/AppleTree}}}
+            """);
+        var answered = new List<string>();
+        foreach (var part in parts.GetComponentsInChildren<CatapultSkinComponent>())
+        {
+            part.GoToNextObstacleVisualState(() => answered.Add(part.Name));
+        }
+
+        Assert.Equal(["Stack", "Mute"], answered);
+        Assert.Contains(Problems, problem => problem.Contains("Mute", StringComparison.Ordinal) && problem.Contains("no hit clip", StringComparison.Ordinal));
+
+        StepSeconds(1f);
+        Assert.Equal(["Stack", "Mute", "Tree"], answered);
+        Assert.Equal(1, parts.GetComponentInChildren<KickableObstacle>()!.CurrentStateIndex);
+    }
+
+    [Fact]
+    public void TheBossFallsAlongItsOwnPathAsTheHitItemTumblesAndItsBagOpensWhenTheItemHasLanded()
+    {
+        var obstacle = Build("""
+            ObstacleContext: {states: [./Fall], skin: ./Skin}
+            children:
+              Fall:
+                BossCatapultOutroState: {currentState: FALL, nextState: "", speed: 600, boss: ../Boss, bossPath: ../BossPath, bossAnimation: ../Boss, vanquishedAnimationName: Down, bagOpenSprite: ../Open, bagClosedSprite: ../Closed}
+              Boss:
+                ClipPlayer: {playsAutomatically: false, clips: {Down: {length: 0.5, .: {squash: {0: 1, 0.5: 0.8}}}}}
+              BossPath: {BezierPath: {points: [[0, 0, 0], [100, 100, 0], [200, 100, 0], [300, -200, 0]]}}
+              Open: {active: false, TolvoSprite: {}}
+              Closed: {TolvoSprite: {}}
+              Skin:
+                ObstacleSkin: {skinComponentDictionary: {CATAPULT: ./Shot}}
+                children:
+                  Shot:
+                    CatapultSkinComponent: {targetAnchor: ./Bag, outroPath: ./Path}
+                    children:
+                      Bag: {position: [0, 200, 0], BoxCollider: {size: [100, 100, 100]}}
+                      Path: {BezierPath: {points: [[0, 200, 0], [0, 300, 0], [-100, 100, 0], [-100, -200, 0]]}}
+            """).GetComponent<ObstacleContext>()!;
+        var fall = (ObstacleState)obstacle.GetState("FALL")!;
+        var bag = obstacle.Transform.Find("Skin/Shot/Bag")!;
+        obstacle.SetCurrentState("FALL");
+        Step();
+        Assert.False(bag.GetComponent<BoxCollider>()!.Enabled);
+
+        StepUntil(() => fall.IsDone, 5f);
+        // The path is followed in steps of a hundredth, short of its very end.
+        Assert.Equal(new Vector2(-100f, -200f), new Vector2(bag.Position.X, bag.Position.Y), new Vector2Comparer(8f));
+        Assert.True(obstacle.Transform.Find("Open")!.SceneObject.IsActiveSelf);
+        Assert.False(obstacle.Transform.Find("Closed")!.SceneObject.IsActiveSelf);
+
+        StepSeconds(1.5f);
+        var boss = obstacle.Transform.Find("Boss")!;
+        Assert.Equal(new Vector2(300f, -200f), new Vector2(boss.Position.X, boss.Position.Y), new Vector2Comparer(12f));
+        Assert.NotNull(boss.GetComponent<ClipPlayer>()!["Down"]);
+    }
+
+    [Fact]
+    public void AnOutroOnAnObstacleWithoutACatapultPartIsDoneAtOnce()
+    {
+        var obstacle = Build("""
+            ObstacleContext: {states: [./Fall]}
+            children:
+              Fall: {CatapultOutroState: {currentState: FALL, nextState: "", speed: 600}}
+            """).GetComponent<ObstacleContext>()!;
+        obstacle.SetCurrentState("FALL");
+        Step();
+
+        Assert.True(obstacle.GetState("FALL")!.IsDone);
+    }
+
     private ObstacleContext Play(string part)
     {
         var obstacle = MakeObstacle<ObstacleContext>(eMicrogame.CATAPULT, nameof(CatapultMicrogameState), part);
@@ -256,5 +333,12 @@ public sealed class CatapultMicrogameTests : MicrogamePlayTest
         var start = _barleyton.Transform.Position + new Vector3(60f, 100f, 0f);
         var end = start + new Vector3(Vector2.Normalize(direction) * 200f, 0f);
         Host.Drag(ScreenOf(start), ScreenOf(end), 8);
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) <= tolerance;
+
+        public int GetHashCode(Vector2 obj) => 0;
     }
 }

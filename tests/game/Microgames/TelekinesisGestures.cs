@@ -98,7 +98,7 @@ public static class TelekinesisGestures
             return area;
         }
 
-        var away = item.Transform.Position - area;
-        return item.Transform.Position + (away.LengthSquared() > 1f ? Vector3.Normalize(away with { Z = 0f }) : Vector3.UnitY) * 320f + new Vector3(0f, 120f, 0f);
+        // Up and out over the top of the area, where the drag limits leave room.
+        return item.Transform.Position with { Y = skin.TargetArea.Bounds.Max.Y + 150f };
     }
 }

@@ -295,6 +295,12 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
     [InlineData("Prefabs/Obstacles/KeyDoorPile", -1f, 0)]
     [InlineData("Prefabs/Obstacles/MovingObject", -1f, 0)]
     [InlineData("Scenes/Showcase/LeverBarrier", -1f, 0)]
+    [InlineData("Prefabs/Obstacles/DrawBridge", 20f, 2)]
+    [InlineData("Prefabs/Obstacles/DrawBridge", -1f, 0)]
+    [InlineData("Prefabs/Obstacles/Mimkin", 20f, 40)]
+    [InlineData("Prefabs/Obstacles/Mimkin", -1f, 0)]
+    [InlineData("Prefabs/Obstacles/CocoonFloor", 20f, 2)]
+    [InlineData("Prefabs/Obstacles/CocoonFloor", -1f, 0)]
     public void SloppyTouchesAndTheHintsOwnGestureCompleteTheObstacle(string path, float miss, int frames)
     {
         var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>(path)!)).GetComponent<ObstacleContext>()!;
@@ -320,6 +326,52 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         }, 30f);
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ACocoonHidingAMimkinGoesOnToBonkingItWithHayOnOneClockAndCountsAsOneMimkin()
+    {
+        var completions = 0;
+        var obstacle = CocoonWith(ObstacleWithGoalContext.MIMKIN_ITEM_NAME, () => completions++);
+        var (starts, stops) = (0, 0);
+        obstacle.OnObstacleTimerStarted = () => starts++;
+        obstacle.OnObstacleTimerDone = () => stops++;
+        obstacle.SelectMicrogame(eMicrogame.TELEKINESIS);
+        _orla.Transform.Position = obstacle.ZibbetTransform!.Position;
+        obstacle.StartMicrogame(_orla);
+        Step(2);
+
+        int? stopsWhenOut = null;
+        StepUntil(() =>
+        {
+            TelekinesisGestures.Play(Host, ScreenOf, obstacle);
+            // The silk is away and out comes the Mimkin: the clock runs on into its game.
+            stopsWhenOut ??= obstacle.IsCocoon ? null : stops;
+            return completions > 0;
+        }, 60f);
+        StepSeconds(2f);
+
+        Assert.Equal(0, stopsWhenOut);
+        Assert.Equal((1, 1, 1), (completions, starts, stops));
+        Assert.Equal(1, ObstacleManager.Instance.GetNumberOfTimesCompleted(ObstacleWithGoalContext.MIMKIN_ITEM_NAME));
+        Assert.True(obstacle.GetComponentInChildren<MovingDropTarget>()!.IsSuccess);
+        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+    }
+
+    /// <summary>The cocoon on the lane as the level places it, with the one named inside: the random draw is seeded until it is.</summary>
+    private static CocoonObstacleContext CocoonWith(string inside, Action onComplete) => Enumerable.Range(0, 200).Select(seed =>
+    {
+        Rng.Seed(seed);
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/CocoonFloor")!)).GetComponent<CocoonObstacleContext>()!;
+        obstacle.Name = "CocoonFloor";
+        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, onComplete, 0f);
+        obstacle.Transform.Position = Vector3.Zero;
+        if (obstacle.Item?.Name != inside)
+        {
+            EngineObject.Destroy(obstacle.SceneObject);
+        }
+
+        return obstacle;
+    }).First(obstacle => obstacle.Exists() && obstacle.Item?.Name == inside);
 
     private static float NormalAngle(float angle) => ((angle % 360f) + 540f) % 360f - 180f;
 

@@ -41,6 +41,44 @@ public sealed class ContentCheckTests : EngineTest
     }
 
     [Fact]
+    public void AnObstacleThatALevelCanDrawWithoutItsTemplateFailsTheCheckAtItsCatalogueLine()
+    {
+        AddContent("Gameplay/ObstacleInfo.json", """
+            {
+              "KeyDoor": {"Microgames": ["Catapult"], "Locations": ["Thistlemoor"]},
+              "Haybale": {"Microgames": ["Repair", "Kick"], "Locations": ["Thistlemoor", "Nimbuston"]},
+              "StoneArch": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
+              "Windvane": {"Microgames": ["Kick"], "Locations": ["Nimbuston"]}
+            }
+            """);
+
+        var problems = ContentAudit.Run().Select(problem => problem.Message).Where(text => text.Contains("ObstacleInfo")).ToArray();
+
+        // A game the group has, in a place with a level: KeyDoor has its template; an obstacle of unbuilt games only, or of a
+        // place without a level, cannot be drawn.
+        var problem = Assert.Single(problems);
+        Assert.Matches(@"Gameplay/ObstacleInfo\.json:3: Thistlemoor can draw the obstacle 'Haybale', but there is no template at Prefabs/Obstacles/Haybale\.$", problem);
+    }
+
+    [Fact]
+    public void AnOutroThatWouldMoveItsItemWithoutASpeedFailsTheCheck()
+    {
+        AddContent("Fixtures/Outros/Fall.yaml", """
+            children:
+              Fall: {CatapultOutroState: {speed: 400}}
+              Still: {CatapultOutroState: {}}
+              Key: {KeyDoorOutroState: {speed: 0}}
+            """);
+
+        var problems = ContentAudit.Run().Select(problem => problem.Message).Where(text => text.Contains("Fixtures")).ToArray();
+
+        Assert.Collection(
+            problems,
+            text => Assert.Matches(@"Fixtures/Outros/Fall\.yaml:3: The outro Still needs a speed above 0", text),
+            text => Assert.Matches(@"Fixtures/Outros/Fall\.yaml:4: The outro Key needs a speed above 0", text));
+    }
+
+    [Fact]
     public void BarleytonIsAPuppetThatIdlesOnTheZibbetsClips()
     {
         var barleyton = EngineObject.Instantiate(Resources.Load<SceneObject>("Characters/Barleyton")!);

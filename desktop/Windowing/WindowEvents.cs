@@ -1,0 +1,73 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tolvo.Desktop;
+
+/// <summary>
+/// Puts into the window's own event queue what a finger, the back key or the system would, so that a program playing the
+/// game goes the way of real input. Safe to call from any thread.
+/// </summary>
+public sealed unsafe class WindowEvents
+{
+    private readonly GlWindow _window;
+    private readonly Func<Letterbox> _box;
+
+    internal WindowEvents(GlWindow window, Func<Letterbox> box) => (_window, _box) = (window, box);
+
+    /// <param name="position">In logical pixels from the bottom left.</param>
+    public void Finger(long finger, TouchPhase phase, Vector2 position)
+    {
+        var place = _box().ToPlace(position);
+        var happened = new SDL_Event();
+        happened.tfinger.type = phase switch
+        {
+            TouchPhase.Began => SDL_EventType.SDL_EVENT_FINGER_DOWN,
+            TouchPhase.Ended => SDL_EventType.SDL_EVENT_FINGER_UP,
+            TouchPhase.Canceled => SDL_EventType.SDL_EVENT_FINGER_CANCELED,
+            _ => SDL_EventType.SDL_EVENT_FINGER_MOTION,
+        };
+        happened.tfinger.fingerID = (SDL_FingerID)(ulong)finger;
+        (happened.tfinger.x, happened.tfinger.y, happened.tfinger.pressure) = (place.X, place.Y, 1f);
+        happened.tfinger.windowID = SDL_GetWindowID(_window.Handle);
+        Push(ref happened);
+    }
+
+    /// <summary>Presses and lets go of the back key.</summary>
+    public void Back()
+    {
+        foreach (var isDown in (ReadOnlySpan<bool>)[true, false])
+        {
+            var happened = new SDL_Event();
+            happened.key.type = isDown ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP;
+            happened.key.key = SDL_Keycode.SDLK_AC_BACK;
+            happened.key.down = isDown;
+            happened.key.windowID = SDL_GetWindowID(_window.Handle);
+            Push(ref happened);
+        }
+    }
+
+    /// <summary>Puts the app away, as minimising does, or brings it back.</summary>
+    public void Minimize(bool isMinimized)
+    {
+        var happened = new SDL_Event();
+        happened.window.type = isMinimized ? SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED : SDL_EventType.SDL_EVENT_WINDOW_RESTORED;
+        happened.window.windowID = SDL_GetWindowID(_window.Handle);
+        Push(ref happened);
+    }
+
+    /// <summary>Asks the app to end, as closing the window does.</summary>
+    public void Close()
+    {
+        var happened = new SDL_Event();
+        happened.quit.type = SDL_EventType.SDL_EVENT_QUIT;
+        Push(ref happened);
+    }
+
+    private static void Push(ref SDL_Event happened)
+    {
+        fixed (SDL_Event* pointer = &happened)
+        {
+            SDL_PushEvent(pointer);
+        }
+    }
+}

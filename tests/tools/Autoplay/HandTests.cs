@@ -1,0 +1,68 @@
+using SundrelQuest.Tools.Autoplay;
+
+namespace SundrelQuest.Tools.Tests.Autoplay;
+
+public sealed class HandTests
+{
+    private static readonly Vector2 Mark = new(400f, 300f);
+
+    [Fact]
+    public void ANeatHandTouchesItsMarkAtASteadyPace()
+    {
+        var taps = Taps(isSloppy: false, count: 20);
+
+        Assert.All(taps, tap => Assert.Equal(Mark, tap.Landing));
+        Assert.All(taps, tap => Assert.Equal(5, tap.Frames));
+    }
+
+    [Fact]
+    public void ASloppyHandLandsTwentyUnitsOffInEveryDirectionAndIsSometimesSlowAndSometimesVeryFast()
+    {
+        var taps = Taps(isSloppy: true, count: 200);
+
+        Assert.All(taps, tap => Assert.Equal(Hand.SloppyMiss, Vector2.Distance(tap.Landing, Mark), 0.01f));
+        Assert.Contains(taps, tap => tap.Landing.X < Mark.X - 10f);
+        Assert.Contains(taps, tap => tap.Landing.X > Mark.X + 10f);
+        Assert.Contains(taps, tap => tap.Landing.Y < Mark.Y - 10f);
+        Assert.Contains(taps, tap => tap.Landing.Y > Mark.Y + 10f);
+        Assert.Equal([2, 5, 42], taps.Select(tap => tap.Frames).Distinct().Order());
+    }
+
+    [Fact]
+    public void ASloppyDragKeepsItsShapeWhereverItLands()
+    {
+        var hands = new RecordingHands();
+        var fingers = new Fingers(hands);
+        var hand = new Hand(fingers, isSloppy: true, seed: 3);
+        for (var i = 0; i < 30; i++)
+        {
+            hand.Drag([Mark, Mark + new Vector2(200f, 0f)], seconds: 0.5f);
+            while (fingers.AreBusy)
+            {
+                fingers.Frame();
+            }
+        }
+
+        var drags = hands.Events.GroupBy(touch => touch.Finger).Select(group => group.ToList()).ToList();
+        Assert.All(drags, drag => Assert.Equal(0f, Vector2.Distance(new Vector2(200f, 0f), drag[^1].Position - drag[0].Position), 0.01f));
+        Assert.Contains(drags, drag => drag.Count <= 8);
+        Assert.Contains(drags, drag => drag.Count >= 100);
+    }
+
+    private static List<(Vector2 Landing, int Frames)> Taps(bool isSloppy, int count)
+    {
+        var hands = new RecordingHands();
+        var fingers = new Fingers(hands);
+        var hand = new Hand(fingers, isSloppy, seed: 7);
+        for (var i = 0; i < count; i++)
+        {
+            hand.Tap(Mark);
+            while (fingers.AreBusy)
+            {
+                fingers.Frame();
+            }
+        }
+
+        return [.. hands.Events.GroupBy(touch => touch.Finger).Select(group => (group.First().Position, group.Count()))];
+    }
+}

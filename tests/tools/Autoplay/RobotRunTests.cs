@@ -1,0 +1,57 @@
+using SundrelQuest.Tools.Autoplay;
+
+namespace SundrelQuest.Tools.Tests.Autoplay;
+
+/// <summary>The robot on the real start-up, flow and level, playing on the stepped clock as the verb does.</summary>
+public sealed class RobotRunTests() : EngineTest(options => options with { FirstScene = "Initialization", RunsLaunchHooks = true })
+{
+    [Fact]
+    public void AQuestOfKicksIsPlayedThroughAndItsRewardIsStillThereAfterARestart()
+    {
+        AddContent("Gameplay/ObstacleInfo.json", """
+            {"BreakingObject": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]},
+             "MovingObject": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]}}
+            """);
+
+        var played = Play(quests: 1);
+
+        Assert.True(played is { Ended: "completed", QuestsCompleted: 1 }, string.Join('\n', played.Stalls));
+        Assert.Equal(["KICK"], played.Microgames);
+        Assert.Subset(new SortedSet<string>(["BreakingObject", "MovingObject"]), played.Obstacles);
+        Assert.Equal(["THISTLEMOOR"], played.Locations);
+        Assert.Single(played.Rewards);
+        Assert.False(played.HasProblems, string.Join('\n', Problems));
+
+        Restart();
+        var reopened = Play(quests: 0, looksAtRewards: true);
+
+        Assert.Equal(("completed", 0), (reopened.Ended, reopened.QuestsCompleted));
+        Assert.Equal(played.Rewards, reopened.Rewards);
+        Assert.Single(reopened.RewardsShown);
+    }
+
+    [Fact]
+    public void AScreenWithNoWayOnIsReportedAsAStallAfterAMinuteOfGameTime()
+    {
+        AddContent("Scenes/Splash.scene.yaml", "children: {Splash: {base: Prefabs/Flow/Placeholders/Screen}}");
+
+        var report = Play(quests: 1);
+
+        Assert.Equal("stalled", report.Ended);
+        var stall = Assert.Single(report.Stalls);
+        Assert.Equal("SPLASH", stall.Screen);
+        Assert.InRange(stall.GameSecond, 60.0, 70.0);
+        Assert.Contains("screen SPLASH Opened", stall.State, StringComparison.Ordinal);
+        Assert.True(report.HasProblems);
+    }
+
+    private RunReport Play(int quests, bool looksAtRewards = false)
+    {
+        var hands = new HeadlessHands();
+        var settings = new AutoplaySettings(quests, 1, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup, looksAtRewards);
+        var robot = new Robot(settings, hands, null);
+        robot.Attach();
+        hands.Run();
+        return robot.Report;
+    }
+}

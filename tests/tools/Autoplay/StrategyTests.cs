@@ -1,0 +1,111 @@
+using SundrelQuest.Tools.Autoplay;
+using Tolvo.Cameras;
+using Tolvo.TouchInput;
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest.Tools.Tests.Autoplay;
+
+/// <summary>The robot's way of playing each microgame, tried on the shipped obstacles with the real touch path.</summary>
+public sealed class StrategyTests : EngineTest
+{
+    public StrategyTests()
+    {
+        var camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
+        CameraManager.Instance.MainCamera = camera;
+        TouchManager.PrewarmInstance();
+        CharacterAnimationDataManager.Instance.Initialize();
+    }
+
+    [Fact]
+    public void EveryMicrogameWithATemplateHasAStrategyAndTheMostDerivedClassIsPlayedFirst()
+    {
+        var strategies = MicrogameStrategy.All;
+
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(KickMicrogame));
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(FindMicrogame));
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(CatapultMicrogame));
+        Assert.Equal(
+            typeof(TelekinesisShakeStrategy), MicrogameStrategy.For(Spawn<TelekinesisShakeMicrogame>())?.GetType());
+        var depths = strategies.Select(strategy => Depth(strategy.Plays)).ToList();
+        Assert.Equal(depths.OrderDescending(), depths);
+    }
+
+    [Theory]
+    [InlineData("BreakingObject", eMicrogame.KICK, "Barleyton", false)]
+    [InlineData("BreakingObject", eMicrogame.KICK, "Barleyton", true)]
+    [InlineData("MovingObject", eMicrogame.KICK, "Barleyton", false)]
+    [InlineData("MovingObject", eMicrogame.KICK, "Barleyton", true)]
+    [InlineData("KeyDoorPile", eMicrogame.FIND, "Glensilk", false)]
+    [InlineData("KeyDoorPile", eMicrogame.FIND, "Glensilk", true)]
+    [InlineData("FindItemFloor", eMicrogame.FIND, "Glensilk", false)]
+    [InlineData("FindItemFloor", eMicrogame.FIND, "Glensilk", true)]
+    [InlineData("FindItemFloor", eMicrogame.KICK, "Barleyton", true)]
+    [InlineData("FindItemTop", eMicrogame.CATAPULT, "Barleyton", false)]
+    [InlineData("FindItemTop", eMicrogame.CATAPULT, "Barleyton", true)]
+    [InlineData("KeyDoor", eMicrogame.CATAPULT, "Barleyton", false)]
+    [InlineData("KeyDoor", eMicrogame.CATAPULT, "Barleyton", true)]
+    [InlineData("CocoonCeiling", eMicrogame.CATAPULT, "Barleyton", true)]
+    [InlineData("Mimkin", eMicrogame.CATAPULT, "Barleyton", true)]
+    [InlineData("CocoonFloor", eMicrogame.KICK, "Barleyton", true)]
+    [InlineData("Bird", eMicrogame.TELEKINESIS, "OrlaVintress", false)]
+    [InlineData("Bird", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("KeyDoorPile", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("MovingObject", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress", false)]
+    [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
+        string template, eMicrogame microgame, string player, bool isSloppy) =>
+        Finish(template, microgame, player, new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup));
+
+    [Theory]
+    [InlineData("BreakingObject", eMicrogame.KICK, "Barleyton")]
+    [InlineData("MovingObject", eMicrogame.KICK, "Barleyton")]
+    [InlineData("KeyDoorPile", eMicrogame.FIND, "Glensilk")]
+    [InlineData("FindItemTop", eMicrogame.CATAPULT, "Barleyton")]
+    [InlineData("KeyDoor", eMicrogame.CATAPULT, "Barleyton")]
+    [InlineData("Bird", eMicrogame.TELEKINESIS, "OrlaVintress")]
+    [InlineData("MovingObject", eMicrogame.TELEKINESIS, "OrlaVintress")]
+    public void DoingWhatTheHintShowsFinishesTheMicrogame(string template, eMicrogame microgame, string player)
+    {
+        var robot = Finish(
+            template, microgame, player,
+            new AutoplaySettings(0, 5, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup, FollowsHints: true));
+
+        Assert.Empty(robot.Report.Notes);
+    }
+
+    private Robot Finish(string template, eMicrogame microgame, string player, AutoplaySettings settings)
+    {
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>($"Prefabs/Obstacles/{template}")!))
+            .GetComponent<ObstacleContext>()!;
+        obstacle.Transform.Position = new Vector3(150f, 0f, 0f);
+        obstacle.SetSkinAndInit(obstacle.Skin!);
+        obstacle.CurrentMicrogame = microgame;
+        obstacle.CurrentZibbet = MakeZibbet(player, obstacle.ZibbetTransform!.Position);
+        var robot = new Robot(settings, new HeadlessHands(), null);
+        robot.Attach();
+        obstacle.SetCurrentState(obstacle.MicrogameDictionary[microgame]!.StateId);
+
+        // Some games begin with an intro state of their own; either way the obstacle's outro follows the game.
+        StepUntil(() => obstacle.CurrentState is not { StateId: var state } || state.Contains("OUTRO", StringComparison.Ordinal), 60f);
+
+        Assert.InRange(obstacle.MicrogameTime, 0.1f, 60f);
+        Assert.Empty(robot.Report.Stalls);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+        return robot;
+    }
+
+    private static int Depth(Type type) => type.BaseType is { } parent ? 1 + Depth(parent) : 0;
+
+    /// <summary>A Zibbet as the group makes one, standing at a place.</summary>
+    private static Zibbet MakeZibbet(string name, Vector3 position)
+    {
+        var copy = (SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>(ZibbetController.ZIBBET_PATH)!);
+        copy.GetComponent<CharacterBuilder>()!.Initialize(name, ZibbetController.SKIN_PREFIX);
+        var zibbet = copy.GetComponent<Zibbet>()!;
+        zibbet.CharacterName = name;
+        zibbet.Transform.Position = position;
+        zibbet.PlayIdleBehaviour(new InGameIdleBehaviour());
+        return zibbet;
+    }
+}

@@ -1,0 +1,194 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Diagnostics;
+using Tolvo.Desktop;
+using static SundrelQuest.GameEnums;
+
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>The verb "autoplay": the real game, played to the end of its quests by touches alone.</summary>
+internal static class AutoplayCommand
+{
+    public static Command Create()
+    {
+        var quests = new Option<int?>("--quests")
+        {
+            Description = "How many quests to finish, or \"all\".", HelpName = "N|all", DefaultValueFactory = _ => 1,
+            CustomParser = ParseQuests,
+        };
+        var seed = new Option<int>("--seed") { Description = "Fixes the random numbers of the game and of the robot.", DefaultValueFactory = _ => 1 };
+        var data = new Option<string?>("--data-dir") { Description = "The folder for saves; a new empty one by default.", HelpName = "DIR" };
+        var window = new Option<bool>("--window") { Description = "Plays in the real window, on the machine's clock." };
+        var shots = new Option<string?>("--shots") { Description = "Saves a screenshot of each screen, obstacle and microgame.", HelpName = "DIR" };
+        var monkey = new Option<double>("--monkey")
+        {
+            Description = "Game minutes of random taps, drags, fingers, back, pause and resume first.", HelpName = "MINUTES",
+        };
+        var sloppy = new Option<bool>("--sloppy") { Description = "Touches 20 units off their mark, slow or very fast." };
+        var group = new Option<IReadOnlyList<eCharacter>>("--group")
+        {
+            Description = "The friends to seat first, such as barleyton,glensilk.", HelpName = "NAMES",
+            CustomParser = ParseGroup, DefaultValueFactory = _ => AutoplaySettings.DefaultGroup,
+        };
+        var rewards = new Option<bool>("--look-at-rewards")
+        {
+            Description = "Ends by opening the reward room from the map and reports the pieces it shows.",
+        };
+        var place = new Option<eLocation?>("--location")
+        {
+            Description = "Plays only the quests of that location, such as thistlemoor.", HelpName = "NAME", CustomParser = ParseLocation,
+        };
+        var size = new Option<(int, int)?>("--size")
+        {
+            Description = "The screen in pixels, such as 1024x768 for 4:3; in the window, the window's size.", HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
+        var hints = new Option<bool>("--follow-hints") { Description = "Plays each microgame by doing what its hand hint shows." };
+        var command = new Command("autoplay", "Plays quests by touches and the back key, and reports what went wrong.")
+        {
+            quests, seed, data, window, shots, monkey, sloppy, group, rewards, place, size, hints,
+        };
+        command.SetAction(line => Run(new AutoplaySettings(
+            line.GetValue(quests), line.GetValue(seed), line.GetValue(data) ?? "", line.GetValue(window), line.GetValue(shots),
+            Math.Max(0, line.GetValue(monkey)), line.GetValue(sloppy), line.GetValue(group)!, line.GetValue(rewards), line.GetValue(place), line.GetValue(size), line.GetValue(hints))));
+        return command;
+    }
+
+    private static int? ParseQuests(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (text == "all")
+        {
+            return null;
+        }
+
+        if (int.TryParse(text, out var count) && count >= 0)
+        {
+            return count;
+        }
+
+        argument.AddError("The option --quests needs a number of quests or \"all\".");
+        return 0;
+    }
+
+    private static IReadOnlyList<eCharacter> ParseGroup(ArgumentResult argument)
+    {
+        List<eCharacter> group = [];
+        foreach (var name in argument.Tokens[0].Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!EnumNames.TryParse<eCharacter>(name.ToUpperInvariant(), out var character))
+            {
+                argument.AddError($"The option --group names no friend called \"{name}\".");
+                return [];
+            }
+
+            group.Add(character);
+        }
+
+        return group;
+    }
+
+    private static eLocation? ParseLocation(ArgumentResult argument)
+    {
+        if (EnumNames.TryParse<eLocation>(argument.Tokens[0].Value.ToUpperInvariant(), out var location))
+        {
+            return location;
+        }
+
+        argument.AddError($"The option --location names no location called \"{argument.Tokens[0].Value}\".");
+        return null;
+    }
+
+    private static (int, int)? ParseSize(ArgumentResult argument)
+    {
+        if (WindowOptions.TryParseSize(argument.Tokens[0].Value, out var size))
+        {
+            return size;
+        }
+
+        argument.AddError($"The option --size needs {WindowOptions.SizeRule}.");
+        return null;
+    }
+
+    private static int Run(AutoplaySettings settings)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var scratch = settings.DataFolder == "" ? Directory.CreateTempSubdirectory("sundrel-autoplay-") : null;
+        settings = settings with { DataFolder = scratch?.FullName ?? settings.DataFolder };
+        Robot? robot = null;
+        try
+        {
+            var options = GameLaunch.Headless(settings.DataFolder) with { Seed = settings.Seed };
+            if (settings.Size is var (width, height) && !settings.InWindow)
+            {
+                options = options with { ScreenWidth = width, ScreenHeight = height };
+            }
+
+            robot = settings.InWindow ? PlayInWindow(settings, options) : PlayHeadless(settings, options);
+        }
+        catch (LaunchException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+        }
+        finally
+        {
+            scratch?.Delete(recursive: true);
+        }
+
+        var report = robot?.Report ?? new RunReport { Ended = "failed" };
+        if (report.Ended == "")
+        {
+            report.Ended = "quit";
+        }
+
+        return Summary.Print(
+            report.Figures(settings.Seed, robot?.GameSeconds ?? 0, Stopwatch.GetElapsedTime(started).TotalSeconds),
+            succeeded: report.Ended == "completed" && !report.HasProblems);
+    }
+
+    private static Robot PlayHeadless(AutoplaySettings settings, RuntimeOptions options)
+    {
+        var hands = new HeadlessHands();
+        OffscreenDisplay? display = null;
+        var robot = new Robot(settings, hands, settings.Shots is { } folder ? new Shots(folder, () => Grab(display!)) : null);
+        try
+        {
+            Runtime.Start(options with { Prepare = robot.Attach });
+            if (settings.Shots is not null)
+            {
+                display = new OffscreenDisplay(Screen.Width, Screen.Height);
+            }
+
+            hands.Run();
+        }
+        finally
+        {
+            Runtime.Quit();
+            display?.Dispose();
+        }
+
+        return robot;
+    }
+
+    private static Robot PlayInWindow(AutoplaySettings settings, RuntimeOptions options)
+    {
+        var hands = new WindowHands();
+        var robot = new Robot(settings, hands, settings.Shots is { } folder ? new Shots(folder, GrabScreen) : null);
+        GameLaunch.Play(options with { Prepare = robot.Attach }, new WindowOptions(settings.Size, false), host => hands.Events = host.Events);
+        return robot;
+    }
+
+    private static Texture Grab(OffscreenDisplay display)
+    {
+        display.DrawFrame();
+        return display.ReadScreen();
+    }
+
+    /// <summary>The picture the window showed last.</summary>
+    private static Texture GrabScreen()
+    {
+        var picture = new RenderTexture(Screen.Width, Screen.Height);
+        Graphics.CopyScreen(picture);
+        return picture;
+    }
+}

@@ -1,0 +1,20 @@
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>What a run of the robot is asked to do.</summary>
+/// <param name="Quests">How many quests to finish; none for every quest the game offers.</param>
+/// <param name="Shots">The folder for screenshots, if any are wanted.</param>
+/// <param name="MonkeyMinutes">Game minutes of random play before playing properly.</param>
+/// <param name="IsSloppy">Whether gestures land off their mark, slow or very fast.</param>
+/// <param name="Group">The friends it seats first, in order; others fill the chairs a quest needs beyond them.</param>
+/// <param name="LooksAtRewards">Whether it ends by opening the reward room from the map, to see what the room shows.</param>
+/// <param name="Place">The location whose quests it plays; any the map offers when none.</param>
+/// <param name="Size">The logical screen, or the window, in pixels; the platform's own when none.</param>
+/// <param name="FollowsHints">Whether it plays each microgame by doing what the microgame's hand hint shows.</param>
+internal sealed record AutoplaySettings(
+    int? Quests, int Seed, string DataFolder, bool InWindow, string? Shots, double MonkeyMinutes, bool IsSloppy,
+    IReadOnlyList<GameEnums.eCharacter> Group, bool LooksAtRewards = false, GameEnums.eLocation? Place = null,
+    (int Width, int Height)? Size = null, bool FollowsHints = false)
+{
+    /// <summary>The pair that every quest can be played with.</summary>
+    public static IReadOnlyList<GameEnums.eCharacter> DefaultGroup { get; } = [GameEnums.eCharacter.BARLEYTON, GameEnums.eCharacter.GLENSILK];
+}

@@ -1,0 +1,42 @@
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>Plays strokes through the hands, a point a frame, several fingers at once if asked.</summary>
+internal sealed class Fingers(IHands hands)
+{
+    private readonly List<(int Finger, Stroke Stroke, int Step)> _down = [];
+    private int _lastFinger;
+
+    public bool AreBusy => _down.Count > 0;
+
+    public void Play(Stroke stroke) => _down.Add((++_lastFinger, stroke, 0));
+
+    /// <summary>Sends each stroke's next point.</summary>
+    public void Frame()
+    {
+        for (var i = _down.Count - 1; i >= 0; i--)
+        {
+            var (finger, stroke, step) = _down[i];
+            var phase = step == 0 ? TouchPhase.Began : step == stroke.Points.Count - 1 ? TouchPhase.Ended : TouchPhase.Moved;
+            hands.Finger(finger, phase, stroke.Points[step]);
+            if (phase == TouchPhase.Ended)
+            {
+                _down.RemoveAt(i);
+            }
+            else
+            {
+                _down[i] = (finger, stroke, step + 1);
+            }
+        }
+    }
+
+    /// <summary>Lifts every finger where it is, as when the app is put away with fingers on it.</summary>
+    public void LiftAll()
+    {
+        foreach (var (finger, stroke, step) in _down)
+        {
+            hands.Finger(finger, TouchPhase.Canceled, stroke.Points[Math.Max(0, step - 1)]);
+        }
+
+        _down.Clear();
+    }
+}

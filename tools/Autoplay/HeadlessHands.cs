@@ -1,0 +1,38 @@
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>The robot's hands on the stepped clock: it is the host, so it reports input and pauses between frames itself.</summary>
+internal sealed class HeadlessHands : IHands
+{
+    private double? _awaySeconds;
+
+    public bool IsClosed { get; private set; }
+
+    public void Finger(int finger, TouchPhase phase, Vector2 position) => InputFeed.Finger(finger, phase, position);
+
+    public void Back()
+    {
+        InputFeed.Key(Key.Escape, isDown: true);
+        InputFeed.Key(Key.Escape, isDown: false);
+    }
+
+    public void PutAway(double seconds) => _awaySeconds = seconds;
+
+    public void Close() => IsClosed = true;
+
+    /// <summary>Runs frames until the app is closed, away for a while whenever it was put away.</summary>
+    public void Run()
+    {
+        while (!IsClosed && !Application.IsQuitRequested)
+        {
+            var away = _awaySeconds;
+            _awaySeconds = null;
+            if (away is { } seconds)
+            {
+                Runtime.SetPaused(true);
+                Runtime.SetPaused(false);
+            }
+
+            Runtime.Step(away ?? 0);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>
+/// Plays a microgame by doing what its hand hint shows: it watches the hand's fingertip through one showing, then makes
+/// the same gesture, and makes it again for as long as each try moves the game on.
+/// </summary>
+internal sealed class HintFollower
+{
+    /// <summary>A fingertip that moves less than this has tapped.</summary>
+    private const float TapPixels = 12f;
+
+    private readonly List<Vector2> _seen = [];
+    private BaseMicrogame? _game;
+    private List<Vector2>? _shown;
+    private string? _progressAtTry;
+
+    /// <summary>Whether a showing has been watched since the microgame began.</summary>
+    public bool HasSeenHint { get; private set; }
+
+    /// <summary>Follows the hand's fingertip while a hint of the microgame shows it; once a frame.</summary>
+    public void Watch(BaseMicrogame? game)
+    {
+        if (game != _game)
+        {
+            (_game, _shown, _progressAtTry, HasSeenHint) = (game, null, null, false);
+            _seen.Clear();
+        }
+
+        if (game is null)
+        {
+            return;
+        }
+
+        if (Hints(game).FirstOrDefault(hint => hint.Hand is { IsActive: true }) is { Hand: { } hand } shown
+            && Sight.Place(hand.Transform) is { } point)
+        {
+            // The hand is drawn off its fingertip by the hint's offset.
+            var offset = new Vector2(shown.CenteredOffset.X, shown.CenteredOffset.Y) * Sight.PixelsPerUnit(hand.Layer);
+            _seen.Add(point - offset);
+        }
+        else if (_seen.Count > 0)
+        {
+            (_shown, _progressAtTry, HasSeenHint) = (Trimmed(_seen), null, true);
+            _seen.Clear();
+        }
+    }
+
+    /// <summary>Makes the gesture last shown, unless the last try of it did nothing; false when there is none to make.</summary>
+    public bool TryPlay(Hand hand, string progress)
+    {
+        if (_shown is not { } path || progress == _progressAtTry)
+        {
+            return false;
+        }
+
+        _progressAtTry = progress;
+        var reach = path.Max(point => Vector2.Distance(point, path[0]));
+        if (reach < TapPixels)
+        {
+            hand.Tap(path[0]);
+        }
+        else
+        {
+            hand.Drag(path, path.Count / (float)Time.StepsPerSecond);
+        }
+
+        hand.Rest(0.5f);
+        return true;
+    }
+
+    private static IEnumerable<HandHint> Hints(BaseMicrogame game) =>
+        game.GetComponentsInChildren<HandHint>(includeInactive: true)
+            .Concat(game.ObstacleContext?.GetComponentsInChildren<HandHint>(includeInactive: true) ?? []);
+
+    /// <summary>The moving part of what the hand did: the waits before it set off and after it stopped are a child's own.</summary>
+    private static List<Vector2> Trimmed(List<Vector2> seen)
+    {
+        var first = seen.FindIndex(point => Vector2.Distance(point, seen[0]) >= 1f);
+        var last = seen.FindLastIndex(point => Vector2.Distance(point, seen[^1]) >= 1f);
+        return first < 0 ? [seen[0]] : seen.GetRange(Math.Max(0, first - 1), last - first + 3);
+    }
+}

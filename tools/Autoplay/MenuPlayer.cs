@@ -1,0 +1,78 @@
+using static SundrelQuest.GameEnums;
+
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>
+/// The main menu as a child goes through it: a quest's button on the map, then friends' portraits until enough sit on
+/// the chairs, then the play button. The quest's own friend is seated by the menu.
+/// </summary>
+/// <param name="place">The location whose quest it takes whenever the map offers one there.</param>
+internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLocation? place)
+{
+    /// <summary>What it is doing, for a stall's report.</summary>
+    public string Doing { get; private set; } = "";
+
+    /// <summary>Whether the map has stood open with no quest to tap, so that the game has nothing more to offer.</summary>
+    public bool HasNoQuestLeft { get; private set; }
+
+    /// <summary>Makes the next move on the menu, when there is one.</summary>
+    public void Play()
+    {
+        switch (Scenes.FindFirst<MainMenuContext>()?.CurrentState)
+        {
+            case MainMenuZoomedInState when Scenes.FindFirst<MainMenuContext>()!.HasInitializedQuests:
+                PickQuest();
+                break;
+            case MainMenuZoomedOutState:
+                PickFriends();
+                break;
+            default:
+                Doing = "waiting for the menu to settle";
+                break;
+        }
+    }
+
+    /// <summary>Taps the button of one of the quests on offer, picked from the robot's own sequence or at its place.</summary>
+    private void PickQuest()
+    {
+        var buttons = Scenes.FindAll<SigilMapLocation>().Where(location => place is null || location.Location == place)
+            .Select(location => location.QuestButton).OfType<QuestButton>()
+            .Where(button => button is { IsLive: true, IsEnabled: true } && Sight.Find(button) is not null).ToList();
+        HasNoQuestLeft = buttons.Count == 0;
+        Doing = HasNoQuestLeft ? "looking for a quest on the map" : "choosing a quest";
+        if (!HasNoQuestLeft && hand.Tap(buttons[(int)hand.Random(0f, buttons.Count - 0.001f)]))
+        {
+            hand.Rest(2f);
+        }
+    }
+
+    /// <summary>Seats the robot's friends, in its order of liking, until the quest has enough; then presses play.</summary>
+    private void PickFriends()
+    {
+        if (Scenes.FindFirst<MainMenuSelectionController>() is not { IsActive: true } selection
+            || QuestDefinition.CurrentQuest is not { } quest)
+        {
+            Doing = "waiting for the friends' bar";
+            return;
+        }
+
+        if (selection.SelectedCharacters.Count >= quest.RequiredZibbetCount)
+        {
+            Doing = "pressing play";
+            if (selection.m_PlayButton is { IsLive: true, IsEnabled: true } play && hand.Tap(play))
+            {
+                hand.Rest(3f);
+            }
+
+            return;
+        }
+
+        var wanted = group.Concat(MainMenuSelectionController.CHARACTER_SEATING_ORDER)
+            .First(character => !selection.SelectedCharacters.Contains(character));
+        Doing = $"seating {wanted}";
+        if (hand.Tap(selection.SelectionButtons.FirstOrDefault(button => button.CharacterType == wanted && button.IsLive)))
+        {
+            hand.Rest(0.8f);
+        }
+    }
+}

@@ -1,0 +1,472 @@
+using Tolvo.Core;
+using Tolvo.Flow;
+using Tolvo.TouchInput;
+using Tolvo.UI;
+
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>
+/// The player: after every frame it looks at the scene, decides, and acts only through the hands. It reads what it sees
+/// and never calls the game or sets its state.
+/// </summary>
+internal sealed class Robot
+{
+    private const string MenuScreen = "MAIN_MENU";
+    private const string LevelScreen = "GAME_SCENE";
+    private const string SelectionScreen = "MICROGAME_SELECTION";
+    private const string RewardScreen = "REWARD_ROOM";
+
+    /// <summary>A minute of game time in which nothing moves on is a stall.</summary>
+    private const int StallFrames = 60 * Time.StepsPerSecond;
+
+    /// <summary>More than this much game time for a quest means the robot is going round in circles.</summary>
+    private const int FramesPerQuest = 30 * 60 * Time.StepsPerSecond;
+
+    private const float RunTapSeconds = 0.25f;
+    private const float UnknownScreenSeconds = 5f;
+    private const float OutOfQuestsSeconds = 10f;
+    private const float MonkeyShare = 0.5f;
+    private const float HintPatienceSeconds = 20f;
+    private const int ShotDelayFrames = 3 * Time.StepsPerSecond / 2;
+
+    /// <summary>Screens that move on by themselves; the robot only waits.</summary>
+    private static readonly HashSet<string> WaitingScreens = ["INTRO", "VIDEO"];
+
+    /// <summary>Screens left by the one button that leads on, by the flow action it triggers.</summary>
+    private static readonly Dictionary<string, string> WayOn = new() { ["SPLASH"] = "NEXT" };
+
+    private readonly AutoplaySettings _settings;
+    private readonly IHands _hands;
+    private readonly Fingers _fingers;
+    private readonly Hand _hand;
+    private readonly Monkey _monkey;
+    private readonly MenuPlayer _menu;
+    private readonly HintFollower _hints = new();
+    private readonly Shots? _shots;
+    private readonly int _monkeyFrames;
+    private int _frame;
+    private int _progressFrame;
+    private string _progress = "";
+    private string _doing = "starting";
+    private string? _openedScreen;
+    private int _screenFrame;
+    private string? _menuState;
+    private int _menuStateFrame;
+    private GameSceneView? _level;
+    private GameEnums.eLocation _location;
+    private int _obstaclesDone;
+    private ObstacleContext? _obstacle;
+    private readonly List<string> _obstacleGames = [];
+    private BaseMicrogame? _microgame;
+    private int _microgameFrame;
+    private bool _sawPayoff;
+    private int? _outOfQuestsFrame;
+    private bool _hasLookedAtRewards;
+
+    public Robot(AutoplaySettings settings, IHands hands, Shots? shots)
+    {
+        Report = new RunReport();
+        (_settings, _hands, _shots) = (settings, hands, shots);
+        _fingers = new Fingers(hands);
+        _hand = new Hand(_fingers, settings.IsSloppy, settings.Seed);
+        _monkey = new Monkey(_hand, hands, _fingers, Report.Monkey);
+        _menu = new MenuPlayer(_hand, settings.Group, settings.Place);
+        _monkeyFrames = (int)(settings.MonkeyMinutes * 60 * Time.StepsPerSecond);
+    }
+
+    public RunReport Report { get; }
+
+    public double GameSeconds => _frame / (double)Time.StepsPerSecond;
+
+    /// <summary>Starts watching after every frame; before the first scene loads, so that nothing is missed.</summary>
+    public void Attach()
+    {
+        Log.Written += entry => Report.Hear(entry, GameSeconds);
+        FrameLoopHooks.AddSubsystem<FramePhase.End>(typeof(Robot), Frame);
+    }
+
+    private static FlowManager? Flow => FlowManager.IsInstanceNull ? null : FlowManager.Instance;
+
+    private bool IsMonkeying => _frame < _monkeyFrames;
+
+    private void Frame()
+    {
+        if (Report.Ended != "")
+        {
+            return;
+        }
+
+        _frame++;
+        Watch();
+        if (Report.Ended == "")
+        {
+            WatchProgress();
+        }
+
+        if (Report.Ended != "")
+        {
+            _fingers.LiftAll();
+            Report.ReadRewards();
+            _hands.Close();
+            return;
+        }
+
+        _hand.Frame();
+        if (!_hand.IsBusy)
+        {
+            Decide();
+        }
+
+        _fingers.Frame();
+    }
+
+    /// <summary>Notes what has been reached and finished since the last frame.</summary>
+    private void Watch()
+    {
+        if (Flow?.CurrentView is { State: ViewStateId.Opened } view && !Flow.IsBusy && view.Key != _openedScreen)
+        {
+            (_openedScreen, _screenFrame) = (view.Key, _frame);
+        }
+
+        // Pictures wait a moment, so that what a screen or the menu opens with has come in.
+        var menuState = Scenes.FindFirst<MainMenuContext>()?.CurrentState?.StateId;
+        if (menuState != _menuState)
+        {
+            (_menuState, _menuStateFrame) = (menuState, _frame);
+        }
+
+        if (_frame - _screenFrame == ShotDelayFrames && _openedScreen is { } screen)
+        {
+            _shots?.Take("screen", screen);
+        }
+
+        if (_frame - _menuStateFrame == ShotDelayFrames && _menuState is { } state)
+        {
+            _shots?.Take("menu", state);
+        }
+
+        WatchLevel();
+        WatchMicrogame();
+        if (_settings.FollowsHints)
+        {
+            _hints.Watch(_microgame);
+        }
+
+        if (_sawPayoff && !_level.Exists())
+        {
+            _sawPayoff = false;
+            Report.QuestsCompleted++;
+            Report.Locations.Add(_location.ToString());
+        }
+    }
+
+    private void WatchLevel()
+    {
+        var level = Scenes.FindFirst<GameSceneView>();
+        if (level != _level && level is not null)
+        {
+            (_obstaclesDone, _obstacle, _sawPayoff) = (0, null, false);
+            _location = QuestDefinition.QuestLocation;
+        }
+
+        _level = level;
+        if (level is null)
+        {
+            return;
+        }
+
+        if (level.NumberOfObstaclesCompleted > _obstaclesDone)
+        {
+            _obstaclesDone = level.NumberOfObstaclesCompleted;
+            if (_obstacle is not null)
+            {
+                Report.Obstacles.Add(_obstacle.GetObstacleName());
+                Report.Microgames.UnionWith(_obstacleGames);
+            }
+
+            _obstacle = null;
+            _obstacleGames.Clear();
+        }
+
+        if (level.ObstacleController?.CurrentObstacle is { HasMicrogameStarted: true } obstacle && obstacle != _obstacle)
+        {
+            _obstacle = obstacle;
+            _shots?.Take("obstacle", obstacle.GetObstacleName());
+        }
+
+        if (!_sawPayoff && GenericFunctions.IsInPayoff())
+        {
+            _sawPayoff = true;
+            _shots?.Take("payoff", QuestDefinition.CurrentQuest?.Reward.ToString() ?? "quest");
+        }
+    }
+
+    private void WatchMicrogame()
+    {
+        var game = Scenes.FindAll<BaseMicrogame>().FirstOrDefault(candidate => candidate.IsLive);
+        if (game != _microgame && game is not null)
+        {
+            _microgameFrame = _frame;
+            _obstacleGames.Add(MicrogameName(game));
+        }
+
+        _microgame = game;
+        if (game is not null && _frame - _microgameFrame == Time.StepsPerSecond)
+        {
+            _shots?.Take("microgame", MicrogameName(game));
+        }
+    }
+
+    private void WatchProgress()
+    {
+        var progress = Progress();
+        if (progress != _progress || IsMonkeying)
+        {
+            (_progress, _progressFrame) = (progress, _frame);
+        }
+        else if (_frame - _progressFrame >= StallFrames)
+        {
+            var shot = _shots?.Take("stall", $"{Report.Stalls.Count + 1}");
+            Report.Stalls.Add(new Stall(Math.Round(GameSeconds, 1), _openedScreen ?? "none", _doing, progress, shot));
+            Report.Ended = "stalled";
+        }
+
+        if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests && IsSettled()
+            && (_hasLookedAtRewards || !_settings.LooksAtRewards))
+        {
+            Report.Ended = "completed";
+        }
+        else if (IsOutOfQuests() && IsSettled())
+        {
+            // Asked for every quest, the run is done; asked for more than the map offers, it falls short.
+            Report.Ended = _settings.Quests is null ? "completed" : "out of quests";
+        }
+        else if (_frame > _monkeyFrames + FramesPerQuest * ((_settings.Quests ?? 48) + 1))
+        {
+            Report.Ended = "timeout";
+        }
+    }
+
+    /// <summary>Everything that changes when play moves on, and nothing that changes by itself.</summary>
+    private string Progress()
+    {
+        var view = Flow?.CurrentView;
+        var parts = new List<string> { $"screen {view?.Key ?? "none"} {view?.State}{(Flow?.IsBusy == true ? " busy" : "")}" };
+        parts.Add(TouchManager.IsInstanceNull || TouchManager.Instance.IsHandlingTouches ? "touches on" : "touches off");
+        parts.Add($"quests {Report.QuestsCompleted}");
+        if (_level is { } level)
+        {
+            parts.Add($"obstacles {level.NumberOfObstaclesCompleted}");
+            if (level.ObstacleController?.CurrentObstacle is { } obstacle)
+            {
+                // The world slides past the group as it runs, so the obstacle's place tells how far the chase has come.
+                parts.Add($"obstacle {obstacle.GetObstacleName()} at {MathF.Round(obstacle.Transform.Position.X / 100f) * 100f}"
+                    + $"{(obstacle.ObstacleIntroDone ? ", intro done" : "")}{(obstacle.PanVOComplete ? ", pan line done" : "")}"
+                    + $"{(obstacle.HasMicrogameStarted ? ", microgame started" : "")}");
+            }
+
+            var button = level.MovementController?.ChaseButton;
+            parts.Add(button is { IsLive: true, IsEnabled: true } ? "run button on" : "run button off");
+            parts.Add(GenericFunctions.IsInPayoff() ? "payoff" : "no payoff");
+        }
+
+        if (_microgame is { } game)
+        {
+            parts.Add($"{MicrogameName(game)}: {MicrogameStrategy.For(game)?.Progress(game) ?? "no way to play it"}");
+        }
+
+        parts.AddRange(Scenes.FindAll<Context>().Select(context => $"{context.Name} in {context.CurrentState?.StateId ?? "no state"}"));
+        return string.Join("; ", parts);
+    }
+
+    /// <summary>Whether the menu's map stands open with nothing under way, as it does between quests.</summary>
+    private bool IsSettled() =>
+        Flow is { IsBusy: false, CurrentView: { Key: MenuScreen, State: ViewStateId.Opened } } && !_level.Exists() && !_hand.IsBusy
+        && Scenes.FindFirst<MainMenuContext>() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true };
+
+    private void Decide()
+    {
+        // A child let loose still plays now and then, which takes the chaos into the level and its microgames.
+        if (IsMonkeying && _hand.Random(0f, 1f) < MonkeyShare)
+        {
+            _doing = "monkeying";
+            _monkey.Act();
+            return;
+        }
+
+        if (_microgame is { } game)
+        {
+            PlayMicrogame(game);
+            return;
+        }
+
+        if (Flow?.CurrentView is not { State: ViewStateId.Opened } view || Flow.IsBusy)
+        {
+            _doing = "waiting for the screen";
+            return;
+        }
+
+        switch (view.Key)
+        {
+            case MenuScreen:
+                PlayMenu();
+                break;
+            case LevelScreen:
+                Run();
+                break;
+            case SelectionScreen:
+                ChooseMicrogame(view);
+                break;
+            case RewardScreen:
+                LookAtRewards();
+                break;
+            case var key when WayOn.TryGetValue(key, out var action):
+                _doing = $"leaving {key} by {action}";
+                if (TapAction(view, action))
+                {
+                    _hand.Rest(1f);
+                }
+
+                break;
+            case var key when WaitingScreens.Contains(key):
+                _doing = $"waiting on {key}";
+                break;
+            default:
+                LeaveUnknownScreen(view);
+                break;
+        }
+    }
+
+    private void PlayMicrogame(BaseMicrogame game)
+    {
+        var strategy = MicrogameStrategy.For(game);
+        if (_settings.FollowsHints)
+        {
+            _doing = $"doing what the hint of {MicrogameName(game)} shows";
+            if (_hints.TryPlay(_hand, strategy?.Progress(game) ?? ""))
+            {
+                return;
+            }
+
+            // A hint waits for the child to be idle; one that never comes leaves the robot to play in its own way.
+            if (_hints.HasSeenHint || _frame - _microgameFrame < HintPatienceSeconds * Time.StepsPerSecond)
+            {
+                return;
+            }
+
+            Report.Note($"{MicrogameName(game)} showed no hint within {HintPatienceSeconds} seconds.", GameSeconds);
+        }
+
+        if (strategy is null)
+        {
+            _doing = $"watching {MicrogameName(game)}, which it cannot play";
+            return;
+        }
+
+        _doing = $"playing {MicrogameName(game)}";
+        strategy.Play(game, _hand);
+    }
+
+    private void PlayMenu()
+    {
+        if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests)
+        {
+            _doing = "done";
+            _outOfQuestsFrame = null;
+            if (_settings.LooksAtRewards && !_hasLookedAtRewards && Scenes.FindFirst<MainMenuContext>()?.CurrentState is MainMenuZoomedInState
+                && TapAction(Flow!.CurrentView!, "GO_TO_REWARD_ROOM"))
+            {
+                _doing = "going to see the rewards";
+                _hand.Rest(2f);
+            }
+
+            return;
+        }
+
+        _menu.Play();
+        _doing = _menu.Doing;
+        _outOfQuestsFrame = _menu.HasNoQuestLeft ? _outOfQuestsFrame ?? _frame : null;
+    }
+
+    /// <summary>Whether the map has shown no quest for a while: the game has nothing more to play.</summary>
+    private bool IsOutOfQuests() => _frame - _outOfQuestsFrame > OutOfQuestsSeconds * Time.StepsPerSecond;
+
+    /// <summary>Taps the run button a few times a second while it may be tapped.</summary>
+    private void Run()
+    {
+        _doing = GenericFunctions.IsInPayoff() ? "watching the payoff" : "running after the thief";
+        if (_level?.MovementController?.ChaseButton is { IsLive: true, IsEnabled: true } button && _hand.Tap(button))
+        {
+            _hand.Rest(RunTapSeconds);
+        }
+    }
+
+    /// <summary>
+    /// After a quest the room shows the new piece and goes back to the menu by itself. Sent there at the end, the robot
+    /// writes down the pieces it sees and leaves by the back key.
+    /// </summary>
+    private void LookAtRewards()
+    {
+        _doing = "watching the reward room";
+        if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests && _settings.LooksAtRewards && !_hasLookedAtRewards
+            && _frame - _screenFrame > UnknownScreenSeconds * Time.StepsPerSecond)
+        {
+            _hasLookedAtRewards = true;
+            Report.RewardsShown.AddRange(Scenes.FindAll<Sticker>().Where(sticker => sticker.StickerObject is { IsActive: true })
+                .Select(sticker => sticker.Id).Order(StringComparer.Ordinal));
+            _hands.Back();
+            _hand.Rest(2f);
+        }
+    }
+
+    /// <summary>Taps one of the friends' banners, picked from the robot's own sequence; a screen without them has one button.</summary>
+    private void ChooseMicrogame(View view)
+    {
+        _doing = "choosing a microgame";
+        var banners = Scenes.FindAll<MicrogamePanel>().Select(panel => panel.SelectionButton)
+            .Where(button => button is { IsLive: true, IsEnabled: true } && Sight.Find(button) is not null).ToList();
+        var tapped = banners.Count > 0 ? _hand.Tap(banners[(int)_hand.Random(0f, banners.Count - 0.001f)]) : TapAction(view, "QUIT");
+        if (tapped)
+        {
+            _hand.Rest(1f);
+        }
+    }
+
+    /// <summary>
+    /// A screen the robot has no use for is left with the back key once it has had a moment to open; if the key does not
+    /// close it, a tap on its cancel or close button does, as a child would find.
+    /// </summary>
+    private void LeaveUnknownScreen(View view)
+    {
+        var waited = (_frame - _screenFrame) / (float)Time.StepsPerSecond;
+        if (waited < UnknownScreenSeconds)
+        {
+            _doing = $"looking at {view.Key}";
+        }
+        else if (waited < 2f * UnknownScreenSeconds)
+        {
+            _doing = $"leaving {view.Key} by the back key";
+            _hands.Back();
+            _hand.Rest(2f);
+        }
+        else
+        {
+            _doing = $"leaving {view.Key}, where the back key did nothing, by its cancel or close button";
+            Report.Note($"The back key did not close {view.Key}.", GameSeconds);
+            var button = Scenes.FindAll<TUIButton>().Where(candidate => candidate.IsLive && candidate.Name is "Cancel" or "Close")
+                .OrderBy(candidate => candidate.Name, StringComparer.Ordinal).FirstOrDefault();
+            if (_hand.Tap(button))
+            {
+                _hand.Rest(2f);
+            }
+        }
+    }
+
+    /// <summary>Taps the live, enabled button of the screen that triggers the action.</summary>
+    private bool TapAction(View view, string action) => _hand.Tap(Scenes.FindAll<ActionUIButton>().FirstOrDefault(button =>
+        button is { IsLive: true, IsEnabled: true } && button.ActionKey == action
+        && button.Transform.Root.SceneObject.Name == view.SceneObject.Name));
+
+    private static string MicrogameName(BaseMicrogame game) =>
+        game.ObstacleContext?.CurrentMicrogame.ToString() ?? game.GetType().Name;
+}

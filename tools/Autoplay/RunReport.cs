@@ -1,0 +1,111 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using Tolvo.Achievements;
+using static SundrelQuest.QuestManager;
+
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>What a run found: how far it got, and every problem the app logged or the robot met.</summary>
+internal sealed class RunReport
+{
+    /// <summary>Beyond this many different messages of a kind, the rest are only counted.</summary>
+    private const int MaxMessages = 200;
+
+    private readonly ConcurrentQueue<(LogEntry Entry, double Second)> _logged = new();
+
+    public int QuestsCompleted { get; set; }
+
+    /// <summary>
+    /// How the run ended: "completed", "out of quests" (the map offered fewer than asked for), "stalled", "timeout", "quit"
+    /// (the app ended by itself) or "failed" (it could not start).
+    /// </summary>
+    public string Ended { get; set; } = "";
+
+    public List<Stall> Stalls { get; } = [];
+
+    public SortedSet<string> Microgames { get; } = new(StringComparer.Ordinal);
+
+    public SortedSet<string> Obstacles { get; } = new(StringComparer.Ordinal);
+
+    public SortedSet<string> Locations { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>What the robot itself found odd, once each, with the game second it was first seen.</summary>
+    public List<string> Notes { get; } = [];
+
+    /// <summary>The pieces that the reward room showed when the robot went to look at the end.</summary>
+    public List<string> RewardsShown { get; } = [];
+
+    /// <summary>How many of each kind of random thing was done before playing properly.</summary>
+    public SortedDictionary<string, int> Monkey { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The rewards the save holds, as the player will see them, read when the run ended.</summary>
+    public List<string> Rewards { get; } = [];
+
+    public bool HasProblems => Stalls.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
+
+    /// <summary>Keeps a warning or worse; safe from any thread.</summary>
+    public void Hear(LogEntry entry, double gameSecond)
+    {
+        if (entry.Level > LogLevel.Info)
+        {
+            _logged.Enqueue((entry, gameSecond));
+        }
+    }
+
+    public void Note(string finding, double gameSecond)
+    {
+        if (!Notes.Exists(note => note.EndsWith(finding, StringComparison.Ordinal)))
+        {
+            Notes.Add(string.Create(CultureInfo.InvariantCulture, $"{gameSecond:0.0} s: {finding}"));
+        }
+    }
+
+    /// <summary>Reads the rewards the save holds: every achievement earned, by its name.</summary>
+    public void ReadRewards()
+    {
+        if (AchievementManager.IsInstanceNull)
+        {
+            return;
+        }
+
+        foreach (var location in GameConstants.LOCATIONS)
+        {
+            foreach (var reward in REWARDS)
+            {
+                var group = AchievementManager.Instance.GetAchievements(CustomAchievementManager.GroupName(location, reward));
+                Rewards.AddRange(group?.Values.Where(achievement => achievement.IsCompleted).Select(achievement => achievement.Name) ?? []);
+            }
+        }
+    }
+
+    /// <summary>The figures of the last line, in the order they are printed.</summary>
+    public object Figures(int seed, double gameSeconds, double wallSeconds) => new
+    {
+        seed,
+        QuestsCompleted,
+        Ended,
+        Errors = Messages(level => level >= LogLevel.Error),
+        Warnings = Messages(level => level is LogLevel.Warning or LogLevel.Assert),
+        Stalls,
+        Notes,
+        Microgames,
+        Obstacles,
+        Locations,
+        Rewards,
+        RewardsShown,
+        Monkey,
+        GameSeconds = Math.Round(gameSeconds, 1),
+        WallSeconds = Math.Round(wallSeconds, 1),
+    };
+
+    /// <summary>Each different message once, with the game second it was first logged and how often it was.</summary>
+    private List<string> Messages(Func<LogLevel, bool> kind)
+    {
+        var counted = _logged.Where(logged => kind(logged.Entry.Level))
+            .GroupBy(logged => logged.Entry.ToString(), StringComparer.Ordinal)
+            .Select(group => string.Create(CultureInfo.InvariantCulture,
+                $"{group.First().Second:0.0} s: {group.Key}{(group.Count() > 1 ? $" (x{group.Count()})" : "")}"))
+            .ToList();
+        return counted.Count <= MaxMessages ? counted : [.. counted.Take(MaxMessages), $"and {counted.Count - MaxMessages} more"];
+    }
+}

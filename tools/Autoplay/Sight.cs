@@ -1,0 +1,58 @@
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>Where things stand on the screen, read from the scene as a player's eyes would see them.</summary>
+internal static class Sight
+{
+    /// <summary>The middle of what can be touched on the thing (its colliders), or of the thing itself; null when off screen.</summary>
+    public static Vector2? Find(Component? thing) => Place(thing) is { } point && IsOnScreen(point) ? point : null;
+
+    /// <summary>
+    /// Where on the screen, or beyond its edges, the middle of the thing's colliders or of the thing is seen; for a part of
+    /// a canvas, the middle of its rectangle.
+    /// </summary>
+    public static Vector2? Place(Component? thing)
+    {
+        if (!thing.Exists() || !thing.SceneObject.IsActive)
+        {
+            return null;
+        }
+
+        if (thing.Transform is RectTransform rect && thing.SceneObject.GetComponentInParent<Canvas>() is { } canvas)
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            rect.GetWorldCorners(corners);
+            var centre = (corners[0] + corners[2]) / 2f;
+            return canvas.EventCamera is { } eye ? eye.WorldToScreenPoint(centre).XY : centre.XY;
+        }
+
+        if (CameraFor(thing.SceneObject.Layer) is not { } camera)
+        {
+            return null;
+        }
+
+        var colliders = thing.GetComponentsInChildren<Collider>().Where(collider => collider.IsLive).ToList();
+        var middle = colliders.Count == 0 ? thing.Transform.Position : colliders.Select(c => c.Bounds).Aggregate(Join).Center;
+        return camera.WorldToScreenPoint(middle).XY;
+    }
+
+    public static bool IsOnScreen(Vector2 point) => point is { X: >= 0f, Y: >= 0f } && point.X < Screen.Width && point.Y < Screen.Height;
+
+    /// <summary>How many screen pixels a unit of the world is, where the layer is drawn.</summary>
+    public static float PixelsPerUnit(int layer = Layers.Default) =>
+        CameraFor(layer) is { IsOrthographic: true } camera ? camera.PixelRect.Height / (2f * camera.OrthographicSize) : 1f;
+
+    /// <summary>The nearest screen point to the place, kept a margin inside the edges.</summary>
+    public static Vector2 KeepOnScreen(Vector2 point, float margin = 40f) =>
+        Vector2.Clamp(point, new Vector2(margin), new Vector2(Screen.Width - margin, Screen.Height - margin));
+
+    /// <summary>The camera drawn last of those that draw the layer on the screen.</summary>
+    private static Camera? CameraFor(int layer) => Camera.All
+        .Where(camera => camera.IsLive && !camera.TargetTexture.Exists() && camera.CullingMask.Contains(layer))
+        .MaxBy(camera => camera.Depth);
+
+    private static Bounds Join(Bounds one, Bounds other)
+    {
+        one.Encapsulate(other);
+        return one;
+    }
+}
