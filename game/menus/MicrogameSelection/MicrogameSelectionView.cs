@@ -170,9 +170,9 @@ public class MicrogameSelectionView : View
 
             m_MicrogamePanels.Add(panel);
             m_PanelMicrogames.Add(valid[i]);
-            var worldY = banner.Transform.Position.Y;
-            banner.Transform.SetParent(m_PanelsParent.OrNull() ?? Transform, keepWorldPose: true);
-            var width = panel.Width;
+            // Measured before it takes the parent's scale, which fits the pair to the screen: the places are the parent's own.
+            var (worldY, width) = (banner.Transform.Position.Y, panel.Width);
+            banner.Transform.SetParent(m_PanelsParent.OrNull() ?? Transform, keepWorldPose: false);
             banner.Transform.LocalPosition = new Vector3(0.5f * width + i * width - (i == 0 ? 0f : i * PANEL_OFFSET), worldY, i);
             panel.PanelAnimationComplete = OnMicrogamePanelAnimationComplete;
         }

@@ -185,6 +185,18 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Assert.Equal(obstacle.ItemAnchor, goal.Transform.Parent);
     }
 
+    [Fact]
+    public void AShakeCountBelowOneIsTakenAsOneSoThatTheGameCanEnd()
+    {
+        AddContent("Prefabs/Microgames/Telekinesis/TelekinesisShake.yaml", "TelekinesisShakeMicrogame: {totalNbOfShakes: 0, minimumShakeDistance: 20}");
+        var obstacle = Play(nameof(TelekinesisShakeState), Shake);
+        var game = Running<TelekinesisShakeMicrogame>(obstacle)!;
+        Assert.Equal(1, game.TotalNbOfShakes);
+
+        TelekinesisGestures.Shake(Host, ScreenOf, Skin(obstacle).TouchableItems[0], 3);
+        StepUntil(() => obstacle.GetState("PLAY")!.IsDone, 2f);
+    }
+
     [Theory]
     [InlineData(0f, 100f, TelekinesisShakeMicrogame.eShakeDirecion.UP)]
     [InlineData(30f, -100f, TelekinesisShakeMicrogame.eShakeDirecion.DOWN)]
@@ -301,6 +313,8 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
     [InlineData("Prefabs/Obstacles/Mimkin", -1f, 0)]
     [InlineData("Prefabs/Obstacles/CocoonFloor", 20f, 2)]
     [InlineData("Prefabs/Obstacles/CocoonFloor", -1f, 0)]
+    [InlineData("Prefabs/Obstacles/CocoonCeiling", 20f, 40)]
+    [InlineData("Prefabs/Obstacles/CocoonCeiling", -1f, 0)]
     public void SloppyTouchesAndTheHintsOwnGestureCompleteTheObstacle(string path, float miss, int frames)
     {
         var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>(path)!)).GetComponent<ObstacleContext>()!;
@@ -327,11 +341,13 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void ACocoonHidingAMimkinGoesOnToBonkingItWithHayOnOneClockAndCountsAsOneMimkin()
+    [Theory]
+    [InlineData("CocoonFloor")]
+    [InlineData("CocoonCeiling")]
+    public void ACocoonHidingAMimkinGoesOnToBonkingItWithHayOnOneClockAndCountsAsOneMimkin(string name)
     {
         var completions = 0;
-        var obstacle = CocoonWith(ObstacleWithGoalContext.MIMKIN_ITEM_NAME, () => completions++);
+        var obstacle = CocoonWith(name, ObstacleWithGoalContext.MIMKIN_ITEM_NAME, () => completions++);
         var (starts, stops) = (0, 0);
         obstacle.OnObstacleTimerStarted = () => starts++;
         obstacle.OnObstacleTimerDone = () => stops++;
@@ -357,12 +373,12 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
-    /// <summary>The cocoon on the lane as the level places it, with the one named inside: the random draw is seeded until it is.</summary>
-    private static CocoonObstacleContext CocoonWith(string inside, Action onComplete) => Enumerable.Range(0, 200).Select(seed =>
+    /// <summary>A cocoon obstacle as the level places it, with the one named inside: the random draw is seeded until it is.</summary>
+    private static CocoonObstacleContext CocoonWith(string name, string inside, Action onComplete) => Enumerable.Range(0, 200).Select(seed =>
     {
         Rng.Seed(seed);
-        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/CocoonFloor")!)).GetComponent<CocoonObstacleContext>()!;
-        obstacle.Name = "CocoonFloor";
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/" + name)!)).GetComponent<CocoonObstacleContext>()!;
+        obstacle.Name = name;
         obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, onComplete, 0f);
         obstacle.Transform.Position = Vector3.Zero;
         if (obstacle.Item?.Name != inside)

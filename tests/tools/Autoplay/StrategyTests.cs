@@ -53,6 +53,9 @@ public sealed class StrategyTests : EngineTest
     [InlineData("MovingObject", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
     [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress", false)]
     [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("DrawBridge", eMicrogame.TELEKINESIS, "OrlaVintress", false)]
+    [InlineData("DrawBridge", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("DrawBridge", eMicrogame.CATAPULT, "Barleyton", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
         string template, eMicrogame microgame, string player, bool isSloppy) =>
         Finish(template, microgame, player, new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup));
@@ -65,6 +68,7 @@ public sealed class StrategyTests : EngineTest
     [InlineData("KeyDoor", eMicrogame.CATAPULT, "Barleyton")]
     [InlineData("Bird", eMicrogame.TELEKINESIS, "OrlaVintress")]
     [InlineData("MovingObject", eMicrogame.TELEKINESIS, "OrlaVintress")]
+    [InlineData("DrawBridge", eMicrogame.TELEKINESIS, "OrlaVintress")]
     public void DoingWhatTheHintShowsFinishesTheMicrogame(string template, eMicrogame microgame, string player)
     {
         var robot = Finish(

@@ -1,0 +1,25 @@
+namespace Tolvo.Desktop.Tests.Display;
+
+public sealed class LetterboxTests
+{
+    /// <summary>A made-up touch put at a logical pixel must come back as that pixel, bars on either side or none.</summary>
+    [Theory]
+    [InlineData(1024f, 768f, 1920f, 1080f)]
+    [InlineData(1366f, 768f, 1280f, 1024f)]
+    [InlineData(1366f, 768f, 2732f, 1536f)]
+    public void APlaceMadeForALogicalPixelReadsBackAsThatPixel(float logicalWidth, float logicalHeight, float windowWidth, float windowHeight)
+    {
+        var box = new Letterbox(new Vector2(logicalWidth, logicalHeight), new Vector2(windowWidth, windowHeight));
+
+        foreach (var pixel in (Vector2[])[new(0f, 0f), new(1f, 700f), new(logicalWidth / 2f, logicalHeight / 3f), new(logicalWidth - 1f, logicalHeight - 1f)])
+        {
+            var place = box.ToPlace(pixel);
+            Assert.InRange(place.X, 0f, 1f);
+            Assert.InRange(place.Y, 0f, 1f);
+            Assert.Equal(0f, Vector2.Distance(pixel, box.ToLogical(place)), 0.01f);
+        }
+
+        // Places run from the window's top left, pixels from the screen's bottom left.
+        Assert.True(box.ToPlace(new Vector2(0f, logicalHeight - 1f)).Y < box.ToPlace(Vector2.Zero).Y);
+    }
+}
