@@ -6,7 +6,7 @@ namespace SundrelQuest.Tests.Microgames;
 public sealed class ShippedObstacleTests : MicrogamePlayTest
 {
     /// <summary>The games that a test can play by touches here.</summary>
-    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT];
+    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT, eMicrogame.DROP];
 
     public static TheoryData<string, eMicrogame> Games()
     {
@@ -56,6 +56,12 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
             return;
         }
 
+        if (obstacle.CurrentMicrogame == eMicrogame.DROP)
+        {
+            DropOnTarget(obstacle);
+            return;
+        }
+
         if (microgame == eMicrogame.TELEKINESIS)
         {
             TelekinesisGestures.Play(Host, ScreenOf, obstacle);
@@ -98,5 +104,19 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         }
 
         StepSeconds(0.3f);
+    }
+
+    /// <summary>A tap anywhere while the carrier is right above a target that can still be hit.</summary>
+    private void DropOnTarget(ObstacleContext obstacle)
+    {
+        var skin = obstacle.Skin?.GetObstacleSkinComponent(eMicrogame.DROP) as DropSkinComponent;
+        var carrier = obstacle.CurrentZibbet;
+        if (Running<DropMicrogame>(obstacle) is { TouchesEnabled: true } && skin?.DroppableItem is { CanBeDropped: true } && carrier is not null
+            && skin.DropTargets.Any(target => target.IsEnabled && MathF.Abs(target.Transform.Position.X - carrier.Transform.Position.X) < 30f))
+        {
+            Host.Tap(new Vector2(40f, 40f));
+        }
+
+        Step();
     }
 }
