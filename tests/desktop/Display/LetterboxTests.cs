@@ -7,11 +7,14 @@ public sealed class LetterboxTests
     [InlineData(1024f, 768f, 1920f, 1080f)]
     [InlineData(1366f, 768f, 1280f, 1024f)]
     [InlineData(1366f, 768f, 2732f, 1536f)]
-    public void APlaceMadeForALogicalPixelReadsBackAsThatPixel(float logicalWidth, float logicalHeight, float windowWidth, float windowHeight)
+    public void APlaceMadeForALogicalPixelReadsBackAsThatPixel(
+        float logicalWidth, float logicalHeight, float windowWidth, float windowHeight)
     {
         var box = new Letterbox(new Vector2(logicalWidth, logicalHeight), new Vector2(windowWidth, windowHeight));
 
-        foreach (var pixel in (Vector2[])[new(0f, 0f), new(1f, 700f), new(logicalWidth / 2f, logicalHeight / 3f), new(logicalWidth - 1f, logicalHeight - 1f)])
+        var far = new Vector2(logicalWidth - 1f, logicalHeight - 1f);
+        Vector2[] pixels = [new(0f, 0f), new(1f, 700f), new(logicalWidth / 2f, logicalHeight / 3f), far];
+        foreach (var pixel in pixels)
         {
             var place = box.ToPlace(pixel);
             Assert.InRange(place.X, 0f, 1f);

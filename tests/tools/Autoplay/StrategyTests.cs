@@ -65,7 +65,9 @@ public sealed class StrategyTests : EngineTest
     [InlineData("ObjectOnFire", eMicrogame.DROP, "ZuziDudaraz", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
         string template, eMicrogame microgame, string player, bool isSloppy) =>
-        Finish(template, microgame, player, new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup));
+        Finish(
+            template, microgame, player,
+            new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup));
 
     [Theory]
     [InlineData("BreakingObject", eMicrogame.KICK, "Barleyton")]
@@ -100,7 +102,8 @@ public sealed class StrategyTests : EngineTest
         obstacle.SetCurrentState(obstacle.MicrogameDictionary[microgame]!.StateId);
 
         // Some games begin with an intro state of their own; either way the obstacle's outro follows the game.
-        StepUntil(() => obstacle.CurrentState is not { StateId: var state } || state.Contains("OUTRO", StringComparison.Ordinal), 60f);
+        StepUntil(
+            () => obstacle.CurrentState is not { StateId: var state } || state.Contains("OUTRO", StringComparison.Ordinal), 60f);
 
         Assert.InRange(obstacle.MicrogameTime, 0.1f, 60f);
         Assert.Empty(robot.Report.Stalls);
