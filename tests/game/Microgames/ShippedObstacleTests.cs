@@ -58,7 +58,7 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
 
         if (obstacle.CurrentMicrogame == eMicrogame.DROP)
         {
-            DropOnTarget(obstacle);
+            DropGestures.Play(Host, obstacle);
             return;
         }
 
@@ -104,19 +104,5 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         }
 
         StepSeconds(0.3f);
-    }
-
-    /// <summary>A tap anywhere while the carrier is right above a target that can still be hit.</summary>
-    private void DropOnTarget(ObstacleContext obstacle)
-    {
-        var skin = obstacle.Skin?.GetObstacleSkinComponent(eMicrogame.DROP) as DropSkinComponent;
-        var carrier = obstacle.CurrentZibbet;
-        if (Running<DropMicrogame>(obstacle) is { TouchesEnabled: true } && skin?.DroppableItem is { CanBeDropped: true } && carrier is not null
-            && skin.DropTargets.Any(target => target.IsEnabled && MathF.Abs(target.Transform.Position.X - carrier.Transform.Position.X) < 30f))
-        {
-            Host.Tap(new Vector2(40f, 40f));
-        }
-
-        Step();
     }
 }

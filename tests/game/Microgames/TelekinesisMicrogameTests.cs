@@ -397,22 +397,6 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
-    /// <summary>A cocoon obstacle as the level places it, with the one named inside: the random draw is seeded until it is.</summary>
-    private static CocoonObstacleContext CocoonWith(string name, string inside, Action onComplete) => Enumerable.Range(0, 200).Select(seed =>
-    {
-        Rng.Seed(seed);
-        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/" + name)!)).GetComponent<CocoonObstacleContext>()!;
-        obstacle.Name = name;
-        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, onComplete, 0f);
-        obstacle.Transform.Position = Vector3.Zero;
-        if (obstacle.Item?.Name != inside)
-        {
-            EngineObject.Destroy(obstacle.SceneObject);
-        }
-
-        return obstacle;
-    }).First(obstacle => obstacle.Exists() && obstacle.Item?.Name == inside);
-
     private static float NormalAngle(float angle) => ((angle % 360f) + 540f) % 360f - 180f;
 
     private static TelekinesisSkinComponent Skin(ObstacleContext obstacle) =>

@@ -24,6 +24,7 @@ public sealed class StrategyTests : EngineTest
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(KickMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(FindMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(CatapultMicrogame));
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(DropMicrogame));
         Assert.Equal(
             typeof(TelekinesisShakeStrategy), MicrogameStrategy.For(Spawn<TelekinesisShakeMicrogame>())?.GetType());
         var depths = strategies.Select(strategy => Depth(strategy.Plays)).ToList();
@@ -56,6 +57,12 @@ public sealed class StrategyTests : EngineTest
     [InlineData("DrawBridge", eMicrogame.TELEKINESIS, "OrlaVintress", false)]
     [InlineData("DrawBridge", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
     [InlineData("DrawBridge", eMicrogame.CATAPULT, "Barleyton", true)]
+    [InlineData("CocoonCeiling", eMicrogame.DROP, "ZuziDudaraz", false)]
+    [InlineData("CocoonCeiling", eMicrogame.DROP, "ZuziDudaraz", true)]
+    [InlineData("Mimkin", eMicrogame.DROP, "ZuziDudaraz", false)]
+    [InlineData("Mimkin", eMicrogame.DROP, "ZuziDudaraz", true)]
+    [InlineData("ObjectOnFire", eMicrogame.DROP, "ZuziDudaraz", false)]
+    [InlineData("ObjectOnFire", eMicrogame.DROP, "ZuziDudaraz", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
         string template, eMicrogame microgame, string player, bool isSloppy) =>
         Finish(
@@ -71,6 +78,8 @@ public sealed class StrategyTests : EngineTest
     [InlineData("Bird", eMicrogame.TELEKINESIS, "OrlaVintress")]
     [InlineData("MovingObject", eMicrogame.TELEKINESIS, "OrlaVintress")]
     [InlineData("DrawBridge", eMicrogame.TELEKINESIS, "OrlaVintress")]
+    [InlineData("ObjectOnFire", eMicrogame.DROP, "ZuziDudaraz")]
+    [InlineData("CocoonCeiling", eMicrogame.DROP, "ZuziDudaraz")]
     public void DoingWhatTheHintShowsFinishesTheMicrogame(string template, eMicrogame microgame, string player)
     {
         var robot = Finish(

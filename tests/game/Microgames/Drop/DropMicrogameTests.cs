@@ -111,6 +111,34 @@ public sealed class DropMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void ACocoonHidingAMimkinGoesOnToPebblesOnTheMimkinOnOneClockWhoseLimitIsBothGames()
+    {
+        var completions = 0;
+        var obstacle = CocoonWith("CocoonCeiling", ObstacleWithGoalContext.MIMKIN_ITEM_NAME, () => completions++);
+        var (starts, stops) = (0, 0);
+        obstacle.OnObstacleTimerStarted = () => starts++;
+        obstacle.OnObstacleTimerDone = () => stops++;
+        obstacle.SelectMicrogame(eMicrogame.DROP);
+        _zuzi.Transform.Position = obstacle.ZibbetTransform!.Position;
+        obstacle.StartMicrogame(_zuzi);
+        Step(2);
+
+        int? stopsWhenOut = null;
+        StepUntil(() =>
+        {
+            DropGestures.Play(Host, obstacle);
+            stopsWhenOut ??= obstacle.IsCocoon ? null : stops;
+            return completions > 0;
+        }, 90f);
+
+        Assert.Equal(0, stopsWhenOut);
+        Assert.Equal((1, 1, 1), (completions, starts, stops));
+        Assert.Equal(2f * ObstacleTimerConfig.Instance.GetCompletionTime("CocoonCeiling", eMicrogame.DROP), obstacle.GetTimeLimit());
+        Assert.True(obstacle.GetComponentInChildren<MovingDropTarget>()!.IsSuccess);
+        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void WithoutItsDropSkinPartTheMicrogameEndsAtOnce()
     {
         var obstacle = MakeObstacle<ObstacleContext>(eMicrogame.DROP, nameof(DropMicrogameState), "KickSkinComponent: {}");
