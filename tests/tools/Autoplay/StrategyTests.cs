@@ -24,6 +24,7 @@ public sealed class StrategyTests : EngineTest
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(KickMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(FindMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(CatapultMicrogame));
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(RepairMicrogame));
         Assert.Equal(
             typeof(TelekinesisShakeStrategy), MicrogameStrategy.For(Spawn<TelekinesisShakeMicrogame>())?.GetType());
         var depths = strategies.Select(strategy => Depth(strategy.Plays)).ToList();
@@ -53,6 +54,8 @@ public sealed class StrategyTests : EngineTest
     [InlineData("MovingObject", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
     [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress", false)]
     [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("BasicChariot", eMicrogame.REPAIR, "Glensilk", false)]
+    [InlineData("BasicChariot", eMicrogame.REPAIR, "Glensilk", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
         string template, eMicrogame microgame, string player, bool isSloppy) =>
         Finish(template, microgame, player, new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup));
