@@ -3,7 +3,8 @@ using SundrelQuest.Tools.Autoplay;
 namespace SundrelQuest.Tools.Tests.Autoplay;
 
 /// <summary>The robot on the real start-up, flow and level, playing on the stepped clock as the verb does.</summary>
-public sealed class RobotRunTests() : EngineTest(options => options with { FirstScene = "Initialization", RunsLaunchHooks = true })
+public sealed class RobotRunTests()
+    : EngineTest(options => options with { FirstScene = "Initialization", RunsLaunchHooks = true })
 {
     [Fact]
     public void AQuestOfKicksIsPlayedThroughAndItsRewardIsStillThereAfterARestart()
@@ -36,7 +37,8 @@ public sealed class RobotRunTests() : EngineTest(options => options with { First
         var report = Play(quests: 1, monkeyMinutes: 1);
 
         Assert.True(report is { Ended: "completed", QuestsCompleted: 1 }, string.Join('\n', report.Stalls));
-        Assert.All(new[] { "taps", "drags", "fingers together" }, kind => Assert.True(report.Monkey.GetValueOrDefault(kind) > 5, kind));
+        Assert.All(
+            new[] { "taps", "drags", "fingers together" }, kind => Assert.True(report.Monkey.GetValueOrDefault(kind) > 5, kind));
         Assert.False(report.HasProblems, string.Join('\n', Problems));
     }
 
