@@ -182,11 +182,13 @@ public sealed class SceneryTests : EngineTest
         }
     }
 
-    [Fact]
-    public void ThistlemoorTravelsFarWithEveryLayerFilledAndNothingLogged()
+    [Theory]
+    [InlineData("Thistlemoor")]
+    [InlineData("Spireshold")]
+    public void AShippedLevelTravelsFarWithEveryLayerFilledAndNothingLogged(string location)
     {
         LayerController.UnloadingLimitBuffer = 400f;
-        var level = Build("base: Prefabs/Levels/Thistlemoor").GetComponent<LevelController>()!;
+        var level = Build($"base: Prefabs/Levels/{location}").GetComponent<LevelController>()!;
         level.Initialize();
 
         var gusting = 0;
