@@ -5,7 +5,8 @@ namespace Tolvo.Desktop;
 
 /// <summary>
 /// Puts into the window's own event queue what a finger, the back key or the system would, so that a program playing the
-/// game goes the way of real input. Safe to call from any thread.
+/// game goes the way of real input. Fingers are placed by the window's size, so they come from the main thread; the rest
+/// may come from any thread, as the way back from minimising must.
 /// </summary>
 public sealed unsafe class WindowEvents
 {

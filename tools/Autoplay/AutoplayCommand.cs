@@ -7,74 +7,99 @@ using static SundrelQuest.GameEnums;
 namespace SundrelQuest.Tools.Autoplay;
 
 /// <summary>The verb "autoplay": the real game, played to the end of its quests by touches alone.</summary>
-internal static class AutoplayCommand
+internal sealed class AutoplayCommand : Command
 {
-    public static Command Create()
+    private readonly Option<QuestCount> _quests = new("--quests")
     {
-        var quests = new Option<int?>("--quests")
+        Description = "How many quests to finish, or \"all\".", HelpName = "N|all", DefaultValueFactory = _ => new QuestCount(1),
+        CustomParser = ParseQuests,
+    };
+
+    private readonly Option<int> _seed =
+        new("--seed") { Description = "Fixes the random numbers of the game and of the robot.", DefaultValueFactory = _ => 1 };
+
+    private readonly Option<string> _data =
+        new("--data-dir") { Description = "The folder for saves; a new one by default.", HelpName = "DIR" };
+
+    private readonly Option<bool> _window = new("--window") { Description = "Plays in the real window, on the machine's clock." };
+
+    private readonly Option<string> _shots =
+        new("--shots") { Description = "Saves a screenshot of each screen, obstacle and microgame.", HelpName = "DIR" };
+
+    private readonly Option<double> _monkey = new("--monkey")
+    {
+        Description = "Game minutes of random taps, drags, fingers, back, pause and resume first.", HelpName = "MINUTES",
+    };
+
+    private readonly Option<bool> _sloppy =
+        new("--sloppy") { Description = "Touches 20 units off their mark, slow or very fast." };
+
+    private readonly Option<bool> _hints =
+        new("--follow-hints") { Description = "Plays each microgame by doing what its hand hint shows." };
+
+    private readonly Option<IReadOnlyList<eCharacter>> _group = new("--group")
+    {
+        Description = "The friends to seat first, such as barleyton,glensilk.", HelpName = "NAMES", CustomParser = ParseGroup,
+        DefaultValueFactory = _ => AutoplaySettings.DefaultGroup,
+    };
+
+    private readonly Option<eLocation?> _place = new("--location")
+    {
+        Description = "Plays only the quests of that location, such as thistlemoor.", HelpName = "NAME",
+        CustomParser = ParseLocation,
+    };
+
+    private readonly Option<(int, int)?> _size = new("--size")
+    {
+        Description = "The screen in pixels, such as 1024x768 for 4:3; in the window, the window's size.", HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    private readonly Option<bool> _rewards =
+        new("--look-at-rewards") { Description = "Ends by opening the reward room from the map and lists the pieces it shows." };
+
+    public AutoplayCommand() : base("autoplay", "Plays quests by touches and the back key, and reports what went wrong.")
+    {
+        Option[] options = [_quests, _seed, _data, _window, _shots, _monkey, _sloppy, _hints, _group, _place, _size, _rewards];
+        foreach (var option in options)
         {
-            Description = "How many quests to finish, or \"all\".", HelpName = "N|all", DefaultValueFactory = _ => 1,
-            CustomParser = ParseQuests,
-        };
-        var seed = new Option<int>("--seed") { Description = "Fixes the random numbers of the game and of the robot.", DefaultValueFactory = _ => 1 };
-        var data = new Option<string?>("--data-dir") { Description = "The folder for saves; a new empty one by default.", HelpName = "DIR" };
-        var window = new Option<bool>("--window") { Description = "Plays in the real window, on the machine's clock." };
-        var shots = new Option<string?>("--shots") { Description = "Saves a screenshot of each screen, obstacle and microgame.", HelpName = "DIR" };
-        var monkey = new Option<double>("--monkey")
-        {
-            Description = "Game minutes of random taps, drags, fingers, back, pause and resume first.", HelpName = "MINUTES",
-        };
-        var sloppy = new Option<bool>("--sloppy") { Description = "Touches 20 units off their mark, slow or very fast." };
-        var group = new Option<IReadOnlyList<eCharacter>>("--group")
-        {
-            Description = "The friends to seat first, such as barleyton,glensilk.", HelpName = "NAMES",
-            CustomParser = ParseGroup, DefaultValueFactory = _ => AutoplaySettings.DefaultGroup,
-        };
-        var rewards = new Option<bool>("--look-at-rewards")
-        {
-            Description = "Ends by opening the reward room from the map and reports the pieces it shows.",
-        };
-        var place = new Option<eLocation?>("--location")
-        {
-            Description = "Plays only the quests of that location, such as thistlemoor.", HelpName = "NAME", CustomParser = ParseLocation,
-        };
-        var size = new Option<(int, int)?>("--size")
-        {
-            Description = "The screen in pixels, such as 1024x768 for 4:3; in the window, the window's size.", HelpName = "WxH",
-            CustomParser = ParseSize,
-        };
-        var hints = new Option<bool>("--follow-hints") { Description = "Plays each microgame by doing what its hand hint shows." };
-        var command = new Command("autoplay", "Plays quests by touches and the back key, and reports what went wrong.")
-        {
-            quests, seed, data, window, shots, monkey, sloppy, group, rewards, place, size, hints,
-        };
-        command.SetAction(line => Run(new AutoplaySettings(
-            line.GetValue(quests), line.GetValue(seed), line.GetValue(data) ?? "", line.GetValue(window), line.GetValue(shots),
-            Math.Max(0, line.GetValue(monkey)), line.GetValue(sloppy), line.GetValue(group)!, line.GetValue(rewards), line.GetValue(place), line.GetValue(size), line.GetValue(hints))));
-        return command;
+            Options.Add(option);
+        }
+
+        SetAction(line => Run(Read(line)));
     }
 
-    private static int? ParseQuests(ArgumentResult argument)
+    /// <summary>What the command line asks the robot to do.</summary>
+    public AutoplaySettings Read(ParseResult line) => new(
+        line.GetValue(_quests)!.Count, line.GetValue(_seed), line.GetValue(_data) ?? "", line.GetValue(_window),
+        line.GetValue(_shots), Math.Max(0, line.GetValue(_monkey)), line.GetValue(_sloppy), line.GetValue(_group)!,
+        line.GetValue(_rewards), line.GetValue(_place), line.GetValue(_size), line.GetValue(_hints));
+
+    private static QuestCount ParseQuests(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
         if (text == "all")
         {
-            return null;
+            return new QuestCount(null);
         }
 
         if (int.TryParse(text, out var count) && count >= 0)
         {
-            return count;
+            return new QuestCount(count);
         }
 
         argument.AddError("The option --quests needs a number of quests or \"all\".");
-        return 0;
+        return new QuestCount(0);
     }
+
+    /// <summary>How many quests were asked for; none means every quest the game offers.</summary>
+    private sealed record QuestCount(int? Count);
 
     private static IReadOnlyList<eCharacter> ParseGroup(ArgumentResult argument)
     {
         List<eCharacter> group = [];
-        foreach (var name in argument.Tokens[0].Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        var names = argument.Tokens[0].Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        foreach (var name in names)
         {
             if (!EnumNames.TryParse<eCharacter>(name.ToUpperInvariant(), out var character))
             {
@@ -174,7 +199,8 @@ internal static class AutoplayCommand
     {
         var hands = new WindowHands();
         var robot = new Robot(settings, hands, settings.Shots is { } folder ? new Shots(folder, GrabScreen) : null);
-        GameLaunch.Play(options with { Prepare = robot.Attach }, new WindowOptions(settings.Size, false), host => hands.Events = host.Events);
+        GameLaunch.Play(
+            options with { Prepare = robot.Attach }, new WindowOptions(settings.Size, false), host => hands.Events = host.Events);
         return robot;
     }
 

@@ -16,5 +16,6 @@ internal sealed record AutoplaySettings(
     (int Width, int Height)? Size = null, bool FollowsHints = false)
 {
     /// <summary>The pair that every quest can be played with.</summary>
-    public static IReadOnlyList<GameEnums.eCharacter> DefaultGroup { get; } = [GameEnums.eCharacter.BARLEYTON, GameEnums.eCharacter.GLENSILK];
+    public static IReadOnlyList<GameEnums.eCharacter> DefaultGroup { get; } =
+        [GameEnums.eCharacter.BARLEYTON, GameEnums.eCharacter.GLENSILK];
 }

@@ -1,6 +1,6 @@
 namespace SundrelQuest.Tools.Autoplay;
 
-/// <summary>The robot's hands on the stepped clock: it is the host, so it reports input and pauses between frames itself.</summary>
+/// <summary>The robot's hands on the stepped clock: as the host, it reports input and pauses between frames itself.</summary>
 internal sealed class HeadlessHands : IHands
 {
     private double? _awaySeconds;

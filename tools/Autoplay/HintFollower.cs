@@ -72,7 +72,7 @@ internal sealed class HintFollower
         game.GetComponentsInChildren<HandHint>(includeInactive: true)
             .Concat(game.ObstacleContext?.GetComponentsInChildren<HandHint>(includeInactive: true) ?? []);
 
-    /// <summary>The moving part of what the hand did: the waits before it set off and after it stopped are a child's own.</summary>
+    /// <summary>The moving part of what the hand did; the waits before it set off and after it stopped are left out.</summary>
     private static List<Vector2> Trimmed(List<Vector2> seen)
     {
         var first = seen.FindIndex(point => Vector2.Distance(point, seen[0]) >= 1f);

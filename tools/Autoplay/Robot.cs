@@ -275,13 +275,15 @@ internal sealed class Robot
             parts.Add($"{MicrogameName(game)}: {MicrogameStrategy.For(game)?.Progress(game) ?? "no way to play it"}");
         }
 
-        parts.AddRange(Scenes.FindAll<Context>().Select(context => $"{context.Name} in {context.CurrentState?.StateId ?? "no state"}"));
+        parts.AddRange(
+            Scenes.FindAll<Context>().Select(context => $"{context.Name} in {context.CurrentState?.StateId ?? "no state"}"));
         return string.Join("; ", parts);
     }
 
     /// <summary>Whether the menu's map stands open with nothing under way, as it does between quests.</summary>
     private bool IsSettled() =>
-        Flow is { IsBusy: false, CurrentView: { Key: MenuScreen, State: ViewStateId.Opened } } && !_level.Exists() && !_hand.IsBusy
+        Flow is { IsBusy: false, CurrentView: { Key: MenuScreen, State: ViewStateId.Opened } }
+        && !_level.Exists() && !_hand.IsBusy
         && Scenes.FindFirst<MainMenuContext>() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true };
 
     private void Decide()
@@ -373,7 +375,8 @@ internal sealed class Robot
         {
             _doing = "done";
             _outOfQuestsFrame = null;
-            if (_settings.LooksAtRewards && !_hasLookedAtRewards && Scenes.FindFirst<MainMenuContext>()?.CurrentState is MainMenuZoomedInState
+            if (_settings.LooksAtRewards && !_hasLookedAtRewards
+                && Scenes.FindFirst<MainMenuContext>()?.CurrentState is MainMenuZoomedInState
                 && TapAction(Flow!.CurrentView!, "GO_TO_REWARD_ROOM"))
             {
                 _doing = "going to see the rewards";
@@ -419,13 +422,15 @@ internal sealed class Robot
         }
     }
 
-    /// <summary>Taps one of the friends' banners, picked from the robot's own sequence; a screen without them has one button.</summary>
+    /// <summary>Taps one of the friends' banners, picked from the robot's own sequence; without them, the one button.</summary>
     private void ChooseMicrogame(View view)
     {
         _doing = "choosing a microgame";
         var banners = Scenes.FindAll<MicrogamePanel>().Select(panel => panel.SelectionButton)
             .Where(button => button is { IsLive: true, IsEnabled: true } && Sight.Find(button) is not null).ToList();
-        var tapped = banners.Count > 0 ? _hand.Tap(banners[(int)_hand.Random(0f, banners.Count - 0.001f)]) : TapAction(view, "QUIT");
+        var tapped = banners.Count > 0
+            ? _hand.Tap(banners[(int)_hand.Random(0f, banners.Count - 0.001f)])
+            : TapAction(view, "QUIT");
         if (tapped)
         {
             _hand.Rest(1f);

@@ -73,7 +73,8 @@ internal sealed class RunReport
             foreach (var reward in REWARDS)
             {
                 var group = AchievementManager.Instance.GetAchievements(CustomAchievementManager.GroupName(location, reward));
-                Rewards.AddRange(group?.Values.Where(achievement => achievement.IsCompleted).Select(achievement => achievement.Name) ?? []);
+                var earned = group?.Values.Where(achievement => achievement.IsCompleted).Select(achievement => achievement.Name);
+                Rewards.AddRange(earned ?? []);
             }
         }
     }

@@ -3,7 +3,7 @@ namespace SundrelQuest.Tools.Autoplay;
 /// <summary>Where things stand on the screen, read from the scene as a player's eyes would see them.</summary>
 internal static class Sight
 {
-    /// <summary>The middle of what can be touched on the thing (its colliders), or of the thing itself; null when off screen.</summary>
+    /// <summary>The middle of what can be touched on the thing (its colliders), or of the thing; null when off screen.</summary>
     public static Vector2? Find(Component? thing) => Place(thing) is { } point && IsOnScreen(point) ? point : null;
 
     /// <summary>
@@ -35,7 +35,8 @@ internal static class Sight
         return camera.WorldToScreenPoint(middle).XY;
     }
 
-    public static bool IsOnScreen(Vector2 point) => point is { X: >= 0f, Y: >= 0f } && point.X < Screen.Width && point.Y < Screen.Height;
+    public static bool IsOnScreen(Vector2 point) =>
+        point is { X: >= 0f, Y: >= 0f } && point.X < Screen.Width && point.Y < Screen.Height;
 
     /// <summary>How many screen pixels a unit of the world is, where the layer is drawn.</summary>
     public static float PixelsPerUnit(int layer = Layers.Default) =>

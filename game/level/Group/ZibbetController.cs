@@ -306,7 +306,9 @@ public class ZibbetController : Component
         var target = (obstacle.ZibbetTransform ?? obstacle.Transform).Position;
         if (obstacle.CurrentMicrogame == eMicrogame.DROP)
         {
-            var rise = selected.Transform.MoveTo(selected.Transform.Position + new Vector3(0f, 200f, 0f), Zibbet.RUN_SPEED).BySpeed().Eased(Ease.Linear);
+            // The dropper takes to the air instead of walking.
+            DropMicrogame.InitializeFlyingZibbet(selected);
+            var rise = selected.Transform.MoveTo(selected.Transform.Position + DropMicrogame.START_FLYING_OFFSET, Zibbet.RUN_SPEED).BySpeed().Eased(Ease.Linear);
             if (onReached is not null && invokingObject is not null)
             {
                 rise.WhenDone(onReached);
@@ -320,7 +322,12 @@ public class ZibbetController : Component
 
     public void OnZibbetReachedObstacle()
     {
-        CurrentSelectedZibbet?.PlayIdleBehaviour(new InGameIdleBehaviour());
+        // One who flew up keeps hovering.
+        if (CurrentSelectedZibbet is { IdleBehaviour: not FlyIdleBehaviour } arrived)
+        {
+            arrived.PlayIdleBehaviour(new InGameIdleBehaviour());
+        }
+
         StartRoutine(NextFrame(m_OnZibbetReachedObstacle));
     }
 

@@ -71,11 +71,20 @@ public class SigilMap : Subject
     {
         m_PayoffComplete = onEnd;
         (m_FireworksComplete, m_PayoffVOComplete) = (false, false);
-        Locations.FirstOrDefault(each => each.Location == location)?.StartPayoff(() =>
+        if (Locations.FirstOrDefault(each => each.Location == location) is { } place)
         {
+            place.StartPayoff(() =>
+            {
+                m_FireworksComplete = true;
+                OnPayoffComplete();
+            });
+        }
+        else
+        {
+            // A map without that place has no fireworks to wait for; the menu waits on this callback to go on.
             m_FireworksComplete = true;
-            OnPayoffComplete();
-        });
+        }
+
         NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_LOCATION_FINISHED, onEnd: _ =>
         {
             m_PayoffVOComplete = true;

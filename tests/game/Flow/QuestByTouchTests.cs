@@ -14,13 +14,14 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
     private float? _chaseStart;
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void BarleytonAndGlensilkFinishAQuestAndComeBackToTheMenu(int seed)
+    [InlineData(1, 1366)]
+    [InlineData(2, 1366)]
+    [InlineData(3, 1024)]
+    [InlineData(4, 1024)]
+    public void BarleytonAndGlensilkFinishAQuestAndComeBackToTheMenu(int seed, int width)
     {
         LeaveOutObstaclesWithoutTemplates();
-        Options = Options with { Seed = seed };
+        Options = Options with { Seed = seed, ScreenWidth = width, ScreenHeight = 768 };
         Restart();
         WaitForOpenView();
         TapAt(0f, -40f);

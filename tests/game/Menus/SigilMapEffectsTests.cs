@@ -163,7 +163,11 @@ public sealed class SigilMapEffectsTests : GameTest
             for (var achievement = achievements.FindNextIncompleteAchievement(location.Location, eQuestReward.COLLECTION); achievement is not null;
                  achievement = achievements.FindNextIncompleteAchievement(location.Location, eQuestReward.COLLECTION))
             {
+                // The window piece that the quest wins shows whole inside the badge's bubble.
                 Assert.Contains(achievement.Rewards[0].IconPath, icon.m_DefaultData!.Sprites);
+                icon.Initialize(achievement);
+                var (drawn, box) = (icon.m_AchievementSprite!.MeshRenderer!.Bounds.Size, icon.GetComponent<BoxCollider2D>()!.Bounds.Size);
+                Assert.True(drawn.X <= box.X + 0.5f && drawn.Y <= box.Y + 0.5f, $"{achievement.Name} draws {drawn} in {box}");
                 achievements.CompleteAchievement(achievement, location.Location);
             }
         }

@@ -30,8 +30,8 @@ public sealed class SigilMapTests : GameTest
                     BouncyScale: {m_ItemToScale: ., m_StartScale: [0.2, 0.2, 1], m_EndScale: [1, 1, 1], m_TimeBounceToEnd: 0.2, m_BounceValues: [{scale: [1.2, 1.2, 1], timeToBounce: 0.2}]}
                     children: {Disc: {MeshRenderer: {}}}
                   Icon:
-                    MimkinIconController: {}
-                    children: {Picture: {MeshRenderer: {}}}
+                    MimkinIconController: {m_Pointer: ./Pin}
+                    children: {Picture: {MeshRenderer: {}}, Pin: {position: [0, -100, 0]}}
                   Path: {BezierPath: {points: [[-630, 0, 0], [-400, 300, 0], [-100, 200, 0], [0, 0, 0]]}}
           Spireshold:
             position: [200, 0, 0]
@@ -129,12 +129,16 @@ public sealed class SigilMapTests : GameTest
         Assert.False(fly.GetComponentInChildren<TolvoSprite>()!.MeshRenderer!.Enabled);
         Assert.False(fly.m_FloatingParticles!.IsActiveSelf);
 
-        // The flight runs through the path's points at 420 units a second, whatever their spacing.
+        // The flight runs through the path's points at 420 units a second, whatever their spacing; the pin drops after it.
+        var pin = fly.MimkinIcon!.m_Pointer!;
+        Assert.Equal(MimkinIconController.HIDDEN_LOCAL_POSITION, pin.LocalPosition.Y);
         StepUntil(() => !collection.IsNew, 10f);
         Assert.Equal(length / QuestButton.TWEEN_SPEED, Time.Elapsed - started, 0.1f);
         Assert.Equal(-200f, fly.Transform.Position.X, 1f);
         Assert.False(story.IsNew);
         Assert.True(fly.IsEnabled && bounce.IsEnabled);
+        StepSeconds(MimkinIconController.TWEEN_TIME + 0.1f);
+        Assert.Equal(MimkinIconController.SHOWING_LOCAL_POSITION, pin.LocalPosition.Y, 0.5f);
     }
 
     [Fact]
@@ -149,9 +153,10 @@ public sealed class SigilMapTests : GameTest
         Assert.Equal(-200f, button.Transform.Position.X, 1f);
         Assert.True(button.IsEnabled);
 
+        // Both places call for the story sound, which starts once while it plays.
         map.ShowButtons(false);
         Step();
-        Assert.True(AudioManager.Instance.IsSFXPlaying(StorySound));
+        Assert.Equal(1, AudioManager.Instance.SFXAudioSourceList.Count(source => source.Clip == StorySound && source.IsPlaying));
         Assert.False(AudioManager.Instance.IsSFXPlaying(NewSound));
     }
 
@@ -230,6 +235,20 @@ public sealed class SigilMapTests : GameTest
         Assert.Equal(lineEndsFirst ? 1 : 0, ends);
         lineEnds.Single()(null);
         lineEnds.Single()(null);
+
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
+    public void APayoffForAPlaceTheMapLacksEndsWithItsLine()
+    {
+        var map = Build(Map).GetComponent<SigilMap>()!;
+        Action<VoiceoverResource?>? lineEnd = null;
+        map.RegisterObserver(new Listener(args => lineEnd = (Action<VoiceoverResource?>)((Dictionary<string, object?>)args!)[VoiceoverEventHandler.PARAMETER_ON_END]!));
+        var ends = 0;
+
+        map.PlayLocationPayoff(eLocation.PRISMREACH, () => ends++);
+        lineEnd!(null);
 
         Assert.Equal(1, ends);
     }

@@ -62,4 +62,20 @@ public abstract class MicrogamePlayTest : GameTest
     /// <summary>The microgame that the obstacle's state made, while it lives.</summary>
     protected static T? Running<T>(ObstacleContext obstacle) where T : BaseMicrogame =>
         obstacle.GetComponentInChildren<T>();
+
+    /// <summary>A cocoon obstacle as the level places it, with the one named inside: the random draw is seeded until it is.</summary>
+    protected static CocoonObstacleContext CocoonWith(string name, string inside, Action onComplete) => Enumerable.Range(0, 200).Select(seed =>
+    {
+        Rng.Seed(seed);
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/" + name)!)).GetComponent<CocoonObstacleContext>()!;
+        obstacle.Name = name;
+        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, onComplete, 0f);
+        obstacle.Transform.Position = Vector3.Zero;
+        if (obstacle.Item?.Name != inside)
+        {
+            EngineObject.Destroy(obstacle.SceneObject);
+        }
+
+        return obstacle;
+    }).First(obstacle => obstacle.Exists() && obstacle.Item?.Name == inside);
 }

@@ -6,7 +6,7 @@ namespace SundrelQuest.Tests.Microgames;
 public sealed class ShippedObstacleTests : MicrogamePlayTest
 {
     /// <summary>The games that a test can play by touches here.</summary>
-    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT];
+    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT, eMicrogame.DROP];
 
     public static TheoryData<string, eMicrogame> Games()
     {
@@ -53,6 +53,12 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         if (obstacle.CurrentMicrogame == eMicrogame.CATAPULT)
         {
             Shoot(obstacle);
+            return;
+        }
+
+        if (obstacle.CurrentMicrogame == eMicrogame.DROP)
+        {
+            DropGestures.Play(Host, obstacle);
             return;
         }
 

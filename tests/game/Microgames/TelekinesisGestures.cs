@@ -48,7 +48,8 @@ public static class TelekinesisGestures
                 });
                 host.Release(screenOf(points[^1]));
                 break;
-            case TelekinesisShakeMicrogame:
+            case TelekinesisShakeMicrogame shake when shake.Skin is { Hint: { } shown }:
+                Replay(host, screenOf, Watch(host, shown));
                 break;
             case TelekinesisFreeDragMicrogame free when free.Skin is { } skin && skin.TouchableItems.Find(item => !item.IsSuccess) is { } item:
                 var start = item.Transform.Position + new Vector3(skin.HintOffset, 0f);
@@ -57,6 +58,38 @@ public static class TelekinesisGestures
         }
 
         host.StepSeconds(0.3f);
+    }
+
+    /// <summary>Where the fingertip of the hand went through one showing of the hint, a point a frame.</summary>
+    private static List<Vector3> Watch(HeadlessHost host, HandHint hint)
+    {
+        List<Vector3> seen = [];
+        host.StepUntil(() => hint.Hand is { IsActive: true }, 8f);
+        while (hint.Hand is { IsActive: true } hand && seen.Count < 600)
+        {
+            seen.Add(hand.Transform.Position - hint.CenteredOffset with { Z = 0f });
+            host.Step();
+        }
+
+        return seen;
+    }
+
+    private static void Replay(HeadlessHost host, Func<Vector3, Vector2> screenOf, List<Vector3> points)
+    {
+        if (points.Count == 0)
+        {
+            return;
+        }
+
+        host.Press(screenOf(points[0]));
+        host.Step();
+        foreach (var point in points.Skip(1))
+        {
+            host.Move(screenOf(point));
+            host.Step();
+        }
+
+        host.Release(screenOf(points[^1]));
     }
 
     private static AnchorDragSkinComponent LeverOf(ObstacleContext obstacle) =>

@@ -5,9 +5,10 @@ namespace SundrelQuest.Tests.Microgames;
 public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
 {
     private const string Lever = "{base: Prefabs/Microgames/Telekinesis/Lever, position: [100, -250, 0]}";
-    private const string Garden = "{base: Prefabs/Microgames/Telekinesis/GardenThings, position: [100, -250, 0]}";
+    private const string Garden = "{base: Prefabs/Microgames/Telekinesis/GardenThings, position: [300, -250, 0]}";
     private const string Hay = "{base: Prefabs/Microgames/Telekinesis/HayLift, position: [100, -250, 0]}";
     private const string Shake = "{base: Prefabs/Microgames/Telekinesis/HayShake, position: [250, -250, 0]}";
+    private const string Threads = "{base: Prefabs/Microgames/Telekinesis/CocoonThreads, position: [300, -250, 0]}";
 
     private readonly Zibbet _orla;
 
@@ -97,6 +98,28 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         }, 20f);
         Assert.All(items, item => Assert.True(item.IsSuccess));
         Assert.Equal((1, 1), (TimerStarts, TimerStops));
+    }
+
+    /// <summary>A thing to clear is cleared whichever way the finger takes it off, down to the ground and out to the screen's edge.</summary>
+    [Theory]
+    [InlineData(nameof(TelekinesisFreeDragState), Garden, 0f, 1f)]
+    [InlineData(nameof(TelekinesisFreeDragState), Garden, 0f, -1f)]
+    [InlineData(nameof(TelekinesisFreeDragState), Garden, 1f, 0f)]
+    [InlineData(nameof(TelekinesisFreeDragState), Garden, -1f, 0f)]
+    [InlineData(nameof(CocoonTelekinesisFreeDragState), Threads, 0f, 1f)]
+    [InlineData(nameof(CocoonTelekinesisFreeDragState), Threads, 0f, -1f)]
+    [InlineData(nameof(CocoonTelekinesisFreeDragState), Threads, 1f, 0f)]
+    [InlineData(nameof(CocoonTelekinesisFreeDragState), Threads, -1f, 0f)]
+    public void AThingToClearGoesWhicheverWayTheFingerPullsIt(string state, string part, float x, float y)
+    {
+        var obstacle = Play(state, part);
+        var item = Skin(obstacle).TouchableItems[1];
+        var start = item.Transform.Position;
+        var end = new Vector3(Math.Clamp(start.X + (x * 600f), -670f, 670f), Math.Clamp(start.Y + (y * 600f), -375f, 375f), start.Z);
+        Host.Drag(ScreenOf(start), ScreenOf(end), 20);
+        Step();
+
+        Assert.True(item.IsSuccess, $"let go at {item.Transform.Position}");
     }
 
     [Fact]
@@ -315,6 +338,7 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
     [InlineData("Prefabs/Obstacles/CocoonFloor", -1f, 0)]
     [InlineData("Prefabs/Obstacles/CocoonCeiling", 20f, 40)]
     [InlineData("Prefabs/Obstacles/CocoonCeiling", -1f, 0)]
+    [InlineData("Prefabs/Obstacles/FindItemFloor", -1f, 0)]
     public void SloppyTouchesAndTheHintsOwnGestureCompleteTheObstacle(string path, float miss, int frames)
     {
         var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>(path)!)).GetComponent<ObstacleContext>()!;
@@ -372,22 +396,6 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Assert.True(obstacle.GetComponentInChildren<MovingDropTarget>()!.IsSuccess);
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
-
-    /// <summary>A cocoon obstacle as the level places it, with the one named inside: the random draw is seeded until it is.</summary>
-    private static CocoonObstacleContext CocoonWith(string name, string inside, Action onComplete) => Enumerable.Range(0, 200).Select(seed =>
-    {
-        Rng.Seed(seed);
-        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/" + name)!)).GetComponent<CocoonObstacleContext>()!;
-        obstacle.Name = name;
-        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, onComplete, 0f);
-        obstacle.Transform.Position = Vector3.Zero;
-        if (obstacle.Item?.Name != inside)
-        {
-            EngineObject.Destroy(obstacle.SceneObject);
-        }
-
-        return obstacle;
-    }).First(obstacle => obstacle.Exists() && obstacle.Item?.Name == inside);
 
     private static float NormalAngle(float angle) => ((angle % 360f) + 540f) % 360f - 180f;
 

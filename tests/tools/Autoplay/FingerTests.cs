@@ -51,10 +51,12 @@ public sealed class FingerTests
         fingers.LiftAll();
 
         Assert.False(fingers.AreBusy);
-        var byFinger = hands.Events.GroupBy(touch => touch.Finger).OrderBy(group => group.Key).ToDictionary(group => group.Key, group => group.ToList());
+        var byFinger = hands.Events.GroupBy(touch => touch.Finger).OrderBy(group => group.Key)
+            .ToDictionary(group => group.Key, group => group.ToList());
         Assert.Equal(2, byFinger.Count);
         Assert.Equal([TouchPhase.Began, TouchPhase.Ended], byFinger.Values.First().Select(touch => touch.Phase));
         Assert.Equal(
-            [TouchPhase.Began, TouchPhase.Moved, TouchPhase.Moved, TouchPhase.Canceled], byFinger.Values.Last().Select(touch => touch.Phase));
+            [TouchPhase.Began, TouchPhase.Moved, TouchPhase.Moved, TouchPhase.Canceled],
+            byFinger.Values.Last().Select(touch => touch.Phase));
     }
 }

@@ -44,7 +44,8 @@ public sealed class HandTests
         }
 
         var drags = hands.Events.GroupBy(touch => touch.Finger).Select(group => group.ToList()).ToList();
-        Assert.All(drags, drag => Assert.Equal(0f, Vector2.Distance(new Vector2(200f, 0f), drag[^1].Position - drag[0].Position), 0.01f));
+        var shift = new Vector2(200f, 0f);
+        Assert.All(drags, drag => Assert.Equal(0f, Vector2.Distance(shift, drag[^1].Position - drag[0].Position), 0.01f));
         Assert.Contains(drags, drag => drag.Count <= 8);
         Assert.Contains(drags, drag => drag.Count >= 100);
     }

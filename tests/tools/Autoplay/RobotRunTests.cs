@@ -3,7 +3,8 @@ using SundrelQuest.Tools.Autoplay;
 namespace SundrelQuest.Tools.Tests.Autoplay;
 
 /// <summary>The robot on the real start-up, flow and level, playing on the stepped clock as the verb does.</summary>
-public sealed class RobotRunTests() : EngineTest(options => options with { FirstScene = "Initialization", RunsLaunchHooks = true })
+public sealed class RobotRunTests()
+    : EngineTest(options => options with { FirstScene = "Initialization", RunsLaunchHooks = true })
 {
     [Fact]
     public void AQuestOfKicksIsPlayedThroughAndItsRewardIsStillThereAfterARestart()
@@ -31,6 +32,17 @@ public sealed class RobotRunTests() : EngineTest(options => options with { First
     }
 
     [Fact]
+    public void AfterAMinuteOfRandomTouchesBackKeysAndPausesAQuestIsStillPlayedThrough()
+    {
+        var report = Play(quests: 1, monkeyMinutes: 1);
+
+        Assert.True(report is { Ended: "completed", QuestsCompleted: 1 }, string.Join('\n', report.Stalls));
+        Assert.All(
+            new[] { "taps", "drags", "fingers together" }, kind => Assert.True(report.Monkey.GetValueOrDefault(kind) > 5, kind));
+        Assert.False(report.HasProblems, string.Join('\n', Problems));
+    }
+
+    [Fact]
     public void AScreenWithNoWayOnIsReportedAsAStallAfterAMinuteOfGameTime()
     {
         AddContent("Scenes/Splash.scene.yaml", "children: {Splash: {base: Prefabs/Flow/Placeholders/Screen}}");
@@ -45,10 +57,11 @@ public sealed class RobotRunTests() : EngineTest(options => options with { First
         Assert.True(report.HasProblems);
     }
 
-    private RunReport Play(int quests, bool looksAtRewards = false)
+    private RunReport Play(int quests, bool looksAtRewards = false, double monkeyMinutes = 0)
     {
         var hands = new HeadlessHands();
-        var settings = new AutoplaySettings(quests, 1, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup, looksAtRewards);
+        var settings = new AutoplaySettings(
+            quests, 1, DataFolder, false, null, monkeyMinutes, false, AutoplaySettings.DefaultGroup, looksAtRewards);
         var robot = new Robot(settings, hands, null);
         robot.Attach();
         hands.Run();

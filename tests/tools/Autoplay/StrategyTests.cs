@@ -24,6 +24,7 @@ public sealed class StrategyTests : EngineTest
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(KickMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(FindMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(CatapultMicrogame));
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(DropMicrogame));
         Assert.Equal(
             typeof(TelekinesisShakeStrategy), MicrogameStrategy.For(Spawn<TelekinesisShakeMicrogame>())?.GetType());
         var depths = strategies.Select(strategy => Depth(strategy.Plays)).ToList();
@@ -53,9 +54,20 @@ public sealed class StrategyTests : EngineTest
     [InlineData("MovingObject", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
     [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress", false)]
     [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("DrawBridge", eMicrogame.TELEKINESIS, "OrlaVintress", false)]
+    [InlineData("DrawBridge", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("DrawBridge", eMicrogame.CATAPULT, "Barleyton", true)]
+    [InlineData("CocoonCeiling", eMicrogame.DROP, "ZuziDudaraz", false)]
+    [InlineData("CocoonCeiling", eMicrogame.DROP, "ZuziDudaraz", true)]
+    [InlineData("Mimkin", eMicrogame.DROP, "ZuziDudaraz", false)]
+    [InlineData("Mimkin", eMicrogame.DROP, "ZuziDudaraz", true)]
+    [InlineData("ObjectOnFire", eMicrogame.DROP, "ZuziDudaraz", false)]
+    [InlineData("ObjectOnFire", eMicrogame.DROP, "ZuziDudaraz", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
         string template, eMicrogame microgame, string player, bool isSloppy) =>
-        Finish(template, microgame, player, new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup));
+        Finish(
+            template, microgame, player,
+            new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup));
 
     [Theory]
     [InlineData("BreakingObject", eMicrogame.KICK, "Barleyton")]
@@ -65,6 +77,9 @@ public sealed class StrategyTests : EngineTest
     [InlineData("KeyDoor", eMicrogame.CATAPULT, "Barleyton")]
     [InlineData("Bird", eMicrogame.TELEKINESIS, "OrlaVintress")]
     [InlineData("MovingObject", eMicrogame.TELEKINESIS, "OrlaVintress")]
+    [InlineData("DrawBridge", eMicrogame.TELEKINESIS, "OrlaVintress")]
+    [InlineData("ObjectOnFire", eMicrogame.DROP, "ZuziDudaraz")]
+    [InlineData("CocoonCeiling", eMicrogame.DROP, "ZuziDudaraz")]
     public void DoingWhatTheHintShowsFinishesTheMicrogame(string template, eMicrogame microgame, string player)
     {
         var robot = Finish(
@@ -87,7 +102,8 @@ public sealed class StrategyTests : EngineTest
         obstacle.SetCurrentState(obstacle.MicrogameDictionary[microgame]!.StateId);
 
         // Some games begin with an intro state of their own; either way the obstacle's outro follows the game.
-        StepUntil(() => obstacle.CurrentState is not { StateId: var state } || state.Contains("OUTRO", StringComparison.Ordinal), 60f);
+        StepUntil(
+            () => obstacle.CurrentState is not { StateId: var state } || state.Contains("OUTRO", StringComparison.Ordinal), 60f);
 
         Assert.InRange(obstacle.MicrogameTime, 0.1f, 60f);
         Assert.Empty(robot.Report.Stalls);

@@ -16,7 +16,8 @@ internal abstract class MicrogameStrategy
     /// <summary>The class of the microgames it plays, subclasses included.</summary>
     public abstract Type Plays { get; }
 
-    public static MicrogameStrategy? For(BaseMicrogame game) => All.FirstOrDefault(strategy => strategy.Plays.IsInstanceOfType(game));
+    public static MicrogameStrategy? For(BaseMicrogame game) =>
+        All.FirstOrDefault(strategy => strategy.Plays.IsInstanceOfType(game));
 
     /// <summary>Plans the next gesture, or a rest, while the hand is free; doing nothing waits for the game.</summary>
     public abstract void Play(BaseMicrogame game, Hand hand);

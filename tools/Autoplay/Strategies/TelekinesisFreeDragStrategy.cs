@@ -1,6 +1,6 @@
 namespace SundrelQuest.Tools.Autoplay;
 
-/// <summary>Telekinesis on loose things: drags the next one into its target area, or well away from it when they are to be cleared.</summary>
+/// <summary>Telekinesis on loose things: drags the next into its target area, or well away when they are to be cleared.</summary>
 internal sealed class TelekinesisFreeDragStrategy : MicrogameStrategy<TelekinesisFreeDragMicrogame>
 {
     private const float ClearingUnits = 320f;
@@ -17,7 +17,8 @@ internal sealed class TelekinesisFreeDragStrategy : MicrogameStrategy<Telekinesi
         var away = from - area;
         var to = skin.SuccessOnEnterTargetArea
             ? area
-            : from + (away.LengthSquared() > 1f ? Vector2.Normalize(away) : Vector2.UnitY) * ClearingUnits * Sight.PixelsPerUnit(layer);
+            : from + (away.LengthSquared() > 1f ? Vector2.Normalize(away) : Vector2.UnitY)
+                * ClearingUnits * Sight.PixelsPerUnit(layer);
         hand.Drag([from, Sight.KeepOnScreen(to)], 0.5f, layer);
         hand.Rest(0.5f);
     }

@@ -27,5 +27,6 @@ internal sealed class TelekinesisShakeStrategy : MicrogameStrategy<TelekinesisSh
         hand.Rest(0.5f);
     }
 
-    protected override string Progress(TelekinesisShakeMicrogame game) => $"{game.CurrentNbShakes} of {game.TotalNbOfShakes} shakes";
+    protected override string Progress(TelekinesisShakeMicrogame game) =>
+        $"{game.CurrentNbShakes} of {game.TotalNbOfShakes} shakes";
 }

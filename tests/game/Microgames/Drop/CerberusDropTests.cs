@@ -1,0 +1,76 @@
+namespace SundrelQuest.Tests.Microgames.Drop;
+
+public sealed class CerberusDropTests : GameTest
+{
+    private const string HeadPath = "Prefabs/Fixtures/CerberusHead";
+
+    private const string Head = """
+        CerberusHead: {idleAnimName: Idle, windEffectAnimName: Wind, headStartHitAnimName: Wince, headLoopHitAnimName: Dazed}
+        children:
+          Look:
+            ClipPlayer:
+              playsAutomatically: false
+              clips:
+                Idle: {length: 1.2, wrap: loop, .: {rotation: wave 4}}
+                Wind: {length: 0.5, .: {rotation: {0: 0, 0.5: 10}}}
+                Wince: {length: 0.3, .: {squash: {0: 1, 0.3: 0.8}}}
+                Dazed: {length: 1, wrap: loop, .: {rotation: wave 8}}
+        """;
+
+    public CerberusDropTests() => AddContent(HeadPath + ".yaml", Head);
+
+    [Fact]
+    public void EachStruckTargetIsSwitchedOffAndBeatsTheNearestHeadStillStandingNeverTheSameTwice()
+    {
+        var root = Build("""
+            CerberusDropMicrogameState: {cerberusHeads: [./Left, ./Middle, ./Right]}
+            children:
+              Left: {base: Prefabs/Fixtures/CerberusHead, position: [-200, 0, 0]}
+              Middle: {base: Prefabs/Fixtures/CerberusHead, position: [0, 0, 0]}
+              Right: {base: Prefabs/Fixtures/CerberusHead, position: [200, 0, 0]}
+              A: {position: [0, 0, 0], BoxCollider: {}, DropTarget: {}}
+              B: {position: [5, 0, 0], BoxCollider: {}, DropTarget: {}}
+              C: {position: [10, 0, 0], BoxCollider: {}, DropTarget: {}}
+            """);
+        Step();
+        var boss = root.GetComponent<CerberusDropMicrogameState>()!;
+        var heads = boss.m_CerberusHeads;
+        var beaten = new List<string>();
+
+        foreach (var name in new[] { "A", "B", "C" })
+        {
+            var target = root.Transform.Find(name)!.SceneObject.GetComponent<DropTarget>()!;
+            boss.OnTargetHit(target);
+            Assert.False(target.IsEnabled);
+            beaten.Add(heads.Single(head => head.IsHit && !beaten.Contains(head.Name)).Name);
+        }
+
+        Assert.Equal(["Middle", "Right", "Left"], beaten);
+        Assert.True(heads[1].GetComponentInChildren<ClipPlayer>()!.IsPlaying("Dazed"));
+    }
+
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(256f, 0.25f)]
+    [InlineData(512f, 0f)]
+    [InlineData(700f, 0f)]
+    public void TheWindReachesAHeadLaterTheFurtherLeftItStands(float x, float wait)
+    {
+        var head = Build($"{{base: {HeadPath}, position: [{x}, 0, 0]}}").GetComponent<CerberusHead>()!;
+        Step();
+        var look = head.GetComponentInChildren<ClipPlayer>()!;
+        Assert.True(look.IsPlaying("Idle"));
+
+        head.PlayWindIntro((512f - x) / 1024f);
+        if (wait > 0f)
+        {
+            StepSeconds(wait - 0.05f);
+            Assert.False(look.IsPlaying("Wind"));
+            StepSeconds(0.1f);
+        }
+
+        Assert.True(look.IsPlaying("Wind"));
+        StepSeconds(0.6f);
+        Assert.True(look.IsPlaying("Idle"));
+    }
+}
