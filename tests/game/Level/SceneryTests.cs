@@ -183,9 +183,10 @@ public sealed class SceneryTests : EngineTest
     }
 
     [Theory]
-    [InlineData("Thistlemoor")]
-    [InlineData("Spireshold")]
-    public void AShippedLevelTravelsFarWithEveryLayerFilledAndNothingLogged(string location)
+    [InlineData("Thistlemoor", "Breeze")]
+    [InlineData("GloamwoodForest", "Spores")]
+    [InlineData("Spireshold", "Breeze")]
+    public void AShippedLevelTravelsFarWithEveryLayerFilledAndNothingLogged(string location, string gusts)
     {
         LayerController.UnloadingLimitBuffer = 400f;
         var level = Build($"base: Prefabs/Levels/{location}").GetComponent<LevelController>()!;
@@ -196,7 +197,7 @@ public sealed class SceneryTests : EngineTest
         {
             level.MoveLevel(30f);
             Step();
-            gusting += level.GetLayerControllerByID("Breeze")!.GetComponentsInChildren<LineRenderer>().Any(line => line.Enabled) ? 1 : 0;
+            gusting += level.GetLayerControllerByID(gusts)!.GetComponentsInChildren<LineRenderer>().Any(line => line.Enabled) ? 1 : 0;
         }
 
         Assert.InRange(gusting, 60, 540);
