@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tolvo.Audio;
-using Tolvo.Cameras;
 using Tolvo.TouchInput;
 using static SundrelQuest.GameSceneView;
 
@@ -136,15 +135,10 @@ public class FindMicrogame : BaseMicrogame
         m_CrestMagic?.Destroy();
     }
 
-    private static Vector2 WorldPoint(TouchEvent evt)
-    {
-        var point = CameraManager.Instance.MainCamera?.ScreenToWorldPoint(new Vector3(evt.Position, 0f)) ?? new Vector3(evt.Position, 0f);
-        return new Vector2(point.X, point.Y);
-    }
 
     private void ItemOnTouchBegan(TouchEvent evt, TouchableObstacle obstacle)
     {
-        m_LastTouchPosition = WorldPoint(evt);
+        m_LastTouchPosition = TouchableObstacle.WorldPoint(evt);
         (obstacle as DragFromTargetItem)?.ItemAura.OrNull()?.Show();
         if (Finder is { } finder)
         {
@@ -159,7 +153,7 @@ public class FindMicrogame : BaseMicrogame
     /// <summary>The thing follows the finger by its moves, without jumping under it.</summary>
     private void ItemOnTouchMoved(TouchEvent evt, TouchableObstacle obstacle)
     {
-        var point = WorldPoint(evt);
+        var point = TouchableObstacle.WorldPoint(evt);
         var delta = point - m_LastTouchPosition;
         obstacle.Transform.Position += new Vector3(delta.X, delta.Y, 0f);
         m_LastTouchPosition = point;
