@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tolvo.Audio;
-using Tolvo.Cameras;
 using Tolvo.TouchInput;
 using static SundrelQuest.GameSceneView;
 
@@ -13,10 +12,15 @@ public class FindMicrogame : BaseMicrogame
     public const string CREST_TRANSFORM_NAME = "Crest";
     public const float OVERLAY_DEPTH = -50f;
 
+    private const int NoFinger = -1;
+
     protected FindMicrogameState? m_FindState;
     protected FindSkinComponent? m_FindSkin;
     protected Vector2 m_LastTouchPosition;
     protected CrestMagic? m_CrestMagic;
+
+    /// <summary>The finger that holds the thing being dragged: a second finger on it would make it jump between the two.</summary>
+    protected int m_DragFinger = NoFinger;
 
     private Zibbet? Finder => ObstacleContext?.CurrentZibbet.OrNull();
 
@@ -136,15 +140,16 @@ public class FindMicrogame : BaseMicrogame
         m_CrestMagic?.Destroy();
     }
 
-    private static Vector2 WorldPoint(TouchEvent evt)
-    {
-        var point = CameraManager.Instance.MainCamera?.ScreenToWorldPoint(new Vector3(evt.Position, 0f)) ?? new Vector3(evt.Position, 0f);
-        return new Vector2(point.X, point.Y);
-    }
 
     private void ItemOnTouchBegan(TouchEvent evt, TouchableObstacle obstacle)
     {
-        m_LastTouchPosition = WorldPoint(evt);
+        if (m_DragFinger != NoFinger)
+        {
+            return;
+        }
+
+        m_DragFinger = evt.FingerId;
+        m_LastTouchPosition = TouchableObstacle.WorldPoint(evt);
         (obstacle as DragFromTargetItem)?.ItemAura.OrNull()?.Show();
         if (Finder is { } finder)
         {
@@ -159,14 +164,26 @@ public class FindMicrogame : BaseMicrogame
     /// <summary>The thing follows the finger by its moves, without jumping under it.</summary>
     private void ItemOnTouchMoved(TouchEvent evt, TouchableObstacle obstacle)
     {
-        var point = WorldPoint(evt);
+        if (evt.FingerId != m_DragFinger)
+        {
+            return;
+        }
+
+        var point = TouchableObstacle.WorldPoint(evt);
         var delta = point - m_LastTouchPosition;
         obstacle.Transform.Position += new Vector3(delta.X, delta.Y, 0f);
         m_LastTouchPosition = point;
     }
 
+    /// <summary>Only the lift of the finger that took the thing counts, so that a thing is never cleared twice.</summary>
     private void ItemOnTouchEnded(TouchEvent evt, TouchableObstacle obstacle)
     {
+        if (evt.FingerId != m_DragFinger)
+        {
+            return;
+        }
+
+        m_DragFinger = NoFinger;
         m_CrestMagic?.Stop();
         Finder?.PlayIdleBehaviour(new InGameReadyBehaviour());
         if (obstacle is not DragFromTargetItem item)

@@ -1,3 +1,4 @@
+using Tolvo.Cameras;
 using Tolvo.TouchInput;
 using Tolvo.TouchInput.Components;
 
@@ -50,6 +51,13 @@ public class TouchableObstacle : Component, ITouchable, IObserver
     public bool IsAboveGround => m_StartPositionAnchor.Exists() && Transform.Position.Y > m_StartPositionAnchor.Position.Y;
 
     public TouchHandler? TouchHandler => m_TouchableComponent?.TouchHandler;
+
+    /// <summary>Where a touch lies in the world seen by the main camera, in x and y.</summary>
+    public static Vector2 WorldPoint(TouchEvent evt)
+    {
+        var point = CameraManager.Instance.MainCamera?.ScreenToWorldPoint(new Vector3(evt.Position, 0f)) ?? new Vector3(evt.Position, 0f);
+        return new Vector2(point.X, point.Y);
+    }
 
     /// <summary>Takes touches directly, or only the swipes of its detector when asked to use them.</summary>
     public virtual void Initialize(bool usesSwipes = false)

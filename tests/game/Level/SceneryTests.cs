@@ -182,11 +182,14 @@ public sealed class SceneryTests : EngineTest
         }
     }
 
-    [Fact]
-    public void ThistlemoorTravelsFarWithEveryLayerFilledAndNothingLogged()
+    [Theory]
+    [InlineData("Thistlemoor", "Breeze")]
+    [InlineData("GloamwoodForest", "Spores")]
+    [InlineData("Spireshold", "Breeze")]
+    public void AShippedLevelTravelsFarWithEveryLayerFilledAndNothingLogged(string location, string gusts)
     {
         LayerController.UnloadingLimitBuffer = 400f;
-        var level = Build("base: Prefabs/Levels/Thistlemoor").GetComponent<LevelController>()!;
+        var level = Build($"base: Prefabs/Levels/{location}").GetComponent<LevelController>()!;
         level.Initialize();
 
         var gusting = 0;
@@ -194,7 +197,7 @@ public sealed class SceneryTests : EngineTest
         {
             level.MoveLevel(30f);
             Step();
-            gusting += level.GetLayerControllerByID("Breeze")!.GetComponentsInChildren<LineRenderer>().Any(line => line.Enabled) ? 1 : 0;
+            gusting += level.GetLayerControllerByID(gusts)!.GetComponentsInChildren<LineRenderer>().Any(line => line.Enabled) ? 1 : 0;
         }
 
         Assert.InRange(gusting, 60, 540);

@@ -77,6 +77,26 @@ public sealed class TravelTests : LevelTest
     }
 
     [Fact]
+    public void TheDropperSentToAnObstacleTakesToTheAirAboveHerPlaceAndKeepsHovering()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.ZUZI_DUDARAZ, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+        var group = view.ZibbetController!;
+        StepUntil(() => group.AllZibbetsInitialized, 5f);
+        var obstacle = view.ObstacleController!.CurrentObstacle!;
+        obstacle.CurrentMicrogame = GameSceneView.eMicrogame.DROP;
+        group.SelectZibbet(eCharacter.ZUZI_DUDARAZ);
+        var zuzi = group.CurrentSelectedZibbet!;
+        var start = zuzi.Transform.Position;
+
+        group.ChooseZibbet(obstacle, eCharacter.ZUZI_DUDARAZ);
+        StepUntil(() => zuzi.Transform.Position == start + DropMicrogame.START_FLYING_OFFSET, 1f);
+
+        // Arrived: she is handed to the microgame still hovering, not standing in the air.
+        Assert.IsType<FlyIdleBehaviour>(zuzi.IdleBehaviour);
+    }
+
+    [Fact]
     public void AFlyerStraightAboveItsPlaceRegroupsWithoutLosingItsFooting()
     {
         StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);

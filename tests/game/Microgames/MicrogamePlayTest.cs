@@ -36,9 +36,15 @@ public abstract class MicrogamePlayTest : GameTest
             "      Part:",
             "        " + part.Replace("\n                    ", "\n        ", StringComparison.Ordinal))).GetComponent<T>()!;
         obstacle.CurrentMicrogame = microgame;
+        CountTimer(obstacle);
+        return obstacle;
+    }
+
+    /// <summary>Counts the starts and stops of the obstacle's clock.</summary>
+    protected void CountTimer(ObstacleContext obstacle)
+    {
         obstacle.OnObstacleTimerStarted = () => TimerStarts++;
         obstacle.OnObstacleTimerDone = () => TimerStops++;
-        return obstacle;
     }
 
     /// <summary>A Zibbet as the group makes one, standing at a place.</summary>

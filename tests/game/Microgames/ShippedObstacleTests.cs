@@ -6,7 +6,7 @@ namespace SundrelQuest.Tests.Microgames;
 public sealed class ShippedObstacleTests : MicrogamePlayTest
 {
     /// <summary>The games that a test can play by touches here.</summary>
-    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT, eMicrogame.DROP];
+    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT, eMicrogame.DROP, eMicrogame.REPAIR];
 
     public static TheoryData<string, eMicrogame> Games()
     {
@@ -47,7 +47,7 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
-    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, one kick, a shot or a magic move.</summary>
+    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, a piece onto its place, one kick, a shot or a magic move.</summary>
     private void Touch(ObstacleContext obstacle, eMicrogame microgame)
     {
         if (obstacle.CurrentMicrogame == eMicrogame.CATAPULT)
@@ -77,6 +77,17 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
             }
 
             StepSeconds(0.3f);
+            return;
+        }
+
+        if (microgame == eMicrogame.REPAIR)
+        {
+            if (obstacle.GetComponentsInChildren<DragToTargetItem>().FirstOrDefault(piece => !piece.IsSuccess) is { TargetTransform: { } target } piece)
+            {
+                Host.Drag(ScreenOf(piece.Transform.Position), ScreenOf(target.Position + new Vector3(30f, 20f, 0f)), 12);
+            }
+
+            StepSeconds(0.4f);
             return;
         }
 

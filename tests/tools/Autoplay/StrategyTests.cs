@@ -24,6 +24,7 @@ public sealed class StrategyTests : EngineTest
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(KickMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(FindMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(CatapultMicrogame));
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(RepairMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(DropMicrogame));
         Assert.Equal(
             typeof(TelekinesisShakeStrategy), MicrogameStrategy.For(Spawn<TelekinesisShakeMicrogame>())?.GetType());
@@ -63,6 +64,10 @@ public sealed class StrategyTests : EngineTest
     [InlineData("Mimkin", eMicrogame.DROP, "ZuziDudaraz", true)]
     [InlineData("ObjectOnFire", eMicrogame.DROP, "ZuziDudaraz", false)]
     [InlineData("ObjectOnFire", eMicrogame.DROP, "ZuziDudaraz", true)]
+    [InlineData("BasicChariot", eMicrogame.REPAIR, "Glensilk", false)]
+    [InlineData("BasicChariot", eMicrogame.REPAIR, "Glensilk", true)]
+    [InlineData("StoneArch", eMicrogame.REPAIR, "Glensilk", false)]
+    [InlineData("StoneArch", eMicrogame.REPAIR, "Glensilk", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
         string template, eMicrogame microgame, string player, bool isSloppy) =>
         Finish(
