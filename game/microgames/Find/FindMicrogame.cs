@@ -12,10 +12,15 @@ public class FindMicrogame : BaseMicrogame
     public const string CREST_TRANSFORM_NAME = "Crest";
     public const float OVERLAY_DEPTH = -50f;
 
+    private const int NoFinger = -1;
+
     protected FindMicrogameState? m_FindState;
     protected FindSkinComponent? m_FindSkin;
     protected Vector2 m_LastTouchPosition;
     protected CrestMagic? m_CrestMagic;
+
+    /// <summary>The finger that holds the thing being dragged: a second finger on it would make it jump between the two.</summary>
+    protected int m_DragFinger = NoFinger;
 
     private Zibbet? Finder => ObstacleContext?.CurrentZibbet.OrNull();
 
@@ -138,6 +143,12 @@ public class FindMicrogame : BaseMicrogame
 
     private void ItemOnTouchBegan(TouchEvent evt, TouchableObstacle obstacle)
     {
+        if (m_DragFinger != NoFinger)
+        {
+            return;
+        }
+
+        m_DragFinger = evt.FingerId;
         m_LastTouchPosition = TouchableObstacle.WorldPoint(evt);
         (obstacle as DragFromTargetItem)?.ItemAura.OrNull()?.Show();
         if (Finder is { } finder)
@@ -153,14 +164,26 @@ public class FindMicrogame : BaseMicrogame
     /// <summary>The thing follows the finger by its moves, without jumping under it.</summary>
     private void ItemOnTouchMoved(TouchEvent evt, TouchableObstacle obstacle)
     {
+        if (evt.FingerId != m_DragFinger)
+        {
+            return;
+        }
+
         var point = TouchableObstacle.WorldPoint(evt);
         var delta = point - m_LastTouchPosition;
         obstacle.Transform.Position += new Vector3(delta.X, delta.Y, 0f);
         m_LastTouchPosition = point;
     }
 
+    /// <summary>Only the lift of the finger that took the thing counts, so that a thing is never cleared twice.</summary>
     private void ItemOnTouchEnded(TouchEvent evt, TouchableObstacle obstacle)
     {
+        if (evt.FingerId != m_DragFinger)
+        {
+            return;
+        }
+
+        m_DragFinger = NoFinger;
         m_CrestMagic?.Stop();
         Finder?.PlayIdleBehaviour(new InGameReadyBehaviour());
         if (obstacle is not DragFromTargetItem item)

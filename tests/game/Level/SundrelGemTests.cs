@@ -74,6 +74,53 @@ public sealed class SundrelGemTests : GameTest
     }
 
     [Fact]
+    public void ATapOnTheGuardedGemMakesTheBossReactAndWakesItsFirstHeadStillUnhurt()
+    {
+        AddContent("Prefabs/Fixtures/GemHead.yaml", """
+            CerberusHead: {idleAnimName: Idle, introAnimName: Roar, headStartHitAnimName: Wince, headLoopHitAnimName: Dazed}
+            children:
+              Look:
+                ClipPlayer:
+                  playsAutomatically: false
+                  clips:
+                    Idle: {length: 1.2, wrap: loop, .: {rotation: wave 4}}
+                    Roar: {length: 0.5, .: {rotation: {0: 0, 0.5: 10}}}
+                    Wince: {length: 0.3, .: {squash: {0: 1, 0.3: 0.8}}}
+                    Dazed: {length: 1, wrap: loop, .: {rotation: wave 8}}
+            """);
+        var root = Build("""
+            children:
+              Boss:
+                ClipPlayer:
+                  default: Idle
+                  clips:
+                    Idle: {length: 2, wrap: loop, .: {rotation: wave 4}}
+                    Growl: {length: 0.6, .: {squash: {0: 1, 0.6: 0.9}}}
+              Left: {base: Prefabs/Fixtures/GemHead}
+              Right: {base: Prefabs/Fixtures/GemHead}
+              Gem:
+                CerberusSundrelGem: {bossAnimation: ../Boss, reactionAnimName: Growl, idleAnimName: Idle, heads: [../Left, ../Right]}
+                children: {Element: {MeshRenderer: {}, TolvoSprite: {}}}
+            """);
+        Step();
+        var gem = root.GetComponentInChildren<CerberusSundrelGem>()!;
+        var boss = gem.BossAnimation!;
+        var heads = gem.Heads.Select(head => head.GetComponentInChildren<ClipPlayer>()!).ToList();
+
+        gem.GemFiredResponse();
+        Assert.True(boss.IsPlaying("Growl"));
+        Assert.Equal([true, false], heads.Select(head => head.IsPlaying("Roar")));
+
+        // Once the first head is beaten, the next tap wakes the second.
+        gem.Heads[0].Hit(null);
+        StepSeconds(1f);
+        Assert.True(boss.IsPlaying("Idle"));
+        gem.GemFiredResponse();
+        Assert.True(boss.IsPlaying("Growl"));
+        Assert.Equal([false, true], heads.Select(head => head.IsPlaying("Roar")));
+    }
+
+    [Fact]
     public void AGemWithNothingToShowIgnoresItsLocationAndColour()
     {
         var gem = Build("SundrelGem: {}").GetComponent<SundrelGem>()!;

@@ -71,6 +71,36 @@ public sealed class FindMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void ASecondFingerOnTheThingNeitherMovesItNorClearsItAgain()
+    {
+        var obstacle = Play<ObstacleContext>(Heap);
+        var items = obstacle.GetComponentInChildren<FindSkinComponent>()!.Items;
+        var from = items[0].Transform.Position;
+        var far = from + new Vector3(260f, 220f, 0f);
+        Host.Press(ScreenOf(from), finger: 0);
+        Host.Press(ScreenOf(from), finger: 1);
+        Step();
+        for (var step = 1; step <= 10; step++)
+        {
+            Host.Move(ScreenOf(Vector3.Lerp(from, far, step / 10f)), finger: 0);
+            Host.Move(ScreenOf(from + new Vector3(step, 0f, 0f)), finger: 1);
+            Step();
+        }
+
+        Assert.Equal(far.X, items[0].Transform.Position.X, 2f);
+        Host.Release(ScreenOf(far), finger: 0);
+        Step();
+        Assert.True(items[0].IsSuccess);
+        Assert.True(items[1].IsEnabled);
+
+        // The thing has burst; the other finger lifting does not count it once more.
+        items[1].IsEnabled = false;
+        Host.Release(ScreenOf(from), finger: 1);
+        Step();
+        Assert.False(items[1].IsEnabled);
+    }
+
+    [Fact]
     public void TheGoalItemOfAFindQuestShowsFromTheStart()
     {
         var obstacle = MakeObstacle<ObstacleWithGoalContext>(eMicrogame.FIND, nameof(FindMicrogameState), Heap, nameof(ObstacleWithGoalContext));
