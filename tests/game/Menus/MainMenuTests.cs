@@ -132,6 +132,25 @@ public sealed class MainMenuTests : GameTest
     }
 
     [Fact]
+    public void AStateThatBeginsUnderTheQuitDialogLeavesTheBackKeyToTheDialog()
+    {
+        OpenMenu();
+        StepUntil(() => Menu is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        Host.PressKey(Key.Escape);
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "DIALOG_PROMPT", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy, 5f);
+
+        // The map's zoom goes on under the dialog, as after a quest tapped just before the back key.
+        GoToSelection(OfferedQuest(eQuestReward.COLLECTION));
+        Assert.False(ZoomedOut.IsHandlingBackKey);
+
+        Host.PressKey(Key.Escape);
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy, 5f);
+        StepSeconds(2f);
+        Assert.IsType<MainMenuZoomedOutState>(Menu.CurrentState);
+        Assert.True(ZoomedOut.IsHandlingBackKey);
+    }
+
+    [Fact]
     public void AtTheEndOfTheGameEveryoneSitsOnTheirStoolAndACancelledResetBringsTheStartAgainButton()
     {
         foreach (var location in GameConstants.LOCATIONS)
