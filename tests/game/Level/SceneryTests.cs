@@ -185,6 +185,7 @@ public sealed class SceneryTests : EngineTest
     [Theory]
     [InlineData("Thistlemoor", "Breeze")]
     [InlineData("GloamwoodForest", "Spores")]
+    [InlineData("Spireshold", "Breeze")]
     [InlineData("Prismreach", "Spray")]
     public void AShippedLevelTravelsFarWithEveryLayerFilledAndNothingLogged(string location, string gusts)
     {
