@@ -70,6 +70,7 @@ public class GameSceneView : View
     private float m_InitialCameraHeight;
     private bool m_CanTriggerPayoff = true;
     private bool m_IsBackHandlerRegistered;
+    private bool m_IsLeaving;
     private Routine? m_PayoffRoutine;
 
     /// <summary>The world x of the screen's left edge, taken when the level loads.</summary>
@@ -331,7 +332,7 @@ public class GameSceneView : View
     /// <summary>The microgame starts once the pan's voiceover, the intro and the arrival delay are all over, in whatever order.</summary>
     private void TryStartMicrogame()
     {
-        if (CurrentObstacle is { PanVOComplete: true, ObstacleIntroDone: true } && m_DelayTimer.IsDone)
+        if (!m_IsLeaving && CurrentObstacle is { PanVOComplete: true, ObstacleIntroDone: true } && m_DelayTimer.IsDone)
         {
             m_DelayTimer.Stop();
             StartMicrogame();
@@ -416,6 +417,11 @@ public class GameSceneView : View
 
     private void OnZibbetReachedObstacle()
     {
+        if (m_IsLeaving)
+        {
+            return;
+        }
+
         ZibbetController?.ResetZibbetAnchors();
         ObstacleController?.StartMicrogame(ZibbetController?.CurrentSelectedZibbet);
     }
@@ -607,8 +613,14 @@ public class GameSceneView : View
         }
     }
 
+    /// <summary>
+    /// Stopping the voiceover ends its lines, whose callbacks would start the microgame or its selection on the way out;
+    /// the selection's touch-blocking dim would then cover the map.
+    /// </summary>
     private void CleanUpOnLeaving()
     {
+        m_IsLeaving = true;
+        UnregisterBackHandler();
         ZibbetController.OrNull()?.Clean();
         VoiceoverManager.Instance.Stop();
         if (!OverlayController.IsOverlayNull(OverlayController.DEFAULT_OVERLAY_ID))

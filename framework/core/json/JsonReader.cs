@@ -56,7 +56,7 @@ internal sealed class JsonReader(string json)
 
     private Hashtable? ParseObject(int depth)
     {
-        var table = new Hashtable();
+        var table = new OrderedJsonTable();
         NextToken();
         while (!SkipCommasThen(Token.CurlyClose))
         {

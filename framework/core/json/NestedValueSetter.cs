@@ -56,8 +56,10 @@ internal static partial class NestedValueSetter
         }
         else if (current is not ArrayList)
         {
+            // A decoded object is a table, whichever kind keeps its members' order.
+            var type = current is Hashtable ? typeof(Hashtable) : current.GetType();
             Detolvo.LogWarning(
-                nameof(JsonFile), $"Type \"{current.GetType()}\" is unsupported. Supported types: ArrayList, String, ValueType.");
+                nameof(JsonFile), $"Type \"{type}\" is unsupported. Supported types: ArrayList, String, ValueType.");
         }
         else if (value is string text && !ListPlaceholder.IsMatch(text))
         {

@@ -199,7 +199,7 @@ public class IntroBanner : Subject
         reward.Transform.LocalPosition = reward.Transform.LocalPosition with { Y = DistanceAboveBag, Z = 0f };
         if (AssetContainer.Exists())
         {
-            this.StartStoppableRoutine(GenericFunctions.FadeRenderer(AssetContainer.GetComponentsInChildren<Renderer>(includeInactive: true), 0f, BagTime2));
+            Fade(AssetContainer.GetComponentsInChildren<Renderer>(includeInactive: true), 0f, BagTime2);
         }
 
         reward.Transform.TurnLocalTo(Vector3.Zero, BagTime2).Eased(BagEaseType2);
@@ -224,7 +224,25 @@ public class IntroBanner : Subject
     {
         if (Beams.Exists())
         {
-            this.StartStoppableRoutine(GenericFunctions.FadeRenderer(Beams.GetComponentsInChildren<Renderer>(includeInactive: true), alpha, time));
+            Fade(Beams.GetComponentsInChildren<Renderer>(includeInactive: true), alpha, time);
+        }
+    }
+
+    /// <summary>
+    /// The banner's tweens run on while the scene is being taken off (home pressed during the intro),
+    /// and a hidden banner cannot run a routine: it then takes the final alpha at once.
+    /// </summary>
+    private void Fade(IReadOnlyList<Renderer> renderers, float alpha, float time)
+    {
+        if (SceneObject.IsActive)
+        {
+            this.StartStoppableRoutine(GenericFunctions.FadeRenderer(renderers, alpha, time));
+            return;
+        }
+
+        foreach (var renderer in renderers)
+        {
+            renderer.Material.Color = renderer.Material.Color with { A = alpha };
         }
     }
 

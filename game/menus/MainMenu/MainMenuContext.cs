@@ -65,6 +65,9 @@ public class MainMenuContext : Context
     /// <summary>The menu was reached at the end of a quest's payoff.</summary>
     public bool ReturnedFromPayoff { get; set; }
 
+    /// <summary>Whether the menu is the screen in front; under a pop-up the states keep running but the back key is the pop-up's.</summary>
+    public bool HasFocus { get; private set; } = true;
+
     /// <summary>Run once when the welcome ends.</summary>
     public Action? OnWelcomeVoDone { get; set; }
 
@@ -159,6 +162,7 @@ public class MainMenuContext : Context
 
     public void GainFocus(Dictionary<string, object?>? parameters)
     {
+        HasFocus = true;
         switch (CurrentState)
         {
             case MainMenuZoomedInState zoomedIn:
@@ -172,6 +176,7 @@ public class MainMenuContext : Context
 
     public void LoseFocus(Dictionary<string, object?>? parameters)
     {
+        HasFocus = false;
         switch (CurrentState)
         {
             case MainMenuZoomedOutState zoomedOut:

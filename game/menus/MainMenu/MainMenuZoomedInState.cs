@@ -257,9 +257,10 @@ public class MainMenuZoomedInState : MainMenuState
         m_IsSubscribedToHub = false;
     }
 
+    /// <summary>A state that begins under a pop-up leaves the key alone; the menu's focus gain registers it.</summary>
     private void RegisterBackKey()
     {
-        if (!FlowManager.IsInstanceNull)
+        if (!FlowManager.IsInstanceNull && Menu?.HasFocus != false)
         {
             FlowManager.Instance.BackButtonReleased -= ExitToHomeScreen;
             FlowManager.Instance.BackButtonReleased += ExitToHomeScreen;

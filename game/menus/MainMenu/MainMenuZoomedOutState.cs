@@ -311,9 +311,15 @@ public class MainMenuZoomedOutState : MainMenuState
         IsDone = true;
     }
 
+    /// <summary>A state that begins under a pop-up leaves the key alone; the menu's focus gain registers it.</summary>
     private void RegisterBackKey()
     {
         UnregisterBackKey();
+        if (Menu?.HasFocus == false)
+        {
+            return;
+        }
+
         if (!FlowManager.IsInstanceNull)
         {
             FlowManager.Instance.BackButtonReleased += OnBackButtonFired;

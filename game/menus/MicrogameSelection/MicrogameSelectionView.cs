@@ -31,6 +31,7 @@ public class MicrogameSelectionView : View
     private int m_CurrentPanelIndex;
     private bool m_HasChosen;
     private bool m_IsBackHandlerRegistered;
+    private bool m_IsOverlayShown;
     private StoppableRoutine? m_QuitRoutine;
 
     [Saved] public Transform? m_PanelsParent { get; set; }
@@ -121,7 +122,7 @@ public class MicrogameSelectionView : View
         m_MicrogamePanels.ForEach(panel => panel.Hide(true, true, false));
         var slide = m_MicrogamePanels.Count > 0 ? m_MicrogamePanels[0].AnimationDuration : 0f;
         m_QuitRoutine = this.StartStoppableRoutine(QuitAfter(slide, microgame, isForced: false));
-        OverlayController.GetOverlay(SELECTION_OVERLAY_ID).Hide(InterpolationEaseInOutType.Linear, null, OverlayController.TIME_FADE_OUT);
+        HideOverlay(OverlayController.TIME_FADE_OUT);
         PlayTransition(m_TransitionOutSFX);
         RegisterBackHandler(false);
     }
@@ -129,9 +130,9 @@ public class MicrogameSelectionView : View
     /// <summary>The back key lifts the dim; the banners stay and can still be tapped.</summary>
     public void RemoveOverlay()
     {
-        if (!OverlayController.IsOverlayNull(SELECTION_OVERLAY_ID) && OverlayController.GetOverlay(SELECTION_OVERLAY_ID) is { CurrentAlpha: > 0f } overlay)
+        if (!OverlayController.IsOverlayNull(SELECTION_OVERLAY_ID) && OverlayController.GetOverlay(SELECTION_OVERLAY_ID) is { CurrentAlpha: > 0f })
         {
-            overlay.Hide(InterpolationEaseInOutType.Linear, null, OverlayController.TIME_FADE_OUT);
+            HideOverlay(OverlayController.TIME_FADE_OUT);
         }
 
         RegisterBackHandler(false);
@@ -146,10 +147,25 @@ public class MicrogameSelectionView : View
         }
     }
 
+    /// <summary>The dim outlives scene loads: a selection left before a banner was chosen, as when the child goes home, takes it along.</summary>
     protected override void OnDestroy()
     {
         RegisterBackHandler(false);
+        if (m_IsOverlayShown)
+        {
+            HideOverlay(0f);
+        }
+
         base.OnDestroy();
+    }
+
+    private void HideOverlay(float fadeOutTime)
+    {
+        m_IsOverlayShown = false;
+        if (!OverlayController.IsOverlayNull(SELECTION_OVERLAY_ID))
+        {
+            OverlayController.GetOverlay(SELECTION_OVERLAY_ID).Hide(InterpolationEaseInOutType.Linear, null, fadeOutTime);
+        }
     }
 
     private void PlacePanels(List<eMicrogame> valid)
@@ -187,6 +203,7 @@ public class MicrogameSelectionView : View
             m_MicrogamePanels[i].Show(i * DELAY_BETWEEN_PANELS);
         }
 
+        m_IsOverlayShown = true;
         OverlayController.GetOverlay(SELECTION_OVERLAY_ID).Show(
             OverlayController.eType.DIM_BACKGROUND_TOUCH_BLOCKER, Transform.Position.Z + 1f, Layers.Find("UI"), InterpolationEaseInOutType.Linear, null,
             OverlayController.TIME_FADE_IN);

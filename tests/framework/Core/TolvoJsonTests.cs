@@ -84,6 +84,29 @@ public sealed class TolvoJsonTests
         Assert.Equal(123.0, ((ArrayList)Cultures.Under("de-DE", () => TolvoJson.JSONDecode("[1.2.3]"))!)[0]);
 
     [Fact]
+    public void ObjectMembersComeOutInTheOrderTheyWereWritten()
+    {
+        // Hash order changes from one launch to the next, so a walk over a catalogue would not replay.
+        var names = Enumerable.Range(0, 40).Select(i => $"Obstacle{(i * 17) % 40}").ToList();
+        var table = (Hashtable)TolvoJson.JSONDecode("{" + string.Join(",", names.Select(name => $"\"{name}\":1")) + "}")!;
+
+        Assert.Equal(names, table.Keys.Cast<string>());
+        Assert.Equal(names, table.Cast<DictionaryEntry>().Select(entry => (string)entry.Key));
+        table.Remove(names[0]);
+        table[names[0]] = 2;
+        table["Added"] = 3;
+        List<object> walked = [];
+        foreach (DictionaryEntry entry in table)
+        {
+            walked.Add(entry.Key);
+        }
+
+        Assert.Equal([.. names.Skip(1), names[0], "Added"], walked);
+        Assert.Equal([.. Enumerable.Repeat<object>(1, 39), 2, 3], table.Values.Cast<object>().Select(Convert.ToInt32).Cast<object>());
+        Assert.Equal(walked, ((Hashtable)table.Clone()).Keys.Cast<object>());
+    }
+
+    [Fact]
     public void ANullTextLeavesTheLastErrorAlone()
     {
         TolvoJson.JSONDecode("[");

@@ -36,6 +36,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         LOADING,
         INTRO,
         CHASE,
+        ARRIVAL,
         MICROGAME,
         OUTRO,
         PAYOFF,
@@ -45,6 +46,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
     [InlineData(eMoment.LOADING)]
     [InlineData(eMoment.INTRO)]
     [InlineData(eMoment.CHASE)]
+    [InlineData(eMoment.ARRIVAL)]
     [InlineData(eMoment.MICROGAME)]
     [InlineData(eMoment.OUTRO)]
     [InlineData(eMoment.PAYOFF)]
@@ -65,6 +67,8 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
                 eMoment.LOADING => true,
                 eMoment.INTRO => level?.ChasingController?.ChaseState == ChasingController.eState.INTRO,
                 eMoment.CHASE => level?.ChasingController?.ChaseState == ChasingController.eState.CHASE,
+                // At the obstacle while its line still plays: stopping that line on the way out must not start the microgame.
+                eMoment.ARRIVAL => level?.ObstacleController?.CurrentObstacle is { ObstacleIntroDone: true, PanVOComplete: false },
                 eMoment.MICROGAME => Scenes.FindAll<BaseMicrogame>().Any(),
                 eMoment.OUTRO => level?.ObstacleController?.CurrentObstacle?.CurrentState is ObstacleOutroState,
                 _ => GenericFunctions.IsInPayoff(),
@@ -100,8 +104,8 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         Assert.Empty(TouchManager.Instance.AllowedTouchHandlers);
         Assert.True(TouchManager.Instance.IsHandlingTouches);
         Assert.Equal(menuLoops, PlayingLoops());
-        Assert.True(OverlayController.IsOverlayNull(OverlayController.DEFAULT_OVERLAY_ID)
-            || OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID).CurrentAlpha == 0f);
+        Assert.All([OverlayController.DEFAULT_OVERLAY_ID, MicrogameSelectionView.SELECTION_OVERLAY_ID], id =>
+            Assert.True(OverlayController.IsOverlayNull(id) || OverlayController.GetOverlay(id).CurrentAlpha == 0f, id));
         Assert.False(GenericFunctions.IsInPayoff());
 
         if (moment == eMoment.PAYOFF)

@@ -120,6 +120,33 @@ public sealed class HUDTests : LevelTest
         Assert.False(banner.Exists());
     }
 
+    [Fact]
+    public void ABannerTakenOffWithItsSceneMidwayFinishesItsFadesWithoutARoutine()
+    {
+        var quest = new QuestDefinition();
+        quest.Initialize(eLocation.THISTLEMOOR, eQuestReward.STORY, eQuestGoal.NONE, 2, isForced: false);
+        QuestDefinition.InitializeCurrentQuest(quest);
+        var root = Build("""
+            children:
+              Banner:
+                IntroBanner: {assetContainer: ./Slide, showTransform: ./Shown, beams: ./Beams, rewardObject: ./Slide/Prize}
+                children:
+                  Shown: {position: [0, 200, 0]}
+                  Slide: {children: {Prize: {MeshRenderer: {}}}}
+                  Beams: {MeshRenderer: {}}
+            """);
+        var banner = root.GetComponentInChildren<IntroBanner>()!;
+        var shown = false;
+
+        banner.StartIntroSequence(() => shown = true);
+        StepSeconds(0.5f);
+        root.SetActive(false);
+        StepUntil(() => shown, 5f);
+
+        Assert.Empty(Problems);
+        Assert.Equal(1f, banner.Beams!.GetComponent<MeshRenderer>()!.Material.Color.A);
+    }
+
     private sealed class Recorder(List<string> heard) : IObserver
     {
         public void OnNotify(ISubject subject, object? args)

@@ -43,6 +43,12 @@ public sealed class MainMenuTests : GameTest
         Selection.OnNotify(early, early.CharacterType);
         Assert.Empty(Selection.SelectedCharacters);
 
+        // A pop-up that comes and goes while the bar opens does not make them count either.
+        ZoomedOut.LoseFocus(null);
+        ZoomedOut.GainFocus(null);
+        Selection.OnNotify(early, early.CharacterType);
+        Assert.Empty(Selection.SelectedCharacters);
+
         StepUntil(() => Selection.IsActive);
         Assert.Equal(hero, Selection.SelectionButtons[0].CharacterType);
         Assert.True(Selection.SelectionButtons[0].IsForced);
@@ -123,6 +129,25 @@ public sealed class MainMenuTests : GameTest
         Host.PressKey(Key.Escape);
         StepUntil(() => FlowManager.Instance.CurrentView?.Key == "DIALOG_PROMPT", 5f);
         Assert.IsType<MainMenuZoomedInState>(Menu.CurrentState);
+    }
+
+    [Fact]
+    public void AStateThatBeginsUnderTheQuitDialogLeavesTheBackKeyToTheDialog()
+    {
+        OpenMenu();
+        StepUntil(() => Menu is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        Host.PressKey(Key.Escape);
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "DIALOG_PROMPT", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy, 5f);
+
+        // The map's zoom goes on under the dialog, as after a quest tapped just before the back key.
+        GoToSelection(OfferedQuest(eQuestReward.COLLECTION));
+        Assert.False(ZoomedOut.IsHandlingBackKey);
+
+        Host.PressKey(Key.Escape);
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy, 5f);
+        StepSeconds(2f);
+        Assert.IsType<MainMenuZoomedOutState>(Menu.CurrentState);
+        Assert.True(ZoomedOut.IsHandlingBackKey);
     }
 
     [Fact]
