@@ -386,9 +386,29 @@ internal sealed class Robot
             return;
         }
 
+        TakeMenuShot();
         _menu.Play();
         _doing = _menu.Doing;
         _outOfQuestsFrame = _menu.HasNoQuestLeft ? _outOfQuestsFrame ?? _frame : null;
+    }
+
+    /// <summary>
+    /// The map with its quests and the selection with its seats full, taken just before the robot's tap leaves them: both
+    /// states are left quicker than a screen's picture waits, and the selection's state is the one the menu opens in.
+    /// </summary>
+    private void TakeMenuShot()
+    {
+        switch (Scenes.FindFirst<MainMenuContext>())
+        {
+            case { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }:
+                _shots?.Take("menu", "map");
+                break;
+            case { CurrentState: MainMenuZoomedOutState }
+                when Scenes.FindFirst<MainMenuSelectionController>() is { IsActive: true } selection
+                && QuestDefinition.CurrentQuest is { } quest && selection.SelectedCharacters.Count >= quest.RequiredZibbetCount:
+                _shots?.Take("menu", "selection");
+                break;
+        }
     }
 
     /// <summary>Whether the map has shown no quest for a while: the game has nothing more to play.</summary>

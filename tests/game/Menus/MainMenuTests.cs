@@ -43,6 +43,12 @@ public sealed class MainMenuTests : GameTest
         Selection.OnNotify(early, early.CharacterType);
         Assert.Empty(Selection.SelectedCharacters);
 
+        // A pop-up that comes and goes while the bar opens does not make them count either.
+        ZoomedOut.LoseFocus(null);
+        ZoomedOut.GainFocus(null);
+        Selection.OnNotify(early, early.CharacterType);
+        Assert.Empty(Selection.SelectedCharacters);
+
         StepUntil(() => Selection.IsActive);
         Assert.Equal(hero, Selection.SelectionButtons[0].CharacterType);
         Assert.True(Selection.SelectionButtons[0].IsForced);
