@@ -85,6 +85,8 @@ public sealed class StrategyTests : EngineTest
     [InlineData("DrawBridge", eMicrogame.TELEKINESIS, "OrlaVintress")]
     [InlineData("ObjectOnFire", eMicrogame.DROP, "ZuziDudaraz")]
     [InlineData("CocoonCeiling", eMicrogame.DROP, "ZuziDudaraz")]
+    [InlineData("BasicChariot", eMicrogame.REPAIR, "Glensilk")]
+    [InlineData("StoneArch", eMicrogame.REPAIR, "Glensilk")]
     public void DoingWhatTheHintShowsFinishesTheMicrogame(string template, eMicrogame microgame, string player)
     {
         var robot = Finish(
