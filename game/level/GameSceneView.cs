@@ -1,3 +1,4 @@
+using Tolvo.Advertising;
 using Tolvo.Content;
 using System.Collections;
 using Tolvo.Audio;
@@ -63,6 +64,9 @@ public class GameSceneView : View
     public const float SPEED_BURST_DELAY = 0.5f;
     public const float GENERATION_AHEAD = 3000f;
     public const float FIRST_CATCH_UP_DISTANCE = 250f;
+    public const string ACTIVITY_PLACEMENT = "Activity";
+    public const string MAIN_MENU_PLACEMENT = "MainMenu";
+    public const string HOME_BUTTON_PLACEMENT = "HomeButton";
 
     private readonly Timer m_DelayTimer = new(0f);
     private LevelController? m_LevelController;
@@ -311,6 +315,7 @@ public class GameSceneView : View
     /// <summary>The pan has ended with the obstacle's focus on the right edge; what is left of the offset is taken up here.</summary>
     private void OnObstacleReached(float distanceFromStop)
     {
+        AdvertisementHelper.PreloadAdvertisement(ACTIVITY_PLACEMENT, false);
         ObstacleController?.MoveObstacles(distanceFromStop, false);
         LevelController?.MoveLevel(distanceFromStop);
         ZibbetController?.MoveZibbets(-distanceFromStop, 0f, true);
@@ -528,6 +533,7 @@ public class GameSceneView : View
         }
 
         MovementController.OrNull()?.StopInput(true);
+        AdvertisementHelper.ShowAdvertisement(ACTIVITY_PLACEMENT, 0f, "", false);
         LevelController?.GenerateNextLevelPortion(RightEdgeOfCamera + GENERATION_AHEAD, false);
         GenerateNextObstacle();
         var bySuccess = NumberOfSuccessfulObstaclesCompleted / (float)Math.Max(QuestDefinition.MinObstacles, 1);
@@ -593,6 +599,7 @@ public class GameSceneView : View
 
     private static void CompleteQuest()
     {
+        AdvertisementHelper.PreloadAdvertisement(MAIN_MENU_PLACEMENT, false);
         if (QuestDefinition.CurrentQuest is not { } quest)
         {
             return;
@@ -632,6 +639,8 @@ public class GameSceneView : View
         {
             CollectionQuestPayoffContext.Instance.EndPayoff();
         }
+
+        AdvertisementHelper.PreloadAdvertisement(HOME_BUTTON_PLACEMENT, false);
     }
 
     private void RegisterBackHandler()

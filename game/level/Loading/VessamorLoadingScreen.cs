@@ -69,7 +69,7 @@ public class VessamorLoadingScreen : LoadingScreen
             m_Panels[i].Show(FIXED_LOADING_IN_DELAY + DELAY_BETWEEN_PANELS * i);
         }
 
-        this.StartStoppableRoutine(AfterSlides(FIXED_LOADING_IN_DELAY, base.OnShown));
+        this.StartStoppableRoutine(AfterSlides(FIXED_LOADING_IN_DELAY, OnShown));
         OnShowSequenceStarted();
     }
 

@@ -42,6 +42,9 @@ public class MainMenuSelectionController : SubjectObserver
     /// <summary>Taps count only once the bar has opened; taps while it opens would seat someone before the story's own character.</summary>
     private bool m_IsActive;
 
+    /// <summary>Whether the bar has finished opening since the selection was last closed; a resume before that changes nothing.</summary>
+    private bool m_IsPanelShown;
+
     [Saved] public MainMenuSelectionPanel? m_SelectionPanel { get; set; }
 
     /// <summary>The portraits, in bar order.</summary>
@@ -130,7 +133,7 @@ public class MainMenuSelectionController : SubjectObserver
         }
 
         m_IdleTimer.Start(IDLE_VO_TIME);
-        m_IsActive = true;
+        (m_IsActive, m_IsPanelShown) = (true, true);
         if (ForcedCharacter is { } forced)
         {
             SelectCharacter(forced, true);
@@ -215,7 +218,7 @@ public class MainMenuSelectionController : SubjectObserver
             chair.ResetHighlight(false);
         }
 
-        m_IsActive = false;
+        (m_IsActive, m_IsPanelShown) = (false, false);
     }
 
     public void Pause()
@@ -224,8 +227,14 @@ public class MainMenuSelectionController : SubjectObserver
         m_IsActive = false;
     }
 
+    /// <summary>Back from a pop-up: taps count again, unless the bar is still opening and its shown step has yet to seat the story's character.</summary>
     public void Resume()
     {
+        if (!m_IsPanelShown)
+        {
+            return;
+        }
+
         m_IdleTimer.Start(IDLE_VO_TIME);
         m_IsActive = true;
     }

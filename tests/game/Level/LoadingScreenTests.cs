@@ -1,6 +1,9 @@
+using Tolvo.Audio.Voiceovers;
+using Tolvo.Audio.Voiceovers.Assets;
+
 namespace SundrelQuest.Tests.Level;
 
-public sealed class LoadingScreenTests
+public sealed class LoadingScreenTests : GameTest
 {
     private const float Visible = 1366f;
     private const float BottomRight = 30f;
@@ -20,5 +23,23 @@ public sealed class LoadingScreenTests
         var widths = VessamorLoadingScreen.MiddleWidths(count, Visible, BottomRight, TopRight);
 
         Assert.Equal(offsets.Select(offset => width + offset), widths, (expected, actual) => MathF.Abs(expected - actual) < 0.001f);
+    }
+
+    [Fact]
+    public void OnceShownOutsideALaunchTheScreenSilencesTheLineOfTheScreenLeft()
+    {
+        AddContent("Audio/VO/LONG_LINE.wav", SoundRecorder.SteadyWave(0.1f, 4f));
+        var line = DataAsset.Create<Voiceover>();
+        line.Name = "LONG_LINE";
+        VoiceoverManager.Instance.Play(line);
+        StepSeconds(0.1f);
+        Assert.True(VoiceoverManager.Instance.IsPlaying);
+        var shown = false;
+
+        Spawn<VessamorLoadingScreen>().Show(() => shown = true, null);
+        StepSeconds(1f);
+
+        Assert.True(shown);
+        Assert.False(VoiceoverManager.Instance.IsPlaying);
     }
 }

@@ -187,6 +187,7 @@ public sealed class SceneryTests : EngineTest
     [InlineData("GloamwoodForest", "Spores")]
     [InlineData("Spireshold", "Breeze")]
     [InlineData("Nimbuston", "Gusts")]
+    [InlineData("Prismreach", "Spray")]
     public void AShippedLevelTravelsFarWithEveryLayerFilledAndNothingLogged(string location, string gusts)
     {
         LayerController.UnloadingLimitBuffer = 400f;

@@ -43,6 +43,12 @@ public sealed class MainMenuTests : GameTest
         Selection.OnNotify(early, early.CharacterType);
         Assert.Empty(Selection.SelectedCharacters);
 
+        // A pop-up that comes and goes while the bar opens does not make them count either.
+        ZoomedOut.LoseFocus(null);
+        ZoomedOut.GainFocus(null);
+        Selection.OnNotify(early, early.CharacterType);
+        Assert.Empty(Selection.SelectedCharacters);
+
         StepUntil(() => Selection.IsActive);
         Assert.Equal(hero, Selection.SelectionButtons[0].CharacterType);
         Assert.True(Selection.SelectionButtons[0].IsForced);
@@ -244,6 +250,21 @@ public sealed class MainMenuTests : GameTest
         var stoppedAt = starts;
         StepSeconds(3f * MainMenuHintController.HINT_TIMER_TIME);
         Assert.Equal(stoppedAt, starts);
+    }
+
+    [Fact]
+    public void TheMapsFirstHandPointsAtAQuestWhereItLandsNotOnItsWayIn()
+    {
+        OpenMenu();
+        StepUntil(() => Menu is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        var hand = Scenes.FindAll<MainMenuHintController>().Single().m_HandHint!;
+        StepUntil(() => hand.IsPlaying, 2f * MainMenuHintController.HINT_TIMER_TIME);
+
+        var buttons = Menu.SigilMap!.ActiveLocations.Select(location => location.QuestButton!).ToList();
+        Assert.All(buttons, button => Assert.False(button.IsFlyingIn));
+        var pointedAt = hand.Transform.Position - MainMenuHintController.HAND_HINT_OFFSET;
+        Assert.Contains(buttons, button => Vector2.Distance(
+            new Vector2(pointedAt.X, pointedAt.Y), new Vector2(button.GetHintPosition().X, button.GetHintPosition().Y)) < 10f);
     }
 
     private void OpenMenu()

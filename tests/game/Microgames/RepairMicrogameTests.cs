@@ -141,6 +141,22 @@ public sealed class RepairMicrogameTests : MicrogamePlayTest
         Host.Release(ScreenOf(new Vector3(-500f, 400f, 0f)));
     }
 
+    [Fact]
+    public void RunByAStateOfAnotherKindItStaysIdle()
+    {
+        var obstacle = Build("{ObstacleContext: {states: [./Play]}, children: {Play: {TemplateMicrogameState: {currentState: PLAY, nextState: \"\"}}}}")
+            .GetComponent<ObstacleContext>()!;
+        obstacle.CurrentMicrogame = GameSceneView.eMicrogame.REPAIR;
+        CountTimer(obstacle);
+        obstacle.CurrentZibbet = _glensilk;
+        obstacle.SetCurrentState("PLAY");
+        StepSeconds(3f);
+
+        Assert.NotNull(Running<RepairMicrogame>(obstacle));
+        Assert.False(obstacle.GetState("PLAY")!.IsDone);
+        Assert.Equal(0, TimerStarts);
+    }
+
     /// <summary>Three loose pieces below a broken thing that rises to be mended, lands and moves aside at half its size.</summary>
     private (ObstacleContext Obstacle, RepairMicrogameState State) Play(string extra = "")
     {

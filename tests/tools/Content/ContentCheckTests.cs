@@ -48,16 +48,19 @@ public sealed class ContentCheckTests : EngineTest
               "KeyDoor": {"Microgames": ["Catapult"], "Locations": ["Thistlemoor"]},
               "Haybale": {"Microgames": ["Repair", "Kick"], "Locations": ["Thistlemoor", "Nimbuston"]},
               "StoneArch": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
+              "Scarecrow": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
               "Windvane": {"Microgames": ["Kick"], "Locations": ["Nimbuston"]}
             }
             """);
 
         var problems = ContentAudit.Run().Select(problem => problem.Message).Where(text => text.Contains("ObstacleInfo")).ToArray();
 
-        // A game the group has, in a place with a level: KeyDoor has its template; an obstacle of unbuilt games only, or of a
-        // place without a level, cannot be drawn.
-        var problem = Assert.Single(problems);
-        Assert.Matches(@"Gameplay/ObstacleInfo\.json:3: Thistlemoor can draw the obstacle 'Haybale', but there is no template at Prefabs/Obstacles/Haybale\.$", problem);
+        // Games the group has, in a place with a level: KeyDoor and StoneArch have their templates; an obstacle of a place
+        // without a level cannot be drawn.
+        Assert.Collection(
+            problems,
+            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:3: Thistlemoor can draw the obstacle 'Haybale', but there is no template at Prefabs/Obstacles/Haybale\.$", problem),
+            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:5: Thistlemoor can draw the obstacle 'Scarecrow', but there is no template at Prefabs/Obstacles/Scarecrow\.$", problem));
     }
 
     [Fact]
