@@ -62,6 +62,9 @@ internal sealed class Robot
     private bool _sawPayoff;
     private int? _outOfQuestsFrame;
     private bool _hasLookedAtRewards;
+    private int? _mapSeenFrame;
+    private bool _hasShotMap;
+    private bool _isPieceDropping;
 
     public Robot(AutoplaySettings settings, IHands hands, Shots? shots)
     {
@@ -147,6 +150,7 @@ internal sealed class Robot
 
         WatchLevel();
         WatchMicrogame();
+        WatchGlassRoom();
         if (_settings.FollowsHints)
         {
             _hints.Watch(_microgame);
@@ -198,6 +202,24 @@ internal sealed class Robot
         {
             _sawPayoff = true;
             _shots?.Take("payoff", QuestDefinition.CurrentQuest?.Reward.ToString() ?? "quest");
+        }
+    }
+
+    /// <summary>Pictures the glass room once the piece a quest won has dropped into its window and been welded.</summary>
+    private void WatchGlassRoom()
+    {
+        var room = Scenes.FindFirst<StainGlassRoomView>();
+        if (room?.StickerToPlace is not null)
+        {
+            _isPieceDropping = true;
+        }
+        else if (_isPieceDropping)
+        {
+            _isPieceDropping = false;
+            if (room is not null)
+            {
+                _shots?.Take("room", "piece placed");
+            }
         }
     }
 
@@ -386,30 +408,54 @@ internal sealed class Robot
             return;
         }
 
-        TakeMenuShot();
+        if (TakeMenuShot())
+        {
+            _doing = "looking at the map";
+            return;
+        }
+
         _menu.Play();
         _doing = _menu.Doing;
         _outOfQuestsFrame = _menu.HasNoQuestLeft ? _outOfQuestsFrame ?? _frame : null;
     }
 
     /// <summary>
-    /// The map with its quests and the selection with its seats full, taken just before the robot's tap leaves them: both
-    /// states are left quicker than a screen's picture waits, and the selection's state is the one the menu opens in.
+    /// Pictures the map with its quests and the selection with its seats full before the robot's tap leaves them: both
+    /// are left quicker than a screen's picture waits, and the selection's state is the one the menu opens in. When
+    /// pictures are taken, the robot looks at the map's quests for a moment first, as they come in; it says whether it
+    /// is still looking.
     /// </summary>
-    private void TakeMenuShot()
+    private bool TakeMenuShot()
     {
+        if (_shots is null)
+        {
+            return false;
+        }
+
         switch (Scenes.FindFirst<MainMenuContext>())
         {
-            case { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }:
-                _shots?.Take("menu", "map");
+            case { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true } when !_hasShotMap && HasQuestToTap():
+                _mapSeenFrame ??= _frame;
+                if (_frame - _mapSeenFrame < ShotDelayFrames)
+                {
+                    return true;
+                }
+
+                _shots.Take("menu", "map");
+                _hasShotMap = true;
                 break;
             case { CurrentState: MainMenuZoomedOutState }
                 when Scenes.FindFirst<MainMenuSelectionController>() is { IsActive: true } selection
                 && QuestDefinition.CurrentQuest is { } quest && selection.SelectedCharacters.Count >= quest.RequiredZibbetCount:
-                _shots?.Take("menu", "selection");
+                _shots.Take("menu", "selection");
                 break;
         }
+
+        return false;
     }
+
+    private static bool HasQuestToTap() => Scenes.FindAll<SigilMapLocation>().Any(location =>
+        location.QuestButton is { IsLive: true, IsEnabled: true } button && Sight.Find(button) is not null);
 
     /// <summary>Whether the map has shown no quest for a while: the game has nothing more to play.</summary>
     private bool IsOutOfQuests() => _frame - _outOfQuestsFrame > OutOfQuestsSeconds * Time.StepsPerSecond;
@@ -448,6 +494,12 @@ internal sealed class Robot
         _doing = "choosing a microgame";
         var banners = Scenes.FindAll<MicrogamePanel>().Select(panel => panel.SelectionButton)
             .Where(button => button is { IsLive: true, IsEnabled: true } && Sight.Find(button) is not null).ToList();
+        if (banners.Count > 0)
+        {
+            // The banners take their taps only once all are in, and the first tap closes the screen before its picture is due.
+            _shots?.Take("screen", SelectionScreen);
+        }
+
         var tapped = banners.Count > 0
             ? _hand.Tap(banners[(int)_hand.Random(0f, banners.Count - 0.001f)])
             : TapAction(view, "QUIT");

@@ -30,6 +30,9 @@ public class QuestButton : MultiSpriteButton
 
     public event OnAnimationComplete? OnDoneShowing;
 
+    /// <summary>Whether the button is still on its way onto the map, so that nothing should point at where it is now.</summary>
+    public bool IsFlyingIn { get; private set; }
+
     public MimkinIconController? MimkinIcon => m_MimkinIcon ??= GetComponentInChildren<MimkinIconController>(includeInactive: true);
 
     private BouncyScale? BounceEffect => m_Bounce.OrNull() ?? (m_Bounce = GetComponentInChildren<BouncyScale>(includeInactive: true));
@@ -75,6 +78,8 @@ public class QuestButton : MultiSpriteButton
             FlyIn();
             return;
         }
+
+        IsFlyingIn = false;
 
         SceneObject.SetActive(true);
         IsEnabled = true;
@@ -166,12 +171,14 @@ public class QuestButton : MultiSpriteButton
 
         SceneObject.SetActive(true);
         IsEnabled = true;
+        IsFlyingIn = true;
         FadeButton(1f, true, null, BounceEffect?.ItemToScale);
         Transform.MoveAlong(points.Skip(1), TWEEN_SPEED).BySpeed().Eased(Ease.OutQuad).For(this).WhenDone(OnFlownIn);
     }
 
     private void OnFlownIn()
     {
+        IsFlyingIn = false;
         MimkinIcon.OrNull()?.OnEntranceDone();
         OnShowing();
     }
@@ -190,6 +197,7 @@ public class QuestButton : MultiSpriteButton
 
     private void OnHidden()
     {
+        IsFlyingIn = false;
         SetEnabled(false);
         SceneObject.SetActive(false);
     }

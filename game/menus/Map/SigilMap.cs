@@ -63,8 +63,12 @@ public class SigilMap : Subject
     }
 
     /// <summary>Where the hand points: a place that offers a quest, or none while no place does.</summary>
-    public Vector3? GetHintPosition() =>
-        m_ActiveLocations.Count == 0 ? null : m_ActiveLocations[Rng.Range(0, m_ActiveLocations.Count)].GetHintPosition();
+    public Vector3? GetHintPosition()
+    {
+        // A button still flying in would leave the hand pointing at a spot on its way; the hand waits for one that has landed.
+        var landed = m_ActiveLocations.Where(location => location.QuestButton is not { IsFlyingIn: true }).ToList();
+        return landed.Count == 0 ? null : landed[Rng.Range(0, landed.Count)].GetHintPosition();
+    }
 
     /// <summary>Fireworks over the place and its line; the callback comes once both have ended.</summary>
     public void PlayLocationPayoff(eLocation location, Action? onEnd)

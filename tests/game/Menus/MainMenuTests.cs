@@ -252,6 +252,21 @@ public sealed class MainMenuTests : GameTest
         Assert.Equal(stoppedAt, starts);
     }
 
+    [Fact]
+    public void TheMapsFirstHandPointsAtAQuestWhereItLandsNotOnItsWayIn()
+    {
+        OpenMenu();
+        StepUntil(() => Menu is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        var hand = Scenes.FindAll<MainMenuHintController>().Single().m_HandHint!;
+        StepUntil(() => hand.IsPlaying, 2f * MainMenuHintController.HINT_TIMER_TIME);
+
+        var buttons = Menu.SigilMap!.ActiveLocations.Select(location => location.QuestButton!).ToList();
+        Assert.All(buttons, button => Assert.False(button.IsFlyingIn));
+        var pointedAt = hand.Transform.Position - MainMenuHintController.HAND_HINT_OFFSET;
+        Assert.Contains(buttons, button => Vector2.Distance(
+            new Vector2(pointedAt.X, pointedAt.Y), new Vector2(button.GetHintPosition().X, button.GetHintPosition().Y)) < 10f);
+    }
+
     private void OpenMenu()
     {
         var camera = new SceneObject("MainCamera").AddComponent<Camera>();
