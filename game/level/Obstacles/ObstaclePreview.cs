@@ -19,6 +19,9 @@ public sealed class ObstaclePreview : Component
 
     [Saved] public eMicrogame Microgame { get; set; } = eMicrogame.TELEKINESIS;
 
+    /// <summary>The place whose skin the obstacle wears.</summary>
+    [Saved] public eLocation Location { get; set; } = eLocation.THISTLEMOOR;
+
     /// <summary>Without the game's start-up, the scene's camera and the touch dispatcher are taken up here, so fingers reach the game.</summary>
     protected override void OnFirstFrame()
     {
@@ -53,7 +56,7 @@ public sealed class ObstaclePreview : Component
         var rightEdge = camera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f)).X;
         _obstacle = Instantiate(template, Transform).GetComponent<ObstacleContext>()!;
         _obstacle.Name = template.Name;
-        _obstacle.Initialize(eLocation.THISTLEMOOR, null, null, () => _replayIn = ReplayDelay, 0f);
+        _obstacle.Initialize(Location, null, null, () => _replayIn = ReplayDelay, 0f);
         _obstacle.Transform.Position += new Vector3(rightEdge - _obstacle.FocusPosition.X, 0f, 0f);
         _obstacle.SelectMicrogame(Microgame);
         var copy = Instantiate(zibbetTemplate, Transform);

@@ -154,15 +154,17 @@ public sealed class CatapultMicrogameTests : MicrogamePlayTest
     }
 
     [Theory]
-    [InlineData("KeyDoor", "Shot/Key")]
-    [InlineData("FindItemTop", "Shot/Mark")]
-    public void EachCatapultObstacleOfThistlemoorIsBeatenByOneGoodSwipeAndCompletesOnce(string name, string target)
+    [InlineData("KeyDoor", "Shot/Key", GameEnums.eLocation.THISTLEMOOR)]
+    [InlineData("FindItemTop", "Shot/Mark", GameEnums.eLocation.THISTLEMOOR)]
+    [InlineData("FindItemTop", "Shot/Mark", GameEnums.eLocation.GLOAMWOOD_FOREST)]
+    [InlineData("LeverDoor", "Shot/Mark", GameEnums.eLocation.GLOAMWOOD_FOREST)]
+    public void EachCatapultObstacleIsBeatenByOneGoodSwipeAndCompletesOnce(string name, string target, GameEnums.eLocation location)
     {
         var completions = 0;
         var copy = EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/" + name)!);
         copy.Name = name;
         var obstacle = copy.GetComponent<ObstacleContext>()!;
-        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completions++, 0f);
+        obstacle.Initialize(location, null, null, () => completions++, 0f);
         obstacle.Transform.Position = Vector3.Zero;
         _barleyton.Transform.Position = obstacle.ZibbetTransform!.Position;
         (obstacle.CurrentMicrogame, obstacle.CurrentZibbet) = (eMicrogame.CATAPULT, _barleyton);
@@ -171,7 +173,7 @@ public sealed class CatapultMicrogameTests : MicrogamePlayTest
         var controller = obstacle.GetComponentInChildren<CatapultController>()!;
         StepSeconds(0.6f);
 
-        SwipeTowards(controller, obstacle.Transform.Find("Skin/" + target)!.Position);
+        SwipeTowards(controller, obstacle.Skin!.Transform.Find(target)!.Position);
         StepUntil(() => completions > 0, 8f);
         StepSeconds(2f);
 

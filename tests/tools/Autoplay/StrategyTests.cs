@@ -100,8 +100,8 @@ public sealed class StrategyTests : EngineTest
     {
         var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>($"Prefabs/Obstacles/{template}")!))
             .GetComponent<ObstacleContext>()!;
+        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, null, 0f);
         obstacle.Transform.Position = new Vector3(150f, 0f, 0f);
-        obstacle.SetSkinAndInit(obstacle.Skin!);
         obstacle.CurrentMicrogame = microgame;
         obstacle.CurrentZibbet = MakeZibbet(player, obstacle.ZibbetTransform!.Position);
         var robot = new Robot(settings, new HeadlessHands(), null);
