@@ -186,6 +186,7 @@ public sealed class SceneryTests : EngineTest
     [InlineData("Thistlemoor", "Breeze")]
     [InlineData("GloamwoodForest", "Spores")]
     [InlineData("Spireshold", "Breeze")]
+    [InlineData("Nimbuston", "Gusts")]
     [InlineData("Prismreach", "Spray")]
     public void AShippedLevelTravelsFarWithEveryLayerFilledAndNothingLogged(string location, string gusts)
     {
