@@ -196,6 +196,9 @@ public class MovementController : Component
         (LevelController, ZibbetController, ObstacleController, ChasingController) = (null, null, null, null);
         if (destroyed)
         {
+            // What the level used is given back before the next scene asks for its own.
+            yield return Resources.UnloadUnused();
+            GC.Collect();
             yield return null;
         }
 

@@ -1,3 +1,4 @@
+using Tolvo.TolvoNetwork.Hub.Button;
 using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest;
@@ -43,6 +44,9 @@ public class ChasingController : Subject
     public const string EVENT_THIEF_INTRO = "THIEF_INTRO";
     public const string EVENT_GAINING_GROUND = "GAINING_GROUND";
     public const string EVENT_PLAYER_IDLE = "PLAYER_IDLE";
+
+    /// <summary>Where the more-apps button is said to be while the chase runs.</summary>
+    public const string HUB_LOCATION = "InGame";
 
     private readonly Timer m_TauntAnimTimer = new(0f);
     private readonly Timer m_SpeedBurstTimer = new(0f);
@@ -168,6 +172,7 @@ public class ChasingController : Subject
         }
 
         m_GainingGroundTimer.Start(GAINING_GROUND_MIN_TIME);
+        TolvoNetworkHubButtonManager.Instance.ShowHubButton(HUB_LOCATION, null);
     }
 
     public void StopChase()
@@ -177,6 +182,7 @@ public class ChasingController : Subject
         IsDebug = false;
         m_GainingGroundTimer.Stop();
         SetFeedbackActive(false);
+        RemoveHubButton();
     }
 
     public void SpeedBurst(float delay)
@@ -442,6 +448,7 @@ public class ChasingController : Subject
         m_SuccessTimer.OnDone = OnChaseSuccess;
         m_SuccessTimer.Start(SuccessDelay);
         SetFeedbackActive(false);
+        RemoveHubButton();
     }
 
     private void OnChaseSuccess()
@@ -505,6 +512,14 @@ public class ChasingController : Subject
         if (OffscreenFeedback.Exists())
         {
             OffscreenFeedback.IsActive = active;
+        }
+    }
+
+    private static void RemoveHubButton()
+    {
+        if (!TolvoNetworkHubButtonManager.IsInstanceNull)
+        {
+            TolvoNetworkHubButtonManager.Instance.RemoveTolvoNetworkHubButton(true);
         }
     }
 

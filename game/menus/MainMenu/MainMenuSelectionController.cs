@@ -67,6 +67,9 @@ public class MainMenuSelectionController : SubjectObserver
 
     public bool IsActive => m_IsActive;
 
+    /// <summary>Raised when the play button sets off for the quest, before the launch line; there is no way back from here.</summary>
+    public event Action? QuestLaunched;
+
     public void Initialize(eCharacter? forcedSelection)
     {
         InitializeButtons(forcedSelection);
@@ -456,6 +459,7 @@ public class MainMenuSelectionController : SubjectObserver
         VoiceoverManager.Instance.Stop();
         QuestDefinition.SetQuestZibbets([.. m_SelectedCharacters], false, null);
         HandleQuestStartTelemetry();
+        QuestLaunched?.Invoke();
         if (AudioManager.Instance?.IsVOEnabled != false)
         {
             NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_QUEST_LAUNCH, onEnd: _ => PlayGame()));

@@ -242,6 +242,13 @@ public class MainMenuZoomedOutState : MainMenuState
 
         m_ShowTolvoNetworkHubButtonInCharacterSelect =
             ConfigurationManager.Instance.GetBoolValue(KEY_SHOW_MORE_APPS, m_ShowTolvoNetworkHubButtonInCharacterSelect);
+
+        // Closing stops every voiceover, the launch line among them, whose end is what loads the quest; touches are off by then.
+        if (m_SelectionController.Exists())
+        {
+            m_SelectionController.QuestLaunched += UnregisterBackKey;
+        }
+
         if (IsGameComplete)
         {
             m_SelectionController.OrNull()?.PopulateChairs(m_StartScale.X);
@@ -261,6 +268,11 @@ public class MainMenuZoomedOutState : MainMenuState
     {
         base.OnDestroy();
         UnregisterBackKey();
+        if (m_SelectionController.Exists())
+        {
+            m_SelectionController.QuestLaunched -= UnregisterBackKey;
+        }
+
         if (m_ResetButton.Exists())
         {
             m_ResetButton.ButtonFiredResponse -= TriggerResetPopup;

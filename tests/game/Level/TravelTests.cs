@@ -173,4 +173,28 @@ public sealed class TravelTests : LevelTest
         Assert.True(chase.HasBeenCaughtUpTo);
         Assert.Equal(ChasingController.eState.IDLE_NO_FOLLOW, chase.ChaseState);
     }
+
+    [Fact]
+    public void LeavingTheLevelGivesBackWhatItUsedBeforeCallingBack()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var movement = OpenGameScene().MovementController!;
+        var trimmed = false;
+        var trimmedBeforeCallback = false;
+        void OnTrimming() => trimmed = true;
+        Resources.Trimming += OnTrimming;
+        try
+        {
+            movement.StartRoutine(movement.DestroyGameScene(() => trimmedBeforeCallback = trimmed));
+            Step(5);
+        }
+        finally
+        {
+            Resources.Trimming -= OnTrimming;
+        }
+
+        Assert.True(trimmedBeforeCallback);
+        Assert.Null(movement.ZibbetController);
+        Assert.Null(movement.ChasingController);
+    }
 }

@@ -151,6 +151,30 @@ public sealed class MainMenuTests : GameTest
     }
 
     [Fact]
+    public void OncePlayIsPressedTheBackKeyNoLongerClosesTheSelection()
+    {
+        OpenMenu();
+        var quest = OfferedQuest(eQuestReward.COLLECTION);
+        GoToSelection(quest);
+        StepUntil(() => Selection.IsActive);
+        foreach (var button in Selection.SelectionButtons.Take(quest.RequiredZibbetCount))
+        {
+            Tap(button.Transform.Position);
+        }
+
+        StepUntil(() => Selection.m_PlayButton!.IsEnabled);
+        StepSeconds(MainMenuSelectionController.FLIP_TIME);
+        Assert.True(ZoomedOut.IsHandlingBackKey);
+
+        // Back during the launch line would stop it before its end loads the quest, and leave the menu with touches off.
+        var zoomedOut = ZoomedOut;
+        Selection.m_PlayButton!.OnButtonFire();
+        Assert.False(zoomedOut.IsHandlingBackKey);
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "GAME_SCENE", State: ViewStateId.Opened }, 20f);
+        Assert.True(TouchManager.Instance.IsHandlingTouches);
+    }
+
+    [Fact]
     public void AtTheEndOfTheGameEveryoneSitsOnTheirStoolAndACancelledResetBringsTheStartAgainButton()
     {
         foreach (var location in GameConstants.LOCATIONS)
