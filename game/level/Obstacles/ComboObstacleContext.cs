@@ -16,14 +16,25 @@ public class ComboObstacleContext : ObstacleContext
         (NextMicrogame, m_OnSwapComplete) = (nextMicrogame, onSwapComplete);
         var owner = MICROGAME_TO_CHARACTER[nextMicrogame];
         if (CurrentZibbet is not { } current || current.CharacterName == owner.ToString().ToPascalCaseInvariant()
-            || MovementController.Instance?.ZibbetController is not { } group)
+            || MovementController.Instance?.ZibbetController is null)
         {
             OnSwapComplete();
             return;
         }
 
-        current.MoveToFormation(null);
-        group.SelectZibbet(owner);
+        current.MoveToFormation(OnZibbetBackInFormation);
+    }
+
+    /// <summary>The one who played is back in her place: the owner of the next microgame steps out in her turn.</summary>
+    private void OnZibbetBackInFormation()
+    {
+        if (MovementController.Instance?.ZibbetController is not { } group)
+        {
+            OnSwapComplete();
+            return;
+        }
+
+        group.SelectZibbet(MICROGAME_TO_CHARACTER[NextMicrogame]);
         CurrentZibbet = group.CurrentSelectedZibbet;
         group.MoveZibbetToObstacleZibbetTransform(this, OnSwapComplete, this);
     }

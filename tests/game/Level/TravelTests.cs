@@ -197,4 +197,33 @@ public sealed class TravelTests : LevelTest
         Assert.Null(movement.ZibbetController);
         Assert.Null(movement.ChasingController);
     }
+
+    [Fact]
+    public void InAComboTheNextOwnerStepsOutOnlyOnceThePlayerIsBackInHerPlace()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON, eCharacter.GLENSILK);
+        var group = OpenGameScene().ZibbetController!;
+        StepUntil(() => group.AllZibbetsInitialized, 5f);
+        var obstacle = Build("""
+            ComboObstacleContext: {zibbetTransform: ./Spot}
+            children: {Spot: {position: [200, -200, 0]}}
+            """).GetComponent<ComboObstacleContext>()!;
+        group.SelectZibbet(eCharacter.BARLEYTON);
+        var barleyton = group.CurrentSelectedZibbet!;
+        var glensilk = group.Zibbets.Single(zibbet => zibbet != barleyton);
+        barleyton.Transform.LocalPosition = new Vector3(400f, 0f, 0f);
+        obstacle.CurrentZibbet = barleyton;
+        var swapped = 0;
+
+        obstacle.SwapZibbets(GameSceneView.eMicrogame.FIND, () => swapped++);
+        StepSeconds(0.3f);
+        Assert.True(barleyton.IsMoving);
+        Assert.False(glensilk.IsMoving);
+        StepUntil(() => swapped > 0, 5f);
+
+        Assert.Equal(1, swapped);
+        Assert.Same(glensilk, obstacle.CurrentZibbet);
+        Assert.Equal(Vector3.Zero, barleyton.Transform.LocalPosition);
+        Assert.Equal(200f, glensilk.Transform.Position.X, 1f);
+    }
 }
