@@ -46,10 +46,10 @@ public sealed class ContentCheckTests : EngineTest
         AddContent("Gameplay/ObstacleInfo.json", """
             {
               "KeyDoor": {"Microgames": ["Catapult"], "Locations": ["Thistlemoor"]},
-              "Haybale": {"Microgames": ["Repair", "Kick"], "Locations": ["Thistlemoor", "Nimbuston"]},
+              "Haybale": {"Microgames": ["Repair", "Kick"], "Locations": ["Thistlemoor", "Brickhaven"]},
               "StoneArch": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
               "Scarecrow": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
-              "Windvane": {"Microgames": ["Kick"], "Locations": ["Nimbuston"]}
+              "Windvane": {"Microgames": ["Kick"], "Locations": ["Brickhaven"]}
             }
             """);
 
