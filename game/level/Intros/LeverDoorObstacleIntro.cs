@@ -9,12 +9,21 @@ public class LeverDoorObstacleIntro : DoorObstacleIntro
 
     public override void EndIntro()
     {
-        if (Skin?.GetObstacleSkinComponent(eMicrogame.TELEKINESIS) is AnchorDragSkinComponent { TouchableObstacle: { } lever } component)
+        if (Skin?.GetObstacleSkinComponent(eMicrogame.TELEKINESIS) is AnchorDragSkinComponent component)
+        {
+            CloseLever(component);
+        }
+
+        base.EndIntro();
+    }
+
+    /// <summary>Swings a lever back to its closed angle at a steady speed.</summary>
+    public static void CloseLever(AnchorDragSkinComponent component)
+    {
+        if (component.TouchableObstacle is { } lever)
         {
             var angles = lever.Transform.LocalEulerAngles;
             lever.Transform.TurnLocalTo(angles with { Z = component.MinRotAngle }, ROTATE_SPEED).BySpeed().Eased(Ease.InOutQuad);
         }
-
-        base.EndIntro();
     }
 }

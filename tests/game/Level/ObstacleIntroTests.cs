@@ -48,4 +48,46 @@ public sealed class ObstacleIntroTests : LevelTest
 
         Assert.Equal(320f, thief.Transform.Position.Y, 1f);
     }
+
+    [Fact]
+    public void ADrawbridgeIsRaisedAsItsIntroEndsAndLoweredByItsOutro()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        OpenGameScene();
+        var obstacle = Build("""
+            ObstacleContext: {states: [./Outro], skin: ./Skin}
+            children:
+              Outro: {DrawBridgeOutroState: {currentState: TELEKINESIS_OUTRO_STATE, nextState: ""}}
+              Intro: {DrawBridgeObstacleIntro: {drawBridgeOutro: ../Outro}}
+              Skin:
+                ObstacleSkin: {skinComponentDictionary: {TELEKINESIS: ./Plate}}
+                children:
+                  Plate:
+                    DrawBridgeFreeDragSkinComponent: {platformUpSprite: ./Up, platformDownSprite: ./Down}
+                    children:
+                      Up: {SpriteRenderer: {}}
+                      Down: {SpriteRenderer: {}}
+            """).GetComponent<ObstacleContext>()!;
+        var intro = obstacle.GetComponentInChildren<DrawBridgeObstacleIntro>()!;
+        var (up, down) = (obstacle.Transform.Find("Skin/Plate/Up")!.SceneObject, obstacle.Transform.Find("Skin/Plate/Down")!.SceneObject);
+        var ended = 0;
+        intro.Initialize(() => ended++);
+        intro.Skin = obstacle.Skin;
+
+        intro.EndIntro();
+        Assert.Equal(1, ended);
+        StepSeconds(0.1f);
+        Assert.False(up.IsActiveSelf);
+        StepSeconds(0.2f);
+        Assert.True(up.IsActiveSelf);
+        Assert.False(down.IsActiveSelf);
+
+        var completed = 0;
+        obstacle.Initialize(eLocation.THISTLEMOOR, null, null, () => completed++, 0f);
+        obstacle.SetCurrentState(eObstacleStateId.TELEKINESIS_OUTRO_STATE.Value);
+        StepSeconds(0.3f);
+        Assert.True(down.IsActiveSelf);
+        Assert.False(up.IsActiveSelf);
+        Assert.Equal(1, completed);
+    }
 }
