@@ -188,6 +188,7 @@ public sealed class SceneryTests : EngineTest
     [InlineData("Spireshold", "Breeze")]
     [InlineData("Nimbuston", "Gusts")]
     [InlineData("Prismreach", "Spray")]
+    [InlineData("Brickhaven", "Breeze")]
     public void AShippedLevelTravelsFarWithEveryLayerFilledAndNothingLogged(string location, string gusts)
     {
         LayerController.UnloadingLimitBuffer = 400f;
