@@ -21,6 +21,9 @@ public class CustomSearchCountItem : SearchCountItem, IObserver
     private Action? m_OnPayoffDone;
     private Collider? m_Collider;
 
+    /// <summary>Its own collider, looked up when first needed: it may be made after this component.</summary>
+    private Collider? Collider => m_Collider ??= GetComponent<Collider>();
+
     /// <summary>The puff played where the danger was; the first clip player among the children when none is set.</summary>
     [Saved] public ClipPlayer? m_ItemFoundAnimation { get; set; }
     [Saved] public string? m_ItemFoundAnimationName { get; set; }
@@ -49,10 +52,10 @@ public class CustomSearchCountItem : SearchCountItem, IObserver
     }
 
     public bool IsInMagnifyingGlass =>
-        m_Collider is { } collider && MagnifyingGlass is { } glass
+        Collider is { } collider && MagnifyingGlass is { } glass
         && collider.Bounds.Contains(new Vector3(glass.CenterPosition, Transform.Position.Z));
 
-    public Vector3 ColliderBoundsCenter => m_Collider?.Bounds.Center ?? Transform.Position;
+    public Vector3 ColliderBoundsCenter => Collider?.Bounds.Center ?? Transform.Position;
 
     public bool IsTouchTimerRunning => m_TouchTimer.IsStarted;
 
@@ -114,7 +117,6 @@ public class CustomSearchCountItem : SearchCountItem, IObserver
         var delay = ConfigurationManager.Instance.GetFloatValue(KEY_ITEM_FOUND_PRE_DELAY, DEFAULT_ITEM_FOUND_PRE_DELAY);
         m_ItemFoundAnimationTimer.StartTime = delay;
         m_ItemFoundAnimationTimer.OnDone = PlayItemFoundPayoff;
-        m_Collider = GetComponent<Collider>();
     }
 
     protected override void OnFrame()

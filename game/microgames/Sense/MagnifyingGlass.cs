@@ -6,7 +6,7 @@ using Tolvo.TouchInput.Components;
 namespace SundrelQuest;
 
 /// <summary>The lens the child drags about the scene; it tells its observers every phase of the touch that holds it.</summary>
-public class MagnifyingGlass : Subject, ITouchable
+public class MagnifyingGlass : Subject, ITouchable, IContentChecked
 {
     public const float DEFAULT_DETECTION_RADIUS = 25f;
     public const float SNAP_TO_ITEM_TIME = 0.5f;
@@ -90,6 +90,22 @@ public class MagnifyingGlass : Subject, ITouchable
     public Vector2 CenterPosition => m_TextureContainer.OrNull() is { } lens ? new Vector2(lens.Position.X, lens.Position.Y) : Vector2.Zero;
 
     public Transform? HandleAnchor => m_HandleAnchor.OrNull();
+
+    /// <summary>The lens's times and sizes have no default: at zero it would never find a danger, or would divide by zero.</summary>
+    public IEnumerable<ContentException> FindProblems()
+    {
+        foreach (var (name, value) in new[]
+                 {
+                     ("magnifying delay", m_MagnifyingDelay), ("viewport size", m_ViewportSize),
+                     ("magnified scale", m_MagnifiedScale), ("auto snap time", m_AutoSnapTime),
+                 })
+        {
+            if (value <= 0f)
+            {
+                yield return new ContentException(Source, $"The lens {Name} needs a {name} above 0.");
+            }
+        }
+    }
 
     public void PreInit()
     {
@@ -249,6 +265,8 @@ public class MagnifyingGlass : Subject, ITouchable
         if (m_TouchDuration > m_DragMinDuration)
         {
             MoveTo(m_CurrentTouchPoint, false, 0f, 1f, null);
+            // A finger held still sends no moves; the dangers under the lens must still hear that it stays there.
+            NotifyObservers(TouchableComponentState.TouchMoved);
         }
     }
 
