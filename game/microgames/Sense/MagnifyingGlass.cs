@@ -66,6 +66,18 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
         }
     }
 
+    /// <summary>Where a finger holds the handle when the lens sits at the point: the inverse of the handle offset, found by a few steps.</summary>
+    public Vector2 FingerPointFor(Vector2 lensCentre)
+    {
+        var finger = lensCentre;
+        for (var step = 0; step < 8; step++)
+        {
+            finger = lensCentre - GetHandlePositionOffset(finger, 1f);
+        }
+
+        return finger;
+    }
+
     public Vector2 InitialAnchor { get; set; }
     public float AutoSnapScaleFactor { get; set; } = 1f;
 

@@ -90,15 +90,7 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
     private void HoldLensOver(CustomSearchCountItem item, float seconds)
     {
         var glass = item.MagnifyingGlass!;
-        // The lens sits beside the finger by its handle, by an offset that depends on where the finger is.
-        var target = new Vector2(item.Transform.Position.X, item.Transform.Position.Y);
-        var point = target;
-        for (var i = 0; i < 8; i++)
-        {
-            point = target - glass.GetHandlePositionOffset(point, 1f);
-        }
-
-        var finger = point.ToVector3();
+        var finger = glass.FingerPointFor(new Vector2(item.Transform.Position.X, item.Transform.Position.Y)).ToVector3();
         Host.Press(ScreenOf(EmptyGrass));
         Step();
         for (var step = 1; step <= 8; step++)
