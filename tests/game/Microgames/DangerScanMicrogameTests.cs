@@ -74,6 +74,46 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
         Host.Release(ScreenOf(EmptyGrass));
     }
 
+    [Fact]
+    public void AFirstScanShowsTheHandAtOnceWhichATouchOnTheLensHidesAndIdlenessBringsBack()
+    {
+        CustomSaveManager.Instance.SetFirstTimeMicrogame(eMicrogame.SENSE, true);
+        var (obstacle, _) = Play();
+        var hint = obstacle.GetComponentInChildren<ClickHoldHint>()!;
+        Assert.False(CustomSaveManager.Instance.IsFirstTimeMicrogame(eMicrogame.SENSE));
+        Assert.True(hint.Hand!.IsActive);
+
+        Host.Press(ScreenOf(EmptyGrass));
+        StepSeconds(0.5f);
+        Assert.False(hint.Hand.IsActive);
+        Host.Release(ScreenOf(EmptyGrass));
+        StepSeconds(2f);
+        Assert.False(hint.Hand.IsActive);
+        StepSeconds(1.5f);
+        Assert.True(hint.Hand.IsActive);
+    }
+
+    [Theory]
+    [InlineData("magnifyingDelay", "magnifying delay")]
+    [InlineData("viewportSize", "viewport size")]
+    [InlineData("magnifiedScale", "magnified scale")]
+    [InlineData("autoSnapTime", "auto snap time")]
+    public void TheContentCheckRefusesALensWithAZeroTimeOrSize(string field, string named)
+    {
+        var values = new Dictionary<string, string>
+        {
+            ["magnifyingDelay"] = "0.6", ["viewportSize"] = "240", ["magnifiedScale"] = "1", ["autoSnapTime"] = "0.6",
+        };
+        Assert.Empty(Build("{MagnifyingGlass: {" + Fields(values) + "}}").GetComponent<MagnifyingGlass>()!.FindProblems());
+
+        values[field] = "0";
+        var problem = Assert.Single(Build("{MagnifyingGlass: {" + Fields(values) + "}}").GetComponent<MagnifyingGlass>()!.FindProblems());
+        Assert.Contains(named, problem.Message, StringComparison.Ordinal);
+    }
+
+    private static string Fields(Dictionary<string, string> values) =>
+        string.Join(", ", values.Select(pair => pair.Key + ": " + pair.Value));
+
     /// <summary>The real obstacle, its alarm over and the lens in its start place.</summary>
     private (ObstacleContext Obstacle, List<CustomSearchCountItem> Items) Play()
     {
