@@ -347,8 +347,7 @@ public class MovementController : Component
         }
 
         var gain = ChasingController?.GetZibbetGainDistance() ?? 0f;
-        var count = QuestDefinition.QuestZibbets.Count;
-        var sizeOffset = count >= 3 ? MathF.Ceiling((count - 1) / 3f) * OFFSET_PER_ZIBBET : 0f;
+        var sizeOffset = GroupSizeOffset(QuestDefinition.QuestZibbets.Count);
         var correction = 0f;
         if (m_TimeSinceLastTap < DelayBeforeBraking)
         {
@@ -370,6 +369,9 @@ public class MovementController : Component
 
         ZibbetController.MoveZibbets(-correction, m_CurrentRatio, true);
     }
+
+    /// <summary>How far behind the home point a group of this size is held while it runs: one offset per row of three.</summary>
+    public static float GroupSizeOffset(int count) => count >= 3 ? MathF.Ceiling((count - 1) / 3f) * OFFSET_PER_ZIBBET : 0f;
 
     private void MoveLevel(float distance)
     {
