@@ -14,6 +14,9 @@ public class MovementController : Component
     public const float START_HINT_DELAY = 1f;
     public const float BUTTON_FADE_TIME = 0.4f;
     public const float OFFSET_PER_ZIBBET = 50f;
+
+    /// <summary>How far inside the left edge a pan leaves the group's back point, so the last friend's tail is seen too.</summary>
+    public const float PAN_BACK_MARGIN = 20f;
     public const float IDLE_VO_TIME = 5f;
     public const int NUM_TAPS_TO_AVERAGE = 3;
     public const string PAN_CLIP_NAME = "PanBounce";
@@ -344,8 +347,7 @@ public class MovementController : Component
         }
 
         var gain = ChasingController?.GetZibbetGainDistance() ?? 0f;
-        var count = QuestDefinition.QuestZibbets.Count;
-        var sizeOffset = count >= 3 ? MathF.Ceiling((count - 1) / 3f) * OFFSET_PER_ZIBBET : 0f;
+        var sizeOffset = GroupSizeOffset(QuestDefinition.QuestZibbets.Count);
         var correction = 0f;
         if (m_TimeSinceLastTap < DelayBeforeBraking)
         {
@@ -367,6 +369,9 @@ public class MovementController : Component
 
         ZibbetController.MoveZibbets(-correction, m_CurrentRatio, true);
     }
+
+    /// <summary>How far behind the home point a group of this size is held while it runs: one offset per row of three.</summary>
+    public static float GroupSizeOffset(int count) => count >= 3 ? MathF.Ceiling((count - 1) / 3f) * OFFSET_PER_ZIBBET : 0f;
 
     private void MoveLevel(float distance)
     {
@@ -429,8 +434,18 @@ public class MovementController : Component
         var d = obstacle.FocusPosition.X - target;
         LevelController.OrNull()?.MoveLevel(d);
         ObstacleController?.MoveObstacles(d, false);
-        ZibbetController?.MoveZibbets(-d, 0f, true);
+        ZibbetController?.MoveZibbets(GroupPanShift(d), 0f, true);
         obstacle.ObstacleIntro.OrNull()?.PanUpdate(d);
+    }
+
+    /// <summary>
+    /// How far the group goes with the scenery in a pan step: all the way, unless that would take its back out of view on
+    /// the left; on a narrow screen the group then stays where it is and the obstacle comes up to it.
+    /// </summary>
+    private float GroupPanShift(float d)
+    {
+        var room = LeftEdgeOfCamera + PAN_BACK_MARGIN - ZibbetController!.GroupBackPosition.X;
+        return MathF.Max(-d, MathF.Min(0f, room));
     }
 
     private float PanValue => AnimationValueWrapper.Exists() ? AnimationValueWrapper.FloatValue : m_PanTimer.Ratio;

@@ -135,6 +135,30 @@ public sealed class TravelTests : LevelTest
         Assert.False(float.IsNaN(view.ChasingController!.ChaseTarget!.Transform.Position.Y));
     }
 
+    [Fact]
+    public void ALongPanLeavesTheGroupsBackInViewAndBringsTheObstacleUpToIt()
+    {
+        // The focus far ahead of the stop: following the scenery all the way would take the whole group off the left edge.
+        AddContent("Prefabs/Obstacles/Boulder.yaml", "base: Fixtures/Boulder\nchildren: {Focus: {position: [1800, 0, 0]}}");
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON, eCharacter.GLENSILK);
+        var view = OpenGameScene();
+        var obstacle = view.ObstacleController!.CurrentObstacle!;
+        StepUntil(() => view.MovementController!.ChaseButton!.IsEnabled, 20f);
+
+        for (var taps = 0; taps < 300 && !obstacle.HasMicrogameStarted; taps++)
+        {
+            Host.Tap(RunButton);
+            Step(10);
+        }
+
+        Assert.True(obstacle.HasMicrogameStarted);
+        Assert.Equal(GameSceneView.RightEdgeOfCamera, obstacle.FocusPosition.X, 1f);
+        var group = view.ZibbetController!;
+        Assert.Equal(GameSceneView.LeftEdgeOfCamera + MovementController.PAN_BACK_MARGIN, group.GroupBackPosition.X, 1f);
+        Assert.All(group.Zibbets.Where(zibbet => zibbet != group.CurrentSelectedZibbet),
+            zibbet => Assert.InRange(zibbet.Transform.Position.X, GameSceneView.LeftEdgeOfCamera + 100f, GameSceneView.RightEdgeOfCamera));
+    }
+
     [Theory]
     [InlineData(0f, 250f)]
     [InlineData(0.5f, 100f)]

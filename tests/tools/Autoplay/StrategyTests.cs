@@ -68,6 +68,8 @@ public sealed class StrategyTests : EngineTest
     [InlineData("BasicChariot", eMicrogame.REPAIR, "Glensilk", true)]
     [InlineData("StoneArch", eMicrogame.REPAIR, "Glensilk", false)]
     [InlineData("StoneArch", eMicrogame.REPAIR, "Glensilk", true)]
+    [InlineData("TrapObject", eMicrogame.SENSE, "PoppaRozi", false)]
+    [InlineData("TrapObject", eMicrogame.SENSE, "PoppaRozi", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
         string template, eMicrogame microgame, string player, bool isSloppy) =>
         Finish(

@@ -1,0 +1,326 @@
+using Tolvo.Audio;
+using Tolvo.Cameras;
+using Tolvo.TouchInput;
+using Tolvo.TouchInput.Components;
+
+namespace SundrelQuest;
+
+/// <summary>The lens the child drags about the scene; it tells its observers every phase of the touch that holds it.</summary>
+public class MagnifyingGlass : Subject, ITouchable, IContentChecked
+{
+    public const float DEFAULT_DETECTION_RADIUS = 25f;
+    public const float SNAP_TO_ITEM_TIME = 0.5f;
+    private const int NoFinger = -1;
+    private const float HoverStep = 0.2f;
+    private const float FullTurn = MathF.PI * 2f;
+
+    [Saved] public Camera? m_RenderCamera { get; set; }
+    [Saved] public Transform? m_ScaledContainer { get; set; }
+
+    /// <summary>The lens that moves; its position is the glass's centre.</summary>
+    [Saved] public Transform? m_TextureContainer { get; set; }
+
+    /// <summary>The handle the finger holds, beside the lens.</summary>
+    [Saved] public Transform? m_HandleAnchor { get; set; }
+
+    /// <summary>Height of the magnified view, in world units, at scale factor 1.</summary>
+    [Saved] public float m_ViewportSize { get; set; }
+    [Saved] public float m_MagnifiedScale { get; set; }
+
+    /// <summary>How long the lens must stay over a danger to find it.</summary>
+    [Saved] public float m_MagnifyingDelay { get; set; }
+
+    /// <summary>How long a finger is held before the lens follows it, so that a tap does not make it jump.</summary>
+    [Saved] public float m_DragMinDuration { get; set; }
+    [Saved] public float m_AutoSnapTime { get; set; }
+    [Saved] public float m_DetectionRadius { get; set; } = DEFAULT_DETECTION_RADIUS;
+    [Saved] public AudioClip? m_MGZoomInSFX { get; set; }
+    [Saved] public AudioClip? m_MGZoomOutSFX { get; set; }
+
+    private TouchableComponent? m_TouchableComponent;
+    private float m_TouchDuration;
+    private Timer m_AppearTimer = new();
+    private bool m_UserIsTouchingTheScreen;
+    private Vector2 m_CurrentTouchPoint;
+    private bool m_IsActive;
+    private float m_ScaledViewportSize;
+    private float m_HoveringTimer;
+    private Action? m_SnapToItemCallback;
+    private int m_ActiveFinger = NoFinger;
+
+    public float MagnifiedScale => m_MagnifiedScale;
+    public float MagnifyingDelay => m_MagnifyingDelay;
+    public float DetectionRadius => m_DetectionRadius;
+    public bool IsTouching => m_UserIsTouchingTheScreen;
+
+    public bool IsActive
+    {
+        get => m_IsActive;
+        set
+        {
+            m_IsActive = value;
+            if (!value)
+            {
+                m_AppearTimer.Reset();
+            }
+        }
+    }
+
+    /// <summary>Where a finger holds the handle when the lens sits at the point: the inverse of the handle offset, found by a few steps.</summary>
+    public Vector2 FingerPointFor(Vector2 lensCentre)
+    {
+        var finger = lensCentre;
+        for (var step = 0; step < 8; step++)
+        {
+            finger = lensCentre - GetHandlePositionOffset(finger, 1f);
+        }
+
+        return finger;
+    }
+
+    public Vector2 InitialAnchor { get; set; }
+    public float AutoSnapScaleFactor { get; set; } = 1f;
+
+    public float DeviceScaleFactor
+    {
+        get => m_ScaledContainer.OrNull()?.LocalScale.X ?? 1f;
+        set
+        {
+            if (m_ScaledContainer.Exists())
+            {
+                m_ScaledContainer.LocalScale = new Vector3(value, value, 1f);
+            }
+
+            m_ScaledViewportSize = m_ViewportSize * value;
+        }
+    }
+
+    public static Vector2 HalfScreenSize => CameraManager.Instance.MainCamera is { } camera
+        ? new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize)
+        : Vector2.Zero;
+
+    public Vector2 CenterPosition => m_TextureContainer.OrNull() is { } lens ? new Vector2(lens.Position.X, lens.Position.Y) : Vector2.Zero;
+
+    public Transform? HandleAnchor => m_HandleAnchor.OrNull();
+
+    /// <summary>The lens's times and sizes have no default: at zero it would never find a danger, or would divide by zero.</summary>
+    public IEnumerable<ContentException> FindProblems()
+    {
+        foreach (var (name, value) in new[]
+                 {
+                     ("magnifying delay", m_MagnifyingDelay), ("viewport size", m_ViewportSize),
+                     ("magnified scale", m_MagnifiedScale), ("auto snap time", m_AutoSnapTime),
+                 })
+        {
+            if (value <= 0f)
+            {
+                yield return new ContentException(Source, $"The lens {Name} needs a {name} above 0.");
+            }
+        }
+    }
+
+    public void PreInit()
+    {
+        OnAppear();
+        Init();
+    }
+
+    /// <summary>Slides the lens to its start place; it answers touches once there.</summary>
+    public void Init() => MoveTo(InitialAnchor, true, m_AutoSnapTime, AutoSnapScaleFactor, PostInit);
+
+    public virtual void OnAppear()
+    {
+        SetCameraScaleFactor(AutoSnapScaleFactor);
+        m_TextureContainer.OrNull()?.SceneObject.SetActive(true);
+    }
+
+    public virtual void OnDisappear()
+    {
+        m_TextureContainer.OrNull()?.SceneObject.SetActive(false);
+        IsActive = false;
+    }
+
+    public bool IsInDetectionRadius(Vector2 position) => Vector2.Distance(CenterPosition, position) <= m_DetectionRadius;
+
+    /// <summary>Glides onto a found danger; the lens stays still until the danger's payoff is over.</summary>
+    public void SnapToItem(CustomSearchCountItem item, Action? callback)
+    {
+        m_SnapToItemCallback = callback;
+        IsActive = false;
+        var position = item.Transform.Position;
+        MoveTo(new Vector2(position.X, position.Y), false, SNAP_TO_ITEM_TIME, 1f, OnSnapDone);
+    }
+
+    public void MoveTo(Vector2 position, bool ignoreHandleAnchor, float time, float scaleFactor, Action? onComplete)
+    {
+        if (m_TextureContainer.OrNull() is not { } lens)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        var target = ignoreHandleAnchor ? position : position + GetHandlePositionOffset(position, scaleFactor);
+        SetCameraScaleFactor(scaleFactor);
+        var scale = Maths.Clamp(m_MagnifiedScale, 0f, 2f) * scaleFactor;
+        if (time <= 0f)
+        {
+            var half = HalfScreenSize;
+            lens.LocalScale = new Vector3(scale, scale, 1f);
+            lens.Position = new Vector3(Maths.Clamp(target.X, -half.X, half.X), Maths.Clamp(target.Y, -half.Y, half.Y), lens.Position.Z);
+            onComplete?.Invoke();
+            return;
+        }
+
+        lens.ScaleTo(new Vector3(scale, scale, 1f), time);
+        var move = lens.MoveTo(new Vector3(position.X, position.Y, lens.Position.Z), time);
+        if (onComplete is not null)
+        {
+            move.WhenDone(onComplete);
+        }
+    }
+
+    /// <summary>Puts the lens beside the finger by the handle, coming closer to it toward the right and bottom edges so that it can reach them.</summary>
+    public Vector2 GetHandlePositionOffset(Vector2 finger, float scaleFactor)
+    {
+        if (m_HandleAnchor.OrNull() is not { } handle)
+        {
+            return Vector2.Zero;
+        }
+
+        var half = HalfScreenSize;
+        var a = finger.X > half.X / 2f ? 1f - (MathF.Abs(finger.X) - half.X / 2f) / (half.X / 2f) : 1f;
+        var b = finger.Y < -half.Y / 2f ? 1f - (MathF.Abs(finger.Y) - half.Y / 2f) / (half.Y / 2f) : 1f;
+        var world = handle.WorldScale;
+        var x = Maths.Clamp(finger.X - a * m_MagnifiedScale * handle.LocalPosition.X * world.X * scaleFactor, -half.X, half.X);
+        var y = Maths.Clamp(finger.Y - b * m_MagnifiedScale * handle.LocalPosition.Y * world.Y * scaleFactor, -half.Y, half.Y);
+        return new Vector2(x - finger.X, y - finger.Y);
+    }
+
+    public bool OnTouchBegan(TouchEvent touchEvent)
+    {
+        if (!m_IsActive || m_ActiveFinger != NoFinger)
+        {
+            return false;
+        }
+
+        m_ActiveFinger = touchEvent.FingerId;
+        m_AppearTimer.Start();
+        m_TouchDuration = 0f;
+        m_UserIsTouchingTheScreen = true;
+        m_CurrentTouchPoint = TouchableObstacle.WorldPoint(touchEvent);
+        NotifyObservers(TouchableComponentState.TouchBegan);
+        AudioManager.Instance?.PlaySFX(m_MGZoomOutSFX);
+        return true;
+    }
+
+    public void OnTouchMoved(TouchEvent touchEvent)
+    {
+        if (!m_IsActive || touchEvent.FingerId != m_ActiveFinger)
+        {
+            return;
+        }
+
+        m_CurrentTouchPoint = TouchableObstacle.WorldPoint(touchEvent);
+        InitialAnchor = CenterPosition;
+        NotifyObservers(TouchableComponentState.TouchMoved);
+    }
+
+    public void OnTouchEnded(TouchEvent touchEvent)
+    {
+        if (touchEvent.FingerId != m_ActiveFinger)
+        {
+            return;
+        }
+
+        m_ActiveFinger = NoFinger;
+        m_AppearTimer.Stop();
+        m_TouchDuration = 0f;
+        if (m_IsActive)
+        {
+            InitialAnchor = CenterPosition;
+            AudioManager.Instance?.PlaySFX(m_MGZoomInSFX);
+            NotifyObservers(TouchableComponentState.TouchEnded);
+        }
+
+        m_UserIsTouchingTheScreen = false;
+    }
+
+    protected override void OnCreate()
+    {
+        m_TouchableComponent = new TouchableComponent(this, swallowsTouches: false);
+        m_TouchableComponent.TouchHandler!.HandleMultipleTouch = true;
+        m_TouchableComponent.RegisterTouchComponent(TouchPriority.Lowest);
+        m_AppearTimer = new Timer(m_MagnifyingDelay) { IsHandlingPauseManager = true, OnDone = OnAppearTimerDone };
+        DeviceScaleFactor = 1f;
+    }
+
+    protected override void OnFrame()
+    {
+        if (PauseManager.Instance.IsPaused)
+        {
+            return;
+        }
+
+        m_AppearTimer.Update();
+        if (!m_IsActive)
+        {
+            return;
+        }
+
+        if (m_ActiveFinger == NoFinger)
+        {
+            Hover();
+            return;
+        }
+
+        m_TouchDuration += Time.Delta;
+        if (m_TouchDuration > m_DragMinDuration)
+        {
+            MoveTo(m_CurrentTouchPoint, false, 0f, 1f, null);
+            // A finger held still sends no moves; the dangers under the lens must still hear that it stays there.
+            NotifyObservers(TouchableComponentState.TouchMoved);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        m_TouchableComponent?.Dispose();
+        m_TouchableComponent = null;
+    }
+
+    /// <summary>A resting lens bobs gently, so that it looks like something to pick up.</summary>
+    private void Hover()
+    {
+        m_HoveringTimer += Time.Delta;
+        if (m_HoveringTimer >= FullTurn)
+        {
+            m_HoveringTimer = 0f;
+        }
+
+        if (m_TextureContainer.OrNull() is { } lens)
+        {
+            lens.Position += new Vector3(0f, HoverStep * MathF.Sin(m_HoveringTimer), 0f);
+        }
+    }
+
+    private void SetCameraScaleFactor(float scaleFactor)
+    {
+        if (m_RenderCamera.Exists() && m_MagnifiedScale > 0f)
+        {
+            m_RenderCamera.OrthographicSize = MathF.Truncate(m_ScaledViewportSize / m_MagnifiedScale * scaleFactor);
+        }
+    }
+
+    private void PostInit() => IsActive = true;
+
+    private void OnAppearTimerDone()
+    {
+        if (m_IsActive)
+        {
+            OnAppear();
+        }
+    }
+
+    private void OnSnapDone() => m_SnapToItemCallback?.Invoke();
+}

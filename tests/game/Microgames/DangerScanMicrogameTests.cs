@@ -1,0 +1,151 @@
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest.Tests.Microgames;
+
+public sealed class DangerScanMicrogameTests : MicrogamePlayTest
+{
+    private static readonly Vector3 EmptyGrass = new(-500f, 250f, 0f);
+
+    private readonly Zibbet _rozi;
+
+    public DangerScanMicrogameTests() => _rozi = MakeZibbet("PoppaRozi", new Vector3(-360f, -250f, 0f));
+
+    [Fact]
+    public void HoldingTheLensOverEachWokenDangerFindsItAndTheScanEndsOnceTimed()
+    {
+        var (obstacle, items) = Play();
+        var woken = items.FindAll(item => item.SceneObject.IsActive);
+        Assert.Equal(2, woken.Count);
+        Assert.Equal(1, TimerStarts);
+
+        // Let go before the delay: nothing is found, and the next hold starts the delay again.
+        HoldLensOver(woken[0], 0.3f);
+        Assert.False(woken[0].IsFound);
+        HoldLensOver(woken[0], 0.3f);
+        Assert.False(woken[0].IsFound);
+
+        foreach (var item in woken)
+        {
+            HoldLensOver(item, 1.2f);
+            Assert.True(item.IsFound);
+            StepSeconds(2f);
+        }
+
+        Assert.True(obstacle.GetState("DANGER_SCAN_MICROGAME_STATE")!.IsDone);
+        Assert.Equal((1, 1), (TimerStarts, TimerStops));
+        Assert.DoesNotContain(items.Except(woken), item => item.SceneObject.IsActive || item.IsFound);
+    }
+
+    [Fact]
+    public void ATapOnAWokenDangerFindsItWithTheSamePayoff()
+    {
+        var (_, items) = Play();
+        var item = items.Find(candidate => candidate.SceneObject.IsActive)!;
+        var scale = item.Transform.LocalScale;
+
+        Host.Tap(ScreenOf(item.Transform.Position));
+        Step();
+        Assert.True(item.IsFound);
+        StepSeconds(2f);
+        Assert.Equal(0f, item.Transform.LocalScale.X, 0.01f);
+        Assert.NotEqual(scale, item.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void TheSenseGlowsWithinASecondNearADangerAndDimsAwayFromIt()
+    {
+        var (obstacle, items) = Play();
+        var controller = obstacle.GetComponentInChildren<DangerScanController>()!;
+        var item = items.Find(candidate => candidate.SceneObject.IsActive)!;
+        Assert.Equal(0f, controller.DangerSenseAlpha);
+
+        var near = item.Transform.Position + new Vector3(40f, 40f, 0f);
+        Host.Press(ScreenOf(EmptyGrass));
+        Step();
+        Host.Move(ScreenOf(near));
+        StepSeconds(0.3f);
+        Assert.False(item.IsFound);
+        StepSeconds(0.2f);
+        Assert.True(controller.DangerSenseAlpha > 0.3f);
+
+        Host.Move(ScreenOf(EmptyGrass));
+        StepSeconds(1.2f);
+        Assert.Equal(0f, controller.DangerSenseAlpha, 0.01f);
+        Host.Release(ScreenOf(EmptyGrass));
+    }
+
+    [Fact]
+    public void AFirstScanShowsTheHandAtOnceWhichATouchOnTheLensHidesAndIdlenessBringsBack()
+    {
+        CustomSaveManager.Instance.SetFirstTimeMicrogame(eMicrogame.SENSE, true);
+        var (obstacle, _) = Play();
+        var hint = obstacle.GetComponentInChildren<ClickHoldHint>()!;
+        Assert.False(CustomSaveManager.Instance.IsFirstTimeMicrogame(eMicrogame.SENSE));
+        Assert.True(hint.Hand!.IsActive);
+
+        Host.Press(ScreenOf(EmptyGrass));
+        StepSeconds(0.5f);
+        Assert.False(hint.Hand.IsActive);
+        Host.Release(ScreenOf(EmptyGrass));
+        StepSeconds(2f);
+        Assert.False(hint.Hand.IsActive);
+        StepSeconds(1.5f);
+        Assert.True(hint.Hand.IsActive);
+    }
+
+    [Theory]
+    [InlineData("magnifyingDelay", "magnifying delay")]
+    [InlineData("viewportSize", "viewport size")]
+    [InlineData("magnifiedScale", "magnified scale")]
+    [InlineData("autoSnapTime", "auto snap time")]
+    public void TheContentCheckRefusesALensWithAZeroTimeOrSize(string field, string named)
+    {
+        var values = new Dictionary<string, string>
+        {
+            ["magnifyingDelay"] = "0.6", ["viewportSize"] = "240", ["magnifiedScale"] = "1", ["autoSnapTime"] = "0.6",
+        };
+        Assert.Empty(Build("{MagnifyingGlass: {" + Fields(values) + "}}").GetComponent<MagnifyingGlass>()!.FindProblems());
+
+        values[field] = "0";
+        var problem = Assert.Single(Build("{MagnifyingGlass: {" + Fields(values) + "}}").GetComponent<MagnifyingGlass>()!.FindProblems());
+        Assert.Contains(named, problem.Message, StringComparison.Ordinal);
+    }
+
+    private static string Fields(Dictionary<string, string> values) =>
+        string.Join(", ", values.Select(pair => pair.Key + ": " + pair.Value));
+
+    /// <summary>The real obstacle, its alarm over and the lens in its start place.</summary>
+    private (ObstacleContext Obstacle, List<CustomSearchCountItem> Items) Play()
+    {
+        var obstacle = Build("{base: Prefabs/Obstacles/TrapObject}").GetComponent<ObstacleContext>()!;
+        obstacle.CurrentMicrogame = eMicrogame.SENSE;
+        CountTimer(obstacle);
+        obstacle.CurrentZibbet = _rozi;
+        obstacle.SetCurrentState("DANGER_SCAN_MICROGAME_STATE");
+        StepSeconds(3f);
+        return (obstacle, obstacle.GetComponentInChildren<DangerScanSkinComponent>()!.HiddenItems);
+    }
+
+    /// <summary>Takes the lens by a touch on empty grass, carries it so that its centre sits on the danger, and holds it there a while.</summary>
+    private void HoldLensOver(CustomSearchCountItem item, float seconds)
+    {
+        var glass = item.MagnifyingGlass!;
+        var finger = glass.FingerPointFor(new Vector2(item.Transform.Position.X, item.Transform.Position.Y)).ToVector3();
+        Host.Press(ScreenOf(EmptyGrass));
+        Step();
+        for (var step = 1; step <= 8; step++)
+        {
+            Host.Move(ScreenOf(Vector3.Lerp(EmptyGrass, finger, step / 8f)));
+            Step();
+        }
+
+        for (var t = 0f; t < seconds; t += 0.1f)
+        {
+            Host.Move(ScreenOf(finger));
+            StepSeconds(0.1f);
+        }
+
+        Host.Release(ScreenOf(finger));
+        Step();
+    }
+}
