@@ -1,5 +1,4 @@
 using Tolvo.Audio;
-using Tolvo.Cameras;
 using Tolvo.TouchInput;
 using static SundrelQuest.GameSceneView;
 
@@ -143,9 +142,9 @@ public class TelekinesisAnchorDragMicrogame : TelekinesisMicrogame
     private void UpdateObstacleRotation(TouchEvent touch, TouchableObstacle lever)
     {
         var skin = m_Skin!;
-        var point = CameraManager.Instance.MainCamera?.ScreenToWorldPoint(new Vector3(touch.Position, 0f)) ?? new Vector3(touch.Position, 0f);
+        var point = TouchableObstacle.WorldPoint(touch);
         var pivot = lever.Transform.Position;
-        if (AngleTowards(new Vector2(pivot.X, pivot.Y), new Vector2(point.X, point.Y), skin.IsRightFacing, skin.MinRotAngle, skin.MaxRotAngle) is { } angle)
+        if (AngleTowards(new Vector2(pivot.X, pivot.Y), point, skin.IsRightFacing, skin.MinRotAngle, skin.MaxRotAngle) is { } angle)
         {
             lever.Transform.LocalEulerAngles = lever.Transform.LocalEulerAngles with { Z = angle };
         }

@@ -1,5 +1,4 @@
 using Tolvo.Audio;
-using Tolvo.Cameras;
 using Tolvo.TouchInput;
 using static SundrelQuest.GameSceneView;
 
@@ -89,7 +88,7 @@ public class TelekinesisFreeDragMicrogame : TelekinesisMicrogame
         }
 
         PlayCrestAnim();
-        m_LastTouchPosition = WorldPoint(touch);
+        m_LastTouchPosition = TouchableObstacle.WorldPoint(touch);
         if (item.GetComponentInChildren<Hover>() is { } hover)
         {
             hover.IsHovering = false;
@@ -108,7 +107,7 @@ public class TelekinesisFreeDragMicrogame : TelekinesisMicrogame
         }
 
         UpdateObstaclePosition(touch, item);
-        m_LastTouchPosition = WorldPoint(touch);
+        m_LastTouchPosition = TouchableObstacle.WorldPoint(touch);
     }
 
     public virtual void ObstacleOnTouchEnded(TouchEvent touch, TouchableObstacle item)
@@ -270,12 +269,6 @@ public class TelekinesisFreeDragMicrogame : TelekinesisMicrogame
         UnhookItems();
     }
 
-    protected static Vector2 WorldPoint(TouchEvent touch)
-    {
-        var point = CameraManager.Instance.MainCamera?.ScreenToWorldPoint(new Vector3(touch.Position, 0f)) ?? new Vector3(touch.Position, 0f);
-        return new Vector2(point.X, point.Y);
-    }
-
     /// <summary>The items are left to the obstacle: no touch reaches this microgame any more.</summary>
     protected void UnhookItems()
     {
@@ -296,7 +289,7 @@ public class TelekinesisFreeDragMicrogame : TelekinesisMicrogame
     /// <summary>The item follows the finger's moves, not the finger itself; a finger beyond the limits moves it no further that way.</summary>
     private void UpdateObstaclePosition(TouchEvent touch, TouchableObstacle item)
     {
-        var point = WorldPoint(touch);
+        var point = TouchableObstacle.WorldPoint(touch);
         if (m_Skin!.DragLimits.OrNull() is not { } limits)
         {
             item.Transform.Position += new Vector3(point - m_LastTouchPosition, 0f);

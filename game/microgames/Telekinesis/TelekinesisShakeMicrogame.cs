@@ -140,7 +140,7 @@ public class TelekinesisShakeMicrogame : TelekinesisFreeDragMicrogame
     /// </summary>
     public void CheckForShake(TouchEvent touch, TouchableObstacle item)
     {
-        var point = WorldPoint(touch);
+        var point = TouchableObstacle.WorldPoint(touch);
         if (m_Skin!.DragLimits.OrNull() is { } limits)
         {
             var box = limits.Bounds;
