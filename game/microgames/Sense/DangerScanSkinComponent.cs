@@ -4,4 +4,14 @@ namespace SundrelQuest;
 public class DangerScanSkinComponent : ObstacleSkinComponent
 {
     [Saved] public List<CustomSearchCountItem> HiddenItems { get; set; } = [];
+
+    /// <summary>Every danger sleeps until a scan wakes it, so that a touch on the scene before the scan finds nothing.</summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        foreach (var item in HiddenItems.Where(item => item.Exists()))
+        {
+            item.IsActive = false;
+        }
+    }
 }

@@ -52,6 +52,27 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void TapsOnTheDangersBeforeTheScanFindNothingSoTheScanStillWakesItsCount()
+    {
+        var obstacle = Build("{base: Prefabs/Obstacles/TrapObject}").GetComponent<ObstacleContext>()!;
+        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, null, 0f);
+        obstacle.Transform.Position = Vector3.Zero;
+        var items = obstacle.GetComponentInChildren<DangerScanSkinComponent>()!.HiddenItems;
+        foreach (var item in items)
+        {
+            Host.Tap(ScreenOf(item.ColliderBoundsCenter));
+            Step();
+        }
+
+        Assert.DoesNotContain(items, item => item.IsFound);
+        obstacle.CurrentMicrogame = eMicrogame.SENSE;
+        obstacle.CurrentZibbet = _rozi;
+        obstacle.SetCurrentState("DANGER_SCAN_MICROGAME_STATE");
+        StepSeconds(3f);
+        Assert.Equal(2, items.Count(item => item.SceneObject.IsActive && item.IsActive && !item.IsFound));
+    }
+
+    [Fact]
     public void TheSenseGlowsWithinASecondNearADangerAndDimsAwayFromIt()
     {
         var (obstacle, items) = Play();
