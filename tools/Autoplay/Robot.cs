@@ -30,7 +30,7 @@ internal sealed class Robot
     private const int ShotDelayFrames = 3 * Time.StepsPerSecond / 2;
 
     /// <summary>Screens that move on by themselves; the robot only waits.</summary>
-    private static readonly HashSet<string> WaitingScreens = ["INTRO", "VIDEO"];
+    private static readonly HashSet<string> WaitingScreens = ["INTRO", "VIDEO", "ANIMAL_MICROGAME", "PUZZLE_MICROGAME", "QUEEN_VESPERA_POPUP"];
 
     /// <summary>Screens left by the one button that leads on, by the flow action it triggers.</summary>
     private static readonly Dictionary<string, string> WayOn = new() { ["SPLASH"] = "NEXT" };

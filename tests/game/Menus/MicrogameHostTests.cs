@@ -1,0 +1,160 @@
+using Tolvo.Cameras;
+using Tolvo.Flow;
+using Tolvo.Platforms;
+using Tolvo.TouchInput;
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest.Tests.Menus;
+
+/// <summary>The shipped screens in which a microgame is played over the level, and the final boss's pop-up, opened over a plain screen.</summary>
+public sealed class MicrogameHostTests : GameTest
+{
+    private const string Flow = """
+        <flow>
+          <action key="CLOSE"/>
+          <action key="LEAVE_MICROGAME"/>
+          <action key="GO_TO_ANIMAL_MICROGAME" view="ANIMAL_MICROGAME" popup="true" overlay="false"/>
+          <action key="GO_TO_PUZZLE_MICROGAME" view="PUZZLE_MICROGAME" popup="true" overlay="false"/>
+          <action key="GO_TO_QUEEN_VESPERA_POPUP" view="QUEEN_VESPERA_POPUP" popup="true" overlay="false"/>
+          <view key="HOST" name="Host" contextName="Host"/>
+          <view key="ANIMAL_MICROGAME" name="AnimalScene" contextName="AnimalScene"/>
+          <view key="PUZZLE_MICROGAME" name="PuzzleScene" contextName="PuzzleScene"/>
+          <view key="QUEEN_VESPERA_POPUP" name="QueenVesperaPopup" contextName="QueenVesperaPopup"/>
+        </flow>
+        """;
+
+    public MicrogameHostTests()
+    {
+        var camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
+        CameraManager.Instance.MainCamera = camera;
+        TouchManager.PrewarmInstance();
+        var quest = new QuestDefinition();
+        quest.Initialize(eLocation.THISTLEMOOR, QuestManager.eQuestReward.STORY, QuestManager.eQuestGoal.NONE, 2, false);
+        QuestDefinition.InitializeCurrentQuest(quest);
+        QuestDefinition.SetQuestZibbets([eCharacter.MOSSWHISK, eCharacter.ORLA_VINTRESS], false, null);
+        AddContent("XML/Flow.xml", Flow);
+        AddContent("Scenes/Host.scene.yaml", $"children: {{Host: {{{nameof(ReturnHost)}: {{}}}}}}");
+        AddContent("Prefabs/Microgames/Animal/Animal.yaml", $"{nameof(CueMicrogame)}: {{}}");
+        AddContent("Prefabs/Microgames/Puzzle/Puzzle.yaml", $"{nameof(CueMicrogame)}: {{}}");
+        ReturnHost.Returns.Clear();
+        FlowManager.Instance.Initialize(FlowManager.DefaultFlowPath, null, "HOST");
+        FlowManager.Instance.BackButton = BackButton.Create();
+        FlowManager.Instance.Launch();
+        StepUntil(() => !FlowManager.Instance.IsBusy);
+        Step();
+    }
+
+    private static string CurrentKey => FlowManager.Instance.CurrentView?.Key ?? "";
+
+    [Fact]
+    public void AnObstaclesGameIsPlayedOnItsScreenAndTheLevelHearsOfItOnlyOnceThePlayerHasSlidOut()
+    {
+        var obstacle = Build("""
+            ObstacleContext: {states: [./Play, ./Outro], microgameDictionary: {ANIMAL: ./Play}}
+            children:
+              Play: {SceneMicrogameState: {currentState: ANIMAL_MICROGAME_STATE, nextState: OUTRO_BASE, sceneGoToKey: GO_TO_ANIMAL_MICROGAME}}
+              Outro: {PlaceholderOutroState: {currentState: OUTRO_BASE}}
+            """).GetComponent<ObstacleContext>()!;
+        var completed = false;
+        obstacle.Initialize(eLocation.THISTLEMOOR, null, null, () => completed = true, 0f);
+        obstacle.SelectMicrogame(eMicrogame.ANIMAL);
+        obstacle.StartMicrogame(null);
+        var state = (SceneMicrogameState)obstacle.CurrentState!;
+        StepSeconds(1f);
+
+        var screen = Assert.Single(Scenes.FindAll<AnimalSceneView>());
+        var game = Assert.IsType<CueMicrogame>(screen.Microgame);
+        Assert.Same(state, game.MicrogameState);
+        Assert.NotNull(game.StopAction);
+        Assert.Equal(screen.CharacterPanel!.DisplayedPosition, screen.CharacterPanel.Position);
+        Assert.Equal(screen.GamePanel!.DisplayedPosition, screen.GamePanel.Position);
+
+        // The board is out of sight first; only the player's panel leads back to the level.
+        screen.GamePanel.AnimationDuration = 0.1f;
+        game.EndMicrogame();
+        StepSeconds(0.25f);
+        Assert.Equal("ANIMAL_MICROGAME", CurrentKey);
+        Assert.False(state.IsDone);
+
+        StepUntil(() => CurrentKey == "HOST", 2f);
+        Assert.Equal([LEAVE_MICROGAME_KEY], ReturnHost.Returns);
+        obstacle.OnReturnFromMicrogame();
+        StepUntil(() => completed, 1f);
+        Assert.Empty(Scenes.FindAll<AnimalSceneView>());
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void ThePuzzleLearnsItsEdgesWhenOrlaHasSlidInAndAgainWhenSheHasSlidOut()
+    {
+        FlowManager.Instance.TriggerAction("GO_TO_PUZZLE_MICROGAME");
+        StepSeconds(1f);
+        var screen = Assert.Single(Scenes.FindAll<PuzzleSceneView>());
+        var game = Assert.IsType<CueMicrogame>(screen.Microgame);
+        Assert.Equal(1, game.ClippingLimitsSet);
+
+        game.EndMicrogame();
+        StepUntil(() => CurrentKey == "HOST", 2f);
+        Assert.Equal(2, game.ClippingLimitsSet);
+    }
+
+    [Fact]
+    public void AScreenWhoseGameHasNoTemplateSaysSoAndGoesStraightBack()
+    {
+        AddContent("Prefabs/Microgames/Lullaby/Lullaby.yaml", "{}");
+        var obstacle = Build("ObstacleContext: {}").GetComponent<ObstacleContext>()!;
+        var state = obstacle.SceneObject.AddComponent<SceneMicrogameState>();
+        state.AssignContext(obstacle);
+        obstacle.CurrentMicrogame = eMicrogame.LULLABY;
+
+        FlowManager.Instance.TriggerAction("GO_TO_ANIMAL_MICROGAME", new() { [ObstacleMicrogameState.MICROGAME_STATE_KEY] = state });
+        StepUntil(() => ReturnHost.Returns.Count > 0, 2f);
+
+        Assert.Equal([LEAVE_MICROGAME_KEY], ReturnHost.Returns);
+        Assert.Contains(Logs, entry => entry.Level == LogLevel.Error && entry.Message.Contains("Prefabs/Microgames/Lullaby/Lullaby", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheQueenStaysForOneAndAHalfSecondsOfPlayAndAPauseDoesNotCutHerShort()
+    {
+        FlowManager.Instance.TriggerAction("GO_TO_QUEEN_VESPERA_POPUP");
+        var popup = Scenes.FindAll<QueenVesperaPopupView>().FirstOrDefault();
+        StepUntil(() => (popup ??= Scenes.FindAll<QueenVesperaPopupView>().FirstOrDefault()) is { Panel.CurrentAnimation: null, Panel.IsHidden: false }, 2f);
+        Assert.True(popup!.QueenVespera!.IsPlaying(QueenVesperaPopupView.INTRO_IDLE_CLIP));
+
+        StepSeconds(1f);
+        PauseManager.Instance.Pause();
+        StepSeconds(3f);
+        PauseManager.Instance.Resume();
+        StepSeconds(0.4f);
+        Assert.False(popup.Panel!.IsHidden);
+
+        StepSeconds(0.2f);
+        Assert.True(popup.Panel.IsHidden);
+        StepUntil(() => CurrentKey == "HOST", 2f);
+        Assert.Equal(["CLOSE"], ReturnHost.Returns);
+    }
+
+    /// <summary>Records the action by which each screen over it went away.</summary>
+    public sealed class ReturnHost : View
+    {
+        public static List<string> Returns { get; } = [];
+
+        public override void OnFocusGain()
+        {
+            base.OnFocusGain();
+            Returns.Add(FlowManager.Instance.LastUsedActionKey);
+        }
+    }
+
+    /// <summary>A game that ends when the test says so, and counts how often it is told its clipping edges.</summary>
+    public sealed class CueMicrogame : BaseMicrogame, IClippedMicrogame
+    {
+        public int ClippingLimitsSet { get; private set; }
+
+        public Action? StopAction => m_StopMicrogameTimer;
+
+        public void SetClippingLimits() => ClippingLimitsSet++;
+    }
+}
