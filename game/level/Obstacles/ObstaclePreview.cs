@@ -58,6 +58,9 @@ public sealed class ObstaclePreview : Component
         _obstacle.Name = template.Name;
         _obstacle.Initialize(Location, null, null, () => _replayIn = ReplayDelay, 0f);
         _obstacle.Transform.Position += new Vector3(rightEdge - _obstacle.FocusPosition.X, 0f, 0f);
+
+        // By the time the player arrives the entrance is over, and an entrance that sets the obstacle up has done so.
+        _obstacle.ObstacleIntro.OrNull()?.EndIntro();
         _obstacle.SelectMicrogame(Microgame);
         var copy = Instantiate(zibbetTemplate, Transform);
         var name = MICROGAME_TO_CHARACTER[Microgame].ToString().ToPascalCaseInvariant();
