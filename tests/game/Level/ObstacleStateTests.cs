@@ -81,6 +81,42 @@ public sealed class ObstacleStateTests : LevelTest
         Assert.Contains(Problems, problem => problem.Contains("Roar", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("DoorObstacleSkin", true, 1f)]
+    [InlineData("LeverDoorObstacleSkin", false, 1f)]
+    [InlineData("ObstacleSkin", true, 0f)]
+    public void ADoorFadesAwayAndCompletesItsObstacleOnce(string skin, bool triggersCompletion, float fadeSeconds)
+    {
+        var completes = triggersCompletion ? "true" : "false";
+        var door = skin == "ObstacleSkin" ? "{}" : "{doorSprite: ./Door, hideTime: 1, hideDoorOnCreation: false}";
+        var obstacle = Build($$$"""
+            ObstacleContext: {states: [./Outro], skin: ./Skin}
+            children:
+              Outro:
+                DoorOutroState: {currentState: DOOR_OUTRO_STATE, nextState: "", triggerObstacleCompletion: {{{completes}}}}
+              Skin:
+                {{{skin}}}: {{{door}}}
+                children:
+                  Door:
+                    TolvoSprite: {}
+                    SpriteRenderer: {}
+            """).GetComponent<ObstacleContext>()!;
+        var told = 0;
+        obstacle.Initialize(eLocation.THISTLEMOOR, null, null, () => told++, 0f);
+
+        obstacle.SetCurrentState(eObstacleStateId.DOOR_OUTRO_STATE.Value);
+        StepSeconds(fadeSeconds * 0.5f);
+        Assert.Equal(fadeSeconds > 0f ? 0 : 1, told);
+        StepSeconds(fadeSeconds * 0.5f + 0.2f);
+
+        Assert.Equal(1, told);
+        Assert.Equal(1, ObstacleManager.Instance.GetNumberOfTimesCompleted(obstacle.Name));
+        if (fadeSeconds > 0f)
+        {
+            Assert.Equal(0f, obstacle.Transform.Find("Skin/Door")!.GetComponent<Renderer>()!.Material.Color.A, 0.01f);
+        }
+    }
+
     private CocoonComboState Cocoon(string villager, bool hideTimer) => Build(
         "CocoonObstacleContext: {states: [./Play], itemAnchor: ./Inside}\n"
         + "children:\n"
