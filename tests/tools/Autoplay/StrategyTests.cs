@@ -114,7 +114,8 @@ public sealed class StrategyTests : EngineTest
         StepUntil(
             () => obstacle.CurrentState is not { StateId: var state } || state.Contains("OUTRO", StringComparison.Ordinal), 60f);
 
-        Assert.InRange(obstacle.MicrogameTime, 0.1f, 60f);
+        // A very fast sloppy drag takes three frames, so a lever can be won in four; a game over at once has no time at all.
+        Assert.InRange(obstacle.MicrogameTime, 3.5f / Time.StepsPerSecond, 60f);
         Assert.Empty(robot.Report.Stalls);
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
         return robot;
