@@ -98,7 +98,8 @@ public class PuzzleController : SubjectObserver
 
     public int NbPieces => m_NbPieces;
 
-    public bool IsComplete => m_NbPieces > 0 && Pieces.All(piece => piece.IsCorrectPiece);
+    /// <summary>Every band rests on its goal face; one still turning onto it has yet to have its cheer.</summary>
+    public bool IsComplete => m_NbPieces > 0 && Pieces.All(piece => piece.IsCorrectPiece && !piece.IsRotating);
 
     /// <summary>Everything of the board that stands in front of the dimming.</summary>
     public IReadOnlyList<SceneObject?> OverlayObjects =>
@@ -253,7 +254,13 @@ public class PuzzleController : SubjectObserver
             burst.Play();
         }
 
-        m_OrlaVintressAnimation.OrNull()?.CrossFade(m_SuccessAnimationName, 0.1f);
+        // Each band right gets a whole cheer of its own, even while the last one is still on.
+        if (m_OrlaVintressAnimation.OrNull() is { } orla)
+        {
+            orla.Rewind(m_SuccessAnimationName);
+            orla.CrossFade(m_SuccessAnimationName, 0.1f);
+        }
+
         m_HasSuccessAnimationStarted = true;
     }
 

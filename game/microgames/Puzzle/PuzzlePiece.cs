@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Tolvo.Cameras;
 using Tolvo.TouchInput;
 using Tolvo.TouchInput.Components;
 
@@ -188,11 +187,11 @@ public class PuzzlePiece : SubjectObserver, ITouchable
         }
     }
 
-    public bool OnTouchBegan(TouchEvent touchEvent) => TouchBeganAt(WorldPoint(touchEvent));
+    public bool OnTouchBegan(TouchEvent touchEvent) => TouchBeganAt(new Vector3(TouchableObstacle.WorldPoint(touchEvent), 0f));
 
-    public void OnTouchMoved(TouchEvent touchEvent) => TouchMovedTo(WorldPoint(touchEvent));
+    public void OnTouchMoved(TouchEvent touchEvent) => TouchMovedTo(new Vector3(TouchableObstacle.WorldPoint(touchEvent), 0f));
 
-    public void OnTouchEnded(TouchEvent touchEvent) => TouchEndedAt(WorldPoint(touchEvent));
+    public void OnTouchEnded(TouchEvent touchEvent) => TouchEndedAt(new Vector3(TouchableObstacle.WorldPoint(touchEvent), 0f));
 
     /// <summary>A finger stops a turn where it is; on a locked band the touch is only taken.</summary>
     public bool TouchBeganAt(Vector3 worldPoint)
@@ -256,12 +255,6 @@ public class PuzzlePiece : SubjectObserver, ITouchable
         m_SwipeDetector.OrNull()?.UnregisterObserver(this);
         m_TouchableComponent?.Dispose();
         m_TouchableComponent = null;
-    }
-
-    private static Vector3 WorldPoint(TouchEvent touchEvent)
-    {
-        var point = CameraManager.Instance.MainCamera?.ScreenToWorldPoint(new Vector3(touchEvent.Position, 0f)) ?? new Vector3(touchEvent.Position, 0f);
-        return point with { Z = 0f };
     }
 
     /// <summary>A drag to the right turns the drum the negative way, so its front follows the finger.</summary>
