@@ -2,7 +2,7 @@ namespace SundrelQuest.Tools.Autoplay;
 
 /// <summary>
 /// Plays a microgame by doing what its hand hint shows: it watches the hand's fingertip through one showing, then makes
-/// the same gesture, and makes it again for as long as each try moves the game on.
+/// the same gesture, and makes it again for as long as each try moves the game on. A hand that presses and holds is held.
 /// </summary>
 internal sealed class HintFollower
 {
@@ -12,6 +12,8 @@ internal sealed class HintFollower
     private readonly List<Vector2> _seen = [];
     private BaseMicrogame? _game;
     private List<Vector2>? _shown;
+    private bool _seenHolds;
+    private bool _shownHolds;
     private string? _progressAtTry;
 
     /// <summary>Whether a showing has been watched since the microgame began.</summary>
@@ -37,10 +39,12 @@ internal sealed class HintFollower
             // The hand is drawn off its fingertip by the hint's offset.
             var offset = new Vector2(shown.CenteredOffset.X, shown.CenteredOffset.Y) * Sight.PixelsPerUnit(hand.Layer);
             _seen.Add(point - offset);
+            _seenHolds = shown is ClickHoldHint;
         }
         else if (_seen.Count > 0)
         {
-            (_shown, _progressAtTry, HasSeenHint) = (Trimmed(_seen), null, true);
+            // A hand that presses and holds does so for as long as it shows, so none of it is left out.
+            (_shown, _shownHolds, _progressAtTry, HasSeenHint) = (_seenHolds ? [.. _seen] : Trimmed(_seen), _seenHolds, null, true);
             _seen.Clear();
         }
     }
@@ -55,7 +59,7 @@ internal sealed class HintFollower
 
         _progressAtTry = progress;
         var reach = path.Max(point => Vector2.Distance(point, path[0]));
-        if (reach < TapPixels)
+        if (reach < TapPixels && !_shownHolds)
         {
             hand.Tap(path[0]);
         }

@@ -17,6 +17,9 @@ public class DangerScanController : SubjectObserver
 
     public const float HINT_DELAY = 3f;
 
+    /// <summary>How long the hand of the hint takes to carry the lens onto a danger.</summary>
+    public const float HINT_CARRY_TIME = 0.7f;
+
     private readonly Timer m_HintTimer = new(HINT_DELAY) { IsHandlingPauseManager = true };
     private Vector3 m_HintInitialPosition;
     private DangerScanMicrogameState? m_DangerScanState;
@@ -24,6 +27,7 @@ public class DangerScanController : SubjectObserver
     private Action? m_OnDangerScanComplete;
     private float m_DangerSenseTarget;
     private bool m_IsFirstTime;
+    private bool m_IsHintWaitingForLens;
 
     [Saved] public MagnifyingGlass? m_MagnifyingGlass { get; set; }
     [Saved] public SceneObject? m_ExclamationMark { get; set; }
@@ -131,6 +135,13 @@ public class DangerScanController : SubjectObserver
     protected override void OnFrame()
     {
         m_HintTimer.Update();
+        // A first hint is asked for while the lens still slides in; the hand shows once it is there to be taken.
+        if (m_IsHintWaitingForLens && m_MagnifyingGlass.OrNull() is { IsActive: true })
+        {
+            m_IsHintWaitingForLens = false;
+            OnHintTimerDone();
+        }
+
         FadeDangerSense(CheckDangerSense());
         if (PauseManager.Instance.IsPaused || SenseRenderer is null)
         {
@@ -303,6 +314,12 @@ public class DangerScanController : SubjectObserver
 
     private void OnHintTimerDone()
     {
+        if (m_MagnifyingGlass.OrNull() is { IsActive: false })
+        {
+            m_IsHintWaitingForLens = true;
+            return;
+        }
+
         NotifyObservers(VoiceoverEventHandler.BuildParameters(BaseMicrogame.EVENT_MICROGAME_HINT));
         if (m_Hint.OrNull() is not { } hint)
         {
@@ -317,6 +334,30 @@ public class DangerScanController : SubjectObserver
         }
 
         hint.StartHint();
+        CarryLensToADanger();
+    }
+
+    /// <summary>
+    /// While the hand of the hint holds the lens, the lens glides onto the nearest woken danger, so that the hand shows the
+    /// whole gesture and a child who does the same holds it where a danger is.
+    /// </summary>
+    private void CarryLensToADanger()
+    {
+        if (m_MagnifyingGlass.OrNull() is not { IsActive: true, IsTouching: false } glass)
+        {
+            return;
+        }
+
+        var centre = glass.CenterPosition;
+        var nearest = HiddenItems.Where(item => item.Exists() && item.SceneObject.IsActive && item.IsActive && !item.IsFound)
+            .Select(item => new Vector2(item.ColliderBoundsCenter.X, item.ColliderBoundsCenter.Y))
+            .OrderBy(point => Vector2.DistanceSquared(point, centre))
+            .Cast<Vector2?>()
+            .FirstOrDefault();
+        if (nearest is { } danger)
+        {
+            glass.GlideTo(danger, HINT_CARRY_TIME);
+        }
     }
 
     private void OnHintDone() => m_HintTimer.Start();

@@ -151,6 +151,10 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
         MoveTo(new Vector2(position.X, position.Y), false, SNAP_TO_ITEM_TIME, 1f, OnSnapDone);
     }
 
+    /// <summary>Moves the lens itself so that its centre comes to the point, where it then rests; a finger taking it stops the glide.</summary>
+    public void GlideTo(Vector2 lensCentre, float seconds) =>
+        MoveTo(lensCentre, true, seconds, 1f, () => InitialAnchor = CenterPosition);
+
     public void MoveTo(Vector2 position, bool ignoreHandleAnchor, float time, float scaleFactor, Action? onComplete)
     {
         if (m_TextureContainer.OrNull() is not { } lens)
@@ -204,6 +208,12 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
         }
 
         m_ActiveFinger = touchEvent.FingerId;
+        if (m_TextureContainer.OrNull() is { } lens)
+        {
+            // A glide of the hint gives way to the finger.
+            Tweens.Kill(lens);
+        }
+
         m_AppearTimer.Start();
         m_TouchDuration = 0f;
         m_UserIsTouchingTheScreen = true;

@@ -75,6 +75,8 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
     [Fact]
     public void TheSenseGlowsWithinASecondNearADangerAndDimsAwayFromIt()
     {
+        // Without a first-time hint, which would carry the lens onto a danger.
+        CustomSaveManager.Instance.SetFirstTimeMicrogame(eMicrogame.SENSE, false);
         var (obstacle, items) = Play();
         var controller = obstacle.GetComponentInChildren<DangerScanController>()!;
         var item = items.Find(candidate => candidate.SceneObject.IsActive)!;
@@ -114,6 +116,40 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
         Assert.True(hint.Hand.IsActive);
     }
 
+    [Fact]
+    public void TheHandCarriesTheLensOntoADangerAndHoldsItThereSoThatDoingTheSameFindsIt()
+    {
+        CustomSaveManager.Instance.SetFirstTimeMicrogame(eMicrogame.SENSE, true);
+        var (obstacle, items) = Play(settleSeconds: 0f);
+        var hint = obstacle.GetComponentInChildren<ClickHoldHint>(includeInactive: true)!;
+        var controller = obstacle.GetComponentInChildren<DangerScanController>()!;
+        StepUntil(() => hint.Hand is { IsActive: true }, 5f);
+
+        // Where the fingertip of the hand goes through one showing, a point a frame.
+        List<Vector3> seen = [];
+        while (hint.Hand is { IsActive: true } hand && seen.Count < 600)
+        {
+            seen.Add(hand.Transform.Position - hint.CenteredOffset with { Z = 0f });
+            Step();
+        }
+
+        Assert.True(Vector3.Distance(seen[0], seen[^1]) > 50f);
+        Assert.True(controller.DangerSenseAlpha > 0f);
+        Assert.DoesNotContain(items, item => item.IsFound);
+
+        Host.Press(ScreenOf(seen[0]));
+        Step();
+        foreach (var point in seen)
+        {
+            Host.Move(ScreenOf(point));
+            Step();
+        }
+
+        Host.Release(ScreenOf(seen[^1]));
+        Step();
+        Assert.Single(items, item => item.IsFound);
+    }
+
     [Theory]
     [InlineData("magnifyingDelay", "magnifying delay")]
     [InlineData("viewportSize", "viewport size")]
@@ -136,14 +172,14 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
         string.Join(", ", values.Select(pair => pair.Key + ": " + pair.Value));
 
     /// <summary>The real obstacle, its alarm over and the lens in its start place.</summary>
-    private (ObstacleContext Obstacle, List<CustomSearchCountItem> Items) Play()
+    private (ObstacleContext Obstacle, List<CustomSearchCountItem> Items) Play(float settleSeconds = 3f)
     {
         var obstacle = Build("{base: Prefabs/Obstacles/TrapObject}").GetComponent<ObstacleContext>()!;
         obstacle.CurrentMicrogame = eMicrogame.SENSE;
         CountTimer(obstacle);
         obstacle.CurrentZibbet = _rozi;
         obstacle.SetCurrentState("DANGER_SCAN_MICROGAME_STATE");
-        StepSeconds(3f);
+        StepSeconds(settleSeconds);
         return (obstacle, obstacle.GetComponentInChildren<DangerScanSkinComponent>()!.HiddenItems);
     }
 
