@@ -22,5 +22,6 @@ public class DangerScanMicrogame : BaseMicrogame
         controller.IsFirstTime = isFirstTime;
         controller.Init(state, StartMicrogameTimer, EndMicrogame);
         ShowOverlay(Transform.Position.Z + OVERLAY_DEPTH_MODIFIER, controller.OverlayObjects, OverlayController.eType.DIM_BACKGROUND_LAYER_OVERLAY);
+        controller.m_MagnifyingGlass.OrNull()?.SeeBehind(Transform.Position.Z + OVERLAY_DEPTH_MODIFIER);
     }
 }

@@ -14,7 +14,16 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
     private const float HoverStep = 0.2f;
     private const float FullTurn = MathF.PI * 2f;
 
+    /// <summary>The size of the magnified picture, in pixels a side: finer than the lens ever shows on a screen.</summary>
+    private const int MagnifiedViewPixels = 512;
+
+    /// <summary>How far behind a dimming the render camera stands.</summary>
+    private const float EyeGap = 0.5f;
+
     [Saved] public Camera? m_RenderCamera { get; set; }
+
+    /// <summary>The disc in the lens that shows what the render camera sees, larger than life.</summary>
+    [Saved] public MeshRenderer? m_MagnifiedView { get; set; }
     [Saved] public Transform? m_ScaledContainer { get; set; }
 
     /// <summary>The lens that moves; its position is the glass's centre.</summary>
@@ -47,6 +56,8 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
     private float m_HoveringTimer;
     private Action? m_SnapToItemCallback;
     private int m_ActiveFinger = NoFinger;
+    private RenderTexture? m_RenderTexture;
+    private float? m_EyeDepth;
 
     public float MagnifiedScale => m_MagnifiedScale;
     public float MagnifyingDelay => m_MagnifyingDelay;
@@ -262,6 +273,25 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
         m_TouchableComponent.RegisterTouchComponent(TouchPriority.Lowest);
         m_AppearTimer = new Timer(m_MagnifyingDelay) { IsHandlingPauseManager = true, OnDone = OnAppearTimerDone };
         DeviceScaleFactor = 1f;
+        ConnectMagnifiedView();
+    }
+
+    /// <summary>Keeps the render camera just behind that depth, so that it sees the scene under a dimming there, bright.</summary>
+    public void SeeBehind(float depth) => m_EyeDepth = depth + EyeGap;
+
+    /// <summary>The render camera draws into a texture of its own, which the disc in the lens shows.</summary>
+    private void ConnectMagnifiedView()
+    {
+        if (m_RenderCamera.OrNull() is not { } camera || m_MagnifiedView.OrNull() is not { } view)
+        {
+            return;
+        }
+
+        m_RenderTexture = new RenderTexture(MagnifiedViewPixels, MagnifiedViewPixels) { Name = Name + " view" };
+        camera.TargetTexture = m_RenderTexture;
+        view.Material.MainTexture = m_RenderTexture;
+        var filter = view.GetComponent<MeshFilter>() ?? view.SceneObject.AddComponent<MeshFilter>();
+        filter.Mesh = LensDisc.Make();
     }
 
     protected override void OnFrame()
@@ -272,6 +302,11 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
         }
 
         m_AppearTimer.Update();
+        if (m_EyeDepth is { } depth && m_RenderCamera.OrNull() is { } eye)
+        {
+            eye.Transform.Position = eye.Transform.Position with { Z = depth };
+        }
+
         if (!m_IsActive)
         {
             return;

@@ -150,6 +150,24 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
         Assert.Single(items, item => item.IsFound);
     }
 
+    [Fact]
+    public void TheLensShowsTheSceneUnderItLargerAndBrightFromBehindTheDimming()
+    {
+        var (obstacle, items) = Play();
+        var glass = items[0].MagnifyingGlass!;
+        var eye = glass.m_RenderCamera!;
+        var view = glass.m_MagnifiedView!;
+        var dimming = obstacle.GetComponentInChildren<DangerScanMicrogame>()!.Transform.Position.Z + DangerScanMicrogame.OVERLAY_DEPTH_MODIFIER;
+        Step();
+
+        Assert.True(eye.IsLive);
+        Assert.NotNull(eye.TargetTexture);
+        Assert.Same(eye.TargetTexture, view.Material.MainTexture);
+        Assert.Equal(glass.CenterPosition, new Vector2(eye.Transform.Position.X, eye.Transform.Position.Y));
+        Assert.InRange(eye.Transform.Position.Z, dimming, items.Min(item => item.Transform.Position.Z));
+        Assert.True(view.Bounds.Extents.Y / eye.OrthographicSize > 1.3f);
+    }
+
     [Theory]
     [InlineData("magnifyingDelay", "magnifying delay")]
     [InlineData("viewportSize", "viewport size")]
