@@ -5,7 +5,7 @@ namespace SundrelQuest;
 /// <summary>Finds the obstacles that a location can draw but that have no template to place, which would end its quests early.</summary>
 public static class ObstacleTemplateCheck
 {
-    /// <summary>Each obstacle of the catalogue in the location that offers a microgame the game has, without its template.</summary>
+    /// <summary>Each obstacle of the catalogue in the location that offers a microgame the game can play there, without its template.</summary>
     public static IEnumerable<ContentException> FindProblems(eLocation location)
     {
         var catalogue = ContentIndex.FilesAt(ObstacleManager.OBSTACLE_JSON_PATH).FirstOrDefault();
@@ -18,7 +18,7 @@ public static class ObstacleTemplateCheck
         foreach (var obstacle in ObstacleManager.LoadObstacles())
         {
             var path = ObstacleController.TemplatePath(obstacle.ID);
-            if (obstacle.Locations.Contains(location) && obstacle.Microgames.Exists(TemplateMicrogameState.HasTemplate)
+            if (obstacle.Locations.Contains(location) && obstacle.Microgames.Exists(game => CanBePlayed(obstacle, game))
                 && ContentIndex.FilesAt(path).Count == 0)
             {
                 yield return new ContentException(
@@ -27,6 +27,11 @@ public static class ObstacleTemplateCheck
             }
         }
     }
+
+    /// <summary>A microgame can be played at the obstacle once the game has it and every microgame it is played together with.</summary>
+    private static bool CanBePlayed(ObstacleData obstacle, GameSceneView.eMicrogame game) =>
+        TemplateMicrogameState.HasTemplate(game)
+        && (!obstacle.ComboMicrogameDependencies.TryGetValue(game, out var partners) || partners.TrueForAll(TemplateMicrogameState.HasTemplate));
 
     /// <summary>The line that opens the obstacle's entry, counted from 1; the first line when it cannot be found.</summary>
     private static int LineOf(string[] lines, string id)
