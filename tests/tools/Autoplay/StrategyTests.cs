@@ -26,6 +26,7 @@ public sealed class StrategyTests : EngineTest
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(CatapultMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(RepairMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(DropMicrogame));
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(LullabyMicrogame));
         Assert.Equal(
             typeof(TelekinesisShakeStrategy), MicrogameStrategy.For(Spawn<TelekinesisShakeMicrogame>())?.GetType());
         var depths = strategies.Select(strategy => Depth(strategy.Plays)).ToList();
@@ -70,6 +71,9 @@ public sealed class StrategyTests : EngineTest
     [InlineData("StoneArch", eMicrogame.REPAIR, "Glensilk", true)]
     [InlineData("TrapObject", eMicrogame.SENSE, "PoppaRozi", false)]
     [InlineData("TrapObject", eMicrogame.SENSE, "PoppaRozi", true)]
+    [InlineData("RoyalGuard", eMicrogame.LULLABY, "Mosswhisk", false)]
+    [InlineData("Nibblemotes", eMicrogame.LULLABY, "Mosswhisk", true)]
+    [InlineData("EvilCat", eMicrogame.LULLABY, "Mosswhisk", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
         string template, eMicrogame microgame, string player, bool isSloppy) =>
         Finish(
@@ -89,6 +93,7 @@ public sealed class StrategyTests : EngineTest
     [InlineData("CocoonCeiling", eMicrogame.DROP, "ZuziDudaraz")]
     [InlineData("BasicChariot", eMicrogame.REPAIR, "Glensilk")]
     [InlineData("StoneArch", eMicrogame.REPAIR, "Glensilk")]
+    [InlineData("EvilCat", eMicrogame.LULLABY, "Mosswhisk")]
     public void DoingWhatTheHintShowsFinishesTheMicrogame(string template, eMicrogame microgame, string player)
     {
         var robot = Finish(
