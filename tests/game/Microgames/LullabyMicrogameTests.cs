@@ -1,4 +1,5 @@
 using static SundrelQuest.GameSceneView;
+using Tolvo.Audio;
 using static SundrelQuest.LullabyItem;
 
 namespace SundrelQuest.Tests.Microgames;
@@ -32,37 +33,143 @@ public sealed class LullabyMicrogameTests : MicrogamePlayTest
         Assert.True(obstacle.GetState("LULLABY_MICROGAME_STATE")!.IsDone);
     }
 
-    private ObstacleContext Play(string template)
+    [Fact]
+    public void SwipesBeforeTheTreeIsInScoreNothingAndAWrongSwipeStillAsksForTheSameWay()
+    {
+        var obstacle = Play("EvilCat", 0.1f);
+        var game = Running<LullabyMicrogame>(obstacle)!;
+        Assert.True(game.TouchController!.IsPaused);
+        Swipe(eDirection.UP);
+        Assert.Equal((0, 0), (game.NbSuccessfulSwipes, TimerStarts));
+
+        StepSeconds(1.5f);
+        var asked = game.TouchController.CurrentDirection;
+        Swipe(Opposite(asked));
+        Assert.Equal(0, game.NbSuccessfulSwipes);
+        Assert.Equal(asked, game.TouchController.CurrentDirection);
+        Assert.False(game.TouchController.IsPaused);
+
+        // While the sparkle flies and the bird sings, touches leave their trail but count for nothing.
+        Swipe(asked);
+        Swipe(Opposite(asked));
+        Swipe(asked);
+        Assert.Equal(1, game.NbSuccessfulSwipes);
+        Assert.Equal(0, game.TouchController.RecordedPointCount);
+    }
+
+    [Fact]
+    public void ShortStrokesAddUpAcrossTouchesAndALongSlowStrokeIsJudgedAtItsFiftiethPoint()
+    {
+        var game = Running<LullabyMicrogame>(Play("RoyalGuard"))!;
+        var touch = game.TouchController!;
+        var way = Way(touch.CurrentDirection);
+
+        Stroke(-way * 150f, Vector3.Zero, 6);
+        Assert.Equal(6, touch.RecordedPointCount);
+        Stroke(Vector3.Zero, way * 150f, 6);
+        Assert.Equal(1, game.NbSuccessfulSwipes);
+
+        StepSeconds(3.5f);
+        way = Way(touch.CurrentDirection);
+        Stroke(Vector3.Zero, way * 150f, 49);
+        Assert.Equal((1, 49), (game.NbSuccessfulSwipes, touch.RecordedPointCount));
+        Stroke(way * 150f, way * 151f, 1);
+        Assert.Equal((2, 0), (game.NbSuccessfulSwipes, touch.RecordedPointCount));
+    }
+
+    [Theory]
+    [InlineData(100f, 101f, eDirection.UP)]
+    [InlineData(101f, 100f, eDirection.RIGHT)]
+    [InlineData(-30f, -200f, eDirection.DOWN)]
+    [InlineData(-200f, 199f, eDirection.LEFT)]
+    [InlineData(0f, 0f, eDirection.LEFT)]
+    public void ASwipeGoesTheWayOfItsQuarterWithTheDiagonalsToUpAndDown(float x, float y, eDirection expected)
+    {
+        var game = Running<LullabyMicrogame>(Play("RoyalGuard"))!;
+        Assert.Equal(expected, game.TouchController!.GetQuadrantForSwipe(new Vector3(x, y, 0f)));
+    }
+
+    [Fact]
+    public void WithoutAPayoffSparkleOrEnoughWandSoundsEveryBirdStillSingsAndTheLullabyEnds()
+    {
+        var game = Build("{base: Prefabs/Microgames/Lullaby/Lullaby}").GetComponent<LullabyMicrogame>()!;
+        (game.ParticlePayoff, game.WandMoveSFX) = (null, [game.WandMoveSFX[0]]);
+        var ended = 0;
+        game.Initialize(_ => ended++, null);
+        StepSeconds(1.5f);
+        for (var bird = 0; bird < 3; bird++)
+        {
+            Swipe(game.TouchController!.CurrentDirection);
+            StepSeconds(2.5f);
+        }
+
+        StepSeconds(1.5f);
+        Assert.Equal((3, 1), (game.NbSuccessfulSwipes, ended));
+        Assert.All(game.TreePanel!.Birds, bird => Assert.True(bird.HasDonePayoff));
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void TheOutroSendsTheGuardToSleepWithASnoreAndWithoutAStartClipGoesStraightToSleep()
+    {
+        var completions = 0;
+        var guard = Build("{base: Prefabs/Obstacles/RoyalGuard}").GetComponent<ObstacleContext>()!;
+        guard.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completions++, 0f);
+        guard.SetCurrentState("LULLABY_OUTRO_STATE");
+        var sleeper = guard.GetComponentInChildren<LullabyOutroState>()!.ObstacleAnimation!;
+        StepSeconds(1f);
+        Assert.True(sleeper.IsPlaying("FallAsleep"));
+        Assert.Equal(0, completions);
+        StepSeconds(1.5f);
+        Assert.Equal(1, completions);
+        Assert.True(sleeper.IsPlaying("Sleep"));
+        Assert.True(AudioManager.Instance!.IsLoopingSFXPlaying("VSMQ_AMB_Snore"));
+
+        var cat = Build("{base: Prefabs/Obstacles/EvilCat, children: {Outro: {LullabyOutroState: {startAnimationName: Missing}}}}")
+            .GetComponent<ObstacleContext>()!;
+        cat.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completions++, 0f);
+        cat.SetCurrentState("LULLABY_OUTRO_STATE");
+        StepSeconds(0.6f);
+        Assert.Equal(2, completions);
+        Assert.True(cat.GetComponentInChildren<LullabyOutroState>()!.ObstacleAnimation!.IsPlaying("Sleep"));
+    }
+
+    private static eDirection Opposite(eDirection direction) => (eDirection)(((int)direction + 2) % 4);
+
+    private static Vector3 Way(eDirection direction) => direction switch
+    {
+        eDirection.UP => Vector3.UnitY,
+        eDirection.RIGHT => Vector3.UnitX,
+        eDirection.DOWN => -Vector3.UnitY,
+        _ => -Vector3.UnitX,
+    };
+
+    /// <summary>One touch that moves from one point to another in so many recorded steps.</summary>
+    private void Stroke(Vector3 from, Vector3 to, int moves)
+    {
+        Host.Press(ScreenOf(from));
+        Step();
+        for (var step = 1; step <= moves; step++)
+        {
+            Host.Move(ScreenOf(Vector3.Lerp(from, to, step / (float)moves)));
+            Step();
+        }
+
+        Host.Release(ScreenOf(to));
+        Step();
+    }
+
+    private ObstacleContext Play(string template, float settle = 2f)
     {
         var obstacle = Build("{base: Prefabs/Obstacles/" + template + "}").GetComponent<ObstacleContext>()!;
         obstacle.CurrentMicrogame = eMicrogame.LULLABY;
         CountTimer(obstacle);
         obstacle.CurrentZibbet = _mosswhisk;
         obstacle.SetCurrentState("LULLABY_MICROGAME_STATE");
-        StepSeconds(2f);
+        StepSeconds(settle);
         return obstacle;
     }
 
     /// <summary>A steady stroke of 320 units across the middle of the screen, the given way.</summary>
-    private void Swipe(eDirection direction, float length = 320f)
-    {
-        var way = direction switch
-        {
-            eDirection.UP => Vector3.UnitY,
-            eDirection.RIGHT => Vector3.UnitX,
-            eDirection.DOWN => -Vector3.UnitY,
-            _ => -Vector3.UnitX,
-        } * length;
-        var start = -way / 2f;
-        Host.Press(ScreenOf(start));
-        Step();
-        for (var step = 1; step <= 12; step++)
-        {
-            Host.Move(ScreenOf(start + way * (step / 12f)));
-            Step();
-        }
-
-        Host.Release(ScreenOf(start + way));
-        Step();
-    }
+    private void Swipe(eDirection direction) => Stroke(Way(direction) * -160f, Way(direction) * 160f, 12);
 }
