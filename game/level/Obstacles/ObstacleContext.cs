@@ -210,6 +210,7 @@ public class ObstacleContext : Context
         }
 
         StartingMicrogame = CurrentMicrogame;
+        DebugTimersController.Instance.AddMicrogameCompletionTime(Name, StartingMicrogame, 0f);
         m_IsTimerStarted = true;
         var started = OnObstacleTimerStarted;
         OnObstacleTimerStarted = null;
@@ -337,6 +338,7 @@ public class ObstacleContext : Context
         if (m_IsTimerStarted && !PauseManager.Instance.IsPaused)
         {
             m_MicrogameTime += Time.Delta;
+            DebugTimersController.Instance.SetLastMicrogameCompletionTime(Name, StartingMicrogame, m_MicrogameTime);
         }
     }
 
