@@ -9,6 +9,8 @@ namespace SundrelQuest.Tools.Autoplay;
 /// <summary>The verb "autoplay": the real game, played to the end of its quests by touches alone.</summary>
 internal sealed class AutoplayCommand : Command
 {
+    private const string DevelopmentBuildSetting = "App.DevelopmentBuild";
+
     private readonly Option<QuestCount> _quests = new("--quests")
     {
         Description = "How many quests to finish, or \"all\".", HelpName = "N|all", DefaultValueFactory = _ => new QuestCount(1),
@@ -45,7 +47,7 @@ internal sealed class AutoplayCommand : Command
 
     private readonly Option<eLocation?> _place = new("--location")
     {
-        Description = "Plays only the quests of that location, such as thistlemoor.", HelpName = "NAME",
+        Description = "Plays only the quests of that location, such as thistlemoor, making them with the developer's quest maker.", HelpName = "NAME",
         CustomParser = ParseLocation,
     };
 
@@ -149,6 +151,12 @@ internal sealed class AutoplayCommand : Command
                 options = options with { ScreenWidth = width, ScreenHeight = height };
             }
 
+            if (settings.Place is not null)
+            {
+                // The developer's quest maker, which takes the robot straight to its place, is only in development builds.
+                options = options with { Prepare = () => AppSettings.Set(DevelopmentBuildSetting, true) };
+            }
+
             robot = settings.InWindow ? PlayInWindow(settings, options) : PlayHeadless(settings, options);
         }
         catch (LaunchException exception)
@@ -178,7 +186,7 @@ internal sealed class AutoplayCommand : Command
         var robot = new Robot(settings, hands, settings.Shots is { } folder ? new Shots(folder, () => Grab(display!)) : null);
         try
         {
-            Runtime.Start(options with { Prepare = robot.Attach });
+            Runtime.Start(options with { Prepare = options.Prepare + robot.Attach });
             if (settings.Shots is not null)
             {
                 display = new OffscreenDisplay(Screen.Width, Screen.Height);
@@ -200,7 +208,7 @@ internal sealed class AutoplayCommand : Command
         var hands = new WindowHands();
         var robot = new Robot(settings, hands, settings.Shots is { } folder ? new Shots(folder, GrabScreen) : null);
         GameLaunch.Play(
-            options with { Prepare = robot.Attach }, new WindowOptions(settings.Size, false), host => hands.Events = host.Events);
+            options with { Prepare = options.Prepare + robot.Attach }, new WindowOptions(settings.Size, false), host => hands.Events = host.Events);
         return robot;
     }
 

@@ -1,3 +1,4 @@
+using Tolvo.UI;
 using static SundrelQuest.GameEnums;
 
 namespace SundrelQuest.Tools.Autoplay;
@@ -6,9 +7,14 @@ namespace SundrelQuest.Tools.Autoplay;
 /// The main menu as a child goes through it: a quest's button on the map, then friends' portraits until enough sit on
 /// the chairs, then the play button. The quest's own friend is seated by the menu.
 /// </summary>
-/// <param name="place">The location whose quest it takes whenever the map offers one there.</param>
+/// <param name="place">
+/// The location whose quest it takes whenever the map offers one there; when it offers none, the developer's quest maker of a
+/// development build makes one.
+/// </param>
 internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLocation? place)
 {
+    private const string QuestGenerationButtonAction = "GO_TO_QUEST_GENERATION";
+
     /// <summary>What it is doing, for a stall's report.</summary>
     public string Doing { get; private set; } = "";
 
@@ -35,9 +41,26 @@ internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLo
     /// <summary>Taps the button of one of the quests on offer, picked from the robot's own sequence or at its place.</summary>
     private void PickQuest()
     {
+        if (Scenes.FindFirst<QuestGenerationView>() is { IsLive: true } generation)
+        {
+            MakeQuestAtPlace(generation);
+            return;
+        }
+
         var buttons = Scenes.FindAll<SigilMapLocation>().Where(location => place is null || location.Location == place)
             .Select(location => location.QuestButton).OfType<QuestButton>()
             .Where(button => button is { IsLive: true, IsEnabled: true } && Sight.Find(button) is not null).ToList();
+        if (buttons.Count == 0 && place is not null && DeveloperButton(QuestGenerationButtonAction) is { } developer)
+        {
+            Doing = "opening the quest maker";
+            if (hand.Tap(developer))
+            {
+                hand.Rest(1.5f);
+            }
+
+            return;
+        }
+
         HasNoQuestLeft = buttons.Count == 0;
         Doing = HasNoQuestLeft ? "looking for a quest on the map" : "choosing a quest";
         if (!HasNoQuestLeft && hand.Tap(buttons[(int)hand.Random(0f, buttons.Count - 0.001f)]))
@@ -45,6 +68,25 @@ internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLo
             hand.Rest(2f);
         }
     }
+
+    /// <summary>In the quest maker of a development build, chooses its place alone and asks for the quest.</summary>
+    private void MakeQuestAtPlace(QuestGenerationView generation)
+    {
+        var name = place.ToString()!;
+        var wanted = generation.m_LocationButtons.FirstOrDefault(button => button.Name == name);
+        var chosen = generation.SelectedLocations.Contains(name);
+        var mistaken = generation.m_LocationButtons.FirstOrDefault(button => button != wanted && generation.SelectedLocations.Contains(button.Name));
+        var next = mistaken ?? (chosen ? generation.m_GenerateButton : wanted);
+        Doing = next == generation.m_GenerateButton ? "asking for a quest" : $"choosing {next?.Name}";
+        if (hand.Tap(next))
+        {
+            hand.Rest(1f);
+        }
+    }
+
+    /// <summary>A developer button of the map, shown only in development builds.</summary>
+    private static ActionUIButton? DeveloperButton(string action) => Scenes.FindAll<ActionUIButton>()
+        .FirstOrDefault(button => button.ActionKey == action && button.IsLive && Sight.Find(button) is not null);
 
     /// <summary>Seats the robot's friends, in its order of liking, until the quest has enough; then presses play.</summary>
     private void PickFriends()

@@ -12,6 +12,9 @@ namespace SundrelQuest.Tools.Autoplay;
 internal sealed class Robot
 {
     private const string MenuScreen = "MAIN_MENU";
+
+    /// <summary>The developer's quest maker over the map, which the menu player uses to reach its place.</summary>
+    private const string QuestMakerScreen = "QUEST_GENERATION";
     private const string LevelScreen = "GAME_SCENE";
     private const string SelectionScreen = "MICROGAME_SELECTION";
     private const string RewardScreen = "REWARD_ROOM";
@@ -332,7 +335,7 @@ internal sealed class Robot
 
         switch (view.Key)
         {
-            case MenuScreen:
+            case MenuScreen or QuestMakerScreen:
                 PlayMenu();
                 break;
             case LevelScreen:
