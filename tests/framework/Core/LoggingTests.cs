@@ -114,6 +114,21 @@ public sealed class LoggingTests : EngineTest
         Assert.All(Gui.Commands.Where(command => command.Style is not null), command => Assert.Equal((int)(0.02f * Screen.Width), command.Style!.FontSize));
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void DeveloperButtonsStayOnlyInDevelopmentBuildsWithTheToggleOn(bool isDevelopment, bool toggledOn, bool kept)
+    {
+        AppSettings.Set("App.DevelopmentBuild", isDevelopment);
+        DisplayDebugButtons.DisplayDebugButton = toggledOn;
+
+        var button = Spawn<ShownWithDebugButtons>().SceneObject;
+        Step();
+
+        Assert.Equal(kept, button.IsActiveSelf);
+    }
+
     [Fact]
     public void IdleDebuggingComponentsCostASteadyFrameNothing()
     {

@@ -45,6 +45,8 @@ public sealed class ObstacleContextTests : LevelTest
 
         Assert.Equal(2f, obstacle.MicrogameTime, 0.05f);
         Assert.True(obstacle.IsSuccessfulCompletion);
+        Assert.Equal(obstacle.MicrogameTime, DebugTimersController.Instance.GetLastMicrogameCompletionTime(obstacle.Name, eMicrogame.KICK), 0.02f);
+        Assert.Equal(obstacle.MicrogameTime, DebugTimersController.Instance.GetAverageMicrogameCompletionTime(obstacle.Name, eMicrogame.KICK), 0.02f);
     }
 
     [Fact]
