@@ -180,6 +180,37 @@ public sealed class PuzzleMicrogameTests : MicrogamePlayTest
         Assert.False(middle.SwipeHint.Hand.IsActive);
     }
 
+    [Fact]
+    public void TheGestureTheHandShowsTurnsItsBandOneFaceOnAtTheHandsOwnPace()
+    {
+        var board = Board(4, lockCorrectPieces: true);
+        board.StartPuzzle();
+        var band = board.Pieces[0];
+        band.RotateToIndex(3, false);
+        var hint = band.SwipeHint!;
+
+        // Watch the fingertip through one showing, a point a frame, keeping only where it moved.
+        List<Vector3> seen = [];
+        board.OnHintTimerDone();
+        while (hint.Hand!.IsActive)
+        {
+            var tip = hint.Hand.Transform.Position - hint.CenteredOffset;
+            if (seen.Count == 0 || Vector3.Distance(seen[^1], tip) > 0.01f)
+            {
+                seen.Add(tip);
+            }
+
+            Step();
+        }
+
+        Assert.True(seen.Count > 2);
+        Host.Press(ScreenOf(seen[0]));
+        seen.Skip(1).ToList().ForEach(point => Host.Move(ScreenOf(point)));
+        Host.Release(ScreenOf(seen[^1]));
+        StepSeconds(0.6f);
+        Assert.Equal(0, band.CurrentIndex);
+    }
+
     /// <summary>A board made from the shipped template, on picture 3 (index 2), not yet started.</summary>
     private PuzzleController Board(int nbPieces, bool lockCorrectPieces)
     {
