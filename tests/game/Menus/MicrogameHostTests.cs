@@ -16,17 +16,21 @@ public sealed class MicrogameHostTests : GameTest
           <action key="LEAVE_MICROGAME"/>
           <action key="GO_TO_ANIMAL_MICROGAME" view="ANIMAL_MICROGAME" popup="true" overlay="false"/>
           <action key="GO_TO_PUZZLE_MICROGAME" view="PUZZLE_MICROGAME" popup="true" overlay="false"/>
+          <action key="GO_TO_LULLABY_MICROGAME" view="LULLABY_MICROGAME" popup="true" overlay="false"/>
           <action key="GO_TO_QUEEN_VESPERA_POPUP" view="QUEEN_VESPERA_POPUP" popup="true" overlay="false"/>
           <view key="HOST" name="Host" contextName="Host"/>
           <view key="ANIMAL_MICROGAME" name="AnimalScene" contextName="AnimalScene"/>
           <view key="PUZZLE_MICROGAME" name="PuzzleScene" contextName="PuzzleScene"/>
+          <view key="LULLABY_MICROGAME" name="LullabyScene" contextName="LullabyScene"/>
           <view key="QUEEN_VESPERA_POPUP" name="QueenVesperaPopup" contextName="QueenVesperaPopup"/>
         </flow>
         """;
 
+    private readonly Camera m_Camera;
+
     public MicrogameHostTests()
     {
-        var camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
+        var camera = m_Camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
         CameraManager.Instance.MainCamera = camera;
         TouchManager.PrewarmInstance();
         var quest = new QuestDefinition();
@@ -137,6 +141,47 @@ public sealed class MicrogameHostTests : GameTest
     }
 
     /// <summary>Records the action by which each screen over it went away.</summary>
+    [Fact]
+    public void TheLullabysOwnScreenSingsUntimedAndHandsPlayBackOnceTheBirdsHaveSung()
+    {
+        FlowManager.Instance.TriggerAction("GO_TO_LULLABY_MICROGAME");
+        StepSeconds(1.5f);
+        var screen = Assert.Single(Scenes.FindAll<LullabySceneView>());
+        var game = screen.LullabyMicrogame!;
+        Assert.Null(game.MicrogameState);
+
+        for (var bird = 0; bird < game.NbSuccessfulSwipesToComplete; bird++)
+        {
+            var way = game.TouchController!.CurrentDirection switch
+            {
+                LullabyItem.eDirection.UP => Vector3.UnitY,
+                LullabyItem.eDirection.RIGHT => Vector3.UnitX,
+                LullabyItem.eDirection.DOWN => -Vector3.UnitY,
+                _ => -Vector3.UnitX,
+            };
+            Host.Press(ScreenOf(way * -160f));
+            Step();
+            for (var step = 1; step <= 12; step++)
+            {
+                Host.Move(ScreenOf(way * (-160f + 320f * step / 12f)));
+                Step();
+            }
+
+            Host.Release(ScreenOf(way * 160f));
+            StepSeconds(3.5f);
+        }
+
+        StepUntil(() => CurrentKey == "HOST", 3f);
+        Assert.Equal([LEAVE_MICROGAME_KEY], ReturnHost.Returns);
+        Assert.Equal(3, game.NbSuccessfulSwipes);
+    }
+
+    private Vector2 ScreenOf(Vector3 world)
+    {
+        var point = m_Camera.WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+
     public sealed class ReturnHost : View
     {
         public static List<string> Returns { get; } = [];
