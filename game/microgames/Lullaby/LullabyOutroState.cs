@@ -74,6 +74,13 @@ public class LullabyOutroState : ObstacleOutroState
     private void OnDelayTimerDone()
     {
         PuffAnimation.OrNull()?.Play();
+
+        // A swarm that has dozed off buzzes no more.
+        if (ObstacleContext?.Skin is NibblemoteSkin swarm)
+        {
+            swarm.PlayFlyingSFX(false);
+        }
+
         if (!ObstacleAnimation.Exists())
         {
             IsDone = true;

@@ -110,7 +110,7 @@ public sealed class LullabyMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
-    public void TheOutroSendsTheGuardToSleepWithASnoreAndWithoutAStartClipGoesStraightToSleep()
+    public void TheOutroSendsTheGuardToSleepWithASnoreHushesTheSwarmsBuzzAndWithoutAStartClipGoesStraightToSleep()
     {
         var completions = 0;
         var guard = Build("{base: Prefabs/Obstacles/RoyalGuard}").GetComponent<ObstacleContext>()!;
@@ -132,6 +132,16 @@ public sealed class LullabyMicrogameTests : MicrogamePlayTest
         StepSeconds(0.6f);
         Assert.Equal(2, completions);
         Assert.True(cat.GetComponentInChildren<LullabyOutroState>()!.ObstacleAnimation!.IsPlaying("Sleep"));
+
+        var swarm = Build("{base: Prefabs/Obstacles/Nibblemotes}").GetComponent<ObstacleContext>()!;
+        swarm.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completions++, 0f);
+        ((NibblemoteSkin)swarm.Skin!).PlayFlyingSFX(true);
+        Assert.True(AudioManager.Instance.IsLoopingSFXPlaying("VSMQ_AMB_Buzz"));
+        swarm.SetCurrentState("LULLABY_OUTRO_STATE");
+        StepSeconds(3f);
+        Assert.Equal(3, completions);
+        Assert.False(AudioManager.Instance.IsLoopingSFXPlaying("VSMQ_AMB_Buzz"));
+        Assert.True(AudioManager.Instance.IsLoopingSFXPlaying("VSMQ_AMB_MoteSnooze"));
     }
 
     private static eDirection Opposite(eDirection direction) => (eDirection)(((int)direction + 2) % 4);
