@@ -4,7 +4,7 @@ using static SundrelQuest.GameSceneView;
 namespace SundrelQuest;
 
 /// <summary>Orla's picture puzzle: the bands of a picture are turned until each shows its part of the goal picture.</summary>
-public class PuzzleMicrogame : BaseMicrogame
+public class PuzzleMicrogame : BaseMicrogame, IClippedMicrogame
 {
     public const string KEY_PUZZLE_NB_PIECES = "Microgame_Puzzle_NbPieces";
     public const string KEY_PUZZLE_LOCK_CORRECT_PIECES = "Microgame_Puzzle_LockCorrectPieces";
@@ -18,6 +18,9 @@ public class PuzzleMicrogame : BaseMicrogame
 
     public PuzzleController? PuzzleController => m_PuzzleController.OrNull();
 
+    /// <summary>Made by the obstacle's own state, in the level, rather than placed on a host screen's panel.</summary>
+    private bool IsAtObstacle => MicrogameState is { } state && Transform.Parent == state.Transform;
+
     public override void Initialize(Action<BaseMicrogame>? onMicrogameEnded, IReadOnlyDictionary<string, object?>? parameters)
     {
         // The intro voiceover of the base clears the first-time flag, so it is read before.
@@ -27,7 +30,7 @@ public class PuzzleMicrogame : BaseMicrogame
         var configuration = ConfigurationManager.Instance;
         var nbPieces = configuration.GetIntValue(KEY_PUZZLE_NB_PIECES, DEFAULT_NB_PIECES);
         var lockCorrectPieces = configuration.GetBoolValue(KEY_PUZZLE_LOCK_CORRECT_PIECES, DEFAULT_LOCK_CORRECT_PIECES);
-        if (MicrogameState is not null)
+        if (IsAtObstacle)
         {
             CentreOnView();
         }
@@ -44,7 +47,8 @@ public class PuzzleMicrogame : BaseMicrogame
     public void BeginMicrogame()
     {
         ShowOverlay(Transform.Position.Z + 1f, null, OverlayController.eType.DIM_BACKGROUND);
-        if (MicrogameState is not null)
+        // A host screen sets the limits once its panel stands still; at an obstacle the board stands still already.
+        if (IsAtObstacle)
         {
             SetClippingLimits();
         }
