@@ -13,6 +13,9 @@ public class MainMenuHintController : Component
 
     [Saved] public SigilMap? m_SigilMap { get; set; }
 
+    /// <summary>While a pop-up covers the menu, the hand waits for the next round.</summary>
+    [Saved] public MainMenuContext? m_MainMenuContext { get; set; }
+
     /// <summary>Starts the hint as soon as the scene does.</summary>
     [Saved] public bool m_PlayOnStart { get; set; }
 
@@ -51,10 +54,10 @@ public class MainMenuHintController : Component
         }
     }
 
-    /// <summary>Points at a quest on the map; with none on it, waits for the next round.</summary>
+    /// <summary>Points at a quest on the map; with none on it, or under a pop-up, waits for the next round.</summary>
     private void OnHintTimerDone()
     {
-        if (m_SigilMap.OrNull()?.GetHintPosition() is not { } target || !m_HandHint.Exists())
+        if (m_MainMenuContext is { HasFocus: false } || m_SigilMap.OrNull()?.GetHintPosition() is not { } target || !m_HandHint.Exists())
         {
             m_HintTimer.Start(HINT_TIMER_TIME);
             return;

@@ -277,6 +277,25 @@ public sealed class MainMenuTests : GameTest
     }
 
     [Fact]
+    public void TheMapsHandWaitsWhileAPopupCoversTheMap()
+    {
+        OpenMenu();
+        StepUntil(() => Menu is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        var hints = Scenes.FindAll<MainMenuHintController>().Single();
+        var starts = 0;
+        hints.m_HandHint!.OnStartDelegate = () => starts++;
+
+        FlowManager.Instance.TriggerAction("GO_TO_QUEST_GENERATION");
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "QUEST_GENERATION", State: ViewStateId.Opened }, 10f);
+        StepSeconds(3f * MainMenuHintController.HINT_TIMER_TIME);
+        Assert.Equal(0, starts);
+
+        FlowManager.Instance.TriggerAction("CLOSE");
+        StepSeconds(2f * MainMenuHintController.HINT_TIMER_TIME + 3f);
+        Assert.InRange(starts, 1, 2);
+    }
+
+    [Fact]
     public void TheMapsFirstHandPointsAtAQuestWhereItLandsNotOnItsWayIn()
     {
         OpenMenu();
