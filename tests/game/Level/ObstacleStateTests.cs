@@ -117,6 +117,51 @@ public sealed class ObstacleStateTests : LevelTest
         }
     }
 
+    [Fact]
+    public void ALeverObstacleGoesOnWithThePlatesStateWhenItsSkinUsesThePlate()
+    {
+        HashSet<bool> seen = [];
+        for (var i = 0; i < 6; i++)
+        {
+            var obstacle = Build("""
+                ObstacleContext: {states: [./Intro], skin: ./Skin}
+                children:
+                  Intro: {LeverObstacleIntroState: {currentState: OBSTACLE_INTRO_STATE, nextState: LEVER, nextPressurePlateState: PLATE}}
+                  Skin: {LeverObstacleSkin: {}}
+                """).GetComponent<ObstacleContext>()!;
+            var skin = (LeverObstacleSkin)obstacle.Skin!;
+            skin.Initialize();
+            var state = obstacle.GetComponentInChildren<LeverObstacleIntroState>()!;
+
+            state.OnBegin();
+
+            Assert.True(state.IsDone);
+            Assert.Equal(skin.IsUsingPressurePlate ? "PLATE" : "LEVER", state.GetNextStateId());
+            seen.Add(skin.IsUsingPressurePlate);
+        }
+
+        Assert.Equal(2, seen.Count);
+    }
+
+    [Fact]
+    public void EachEntranceOfTheFinalBossMovesThePlayersPlaceAlongItsOwnX()
+    {
+        var obstacle = Build("""
+            ObstacleContext: {zibbetTransform: ./Spot}
+            children:
+              Spot: {position: [100, -200, 0], rotation: [0, 0, 90]}
+              Intro: {VesperaFinalBossIntroState: {zibbetTransformOffset: 40}}
+            """).GetComponent<ObstacleContext>()!;
+        var state = obstacle.GetComponentInChildren<VesperaFinalBossIntroState>()!;
+        state.AssignContext(obstacle);
+
+        state.OnBegin();
+        state.OnBegin();
+
+        Assert.Equal(100f, obstacle.ZibbetTransform!.Position.X, 0.01f);
+        Assert.Equal(-120f, obstacle.ZibbetTransform.Position.Y, 0.01f);
+    }
+
     private CocoonComboState Cocoon(string villager, bool hideTimer) => Build(
         "CocoonObstacleContext: {states: [./Play], itemAnchor: ./Inside}\n"
         + "children:\n"
