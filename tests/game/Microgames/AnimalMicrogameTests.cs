@@ -3,61 +3,201 @@ namespace SundrelQuest.Tests.Microgames;
 /// <summary>The symbol tracing game from its shipped template, standing alone at the middle of the screen.</summary>
 public sealed class AnimalMicrogameTests : MicrogamePlayTest
 {
+    private readonly List<object?> m_Heard = [];
+    private int m_Ended;
+
     private AnimalMicrogame Start()
     {
-        var game = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Microgames/Animal/Animal")!)).GetComponent<AnimalMicrogame>()!;
-        game.Initialize(_ => Ended++, null);
+        var template = Resources.Load<SceneObject>("Prefabs/Microgames/Animal/Animal")!;
+        var game = ((SceneObject)EngineObject.Instantiate(template)).GetComponent<AnimalMicrogame>()!;
+        game.Initialize(_ => m_Ended++, new Dictionary<string, object?>
+        {
+            [ObstacleMicrogameState.MICROGAME_START_TIMER_KEY] = (Action)(() => m_Heard.Add("start")),
+            [ObstacleMicrogameState.MICROGAME_STOP_TIMER_KEY] = (Action)(() => m_Heard.Add("stop")),
+        });
         return game;
     }
 
-    private int Ended { get; set; }
+    private static StrokeController Strokes(AnimalMicrogame game) => game.AnimalContext!.StrokeController!;
 
-    private static Symbol? Layout(AnimalMicrogame game) => game.AnimalContext!.SymbolController!.CurrentSymbol?.ActiveSymbol;
-
-    /// <summary>The screen points along the layout's line, from a share of the way to another.</summary>
-    private List<Vector2> Along(Symbol layout, float from = 0f, float to = 1f, Vector2 aside = default)
+    private Symbol WaitForSymbol(AnimalMicrogame game)
     {
-        var path = layout.Path!;
-        path.PreCalculatePoints();
-        path.UpdateLength();
-        return [.. Enumerable.Range(0, 41).Select(step => ScreenOf(path.GetPointOnPath(from + (to - from) * step / 40f, Space.World)) + aside)];
+        StepUntil(() => game.AnimalContext!.SymbolController!.CurrentSymbol?.ActiveSymbol is { CanDraw: true });
+        return game.AnimalContext!.SymbolController!.CurrentSymbol!.ActiveSymbol!;
     }
 
-    private void Trace(IReadOnlyList<Vector2> points)
+    /// <summary>A symbol of a play that has begun, with the stroke checking's results heard.</summary>
+    private (AnimalMicrogame Game, Symbol Layout) Tracing()
     {
+        var game = Start();
+        var layout = WaitForSymbol(game);
+        Strokes(game).RegisterObserver(new Listener(m_Heard));
+        return (game, layout);
+    }
+
+    private static int Lit(Symbol layout) => layout.Nodes.Count(node => node.State == CheckPointNode.eState.ACTIVE);
+
+    [Fact]
+    public void ThreeTracedSymbolsFillTheRowTheClockStopsAtTheThirdAndTheGameEndsASecondAfterTheLastAnswer()
+    {
+        var game = Start();
+        Assert.Equal(["start"], m_Heard);
+        var symbols = game.AnimalContext!.SymbolController!;
+        for (var i = 0; i < AnimalContext.SYMBOLS_TO_COMPLETE; i++)
+        {
+            var layout = WaitForSymbol(game);
+            TraceGestures.Stroke(Host, TraceGestures.Along(ScreenOf, layout));
+            Assert.False(layout.CanDraw);
+            Step(2);
+
+            // The clock stops as the third symbol's payoff begins, not at the end.
+            Assert.Equal(i == 2 ? ["start", "stop"] : ["start"], m_Heard);
+        }
+
+        StepUntil(() => game.AnimalContext.CurrentState is AnimalOutroState);
+        Assert.Equal(0, m_Ended);
+        StepSeconds(0.9f);
+        Assert.Equal(0, m_Ended);
+        StepSeconds(0.2f);
+        Assert.Equal(1, m_Ended);
+        Assert.Equal(3, symbols.UsedSymbols.Distinct().Count());
+        Assert.All(game.AnimalContext.SymbolAnchors, anchor => Assert.Single(anchor.GetComponentsInChildren<AnimalSymbol>()));
+        Assert.True(game.AnimalContext.MosswhiskPanel!.IsHidden && game.AnimalContext.AnimalPanel!.IsHidden);
+        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+    }
+
+    /// <summary>Neat, 20 units off the line, and so fast that the finger jumps two checkpoints a frame.</summary>
+    [Theory]
+    [InlineData(0f, 40)]
+    [InlineData(20f, 40)]
+    [InlineData(0f, 8)]
+    public void OneStrokeAlongTheLineTracesTheSymbolAndIsHeardOnce(float aside, int moves)
+    {
+        var (game, layout) = Tracing();
+        var points = TraceGestures.Along(ScreenOf, layout, aside: new Vector3(0f, aside, 0f));
+
+        TraceGestures.Stroke(Host, [.. Enumerable.Range(0, moves + 1).Select(step => points[step * 40 / moves])]);
+
+        Assert.Single(m_Heard, heard => heard is StrokeController.eStrokeState.SYMBOL_SUCCESS);
+        Assert.False(layout.CanDraw);
+        Assert.False(Strokes(game).Hint!.IsPlaying);
+    }
+
+    [Fact]
+    public void AHalfStrokeGoesDarkAgainAndTheHandComesBackThenTheNextStrokeStartsAfresh()
+    {
+        var (game, layout) = Tracing();
+
+        TraceGestures.Stroke(Host, TraceGestures.Along(ScreenOf, layout, 0f, 0.5f));
+        Assert.Equal(0, Lit(layout));
+        Assert.Empty(Strokes(game).HitCheckPoints);
+        Assert.DoesNotContain(m_Heard, heard => heard is StrokeController.eStrokeState);
+        var heard = new List<Vector3>();
+        Strokes(game).Hint!.OnUpdateDelegate = heard.Add;
+        StepUntil(() => heard.Count > 0, 8f);
+
+        TraceGestures.Stroke(Host, TraceGestures.Along(ScreenOf, layout));
+        Assert.Single(m_Heard, heard => heard is StrokeController.eStrokeState.SYMBOL_SUCCESS);
+    }
+
+    [Fact]
+    public void LeavingTheSymbolStopsThePaintAtOnceAndCountsNothingMoreOfThatStroke()
+    {
+        var (game, layout) = Tracing();
+        var points = TraceGestures.Along(ScreenOf, layout);
+        Host.Press(points[0]);
+        foreach (var point in points.Take(20))
+        {
+            Host.Move(point);
+        }
+
+        var litBefore = Lit(layout);
+        Host.Move(points[20] + new Vector2(0f, 200f));
+        Assert.False(Strokes(game).StrokeIsValid);
+        Assert.False(layout.Canvas!.IsEnabled);
+
+        // Back on the line to its end, the finger lights nothing, and lifting it takes back what the stroke lit.
+        foreach (var point in points.Skip(20))
+        {
+            Host.Move(point);
+        }
+
+        Assert.Equal(litBefore, Lit(layout));
+        Host.Release(points[^1]);
+        Assert.Equal(0, Lit(layout));
+        Assert.True(layout.CanDraw);
+    }
+
+    [Theory]
+    [InlineData(14, false)]
+    [InlineData(15, true)]
+    public void SevenTenthsOfTheCheckpointsLitCompleteTheSymbol(int lit, bool complete)
+    {
+        var (game, layout) = Tracing();
+        Assert.Equal(21, layout.Nodes.Count);
+
+        foreach (var node in layout.Nodes.Take(lit))
+        {
+            node.State = CheckPointNode.eState.ACTIVE;
+        }
+
+        Assert.Equal(complete, Strokes(game).IsSymbolComplete());
+    }
+
+    [Fact]
+    public void TheNextSymbolsFirstStrokeIsJudgedOnItsOwnCheckpointsAlone()
+    {
+        var game = Start();
+        var first = WaitForSymbol(game);
+        TraceGestures.Stroke(Host, TraceGestures.Along(ScreenOf, first));
+        var second = WaitForSymbol(game);
+        Assert.Empty(Strokes(game).HitCheckPoints);
+
+        var points = TraceGestures.Along(ScreenOf, second, 0f, 0.4f);
         Host.Press(points[0]);
         foreach (var point in points.Skip(1))
         {
             Host.Move(point);
         }
 
-        Host.Release(points[^1]);
-    }
-
-    private Symbol WaitForSymbol(AnimalMicrogame game)
-    {
-        StepUntil(() => Layout(game) is { CanDraw: true });
-        return Layout(game)!;
+        Assert.True(Strokes(game).StrokeIsValid);
+        Assert.Same(second.Nodes[0], Strokes(game).HitCheckPoints[0]);
+        Assert.All(Strokes(game).HitCheckPoints, node => Assert.Contains(node, second.Nodes));
     }
 
     [Fact]
-    public void ThreeTracedSymbolsFillTheRowAndTheGameEndsASecondAfterTheLastAnswer()
+    public void CheckpointsAreLaidEndToEndAndLinkedToTheirNeighboursAndTheOutlineHugsTheLine()
     {
-        var game = Start();
-        var anchors = game.AnimalContext!.SymbolAnchors;
-        for (var i = 0; i < AnimalContext.SYMBOLS_TO_COMPLETE; i++)
-        {
-            var layout = WaitForSymbol(game);
-            Trace(Along(layout));
-            Assert.False(layout.CanDraw);
-        }
+        var (_, layout) = Tracing();
+        var nodes = layout.Nodes;
+        var path = layout.Path!;
 
-        StepUntil(() => game.AnimalContext.CurrentState is AnimalOutroState);
-        Assert.Equal(0, Ended);
-        StepSeconds(1.1f);
-        Assert.Equal(1, Ended);
-        Assert.Equal(3, game.AnimalContext.SymbolController!.UsedSymbols.Distinct().Count());
-        Assert.All(anchors, anchor => Assert.Single(anchor.GetComponentsInChildren<AnimalSymbol>()));
-        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+        // Twenty steps along an open line: both ends and every step between, the ends with one neighbour.
+        Assert.Equal(path.GetPointOnPath(0f, Space.World), nodes[0].Transform.Position);
+        Assert.Equal(path.GetPointOnPath(1f, Space.World).XY, nodes[^1].Transform.Position.XY, new Vector2Near(0.5f));
+        Assert.Equal([nodes[1]], nodes[0].Neighbors);
+        Assert.Equal([nodes[4], nodes[6]], nodes[5].Neighbors);
+        Assert.Equal([nodes[^2]], nodes[^1].Neighbors);
+
+        CheckPointNodeGenerator.LinkNeighbours(nodes, 2f, isClosed: true);
+        Assert.Equal([nodes[^1], nodes[1], nodes[^2], nodes[2]], nodes[0].Neighbors);
+
+        var polygon = layout.BoundaryCollider!;
+        var middle = path.GetPointOnPath(0.5f, Space.World).XY;
+        Assert.True(polygon.Contains(middle + new Vector2(0f, 50f)));
+        Assert.False(polygon.Contains(middle + new Vector2(0f, 80f)));
+        Assert.True(polygon.Contains(path.GetPointOnPath(0f, Space.World).XY - new Vector2(0f, 50f)));
+    }
+
+    private sealed class Listener(List<object?> heard) : IObserver
+    {
+        public void OnNotify(ISubject subject, object? args) => heard.Add(args);
+    }
+
+    private sealed class Vector2Near(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) <= tolerance;
+
+        public int GetHashCode(Vector2 obj) => 0;
     }
 }

@@ -6,7 +6,7 @@ namespace SundrelQuest.Tests.Microgames;
 public sealed class ShippedObstacleTests : MicrogamePlayTest
 {
     /// <summary>The games that a test can play by touches here.</summary>
-    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT, eMicrogame.DROP, eMicrogame.REPAIR];
+    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT, eMicrogame.DROP, eMicrogame.REPAIR, eMicrogame.ANIMAL];
 
     public static TheoryData<string, eMicrogame> Games()
     {
@@ -47,7 +47,7 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
-    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, a piece onto its place, one kick, a shot or a magic move.</summary>
+    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, a piece onto its place, one kick, a shot, a magic move or a traced symbol.</summary>
     private void Touch(ObstacleContext obstacle, eMicrogame microgame)
     {
         if (obstacle.CurrentMicrogame == eMicrogame.CATAPULT)
@@ -65,6 +65,12 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         if (microgame == eMicrogame.TELEKINESIS)
         {
             TelekinesisGestures.Play(Host, ScreenOf, obstacle);
+            return;
+        }
+
+        if (microgame == eMicrogame.ANIMAL)
+        {
+            TraceGestures.Play(Host, ScreenOf, obstacle);
             return;
         }
 

@@ -27,6 +27,7 @@ public sealed class StrategyTests : EngineTest
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(RepairMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(DropMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(LullabyMicrogame));
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(AnimalMicrogame));
         Assert.Equal(
             typeof(TelekinesisShakeStrategy), MicrogameStrategy.For(Spawn<TelekinesisShakeMicrogame>())?.GetType());
         var depths = strategies.Select(strategy => Depth(strategy.Plays)).ToList();
@@ -74,6 +75,10 @@ public sealed class StrategyTests : EngineTest
     [InlineData("RoyalGuard", eMicrogame.LULLABY, "Mosswhisk", false)]
     [InlineData("Nibblemotes", eMicrogame.LULLABY, "Mosswhisk", true)]
     [InlineData("EvilCat", eMicrogame.LULLABY, "Mosswhisk", true)]
+    [InlineData("KeyDoor", eMicrogame.ANIMAL, "Mosswhisk", false)]
+    [InlineData("KeyDoor", eMicrogame.ANIMAL, "Mosswhisk", true)]
+    [InlineData("FindItemTop", eMicrogame.ANIMAL, "Mosswhisk", true)]
+    [InlineData("FindItemFloor", eMicrogame.ANIMAL, "Mosswhisk", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
         string template, eMicrogame microgame, string player, bool isSloppy) =>
         Finish(
@@ -94,6 +99,7 @@ public sealed class StrategyTests : EngineTest
     [InlineData("BasicChariot", eMicrogame.REPAIR, "Glensilk")]
     [InlineData("StoneArch", eMicrogame.REPAIR, "Glensilk")]
     [InlineData("EvilCat", eMicrogame.LULLABY, "Mosswhisk")]
+    [InlineData("KeyDoor", eMicrogame.ANIMAL, "Mosswhisk")]
     public void DoingWhatTheHintShowsFinishesTheMicrogame(string template, eMicrogame microgame, string player)
     {
         var robot = Finish(
