@@ -85,6 +85,28 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>
+    /// Keeps a loop going, tagged by its loop clip's name, or stops it with a fade: however often either is asked for, one
+    /// loop plays at most, and stopping a loop that is not there is quiet.
+    /// </summary>
+    public void SetLoopPlaying(bool play, AudioClip? beginClip, AudioClip? loopClip, AudioClip? endClip)
+    {
+        if (loopClip is null)
+        {
+            return;
+        }
+
+        var playing = IsLoopingSFXPlaying(loopClip.Name);
+        if (play && !playing)
+        {
+            PlayLoopingSFX(loopClip.Name, beginClip, loopClip, endClip, 1f, fadeIn: false);
+        }
+        else if (!play && playing)
+        {
+            StopLoopingSFX(loopClip.Name, fadeOut: true);
+        }
+    }
+
     /// <summary>Whether the tag is listed, audible or not.</summary>
     public bool IsLoopingSFXPlaying(string sfxName) => LoopingSFXs.ContainsKey(sfxName);
 

@@ -99,23 +99,8 @@ public class StrokeController : SubjectObserver, ITouchable
         return RatioNodesForSuccess <= lit / (float)nodes.Count;
     }
 
-    public void PlayTracingSFX(bool play)
-    {
-        if (TracingSFXLoop is not { } loop || AudioManager.Instance is not { } audio)
-        {
-            return;
-        }
-
-        var playing = audio.IsLoopingSFXPlaying(loop.Name);
-        if (play && !playing)
-        {
-            audio.PlayLoopingSFX(loop.Name, null, loop, TracingSFXEnd, 1f, fadeIn: false);
-        }
-        else if (!play && playing)
-        {
-            audio.StopLoopingSFX(loop.Name, fadeOut: true);
-        }
-    }
+    /// <summary>The tracing shimmer, on while a finger paints the symbol.</summary>
+    public void PlayTracingSFX(bool play) => AudioManager.Instance?.SetLoopPlaying(play, null, TracingSFXLoop, TracingSFXEnd);
 
     public bool OnTouchBegan(TouchEvent touchEvent)
     {

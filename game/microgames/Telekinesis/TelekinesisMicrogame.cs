@@ -24,23 +24,8 @@ public class TelekinesisMicrogame : BaseMicrogame
     protected Zibbet? Caster => ObstacleContext?.CurrentZibbet.OrNull();
 
     /// <summary>The hum of magic, once however often it is asked for; it stops with a fade.</summary>
-    public void PlayTelekinesisLoopSFX(bool play)
-    {
-        if (m_TelekinesisSFXLoop is not { } loop || AudioManager.Instance is not { } audio)
-        {
-            return;
-        }
-
-        var playing = audio.IsLoopingSFXPlaying(loop.Name);
-        if (play && !playing)
-        {
-            audio.PlayLoopingSFX(loop.Name, m_TelekinesisSFXStart, loop, m_TelekinesisSFXEnd, 1f, fadeIn: false);
-        }
-        else if (!play && playing)
-        {
-            audio.StopLoopingSFX(loop.Name, fadeOut: true);
-        }
-    }
+    public void PlayTelekinesisLoopSFX(bool play) =>
+        AudioManager.Instance?.SetLoopPlaying(play, m_TelekinesisSFXStart, m_TelekinesisSFXLoop, m_TelekinesisSFXEnd);
 
     /// <summary>Prepares the crest's glow, hidden, and dims all but the microgame, the caster and what the obstacle lifts in front.</summary>
     public void InitializeCrestAnim(Character? currentZibbet)

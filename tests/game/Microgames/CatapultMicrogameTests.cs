@@ -154,7 +154,7 @@ public sealed class CatapultMicrogameTests : MicrogamePlayTest
     }
 
     [Theory]
-    [InlineData("KeyDoor", "Shot/Key", GameEnums.eLocation.THISTLEMOOR)]
+    [InlineData("KeyDoor", "Shot/Holder/Key", GameEnums.eLocation.THISTLEMOOR)]
     [InlineData("FindItemTop", "Shot/Mark", GameEnums.eLocation.THISTLEMOOR)]
     [InlineData("FindItemTop", "Shot/Mark", GameEnums.eLocation.GLOAMWOOD_FOREST)]
     [InlineData("LeverDoor", "Shot/Mark", GameEnums.eLocation.GLOAMWOOD_FOREST)]
