@@ -109,6 +109,29 @@ public sealed class StrategyTests : EngineTest
         Assert.Empty(robot.Report.Notes);
     }
 
+    [Fact]
+    public void TheRobotSingsBorloToSleepThenTracesAndTheSquirrelBringsHisGemToTheGroup()
+    {
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/Borlo")!))
+            .GetComponent<ObstacleContext>()!;
+        var completions = 0;
+        obstacle.Initialize(GameEnums.eLocation.GLOAMWOOD_FOREST, null, null, () => completions++, 0f);
+        obstacle.Transform.Position = new Vector3(150f, 0f, 0f);
+        obstacle.SelectMicrogame(eMicrogame.LULLABY);
+        var robot = new Robot(new AutoplaySettings(0, 5, DataFolder, false, null, 0, true, AutoplaySettings.DefaultGroup), new HeadlessHands(), null);
+        robot.Attach();
+        obstacle.StartMicrogame(MakeZibbet("Mosswhisk", obstacle.ZibbetTransform!.Position));
+        var gem = ((KragObstacleContext)obstacle).SundrelGem!.Transform;
+        var spot = obstacle.GetComponentInChildren<SundrelGemOutroState>()!.GemTargetPosition!;
+
+        StepUntil(() => completions > 0, 120f);
+
+        Assert.Equal(eMicrogame.ANIMAL, obstacle.CurrentMicrogame);
+        Assert.Equal(spot, gem.Parent);
+        Assert.Empty(robot.Report.Stalls);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
     private Robot Finish(string template, eMicrogame microgame, string player, AutoplaySettings settings)
     {
         var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>($"Prefabs/Obstacles/{template}")!))
