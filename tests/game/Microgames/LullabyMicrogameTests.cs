@@ -90,20 +90,27 @@ public sealed class LullabyMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
-    public void WithoutAPayoffSparkleOrEnoughWandSoundsEveryBirdStillSingsAndTheLullabyEnds()
+    public void WithoutAPayoffSparkleOrEnoughWandSoundsEveryBirdStillSingsAndTheJingleComesThreeQuartersIntoTheLastSong()
     {
+        AddContent("Audio/Test/LastSong.wav", SoundRecorder.SteadyWave(0.5f, 2f));
+        AddContent(BaseMicrogame.OBSTACLE_COMPLETE_JINGLE_PATH + ".wav", SoundRecorder.SteadyWave(0.5f, 1f));
+        var jingle = Resources.Load<AudioClip>(BaseMicrogame.OBSTACLE_COMPLETE_JINGLE_PATH)!;
         var game = Build("{base: Prefabs/Microgames/Lullaby/Lullaby}").GetComponent<LullabyMicrogame>()!;
         (game.ParticlePayoff, game.WandMoveSFX) = (null, [game.WandMoveSFX[0]]);
+        game.BirdSingSFX[2] = Resources.Load<AudioClip>("Audio/Test/LastSong")!;
         var ended = 0;
         game.Initialize(_ => ended++, null);
         StepSeconds(1.5f);
         for (var bird = 0; bird < 3; bird++)
         {
             Swipe(game.TouchController!.CurrentDirection);
-            StepSeconds(2.5f);
+            StepSeconds(bird < 2 ? 2.5f : 1.2f);
         }
 
-        StepSeconds(1.5f);
+        Assert.False(AudioManager.Instance!.IsSFXPlaying(jingle));
+        StepSeconds(0.5f);
+        Assert.True(AudioManager.Instance.IsSFXPlaying(jingle));
+        StepSeconds(2f);
         Assert.Equal((3, 1), (game.NbSuccessfulSwipes, ended));
         Assert.All(game.TreePanel!.Birds, bird => Assert.True(bird.HasDonePayoff));
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
