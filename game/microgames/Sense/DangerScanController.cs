@@ -21,7 +21,6 @@ public class DangerScanController : SubjectObserver
     public const float HINT_CARRY_TIME = 0.7f;
 
     private readonly Timer m_HintTimer = new(HINT_DELAY) { IsHandlingPauseManager = true };
-    private Vector3 m_HintInitialPosition;
     private DangerScanMicrogameState? m_DangerScanState;
     private Action? m_OnDangerScanStarted;
     private Action? m_OnDangerScanComplete;
@@ -69,7 +68,6 @@ public class DangerScanController : SubjectObserver
     {
         if (m_Hint.OrNull() is { } hint)
         {
-            m_HintInitialPosition = hint.Transform.LocalPosition;
             GenericFunctions.InitializeHint(eMicrogame.SENSE, hint, onDone: OnHintDone);
         }
 
@@ -140,6 +138,11 @@ public class DangerScanController : SubjectObserver
         {
             m_IsHintWaitingForLens = false;
             OnHintTimerDone();
+        }
+
+        if (m_Hint.OrNull() is { Hand.IsActive: true } shown)
+        {
+            KeepHintOnTheGrip(shown);
         }
 
         FadeDangerSense(CheckDangerSense());
@@ -326,15 +329,22 @@ public class DangerScanController : SubjectObserver
             return;
         }
 
-        var handleScale = m_MagnifyingGlass.OrNull()?.HandleAnchor?.WorldScale ?? Vector3.One;
-        var scale = hint.Transform.WorldScale;
-        if (scale.X != 0f && scale.Y != 0f && handleScale.X != 0f && handleScale.Y != 0f)
-        {
-            hint.Transform.LocalPosition = new Vector3(m_HintInitialPosition.X / handleScale.X, m_HintInitialPosition.Y / handleScale.Y, m_HintInitialPosition.Z);
-        }
-
+        KeepHintOnTheGrip(hint);
         hint.StartHint();
         CarryLensToADanger();
+    }
+
+    /// <summary>
+    /// The fingertip of the hand stays where a finger would hold the lens where it is; near the bottom and right edges that
+    /// is closer to the lens than the handle, so that the hand never shows a place off the screen.
+    /// </summary>
+    private void KeepHintOnTheGrip(ClickHoldHint hint)
+    {
+        if (m_MagnifyingGlass.OrNull() is { } glass)
+        {
+            var grip = glass.FingerPointFor(glass.CenterPosition);
+            hint.Transform.Position = new Vector3(grip.X, grip.Y, hint.Transform.Position.Z);
+        }
     }
 
     /// <summary>

@@ -72,6 +72,10 @@ public sealed class StrategyTests : EngineTest
     [InlineData("StoneArch", eMicrogame.REPAIR, "Glensilk", true)]
     [InlineData("TrapObject", eMicrogame.SENSE, "PoppaRozi", false)]
     [InlineData("TrapObject", eMicrogame.SENSE, "PoppaRozi", true)]
+    [InlineData("Mimkin", eMicrogame.TELEKINESIS, "OrlaVintress", false)]
+    [InlineData("Mimkin", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("CocoonFloor", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
+    [InlineData("CocoonCeiling", eMicrogame.TELEKINESIS, "OrlaVintress", true)]
     [InlineData("RoyalGuard", eMicrogame.LULLABY, "Mosswhisk", false)]
     [InlineData("Nibblemotes", eMicrogame.LULLABY, "Mosswhisk", true)]
     [InlineData("EvilCat", eMicrogame.LULLABY, "Mosswhisk", true)]
@@ -100,6 +104,16 @@ public sealed class StrategyTests : EngineTest
     [InlineData("StoneArch", eMicrogame.REPAIR, "Glensilk")]
     [InlineData("EvilCat", eMicrogame.LULLABY, "Mosswhisk")]
     [InlineData("KeyDoor", eMicrogame.ANIMAL, "Mosswhisk")]
+    [InlineData("Mimkin", eMicrogame.TELEKINESIS, "OrlaVintress")]
+    [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress")]
+    [InlineData("CocoonFloor", eMicrogame.TELEKINESIS, "OrlaVintress")]
+    [InlineData("KeyDoorPile", eMicrogame.TELEKINESIS, "OrlaVintress")]
+    [InlineData("TrapObject", eMicrogame.SENSE, "PoppaRozi")]
+    [InlineData("FindItemFloor", eMicrogame.FIND, "Glensilk")]
+    [InlineData("FindItemFloor", eMicrogame.KICK, "Barleyton")]
+    [InlineData("CocoonFloor", eMicrogame.KICK, "Barleyton")]
+    [InlineData("Mimkin", eMicrogame.CATAPULT, "Barleyton")]
+    [InlineData("Mimkin", eMicrogame.DROP, "ZuziDudaraz")]
     public void DoingWhatTheHintShowsFinishesTheMicrogame(string template, eMicrogame microgame, string player)
     {
         var robot = Finish(
