@@ -61,6 +61,18 @@ public sealed class ObstacleGenerationTests : LevelTest
         Assert.Equal(placeable, controller.CanObstacleBePlacedNext(record));
     }
 
+    [Theory]
+    [InlineData("Boulder", eCharacter.BARLEYTON, true)]
+    [InlineData("Boulder", eCharacter.POPPA_ROZI, false)]
+    [InlineData("Nowhere", eCharacter.POPPA_ROZI, true)]
+    public void AnObstacleIsDealtOnlyWhenItsTemplateHoldsAGameOfTheGroup(string id, eCharacter friend, bool dealt)
+    {
+        // The catalogue promises a dance, which the boulder's template does not hold.
+        var record = new ObstacleData { ID = id, Microgames = [eMicrogame.KICK, eMicrogame.DANCE] };
+
+        Assert.Equal(dealt, ObstacleController.TemplateOffersAGameFor(record, GetPlayableGames([friend])));
+    }
+
     [Fact]
     public void OnlyTheLastTwoGamesAreRemembered()
     {
