@@ -70,6 +70,44 @@ public sealed class VoiceoverHandlerTests : GameTest
         Assert.Equal(["BT__KICKING_FTUX_INTRO", "BT__KICKING_FTUX_KEEP_KICKING", "BT__KICKING_FTUX_KEEP_KICKING"], _heard);
     }
 
+    /// <summary>The microgames that play speak their first-time introduction and their hint from the shipped lines.</summary>
+    [Theory]
+    [InlineData(eMicrogame.KICK)]
+    [InlineData(eMicrogame.CATAPULT)]
+    [InlineData(eMicrogame.DROP)]
+    [InlineData(eMicrogame.FIND)]
+    [InlineData(eMicrogame.REPAIR)]
+    [InlineData(eMicrogame.SENSE)]
+    public void EachMicrogameIsIntroducedAndHintedAloud(eMicrogame microgame)
+    {
+        var handler = Spawn<MicrogameVoiceoverEventHandler>();
+        handler.m_MicrogameType = microgame;
+        CustomSaveManager.Instance.SetFirstTimeMicrogame(microgame, true);
+
+        foreach (var key in (string[])["MICROGAME_INTRO", "MICROGAME_HINT"])
+        {
+            handler.OnNotify(handler, VoiceoverEventHandler.BuildParameters(key, null, Started, Heard));
+            StepSeconds(1f);
+        }
+
+        Assert.Equal(2, _heard.Count);
+        Assert.All(_heard, AssertRecorded);
+    }
+
+    [Theory]
+    [InlineData("CocoonCeiling")]
+    [InlineData("CocoonFloor")]
+    [InlineData("TrapObject")]
+    public void AnObstacleOfTheMicrogamesThatPlayIsAnnouncedAloud(string name)
+    {
+        var handler = Spawn<GameSceneVoiceoverEventHandler>();
+
+        handler.OnNotify(handler, VoiceoverEventHandler.BuildParameters("OBSTACLE_INTRO", Spawn<ObstacleContext>(name), Started, Heard));
+        StepSeconds(0.1f);
+
+        AssertRecorded(Assert.Single(_heard));
+    }
+
     [Fact]
     public void NewQuestsAreAnnouncedByTheirKind()
     {
@@ -167,6 +205,16 @@ public sealed class VoiceoverHandlerTests : GameTest
         AddVoiceovers();
         handler.OnNotify(handler, VoiceoverEventHandler.BuildParameters(key, eventObject, Started, Heard));
         StepSeconds(0.1f);
+    }
+
+    /// <summary>The key names a shipped line, or lines to pick from, each with its recording.</summary>
+    private static void AssertRecorded(string key)
+    {
+        var resource = Resources.Load<VoiceoverResource>(VoiceoverEventHandler.PATH_SINGLE_VOICEOVER + key)
+            ?? VoiceoverEventHandler.GetVoiceoverResourceCollection(key);
+        Assert.NotNull(resource);
+        VoiceoverResource?[] lines = resource is VoiceoverResourceCollection collection ? [.. collection.Voiceovers] : [resource];
+        Assert.All(lines, line => Assert.NotNull(Resources.Load<AudioClip>($"Audio/VO/en/{line?.Name}")));
     }
 
     private void Started(VoiceoverResource? voiceover) => _started.Add(voiceover?.Name ?? "");
