@@ -341,6 +341,50 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
     [InlineData("Prefabs/Obstacles/FindItemFloor", -1f, 0)]
     public void SloppyTouchesAndTheHintsOwnGestureCompleteTheObstacle(string path, float miss, int frames)
     {
+        CompleteByTouches(path, miss, frames);
+        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+    }
+
+    /// <summary>The drawbridge's near bank has its lever one visit and its pressure plate another; either way touches bring it down.</summary>
+    [Theory]
+    [InlineData(20f, 2)]
+    [InlineData(-1f, 0)]
+    public void TheDrawbridgeComesDownByItsLeverAndByTheStoneLiftedOntoItsPlate(float miss, int frames)
+    {
+        HashSet<bool> ways = [];
+        // The bank never keeps one way more than a few visits running.
+        for (var visit = 0; visit < 8 && ways.Count < 2; visit++)
+        {
+            var obstacle = CompleteByTouches("Prefabs/Obstacles/DrawBridge", miss, frames);
+            Assert.True(obstacle.Transform.Find("Skin/Bridge/PlanksDown")!.SceneObject.IsActiveSelf);
+            Assert.False(obstacle.Transform.Find("Skin/Bridge/Planks")!.SceneObject.IsActiveSelf);
+            var plate = obstacle.Transform.Find("Skin/Plate")!;
+            var byPlate = ((LeverObstacleSkin)obstacle.Skin!).IsUsingPressurePlate;
+            if (byPlate)
+            {
+                // The stone rests on the board, which it has pressed down into the curb.
+                var stone = plate.Find("Stone")!.Position - plate.Find("Landing")!.Position;
+                Assert.InRange(stone.X, -115f, 115f);
+                Assert.Equal(0f, stone.Y, 1f);
+                Assert.Equal(-24f, plate.Find("Pad/Board")!.LocalPosition.Y, 1f);
+            }
+            else
+            {
+                Assert.False(plate.SceneObject.IsActiveSelf);
+            }
+
+            ways.Add(byPlate);
+            EngineObject.Destroy(obstacle.SceneObject);
+            Step();
+        }
+
+        Assert.Equal(2, ways.Count);
+        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+    }
+
+    /// <summary>Plays an obstacle's magic by touches 20 units off, dragged in the frames given, or by the hand's own gesture, until it completes.</summary>
+    private ObstacleContext CompleteByTouches(string path, float miss, int frames)
+    {
         var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>(path)!)).GetComponent<ObstacleContext>()!;
         var completed = false;
         obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completed = true, -200f);
@@ -362,7 +406,7 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
 
             return completed;
         }, 30f);
-        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+        return obstacle;
     }
 
     [Theory]
