@@ -111,14 +111,17 @@ public class BaseMicrogame : Subject
         }
     }
 
-    /// <summary>An overlay that is already gone is not made again only to be hidden.</summary>
-    private void HideOverlay(float fadeOutTime)
+    /// <summary>An overlay that is already gone is not made again only to be hidden; false when there was none to hide.</summary>
+    protected bool HideOverlay(float fadeOutTime, Action? onHidden = null)
     {
-        if (UseOverlay() && !OverlayController.IsOverlayNull(OverlayController.DEFAULT_OVERLAY_ID))
+        if (!UseOverlay() || OverlayController.IsOverlayNull(OverlayController.DEFAULT_OVERLAY_ID))
         {
-            m_IsOverlayShown = false;
-            OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID).Hide(InterpolationEaseInOutType.Linear, null, fadeOutTime);
+            return false;
         }
+
+        m_IsOverlayShown = false;
+        OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID).Hide(InterpolationEaseInOutType.Linear, onHidden, fadeOutTime);
+        return true;
     }
 
     private static Action? PlainAction(IReadOnlyDictionary<string, object?> parameters, string key) =>

@@ -5,6 +5,9 @@ public class DangerScanSkinComponent : ObstacleSkinComponent
 {
     [Saved] public List<CustomSearchCountItem> HiddenItems { get; set; } = [];
 
+    /// <summary>Whether the obstacle's outro showers it with confetti.</summary>
+    [Saved] public bool PlayConfetti { get; set; } = true;
+
     /// <summary>Every danger sleeps until a scan wakes it, so that a touch on the scene before the scan finds nothing.</summary>
     public override void Initialize()
     {
