@@ -68,9 +68,11 @@ public class BossDancingItem : DancingItem
         }
 
         MicrogameCompletedAnimationIndex++;
-        if (MicrogameCompletedAnimationIndex < parts.Count)
+        // The next head rises into the fight and dances on, so that its screams still come.
+        if (MicrogameCompletedAnimationIndex < parts.Count && parts[MicrogameCompletedAnimationIndex].OrNull() is { } next)
         {
-            parts[MicrogameCompletedAnimationIndex].OrNull()?.Play(MicrogameIntroAnimationName);
+            next.Play(MicrogameIntroAnimationName);
+            next.Queue(IdleAnimationName);
         }
 
         InitRandomIndexList(true);

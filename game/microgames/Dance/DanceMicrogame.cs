@@ -98,9 +98,9 @@ public class DanceMicrogame : BaseMicrogame
     {
         m_RoundInfo.Clear();
         m_RoundInfo.AddRange(fromSkin ?? []);
-        if (m_RoundInfo.Count == 0 && ConfigurationManager.Instance.GetObjectValue(ROUND_INFO_KEY) is IEnumerable<object?> configured)
+        if (m_RoundInfo.Count == 0 && ConfigurationManager.Instance.GetObjectValue(ROUND_INFO_KEY) is System.Collections.IEnumerable configured)
         {
-            m_RoundInfo.AddRange(configured.Select(entry => Convert.ToInt32(entry, System.Globalization.CultureInfo.InvariantCulture)));
+            m_RoundInfo.AddRange(configured.Cast<object?>().Select(entry => Convert.ToInt32(entry, System.Globalization.CultureInfo.InvariantCulture)));
         }
 
         if (m_RoundInfo.Count == 0)

@@ -20,12 +20,16 @@ public class DanceNote : Component, IContentChecked
     public const string KEY_MOVE_SPEED = "Microgame_Dance_NoteMoveSpeed";
     public const string PUSHED_SPRITE_SUFFIX = "Pushed";
 
+    /// <summary>How far inside the screen's edges a note must be to be pointed at, as a share of the screen.</summary>
+    public const float IN_VIEW_MARGIN = 0.08f;
+
     private readonly Timer m_DelayTimer = new() { IsHandlingPauseManager = true };
     private Action<DanceNote>? m_OnNoteTapped;
     private Vector3 m_InitialPosition;
     private float m_RotationStartTime;
     private float m_ScaleStartTime;
     private float m_SineXOffset;
+    private Tween? m_Travel;
 
     /// <summary>The note's own clock, which stands still while the game is paused so that the swaying does too.</summary>
     private float m_Clock;
@@ -63,6 +67,11 @@ public class DanceNote : Component, IContentChecked
     [Saved] public float MoveSpeed { get; set; } = DEFAULT_MOVE_SPEED;
 
     public eState State { get; private set; }
+
+    /// <summary>Whether the note shows well inside the screen, where a child can reach it.</summary>
+    public bool IsInView =>
+        State != eState.HIDDEN && Camera.Main is { } camera && camera.WorldToViewportPoint(Transform.Position) is var point
+        && point.X is > IN_VIEW_MARGIN and < 1f - IN_VIEW_MARGIN && point.Y is > IN_VIEW_MARGIN and < 1f - IN_VIEW_MARGIN;
 
     /// <summary>The path the note travels, handed a new one each time it reaches the end.</summary>
     public BezierPath? Path { get; set; }
@@ -141,6 +150,15 @@ public class DanceNote : Component, IContentChecked
         ParticleSystem.OrNull()?.Play();
     }
 
+    /// <summary>Stops the note on its way while the hand points at it, so that a child can copy the tap where it is.</summary>
+    public void HoldStill()
+    {
+        if (m_Travel is { IsAlive: true } travel)
+        {
+            travel.IsPaused = true;
+        }
+    }
+
     /// <summary>Fades the note's sprites out, from fully seen to gone.</summary>
     public Tween FadeOut(float duration, Ease easeType, Action? onComplete) =>
         Tween.Value(1f, 0f, duration, SetAlpha).Eased(easeType).For(this).WhenDone(onComplete);
@@ -200,7 +218,7 @@ public class DanceNote : Component, IContentChecked
         Transform.LocalScale = Vector3.One;
         m_ScaleStartTime = m_Clock;
         State = eState.IDLE;
-        Transform.MoveAlong(flat, MoveSpeed).BySpeed().WhenDone(OnPathDone);
+        m_Travel = Transform.MoveAlong(flat, MoveSpeed).BySpeed().WhenDone(OnPathDone);
     }
 
     /// <summary>The controller hands out a new path, and the note starts over on it until it is tapped.</summary>

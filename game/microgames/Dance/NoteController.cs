@@ -15,6 +15,9 @@ public class NoteController : Subject
     public const float NOTE_SCREEN_EDGE_BUFFER = 100f;
     public const float HINT_TIMER_TIME = 5f;
 
+    /// <summary>How soon the hand looks again for a note to point at when none is within reach.</summary>
+    public const float HINT_RETRY_TIME = 0.5f;
+
     /// <summary>The pause before the first hint, when the child has danced before.</summary>
     public const float FIRST_HINT_DELAY = 2f;
 
@@ -214,7 +217,16 @@ public class NoteController : Subject
             return;
         }
 
-        var note = m_ActiveNotes[Rng.Range(0, m_ActiveNotes.Count)];
+        // The hand points only at a note the child can reach; while all drift at the edges it looks again soon.
+        var shown = m_ActiveNotes.FindAll(note => note.IsInView);
+        if (shown.Count == 0)
+        {
+            m_HintTimer.Start(HINT_RETRY_TIME);
+            return;
+        }
+
+        var note = shown[Rng.Range(0, shown.Count)];
+        note.HoldStill();
         hint.Transform.SetParent(note.Transform, keepWorldPose: false);
         hint.Transform.LocalPosition = HINT_OFFSET;
         NotifyObservers(VoiceoverEventHandler.BuildParameters(BaseMicrogame.EVENT_MICROGAME_HINT));

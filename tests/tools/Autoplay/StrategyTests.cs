@@ -83,6 +83,11 @@ public sealed class StrategyTests : EngineTest
     [InlineData("KeyDoor", eMicrogame.ANIMAL, "Mosswhisk", true)]
     [InlineData("FindItemTop", eMicrogame.ANIMAL, "Mosswhisk", true)]
     [InlineData("FindItemFloor", eMicrogame.ANIMAL, "Mosswhisk", true)]
+    [InlineData("Mimkin", eMicrogame.DANCE, "PoppaRozi", false)]
+    [InlineData("Mimkin", eMicrogame.DANCE, "PoppaRozi", true)]
+    [InlineData("Nibblemotes", eMicrogame.DANCE, "PoppaRozi", true)]
+    [InlineData("RoyalGuard", eMicrogame.DANCE, "PoppaRozi", false)]
+    [InlineData("EvilCat", eMicrogame.DANCE, "PoppaRozi", true)]
     public void TheRobotFinishesTheMicrogameOfAShippedObstacleByTouchesNeatOrSloppy(
         string template, eMicrogame microgame, string player, bool isSloppy) =>
         Finish(
@@ -114,6 +119,8 @@ public sealed class StrategyTests : EngineTest
     [InlineData("CocoonFloor", eMicrogame.KICK, "Barleyton")]
     [InlineData("Mimkin", eMicrogame.CATAPULT, "Barleyton")]
     [InlineData("Mimkin", eMicrogame.DROP, "ZuziDudaraz")]
+    [InlineData("Mimkin", eMicrogame.DANCE, "PoppaRozi")]
+    [InlineData("EvilCat", eMicrogame.DANCE, "PoppaRozi")]
     public void DoingWhatTheHintShowsFinishesTheMicrogame(string template, eMicrogame microgame, string player)
     {
         var robot = Finish(
