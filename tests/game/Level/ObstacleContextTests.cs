@@ -120,18 +120,18 @@ public sealed class ObstacleContextTests : LevelTest
     public void AMissingMicrogameIsReportedAndTheObstacleStillFinishes()
     {
         var obstacle = Build("""
-            ObstacleContext: {states: [./Play, ./Outro], microgameDictionary: {DANCE: ./Play}}
+            ObstacleContext: {states: [./Play, ./Outro], microgameDictionary: {ANIMAL: ./Play}}
             children:
-              Play: {TemplateMicrogameState: {currentState: DANCE_MICROGAME_STATE, nextState: OUTRO_BASE}}
+              Play: {TemplateMicrogameState: {currentState: ANIMAL_MICROGAME_STATE, nextState: OUTRO_BASE}}
               Outro: {PlaceholderOutroState: {currentState: OUTRO_BASE}}
             """).GetComponent<ObstacleContext>()!;
         var completed = false;
         obstacle.Initialize(eLocation.THISTLEMOOR, null, null, () => completed = true, 0f);
-        obstacle.SelectMicrogame(eMicrogame.DANCE);
+        obstacle.SelectMicrogame(eMicrogame.ANIMAL);
 
         obstacle.StartMicrogame(null);
         StepUntil(() => completed, 1f);
 
-        Assert.Contains(Problems, problem => problem.Contains("Prefabs/Microgames/Dance/Dance", StringComparison.Ordinal));
+        Assert.Contains(Problems, problem => problem.Contains("Prefabs/Microgames/Animal/Animal", StringComparison.Ordinal));
     }
 }
