@@ -49,7 +49,7 @@ public sealed class ContentCheckTests : EngineTest
               "Haybale": {"Microgames": ["Repair", "Kick"], "Locations": ["Thistlemoor"]},
               "StoneArch": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
               "Scarecrow": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
-              "Windvane": {"Microgames": ["Dance"], "Locations": ["Thistlemoor"]}
+              "Windvane": {"Microgames": ["Animal"], "Locations": ["Thistlemoor"]}
             }
             """);
 
