@@ -119,19 +119,21 @@ public sealed class ObstacleContextTests : LevelTest
     [Fact]
     public void AMissingMicrogameIsReportedAndTheObstacleStillFinishes()
     {
+        // A template without a microgame on it is as good as none.
+        AddContent("Prefabs/Microgames/Dance/Dance" + ContentIndex.DocumentExtension, "name: Dance");
         var obstacle = Build("""
-            ObstacleContext: {states: [./Play, ./Outro], microgameDictionary: {ANIMAL: ./Play}}
+            ObstacleContext: {states: [./Play, ./Outro], microgameDictionary: {DANCE: ./Play}}
             children:
-              Play: {TemplateMicrogameState: {currentState: ANIMAL_MICROGAME_STATE, nextState: OUTRO_BASE}}
+              Play: {TemplateMicrogameState: {currentState: DANCE_MICROGAME_STATE, nextState: OUTRO_BASE}}
               Outro: {PlaceholderOutroState: {currentState: OUTRO_BASE}}
             """).GetComponent<ObstacleContext>()!;
         var completed = false;
         obstacle.Initialize(eLocation.THISTLEMOOR, null, null, () => completed = true, 0f);
-        obstacle.SelectMicrogame(eMicrogame.ANIMAL);
+        obstacle.SelectMicrogame(eMicrogame.DANCE);
 
         obstacle.StartMicrogame(null);
         StepUntil(() => completed, 1f);
 
-        Assert.Contains(Problems, problem => problem.Contains("Prefabs/Microgames/Animal/Animal", StringComparison.Ordinal));
+        Assert.Contains(Problems, problem => problem.Contains("Prefabs/Microgames/Dance/Dance", StringComparison.Ordinal));
     }
 }

@@ -49,14 +49,14 @@ public sealed class ContentCheckTests : EngineTest
               "Haybale": {"Microgames": ["Repair", "Kick"], "Locations": ["Thistlemoor"]},
               "StoneArch": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
               "Scarecrow": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
-              "Windvane": {"Microgames": ["Animal"], "Locations": ["Thistlemoor"]}
+              "Windvane": {"Microgames": [], "Locations": ["Thistlemoor"]}
             }
             """);
 
         var problems = ContentAudit.Run().Select(problem => problem.Message).Where(text => text.Contains("ObstacleInfo")).ToArray();
 
         // Games the group has, in a place with a level: KeyDoor and StoneArch have their templates; an obstacle offering
-        // only a game the group does not have cannot be drawn.
+        // no game cannot be drawn.
         Assert.Collection(
             problems,
             problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:3: Thistlemoor can draw the obstacle 'Haybale', but there is no template at Prefabs/Obstacles/Haybale\.$", problem),
