@@ -33,11 +33,12 @@ internal sealed class HintFollower
             return;
         }
 
-        if (Hints(game).FirstOrDefault(hint => hint.Hand is { IsActive: true }) is { Hand: { } hand } shown
+        if (Hints(game).FirstOrDefault(hint => hint.Hand is { IsActive: true }) is { Hand: { } hand }
             && Sight.Place(hand.Transform) is { } point)
         {
-            // The hand is drawn off its fingertip by the hint's offset.
-            var offset = new Vector2(shown.CenteredOffset.X, shown.CenteredOffset.Y) * Sight.PixelsPerUnit(hand.Layer);
+            // The hand is drawn off its fingertip by the pointing finger's offset, whatever offset the hint stands at.
+            var tip = HandHint.POINTING_FINGER_CENTERED_OFFSET;
+            var offset = new Vector2(tip.X, tip.Y) * Sight.PixelsPerUnit(hand.Layer);
             _seen.Add(point - offset);
             _seenHolds = shown is ClickHoldHint;
         }

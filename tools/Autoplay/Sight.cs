@@ -35,6 +35,10 @@ internal static class Sight
         return camera.WorldToScreenPoint(middle).XY;
     }
 
+    /// <summary>Where on the screen a point of the world is seen, on the layer's camera; null when no camera draws the layer.</summary>
+    public static Vector2? Of(Vector3 worldPoint, int layer = Layers.Default) =>
+        CameraFor(layer) is { } camera ? camera.WorldToScreenPoint(worldPoint).XY : null;
+
     public static bool IsOnScreen(Vector2 point) =>
         point is { X: >= 0f, Y: >= 0f } && point.X < Screen.Width && point.Y < Screen.Height;
 

@@ -46,6 +46,9 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
         ["LeverDoorLever"] = "LEVER_DOOR",
     };
 
+    /// <summary>Said when a flight bumps into something in the way.</summary>
+    private const string BumpKey = "SB_FLY_BUMP";
+
     [Saved] public eMicrogame m_MicrogameType { get; set; }
 
     public int HintCount { get; private set; }
@@ -59,6 +62,9 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
                 break;
             case "MICROGAME_HINT":
                 OnHint(eventObject, onStart, onEnd);
+                break;
+            case FlyMicrogame.EVENT_BLOCKING_OBSTACLE_HIT:
+                OnBump(onStart, onEnd);
                 break;
         }
     }
@@ -101,6 +107,14 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
         }
 
         HintCount++;
+    }
+
+    /// <summary>A bump in flight: the flyer says what happened and what to do, unless she is already talking.</summary>
+    private void OnBump(Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
+    {
+        var bump = GetVoiceoverResource(BumpKey);
+        Tolvo.Audio.Voiceovers.VoiceoverManager.Instance.Play(
+            VoiceoverResourceWrapper.Clone(bump, isQueueable: false, priority: VoiceoverInterruptPriority.Low), onStart, onEnd);
     }
 
     private string HintKey() =>
