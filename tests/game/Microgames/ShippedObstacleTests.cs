@@ -6,7 +6,7 @@ namespace SundrelQuest.Tests.Microgames;
 public sealed class ShippedObstacleTests : MicrogamePlayTest
 {
     /// <summary>The games that a test can play by touches here.</summary>
-    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT, eMicrogame.DROP, eMicrogame.REPAIR, eMicrogame.ANIMAL];
+    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT, eMicrogame.DROP, eMicrogame.REPAIR, eMicrogame.ANIMAL, eMicrogame.FLY];
 
     public static TheoryData<string, eMicrogame> Games()
     {
@@ -62,6 +62,12 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
             return;
         }
 
+        if (microgame == eMicrogame.FLY)
+        {
+            Fly(obstacle);
+            return;
+        }
+
         if (microgame == eMicrogame.TELEKINESIS)
         {
             TelekinesisGestures.Play(Host, ScreenOf, obstacle);
@@ -103,6 +109,21 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         }
 
         StepSeconds(0.3f);
+    }
+
+    /// <summary>The way the obstacle's hint draws, drawn from Zuzi, once she waits for a stroke.</summary>
+    private void Fly(ObstacleContext obstacle)
+    {
+        if (obstacle.Skin?.GetObstacleSkinComponent(eMicrogame.FLY) is FlySkinComponent { FlightArea.IsHandlingTouches: true, HintPath: { } way })
+        {
+            way.PreCalculatePoints();
+            var points = SinglePathHint.Samples(way, 0.05f);
+            Host.Press(ScreenOf(points[0]));
+            points.Skip(1).Append(way.GetPointOnPath(1f, Space.World)).ToList().ForEach(point => Host.Move(ScreenOf(point)));
+            Host.Release(ScreenOf(points[^1]));
+        }
+
+        StepSeconds(0.5f);
     }
 
     /// <summary>A quick swipe from the player towards where the target is now, once the catapult is loaded.</summary>

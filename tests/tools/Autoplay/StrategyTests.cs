@@ -28,6 +28,7 @@ public sealed class StrategyTests : EngineTest
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(DropMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(LullabyMicrogame));
         Assert.Contains(strategies, strategy => strategy.Plays == typeof(AnimalMicrogame));
+        Assert.Contains(strategies, strategy => strategy.Plays == typeof(FlyMicrogame));
         Assert.Equal(
             typeof(TelekinesisShakeStrategy), MicrogameStrategy.For(Spawn<TelekinesisShakeMicrogame>())?.GetType());
         var depths = strategies.Select(strategy => Depth(strategy.Plays)).ToList();
@@ -66,6 +67,12 @@ public sealed class StrategyTests : EngineTest
     [InlineData("Mimkin", eMicrogame.DROP, "ZuziDudaraz", true)]
     [InlineData("ObjectOnFire", eMicrogame.DROP, "ZuziDudaraz", false)]
     [InlineData("ObjectOnFire", eMicrogame.DROP, "ZuziDudaraz", true)]
+    [InlineData("Bird", eMicrogame.FLY, "ZuziDudaraz", false)]
+    [InlineData("Bird", eMicrogame.FLY, "ZuziDudaraz", true)]
+    [InlineData("KeyDoor", eMicrogame.FLY, "ZuziDudaraz", false)]
+    [InlineData("KeyDoor", eMicrogame.FLY, "ZuziDudaraz", true)]
+    [InlineData("FindItemTop", eMicrogame.FLY, "ZuziDudaraz", false)]
+    [InlineData("FindItemTop", eMicrogame.FLY, "ZuziDudaraz", true)]
     [InlineData("BasicChariot", eMicrogame.REPAIR, "Glensilk", false)]
     [InlineData("BasicChariot", eMicrogame.REPAIR, "Glensilk", true)]
     [InlineData("StoneArch", eMicrogame.REPAIR, "Glensilk", false)]
@@ -121,6 +128,9 @@ public sealed class StrategyTests : EngineTest
     [InlineData("Mimkin", eMicrogame.DROP, "ZuziDudaraz")]
     [InlineData("Mimkin", eMicrogame.DANCE, "PoppaRozi")]
     [InlineData("EvilCat", eMicrogame.DANCE, "PoppaRozi")]
+    [InlineData("Bird", eMicrogame.FLY, "ZuziDudaraz")]
+    [InlineData("KeyDoor", eMicrogame.FLY, "ZuziDudaraz")]
+    [InlineData("FindItemTop", eMicrogame.FLY, "ZuziDudaraz")]
     public void DoingWhatTheHintShowsFinishesTheMicrogame(string template, eMicrogame microgame, string player)
     {
         var robot = Finish(
@@ -159,7 +169,8 @@ public sealed class StrategyTests : EngineTest
             .GetComponent<ObstacleContext>()!;
         obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, null, 0f);
         obstacle.Transform.Position = new Vector3(150f, 0f, 0f);
-        obstacle.CurrentMicrogame = microgame;
+        // As the level does: the choice hides the other games' props and may move where the player stands.
+        obstacle.SelectMicrogame(microgame);
         obstacle.CurrentZibbet = MakeZibbet(player, obstacle.ZibbetTransform!.Position);
         var robot = new Robot(settings, new HeadlessHands(), null);
         robot.Attach();
