@@ -33,7 +33,7 @@ internal sealed class HintFollower
             return;
         }
 
-        if (Hints(game).FirstOrDefault(hint => hint.Hand is { IsActive: true }) is { Hand: { } hand }
+        if (Hints(game).FirstOrDefault(hint => hint.Hand is { IsActive: true }) is { Hand: { } hand } shown
             && Sight.Place(hand.Transform) is { } point)
         {
             // The hand is drawn off its fingertip by the pointing finger's offset, whatever offset the hint stands at.
