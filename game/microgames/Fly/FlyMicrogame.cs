@@ -174,8 +174,18 @@ public class FlyMicrogame : BaseMicrogame
             return;
         }
 
-        // The wings sound only once she really takes off: a stroke wholly behind her flies nowhere.
-        AudioManager.Instance?.PlayLoopingSFX(SFX_FLY_LOOP, SFX_FLY_START, SFX_FLY_LOOP, SFX_FLY_END, 1f, fadeIn: false);
+        // The wings sound only once she really takes off: a stroke wholly behind her flies nowhere. A quick new try
+        // cuts short the last flight's fading hum, so that the take-off is heard afresh.
+        if (AudioManager.Instance is { } audio)
+        {
+            if (audio.IsLoopingSFXPlaying(SFX_FLY_LOOP))
+            {
+                audio.RemoveLoopingSFX(SFX_FLY_LOOP);
+            }
+
+            audio.PlayLoopingSFX(SFX_FLY_LOOP, SFX_FLY_START, SFX_FLY_LOOP, SFX_FLY_END, 1f, fadeIn: false);
+        }
+
         anchor.MoveAlong(points, ZIBBET_SPEED).BySpeed().Eased(Ease.InOutQuad)
             .WhenUpdated(OrientZibbet).WhenDone(() => ReturnZibbetToStart(false));
     }

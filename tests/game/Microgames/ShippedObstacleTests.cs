@@ -117,9 +117,9 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         if (obstacle.Skin?.GetObstacleSkinComponent(eMicrogame.FLY) is FlySkinComponent { FlightArea.IsHandlingTouches: true, HintPath: { } way })
         {
             way.PreCalculatePoints();
-            var points = SinglePathHint.Samples(way, 0.05f);
+            List<Vector3> points = [.. SinglePathHint.Samples(way, 0.05f), way.GetPointOnPath(1f, Space.World)];
             Host.Press(ScreenOf(points[0]));
-            points.Skip(1).Append(way.GetPointOnPath(1f, Space.World)).ToList().ForEach(point => Host.Move(ScreenOf(point)));
+            points.Skip(1).ToList().ForEach(point => Host.Move(ScreenOf(point)));
             Host.Release(ScreenOf(points[^1]));
         }
 

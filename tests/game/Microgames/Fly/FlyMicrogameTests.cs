@@ -102,6 +102,22 @@ public sealed class FlyMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void AWayDrawnWhileTheLastFlightsHumFadesTakesOffWithOneFreshLoop()
+    {
+        var (_, fly) = Play();
+        Draw([Start, new(0f, -180f, 0f), new(200f, -180f, 0f)]);
+        StepUntil(() => fly.IsReturning, 3f);
+        StepUntil(() => !fly.IsReturning, 3f);
+        Assert.True(AudioManager.Instance!.IsLoopingSFXPlaying(FlyMicrogame.SFX_FLY_LOOP));
+
+        Draw([Start, new(-300f, 100f, 0f), new(-100f, 200f, 0f)]);
+
+        Assert.True(fly.IsFlying);
+        Assert.True(AudioManager.Instance.IsLoopingSFXPlaying(FlyMicrogame.SFX_FLY_LOOP));
+        Assert.DoesNotContain(Problems, problem => problem.Contains("looping SFX", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AWayThatEndsInTheOpenFliesBackAt750UnitsASecondAndTheHintShowsAgain()
     {
         var (_, fly) = Play();
