@@ -66,6 +66,19 @@ public sealed class AnimalMicrogameTests : MicrogamePlayTest
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheTwoWindowsComeInOnEitherSideOfTheSymbolAndStayOnTheScreen()
+    {
+        var (game, layout) = Tracing();
+        StepSeconds(0.5f);
+
+        var line = TraceGestures.Along(ScreenOf, layout);
+        var mosswhisk = ScreenOf(game.AnimalContext!.MosswhiskPanel!.Transform.Position);
+        var animal = ScreenOf(game.AnimalContext.AnimalPanel!.Transform.Position);
+        Assert.InRange(mosswhisk.X, 0f, line.Min(point => point.X));
+        Assert.InRange(animal.X, line.Max(point => point.X), Screen.Width);
+    }
+
     /// <summary>Neat, 20 units off the line, and so fast that the finger jumps two checkpoints a frame.</summary>
     [Theory]
     [InlineData(0f, 40)]
