@@ -195,15 +195,18 @@ public sealed class SceneryTests : EngineTest
         var level = Build($"base: Prefabs/Levels/{location}").GetComponent<LevelController>()!;
         level.Initialize();
 
+        // At the group's top speed for about 18000 units: any faster, and whether a gust's item shows a gust before it
+        // is left behind comes down to its first random wait alone.
+        const int frames = 1500;
         var gusting = 0;
-        for (var i = 0; i < 600; i++)
+        for (var i = 0; i < frames; i++)
         {
-            level.MoveLevel(30f);
+            level.MoveLevel(MovementController.MAX_SPEED / Time.StepsPerSecond);
             Step();
             gusting += level.GetLayerControllerByID(gusts)!.GetComponentsInChildren<LineRenderer>().Any(line => line.Enabled) ? 1 : 0;
         }
 
-        Assert.InRange(gusting, 60, 540);
+        Assert.InRange(gusting, frames / 10, frames * 19 / 20);
 
         foreach (var layer in level.LayerControllers)
         {
