@@ -117,6 +117,29 @@ public sealed class LullabyMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void TheHintIsHummedEveryTwoAndAHalfSecondsOfPlayInEachRoundButNotWhileThePauseHoldsOrABirdSings()
+    {
+        var game = Build("{base: Prefabs/Microgames/Lullaby/Lullaby}").GetComponent<LullabyMicrogame>()!;
+        var hints = 0;
+        game.RegisterObserver(new Listener(() => hints++));
+        game.Initialize(null, null);
+        StepSeconds(1.5f);
+        StepSeconds(5.1f);
+        Assert.Equal(2, hints);
+
+        PauseManager.Instance.Pause();
+        StepSeconds(5f);
+        PauseManager.Instance.Resume();
+        Assert.Equal(2, hints);
+
+        Swipe(game.TouchController!.CurrentDirection);
+        StepSeconds(3.1f);
+        Assert.Equal((1, 2), (game.NbSuccessfulSwipes, hints));
+        StepSeconds(2.6f);
+        Assert.Equal(3, hints);
+    }
+
+    [Fact]
     public void TheOutroSendsTheGuardToSleepWithASnoreHushesTheSwarmsBuzzAndWithoutAStartClipGoesStraightToSleep()
     {
         var completions = 0;
@@ -149,6 +172,18 @@ public sealed class LullabyMicrogameTests : MicrogamePlayTest
         Assert.Equal(3, completions);
         Assert.False(AudioManager.Instance.IsLoopingSFXPlaying("VSMQ_AMB_Buzz"));
         Assert.True(AudioManager.Instance.IsLoopingSFXPlaying("VSMQ_AMB_MoteSnooze"));
+    }
+
+    private sealed class Listener(Action onHint) : IObserver
+    {
+        public void OnNotify(ISubject subject, object? args)
+        {
+            if (args is IReadOnlyDictionary<string, object?> parameters
+                && Equals(parameters.GetValueOrDefault(VoiceoverEventHandler.PARAMETER_EVENT_KEY), BaseMicrogame.EVENT_MICROGAME_HINT))
+            {
+                onHint();
+            }
+        }
     }
 
     private static eDirection Opposite(eDirection direction) => (eDirection)(((int)direction + 2) % 4);
