@@ -81,6 +81,64 @@ public sealed class ObstacleStateTests : LevelTest
         Assert.Contains(Problems, problem => problem.Contains("Roar", StringComparison.Ordinal));
     }
 
+    /// <summary>The crate starts to fall two seconds before the end of his clip, at once when the clip is shorter.</summary>
+    [Theory]
+    [InlineData(3f, 1f)]
+    [InlineData(1.5f, 0f)]
+    public void TheDogBossGivesInAndACrateDropsOverHimBeforeHisGemGoesToTheGroup(float clipSeconds, float dropDelay)
+    {
+        var obstacle = Build($$$"""
+            ObstacleContext: {states: [./Outro], skin: ./Skin}
+            children:
+              Outro:
+                DruffOutroState:
+                  currentState: BOSS_OUTRO_STATE
+                  nextState: ""
+                  bossAnimation: ../Skin/Boss
+                  introAnimationName: GiveUp
+                  idleAnimationName: Idle
+                  cage: ../Skin/Spot/Cage
+                  sundrelHalf: ../Skin/Gem
+                  gemTargetPosition: ../GemSpot
+              GemSpot: {position: [-200, 60, 0]}
+              Skin:
+                ObstacleSkin: {}
+                children:
+                  Boss:
+                    ClipPlayer:
+                      default: Idle
+                      clips:
+                        Idle: {length: 1, wrap: loop}
+                        GiveUp:
+                          length: {{{clipSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}
+                  Spot:
+                    position: [100, 0, 0]
+                    children:
+                      Cage: {position: [0, 600, 0]}
+                  Gem: {position: [100, 50, 0], BossSundrelGem: {}}
+            """).GetComponent<ObstacleContext>()!;
+        var (cage, gem) = (obstacle.Transform.Find("Skin/Spot/Cage")!, obstacle.Transform.Find("Skin/Gem")!);
+        var told = 0;
+        obstacle.Initialize(eLocation.BRICKHAVEN, null, null, () => told++, 0f);
+
+        obstacle.SetCurrentState(eObstacleStateId.BOSS_OUTRO_STATE.Value);
+        if (dropDelay > 0f)
+        {
+            StepSeconds(dropDelay - 0.1f);
+            Assert.Equal(600f, cage.LocalPosition.Y);
+        }
+
+        StepSeconds(0.3f);
+        Assert.InRange(cage.LocalPosition.Y, 0.1f, 599f);
+        Assert.Equal(new Vector3(100f, 50f, 0f), gem.LocalPosition);
+
+        StepSeconds(DruffOutroState.CAGE_DROP_TIME);
+        Assert.Equal(0f, cage.LocalPosition.Y, 0.5f);
+        StepSeconds(SundrelGemOutroState.GEM_MOVE_TIME + 0.2f);
+        Assert.Equal(0f, gem.LocalPosition.Length(), 0.5f);
+        Assert.Equal(1, told);
+    }
+
     [Theory]
     [InlineData("DoorObstacleSkin", true, 1f)]
     [InlineData("LeverDoorObstacleSkin", false, 1f)]
