@@ -336,14 +336,15 @@ public class DangerScanController : SubjectObserver
 
     /// <summary>
     /// The fingertip of the hand stays where a finger would hold the lens where it is; near the bottom and right edges that
-    /// is closer to the lens than the handle, so that the hand never shows a place off the screen.
+    /// is closer to the lens than the handle, so that the hand never shows a place off the screen. The hand is drawn off its
+    /// fingertip by the hint's offset.
     /// </summary>
     private void KeepHintOnTheGrip(ClickHoldHint hint)
     {
         if (m_MagnifyingGlass.OrNull() is { } glass)
         {
             var grip = glass.FingerPointFor(glass.CenterPosition);
-            hint.Transform.Position = new Vector3(grip.X, grip.Y, hint.Transform.Position.Z);
+            hint.Transform.Position = new Vector3(grip.X + hint.CenteredOffset.X, grip.Y + hint.CenteredOffset.Y, hint.Transform.Position.Z);
         }
     }
 

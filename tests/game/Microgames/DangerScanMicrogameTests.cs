@@ -133,6 +133,10 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
             Step();
         }
 
+        // The hand presses where a finger takes the lens, wherever the lens has got to.
+        var grip = controller.m_MagnifyingGlass!.FingerPointFor(controller.m_MagnifyingGlass.CenterPosition);
+        Assert.Equal(grip.X, seen[^1].X, 1f);
+        Assert.Equal(grip.Y, seen[^1].Y, 1f);
         Assert.True(Vector3.Distance(seen[0], seen[^1]) > 50f);
         Assert.True(controller.DangerSenseAlpha > 0f);
         Assert.DoesNotContain(items, item => item.IsFound);
