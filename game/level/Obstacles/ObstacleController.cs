@@ -54,23 +54,7 @@ public class ObstacleController : Component
         }
 
         var available = ObstacleManager.Instance.GetObstaclesForLocation(QuestDefinition.QuestLocation, trimUnplayable: true) ?? [];
-        available.RemoveAll(obstacle => !TemplateOffersAGameFor(obstacle, GetPlayableGames(QuestDefinition.QuestZibbets)));
         m_NextObstacleDatas.AddRange(m_Sequencer.CreateObstacleOrder(available));
-    }
-
-    /// <summary>
-    /// Whether the obstacle's template holds a microgame of the group: the catalogue may name a game the template does not
-    /// play yet, and an obstacle nobody present can play would hold the level up for good.
-    /// </summary>
-    public static bool TemplateOffersAGameFor(ObstacleData obstacle, IReadOnlyCollection<eMicrogame> playable)
-    {
-        // A missing template is reported where it is placed, and the level goes on without it there.
-        if (Resources.Load<ObstacleContext>(TemplatePath(obstacle.ID)) is not { } template)
-        {
-            return true;
-        }
-
-        return template.Microgames.Exists(playable.Contains);
     }
 
     /// <summary>Places the next obstacle off screen to the right, or none for the payoff marker or a missing template.</summary>

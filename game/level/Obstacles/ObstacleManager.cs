@@ -98,8 +98,18 @@ public class ObstacleManager : DataAsset
     public static List<eCharacter> GetPlayableCharactersForObstacle(eLocation location, string obstacleId)
     {
         var obstacle = Instance.GetObstacleForLocation(location, obstacleId);
-        return obstacle is null ? [] : [.. obstacle.Microgames.Select(game => MICROGAME_TO_CHARACTER[game]).Distinct()];
+        return obstacle is null ? [] : [.. HeldMicrogames(obstacle).Select(game => MICROGAME_TO_CHARACTER[game]).Distinct()];
     }
+
+    /// <summary>
+    /// The obstacle's microgames that its template holds, in catalogue order: the catalogue may name a game the template does
+    /// not play yet, and an obstacle dealt for that game would wait for good. Without a template, all of them; its absence
+    /// is reported where the obstacle is placed.
+    /// </summary>
+    public static List<eMicrogame> HeldMicrogames(ObstacleData obstacle) =>
+        Resources.Load<ObstacleContext>(ObstacleController.TemplatePath(obstacle.ID)) is { } template
+            ? obstacle.Microgames.FindAll(template.Microgames.Contains)
+            : obstacle.Microgames;
 
     public int GetNumberOfTimesCompleted(string obstacleName) => m_ObstacleCompletion.GetValueOrDefault(obstacleName);
 
@@ -146,7 +156,7 @@ public class ObstacleManager : DataAsset
     private static bool IsPlayable(ObstacleData obstacle, List<eMicrogame> playable)
     {
         var verdict = false;
-        foreach (var game in obstacle.Microgames.Where(playable.Contains))
+        foreach (var game in HeldMicrogames(obstacle).Where(playable.Contains))
         {
             verdict = !obstacle.ComboMicrogameDependencies.TryGetValue(game, out var combo) || combo.TrueForAll(playable.Contains);
         }

@@ -67,10 +67,11 @@ public sealed class ObstacleGenerationTests : LevelTest
     [InlineData("Nowhere", eCharacter.POPPA_ROZI, true)]
     public void AnObstacleIsDealtOnlyWhenItsTemplateHoldsAGameOfTheGroup(string id, eCharacter friend, bool dealt)
     {
+        StartQuest(eQuestGoal.NONE, friend);
         // The catalogue promises a dance, which the boulder's template does not hold.
         var record = new ObstacleData { ID = id, Microgames = [eMicrogame.KICK, eMicrogame.DANCE] };
 
-        Assert.Equal(dealt, ObstacleController.TemplateOffersAGameFor(record, GetPlayableGames([friend])));
+        Assert.Equal(dealt, ObstacleManager.RemoveUnplayableObstacles([record]).Count == 1);
     }
 
     [Fact]

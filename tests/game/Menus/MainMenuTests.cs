@@ -316,6 +316,7 @@ public sealed class MainMenuTests : GameTest
         (camera.IsMain, camera.Transform.Position) = (true, new Vector3(0f, 0f, -100f));
         TouchManager.PrewarmInstance();
         CharacterAnimationDataManager.Instance.Initialize();
+        ObstacleManager.Instance.InitializeObstacleCountDictionary();
         FlowManager.Instance.Initialize(FlowManager.DefaultFlowPath, null, "SPLASH");
         FlowManager.Instance.BackButton = BackButton.Create();
         FlowManager.Instance.Launch();
