@@ -52,8 +52,8 @@ public class QuestGenerationView : View
     /// <summary>Replaces the offered quests with forced ones for the selected locations and shows the map again.</summary>
     public void GenerateQuest()
     {
-        var locations = m_SelectedLocations.Select(name => Enum.TryParse<eLocation>(name, false, out var location) && Enum.IsDefined(location) ? location : (eLocation?)null)
-            .OfType<eLocation>().ToList();
+        // Only a name exactly as declared counts: parsing alone would also take numbers, other cases and padded names.
+        var locations = m_SelectedLocations.Where(name => Enum.GetNames<eLocation>().Contains(name)).Select(Enum.Parse<eLocation>).ToList();
         if (locations.Count == 0)
         {
             ShowError(NO_LOCATION_ERROR);

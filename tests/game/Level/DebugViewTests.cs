@@ -89,14 +89,17 @@ public sealed class DebugViewTests : GameTest
     public void TheQuestMakerTogglesPlacesComplainsWithoutOneAndOffersForcedQuestsForTheChosen()
     {
         var maker = Build("""
-            QuestGenerationView: {m_GenerateButton: ./Generate, m_ErrorTexts: [./Error], m_LocationButtons: [./BRICKHAVEN, ./SPIRESHOLD]}
+            QuestGenerationView: {m_GenerateButton: ./Generate, m_ErrorTexts: [./Error], m_LocationButtons: [./BRICKHAVEN, ./SPIRESHOLD, ./3, ./brickhaven]}
             children:
               Generate: {UIButton: {}}
               Error: {WorldText: {}}
               BRICKHAVEN: {UIButton: {actionKey: LOCATION}, children: {Art: {MeshRenderer: {}}}}
               SPIRESHOLD: {UIButton: {actionKey: LOCATION}, children: {Art: {MeshRenderer: {}}}}
+              "3": {UIButton: {actionKey: LOCATION}, children: {Art: {MeshRenderer: {}}}}
+              brickhaven: {UIButton: {actionKey: LOCATION}, children: {Art: {MeshRenderer: {}}}}
             """).GetComponent<QuestGenerationView>()!;
         var (generate, brickhaven, spireshold) = (maker.m_GenerateButton!, maker.m_LocationButtons[0], maker.m_LocationButtons[1]);
+        var (number, lowerCase) = (maker.m_LocationButtons[2], maker.m_LocationButtons[3]);
         var error = maker.m_ErrorTexts[0];
         var offered = QuestManager.Instance.GetQuestsToDisplay().Select(quest => quest.Location).ToList();
 
@@ -104,6 +107,10 @@ public sealed class DebugViewTests : GameTest
         Assert.Equal(QuestGenerationView.DISABLED_COLOR, Tint(brickhaven));
         maker.OnNotify(brickhaven, Fired);
         Assert.Equal(QuestGenerationView.ENABLED_COLOR, Tint(brickhaven));
+        maker.OnNotify(generate, Fired);
+        Assert.Equal(QuestGenerationView.NO_LOCATION_ERROR, error.Text);
+        maker.OnNotify(number, Fired);
+        maker.OnNotify(lowerCase, Fired);
         maker.OnNotify(generate, Fired);
         Assert.Equal(QuestGenerationView.NO_LOCATION_ERROR, error.Text);
         Assert.Equal(offered, QuestManager.Instance.GetQuestsToDisplay().Select(quest => quest.Location));
