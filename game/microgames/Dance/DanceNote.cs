@@ -29,7 +29,10 @@ public class DanceNote : Component, IContentChecked
     private float m_RotationStartTime;
     private float m_ScaleStartTime;
     private float m_SineXOffset;
-    private Tween? m_Travel;
+    private Tween? m_Motion;
+
+    /// <summary>Whether the note waits where it is for the child, under the hand.</summary>
+    private bool m_IsHeld;
 
     /// <summary>The note's own clock, which stands still while the game is paused so that the swaying does too.</summary>
     private float m_Clock;
@@ -153,10 +156,8 @@ public class DanceNote : Component, IContentChecked
     /// <summary>Stops the note on its way while the hand points at it, so that a child can copy the tap where it is.</summary>
     public void HoldStill()
     {
-        if (m_Travel is { IsAlive: true } travel)
-        {
-            travel.IsPaused = true;
-        }
+        m_IsHeld = true;
+        HoldMotion();
     }
 
     /// <summary>Fades the note's sprites out, from fully seen to gone.</summary>
@@ -174,6 +175,7 @@ public class DanceNote : Component, IContentChecked
     protected override void OnFrame()
     {
         m_DelayTimer.Update();
+        HoldMotion();
         if (PauseManager.Instance.IsPaused || State == eState.HIDDEN)
         {
             return;
@@ -201,12 +203,22 @@ public class DanceNote : Component, IContentChecked
         }
     }
 
+    /// <summary>The note's growing or drifting waits while the game is paused or the hand points at it.</summary>
+    private void HoldMotion()
+    {
+        if (m_Motion is { IsAlive: true } motion)
+        {
+            motion.IsPaused = m_IsHeld || PauseManager.Instance.IsPaused;
+        }
+    }
+
     private void Grow()
     {
         State = eState.GROWING;
         Transform.LocalScale = Vector3.Zero;
         m_ScaleStartTime = m_Clock;
-        Transform.ScaleTo(Vector3.One, TIME_FORE_SCALE_UP).WhenDone(() => State = eState.IDLE);
+        m_IsHeld = false;
+        m_Motion = Transform.ScaleTo(Vector3.One, TIME_FORE_SCALE_UP).WhenDone(() => State = eState.IDLE);
     }
 
     /// <summary>Jumps to the path's start and drifts along it at the note's speed, in front of whatever holds it.</summary>
@@ -218,7 +230,8 @@ public class DanceNote : Component, IContentChecked
         Transform.LocalScale = Vector3.One;
         m_ScaleStartTime = m_Clock;
         State = eState.IDLE;
-        m_Travel = Transform.MoveAlong(flat, MoveSpeed).BySpeed().WhenDone(OnPathDone);
+        m_IsHeld = false;
+        m_Motion = Transform.MoveAlong(flat, MoveSpeed).BySpeed().WhenDone(OnPathDone);
     }
 
     /// <summary>The controller hands out a new path, and the note starts over on it until it is tapped.</summary>

@@ -94,6 +94,57 @@ public sealed class DanceMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void PausingHoldsTheNotesTheTimersAndTheOpeningsTurnIntoItsLoopUntilPlayGoesOn()
+    {
+        CustomSaveManager.Instance.SetFirstTimeMicrogame(eMicrogame.DANCE, false);
+        var obstacle = MakeMimkin(null);
+        obstacle.CurrentZibbet = MakeZibbet("PoppaRozi", obstacle.ZibbetTransform!.Position);
+        obstacle.SetCurrentState("DANCE_MICROGAME_STATE");
+        var audio = Tolvo.Audio.AudioManager.Instance!;
+        Step();
+        var game = Running<DanceMicrogame>(obstacle)!;
+        var music = game.DanceMusic!;
+        Assert.Equal(("VSMQ_M_Dance_START", DanceMusic.eState.LOOP), (audio.PlayingMusicClipName, music.NextState));
+
+        StepSeconds(1.5f);
+        var note = game.NoteController!.ActiveNotes.First(note => note.State != DanceNote.eState.HIDDEN);
+        PauseManager.Instance.Pause();
+        var (place, turn) = (note.Transform.Position, note.Transform.LocalEulerAngles.Z);
+        StepSeconds(music.StartTrack!.Length + 6f);
+        Assert.Equal((place, turn), (note.Transform.Position, note.Transform.LocalEulerAngles.Z));
+        Assert.False(game.NoteController.TapHint!.Hand!.IsActive);
+        Assert.Equal("VSMQ_M_Dance_START", audio.PlayingMusicClipName);
+
+        PauseManager.Instance.Resume();
+        Step();
+        Assert.Equal(("VSMQ_M_Dance_LOOP", DanceMusic.eState.END), (audio.PlayingMusicClipName, music.NextState));
+        Assert.NotEqual(turn, note.Transform.LocalEulerAngles.Z);
+    }
+
+    [Fact]
+    public void TheSwarmWonOverByTheDanceGetsItsConfettiAndFliesOffBeforeTheObstacleCompletes()
+    {
+        var completed = 0;
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/Nibblemotes")!)).GetComponent<ObstacleContext>()!;
+        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completed++, 0f);
+        obstacle.SelectMicrogame(eMicrogame.DANCE);
+        var swarm = ((NibblemoteSkin)obstacle.Skin!).Nibblemotes[0];
+        var start = swarm.Transform.Position;
+
+        obstacle.SetCurrentState("DANCE_OUTRO_STATE");
+        var confetti = obstacle.GetComponentInChildren<ConfettiController>()!.ConfettiParticles;
+        StepSeconds(0.9f);
+        Assert.DoesNotContain(confetti, particles => particles.IsPlaying);
+        StepSeconds(0.2f);
+        Assert.Contains(confetti, particles => particles.IsPlaying);
+        Assert.NotEqual(start, swarm.Transform.Position);
+        Assert.Equal(0, completed);
+
+        StepUntil(() => completed > 0, 10f);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
     public void WithoutPathsTheNotesStandInAGridAroundTheDancersAndARoundOfNoneStillShowsOne()
     {
         var controller = Build("{NoteController: {noteContainer: ./Notes}, children: {Notes: {}}}").GetComponent<NoteController>()!;
