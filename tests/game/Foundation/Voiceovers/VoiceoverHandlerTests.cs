@@ -98,12 +98,14 @@ public sealed class VoiceoverHandlerTests : GameTest
     [InlineData("CocoonCeiling")]
     [InlineData("CocoonFloor")]
     [InlineData("TrapObject")]
+    [InlineData("DrawBridgePressure")]
+    [InlineData("DrawBridgeLever")]
     public void AnObstacleOfTheMicrogamesThatPlayIsAnnouncedAloud(string name)
     {
         var handler = Spawn<GameSceneVoiceoverEventHandler>();
 
         handler.OnNotify(handler, VoiceoverEventHandler.BuildParameters("OBSTACLE_INTRO", Spawn<ObstacleContext>(name), Started, Heard));
-        StepSeconds(0.1f);
+        StepSeconds(1f);
 
         AssertRecorded(Assert.Single(_heard));
     }
