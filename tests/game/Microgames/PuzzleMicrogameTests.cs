@@ -134,6 +134,8 @@ public sealed class PuzzleMicrogameTests : MicrogamePlayTest
         var game = Running<PuzzleMicrogame>(obstacle)!;
         var board = game.PuzzleController!;
         var top = board.Pieces[0];
+        var goal = board.m_GoalContainer!.Transform;
+        var rest = goal.WorldScale.X;
         Assert.False(CustomSaveManager.Instance.IsFirstTimeMicrogame(eMicrogame.PUZZLE));
         Assert.True(top.SwipeHint!.Hand!.IsActive);
         Assert.Equal(1, TimerStarts);
@@ -154,7 +156,22 @@ public sealed class PuzzleMicrogameTests : MicrogamePlayTest
         StepUntil(() => TimerStops > 0, 3f);
         Assert.False(obstacle.GetState("PLAY")!.IsDone);
         Assert.All(board.Pieces, band => Assert.True(band.IsLocked));
-        StepUntil(() => obstacle.GetState("PLAY")!.IsDone, 3f);
+
+        // The goal swells by a tenth of its own size and flashes white, however small the board draws it.
+        var (widest, brightest, settled) = (0f, 0f, 0f);
+        StepUntil(() =>
+        {
+            if (Running<PuzzleMicrogame>(obstacle) is not null)
+            {
+                settled = goal.WorldScale.X;
+                (widest, brightest) = (MathF.Max(widest, settled), MathF.Max(brightest, board.m_GoalPieceOverlayMaterial!.Color.A));
+            }
+
+            return obstacle.GetState("PLAY")!.IsDone;
+        }, 3f);
+        Assert.Equal(1.1f * rest, widest, 0.01f);
+        Assert.Equal(1f, brightest, 0.05f);
+        Assert.Equal(rest, settled, 0.001f);
         Assert.Null(Running<PuzzleMicrogame>(obstacle));
         Assert.Equal((1, 1), (TimerStarts, TimerStops));
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
