@@ -370,7 +370,7 @@ internal sealed class Robot
         if (_settings.FollowsHints)
         {
             _doing = $"doing what the hint of {MicrogameName(game)} shows";
-            if (_hints.TryPlay(_hand, strategy?.Progress(game) ?? ""))
+            if (strategy?.IsAnswering(game) == true || _hints.TryPlay(_hand, strategy?.Progress(game) ?? ""))
             {
                 return;
             }

@@ -25,6 +25,9 @@ internal abstract class MicrogameStrategy
     /// <summary>What has been done towards the goal; it changes whenever play moves on.</summary>
     public abstract string Progress(BaseMicrogame game);
 
+    /// <summary>Whether the game is still answering the last touch, which a touch now would cut short.</summary>
+    public abstract bool IsAnswering(BaseMicrogame game);
+
     private static int Depth(Type type) => type.BaseType is { } parent ? 1 + Depth(parent) : 0;
 }
 
@@ -37,7 +40,11 @@ internal abstract class MicrogameStrategy<T> : MicrogameStrategy where T : BaseM
 
     public sealed override string Progress(BaseMicrogame game) => Progress((T)game);
 
+    public sealed override bool IsAnswering(BaseMicrogame game) => IsAnswering((T)game);
+
     protected abstract void Play(T game, Hand hand);
 
     protected abstract string Progress(T game);
+
+    protected virtual bool IsAnswering(T game) => false;
 }

@@ -24,6 +24,9 @@ internal sealed class PuzzleStrategy : MicrogameStrategy<PuzzleMicrogame>
         hand.Rest(0.7f);
     }
 
+    /// <summary>A band turning onto a face stops where it is at a touch, and never arrives.</summary>
+    protected override bool IsAnswering(PuzzleMicrogame game) => game.PuzzleController?.Pieces.Any(piece => piece.IsRotating) ?? false;
+
     protected override string Progress(PuzzleMicrogame game) => game.PuzzleController is { } board
         ? $"faces {string.Join(' ', board.Pieces.Select(piece => piece.CurrentIndex))}"
         : "no board";
