@@ -155,6 +155,14 @@ public sealed class LullabyMicrogameTests : MicrogamePlayTest
         Assert.True(sleeper.IsPlaying("Sleep"));
         Assert.True(AudioManager.Instance!.IsLoopingSFXPlaying("VSMQ_AMB_Snore"));
 
+        // The snore is left behind with the sleeper: it fades once the guard has scrolled past the left of the screen.
+        LeftEdgeOfCamera = -683f;
+        StepSeconds(0.5f);
+        Assert.True(AudioManager.Instance.IsLoopingSFXPlaying("VSMQ_AMB_Snore"));
+        guard.Transform.Position = new Vector3(-1500f, 0f, 0f);
+        StepSeconds(2f);
+        Assert.False(AudioManager.Instance.IsLoopingSFXPlaying("VSMQ_AMB_Snore"));
+
         var cat = Build("{base: Prefabs/Obstacles/EvilCat, children: {Outro: {LullabyOutroState: {startAnimationName: Missing}}}}")
             .GetComponent<ObstacleContext>()!;
         cat.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completions++, 0f);
