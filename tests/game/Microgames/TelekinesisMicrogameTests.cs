@@ -348,6 +348,7 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
     /// <summary>The drawbridge's near bank has its lever one visit and its pressure plate another; either way touches bring it down.</summary>
     [Theory]
     [InlineData(20f, 2)]
+    [InlineData(20f, 40)]
     [InlineData(-1f, 0)]
     public void TheDrawbridgeComesDownByItsLeverAndByTheStoneLiftedOntoItsPlate(float miss, int frames)
     {
