@@ -114,15 +114,7 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
     /// <summary>The way the obstacle's hint draws, drawn from Zuzi, once she waits for a stroke.</summary>
     private void Fly(ObstacleContext obstacle)
     {
-        if (obstacle.Skin?.GetObstacleSkinComponent(eMicrogame.FLY) is FlySkinComponent { FlightArea.IsHandlingTouches: true, HintPath: { } way })
-        {
-            way.PreCalculatePoints();
-            List<Vector3> points = [.. SinglePathHint.Samples(way, 0.05f), way.GetPointOnPath(1f, Space.World)];
-            Host.Press(ScreenOf(points[0]));
-            points.Skip(1).ToList().ForEach(point => Host.Move(ScreenOf(point)));
-            Host.Release(ScreenOf(points[^1]));
-        }
-
+        FlyGestures.DrawHintWay(Host, ScreenOf, obstacle.Skin?.GetObstacleSkinComponent(eMicrogame.FLY) as FlySkinComponent);
         StepSeconds(0.5f);
     }
 

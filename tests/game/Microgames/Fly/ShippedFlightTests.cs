@@ -1,0 +1,51 @@
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest.Tests.Microgames.Fly;
+
+/// <summary>The flights the game ships: whichever blockers a visit puts in the air, the hand's way gets Zuzi to the target.</summary>
+public sealed class ShippedFlightTests : MicrogamePlayTest
+{
+    [Theory]
+    [InlineData("Bird", GameEnums.eLocation.THISTLEMOOR)]
+    [InlineData("KeyDoor", GameEnums.eLocation.THISTLEMOOR)]
+    [InlineData("FindItemTop", GameEnums.eLocation.THISTLEMOOR)]
+    [InlineData("FindItemTop", GameEnums.eLocation.NIMBUSTON)]
+    [InlineData("FindItemTop", GameEnums.eLocation.PRISMREACH)]
+    [InlineData("FindItemTop", GameEnums.eLocation.GLOAMWOOD_FOREST)]
+    public void TheHintsWayClearsEveryGroupOfBlockersAndCompletesTheObstacle(string name, GameEnums.eLocation location)
+    {
+        var flown = new HashSet<string>();
+        var groups = 0;
+        for (var seed = 0; seed < 40 && (groups == 0 || flown.Count < groups); seed++)
+        {
+            Rng.Seed(seed);
+            var (obstacle, skin, completed) = Visit(name, location);
+            groups = skin.m_FlyObstacleGroups.Count;
+            var blockers = string.Join(",", skin.FlyObstacles.Select(blocker => blocker.Name));
+            if (flown.Add(blockers))
+            {
+                StepUntil(() => FlyGestures.DrawHintWay(Host, ScreenOf, skin), 6f);
+                StepUntil(() => completed(), 15f);
+                Assert.False(skin.FlightArea!.IsHandlingTouches, $"Zuzi was sent back from {blockers}.");
+            }
+
+            EngineObject.Destroy(obstacle.SceneObject);
+            Step();
+        }
+
+        Assert.Equal(groups, flown.Count);
+        Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+    }
+
+    /// <summary>The obstacle as the level brings it for a flight, with Zuzi on her spot.</summary>
+    private (ObstacleContext Obstacle, FlySkinComponent Skin, Func<bool> Completed) Visit(string name, GameEnums.eLocation location)
+    {
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/" + name)!)).GetComponent<ObstacleContext>()!;
+        var completed = false;
+        obstacle.Initialize(location, null, null, () => completed = true, 0f);
+        obstacle.SelectMicrogame(eMicrogame.FLY);
+        obstacle.StartMicrogame(MakeZibbet("ZuziDudaraz", obstacle.ZibbetTransform!.Position));
+        Step(2);
+        return (obstacle, (FlySkinComponent)obstacle.Skin!.GetObstacleSkinComponent(eMicrogame.FLY)!, () => completed);
+    }
+}
