@@ -66,7 +66,8 @@ public class FlyMicrogame : BaseMicrogame
             return;
         }
 
-        ShowOverlay(OVERLAY_DEPTH, [SceneObject, ObstacleContext?.Skin?.VisualsContainer.OrNull()?.SceneObject, flyer.SceneObject, .. skin.ItemsToPlaceInFront]);
+        // The hand that shows the way is kept over the dimming with the rest, wherever the skin keeps it.
+        ShowOverlay(OVERLAY_DEPTH, [SceneObject, ObstacleContext?.Skin?.VisualsContainer.OrNull()?.SceneObject, flyer.SceneObject, .. skin.ItemsToPlaceInFront, skin.Hint.OrNull()?.SceneObject]);
         area.SceneObject.SetActive(true);
         var flyerCollider = anchor.GetComponent<CircleCollider2D>();
         foreach (var collider in Colliders(skin))

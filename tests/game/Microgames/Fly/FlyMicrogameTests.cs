@@ -135,10 +135,12 @@ public sealed class FlyMicrogameTests : MicrogamePlayTest
         Assert.True(fly.Skin.FlightArea!.IsHandlingTouches);
         StepUntil(() => !AudioManager.Instance!.IsLoopingSFXPlaying(FlyMicrogame.SFX_FLY_LOOP), 2f);
 
-        // The hand comes back to show the way, its fingertip starting on Zuzi.
+        // The hand comes back to show the way, its fingertip starting on Zuzi, over the dimming.
         StepUntil(() => hint.IsPlaying && hint.Hand is { IsActive: true }, 6f);
         var tip = hint.Hand!.Transform.Position - HandHint.POINTING_FINGER_CENTERED_OFFSET;
         Assert.InRange(Vector2.Distance(tip.XY, Start.XY), 0f, 20f);
+        var dimming = OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID).Transform.Children.Single();
+        Assert.True(hint.Hand.Transform.Position.Z < dimming.Position.Z, "The hand is under the dimming.");
     }
 
     [Theory]
