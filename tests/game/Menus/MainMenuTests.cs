@@ -276,6 +276,41 @@ public sealed class MainMenuTests : GameTest
         Assert.Equal(stoppedAt, starts);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDeveloperButtonsShowOnlyInDevelopmentBuildsAndEachOpensItsPopupOverTheMap(bool development)
+    {
+        AppSettings.Set("App.DevelopmentBuild", development);
+        try
+        {
+            OpenMenu();
+            StepUntil(() => Menu is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+            var developer = Scenes.FindAll<DebugButtonsMainMenu>(includeInactive: true).Single();
+            Assert.Equal(development, developer.SceneObject.IsActive);
+            if (!development)
+            {
+                return;
+            }
+
+            var opened = new List<string>();
+            foreach (var button in developer.GetComponentsInChildren<ActionUIButton>())
+            {
+                FlowManager.Instance.TriggerAction(button.ActionKey!);
+                StepUntil(() => FlowManager.Instance.CurrentView is { State: ViewStateId.Opened } view && view.Key != "MAIN_MENU", 10f);
+                opened.Add(FlowManager.Instance.CurrentView!.Key);
+                FlowManager.Instance.TriggerAction("CLOSE");
+                StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened }, 10f);
+            }
+
+            Assert.Equal(["DEBUG_OBSTACLE_POPUP", "QUEST_GENERATION", "DEBUG_OBSTACLE_TIMERS_POPUP"], opened);
+        }
+        finally
+        {
+            AppSettings.Set("App.DevelopmentBuild", false);
+        }
+    }
+
     [Fact]
     public void TheMapsHandWaitsWhileAPopupCoversTheMap()
     {
