@@ -228,6 +228,25 @@ public sealed class PuzzleMicrogameTests : MicrogamePlayTest
         Assert.Equal(0, band.CurrentIndex);
     }
 
+    [Fact]
+    public void OnItsOwnScreenOrlaTheBoardAndThePuzzleStandInFrontOfTheDimmingThePuzzleLaysOverTheLevel()
+    {
+        // The flow puts a screen over the level at a shallow depth of its own.
+        Scenes.LoadNow("PuzzleScene", SceneLoadMode.Additive);
+        var screen = Assert.Single(Scenes.FindAll<PuzzleSceneView>());
+        screen.Transform.Position = new Vector3(0f, 0f, -4f);
+        screen.OnViewLoaded(null);
+        StepSeconds(1f);
+
+        var dimming = SceneObject.Find(OverlayController.ObjectNamePrefix + OverlayController.DEFAULT_OVERLAY_ID)!
+            .GetComponentsInChildren<Renderer>().Single(renderer => renderer.SceneObject.IsActive);
+        var board = ((PuzzleMicrogame)screen.Microgame!).PuzzleController!;
+        var art = screen.GamePanel!.GetComponentsInChildren<Renderer>().Where(renderer => !renderer.Transform.IsChildOf(board.Transform.Parent!));
+        Renderer[] shown = [.. screen.CharacterPanel!.GetComponentsInChildren<Renderer>(), .. art, .. board.Pieces[0].GetComponentsInChildren<Renderer>()];
+        Assert.All(shown.Where(renderer => renderer.SceneObject.IsActive), renderer => Assert.True(
+            renderer.Bounds.Center.Z < dimming.Bounds.Center.Z, $"{renderer.SceneObject.Name} stands behind the dimming"));
+    }
+
     /// <summary>A board made from the shipped template, on picture 3 (index 2), not yet started.</summary>
     private PuzzleController Board(int nbPieces, bool lockCorrectPieces)
     {
