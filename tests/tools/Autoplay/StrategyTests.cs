@@ -90,7 +90,9 @@ public sealed class StrategyTests : EngineTest
     [InlineData("EvilCat", eMicrogame.LULLABY, "Mosswhisk", true)]
     [InlineData("KeyDoor", eMicrogame.ANIMAL, "Mosswhisk", false)]
     [InlineData("KeyDoor", eMicrogame.ANIMAL, "Mosswhisk", true)]
+    [InlineData("FindItemTop", eMicrogame.ANIMAL, "Mosswhisk", false)]
     [InlineData("FindItemTop", eMicrogame.ANIMAL, "Mosswhisk", true)]
+    [InlineData("FindItemFloor", eMicrogame.ANIMAL, "Mosswhisk", false)]
     [InlineData("FindItemFloor", eMicrogame.ANIMAL, "Mosswhisk", true)]
     [InlineData("Mimkin", eMicrogame.DANCE, "PoppaRozi", false)]
     [InlineData("Mimkin", eMicrogame.DANCE, "PoppaRozi", true)]
@@ -119,6 +121,8 @@ public sealed class StrategyTests : EngineTest
     [InlineData("StoneArch", eMicrogame.REPAIR, "Glensilk")]
     [InlineData("EvilCat", eMicrogame.LULLABY, "Mosswhisk")]
     [InlineData("KeyDoor", eMicrogame.ANIMAL, "Mosswhisk")]
+    [InlineData("FindItemTop", eMicrogame.ANIMAL, "Mosswhisk")]
+    [InlineData("FindItemFloor", eMicrogame.ANIMAL, "Mosswhisk")]
     [InlineData("Mimkin", eMicrogame.TELEKINESIS, "OrlaVintress")]
     [InlineData("FindItemFloor", eMicrogame.TELEKINESIS, "OrlaVintress")]
     [InlineData("CocoonFloor", eMicrogame.TELEKINESIS, "OrlaVintress")]
@@ -143,8 +147,11 @@ public sealed class StrategyTests : EngineTest
         Assert.Empty(robot.Report.Notes);
     }
 
-    [Fact]
-    public void TheRobotSingsBorloToSleepThenTracesAndTheSquirrelBringsHisGemToTheGroup()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheRobotSingsBorloToSleepThenTracesAndTheSquirrelBringsHisGemToTheGroup(bool isSloppy, bool followsHints)
     {
         var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/Borlo")!))
             .GetComponent<ObstacleContext>()!;
@@ -152,7 +159,9 @@ public sealed class StrategyTests : EngineTest
         obstacle.Initialize(GameEnums.eLocation.GLOAMWOOD_FOREST, null, null, () => completions++, 0f);
         obstacle.Transform.Position = new Vector3(150f, 0f, 0f);
         obstacle.SelectMicrogame(eMicrogame.LULLABY);
-        var robot = new Robot(new AutoplaySettings(0, 5, DataFolder, false, null, 0, true, AutoplaySettings.DefaultGroup), new HeadlessHands(), null);
+        var robot = new Robot(
+            new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup, FollowsHints: followsHints),
+            new HeadlessHands(), null);
         robot.Attach();
         obstacle.StartMicrogame(MakeZibbet("Mosswhisk", obstacle.ZibbetTransform!.Position));
         var gem = ((KragObstacleContext)obstacle).SundrelGem!.Transform;
