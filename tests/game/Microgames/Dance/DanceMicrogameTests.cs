@@ -170,6 +170,35 @@ public sealed class DanceMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void ANoteAtTheEndOfItsWayStartsOverOnANewOneAndWaitsToBeTapped()
+    {
+        var controller = Build("""
+            NoteController: {noteContainer: ./Notes, paths: [./Left, ./Right]}
+            children:
+              Notes: {}
+              Left: {BezierPath: {points: [[-400, 0, 0], [-380, 40, 0], [-320, 40, 0], [-300, 0, 0]]}}
+              Right: {BezierPath: {points: [[300, 0, 0], [320, 40, 0], [380, 40, 0], [400, 0, 0]]}}
+            """).GetComponent<NoteController>()!;
+        var rounds = 0;
+        controller.Initialize(() => rounds++, default, default, 1);
+        controller.StartRound(1);
+        var note = Assert.Single(controller.ActiveNotes);
+        var waysDone = 0;
+        note.OnPathCompleted += _ => waysDone++;
+
+        // Each way takes about half a second at the note's speed; several go by without a tap, the note on one or the other.
+        StepSeconds(3f);
+        Assert.InRange(waysDone, 3, 6);
+        Assert.Equal((DanceNote.eState.IDLE, true, 0), (note.State, note.Button!.SceneObject.IsActive, rounds));
+        Assert.InRange(Math.Abs(note.Transform.Position.X), 299f, 401f);
+        Assert.Contains(note, controller.ActiveNotes);
+
+        Host.Tap(ScreenOf(note.Transform.Position));
+        StepSeconds(0.5f);
+        Assert.Equal(1, rounds);
+    }
+
+    [Fact]
     public void ATappedNoteGlowsAndFadesFromSeenToGoneBeforeItCounts()
     {
         var note = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>(NoteController.DANCE_NOTE_TEMPLATE_PATH)!)).GetComponent<DanceNote>()!;
