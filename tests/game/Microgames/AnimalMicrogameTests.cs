@@ -79,6 +79,22 @@ public sealed class AnimalMicrogameTests : MicrogamePlayTest
         Assert.InRange(animal.X, line.Max(point => point.X), Screen.Width);
     }
 
+    [Theory]
+    [InlineData(1024, 768, true)]
+    [InlineData(1366, 768, false)]
+    public void ANearlySquareScreenTracesTheTabletLayoutAndHidesThePhoneOne(int width, int height, bool isTablet)
+    {
+        Options = Options with { ScreenWidth = width, ScreenHeight = height };
+        Restart();
+        var symbol = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Microgames/Animal/Symbols/Wave")!))
+            .GetComponent<AnimalSymbol>()!;
+
+        var (traced, hidden) = isTablet ? (symbol.IpadSymbol!, symbol.IphoneSymbol!) : (symbol.IphoneSymbol!, symbol.IpadSymbol!);
+        Assert.Same(traced, symbol.ActiveSymbol);
+        Assert.True(traced.SceneObject.IsActiveSelf);
+        Assert.False(hidden.SceneObject.IsActiveSelf);
+    }
+
     /// <summary>Neat, 20 units off the line, and so fast that the finger jumps two checkpoints a frame.</summary>
     [Theory]
     [InlineData(0f, 40)]
