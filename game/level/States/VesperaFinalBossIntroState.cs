@@ -1,4 +1,5 @@
 using Tolvo.Animation;
+using Tolvo.Flow;
 using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest;
@@ -12,11 +13,19 @@ public class VesperaFinalBossIntroState : BossIntroState
     /// <summary>How far the player's place moves along its own x axis each time the entrance begins.</summary>
     [Saved] public float ZibbetTransformOffset { get; set; }
 
+    /// <summary>The flow action that shows her portrait over the level as she arrives; none when empty.</summary>
+    [Saved] public string PortraitGoToKey { get; set; } = "";
+
     public override void OnBegin()
     {
         if (ObstacleContext?.ZibbetTransform.OrNull() is { } place)
         {
             place.Position += Vector3.Transform(Vector3.UnitX, place.Rotation) * ZibbetTransformOffset;
+        }
+
+        if (PortraitGoToKey.Length > 0 && !FlowManager.IsInstanceNull)
+        {
+            FlowManager.Instance.TriggerAction(PortraitGoToKey, null, null, SceneLoadMode.Additive);
         }
 
         base.OnBegin();

@@ -140,6 +140,27 @@ public sealed class MicrogameHostTests : GameTest
         Assert.Equal(["CLOSE"], ReturnHost.Returns);
     }
 
+    [Fact]
+    public void TheQueensPortraitShowsAsHerFightBeginsAndSheFlourishesOnlyOnceItHasGone()
+    {
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/QueenVespera")!)).GetComponent<ObstacleContext>()!;
+        obstacle.Initialize(eLocation.SPIRESHOLD, null, null, null, 0f);
+        obstacle.SelectMicrogame(eMicrogame.TELEKINESIS);
+        obstacle.StartMicrogame(null);
+        var intro = Assert.IsType<VesperaFinalBossIntroState>(obstacle.CurrentState);
+        var queen = intro.BossAnimation!;
+
+        StepUntil(() => Scenes.FindAll<QueenVesperaPopupView>().Any(), 1f);
+        StepUntil(() => ReturnHost.Returns.Count > 0, 4f);
+        Assert.Equal(["CLOSE"], ReturnHost.Returns);
+        Assert.False(queen.IsPlaying(intro.IntroAnimationName));
+        Assert.False(intro.IsDone);
+
+        StepUntil(() => queen.IsPlaying(intro.IntroAnimationName), 1f);
+        StepUntil(() => intro.IsDone, 3f);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
     /// <summary>Records the action by which each screen over it went away.</summary>
     [Fact]
     public void TheLullabysOwnScreenSingsUntimedAndHandsPlayBackOnceTheBirdsHaveSung()
