@@ -105,6 +105,32 @@ public sealed class StrategyTests : EngineTest
             template, microgame, player,
             new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup));
 
+    public static TheoryData<string, int, bool> Flights()
+    {
+        var flights = new TheoryData<string, int, bool>();
+        foreach (var template in new[] { "Bird", "KeyDoor", "FindItemTop" })
+        {
+            foreach (var group in new[] { 0, 1, 2 })
+            {
+                flights.Add(template, group, false);
+                flights.Add(template, group, true);
+            }
+        }
+
+        return flights;
+    }
+
+    /// <summary>Each visit puts other blockers in the air; the robot must find its way past every one of them.</summary>
+    [Theory]
+    [MemberData(nameof(Flights))]
+    public void TheRobotFliesPastEachGroupOfBlockersNeatOrSloppy(string template, int group, bool isSloppy)
+    {
+        Rng.Seed(SeedBringing(template, group));
+        Finish(
+            template, eMicrogame.FLY, "ZuziDudaraz",
+            new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup));
+    }
+
     [Theory]
     [InlineData("BreakingObject", eMicrogame.KICK, "Barleyton")]
     [InlineData("MovingObject", eMicrogame.KICK, "Barleyton")]
@@ -174,6 +200,20 @@ public sealed class StrategyTests : EngineTest
         Assert.Empty(robot.Report.Stalls);
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
     }
+
+    /// <summary>The first seed with which the obstacle's flight, set up as the robot's test sets it up, brings that group of blockers.</summary>
+    private int SeedBringing(string template, int group) => Enumerable.Range(0, 100).First(seed =>
+    {
+        Rng.Seed(seed);
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>($"Prefabs/Obstacles/{template}")!))
+            .GetComponent<ObstacleContext>()!;
+        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, null, 0f);
+        var flight = (FlySkinComponent)obstacle.Skin!.GetObstacleSkinComponent(eMicrogame.FLY)!;
+        var brought = flight.m_FlyObstacleGroups.FindIndex(candidate => candidate.FlyColliders.SequenceEqual(flight.FlyObstacles));
+        EngineObject.Destroy(obstacle.SceneObject);
+        Step();
+        return brought == group;
+    });
 
     private Robot Finish(string template, eMicrogame microgame, string player, AutoplaySettings settings)
     {
