@@ -58,5 +58,7 @@ public class Shadow : Component
             m_ShadowSprite.Color = Color.White with { A = start + Maths.Clamp01(t) * (targetAlpha - start) };
             yield return null;
         }
+
+        m_ShadowSprite.Color = Color.White with { A = targetAlpha };
     }
 }

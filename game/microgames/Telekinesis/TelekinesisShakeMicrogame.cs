@@ -209,6 +209,8 @@ public class TelekinesisShakeMicrogame : TelekinesisFreeDragMicrogame
             }
 
             item.SceneObject.SetActive(false);
+            // The shadow lies apart from the thing it follows and would stay on the ground alone.
+            item.m_ObjectShadow.OrNull()?.FadeShadow(0f);
             StopCrestAnim();
             this.StartStoppableRoutine(ShakeParticle());
         }

@@ -204,6 +204,7 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Assert.False(bundle.SceneObject.IsActive);
         Assert.Equal(1, TimerStops);
         StepUntil(() => obstacle.GetState("PLAY")!.IsDone, 4f);
+        Assert.Equal(0f, bundle.m_ObjectShadow!.m_ShadowSprite!.Alpha, 0.01f);
         Assert.Equal(Vector3.One, goal.Transform.LocalScale);
         Assert.Equal(obstacle.ItemAnchor, goal.Transform.Parent);
     }
