@@ -72,7 +72,7 @@ public class CustomSearchCountItem : SearchCountItem, IObserver
         }
     }
 
-    /// <summary>A tap on the danger itself finds it at once.</summary>
+    /// <summary>A tap on the danger itself finds it at once; the touch it begins is what tells of the find, so it is told once.</summary>
     public override bool OnTouchBegan(TouchEvent touchEvent)
     {
         if (!IsActive)
@@ -80,6 +80,7 @@ public class CustomSearchCountItem : SearchCountItem, IObserver
             return false;
         }
 
+        IsFound = true;
         OnItemFound(true);
         return base.OnTouchBegan(touchEvent);
     }

@@ -1,3 +1,4 @@
+using Tolvo.TouchInput.Components;
 using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest.Tests.Microgames;
@@ -42,10 +43,15 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
         var (_, items) = Play();
         var item = items.Find(candidate => candidate.SceneObject.IsActive)!;
         var scale = item.Transform.LocalScale;
+        List<object?> heard = [];
+        item.RegisterObserver(new Listener(heard));
 
         Host.Tap(ScreenOf(item.Transform.Position));
         Step();
         Assert.True(item.IsFound);
+
+        // The tap tells of the find once, or the lens would glide onto the danger twice and Poppa Rozi jump twice.
+        Assert.Single(heard, args => args is TouchableComponentState.TouchBegan or SearchCountItem.ITEM_FOUND);
         StepSeconds(2f);
         Assert.Equal(0f, item.Transform.LocalScale.X, 0.01f);
         Assert.NotEqual(scale, item.Transform.LocalScale);
@@ -188,6 +194,11 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
         values[field] = "0";
         var problem = Assert.Single(Build("{MagnifyingGlass: {" + Fields(values) + "}}").GetComponent<MagnifyingGlass>()!.FindProblems());
         Assert.Contains(named, problem.Message, StringComparison.Ordinal);
+    }
+
+    private sealed class Listener(List<object?> heard) : IObserver
+    {
+        public void OnNotify(ISubject subject, object? args) => heard.Add(args);
     }
 
     private static string Fields(Dictionary<string, string> values) =>
