@@ -1,3 +1,5 @@
+using Tolvo.Audio;
+
 namespace SundrelQuest.Tests.Microgames.Drop;
 
 public sealed class CerberusDropTests : GameTest
@@ -18,6 +20,34 @@ public sealed class CerberusDropTests : GameTest
         """;
 
     public CerberusDropTests() => AddContent(HeadPath + ".yaml", Head);
+
+    [Theory]
+    [InlineData(700f, true)]
+    [InlineData(830f, true)]
+    [InlineData(840f, false)]
+    public void AHeadGrowlsInItsIdleOnlyWhileItCanBeSeen(float x, bool growls)
+    {
+        GameSceneView.RightEdgeOfCamera = 683f;
+        var head = Build($$$"""
+            CerberusHead: {idleAnimName: FrontIdle, growlSFX: [Audio/SFX/VSMQ_IG_CatapultImpact]}
+            position: [{{{x}}}, 0, 0]
+            children:
+              Look:
+                ClipPlayer:
+                  playsAutomatically: false
+                  clips:
+                    FrontIdle: {length: 2, wrap: loop, .: {rotation: wave 4}}
+            """).GetComponent<CerberusHead>()!;
+        var growl = head.m_GrowlSFX[0];
+        var heard = false;
+        for (var t = 0f; t < 2.2f; t += 0.05f)
+        {
+            StepSeconds(0.05f);
+            heard |= AudioManager.Instance!.IsSFXPlaying(growl);
+        }
+
+        Assert.Equal(growls, heard);
+    }
 
     [Fact]
     public void EachStruckTargetIsSwitchedOffAndBeatsTheNearestHeadStillStandingNeverTheSameTwice()
