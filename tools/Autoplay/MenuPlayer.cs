@@ -88,9 +88,25 @@ internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLo
     private static ActionUIButton? DeveloperButton(string action) => Scenes.FindAll<ActionUIButton>()
         .FirstOrDefault(button => button.ActionKey == action && button.IsLive && Sight.Find(button) is not null);
 
-    /// <summary>Seats the robot's friends, in its order of liking, until the quest has enough; then presses play.</summary>
+    /// <summary>
+    /// Seats the robot's friends, in its order of liking, until the quest has enough; then presses play. At the end of
+    /// the game, with the friends all seated and no quest, it taps the offer to start again.
+    /// </summary>
     private void PickFriends()
     {
+        if (QuestDefinition.CurrentQuest is null
+            && Scenes.FindFirst<MainMenuZoomedOutState>()?.m_ResetButton is { IsLive: true, IsEnabled: true } reset
+            && Sight.Find(reset) is not null)
+        {
+            Doing = "tapping the offer to start again";
+            if (hand.Tap(reset))
+            {
+                hand.Rest(2f);
+            }
+
+            return;
+        }
+
         if (Scenes.FindFirst<MainMenuSelectionController>() is not { IsActive: true } selection
             || QuestDefinition.CurrentQuest is not { } quest)
         {

@@ -2,6 +2,7 @@ using Tolvo.Core;
 using Tolvo.Flow;
 using Tolvo.TouchInput;
 using Tolvo.UI;
+using Tolvo.UI.Views.Dialogs;
 
 namespace SundrelQuest.Tools.Autoplay;
 
@@ -19,6 +20,9 @@ internal sealed class Robot
     private const string SelectionScreen = "MICROGAME_SELECTION";
     private const string RewardScreen = "REWARD_ROOM";
 
+    /// <summary>The pop-up that asks a question; at the end of the game it offers to start the whole game again.</summary>
+    private const string DialogScreen = "DIALOG_PROMPT";
+
     /// <summary>A minute of game time in which nothing moves on is a stall.</summary>
     private const int StallFrames = 60 * Time.StepsPerSecond;
 
@@ -33,10 +37,10 @@ internal sealed class Robot
     private const int ShotDelayFrames = 3 * Time.StepsPerSecond / 2;
 
     /// <summary>Screens that move on by themselves; the robot only waits.</summary>
-    private static readonly HashSet<string> WaitingScreens = ["INTRO", "VIDEO", "ANIMAL_MICROGAME", "PUZZLE_MICROGAME", "QUEEN_VESPERA_POPUP"];
+    private static readonly HashSet<string> WaitingScreens = ["VIDEO", "ANIMAL_MICROGAME", "PUZZLE_MICROGAME", "QUEEN_VESPERA_POPUP"];
 
     /// <summary>Screens left by the one button that leads on, by the flow action it triggers.</summary>
-    private static readonly Dictionary<string, string> WayOn = new() { ["SPLASH"] = "NEXT" };
+    private static readonly Dictionary<string, string> WayOn = new() { ["SPLASH"] = "NEXT", ["INTRO"] = "GO_TO_MAIN_MENU" };
 
     private readonly AutoplaySettings _settings;
     private readonly IHands _hands;
@@ -68,6 +72,7 @@ internal sealed class Robot
     private int? _mapSeenFrame;
     private bool _hasShotMap;
     private bool _isPieceDropping;
+    private bool _hasStartedAgain;
 
     public Robot(AutoplaySettings settings, IHands hands, Shots? shots)
     {
@@ -112,7 +117,11 @@ internal sealed class Robot
         if (Report.Ended != "")
         {
             _fingers.LiftAll();
-            Report.ReadRewards();
+            if (!_hasStartedAgain)
+            {
+                Report.ReadRewards();
+            }
+
             _hands.Close();
             return;
         }
@@ -261,10 +270,16 @@ internal sealed class Robot
         {
             Report.Ended = "completed";
         }
+        else if (_hasStartedAgain && IsSettled() && HasQuestToTap())
+        {
+            // Asked for every quest, the run is done once the ending has led back to a fresh map.
+            CheckFreshStart();
+            Report.Ended = "completed";
+        }
         else if (IsOutOfQuests() && IsSettled())
         {
-            // Asked for every quest, the run is done; asked for more than the map offers, it falls short.
-            Report.Ended = _settings.Quests is null ? "completed" : "out of quests";
+            // A map with nothing left on it that never came to the ending falls short of the whole game.
+            Report.Ended = "out of quests";
         }
         else if (_frame > _monkeyFrames + FramesPerQuest * ((_settings.Quests ?? 48) + 1))
         {
@@ -346,6 +361,10 @@ internal sealed class Robot
                 break;
             case RewardScreen:
                 LookAtRewards();
+                break;
+            case DialogScreen when DialogPromptView.ReadText(view.Parameters, "MESSAGE") is var message
+                && message is MainMenuZoomedOutState.END_OF_GAME_PROMPT or GenericFunctions.ResetCompleteKey:
+                StartAgain(message);
                 break;
             case var key when WayOn.TryGetValue(key, out var action):
                 _doing = $"leaving {key} by {action}";
@@ -539,6 +558,38 @@ internal sealed class Robot
             {
                 _hand.Rest(2f);
             }
+        }
+    }
+
+    /// <summary>
+    /// At the end of the game the robot takes the offer to start it all again, as a family would to play once more,
+    /// and confirms the message that everything is cleared. The rewards are read as the ending left them.
+    /// </summary>
+    private void StartAgain(string message)
+    {
+        if (message == MainMenuZoomedOutState.END_OF_GAME_PROMPT && Report.EndingSecond is null)
+        {
+            Report.EndingSecond = Math.Round(GameSeconds, 1);
+            Report.ReadRewards();
+        }
+
+        _doing = message == GenericFunctions.ResetCompleteKey ? "confirming that the game starts again" : "starting the game again";
+        var confirm = Scenes.FindAll<TUIButton>().FirstOrDefault(button => button.IsLive && button.Name == "Confirm");
+        if (_hand.Tap(confirm))
+        {
+            _hasStartedAgain |= message == GenericFunctions.ResetCompleteKey;
+            _hand.Rest(2f);
+        }
+    }
+
+    /// <summary>Notes progress that outlived the start again: the map it came back to must be a first visit's.</summary>
+    private void CheckFreshStart()
+    {
+        var left = new RunReport();
+        left.ReadRewards();
+        if (left.Rewards.Count > 0)
+        {
+            Report.Note($"Starting again left {left.Rewards.Count} rewards in the save.", GameSeconds);
         }
     }
 

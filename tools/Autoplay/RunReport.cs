@@ -16,10 +16,14 @@ internal sealed class RunReport
     public int QuestsCompleted { get; set; }
 
     /// <summary>
-    /// How the run ended: "completed", "out of quests" (the map offered fewer than asked for), "stalled", "timeout", "quit"
+    /// How the run ended: "completed" (for every quest: the ending came and led back to a fresh map), "out of quests" (the
+    /// map offered fewer than asked for, or ran dry without the ending), "stalled", "timeout", "quit"
     /// (the app ended by itself) or "failed" (it could not start).
     /// </summary>
     public string Ended { get; set; } = "";
+
+    /// <summary>The game second the end of the game offered to start again; none when the run never got there.</summary>
+    public double? EndingSecond { get; set; }
 
     public List<Stall> Stalls { get; } = [];
 
@@ -38,7 +42,7 @@ internal sealed class RunReport
     /// <summary>How many of each kind of random thing was done before playing properly.</summary>
     public SortedDictionary<string, int> Monkey { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The rewards the save holds, as the player will see them, read when the run ended.</summary>
+    /// <summary>The rewards the save holds, as the player will see them, read at the ending or when the run ended.</summary>
     public List<string> Rewards { get; } = [];
 
     public bool HasProblems => Stalls.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
@@ -63,6 +67,7 @@ internal sealed class RunReport
     /// <summary>Reads the rewards the save holds: every achievement earned, by its name.</summary>
     public void ReadRewards()
     {
+        Rewards.Clear();
         if (AchievementManager.IsInstanceNull)
         {
             return;
@@ -85,6 +90,7 @@ internal sealed class RunReport
         seed,
         QuestsCompleted,
         Ended,
+        EndingSecond,
         Errors = Messages(level => level >= LogLevel.Error),
         Warnings = Messages(level => level is LogLevel.Warning or LogLevel.Assert),
         Stalls,
