@@ -200,10 +200,16 @@ public sealed class MainMenuTests : GameTest
         });
         var reset = ZoomedOut.m_ResetButton!;
         Assert.False(reset.SceneObject.IsActive);
+        var place = reset.Transform.Position;
 
         Host.PressKey(Key.Escape);
         StepUntil(() => FlowManager.Instance.CurrentView?.Key == "MAIN_MENU" && reset.SceneObject.IsActive, 10f);
         Assert.IsType<MainMenuZoomedOutState>(Menu.CurrentState);
+
+        // It flies in and lands where the room has it, over the friends, not where its way in would drift with it.
+        Assert.True(reset.IsFlyingIn);
+        StepUntil(() => !reset.IsFlyingIn, 10f);
+        Assert.True(Vector3.Distance(place, reset.Transform.Position) < 1f, $"{reset.Transform.Position}");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using SundrelQuest.Tools.Autoplay;
 
 namespace SundrelQuest.Tools.Tests.Autoplay;
@@ -43,6 +44,30 @@ public sealed class RobotRunTests()
     }
 
     [Fact]
+    public void AGameWithEveryRewardEndsWithTheOfferToStartAgainWhichLeadsBackToAFreshMap()
+    {
+        string[] rewards =
+        [
+            .. from location in new[] { "Thistlemoor", "Spireshold", "GloamwoodForest", "Brickhaven", "Prismreach", "Nimbuston" }
+               from reward in new[] { "Story_1", "Story_2" }.Concat(Enumerable.Range(1, 6).Select(number => $"Collection_{number}"))
+               select $"{location}_{reward}",
+        ];
+        Restart(between: () =>
+        {
+            Directory.CreateDirectory(DataFolder);
+            File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), JsonSerializer.Serialize(
+                rewards.ToDictionary(reward => $"ACHIEVEMENT_COMPLETED_{reward}", _ => new Dictionary<string, int> { ["Int"] = 1 })));
+        });
+
+        var report = Play(quests: null);
+
+        Assert.Equal(("completed", 0, true), (report.Ended, report.QuestsCompleted, report.EndingSecond is not null));
+        Assert.Equal(rewards.Order(StringComparer.Ordinal), report.Rewards.Order(StringComparer.Ordinal));
+        Assert.Empty(report.Notes);
+        Assert.False(report.HasProblems, string.Join('\n', Problems));
+    }
+
+    [Fact]
     public void AScreenWithNoWayOnIsReportedAsAStallAfterAMinuteOfGameTime()
     {
         AddContent("Scenes/Splash.scene.yaml", "children: {Splash: {base: Prefabs/Flow/Placeholders/Screen}}");
@@ -57,7 +82,7 @@ public sealed class RobotRunTests()
         Assert.True(report.HasProblems);
     }
 
-    private RunReport Play(int quests, bool looksAtRewards = false, double monkeyMinutes = 0)
+    private RunReport Play(int? quests, bool looksAtRewards = false, double monkeyMinutes = 0)
     {
         var hands = new HeadlessHands();
         var settings = new AutoplaySettings(
