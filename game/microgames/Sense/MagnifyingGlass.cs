@@ -54,7 +54,6 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
     private bool m_IsActive;
     private float m_ScaledViewportSize;
     private float m_HoveringTimer;
-    private Action? m_SnapToItemCallback;
     private int m_ActiveFinger = NoFinger;
     private RenderTexture? m_RenderTexture;
     private float? m_EyeDepth;
@@ -153,13 +152,16 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
 
     public bool IsInDetectionRadius(Vector2 position) => Vector2.Distance(CenterPosition, position) <= m_DetectionRadius;
 
-    /// <summary>Glides onto a found danger; the lens stays still until the danger's payoff is over.</summary>
+    /// <summary>
+    /// Glides onto a found danger; the lens stays still until the danger's payoff is over. Each glide answers its own
+    /// danger, so that a second danger tapped while the lens is still on its way to the first one does not rob the first
+    /// of its payoff.
+    /// </summary>
     public void SnapToItem(CustomSearchCountItem item, Action? callback)
     {
-        m_SnapToItemCallback = callback;
         IsActive = false;
         var position = item.Transform.Position;
-        MoveTo(new Vector2(position.X, position.Y), false, SNAP_TO_ITEM_TIME, 1f, OnSnapDone);
+        MoveTo(new Vector2(position.X, position.Y), false, SNAP_TO_ITEM_TIME, 1f, callback);
     }
 
     /// <summary>Moves the lens itself so that its centre comes to the point, where it then rests; a finger taking it stops the glide.</summary>
@@ -366,6 +368,4 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
             OnAppear();
         }
     }
-
-    private void OnSnapDone() => m_SnapToItemCallback?.Invoke();
 }

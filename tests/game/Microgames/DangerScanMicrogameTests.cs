@@ -58,6 +58,21 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void TwoDangersTappedOneRightAfterTheOtherBothPuffAwayBeforeTheScanEnds()
+    {
+        var (obstacle, items) = Play();
+        var woken = items.FindAll(item => item.SceneObject.IsActive);
+
+        Host.Tap(ScreenOf(woken[0].Transform.Position));
+        StepSeconds(0.2f);
+        Host.Tap(ScreenOf(woken[1].Transform.Position));
+        StepSeconds(4f);
+
+        Assert.All(woken, item => Assert.Equal(0f, item.Transform.LocalScale.X, 0.01f));
+        Assert.True(obstacle.GetState("DANGER_SCAN_MICROGAME_STATE")!.IsDone);
+    }
+
+    [Fact]
     public void TapsOnTheDangersBeforeTheScanFindNothingSoTheScanStillWakesItsCount()
     {
         var obstacle = Build("{base: Prefabs/Obstacles/TrapObject}").GetComponent<ObstacleContext>()!;
