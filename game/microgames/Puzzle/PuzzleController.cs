@@ -187,7 +187,8 @@ public class PuzzleController : SubjectObserver
                 OnPieceCorrect(piece);
                 break;
             case PuzzlePiece.ePieceState.INCORRECT:
-                m_HintTimer.Stop();
+                // A child busy turning bands needs no hand; one who stops after a wrong turn gets it again once idle.
+                m_HintTimer.Start(HINT_DELAY);
                 break;
         }
     }

@@ -178,7 +178,7 @@ public sealed class PuzzleMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
-    public void IdlenessBringsTheHandToTheTopMostWrongBandAndTurningABandWrongHoldsItOff()
+    public void IdlenessBringsTheHandToTheTopMostWrongBandAndTurningABandWrongWindsTheClockAgain()
     {
         var board = Board(3, lockCorrectPieces: true);
         board.StartPuzzle();
@@ -191,10 +191,14 @@ public sealed class PuzzleMicrogameTests : MicrogamePlayTest
         Assert.True(middle.SwipeHint!.Hand!.IsActive);
         Assert.False(top.SwipeHint!.Hand!.IsActive);
 
+        // A wrong turn puts the hand off, but a child who then waits is shown the way again.
         middle.SwipeHint.StopHint();
+        StepSeconds(3f);
         middle.RotateToIndex(middle.CurrentIndex == 1 ? 2 : 1, false);
-        StepSeconds(8f);
+        StepSeconds(4.5f);
         Assert.False(middle.SwipeHint.Hand.IsActive);
+        StepSeconds(1f);
+        Assert.True(middle.SwipeHint.Hand.IsActive);
     }
 
     [Fact]
