@@ -14,17 +14,21 @@ internal sealed class HintFollower
     private List<Vector2>? _shown;
     private bool _seenHolds;
     private bool _shownHolds;
+    private HandHint? _seenHint;
     private string? _progressAtTry;
 
     /// <summary>Whether a showing has been watched since the microgame began.</summary>
     public bool HasSeenHint { get; private set; }
+
+    /// <summary>The hint whose gesture was watched last.</summary>
+    public HandHint? ShownHint { get; private set; }
 
     /// <summary>Follows the hand's fingertip while a hint of the microgame shows it; once a frame.</summary>
     public void Watch(BaseMicrogame? game)
     {
         if (game != _game)
         {
-            (_game, _shown, _progressAtTry, HasSeenHint) = (game, null, null, false);
+            (_game, _shown, _progressAtTry, HasSeenHint, ShownHint) = (game, null, null, false, null);
             _seen.Clear();
         }
 
@@ -40,12 +44,13 @@ internal sealed class HintFollower
             var tip = HandHint.POINTING_FINGER_CENTERED_OFFSET;
             var offset = new Vector2(tip.X, tip.Y) * Sight.PixelsPerUnit(hand.Layer);
             _seen.Add(point - offset);
-            _seenHolds = shown is ClickHoldHint;
+            (_seenHolds, _seenHint) = (shown is ClickHoldHint, shown);
         }
         else if (_seen.Count > 0)
         {
             // A hand that presses and holds does so for as long as it shows, so none of it is left out.
             (_shown, _shownHolds, _progressAtTry, HasSeenHint) = (_seenHolds ? [.. _seen] : Trimmed(_seen), _seenHolds, null, true);
+            ShownHint = _seenHint;
             _seen.Clear();
         }
     }

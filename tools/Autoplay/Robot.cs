@@ -389,7 +389,8 @@ internal sealed class Robot
         if (_settings.FollowsHints)
         {
             _doing = $"doing what the hint of {MicrogameName(game)} shows";
-            if (strategy?.IsAnswering(game) == true || _hints.TryPlay(_hand, strategy?.Progress(game) ?? ""))
+            if (strategy?.IsAnswering(game) == true || (_hints.ShownHint is { } hint && strategy?.IsHintDone(game, hint) == true)
+                || _hints.TryPlay(_hand, strategy?.Progress(game) ?? ""))
             {
                 return;
             }

@@ -1,5 +1,7 @@
 using SundrelQuest.Tools.Autoplay;
 using Tolvo.Cameras;
+using Tolvo.Configurations;
+using Tolvo.Initialization;
 using Tolvo.TouchInput;
 using static SundrelQuest.GameSceneView;
 
@@ -174,6 +176,32 @@ public sealed class StrategyTests : EngineTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DoingWhatTheHintShowsPutsThePictureBackWholeWhetherRightBandsLockOrNot(bool locks)
+    {
+        // The tuning values come up as at start-up, with the game's own initializer left out.
+        AddContent("Initialization/GameInitializer.yaml", $"type: {nameof(NoGame)}");
+        Build("AppInitializer: {moduleInitializers: [{type: ConfigurationsInitializer}]}");
+        Step(5);
+        ConfigurationManager.Instance.UpdateCustomFile($"{{\"{PuzzleMicrogame.KEY_PUZZLE_LOCK_CORRECT_PIECES}\": {(locks ? "true" : "false")}}}");
+        var robot = new Robot(
+            new AutoplaySettings(0, 5, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup, FollowsHints: true),
+            new HeadlessHands(), null);
+        robot.Attach();
+        Scenes.LoadNow("PuzzleScene", SceneLoadMode.Additive);
+        var screen = Assert.Single(Scenes.FindAll<PuzzleSceneView>());
+        screen.OnViewLoaded(null);
+        var board = ((PuzzleMicrogame)screen.Microgame!).PuzzleController!;
+
+        // Without locking a right band turns away again at the next flick, so only stopping when it is right finishes.
+        StepUntil(() => board.Pieces.All(piece => piece.IsLocked && piece.IsCorrectPiece), 120f);
+
+        Assert.Empty(robot.Report.Notes);
+        Assert.Empty(robot.Report.Stalls);
+    }
+
+    [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(false, true)]
@@ -251,5 +279,12 @@ public sealed class StrategyTests : EngineTest
         zibbet.Transform.Position = position;
         zibbet.PlayIdleBehaviour(new InGameIdleBehaviour());
         return zibbet;
+    }
+
+    private sealed class NoGame : GameInitializer
+    {
+        protected override void InitializeGame()
+        {
+        }
     }
 }

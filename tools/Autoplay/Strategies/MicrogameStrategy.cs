@@ -28,6 +28,9 @@ internal abstract class MicrogameStrategy
     /// <summary>Whether the game is still answering the last touch, which a touch now would cut short.</summary>
     public abstract bool IsAnswering(BaseMicrogame game);
 
+    /// <summary>Whether what the hint pointed at is done, so that a child copying the hand would stop and look again.</summary>
+    public abstract bool IsHintDone(BaseMicrogame game, HandHint hint);
+
     private static int Depth(Type type) => type.BaseType is { } parent ? 1 + Depth(parent) : 0;
 }
 
@@ -42,9 +45,13 @@ internal abstract class MicrogameStrategy<T> : MicrogameStrategy where T : BaseM
 
     public sealed override bool IsAnswering(BaseMicrogame game) => IsAnswering((T)game);
 
+    public sealed override bool IsHintDone(BaseMicrogame game, HandHint hint) => IsHintDone((T)game, hint);
+
     protected abstract void Play(T game, Hand hand);
 
     protected abstract string Progress(T game);
 
     protected virtual bool IsAnswering(T game) => false;
+
+    protected virtual bool IsHintDone(T game, HandHint hint) => false;
 }

@@ -27,6 +27,10 @@ internal sealed class PuzzleStrategy : MicrogameStrategy<PuzzleMicrogame>
     /// <summary>A band turning onto a face stops where it is at a touch, and never arrives.</summary>
     protected override bool IsAnswering(PuzzleMicrogame game) => game.PuzzleController?.Pieces.Any(piece => piece.IsRotating) ?? false;
 
+    /// <summary>Once the band the hand flicked shows its part of the picture, turning it on would only turn it away again.</summary>
+    protected override bool IsHintDone(PuzzleMicrogame game, HandHint hint) =>
+        game.PuzzleController?.Pieces.Any(piece => piece.SwipeHint == hint && piece.IsCorrectPiece && !piece.IsRotating) ?? false;
+
     protected override string Progress(PuzzleMicrogame game) => game.PuzzleController is { } board
         ? $"faces {string.Join(' ', board.Pieces.Select(piece => piece.CurrentIndex))}"
         : "no board";
