@@ -177,17 +177,7 @@ public sealed class MainMenuTests : GameTest
     [Fact]
     public void AtTheEndOfTheGameEveryoneSitsOnTheirStoolAndACancelledResetBringsTheStartAgainButton()
     {
-        foreach (var location in GameConstants.LOCATIONS)
-        {
-            foreach (var reward in CustomAchievementManager.ACHIEVEMENT_QUEST_REWARD_TYPES)
-            {
-                while (CustomAchievementManager.Instance.FindNextIncompleteAchievement(location, reward) is { } achievement)
-                {
-                    CustomAchievementManager.Instance.CompleteAchievement(achievement, location);
-                }
-            }
-        }
-
+        CompleteTheGame();
         OpenMenu();
         StepUntil(() => FlowManager.Instance.CurrentView?.Key == "DIALOG_PROMPT", 30f);
 
@@ -210,6 +200,25 @@ public sealed class MainMenuTests : GameTest
         Assert.True(reset.IsFlyingIn);
         StepUntil(() => !reset.IsFlyingIn, 10f);
         Assert.True(Vector3.Distance(place, reset.Transform.Position) < 1f, $"{reset.Transform.Position}");
+    }
+
+    [Fact]
+    public void TakingTheEndOfTheGamesOfferClearsEveryRewardSaysSoAndItsOkLeadsToTheIntro()
+    {
+        CompleteTheGame();
+        OpenMenu();
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "DIALOG_PROMPT", State: ViewStateId.Opened }, 30f);
+        Assert.Equal("END_OF_GAME_PROMPT", DialogMessage());
+
+        TapDialogButton("Confirm");
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "DIALOG_PROMPT", State: ViewStateId.Opened }
+            && DialogMessage() == "RESET_ALL_COMPLETE", 10f);
+
+        Assert.Equal(0, CustomAchievementManager.Instance.GetNbQuestsCompleted());
+        Assert.False(CustomSaveManager.Instance.HasHeardOutroVO);
+
+        TapDialogButton("Confirm");
+        StepUntil(() => FlowManager.Instance.CurrentView?.Key == "INTRO", 10f);
     }
 
     [Fact]
@@ -364,6 +373,32 @@ public sealed class MainMenuTests : GameTest
         StepUntil(() => NextButton is not null, 10f);
         Tap(NextButton!.Transform.Position);
         StepUntil(() => Scenes.FindAll<MainMenuContext>().Any(context => context.CurrentState is not null), 20f);
+    }
+
+    private static void CompleteTheGame()
+    {
+        foreach (var location in GameConstants.LOCATIONS)
+        {
+            foreach (var reward in CustomAchievementManager.ACHIEVEMENT_QUEST_REWARD_TYPES)
+            {
+                while (CustomAchievementManager.Instance.FindNextIncompleteAchievement(location, reward) is { } achievement)
+                {
+                    CustomAchievementManager.Instance.CompleteAchievement(achievement, location);
+                }
+            }
+        }
+    }
+
+    private static SceneObject DialogPart(string path) => FlowManager.Instance.CurrentView!.Transform.Find(path)!.SceneObject;
+
+    private static string? DialogMessage() => DialogPart("Canvas/Card/Message/Text").GetComponent<TUIText>()!.LocalizationKey;
+
+    /// <summary>Taps the middle of one of the dialog's buttons.</summary>
+    private void TapDialogButton(string name)
+    {
+        var rect = (RectTransform)DialogPart($"Canvas/Card/Buttons/{name}").Transform;
+        Tap(rect.TransformPoint(new Vector3(rect.Rect.Center, 0f)));
+        Step(2);
     }
 
     private static ActionUIButton? NextButton => Scenes.FindAll<ActionUIButton>().FirstOrDefault(button => button.ActionKey == "NEXT");
