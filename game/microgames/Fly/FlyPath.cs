@@ -78,7 +78,7 @@ public class FlyPath : SubjectObserver, ITouchable
         m_DrawingCanvas.OrNull()?.OnTouchBegan(touchEvent);
         if (m_FingerTrailSparticles.Exists())
         {
-            m_FingerTrailSparticles.Transform.Position = new Vector3(point, 0f);
+            MoveFingerTrail(point);
             m_FingerTrailSparticles.SceneObject.SetActive(true);
             m_FingerTrailSparticles.Play();
         }
@@ -104,10 +104,7 @@ public class FlyPath : SubjectObserver, ITouchable
             CompleteDrawing(touchEvent);
         }
 
-        if (m_FingerTrailSparticles.Exists())
-        {
-            m_FingerTrailSparticles.Transform.Position = new Vector3(TouchableObstacle.WorldPoint(touchEvent), 0f);
-        }
+        MoveFingerTrail(TouchableObstacle.WorldPoint(touchEvent));
     }
 
     public void OnTouchEnded(TouchEvent touchEvent)
@@ -142,6 +139,16 @@ public class FlyPath : SubjectObserver, ITouchable
         m_TouchableComponent?.Dispose();
         m_TouchableComponent = null;
         (OnDrawBegin, OnDrawEnd) = (null, null);
+    }
+
+    /// <summary>Puts the sparkles under the finger.</summary>
+    /// <remarks>They keep their own depth, just in front of the stroke: at the world's zero they would sparkle behind the dimming.</remarks>
+    private void MoveFingerTrail(Vector2 point)
+    {
+        if (m_FingerTrailSparticles.Exists())
+        {
+            m_FingerTrailSparticles.Transform.Position = new Vector3(point, m_FingerTrailSparticles.Transform.Position.Z);
+        }
     }
 
     /// <summary>Keeps a point of the stroke unless it is too near the last, or, unless forced, it would make the stroke too long.</summary>

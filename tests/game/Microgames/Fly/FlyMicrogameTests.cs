@@ -143,6 +143,25 @@ public sealed class FlyMicrogameTests : MicrogamePlayTest
         Assert.True(hint.Hand.Transform.Position.Z < dimming.Position.Z, "The hand is under the dimming.");
     }
 
+    [Fact]
+    public void TheSparklesFollowTheFingerInFrontOfTheDimmingAndStopWithTheStroke()
+    {
+        var (_, fly) = Play();
+        var trail = fly.Skin!.FlightArea!.m_FingerTrailSparticles!;
+        Assert.False(trail.SceneObject.IsActive);
+
+        Host.Press(ScreenOf(Start));
+        Host.Move(ScreenOf(Start with { Y = -100f }));
+        Host.Move(ScreenOf(Start with { Y = -20f }));
+        Assert.True(trail.IsEmitting);
+        Assert.Equal(new Vector2(-300f, -20f), trail.Transform.Position.XY, new Vector2Comparer(1f));
+        var dimming = OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID).Transform.Children.Single();
+        Assert.True(trail.Transform.Position.Z < dimming.Position.Z, "The sparkles are under the dimming.");
+
+        Host.Release(ScreenOf(Start with { Y = -20f }));
+        Assert.False(trail.IsEmitting);
+    }
+
     [Theory]
     // Wholly behind her: nothing to fly, and her wings stay quiet.
     [InlineData(-320f, -500f, false)]
