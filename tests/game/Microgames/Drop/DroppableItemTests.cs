@@ -79,8 +79,26 @@ public sealed class DroppableItemTests : GameTest
         Assert.Equal(2, _heard.Count);
     }
 
+    [Fact]
+    public void ARockLetGoInsideAMovingTargetsBoxStillFallsOntoItAndHitsIt()
+    {
+        // The flyer's generous box already takes in the rock in the paws, so no touch begins when the rock sets off.
+        var (rock, carrier) = Hold(
+            "Rock: {base: Prefabs/Microgames/Drop/MovingRock, MovingTargetDropRock: {bottomLimit: ../Floor}}",
+            "Flyer: {position: [0, 20, 0], BoxCollider: {size: [200, 400, 100], center: [0, 70, 0]}, MovingDropTarget: {}}",
+            rock => ((MovingTargetDropRock)rock).OnTargetCollision);
+        var flyer = carrier.Parent!.SceneObject.GetComponentInChildren<MovingDropTarget>()!;
+        Assert.Empty(_heard);
+
+        rock.DropItem();
+        StepUntil(() => _heard.Count == 2, 2f);
+        Assert.Same(flyer, _heard[0].Target);
+        Assert.InRange(_heard[0].Y, -20f, 20f);
+    }
+
     /// <summary>The item in the paws of a carrier high above, shown, with its two hit reports written down.</summary>
-    private (DroppableItem Item, Transform Carrier) Hold(string item, string target)
+    private (DroppableItem Item, Transform Carrier) Hold(
+        string item, string target, Func<DroppableItem, DynamicDropTarget.TargetCollision>? touches = null)
     {
         var root = Build(Scene.Replace("ITEM", item, StringComparison.Ordinal).Replace("TARGET", target, StringComparison.Ordinal));
         var carrier = root.Transform.Find("Carrier")!;
@@ -89,6 +107,11 @@ public sealed class DroppableItemTests : GameTest
             carrier.Find("Paws"), carrier,
             hit => _heard.Add(("start", hit, droppable.Transform.Position.Y, Time.Elapsed)),
             hit => _heard.Add(("end", hit, droppable.Transform.Position.Y, Time.Elapsed)));
+        if (touches is not null && root.GetComponentInChildren<DynamicDropTarget>() is { } moving)
+        {
+            moving.OnTargetCollision = touches(droppable);
+        }
+
         droppable.Show();
         Host.Step();
         return (droppable, carrier);
