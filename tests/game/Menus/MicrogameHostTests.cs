@@ -18,11 +18,13 @@ public sealed class MicrogameHostTests : GameTest
           <action key="GO_TO_PUZZLE_MICROGAME" view="PUZZLE_MICROGAME" popup="true" overlay="false"/>
           <action key="GO_TO_LULLABY_MICROGAME" view="LULLABY_MICROGAME" popup="true" overlay="false"/>
           <action key="GO_TO_QUEEN_VESPERA_POPUP" view="QUEEN_VESPERA_POPUP" popup="true" overlay="false"/>
+          <action key="GO_TO_BARE_MICROGAME" view="BARE_MICROGAME" popup="true" overlay="false"/>
           <view key="HOST" name="Host" contextName="Host"/>
           <view key="ANIMAL_MICROGAME" name="AnimalScene" contextName="AnimalScene"/>
           <view key="PUZZLE_MICROGAME" name="PuzzleScene" contextName="PuzzleScene"/>
           <view key="LULLABY_MICROGAME" name="LullabyScene" contextName="LullabyScene"/>
           <view key="QUEEN_VESPERA_POPUP" name="QueenVesperaPopup" contextName="QueenVesperaPopup"/>
+          <view key="BARE_MICROGAME" name="BareScene" contextName="BareScene"/>
         </flow>
         """;
 
@@ -107,12 +109,14 @@ public sealed class MicrogameHostTests : GameTest
     public void AScreenWhoseGameHasNoTemplateSaysSoAndGoesStraightBack()
     {
         AddContent("Prefabs/Microgames/Lullaby/Lullaby.yaml", "{}");
+        // A screen that places no game of its own makes the obstacle's from its template.
+        AddContent("Scenes/BareScene.scene.yaml", "children: {BareScene: {AnimalSceneView: {hostedMicrogame: ANIMAL}}}");
         var obstacle = Build("ObstacleContext: {}").GetComponent<ObstacleContext>()!;
         var state = obstacle.SceneObject.AddComponent<SceneMicrogameState>();
         state.AssignContext(obstacle);
         obstacle.CurrentMicrogame = eMicrogame.LULLABY;
 
-        FlowManager.Instance.TriggerAction("GO_TO_ANIMAL_MICROGAME", new() { [ObstacleMicrogameState.MICROGAME_STATE_KEY] = state });
+        FlowManager.Instance.TriggerAction("GO_TO_BARE_MICROGAME", new() { [ObstacleMicrogameState.MICROGAME_STATE_KEY] = state });
         StepUntil(() => ReturnHost.Returns.Count > 0, 2f);
 
         Assert.Equal([LEAVE_MICROGAME_KEY], ReturnHost.Returns);

@@ -218,6 +218,34 @@ public sealed class AnimalMicrogameTests : MicrogamePlayTest
         Assert.True(polygon.Contains(path.GetPointOnPath(0f, Space.World).XY - new Vector2(0f, 50f)));
     }
 
+    [Fact]
+    public void OnItsOwnScreenOneMosswhiskTalksFromHerStumpAndTheBoardTheSymbolAndTheSquirrelStandInFrontOfTheDimming()
+    {
+        // The flow puts a screen over the level at a shallow depth of its own.
+        Scenes.LoadNow("AnimalScene", SceneLoadMode.Additive);
+        var screen = Assert.Single(Scenes.FindAll<AnimalSceneView>());
+        screen.Transform.Position = new Vector3(0f, 0f, -4f);
+        screen.OnViewLoaded(null);
+        var game = (AnimalMicrogame)screen.Microgame!;
+        var layout = WaitForSymbol(game);
+        StepSeconds(1f);
+
+        var mosswhisk = Assert.Single(screen.GetComponentsInChildren<Transform>(), part => part.SceneObject is { Name: "Mosswhisk", IsActive: true });
+        Assert.True(mosswhisk.Transform.IsChildOf(screen.CharacterPanel!.Transform));
+        Assert.Same(screen.CharacterPanel, game.AnimalContext!.MosswhiskPanel);
+        Assert.NotNull(game.AnimalContext.MosswhiskAnimation![AnimalContext.MOSSWHISK_TALK_ANIM]);
+
+        var dimming = SceneObject.Find(OverlayController.ObjectNamePrefix + OverlayController.DEFAULT_OVERLAY_ID)!
+            .GetComponentsInChildren<Renderer>().Single(renderer => renderer.SceneObject.IsActive);
+        Renderer[] shown =
+        [
+            .. screen.CharacterPanel.GetComponentsInChildren<Renderer>(), .. screen.GamePanel!.GetComponentsInChildren<Renderer>(),
+        ];
+        Assert.Contains(shown, renderer => renderer.Transform.IsChildOf(layout.Transform));
+        Assert.All(shown.Where(renderer => renderer.SceneObject.IsActive), renderer => Assert.True(
+            renderer.Bounds.Center.Z < dimming.Bounds.Center.Z, $"{renderer.SceneObject.Name} stands behind the dimming"));
+    }
+
     private sealed class Listener(List<object?> heard) : IObserver
     {
         public void OnNotify(ISubject subject, object? args) => heard.Add(args);

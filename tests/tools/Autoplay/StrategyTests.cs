@@ -1,6 +1,7 @@
 using SundrelQuest.Tools.Autoplay;
 using Tolvo.Cameras;
 using Tolvo.Configurations;
+using Tolvo.Flow;
 using Tolvo.Initialization;
 using Tolvo.TouchInput;
 using static SundrelQuest.GameSceneView;
@@ -10,6 +11,16 @@ namespace SundrelQuest.Tools.Tests.Autoplay;
 /// <summary>The robot's way of playing each microgame, tried on the shipped obstacles with the real touch path.</summary>
 public sealed class StrategyTests : EngineTest
 {
+    /// <summary>The level under the shipped screen of the animal game, which opens over it and hands play back.</summary>
+    private const string Flow = """
+        <flow>
+          <action key="LEAVE_MICROGAME"/>
+          <action key="GO_TO_ANIMAL_MICROGAME" view="ANIMAL_MICROGAME" popup="true" overlay="false"/>
+          <view key="LEVEL" name="Level" contextName="Level"/>
+          <view key="ANIMAL_MICROGAME" name="AnimalScene" contextName="AnimalScene"/>
+        </flow>
+        """;
+
     public StrategyTests()
     {
         var camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
@@ -213,6 +224,7 @@ public sealed class StrategyTests : EngineTest
         obstacle.Initialize(GameEnums.eLocation.GLOAMWOOD_FOREST, null, null, () => completions++, 0f);
         obstacle.Transform.Position = new Vector3(150f, 0f, 0f);
         obstacle.SelectMicrogame(eMicrogame.LULLABY);
+        OpenLevel();
         var robot = new Robot(
             new AutoplaySettings(0, 5, DataFolder, false, null, 0, isSloppy, AutoplaySettings.DefaultGroup, FollowsHints: followsHints),
             new HeadlessHands(), null);
@@ -252,6 +264,11 @@ public sealed class StrategyTests : EngineTest
         // As the level does: the choice hides the other games' props and may move where the player stands.
         obstacle.SelectMicrogame(microgame);
         obstacle.CurrentZibbet = MakeZibbet(player, obstacle.ZibbetTransform!.Position);
+        if (microgame == eMicrogame.ANIMAL)
+        {
+            OpenLevel();
+        }
+
         var robot = new Robot(settings, new HeadlessHands(), null);
         robot.Attach();
         obstacle.SetCurrentState(obstacle.MicrogameDictionary[microgame]!.StateId);
@@ -265,6 +282,29 @@ public sealed class StrategyTests : EngineTest
         Assert.Empty(robot.Report.Stalls);
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
         return robot;
+    }
+
+    /// <summary>As the game scene does, lets the obstacle go on once a microgame's own screen has handed play back.</summary>
+    public sealed class Level : View
+    {
+        public override void OnFocusGain()
+        {
+            base.OnFocusGain();
+            if (FlowManager.Instance.LastUsedActionKey == GameSceneView.LEAVE_MICROGAME_KEY)
+            {
+                Scenes.FindAll<ObstacleContext>().ToList().ForEach(obstacle => obstacle.OnReturnFromMicrogame());
+            }
+        }
+    }
+
+    /// <summary>The flow, only for the games played on a screen of their own: elsewhere the robot would try the back key on it.</summary>
+    private void OpenLevel()
+    {
+        AddContent("XML/Flow.xml", Flow);
+        AddContent("Scenes/Level.scene.yaml", $"children: {{Level: {{{nameof(Level)}: {{}}}}}}");
+        FlowManager.Instance.Initialize(FlowManager.DefaultFlowPath, null, "LEVEL");
+        FlowManager.Instance.Launch();
+        StepUntil(() => !FlowManager.Instance.IsBusy);
     }
 
     private static int Depth(Type type) => type.BaseType is { } parent ? 1 + Depth(parent) : 0;
