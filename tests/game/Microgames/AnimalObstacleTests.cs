@@ -146,6 +146,7 @@ public sealed class AnimalObstacleTests : MicrogamePlayTest
         var completed = 0;
         obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completed++, -200f);
         obstacle.SelectMicrogame(eMicrogame.ANIMAL);
+        OpenLevel();
         obstacle.StartMicrogame(MakeZibbet("Mosswhisk", obstacle.ZibbetTransform!.Position));
         return (obstacle, () => completed);
     }

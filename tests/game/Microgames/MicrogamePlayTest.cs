@@ -1,4 +1,5 @@
 using Tolvo.Cameras;
+using Tolvo.Flow;
 using Tolvo.TouchInput;
 using static SundrelQuest.GameSceneView;
 
@@ -18,6 +19,23 @@ public abstract class MicrogamePlayTest : GameTest
     }
 
     protected int TimerStarts { get; private set; }
+
+    /// <summary>A level under which the animal game's shipped screen opens and from which it hands play back to the obstacle.</summary>
+    protected void OpenLevel()
+    {
+        AddContent("XML/Flow.xml", """
+            <flow>
+              <action key="LEAVE_MICROGAME"/>
+              <action key="GO_TO_ANIMAL_MICROGAME" view="ANIMAL_MICROGAME" popup="true" overlay="false"/>
+              <view key="LEVEL" name="Level" contextName="Level"/>
+              <view key="ANIMAL_MICROGAME" name="AnimalScene" contextName="AnimalScene"/>
+            </flow>
+            """);
+        AddContent("Scenes/Level.scene.yaml", $"children: {{Level: {{{nameof(Level)}: {{}}}}}}");
+        FlowManager.Instance.Initialize(FlowManager.DefaultFlowPath, null, "LEVEL");
+        FlowManager.Instance.Launch();
+        StepUntil(() => !FlowManager.Instance.IsBusy);
+    }
 
     protected int TimerStops { get; private set; }
 
@@ -84,4 +102,17 @@ public abstract class MicrogamePlayTest : GameTest
 
         return obstacle;
     }).First(obstacle => obstacle.Exists() && obstacle.Item?.Name == inside);
+
+    /// <summary>As the game scene does, lets the obstacle go on once a microgame's own screen has handed play back.</summary>
+    public sealed class Level : View
+    {
+        public override void OnFocusGain()
+        {
+            base.OnFocusGain();
+            if (FlowManager.Instance.LastUsedActionKey == LEAVE_MICROGAME_KEY)
+            {
+                Scenes.FindAll<ObstacleContext>().ToList().ForEach(obstacle => obstacle.OnReturnFromMicrogame());
+            }
+        }
+    }
 }

@@ -35,6 +35,11 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         var completed = false;
         obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completed = true, -200f);
         obstacle.SelectMicrogame(microgame);
+        if (microgame == eMicrogame.ANIMAL)
+        {
+            OpenLevel();
+        }
+
         var zibbet = MakeZibbet(MICROGAME_TO_CHARACTER[microgame].ToString().ToPascalCaseInvariant(), obstacle.ZibbetTransform!.Position);
         obstacle.StartMicrogame(zibbet);
         Step(2);

@@ -23,10 +23,11 @@ public static class TraceGestures
         host.Release(points[^1]);
     }
 
-    /// <summary>Traces the symbol waiting to be traced in the obstacle's animal game, if one is.</summary>
+    /// <summary>Traces the symbol waiting to be traced in the obstacle's animal game, or on the game's own screen, if one is.</summary>
     public static void Play(HeadlessHost host, Func<Vector3, Vector2> screenOf, Component where)
     {
-        if (where.GetComponentInChildren<AnimalMicrogame>()?.AnimalContext?.SymbolController?.CurrentSymbol?.ActiveSymbol is { CanDraw: true } layout)
+        var game = where.GetComponentInChildren<AnimalMicrogame>() ?? Scenes.FindAll<AnimalSceneView>().FirstOrDefault()?.Microgame as AnimalMicrogame;
+        if (game?.AnimalContext?.SymbolController?.CurrentSymbol?.ActiveSymbol is { CanDraw: true } layout)
         {
             Stroke(host, Along(screenOf, layout));
         }
