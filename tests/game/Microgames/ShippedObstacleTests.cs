@@ -1,3 +1,4 @@
+using static SundrelQuest.GameEnums;
 using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest.Tests.Microgames;
@@ -8,32 +9,56 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
     /// <summary>The games that a test can play by touches here.</summary>
     private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT, eMicrogame.DROP, eMicrogame.REPAIR, eMicrogame.ANIMAL, eMicrogame.FLY];
 
-    public static TheoryData<string, eMicrogame> Games()
+    /// <summary>Each obstacle with a game it offers, in every place it stands when its look is chosen by place, else in Thistlemoor.</summary>
+    public static TheoryData<string, eMicrogame, eLocation> Games()
     {
-        var games = new TheoryData<string, eMicrogame>();
+        var games = new TheoryData<string, eMicrogame, eLocation>();
         var folders = ContentFolders.Locate().Select(folder => Path.Combine(folder, "Prefabs", "Obstacles")).Where(Directory.Exists);
         foreach (var file in folders.SelectMany(folder => Directory.EnumerateFiles(folder, "*.yaml")).Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileNameWithoutExtension(file);
             // The games the obstacle offers: those its own table starts, not those of a skin it may turn into.
             var offered = File.ReadLines(file).FirstOrDefault(line => line.TrimStart().StartsWith("microgameDictionary:", StringComparison.Ordinal)) ?? "";
+            var places = File.ReadLines(file).Any(line => line.TrimStart().StartsWith("skinLoader:", StringComparison.Ordinal))
+                ? PlacesOf(name)
+                : [eLocation.THISTLEMOOR];
             foreach (var microgame in Playable.Where(game => offered.Contains($"{game}: ./", StringComparison.Ordinal)))
             {
-                games.Add(name, microgame);
+                foreach (var place in places)
+                {
+                    games.Add(name, microgame, place);
+                }
             }
         }
 
         return games;
     }
 
+    /// <summary>The places the catalogue stands the obstacle in.</summary>
+    private static eLocation[] PlacesOf(string name)
+    {
+        var catalogue = ContentFolders.Locate().Select(folder => Path.Combine(folder, "Gameplay", "ObstacleInfo.json")).First(File.Exists);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(catalogue));
+        return [.. json.RootElement.GetProperty(name).GetProperty("Locations").EnumerateArray()
+            .Select(place => Enum.Parse<eLocation>(place.GetString()!.ToConstantCaseInvariant()))];
+    }
+
     [Theory]
     [MemberData(nameof(Games))]
-    public void TouchesAloneCompleteTheObstacle(string name, eMicrogame microgame)
+    public void TouchesAloneCompleteTheObstacle(string name, eMicrogame microgame, eLocation place)
     {
         var template = Resources.Load<SceneObject>("Prefabs/Obstacles/" + name)!;
         var obstacle = ((SceneObject)EngineObject.Instantiate(template)).GetComponent<ObstacleContext>()!;
         var completed = false;
-        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, () => completed = true, -200f);
+        obstacle.Initialize(place, null, null, () => completed = true, -200f);
+        // A look chosen by place is one drawn for that place, not another's borrowed.
+        if (obstacle.SkinLoader is { } loader && loader.HasValues())
+        {
+            var folder = place.ToString().ToPascalCaseInvariant();
+            Assert.StartsWith($"Prefabs/Obstacles/{folder}/", loader.AssetPathList.Single(pair => pair.Key == folder).AssetPath, StringComparison.Ordinal);
+        }
+
+        Assert.NotNull(obstacle.Skin);
         obstacle.SelectMicrogame(microgame);
         if (microgame == eMicrogame.ANIMAL)
         {
