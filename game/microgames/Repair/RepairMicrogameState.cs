@@ -23,4 +23,20 @@ public class RepairMicrogameState : TemplateMicrogameState
 
     /// <summary>The hand that drags the first loose piece onto its outline.</summary>
     [Saved] public HandHint? Hint { get; set; }
+
+    /// <summary>Takes what the state does not name itself from the skin that the obstacle wears in this place.</summary>
+    protected override void PrepareMicrogame(ObstacleContext context)
+    {
+        if (context.Skin.OrNull()?.GetObstacleSkinComponent(GameSceneView.eMicrogame.REPAIR) is not RepairSkinComponent parts)
+        {
+            return;
+        }
+
+        ChariotAssetContainer = ChariotAssetContainer.OrNull() ?? parts.ChariotAssetContainer;
+        Items = Items.Count > 0 ? Items : parts.Items;
+        RepairAnchor = RepairAnchor.OrNull() ?? parts.RepairAnchor;
+        DropAnchor = DropAnchor.OrNull() ?? parts.DropAnchor;
+        FinalAnchor = FinalAnchor.OrNull() ?? parts.FinalAnchor;
+        DragLimits = DragLimits.OrNull() ?? parts.DragLimits;
+    }
 }

@@ -10,7 +10,10 @@ public class RepairOutroState : ObstacleOutroState
     public override void OnBegin()
     {
         base.OnBegin();
-        foreach (var sprite in OutroSprites)
+        var sprites = OutroSprites.Count > 0 || ObstacleContext?.Skin.OrNull()?.GetObstacleSkinComponent(GameSceneView.eMicrogame.REPAIR) is not RepairSkinComponent parts
+            ? OutroSprites
+            : parts.OutroSprites;
+        foreach (var sprite in sprites)
         {
             sprite.OrNull()?.SceneObject.SetActive(true);
         }

@@ -9,10 +9,12 @@ public sealed class RepairMicrogameTests : MicrogamePlayTest
 
     public RepairMicrogameTests() => _glensilk = MakeZibbet("Glensilk", new Vector3(-450f, -250f, 0f));
 
-    [Fact]
-    public void FittingEveryPieceStopsTheClockAtTheLastThenTheThingLandsAndMovesAside()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FittingEveryPieceStopsTheClockAtTheLastThenTheThingLandsAndMovesAside(bool partsInSkin)
     {
-        var (obstacle, state) = Play();
+        var (obstacle, state) = Play(partsInSkin: partsInSkin);
         var pieces = state.Items;
         var cart = state.ChariotAssetContainer!.Transform;
 
@@ -157,9 +159,23 @@ public sealed class RepairMicrogameTests : MicrogamePlayTest
         Assert.Equal(0, TimerStarts);
     }
 
-    /// <summary>Three loose pieces below a broken thing that rises to be mended, lands and moves aside at half its size.</summary>
-    private (ObstacleContext Obstacle, RepairMicrogameState State) Play(string extra = "")
+    [Fact]
+    public void TheOutroShowsTheMendedLookOfTheSkinWhenItNamesNoneItself()
     {
+        var (obstacle, _) = Play(partsInSkin: true);
+        var flag = obstacle.Transform.Find("Cart/Flag")!.SceneObject;
+        Assert.False(flag.IsActive);
+
+        obstacle.SetCurrentState("OUTRO");
+        Assert.True(flag.IsActive);
+    }
+
+    /// <summary>Three loose pieces below a broken thing that rises to be mended, lands and moves aside at half its size.</summary>
+    /// <param name="partsInSkin">Whether the obstacle's skin holds the thing and its pieces, as a place's own look does, instead of the state.</param>
+    private (ObstacleContext Obstacle, RepairMicrogameState State) Play(string extra = "", bool partsInSkin = false)
+    {
+        const string parts = "chariotAssetContainer: ../Cart, items: [../A, ../B, ../C], repairAnchor: ../Up, dropAnchor: ../Down, finalAnchor: ../Aside";
+        var skinParts = partsInSkin ? "{" + parts.Replace("../", "../../", StringComparison.Ordinal) + ", outroSprites: [../../Cart/Flag]}" : "{}";
         static string Piece(string name, int x) => $$$"""
               {{{name}}}:
                 position: [{{{x}}}, -300, -5]
@@ -170,10 +186,16 @@ public sealed class RepairMicrogameTests : MicrogamePlayTest
                   Picture: {SpriteRenderer: {sprite: Art/Microgames/Repair/Cart/Wheel}}
             """;
         var obstacle = Build($$$"""
-            ObstacleContext: {states: [./Play]}
+            ObstacleContext: {states: [./Play, ./Outro], skin: ./Skin}
             children:
               Play:
-                RepairMicrogameState: {currentState: PLAY, nextState: "", {{{extra}}}chariotAssetContainer: ../Cart, items: [../A, ../B, ../C], repairAnchor: ../Up, dropAnchor: ../Down, finalAnchor: ../Aside, hint: ../Hint}
+                RepairMicrogameState: {currentState: PLAY, nextState: "", {{{extra}}}{{{(partsInSkin ? "" : parts + ", ")}}}hint: ../Hint}
+              Outro: {RepairOutroState: {currentState: OUTRO, nextState: ""}}
+              Skin:
+                ObstacleSkin: {skinComponentDictionary: {REPAIR: ./Parts}}
+                children:
+                  Parts:
+                    RepairSkinComponent: {{{skinParts}}}
               Up: {position: [100, 0, 0]}
               Down: {position: [100, -200, 0]}
               Aside: {position: [300, -150, 0], scale: [0.5, 0.5, 1]}
@@ -185,6 +207,7 @@ public sealed class RepairMicrogameTests : MicrogamePlayTest
                   APlace: {position: [-120, 60, -1], SpriteRenderer: {sprite: Art/Microgames/Repair/Cart/Wheel}}
                   BPlace: {position: [0, 60, -1], SpriteRenderer: {sprite: Art/Microgames/Repair/Cart/Wheel}}
                   CPlace: {position: [120, 60, -1], SpriteRenderer: {sprite: Art/Microgames/Repair/Cart/Wheel}}
+                  Flag: {active: false, TolvoSprite: {}, SpriteRenderer: {sprite: Art/Microgames/Repair/Cart/Flag}}
             {{{Piece("A", -250)}}}
             {{{Piece("B", 300)}}}
             {{{Piece("C", -100)}}}
