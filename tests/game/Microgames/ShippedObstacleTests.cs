@@ -17,9 +17,10 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         foreach (var file in folders.SelectMany(folder => Directory.EnumerateFiles(folder, "*.yaml")).Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileNameWithoutExtension(file);
+            var lines = TemplateLines(file).ToList();
             // The games the obstacle offers: those its own table starts, not those of a skin it may turn into.
-            var offered = File.ReadLines(file).FirstOrDefault(line => line.TrimStart().StartsWith("microgameDictionary:", StringComparison.Ordinal)) ?? "";
-            var places = File.ReadLines(file).Any(line => line.TrimStart().StartsWith("skinLoader:", StringComparison.Ordinal))
+            var offered = lines.FirstOrDefault(line => line.TrimStart().StartsWith("microgameDictionary:", StringComparison.Ordinal)) ?? "";
+            var places = lines.Any(line => line.TrimStart().StartsWith("skinLoader:", StringComparison.Ordinal))
                 ? PlacesOf(name)
                 : [eLocation.THISTLEMOOR];
             foreach (var microgame in Playable.Where(game => offered.Contains($"{game}: ./", StringComparison.Ordinal)))
@@ -32,6 +33,24 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         }
 
         return games;
+    }
+
+    /// <summary>The lines of an obstacle's template and of the obstacle templates it builds on, its own first.</summary>
+    private static IEnumerable<string> TemplateLines(string file)
+    {
+        const string basePrefix = "base: Prefabs/Obstacles/";
+        for (var path = file; path is not null;)
+        {
+            var lines = File.ReadAllLines(path);
+            foreach (var line in lines)
+            {
+                yield return line;
+            }
+
+            path = lines.FirstOrDefault(line => line.StartsWith(basePrefix, StringComparison.Ordinal)) is { } basis
+                ? Path.Combine(Path.GetDirectoryName(file)!, basis[basePrefix.Length..].Trim() + ".yaml")
+                : null;
+        }
     }
 
     /// <summary>The places the catalogue stands the obstacle in.</summary>
