@@ -11,10 +11,17 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
 
     public DangerScanMicrogameTests() => _rozi = MakeZibbet("PoppaRozi", new Vector3(-360f, -250f, 0f));
 
-    [Fact]
-    public void HoldingTheLensOverEachWokenDangerFindsItAndTheScanEndsOnceTimed()
+    /// <summary>In every place, whatever its dangers look like.</summary>
+    [Theory]
+    [InlineData(GameEnums.eLocation.THISTLEMOOR)]
+    [InlineData(GameEnums.eLocation.NIMBUSTON)]
+    [InlineData(GameEnums.eLocation.PRISMREACH)]
+    [InlineData(GameEnums.eLocation.GLOAMWOOD_FOREST)]
+    [InlineData(GameEnums.eLocation.BRICKHAVEN)]
+    [InlineData(GameEnums.eLocation.SPIRESHOLD)]
+    public void HoldingTheLensOverEachWokenDangerFindsItAndTheScanEndsOnceTimed(GameEnums.eLocation place)
     {
-        var (obstacle, items) = Play();
+        var (obstacle, items) = Play(place: place);
         var woken = items.FindAll(item => item.SceneObject.IsActive);
         Assert.Equal(2, woken.Count);
         Assert.Equal(1, TimerStarts);
@@ -220,9 +227,11 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
         string.Join(", ", values.Select(pair => pair.Key + ": " + pair.Value));
 
     /// <summary>The real obstacle, its alarm over and the lens in its start place.</summary>
-    private (ObstacleContext Obstacle, List<CustomSearchCountItem> Items) Play(float settleSeconds = 3f)
+    private (ObstacleContext Obstacle, List<CustomSearchCountItem> Items) Play(float settleSeconds = 3f, GameEnums.eLocation place = GameEnums.eLocation.THISTLEMOOR)
     {
         var obstacle = Build("{base: Prefabs/Obstacles/TrapObject}").GetComponent<ObstacleContext>()!;
+        obstacle.Initialize(place, null, null, null, 0f);
+        obstacle.Transform.Position = Vector3.Zero;
         obstacle.CurrentMicrogame = eMicrogame.SENSE;
         CountTimer(obstacle);
         obstacle.CurrentZibbet = _rozi;
