@@ -41,8 +41,8 @@ internal sealed class AutoplayCommand : Command
 
     private readonly Option<IReadOnlyList<eCharacter>> _group = new("--group")
     {
-        Description = "The friends to seat first, such as barleyton,glensilk.", HelpName = "NAMES", CustomParser = ParseGroup,
-        DefaultValueFactory = _ => AutoplaySettings.DefaultGroup,
+        Description = "The friends to seat first, such as barleyton,glensilk; by default those taken along least.", HelpName = "NAMES",
+        CustomParser = ParseGroup, DefaultValueFactory = _ => [],
     };
 
     private readonly Option<eLocation?> _place = new("--location")
@@ -57,12 +57,17 @@ internal sealed class AutoplayCommand : Command
         CustomParser = ParseSize,
     };
 
+    private readonly Option<bool> _sweep = new("--sweep")
+    {
+        Description = "Plays every obstacle of every place with each microgame it offers, from the developer's Obstacles button.",
+    };
+
     private readonly Option<bool> _rewards =
         new("--look-at-rewards") { Description = "Ends by opening the reward room from the map and lists the pieces it shows." };
 
     public AutoplayCommand() : base("autoplay", "Plays quests by touches and the back key, and reports what went wrong.")
     {
-        Option[] options = [_quests, _seed, _data, _window, _shots, _monkey, _sloppy, _hints, _group, _place, _size, _rewards];
+        Option[] options = [_quests, _seed, _data, _window, _shots, _monkey, _sloppy, _hints, _group, _place, _size, _rewards, _sweep];
         foreach (var option in options)
         {
             Options.Add(option);
@@ -75,7 +80,7 @@ internal sealed class AutoplayCommand : Command
     public AutoplaySettings Read(ParseResult line) => new(
         line.GetValue(_quests)!.Count, line.GetValue(_seed), line.GetValue(_data) ?? "", line.GetValue(_window),
         line.GetValue(_shots), Math.Max(0, line.GetValue(_monkey)), line.GetValue(_sloppy), line.GetValue(_group)!,
-        line.GetValue(_rewards), line.GetValue(_place), line.GetValue(_size), line.GetValue(_hints));
+        line.GetValue(_rewards), line.GetValue(_place), line.GetValue(_size), line.GetValue(_hints), line.GetValue(_sweep));
 
     private static QuestCount ParseQuests(ArgumentResult argument)
     {
@@ -151,9 +156,10 @@ internal sealed class AutoplayCommand : Command
                 options = options with { ScreenWidth = width, ScreenHeight = height };
             }
 
-            if (settings.Place is not null)
+            if (settings.Place is not null || settings.Sweeps)
             {
-                // The developer's quest maker, which takes the robot straight to its place, is only in development builds.
+                // The developer's quest maker and obstacle popup, which the place and the sweep go through, are only in
+                // development builds.
                 options = options with { Prepare = () => AppSettings.Set(DevelopmentBuildSetting, true) };
             }
 

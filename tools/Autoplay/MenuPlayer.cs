@@ -15,6 +15,9 @@ internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLo
 {
     private const string QuestGenerationButtonAction = "GO_TO_QUEST_GENERATION";
 
+    /// <summary>How many quests each friend has been taken on.</summary>
+    private readonly Dictionary<eCharacter, int> _seated = [];
+
     /// <summary>What it is doing, for a stall's report.</summary>
     public string Doing { get; private set; } = "";
 
@@ -89,8 +92,9 @@ internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLo
         .FirstOrDefault(button => button.ActionKey == action && button.IsLive && Sight.Find(button) is not null);
 
     /// <summary>
-    /// Seats the robot's friends, in its order of liking, until the quest has enough; then presses play. At the end of
-    /// the game, with the friends all seated and no quest, it taps the offer to start again.
+    /// Seats the robot's friends, in its order of liking, then those it has taken along least, until the quest has
+    /// enough; then presses play. At the end of the game, with the friends all seated and no quest, it taps the offer
+    /// to start again.
     /// </summary>
     private void PickFriends()
     {
@@ -120,13 +124,19 @@ internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLo
             if (selection.m_PlayButton is { IsLive: true, IsEnabled: true } play && hand.Tap(play))
             {
                 hand.Rest(3f);
+                foreach (var seated in selection.SelectedCharacters)
+                {
+                    _seated[seated] = _seated.GetValueOrDefault(seated) + 1;
+                }
             }
 
             return;
         }
 
-        var wanted = group.Concat(MainMenuSelectionController.CHARACTER_SEATING_ORDER)
-            .First(character => !selection.SelectedCharacters.Contains(character));
+        var free = MainMenuSelectionController.CHARACTER_SEATING_ORDER.Where(character => !selection.SelectedCharacters.Contains(character));
+        var wanted = group.Where(free.Contains).Cast<eCharacter?>().FirstOrDefault() ?? free
+            .Select(character => (character, luck: hand.Random(0f, 1f)))
+            .OrderBy(friend => _seated.GetValueOrDefault(friend.character)).ThenBy(friend => friend.luck).First().character;
         Doing = $"seating {wanted}";
         if (hand.Tap(selection.SelectionButtons.FirstOrDefault(button => button.CharacterType == wanted && button.IsLive)))
         {

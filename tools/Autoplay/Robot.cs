@@ -1,3 +1,4 @@
+using Tolvo.Achievements;
 using Tolvo.Core;
 using Tolvo.Flow;
 using Tolvo.TouchInput;
@@ -14,6 +15,9 @@ internal sealed class Robot
 {
     private const string MenuScreen = "MAIN_MENU";
 
+    /// <summary>The developer's popup that plays a level starting with a chosen obstacle, which the sweep goes through.</summary>
+    private const string ObstaclePopupScreen = "DEBUG_OBSTACLE_POPUP";
+
     /// <summary>The developer's quest maker over the map, which the menu player uses to reach its place.</summary>
     private const string QuestMakerScreen = "QUEST_GENERATION";
     private const string LevelScreen = "GAME_SCENE";
@@ -23,7 +27,10 @@ internal sealed class Robot
     /// <summary>The pop-up that asks a question; at the end of the game it offers to start the whole game again.</summary>
     private const string DialogScreen = "DIALOG_PROMPT";
 
-    /// <summary>A minute of game time in which nothing moves on is a stall.</summary>
+    /// <summary>
+    /// A minute of game time in which nothing moves on is a stall; so is a minute in which the quest does not move on,
+    /// though touches keep changing what a microgame shows.
+    /// </summary>
     private const int StallFrames = 60 * Time.StepsPerSecond;
 
     /// <summary>More than this much game time for a quest means the robot is going round in circles.</summary>
@@ -54,6 +61,11 @@ internal sealed class Robot
     private int _frame;
     private int _progressFrame;
     private string _progress = "";
+    private int _questProgressFrame;
+    private string _questProgress = "";
+    private Catalogue? _catalogue;
+    private Sweeper? _sweeper;
+    private int? _questsAtPlace;
     private string _doing = "starting";
     private string? _openedScreen;
     private int _screenFrame;
@@ -99,6 +111,11 @@ internal sealed class Robot
     private static FlowManager? Flow => FlowManager.IsInstanceNull ? null : FlowManager.Instance;
 
     private bool IsMonkeying => _frame < _monkeyFrames;
+
+    /// <summary>The content's obstacle catalogue, read once the game has started.</summary>
+    private Catalogue Catalogue => _catalogue ??= Catalogue.Load();
+
+    private Sweeper? Sweep => _settings.Sweeps ? _sweeper ??= new Sweeper(_hand, Catalogue, Report) : null;
 
     private void Frame()
     {
@@ -198,6 +215,11 @@ internal sealed class Robot
             {
                 Report.Obstacles.Add(_obstacle.GetObstacleName());
                 Report.Microgames.UnionWith(_obstacleGames);
+                Report.CountPlayed(_location, _obstacle.Name, _obstacle.StartingMicrogame);
+                if (_obstacle.QuestGoal == QuestManager.eQuestGoal.BOSS)
+                {
+                    Report.Bosses.Add(_obstacle.Name);
+                }
             }
 
             _obstacle = null;
@@ -253,19 +275,36 @@ internal sealed class Robot
 
     private void WatchProgress()
     {
-        var progress = Progress();
+        var progress = Progress(isQuestOnly: false);
+        var questProgress = Progress(isQuestOnly: true);
         if (progress != _progress || IsMonkeying)
         {
             (_progress, _progressFrame) = (progress, _frame);
         }
-        else if (_frame - _progressFrame >= StallFrames)
+
+        if (questProgress != _questProgress || IsMonkeying)
+        {
+            (_questProgress, _questProgressFrame) = (questProgress, _frame);
+        }
+
+        if (_frame - _progressFrame >= StallFrames || _frame - _questProgressFrame >= StallFrames)
         {
             var shot = _shots?.Take("stall", $"{Report.Stalls.Count + 1}");
             Report.Stalls.Add(new Stall(Math.Round(GameSeconds, 1), _openedScreen ?? "none", _doing, progress, shot));
             Report.Ended = "stalled";
+            return;
         }
 
-        if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests && IsSettled()
+        var quests = WantedQuests();
+        if (Sweep is { } sweep)
+        {
+            if (sweep.IsDone && IsSettled())
+            {
+                Report.Missing.AddRange(sweep.Missing());
+                Report.Ended = "completed";
+            }
+        }
+        else if (quests is { } wanted && Report.QuestsCompleted >= wanted && IsSettled()
             && (_hasLookedAtRewards || !_settings.LooksAtRewards))
         {
             Report.Ended = "completed";
@@ -274,6 +313,7 @@ internal sealed class Robot
         {
             // Asked for every quest, the run is done once the ending has led back to a fresh map.
             CheckFreshStart();
+            ListUnmet();
             Report.Ended = "completed";
         }
         else if (IsOutOfQuests() && IsSettled())
@@ -281,42 +321,90 @@ internal sealed class Robot
             // A map with nothing left on it that never came to the ending falls short of the whole game.
             Report.Ended = "out of quests";
         }
-        else if (_frame > _monkeyFrames + FramesPerQuest * ((_settings.Quests ?? 48) + 1))
+
+        if (Report.Ended == "" && _frame > _monkeyFrames + FramesPerQuest * ((Sweep?.Count ?? quests ?? 48) + 1))
         {
             Report.Ended = "timeout";
         }
     }
 
-    /// <summary>Everything that changes when play moves on, and nothing that changes by itself.</summary>
-    private string Progress()
+    /// <summary>
+    /// How many quests the run is to finish: as asked, or at its place as many as the place holds (the quest maker makes
+    /// them for ever, and they earn nothing); none for a whole game.
+    /// </summary>
+    private int? WantedQuests()
+    {
+        if (_settings.Quests is { } quests)
+        {
+            return quests;
+        }
+
+        if (_settings.Place is { } place && _questsAtPlace is null && !AchievementManager.IsInstanceNull)
+        {
+            _questsAtPlace = QuestManager.REWARDS.Sum(reward =>
+                AchievementManager.Instance.GetAchievements(CustomAchievementManager.GroupName(place, reward))?.Count ?? 0);
+        }
+
+        return _questsAtPlace;
+    }
+
+    /// <summary>Lists the places, microgames and bosses of the catalogue that a whole game never came to.</summary>
+    private void ListUnmet()
+    {
+        Report.Missing.AddRange(Catalogue.Places.Except(Report.Locations).Select(place => $"location {place}"));
+        Report.Missing.AddRange(Catalogue.Microgames.Except(Report.Microgames).Select(game => $"microgame {game}"));
+        Report.Missing.AddRange(Catalogue.Bosses.Except(Report.Bosses).Select(boss => $"boss {boss}"));
+    }
+
+    /// <summary>
+    /// Everything that changes when play moves on, and nothing that changes by itself; for the quest only, what moves the
+    /// quest on: its screens, obstacles and payoff, and what a microgame has achieved, but not each touch's trace.
+    /// </summary>
+    private string Progress(bool isQuestOnly)
     {
         var view = Flow?.CurrentView;
-        var parts = new List<string> { $"screen {view?.Key ?? "none"} {view?.State}{(Flow?.IsBusy == true ? " busy" : "")}" };
-        parts.Add(TouchManager.IsInstanceNull || TouchManager.Instance.IsHandlingTouches ? "touches on" : "touches off");
-        parts.Add($"quests {Report.QuestsCompleted}");
+        var parts = new List<string> { $"screen {view?.Key ?? "none"} {view?.State}" };
+        if (!isQuestOnly)
+        {
+            parts.Add(Flow?.IsBusy == true ? "busy" : "not busy");
+            parts.Add(TouchManager.IsInstanceNull || TouchManager.Instance.IsHandlingTouches ? "touches on" : "touches off");
+        }
+
+        parts.Add($"quests {Report.QuestsCompleted}, menu {_menuState ?? "none"}");
         if (_level is { } level)
         {
             parts.Add($"obstacles {level.NumberOfObstaclesCompleted}");
             if (level.ObstacleController?.CurrentObstacle is { } obstacle)
             {
                 // The world slides past the group as it runs, so the obstacle's place tells how far the chase has come.
-                parts.Add($"obstacle {obstacle.GetObstacleName()} at {MathF.Round(obstacle.Transform.Position.X / 100f) * 100f}"
+                var where = isQuestOnly ? "" : $" at {MathF.Round(obstacle.Transform.Position.X / 100f) * 100f}";
+                parts.Add($"obstacle {obstacle.GetObstacleName()}{where}"
                     + $"{(obstacle.ObstacleIntroDone ? ", intro done" : "")}{(obstacle.PanVOComplete ? ", pan line done" : "")}"
                     + $"{(obstacle.HasMicrogameStarted ? ", microgame started" : "")}");
             }
 
-            var button = level.MovementController?.ChaseButton;
-            parts.Add(button is { IsLive: true, IsEnabled: true } ? "run button on" : "run button off");
+            if (!isQuestOnly)
+            {
+                var button = level.MovementController?.ChaseButton;
+                parts.Add(button is { IsLive: true, IsEnabled: true } ? "run button on" : "run button off");
+            }
+
             parts.Add(GenericFunctions.IsInPayoff() ? "payoff" : "no payoff");
         }
 
         if (_microgame is { } game)
         {
-            parts.Add($"{MicrogameName(game)}: {MicrogameStrategy.For(game)?.Progress(game) ?? "no way to play it"}");
+            var strategy = MicrogameStrategy.For(game);
+            var done = isQuestOnly ? strategy?.Milestone(game) : strategy?.Progress(game);
+            parts.Add($"{MicrogameName(game)}: {done ?? "no way to play it"}");
         }
 
-        parts.AddRange(
-            Scenes.FindAll<Context>().Select(context => $"{context.Name} in {context.CurrentState?.StateId ?? "no state"}"));
+        if (!isQuestOnly)
+        {
+            parts.AddRange(
+                Scenes.FindAll<Context>().Select(context => $"{context.Name} in {context.CurrentState?.StateId ?? "no state"}"));
+        }
+
         return string.Join("; ", parts);
     }
 
@@ -336,6 +424,12 @@ internal sealed class Robot
             return;
         }
 
+        if ((Sweep is not null || _settings.Place is not null) && DeveloperToggle.SwitchOn(_hand))
+        {
+            _doing = "switching the developer buttons back on";
+            return;
+        }
+
         if (_microgame is { } game)
         {
             PlayMicrogame(game);
@@ -352,6 +446,10 @@ internal sealed class Robot
         {
             case MenuScreen or QuestMakerScreen:
                 PlayMenu();
+                break;
+            case ObstaclePopupScreen when Sweep is { } sweep:
+                sweep.PlayPopup();
+                _doing = sweep.Doing;
                 break;
             case LevelScreen:
                 Run();
@@ -416,7 +514,7 @@ internal sealed class Robot
 
     private void PlayMenu()
     {
-        if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests)
+        if (Sweep is null && WantedQuests() is { } quests && Report.QuestsCompleted >= quests)
         {
             _doing = "done";
             _outOfQuestsFrame = null;
@@ -434,6 +532,17 @@ internal sealed class Robot
         if (TakeMenuShot())
         {
             _doing = "looking at the map";
+            return;
+        }
+
+        if (Sweep is { } sweep)
+        {
+            if (Scenes.FindFirst<MainMenuContext>() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true })
+            {
+                sweep.PlayMap();
+                _doing = sweep.Doing;
+            }
+
             return;
         }
 
@@ -511,21 +620,27 @@ internal sealed class Robot
         }
     }
 
-    /// <summary>Taps one of the friends' banners, picked from the robot's own sequence; without them, the one button.</summary>
+    /// <summary>
+    /// Taps one of the friends' banners, as a curious child does: the one whose microgame it has played least with this
+    /// obstacle here, then least of all, else one from the robot's own sequence; without banners, the one button.
+    /// </summary>
     private void ChooseMicrogame(View view)
     {
         _doing = "choosing a microgame";
-        var banners = Scenes.FindAll<MicrogamePanel>().Select(panel => panel.SelectionButton)
-            .Where(button => button is { IsLive: true, IsEnabled: true } && Sight.Find(button) is not null).ToList();
+        var banners = Scenes.FindAll<MicrogamePanel>()
+            .Where(panel => panel.SelectionButton is { IsLive: true, IsEnabled: true } button && Sight.Find(button) is not null).ToList();
         if (banners.Count > 0)
         {
             // The banners take their taps only once all are in, and the first tap closes the screen before its picture is due.
             _shots?.Take("screen", SelectionScreen);
         }
 
-        var tapped = banners.Count > 0
-            ? _hand.Tap(banners[(int)_hand.Random(0f, banners.Count - 0.001f)])
-            : TapAction(view, "QUIT");
+        var obstacle = _level?.ObstacleController?.CurrentObstacle?.Name ?? "";
+        var chosen = banners.Select(panel => (panel, luck: _hand.Random(0f, 1f)))
+            .OrderBy(banner => Report.TimesPlayed(_location, obstacle, banner.panel.Microgame))
+            .ThenBy(banner => Report.TimesPlayed(banner.panel.Microgame)).ThenBy(banner => banner.luck)
+            .Select(banner => banner.panel.SelectionButton).FirstOrDefault();
+        var tapped = chosen is not null ? _hand.Tap(chosen) : TapAction(view, "QUIT");
         if (tapped)
         {
             _hand.Rest(1f);

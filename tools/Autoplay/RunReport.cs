@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using Tolvo.Achievements;
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.GameSceneView;
 using static SundrelQuest.QuestManager;
 
 namespace SundrelQuest.Tools.Autoplay;
@@ -33,6 +35,15 @@ internal sealed class RunReport
 
     public SortedSet<string> Locations { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Per location, how often each obstacle was finished after being started with each microgame.</summary>
+    public SortedDictionary<string, SortedDictionary<string, int>> Played { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The bosses fought to the end.</summary>
+    public SortedSet<string> Bosses { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>What the obstacle catalogue offers that the run was to play and did not.</summary>
+    public List<string> Missing { get; } = [];
+
     /// <summary>What the robot itself found odd, once each, with the game second it was first seen.</summary>
     public List<string> Notes { get; } = [];
 
@@ -45,7 +56,7 @@ internal sealed class RunReport
     /// <summary>The rewards the save holds, as the player will see them, read at the ending or when the run ended.</summary>
     public List<string> Rewards { get; } = [];
 
-    public bool HasProblems => Stalls.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
+    public bool HasProblems => Stalls.Count > 0 || Missing.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
 
     /// <summary>Keeps a warning or worse; safe from any thread.</summary>
     public void Hear(LogEntry entry, double gameSecond)
@@ -55,6 +66,24 @@ internal sealed class RunReport
             _logged.Enqueue((entry, gameSecond));
         }
     }
+
+    /// <summary>Counts an obstacle finished at the location after being started with the microgame.</summary>
+    public void CountPlayed(eLocation location, string obstacle, eMicrogame microgame)
+    {
+        var atPlace = Played.TryGetValue(location.ToString(), out var pairs) ? pairs : Played[location.ToString()] = new(StringComparer.Ordinal);
+        var pair = Pair(obstacle, microgame);
+        atPlace[pair] = atPlace.GetValueOrDefault(pair) + 1;
+    }
+
+    /// <summary>How often the obstacle was finished at the location after being started with the microgame.</summary>
+    public int TimesPlayed(eLocation location, string obstacle, eMicrogame microgame) =>
+        Played.GetValueOrDefault(location.ToString())?.GetValueOrDefault(Pair(obstacle, microgame)) ?? 0;
+
+    /// <summary>How many obstacles were finished anywhere after being started with the microgame.</summary>
+    public int TimesPlayed(eMicrogame microgame) =>
+        Played.Values.Sum(pairs => pairs.Where(pair => pair.Key.EndsWith($"/{microgame}", StringComparison.Ordinal)).Sum(pair => pair.Value));
+
+    public static string Pair(string obstacle, eMicrogame microgame) => $"{obstacle}/{microgame}";
 
     public void Note(string finding, double gameSecond)
     {
@@ -98,6 +127,9 @@ internal sealed class RunReport
         Microgames,
         Obstacles,
         Locations,
+        Played,
+        Bosses,
+        Missing,
         Rewards,
         RewardsShown,
         Monkey,

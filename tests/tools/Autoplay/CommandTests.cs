@@ -16,7 +16,8 @@ public sealed class CommandTests
         var settings = command.Read(command.Parse(line));
 
         Assert.Equal(quests, settings.Quests);
-        Assert.Equal([eCharacter.BARLEYTON, eCharacter.GLENSILK], settings.Group);
+        Assert.Empty(settings.Group);
+        Assert.False(settings.Sweeps);
     }
 
     [Fact]
@@ -24,11 +25,12 @@ public sealed class CommandTests
     {
         var command = new AutoplayCommand();
 
-        var settings = command.Read(command.Parse("--group Orla_Vintress,glensilk --location thistlemoor --size 1024x768"));
+        var settings = command.Read(command.Parse("--group Orla_Vintress,glensilk --location thistlemoor --size 1024x768 --sweep"));
 
         Assert.Equal([eCharacter.ORLA_VINTRESS, eCharacter.GLENSILK], settings.Group);
         Assert.Equal(eLocation.THISTLEMOOR, settings.Place);
         Assert.Equal((1024, 768), settings.Size);
+        Assert.True(settings.Sweeps);
     }
 
     [Theory]

@@ -33,6 +33,34 @@ public sealed class RobotRunTests()
     }
 
     [Fact]
+    public void ASweepPlaysEachObstacleOfEachPlaceWithEveryMicrogameItOffersAndNamesThoseNoLevelOffers()
+    {
+        // The breaking rock's template holds no dance, so no level of it offers one; the boss is no sweep's.
+        AddContent("Gameplay/ObstacleInfo.json", """
+            {"BreakingObject": {"Microgames": ["Kick", "Dance"], "Locations": ["Thistlemoor", "Prismreach"]},
+             "MovingObject": {"Microgames": ["Telekinesis", "Kick"], "Locations": ["Thistlemoor"]},
+             "Krag": {"Microgames": ["Kick"], "QuestGoal": "Boss", "Locations": ["Thistlemoor"]}}
+            """);
+        AppSettings.Set("App.DevelopmentBuild", true);
+        try
+        {
+            var report = Play(quests: 1, sweeps: true);
+
+            Assert.Equal("completed", report.Ended);
+            Assert.Equal(["BreakingObject/KICK", "MovingObject/KICK", "MovingObject/TELEKINESIS"], report.Played["THISTLEMOOR"].Keys);
+            Assert.Equal(["BreakingObject/KICK"], report.Played["PRISMREACH"].Keys);
+            Assert.Equal(["THISTLEMOOR BreakingObject/DANCE", "PRISMREACH BreakingObject/DANCE"], report.Missing);
+            Assert.Empty(report.Bosses);
+            Assert.True(report.HasProblems);
+            Assert.Empty(Problems);
+        }
+        finally
+        {
+            AppSettings.Set("App.DevelopmentBuild", false);
+        }
+    }
+
+    [Fact]
     public void AfterAMinuteOfRandomTouchesBackKeysAndPausesAQuestIsStillPlayedThrough()
     {
         var report = Play(quests: 1, monkeyMinutes: 1);
@@ -64,7 +92,13 @@ public sealed class RobotRunTests()
         Assert.Equal(("completed", 0, true), (report.Ended, report.QuestsCompleted, report.EndingSecond is not null));
         Assert.Equal(rewards.Order(StringComparer.Ordinal), report.Rewards.Order(StringComparer.Ordinal));
         Assert.Empty(report.Notes);
-        Assert.False(report.HasProblems, string.Join('\n', Problems));
+        Assert.Empty(Problems);
+
+        // It came to the ending without playing a quest, so every place, microgame and boss is unmet.
+        Assert.Contains("location THISTLEMOOR", report.Missing);
+        Assert.Contains("microgame PUZZLE", report.Missing);
+        Assert.Contains("boss Krag", report.Missing);
+        Assert.True(report.HasProblems);
     }
 
     [Fact]
@@ -82,11 +116,11 @@ public sealed class RobotRunTests()
         Assert.True(report.HasProblems);
     }
 
-    private RunReport Play(int? quests, bool looksAtRewards = false, double monkeyMinutes = 0)
+    private RunReport Play(int? quests, bool looksAtRewards = false, double monkeyMinutes = 0, bool sweeps = false)
     {
         var hands = new HeadlessHands();
         var settings = new AutoplaySettings(
-            quests, 1, DataFolder, false, null, monkeyMinutes, false, AutoplaySettings.DefaultGroup, looksAtRewards);
+            quests, 1, DataFolder, false, null, monkeyMinutes, false, AutoplaySettings.DefaultGroup, looksAtRewards, Sweeps: sweeps);
         var robot = new Robot(settings, hands, null);
         robot.Attach();
         hands.Run();

@@ -186,6 +186,30 @@ public sealed class StrategyTests : EngineTest
         Assert.Empty(robot.Report.Notes);
     }
 
+    [Fact]
+    public void AFlightThatNeverReachesItsGoalIsAStallAfterAMinuteThoughEveryStrokeChangesWhatItShows()
+    {
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/Bird")!))
+            .GetComponent<ObstacleContext>()!;
+        obstacle.Initialize(GameEnums.eLocation.THISTLEMOOR, null, null, null, 0f);
+        obstacle.Transform.Position = new Vector3(150f, 0f, 0f);
+        obstacle.SelectMicrogame(eMicrogame.FLY);
+        obstacle.CurrentZibbet = MakeZibbet("ZuziDudaraz", obstacle.ZibbetTransform!.Position);
+        var robot = new Robot(
+            new AutoplaySettings(0, 5, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup), new HeadlessHands(), null);
+        robot.Attach();
+        obstacle.SetCurrentState(obstacle.MicrogameDictionary[eMicrogame.FLY]!.StateId);
+        StepUntil(() => Scenes.FindFirst<FlyMicrogame>()?.Skin?.TargetCollider.OrNull() is not null);
+
+        // The goal is lifted far above the screen: every stroke flies and lands again, and the game never moves on.
+        Scenes.FindFirst<FlyMicrogame>()!.Skin!.TargetCollider!.Transform.Position += new Vector3(0f, 5000f, 0f);
+        StepUntil(() => robot.Report.Stalls.Count > 0, 90f);
+
+        var stall = Assert.Single(robot.Report.Stalls);
+        Assert.InRange(stall.GameSecond, 60.0, 75.0);
+        Assert.True(stall.State.Contains("FLY: flying", StringComparison.Ordinal), stall.State);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -29,6 +29,10 @@ internal sealed class AnimalStrategy : MicrogameStrategy<AnimalMicrogame>
         return $"symbol {loaded}, {lit} checkpoints lit";
     }
 
+    /// <summary>A stroke off the line lights checkpoints and puts them out again; only a traced symbol counts.</summary>
+    protected override string Milestone(AnimalMicrogame game) =>
+        $"symbol {game.AnimalContext.OrNull()?.SymbolController.OrNull()?.NumLoadedSymbols ?? 0}";
+
     private static Symbol? Layout(AnimalMicrogame game) =>
         game.AnimalContext.OrNull()?.SymbolController.OrNull()?.CurrentSymbol?.ActiveSymbol;
 }

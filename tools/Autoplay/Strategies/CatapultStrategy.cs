@@ -25,4 +25,6 @@ internal sealed class CatapultStrategy : MicrogameStrategy<CatapultMicrogame>
 
     protected override string Progress(CatapultMicrogame game) => game.m_CatapultController.OrNull() is { } controller
         ? $"{controller.NbSuccessfulHits} hits, {controller.AmmoInFlight.Count} in flight" : "no catapult";
+
+    protected override string Milestone(CatapultMicrogame game) => $"{game.m_CatapultController.OrNull()?.NbSuccessfulHits ?? 0} hits";
 }

@@ -22,4 +22,7 @@ internal sealed class DanceStrategy : MicrogameStrategy<DanceMicrogame>
 
     protected override string Progress(DanceMicrogame game) =>
         $"round {game.CurrentRound}, {game.NoteController.OrNull()?.ActiveNotes.Count ?? 0} notes left";
+
+    /// <summary>Notes fall whether they are caught or not; the rounds tell what was danced.</summary>
+    protected override string Milestone(DanceMicrogame game) => $"round {game.CurrentRound}";
 }

@@ -47,6 +47,9 @@ internal sealed class FlyStrategy : MicrogameStrategy<FlyMicrogame>
         return game.Skin?.FlightArea.OrNull()?.DrawPath is [.., var end] ? $"{state}, last stroke to ({end.X:0}, {end.Y:0})" : state;
     }
 
+    /// <summary>A stroke that misses changes the progress but not this.</summary>
+    protected override string Milestone(FlyMicrogame game) => game.IsSuccess ? "reached" : "not reached";
+
     /// <summary>The straight way first, then ways over the top, then under, each further round.</summary>
     private static IEnumerable<List<Vector3>> Ways(Vector3 start, Vector3 goal)
     {

@@ -25,6 +25,9 @@ internal abstract class MicrogameStrategy
     /// <summary>What has been done towards the goal; it changes whenever play moves on.</summary>
     public abstract string Progress(BaseMicrogame game);
 
+    /// <summary>What has been achieved towards the goal, which a try that fails leaves as it was.</summary>
+    public abstract string Milestone(BaseMicrogame game);
+
     /// <summary>Whether the game is still answering the last touch, which a touch now would cut short.</summary>
     public abstract bool IsAnswering(BaseMicrogame game);
 
@@ -43,6 +46,8 @@ internal abstract class MicrogameStrategy<T> : MicrogameStrategy where T : BaseM
 
     public sealed override string Progress(BaseMicrogame game) => Progress((T)game);
 
+    public sealed override string Milestone(BaseMicrogame game) => Milestone((T)game);
+
     public sealed override bool IsAnswering(BaseMicrogame game) => IsAnswering((T)game);
 
     public sealed override bool IsHintDone(BaseMicrogame game, HandHint hint) => IsHintDone((T)game, hint);
@@ -50,6 +55,9 @@ internal abstract class MicrogameStrategy<T> : MicrogameStrategy where T : BaseM
     protected abstract void Play(T game, Hand hand);
 
     protected abstract string Progress(T game);
+
+    /// <summary>By default the progress, for games whose progress only counts what has been done.</summary>
+    protected virtual string Milestone(T game) => Progress(game);
 
     protected virtual bool IsAnswering(T game) => false;
 

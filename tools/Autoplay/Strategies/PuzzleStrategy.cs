@@ -34,4 +34,8 @@ internal sealed class PuzzleStrategy : MicrogameStrategy<PuzzleMicrogame>
     protected override string Progress(PuzzleMicrogame game) => game.PuzzleController is { } board
         ? $"faces {string.Join(' ', board.Pieces.Select(piece => piece.CurrentIndex))}"
         : "no board";
+
+    /// <summary>Every turn changes the faces; only the bands that show their part count.</summary>
+    protected override string Milestone(PuzzleMicrogame game) =>
+        $"{game.PuzzleController?.Pieces.Count(piece => piece.IsCorrectPiece) ?? 0} right";
 }

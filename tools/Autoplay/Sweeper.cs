@@ -1,0 +1,142 @@
+using Tolvo.UI;
+using static SundrelQuest.GameEnums;
+using static SundrelQuest.GameSceneView;
+
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>
+/// The sweep of a development build: through the Obstacles button under the map, a level for each obstacle of each place
+/// that is not a boss, played again while it has microgames left that no level of it has been played with. The robot's
+/// choice of friend in the level picks those microgames, when the level offers them: the choice shows two friends at
+/// most, drawn by the game.
+/// </summary>
+internal sealed class Sweeper(Hand hand, Catalogue catalogue, RunReport report)
+{
+    private const string ObstaclesButtonAction = "GO_TO_DEBUG_OBSTACLES";
+    private const string CloseAction = "CLOSE";
+
+    /// <summary>
+    /// Levels in a row that bring no microgame new to the obstacle before it is given up: a game its template holds is
+    /// left out of a dozen choices in a row only by very bad luck, and one it does not hold is never offered.
+    /// </summary>
+    private const int FruitlessLevels = 3;
+
+    private readonly Queue<(eLocation Place, Catalogue.Entry Obstacle)> _waiting = new(catalogue.Ordinary);
+    private (eLocation Place, Catalogue.Entry Obstacle)? _current;
+    private int? _playedBeforeLevel;
+    private int _fruitless;
+
+    /// <summary>What it is doing, for a stall's report.</summary>
+    public string Doing { get; private set; } = "";
+
+    /// <summary>Whether every obstacle has had its levels, or has been given up on.</summary>
+    public bool IsDone => _current is null && _waiting.Count == 0;
+
+    /// <summary>How many obstacles the sweep plays, each in each of its places.</summary>
+    public int Count => catalogue.Ordinary.Count();
+
+    /// <summary>On the map: picks the obstacle to play next and opens the developer's popup.</summary>
+    public void PlayMap()
+    {
+        ChooseNext();
+        if (_current is null)
+        {
+            Doing = "done with the sweep";
+            return;
+        }
+
+        Doing = $"opening the obstacles for {_current.Value.Obstacle.Id} in {_current.Value.Place}";
+        var button = Scenes.FindAll<ActionUIButton>()
+            .FirstOrDefault(candidate => candidate.ActionKey == ObstaclesButtonAction && candidate.IsLive && Sight.Find(candidate) is not null);
+        if (hand.Tap(button))
+        {
+            hand.Rest(1.5f);
+        }
+    }
+
+    /// <summary>In the popup: the place, then the obstacle, then for a find obstacle any item; closed when it has no such obstacle.</summary>
+    public void PlayPopup()
+    {
+        if (_current is not var (place, obstacle))
+        {
+            Tap("closing the popup", Close());
+            return;
+        }
+
+        if (Scenes.FindAll<LocationButton>().FirstOrDefault(button => button.IsLive && button.Location == place) is { } location)
+        {
+            Tap($"choosing {place}", location);
+        }
+        else if (Scenes.FindAll<FindItemButton>().FirstOrDefault(button => button is { IsLive: true, IsEnabled: true }) is { } item)
+        {
+            Tap($"choosing {item.Item} to find", item);
+        }
+        else if (Scenes.FindAll<ObstacleButton>().Where(button => button.IsLive).ToList() is { Count: > 0 } buttons)
+        {
+            var wanted = buttons.FirstOrDefault(button => button.Label?.Text == obstacle.Id);
+            if (wanted is null)
+            {
+                // The popup has no button for it: the sweep lists its microgames as missing at the end.
+                _current = null;
+                Tap($"closing the popup, which has no {obstacle.Id}", Close());
+                return;
+            }
+
+            _playedBeforeLevel = Played(place, obstacle);
+            Tap($"choosing {obstacle.Id}", wanted);
+        }
+        else
+        {
+            Doing = "waiting for the popup's buttons";
+        }
+    }
+
+    /// <summary>The catalogue's pairs that no level has been played with.</summary>
+    public IEnumerable<string> Missing() =>
+        from target in catalogue.Ordinary
+        from microgame in target.Obstacle.Microgames
+        where report.TimesPlayed(target.Place, target.Obstacle.Id, microgame) == 0
+        select $"{target.Place} {RunReport.Pair(target.Obstacle.Id, microgame)}";
+
+    /// <summary>Keeps the obstacle while it has microgames left and its levels still bring some; else the next one.</summary>
+    private void ChooseNext()
+    {
+        if (_current is var (place, obstacle) && _playedBeforeLevel is { } before)
+        {
+            _fruitless = Played(place, obstacle) > before ? 0 : _fruitless + 1;
+            _playedBeforeLevel = null;
+        }
+
+        if (_current is var (at, current) && Left(at, current) > 0 && _fruitless < FruitlessLevels)
+        {
+            return;
+        }
+
+        _current = null;
+        while (_current is null && _waiting.TryDequeue(out var next))
+        {
+            if (Left(next.Place, next.Obstacle) > 0)
+            {
+                (_current, _fruitless) = (next, 0);
+            }
+        }
+    }
+
+    private int Played(eLocation place, Catalogue.Entry obstacle) =>
+        obstacle.Microgames.Count(microgame => report.TimesPlayed(place, obstacle.Id, microgame) > 0);
+
+    private int Left(eLocation place, Catalogue.Entry obstacle) => obstacle.Microgames.Count - Played(place, obstacle);
+
+    private static ActionUIButton? Close() => Scenes.FindAll<ActionUIButton>()
+        .FirstOrDefault(button => button.ActionKey == CloseAction && button.IsLive
+            && button.SceneObject.GetComponentInParent<DebugObstaclePopupView>() is not null);
+
+    private void Tap(string doing, Component? button)
+    {
+        Doing = doing;
+        if (hand.Tap(button))
+        {
+            hand.Rest(1f);
+        }
+    }
+}
