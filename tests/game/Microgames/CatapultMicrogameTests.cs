@@ -178,7 +178,8 @@ public sealed class CatapultMicrogameTests : MicrogamePlayTest
         StepSeconds(2f);
 
         Assert.Equal(1, completions);
-        Assert.Equal(1, ObstacleManager.Instance.GetNumberOfTimesCompleted(name));
+        // A lever door counts its lever and plate visits apart.
+        Assert.Equal(1, ObstacleManager.Instance.GetNumberOfTimesCompleted(obstacle.GetObstacleName()));
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 

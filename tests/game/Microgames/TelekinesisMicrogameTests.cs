@@ -358,9 +358,10 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         for (var visit = 0; visit < 8 && ways.Count < 2; visit++)
         {
             var obstacle = CompleteByTouches("Prefabs/Obstacles/DrawBridge", miss, frames);
-            Assert.True(obstacle.Transform.Find("Skin/Bridge/PlanksDown")!.SceneObject.IsActiveSelf);
-            Assert.False(obstacle.Transform.Find("Skin/Bridge/Planks")!.SceneObject.IsActiveSelf);
-            var plate = obstacle.Transform.Find("Skin/Plate")!;
+            var skin = obstacle.Skin!.Transform;
+            Assert.True(skin.Find("Bridge/PlanksDown")!.SceneObject.IsActiveSelf);
+            Assert.False(skin.Find("Bridge/Planks")!.SceneObject.IsActiveSelf);
+            var plate = skin.Find("Plate")!;
             var byPlate = ((LeverObstacleSkin)obstacle.Skin!).IsUsingPressurePlate;
             if (byPlate)
             {
