@@ -94,6 +94,11 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
             return completed;
         }, 60f);
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
+        // A way kept by a traffic light is clear to go once the obstacle is done.
+        if (obstacle.Skin is TrafficLightSkin light)
+        {
+            Assert.Equal((false, true), (light.RedLight!.IsActive, light.GreenLight!.IsActive));
+        }
     }
 
     /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, a piece onto its place, one kick, a shot, a magic move or a traced symbol.</summary>
