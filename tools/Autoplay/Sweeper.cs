@@ -1,6 +1,5 @@
 using Tolvo.UI;
 using static SundrelQuest.GameEnums;
-using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest.Tools.Autoplay;
 
