@@ -48,4 +48,26 @@ public sealed class ObstacleEffectTests : GameTest
         elsewhere.Inititalize(obstacle, eLocation.NIMBUSTON);
         Assert.Empty(elsewhere.FogParticles);
     }
+
+    /// <summary>The shipped props: the fire's smoky sheet in every place it burns, the trap's mist only in Gloamwood.</summary>
+    [Theory]
+    [InlineData(eLocation.THISTLEMOOR, 0)]
+    [InlineData(eLocation.NIMBUSTON, 0)]
+    [InlineData(eLocation.PRISMREACH, 0)]
+    [InlineData(eLocation.GLOAMWOOD_FOREST, 2)]
+    [InlineData(eLocation.BRICKHAVEN, 0)]
+    [InlineData(eLocation.SPIRESHOLD, 0)]
+    public void TheShippedFireAndTrapMakeTheirPropsForThePlace(eLocation place, int fogBanks)
+    {
+        var fire = Build("{base: Prefabs/Obstacles/ObjectOnFire}").GetComponent<ObstacleContext>()!;
+        fire.Initialize(place, null, null, null, 0f);
+        var sheet = Assert.Single(fire.ObstacleEffects.OfType<VignetteEffect>()).VignetteRenderer;
+        Assert.NotNull(sheet);
+        Assert.Same(Shader.Find(VignetteEffect.VIGNETTE_SHADER), sheet.Material.Shader);
+        Assert.Equal(0f, sheet.Material.GetColor("_Vignette").A);
+
+        var trap = Build("{base: Prefabs/Obstacles/TrapObject}").GetComponent<ObstacleContext>()!;
+        trap.Initialize(place, null, null, null, 0f);
+        Assert.Equal(fogBanks, Assert.Single(trap.ObstacleEffects.OfType<FogEffect>()).FogParticles.Count);
+    }
 }
