@@ -219,6 +219,13 @@ public sealed class MainMenuTests : GameTest
 
         TapDialogButton("Confirm");
         StepUntil(() => FlowManager.Instance.CurrentView?.Key == "INTRO", 10f);
+
+        // The story plays first; its play button, which leads back to the map, only bounces up at its end.
+        var play = Scenes.FindAll<ActionUIButton>().Single(button => button.ActionKey == "GO_TO_MAIN_MENU");
+        Assert.True(play.Transform.LocalScale.X < 0.1f, $"the play button shows at {play.Transform.LocalScale.X} before the story");
+        StepSeconds(8f);
+        Tap(play.Transform.Position);
+        StepUntil(() => FlowManager.Instance.CurrentView?.Key == "MAIN_MENU", 10f);
     }
 
     [Fact]
