@@ -7,7 +7,7 @@ public abstract class GameTest : EngineTest
 {
     /// <summary>Locations whose boss is not built yet: the catalogue keeps the boss out of them until it is.</summary>
     protected static readonly IReadOnlySet<GameEnums.eLocation> LOCATIONS_AWAITING_THEIR_BOSS =
-        new HashSet<GameEnums.eLocation> { GameEnums.eLocation.NIMBUSTON, GameEnums.eLocation.PRISMREACH };
+        new HashSet<GameEnums.eLocation> { GameEnums.eLocation.NIMBUSTON };
 
     protected GameTest() => StartConfigurations();
 
