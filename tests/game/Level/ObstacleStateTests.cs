@@ -81,6 +81,44 @@ public sealed class ObstacleStateTests : LevelTest
         Assert.Contains(Problems, problem => problem.Contains("Roar", StringComparison.Ordinal));
     }
 
+    /// <summary>The lake boss rises with a splash 0.3 s in and another 0.5 s later; one splash alone is no pair and stays still.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void TheLakeBossSplashesTwiceAsItRisesAndEndsWithItsClip(int splashes)
+    {
+        var obstacle = Build("""
+            ObstacleContext: {states: [./Intro]}
+            children:
+              Intro:
+                HydraBossIntroState:
+                  currentState: BOSS_INTRO_STATE_1
+                  nextState: DANCE_MICROGAME_STATE
+                  nextMicrogame: DANCE
+                  bossAnimation: ../Boss
+                  introAnimationName: Rise
+                  splashAnimations: SPLASHES
+              Boss: {ClipPlayer: {clips: {Rise: {length: 1.2, .: {y: 10}}}}}
+              Left: &splash {ClipPlayer: {playsAutomatically: false, default: Splash, clips: {Splash: {length: 0.2, .: {y: 5}}}}}
+              Right: *splash
+            """.Replace("SPLASHES", splashes == 2 ? "[../Left, ../Right]" : "[../Left]", StringComparison.Ordinal)).GetComponent<ObstacleContext>()!;
+        var state = obstacle.GetComponentInChildren<HydraBossIntroState>()!;
+        var (left, right) = (obstacle.Transform.Find("Left")!.GetComponent<ClipPlayer>()!, obstacle.Transform.Find("Right")!.GetComponent<ClipPlayer>()!);
+
+        obstacle.SetCurrentState(eObstacleStateId.BOSS_INTRO_STATE_1.Value);
+        StepSeconds(0.25f);
+        Assert.False(left.IsPlaying("Splash"));
+        StepSeconds(0.1f);
+        Assert.Equal(splashes == 2, left.IsPlaying("Splash"));
+        StepSeconds(0.4f);
+        Assert.False(right.IsPlaying("Splash"));
+        StepSeconds(0.1f);
+        Assert.Equal(splashes == 2, right.IsPlaying("Splash"));
+        Assert.False(state.IsDone);
+        StepSeconds(0.5f);
+        Assert.NotEqual(eObstacleStateId.BOSS_INTRO_STATE_1.Value, obstacle.CurrentState?.StateId);
+    }
+
     /// <summary>The crate starts to fall two seconds before the end of his clip, at once when the clip is shorter.</summary>
     [Theory]
     [InlineData(3f, 1f)]

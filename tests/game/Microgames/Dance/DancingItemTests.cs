@@ -72,6 +72,23 @@ public sealed class DancingItemTests : GameTest
         Assert.DoesNotContain(boss.Animations.Where((_, index) => index != next), head => head.IsPlaying("Scream"));
     }
 
+    /// <summary>The heads share their clips, so meeting the boss again must not mark the end of the idle loop twice.</summary>
+    [Fact]
+    public void ABossMetAgainStillHearsEachIdleLoopEndOnceAndItsGemMakesAHeadScream()
+    {
+        MakeBoss();
+        var boss = MakeBoss();
+        var gem = Build("""
+            {HydraBossSundrelGem: {}, UIButton: {}, CircleCollider2D: {radius: 60}}
+            """).GetComponent<HydraBossSundrelGem>()!;
+        gem.Hydra = boss;
+
+        Assert.Single(boss.Animations[0]["Idle"]!.Clip.Events, mark => mark.Method == BossDancingItem.ANIMATION_EVENT_NAME);
+        StepSeconds(3f);
+        gem.GemButton!.OnButtonFire();
+        Assert.True(boss.ShouldPlayScreamAnimation);
+    }
+
     private BossDancingItem MakeBoss() => Build("""
         {BossDancingItem: {animations: [./A, ./B, ./C], idleAnimationName: Idle, microgameIntroAnimationName: Intro,
          microgameCompleteAnimationName: Done, screamAnimationNames: [Scream]},
