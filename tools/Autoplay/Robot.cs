@@ -229,6 +229,7 @@ internal sealed class Robot
         if (level.ObstacleController?.CurrentObstacle is { HasMicrogameStarted: true } obstacle && obstacle != _obstacle)
         {
             _obstacle = obstacle;
+            Sweep?.Saw(_location, obstacle);
             _shots?.Take("obstacle", obstacle.GetObstacleName());
         }
 

@@ -5,9 +5,9 @@ namespace SundrelQuest.Tools.Autoplay;
 
 /// <summary>
 /// The sweep of a development build: through the Obstacles button under the map, a level for each obstacle of each place
-/// that is not a boss, played again while it has microgames left that no level of it has been played with. The robot's
-/// choice of friend in the level picks those microgames, when the level offers them: the choice shows two friends at
-/// most, drawn by the game.
+/// that is not a boss, played again while it has microgames left that it holds and no level of it has been played with.
+/// The robot's choice of friend in the level picks those microgames, when the level offers them: the choice shows two
+/// friends at most, drawn by the game. What it never played with stays missing, held or not.
 /// </summary>
 internal sealed class Sweeper(Hand hand, Catalogue catalogue, RunReport report)
 {
@@ -15,10 +15,13 @@ internal sealed class Sweeper(Hand hand, Catalogue catalogue, RunReport report)
     private const string CloseAction = "CLOSE";
 
     /// <summary>
-    /// Levels in a row that bring no microgame new to the obstacle before it is given up: a game its template holds is
-    /// left out of a dozen choices in a row only by very bad luck, and one it does not hold is never offered.
+    /// Levels in a row that bring no microgame new to the obstacle before it is given up: a game it holds is left out of
+    /// a dozen choices in a row only by very bad luck.
     /// </summary>
     private const int FruitlessLevels = 3;
+
+    /// <summary>The catalogue's microgames that the obstacle, once placed in a level, showed it does not hold.</summary>
+    private readonly HashSet<string> _unheld = [];
 
     private readonly Queue<(eLocation Place, Catalogue.Entry Obstacle)> _waiting = new(catalogue.Ordinary);
     private (eLocation Place, Catalogue.Entry Obstacle)? _current;
@@ -90,6 +93,17 @@ internal sealed class Sweeper(Hand hand, Catalogue catalogue, RunReport report)
         }
     }
 
+    /// <summary>Notes which of the catalogue's microgames the obstacle, placed in a level at the place, cannot be played with.</summary>
+    public void Saw(eLocation place, ObstacleContext obstacle)
+    {
+        var held = obstacle.Microgames;
+        foreach (var entry in catalogue.Entries.Where(entry => entry.Id == obstacle.Name))
+        {
+            _unheld.UnionWith(entry.Microgames.Where(microgame => !held.Contains(microgame))
+                .Select(microgame => $"{place} {RunReport.Pair(entry.Id, microgame)}"));
+        }
+    }
+
     /// <summary>The catalogue's pairs that no level has been played with.</summary>
     public IEnumerable<string> Missing() =>
         from target in catalogue.Ordinary
@@ -124,7 +138,9 @@ internal sealed class Sweeper(Hand hand, Catalogue catalogue, RunReport report)
     private int Played(eLocation place, Catalogue.Entry obstacle) =>
         obstacle.Microgames.Count(microgame => report.TimesPlayed(place, obstacle.Id, microgame) > 0);
 
-    private int Left(eLocation place, Catalogue.Entry obstacle) => obstacle.Microgames.Count - Played(place, obstacle);
+    /// <summary>How many of the obstacle's microgames are still to be played there, leaving out those it does not hold.</summary>
+    private int Left(eLocation place, Catalogue.Entry obstacle) => obstacle.Microgames.Count(microgame =>
+        report.TimesPlayed(place, obstacle.Id, microgame) == 0 && !_unheld.Contains($"{place} {RunReport.Pair(obstacle.Id, microgame)}"));
 
     private static ActionUIButton? Close() => Scenes.FindAll<ActionUIButton>()
         .FirstOrDefault(button => button.ActionKey == CloseAction && button.IsLive
