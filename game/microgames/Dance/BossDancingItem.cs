@@ -91,14 +91,9 @@ public class BossDancingItem : DancingItem
     {
         if (Animations.Count > 0)
         {
-            if (Animations[0].OrNull()?[IdleAnimationName]?.Clip is { } idle)
+            if (Animations[0].OrNull()?[IdleAnimationName] is { } idle)
             {
-                // Parts share their clips, so a boss met again finds the mark already there and must not add a second.
-                var loopEnd = new ClipEvent(idle.Length, ANIMATION_EVENT_NAME);
-                if (!idle.Events.Contains(loopEnd))
-                {
-                    idle.AddEvent(loopEnd);
-                }
+                idle.Clip.AddEvent(new ClipEvent(idle.Length, ANIMATION_EVENT_NAME));
             }
 
             for (var i = 0; i < Animations.Count; i++)
