@@ -5,10 +5,6 @@ namespace SundrelQuest.Tests;
 /// <summary>The base of tests of the game's rules: a fresh engine with the shipped tuning values applied.</summary>
 public abstract class GameTest : EngineTest
 {
-    /// <summary>Locations whose boss is not built yet: the catalogue keeps the boss out of them until it is.</summary>
-    protected static readonly IReadOnlySet<GameEnums.eLocation> LOCATIONS_AWAITING_THEIR_BOSS =
-        new HashSet<GameEnums.eLocation> { GameEnums.eLocation.NIMBUSTON };
-
     protected GameTest() => StartConfigurations();
 
     /// <summary>Brings the tuning values up as start-up does, with the game's own initializer left out.</summary>

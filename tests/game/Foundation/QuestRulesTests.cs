@@ -159,15 +159,14 @@ public sealed class QuestRulesTests : GameTest
         List<eCharacter> group = withHome || size == others.Count + 1 ? [home, .. others.Take(size - 1)] : [.. others.Take(size)];
         QuestDefinition.SetQuestZibbets(group, false, null);
 
-        var awaitsItsBoss = quest.Goal == eQuestGoal.BOSS && LOCATIONS_AWAITING_THEIR_BOSS.Contains(quest.Location);
-        if ((quest.Goal is eQuestGoal.BOSS or eQuestGoal.FIND) && !awaitsItsBoss)
+        if (quest.Goal is eQuestGoal.BOSS or eQuestGoal.FIND)
         {
             var obstacles = ObstacleManager.Instance.GetObstaclesForLocation(quest.Location, trimUnplayable: true)!;
             Assert.Contains(obstacles, obstacle => obstacle.QuestGoal == quest.Goal);
         }
 
         // A boss asks for other characters' games only when the quest brings all six.
-        if (quest.Goal == eQuestGoal.BOSS && !awaitsItsBoss && quest.RequiredZibbetCount < GameConstants.CHARACTERS.Count)
+        if (quest.Goal == eQuestGoal.BOSS && quest.RequiredZibbetCount < GameConstants.CHARACTERS.Count)
         {
             var boss = Assert.Single(ObstacleManager.Instance.GetObstaclesForLocation(quest.Location, eQuestGoal.BOSS)!);
             var games = boss.Microgames.Concat(boss.ComboMicrogameDependencies.Values.SelectMany(combo => combo));

@@ -31,8 +31,7 @@ public sealed class ObstacleManagerTests : GameTest
         obstacles.InitializeObstacleCountDictionary();
         foreach (var location in GameConstants.LOCATIONS)
         {
-            var bosses = obstacles.GetObstaclesForLocation(location, QuestManager.eQuestGoal.BOSS)!;
-            Assert.Equal(LOCATIONS_AWAITING_THEIR_BOSS.Contains(location) ? 0 : 1, bosses.Count);
+            Assert.Single(obstacles.GetObstaclesForLocation(location, QuestManager.eQuestGoal.BOSS)!);
             foreach (var character in GameConstants.CHARACTERS)
             {
                 var own = GetMicrogamesForCharacter(character);
