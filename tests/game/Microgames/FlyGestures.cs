@@ -8,7 +8,8 @@ public static class FlyGestures
     /// <summary>Draws the way once the flight waits for a stroke; false when it does not wait or shows no way.</summary>
     public static bool DrawHintWay(HeadlessHost host, Func<Vector3, Vector2> screenOf, FlySkinComponent? skin)
     {
-        if (skin is not { FlightArea.IsHandlingTouches: true, HintPath: { } way })
+        // The flight area is switched on when the flight begins: before that, after a boss's entrance say, it takes nothing.
+        if (skin is not { FlightArea: { IsHandlingTouches: true, SceneObject.IsActive: true }, HintPath: { } way })
         {
             return false;
         }

@@ -2,7 +2,10 @@ using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest.Tests.Microgames.Fly;
 
-/// <summary>The flights the game ships: whichever blockers a visit puts in the air, the hand's way gets Zuzi to the target.</summary>
+/// <summary>
+/// The flights the game ships: whichever blockers a visit puts in the air, the hand's way gets Zuzi to the target, which
+/// completes the obstacle, or, where the flight is the first phase of a fight, ends the flight.
+/// </summary>
 public sealed class ShippedFlightTests : MicrogamePlayTest
 {
     [Theory]
@@ -12,6 +15,7 @@ public sealed class ShippedFlightTests : MicrogamePlayTest
     [InlineData("FindItemTop", GameEnums.eLocation.NIMBUSTON)]
     [InlineData("FindItemTop", GameEnums.eLocation.PRISMREACH)]
     [InlineData("FindItemTop", GameEnums.eLocation.GLOAMWOOD_FOREST)]
+    [InlineData("Cerberus", GameEnums.eLocation.NIMBUSTON)]
     public void TheHintsWayClearsEveryGroupOfBlockersAndCompletesTheObstacle(string name, GameEnums.eLocation location)
     {
         var flown = new HashSet<string>();
@@ -19,13 +23,13 @@ public sealed class ShippedFlightTests : MicrogamePlayTest
         for (var seed = 0; seed < 40 && (groups == 0 || flown.Count < groups); seed++)
         {
             Rng.Seed(seed);
-            var (obstacle, skin, completed) = Visit(name, location);
+            var (obstacle, skin, done) = Visit(name, location);
             groups = skin.m_FlyObstacleGroups.Count;
             var blockers = string.Join(",", skin.FlyObstacles.Select(blocker => blocker.Name));
             if (flown.Add(blockers))
             {
                 StepUntil(() => FlyGestures.DrawHintWay(Host, ScreenOf, skin), 6f);
-                StepUntil(() => completed(), 15f);
+                StepUntil(() => done(), 15f);
                 Assert.False(skin.FlightArea!.IsHandlingTouches, $"Zuzi was sent back from {blockers}.");
             }
 
@@ -37,15 +41,22 @@ public sealed class ShippedFlightTests : MicrogamePlayTest
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
-    /// <summary>The obstacle as the level brings it for a flight, with Zuzi on her spot.</summary>
-    private (ObstacleContext Obstacle, FlySkinComponent Skin, Func<bool> Completed) Visit(string name, GameEnums.eLocation location)
+    /// <summary>The obstacle as the level brings it for a flight, with Zuzi on her spot, and how to tell that the flight has done its part.</summary>
+    private (ObstacleContext Obstacle, FlySkinComponent Skin, Func<bool> Done) Visit(string name, GameEnums.eLocation location)
     {
         var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/" + name)!)).GetComponent<ObstacleContext>()!;
-        var completed = false;
+        var (completed, flown) = (false, false);
         obstacle.Initialize(location, null, null, () => completed = true, 0f);
+        var isFirstPhase = obstacle.Combos.ContainsKey(eMicrogame.FLY);
+        if (isFirstPhase)
+        {
+            var flight = obstacle.States.OfType<FlyMicrogameState>().Single();
+            flight.OnStateBegin += _ => flight.OnStateDone += () => flown = true;
+        }
+
         obstacle.SelectMicrogame(eMicrogame.FLY);
         obstacle.StartMicrogame(MakeZibbet("ZuziDudaraz", obstacle.ZibbetTransform!.Position));
         Step(2);
-        return (obstacle, (FlySkinComponent)obstacle.Skin!.GetObstacleSkinComponent(eMicrogame.FLY)!, () => completed);
+        return (obstacle, (FlySkinComponent)obstacle.Skin!.GetObstacleSkinComponent(eMicrogame.FLY)!, () => isFirstPhase ? flown : completed);
     }
 }
