@@ -50,6 +50,41 @@ public sealed class ObstacleIntroTests : LevelTest
     }
 
     [Fact]
+    public void ABossIntroHandsTheThiefsSackToTheBossOnlyAfterItsTaunt()
+    {
+        StartQuest(eQuestGoal.BOSS, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+        var chase = view.ChasingController!;
+        var thief = chase.ChaseTarget!;
+        var start = thief.Transform.Position.X;
+        var intro = Build($$$"""
+            BossObstacleIntro: {initialPosition: ./Hover, bagPath: ./BagPath, mimkinOutroPath: ./Away, bossBag: ./BossBag, bagTimeForPath: 0.5}
+            children:
+              Hover: {position: [{{{start + 540}}}, 0, 0]}
+              BagPath: {BezierPath: {points: [[0, 0, 0], [60, 120, 0], [120, 120, 0], [0, 0, 0]]}}
+              Away: {BezierPath: {points: [[0, 0, 0], [300, 300, 0], [600, 400, 0], [900, 900, 0]]}}
+              BossBag: {position: [{{{start + 700}}}, -200, 0]}
+            """).GetComponent<BossObstacleIntro>()!;
+        var bossBag = intro.BossBag!;
+        var ended = 0;
+        intro.Initialize(() => ended++);
+        Step();
+        Assert.False(bossBag.IsActive);
+
+        // Arrived before the thief: it keeps coming to its place, and only there taunts for a second.
+        intro.OnPanStarted(1f);
+        intro.OnObstacleReached();
+        StepSeconds(0.9f);
+        Assert.Equal(0, ended);
+        Assert.False(bossBag.IsActive);
+
+        StepUntil(() => ended == 1, 3f);
+        Assert.True(bossBag.IsActive);
+        StepSeconds(1f);
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
     public void ADrawbridgeIsRaisedAsItsIntroEndsAndLoweredByItsOutro()
     {
         StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
