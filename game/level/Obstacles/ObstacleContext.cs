@@ -170,10 +170,15 @@ public class ObstacleContext : Context
             return;
         }
 
-        // An obstacle that offers several games shows only the props of the one being played.
+        // An obstacle that offers several games shows only the props of the one being played, and those its props stand
+        // among: a game played over another game's props, such as a scan over a heap, keeps them.
+        var played = Skin.GetObstacleSkinComponent(microgame).OrNull()?.Transform;
         foreach (var (_, component) in Skin.SkinComponentDictionary.Where(pair => pair.Key != microgame))
         {
-            component.OrNull()?.HideVisuals();
+            if (component.OrNull() is { } other && (played is null || !other.VisualsToHide.Any(visual => visual.Exists() && played.IsChildOf(visual.Transform))))
+            {
+                other.HideVisuals();
+            }
         }
 
         if (Skin.GetObstacleSkinComponent(microgame)?.MicrogameSpecificZibbetTransform.OrNull() is { } place)

@@ -46,23 +46,30 @@ public sealed class ObstacleSkinTests : GameTest
         Assert.NotNull(obstacle.ObstacleIntro);
     }
 
-    [Fact]
-    public void ChoosingAGameHidesThePropsOfTheObstaclesOtherGames()
+    [Theory]
+    [InlineData(eMicrogame.FIND, new[] { "Heap" }, new[] { "Stack", "Heap/Dangers" })]
+    [InlineData(eMicrogame.KICK, new[] { "Stack" }, new[] { "Heap" })]
+    // The scan is played over the heap, so the heap stays with it.
+    [InlineData(eMicrogame.SENSE, new[] { "Heap", "Heap/Dangers" }, new[] { "Stack" })]
+    public void ChoosingAGameHidesThePropsOfTheObstaclesOtherGames(eMicrogame chosen, string[] shown, string[] hidden)
     {
         var obstacle = Build("""
             ObstacleContext: {skin: ./Skin}
             children:
               Skin:
-                ObstacleSkin: {skinComponentDictionary: {KICK: ./Stack, FIND: ./Heap}}
+                ObstacleSkin: {skinComponentDictionary: {KICK: ./Stack, FIND: ./Heap, SENSE: ./Heap/Dangers}}
                 children:
                   Stack: {ObstacleSkinComponent: {visualsToHide: [.]}}
-                  Heap: {ObstacleSkinComponent: {visualsToHide: [.]}}
+                  Heap:
+                    ObstacleSkinComponent: {visualsToHide: [.]}
+                    children: {Dangers: {ObstacleSkinComponent: {visualsToHide: [.]}}}
             """).GetComponent<ObstacleContext>()!;
 
-        obstacle.SelectMicrogame(eMicrogame.FIND);
+        obstacle.SelectMicrogame(chosen);
 
-        Assert.False(obstacle.Transform.Find("Skin/Stack")!.SceneObject.IsActiveSelf);
-        Assert.True(obstacle.Transform.Find("Skin/Heap")!.SceneObject.IsActiveSelf);
+        bool Shows(string path) => obstacle.Transform.Find("Skin/" + path)!.SceneObject.IsActiveSelf;
+        Assert.All(shown, path => Assert.True(Shows(path), path));
+        Assert.All(hidden, path => Assert.False(Shows(path), path));
     }
 
     [Theory]

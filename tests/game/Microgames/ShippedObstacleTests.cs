@@ -7,7 +7,7 @@ namespace SundrelQuest.Tests.Microgames;
 public sealed class ShippedObstacleTests : MicrogamePlayTest
 {
     /// <summary>The games that a test can play by touches here.</summary>
-    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT, eMicrogame.DROP, eMicrogame.REPAIR, eMicrogame.ANIMAL, eMicrogame.FLY];
+    private static readonly eMicrogame[] Playable = [eMicrogame.FIND, eMicrogame.KICK, eMicrogame.TELEKINESIS, eMicrogame.CATAPULT, eMicrogame.DROP, eMicrogame.REPAIR, eMicrogame.ANIMAL, eMicrogame.FLY, eMicrogame.SENSE];
 
     /// <summary>Each obstacle with a game it offers, in every place it stands when its look is chosen by place, else in Thistlemoor.</summary>
     public static TheoryData<string, eMicrogame, eLocation> Games()
@@ -101,7 +101,7 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         }
     }
 
-    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, a piece onto its place, one kick, a shot, a magic move or a traced symbol.</summary>
+    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, a piece onto its place, one kick, a shot, a magic move, a traced symbol or a woken danger.</summary>
     private void Touch(ObstacleContext obstacle, eMicrogame microgame)
     {
         if (obstacle.CurrentMicrogame == eMicrogame.CATAPULT)
@@ -143,6 +143,18 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
             }
 
             StepSeconds(0.3f);
+            return;
+        }
+
+        if (microgame == eMicrogame.SENSE)
+        {
+            // A danger that the lens has woken, tapped where it shows.
+            if (obstacle.GetComponentsInChildren<CustomSearchCountItem>().FirstOrDefault(item => item.SceneObject.IsActive && item.IsActive && !item.IsFound) is { } danger)
+            {
+                Host.Tap(ScreenOf(danger.ColliderBoundsCenter));
+            }
+
+            StepSeconds(0.5f);
             return;
         }
 
