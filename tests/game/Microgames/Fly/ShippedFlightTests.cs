@@ -10,6 +10,11 @@ public sealed class ShippedFlightTests : MicrogamePlayTest
 {
     [Theory]
     [InlineData("Bird", GameEnums.eLocation.THISTLEMOOR)]
+    [InlineData("Bird", GameEnums.eLocation.BRICKHAVEN)]
+    [InlineData("Bird", GameEnums.eLocation.NIMBUSTON)]
+    [InlineData("Bird", GameEnums.eLocation.PRISMREACH)]
+    [InlineData("Bird", GameEnums.eLocation.GLOAMWOOD_FOREST)]
+    [InlineData("Bird", GameEnums.eLocation.SPIRESHOLD)]
     [InlineData("KeyDoor", GameEnums.eLocation.THISTLEMOOR)]
     [InlineData("FindItemTop", GameEnums.eLocation.THISTLEMOOR)]
     [InlineData("FindItemTop", GameEnums.eLocation.NIMBUSTON)]
