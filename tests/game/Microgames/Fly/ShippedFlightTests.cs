@@ -30,7 +30,7 @@ public sealed class ShippedFlightTests : MicrogamePlayTest
             Rng.Seed(seed);
             var (obstacle, skin, done) = Visit(name, location);
             groups = skin.m_FlyObstacleGroups.Count;
-            var blockers = string.Join(",", skin.FlyObstacles.Select(blocker => blocker.Name));
+            var blockers = string.Join(",", skin.FlyObstacles.Select(blocker => $"{blocker.Transform.Parent?.Name}/{blocker.Name}"));
             if (flown.Add(blockers))
             {
                 StepUntil(() => FlyGestures.DrawHintWay(Host, ScreenOf, skin), 6f);
