@@ -46,6 +46,28 @@ public sealed class ShippedFlightTests : MicrogamePlayTest
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void EachPlacePutsThingsOfItsOwnInTheChicksFlight()
+    {
+        var drawnBy = new Dictionary<string, GameEnums.eLocation>();
+        foreach (var location in Enum.GetValues<GameEnums.eLocation>())
+        {
+            var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/Bird")!)).GetComponent<ObstacleContext>()!;
+            obstacle.Initialize(location, null, null, null, 0f);
+            var skin = (FlySkinComponent)obstacle.Skin!.GetObstacleSkinComponent(eMicrogame.FLY)!;
+            var sprites = skin.m_FlyObstacleGroups.SelectMany(group => group.FlyColliders)
+                .SelectMany(blocker => blocker.GetComponentsInChildren<SpriteRenderer>()).Select(art => art.Sprite?.Name).OfType<string>().ToHashSet();
+            Assert.NotEmpty(sprites);
+            foreach (var sprite in sprites)
+            {
+                Assert.True(drawnBy.TryAdd(sprite, location), $"{location} has {drawnBy.GetValueOrDefault(sprite)}'s {sprite} in the way.");
+            }
+
+            EngineObject.Destroy(obstacle.SceneObject);
+            Step();
+        }
+    }
+
     /// <summary>The obstacle as the level brings it for a flight, with Zuzi on her spot, and how to tell that the flight has done its part.</summary>
     private (ObstacleContext Obstacle, FlySkinComponent Skin, Func<bool> Done) Visit(string name, GameEnums.eLocation location)
     {
