@@ -6,7 +6,9 @@ namespace SundrelQuest;
 public class SundrelGemOutroState : ObstacleOutroState
 {
     public const float GEM_MOVE_TIME = 1.2f;
-    public const float GEM_ROTATION_TIME = 50f;
+
+    /// <summary>The seconds the gem takes to turn upright; it goes on turning, slowly, long after the obstacle is done.</summary>
+    public const float GEM_ROTATION_SPEED = 50f;
 
     [Saved] public SceneObject? Bag { get; set; }
 
@@ -60,8 +62,6 @@ public class SundrelGemOutroState : ObstacleOutroState
         SundrelHalf.Transform.SetParent(GemTargetPosition, keepWorldPose: true);
         SundrelHalf.DisableEffects();
         SundrelHalf.Transform.MoveLocalTo(Vector3.Zero, GEM_MOVE_TIME).Eased(Ease.InQuad).WhenDone(() => IsDone = true);
-
-        // The gem keeps turning, slowly, long after the obstacle is done.
-        SundrelHalf.Transform.TurnLocalTo(Vector3.Zero, GEM_ROTATION_TIME);
+        SundrelHalf.Transform.TurnLocalTo(Vector3.Zero, GEM_ROTATION_SPEED);
     }
 }
