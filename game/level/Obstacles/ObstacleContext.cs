@@ -7,7 +7,7 @@ using static SundrelQuest.QuestManager;
 namespace SundrelQuest;
 
 /// <summary>One obstacle of a level: its state chain of intro, microgame and outro, its placement points, its timer and its goal.</summary>
-public class ObstacleContext : Context
+public class ObstacleContext : Context, IContentChecked
 {
     public const string EVENT_PAN_STARTED = "PAN_STARTED";
     public const string EVENT_MIMKIN_OUT_OF_COCOON = "MIMKIN_OUT_OF_COCOON";
@@ -98,6 +98,25 @@ public class ObstacleContext : Context
     public float ObstacleWidth => FocusPosition.X - LeftEdge.Position.X;
 
     private Transform LeftEdge => (UnloadLeftEdgeLimit ?? StopTransform ?? Transform).OrNull() ?? Transform;
+
+    /// <summary>An id that is no state id, or a hand-over to a state the obstacle lacks, would leave the obstacle stuck for good.</summary>
+    public IEnumerable<ContentException> FindProblems()
+    {
+        var states = States.OfType<ObstacleState>().Where(state => state.Exists()).ToList();
+        var ids = states.Select(state => state.CurrentState).ToHashSet(StringComparer.Ordinal);
+        foreach (var state in states)
+        {
+            if (!TypeSafeEnum.TryGetCastedValue<eObstacleStateId>(state.CurrentState, out _))
+            {
+                yield return new ContentException(state.Source, $"The state {state.Name} of {Name} has the id '{state.CurrentState}', which is no obstacle state id.");
+            }
+
+            foreach (var next in state.NextStateIds.Where(next => next.Length > 0 && !ids.Contains(next)))
+            {
+                yield return new ContentException(state.Source, $"The state {state.Name} of {Name} hands over to '{next}', which none of its states is.");
+            }
+        }
+    }
 
     /// <summary>Places and prepares the obstacle just beyond the generation limit.</summary>
     public virtual void Initialize(eLocation location, Action? onIntroDone, Action? onPanVODone, Action? onComplete, float generationLimit)

@@ -30,6 +30,8 @@ public class CocoonOutroState : ObstacleOutroState
 
     [Saved] public ClipPlayer? GenericZibbetPoof { get; set; }
 
+    public override IEnumerable<string> NextStateIds => [NextState, MimkinIntroState];
+
     public override void OnBegin()
     {
         base.OnBegin();

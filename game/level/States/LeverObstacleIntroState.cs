@@ -6,6 +6,8 @@ public class LeverObstacleIntroState : ObstacleIntroState
     /// <summary>The state that follows when the skin uses its pressure plate rather than its lever.</summary>
     [Saved] public string NextPressurePlateState { get; set; } = "";
 
+    public override IEnumerable<string> NextStateIds => [NextState, NextPressurePlateState];
+
     public override void OnBegin()
     {
         base.OnBegin();

@@ -13,6 +13,9 @@ public class ObstacleState : State
 
     public ObstacleContext? ObstacleContext => m_ObstacleContext.OrNull();
 
+    /// <summary>Every id this state may hand over to; empty ones end the chain.</summary>
+    public virtual IEnumerable<string> NextStateIds => [NextState];
+
     public override void AssignContext(Context context)
     {
         base.AssignContext(context);

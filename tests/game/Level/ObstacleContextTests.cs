@@ -136,4 +136,20 @@ public sealed class ObstacleContextTests : LevelTest
 
         Assert.Contains(Problems, problem => problem.Contains("Prefabs/Microgames/Dance/Dance", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void TheContentCheckNamesEveryIdThatWouldLeaveTheObstacleStuck()
+    {
+        var obstacle = Build("""
+            ObstacleContext: {states: [./Lever, ./Play, ./Open]}
+            children:
+              Lever: {LeverObstacleIntroState: {currentState: TELEKINESIS_INTRO_STATE, nextState: TELEKINESIS_MICROGAME_STATE, nextPressurePlateState: PLATE}}
+              Play: {TemplateMicrogameState: {currentState: TELEKINESIS_MICROGAME, nextState: KICK_OUTRO_STATE}}
+              Open: {CocoonOutroState: {currentState: KICK_OUTRO_STATE, nextState: "", mimkinIntroState: CATAPULT_INTRO_STATE_2}}
+            """).GetComponent<ObstacleContext>()!;
+
+        var named = obstacle.FindProblems().Select(problem => problem.Problem.Split('\'')[1]).ToList();
+
+        Assert.Equal(["TELEKINESIS_MICROGAME_STATE", "PLATE", "TELEKINESIS_MICROGAME", "CATAPULT_INTRO_STATE_2"], named);
+    }
 }
