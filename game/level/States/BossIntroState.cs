@@ -18,6 +18,9 @@ public class BossIntroState : ComboIntroState
 
     [Saved] public List<AudioClip> IntroSFX { get; set; } = [];
 
+    /// <summary>Whether the boss's intro clip is under way, so that its end will end the state.</summary>
+    protected bool IsIntroClipPlaying => m_AnimationTimer is { IsStarted: true };
+
     public override void UpdateState()
     {
         base.UpdateState();

@@ -92,8 +92,10 @@ public class CerberusIntroState : BossIntroState
             head.PlayWindIntro(SweepDelay(head.Transform.Position.X));
         }
 
-        // Without clouds to wait for, only the intro clip can end the state; without that either it ends now.
-        if (m_SkinComponent is not { FlyObstacles.Count: > 0 } && !BossAnimation.Exists())
+        // The clouds end the state only when at least as many are blown as stand in the flight; otherwise only the intro
+        // clip can, and without that clip under way nothing would, so it ends now.
+        var cloudsEndIt = m_SkinComponent is { FlyObstacles.Count: > 0 } flight && flight.CloudsToMove.Count(cloud => cloud.Exists()) >= flight.FlyObstacles.Count;
+        if (!cloudsEndIt && !IsIntroClipPlaying)
         {
             IsDone = true;
         }

@@ -7,7 +7,7 @@ public sealed class CerberusIntroTests : GameTest
     private const float FramesPerSecond = 60f;
 
     /// <summary>A hound whose flight has two clouds in the way and two clouds of its bank to blow off, one far left, one far right.</summary>
-    private ObstacleContext Hound(bool isWind, float clipSeconds) => Build($$$"""
+    private ObstacleContext Hound(bool isWind, float clipSeconds, string introClip = "Brace", string clouds = "../Left, ../Right") => Build($$$"""
         ObstacleContext: {skin: ./Skin}
         children:
           Intro:
@@ -15,7 +15,7 @@ public sealed class CerberusIntroTests : GameTest
               isWindIntro: {{{isWind.ToString().ToLowerInvariant()}}}
               windAnchor: ../Wind
               bossAnimation: ../Skin/Body
-              introAnimationName: Brace
+              introAnimationName: {{{introClip}}}
               idleAnimationName: Idle
               heads: [../Skin/Head]
           Wind:
@@ -49,7 +49,7 @@ public sealed class CerberusIntroTests : GameTest
               Flight:
                 CerberusFlySkinComponent:
                   flyObstacleGroups: [{flyColliders: [./A, ./B]}]
-                  cloudsToMove: [../Left, ../Right]
+                  cloudsToMove: [{{{clouds}}}]
                 children:
                   A: {FlyCollider: {}, CircleCollider2D: {radius: 50}}
                   B: {FlyCollider: {}, CircleCollider2D: {radius: 50}}
@@ -120,5 +120,18 @@ public sealed class CerberusIntroTests : GameTest
         Assert.True(look.IsPlaying("Idle"));
         Assert.Equal(0, state.CloudAnimDoneCount);
         Assert.True(hound.GetComponentInChildren<GenerateWindPath>()!.ActiveVertices.Count == 0);
+    }
+
+    /// <summary>Fewer clouds than blockers can never end the wind, so without the hound's clip the intro must not wait for them.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("../Left")]
+    public void AWindIntroThatNothingCanEndEndsAtOnce(string clouds)
+    {
+        var hound = Hound(isWind: true, 1f, introClip: "Missing", clouds);
+        Step();
+        var state = Begin(hound);
+
+        Assert.Equal(0f, Run(state, 10f), 0.05f);
     }
 }
