@@ -33,7 +33,11 @@ public class BossFindMicrogame : FindMicrogame
         PlayHint(true);
     }
 
-    /// <summary>The next thing of the same pile may be taken; the last one clears the pile. The fight's end comes from the controller.</summary>
+    /// <summary>
+    /// The next thing of the same pile may be taken; the last one clears the pile. The fight's end comes from the
+    /// controller. The hand comes back, once the child is idle, over the pile to clear next: a touch put it away, and a
+    /// child who cannot read would otherwise be left without it for the rest of the fight.
+    /// </summary>
     public override void EnableNextItem(DragFromTargetItem item)
     {
         if (m_FindPiles.Find(pile => pile.Items.Contains(item)) is { } pile)
@@ -50,6 +54,10 @@ public class BossFindMicrogame : FindMicrogame
         }
 
         item.IsEnabled = false;
+        if (m_FindPiles.Exists(candidate => !candidate.IsDone))
+        {
+            PlayHint(false);
+        }
     }
 
     /// <summary>The hand lifts off the first pile still standing.</summary>

@@ -85,7 +85,7 @@ public sealed class BossFindMicrogameTests : MicrogamePlayTest
         var piles = controller.FindPiles;
         Clear(piles[0]);
 
-        // A burst does not bring the hand back; a thing that springs back to its pile does.
+        // The hand comes back over the next pile standing, after a burst and after a thing that springs back alike.
         var top = piles[1].Items[0].Transform.Position;
         Host.Drag(ScreenOf(top), ScreenOf(top + new Vector3(20f, 20f, 0f)), 6);
         var heard = new List<Vector3>();
@@ -97,6 +97,44 @@ public sealed class BossFindMicrogameTests : MicrogamePlayTest
         Assert.Equal(piles[1].Transform.Position.X, start.X, 8f);
         Assert.Equal(piles[1].Transform.Position.Y, start.Y, 8f);
         Assert.True(end.Y - start.Y > 60f, $"the hand rose {end.Y - start.Y}");
+    }
+
+    [Fact]
+    public void DoingWhatTheHandShowsClearsDruffsLootToTheEnd()
+    {
+        var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/Druff")!)).GetComponent<ObstacleContext>()!;
+        obstacle.CurrentMicrogame = eMicrogame.FIND;
+        obstacle.CurrentZibbet = _glensilk;
+        Step();
+        obstacle.SetCurrentState("FIND_MICROGAME_STATE");
+        Step();
+        var find = obstacle.CurrentState;
+        var skin = obstacle.GetComponentInChildren<FindSkinComponent>()!;
+        var hint = skin.Hint!;
+        bool Won() => obstacle.CurrentState != find;
+
+        // Each showing is copied stroke for stroke, and every copy must take a thing off the loot.
+        while (!Won())
+        {
+            var cleared = skin.Items.Count(item => item.IsSuccess);
+            StepUntil(() => Won() || hint.Hand!.IsActive, 20f);
+            var shown = new List<Vector3>();
+            while (!Won() && hint.Hand!.IsActive)
+            {
+                shown.Add(hint.Hand.Transform.Position - hint.CenteredOffset);
+                Step();
+            }
+
+            if (Won())
+            {
+                break;
+            }
+
+            var path = shown.Select(ScreenOf).ToList();
+            Host.Drag(path[0], path.MaxBy(point => Vector2.Distance(point, path[0])), 12);
+            StepSeconds(0.5f);
+            Assert.True(Won() || skin.Items.Count(item => item.IsSuccess) > cleared, $"the move shown after {cleared} things cleared nothing");
+        }
     }
 
     /// <summary>A boss with five piles of two things each, two found items with their places, and three kinds of junk.</summary>
