@@ -147,7 +147,8 @@ public class CerberusHead : Observer
     /// <summary>The idle from a random point of its loop, so that the three heads never move in step.</summary>
     private void PlayIdleAtRandomTime()
     {
-        if (m_HeadAnimation.Exists() && m_HeadAnimation[m_IdleAnimName] is { } idle)
+        // A bark begun by a tap on the gem may still be playing when a pebble lands; once bonked the head stays dazed.
+        if (!m_IsHit && m_HeadAnimation.Exists() && m_HeadAnimation[m_IdleAnimName] is { } idle)
         {
             m_HeadAnimation.Play(m_IdleAnimName);
             idle.Time = Rng.Range(0f, idle.Length);

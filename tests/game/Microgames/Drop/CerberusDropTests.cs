@@ -7,13 +7,14 @@ public sealed class CerberusDropTests : GameTest
     private const string HeadPath = "Prefabs/Fixtures/CerberusHead";
 
     private const string Head = """
-        CerberusHead: {idleAnimName: Idle, windEffectAnimName: Wind, headStartHitAnimName: Wince, headLoopHitAnimName: Dazed}
+        CerberusHead: {idleAnimName: Idle, introAnimName: Bark, windEffectAnimName: Wind, headStartHitAnimName: Wince, headLoopHitAnimName: Dazed}
         children:
           Look:
             ClipPlayer:
               playsAutomatically: false
               clips:
                 Idle: {length: 1.2, wrap: loop, .: {rotation: wave 4}}
+                Bark: {length: 0.6, .: {scale: {0: 1, 0.6: 1.1}}}
                 Wind: {length: 0.5, .: {rotation: {0: 0, 0.5: 10}}}
                 Wince: {length: 0.3, .: {squash: {0: 1, 0.3: 0.8}}}
                 Dazed: {length: 1, wrap: loop, .: {rotation: wave 8}}
@@ -102,5 +103,27 @@ public sealed class CerberusDropTests : GameTest
         Assert.True(look.IsPlaying("Wind"));
         StepSeconds(0.6f);
         Assert.True(look.IsPlaying("Idle"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeadBarksAndGoesBackToItsIdleButOnceBonkedStaysDazed(bool bonkedMidBark)
+    {
+        var head = Build($"{{base: {HeadPath}}}").GetComponent<CerberusHead>()!;
+        Step();
+        var look = head.GetComponentInChildren<ClipPlayer>()!;
+
+        head.PlayIntro();
+        Assert.True(look.IsPlaying("Bark"));
+        StepSeconds(0.3f);
+        if (bonkedMidBark)
+        {
+            head.Hit(null);
+        }
+
+        StepSeconds(0.6f);
+        Assert.Equal(bonkedMidBark, look.IsPlaying("Dazed"));
+        Assert.Equal(!bonkedMidBark, look.IsPlaying("Idle"));
     }
 }
