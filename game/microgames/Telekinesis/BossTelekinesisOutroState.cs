@@ -52,19 +52,12 @@ public class BossTelekinesisOutroState : ObstacleState
         }
 
         AudioManager.Instance?.PlaySFX(FALL_SFX);
+        var points = GenericFunctions.SamplePath(m_BossPath, BEZIER_RATIO);
         // Without a boss to fall nothing else would end the state.
-        if (!m_Boss.Exists() || !m_BossPath.Exists() || m_BossPath.Points.Count < BezierPath.MinPointCount)
+        if (!m_Boss.Exists() || points.Count == 0)
         {
             IsDone = true;
             return;
-        }
-
-        m_BossPath.PreCalculatePoints();
-        m_BossPath.UpdateLength();
-        List<Vector3> points = [];
-        for (var step = 0; step * BEZIER_RATIO < 1f - 1e-4f; step++)
-        {
-            points.Add(m_BossPath.GetPointOnPath(step * BEZIER_RATIO, Space.World));
         }
 
         m_Boss.Transform.MoveAlong(points, SPEED).BySpeed().Eased(Ease.OutCubic).WhenDone(OnSequenceComplete);
