@@ -81,6 +81,44 @@ public sealed class ObstacleStateTests : LevelTest
         Assert.Contains(Problems, problem => problem.Contains("Roar", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// On an obstacle of one microgame the boss waits its delay, then roars; the entrance lasts as long as the roar, and the
+    /// time the game stands paused is not counted.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void ABossWaitsItsDelayThenEndsWithItsClipNotCountingPausedTime(float preDelay)
+    {
+        var state = Build("""
+            BossIntroState: {bossAnimation: ./Boss, introAnimationName: Roar, idleAnimationName: Idle, preDelay: DELAY}
+            children: {Boss: {ClipPlayer: {playsAutomatically: false, clips: {Idle: {length: 1, wrap: loop}, Roar: {length: 2.5, .: {y: 10}}}}}}
+            """.Replace("DELAY", preDelay.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)).GetComponent<BossIntroState>()!;
+        state.AssignContext(Build("ObstacleContext: {}").GetComponent<ObstacleContext>()!);
+        var boss = state.BossAnimation!;
+        void Run(float seconds)
+        {
+            for (var frame = 0; frame < seconds * 60f; frame++)
+            {
+                state.UpdateState();
+                Step();
+            }
+        }
+
+        state.OnBegin();
+        Assert.Equal(preDelay == 0f, boss.IsPlaying("Roar"));
+        Run(preDelay + 1f);
+        Assert.True(boss.IsPlaying("Roar"));
+        PauseManager.Instance.Pause();
+        Run(3f);
+        PauseManager.Instance.Resume();
+        Run(1.35f);
+        Assert.False(state.IsDone);
+        Run(0.3f);
+        Assert.True(state.IsDone);
+        Assert.True(boss.IsPlaying("Idle"));
+    }
+
     /// <summary>The lake boss rises with a splash 0.3 s in and another 0.5 s later; one splash alone is no pair and stays still.</summary>
     [Theory]
     [InlineData(2)]
