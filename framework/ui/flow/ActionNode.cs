@@ -29,6 +29,7 @@ public sealed class ActionNode
         Queue = Read(attributes, "queue", false);
         UnstackAllPopup = Read(attributes, "unstackAllPopup", false);
         UnstackPreviousPopup = Read(attributes, "unstackPreviousPopup", false);
+        DevelopmentOnly = Read(attributes, "development", false);
         AddParameter(ActionParam, Key);
         if (element.HasChildNodes)
         {
@@ -62,6 +63,9 @@ public sealed class ActionNode
     public bool Queue { get; }
 
     public bool Reload { get; }
+
+    /// <summary>Leads to a developer's screen: a release build refuses it, whatever asks for it.</summary>
+    public bool DevelopmentOnly { get; }
 
     public bool Reposition { get; }
 

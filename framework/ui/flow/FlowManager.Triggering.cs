@@ -30,6 +30,11 @@ public sealed partial class FlowManager
             return Refuse(actionKey, $" as it isn't defined in the view {currentNode.Key}");
         }
 
+        if (action.DevelopmentOnly && !BuildInfo.IsDevelopmentBuild)
+        {
+            return Refuse(actionKey, " outside a development build");
+        }
+
         LastUsedActionKey = action.Key;
         if (action.View.Length > 0 && !Views.ContainsKey(action.View))
         {

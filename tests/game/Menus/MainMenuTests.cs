@@ -310,15 +310,20 @@ public sealed class MainMenuTests : GameTest
             StepUntil(() => Menu is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
             var developer = Scenes.FindAll<DebugButtonsMainMenu>(includeInactive: true).Single();
             Assert.Equal(development, developer.SceneObject.IsActive);
+            var actions = developer.GetComponentsInChildren<ActionUIButton>(includeInactive: true).Select(button => button.ActionKey!).ToList();
             if (!development)
             {
+                // Whatever asks for them, a release build keeps the developer's screens shut.
+                Assert.All(actions, action => Assert.False(FlowManager.Instance.TriggerAction(action)));
+                Step(30);
+                Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView?.Key);
                 return;
             }
 
             var opened = new List<string>();
-            foreach (var button in developer.GetComponentsInChildren<ActionUIButton>())
+            foreach (var action in actions)
             {
-                FlowManager.Instance.TriggerAction(button.ActionKey!);
+                FlowManager.Instance.TriggerAction(action);
                 StepUntil(() => FlowManager.Instance.CurrentView is { State: ViewStateId.Opened } view && view.Key != "MAIN_MENU", 10f);
                 opened.Add(FlowManager.Instance.CurrentView!.Key);
                 FlowManager.Instance.TriggerAction("CLOSE");
@@ -336,20 +341,29 @@ public sealed class MainMenuTests : GameTest
     [Fact]
     public void TheMapsHandWaitsWhileAPopupCoversTheMap()
     {
-        OpenMenu();
-        StepUntil(() => Menu is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
-        var hints = Scenes.FindAll<MainMenuHintController>().Single();
-        var starts = 0;
-        hints.m_HandHint!.OnStartDelegate = () => starts++;
+        // The quest maker is a popup over the map that a development build opens.
+        AppSettings.Set("App.DevelopmentBuild", true);
+        try
+        {
+            OpenMenu();
+            StepUntil(() => Menu is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+            var hints = Scenes.FindAll<MainMenuHintController>().Single();
+            var starts = 0;
+            hints.m_HandHint!.OnStartDelegate = () => starts++;
 
-        FlowManager.Instance.TriggerAction("GO_TO_QUEST_GENERATION");
-        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "QUEST_GENERATION", State: ViewStateId.Opened }, 10f);
-        StepSeconds(3f * MainMenuHintController.HINT_TIMER_TIME);
-        Assert.Equal(0, starts);
+            FlowManager.Instance.TriggerAction("GO_TO_QUEST_GENERATION");
+            StepUntil(() => FlowManager.Instance.CurrentView is { Key: "QUEST_GENERATION", State: ViewStateId.Opened }, 10f);
+            StepSeconds(3f * MainMenuHintController.HINT_TIMER_TIME);
+            Assert.Equal(0, starts);
 
-        FlowManager.Instance.TriggerAction("CLOSE");
-        StepSeconds(2f * MainMenuHintController.HINT_TIMER_TIME + 3f);
-        Assert.InRange(starts, 1, 2);
+            FlowManager.Instance.TriggerAction("CLOSE");
+            StepSeconds(2f * MainMenuHintController.HINT_TIMER_TIME + 3f);
+            Assert.InRange(starts, 1, 2);
+        }
+        finally
+        {
+            AppSettings.Set("App.DevelopmentBuild", false);
+        }
     }
 
     [Fact]
