@@ -225,16 +225,7 @@ public sealed class TravelTests : LevelTest
     [Fact]
     public void InAComboTheNextOwnerStepsOutOnlyOnceThePlayerIsBackInHerPlace()
     {
-        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON, eCharacter.GLENSILK);
-        var group = OpenGameScene().ZibbetController!;
-        StepUntil(() => group.AllZibbetsInitialized, 5f);
-        var obstacle = Build("""
-            ComboObstacleContext: {zibbetTransform: ./Spot}
-            children: {Spot: {position: [200, -200, 0]}}
-            """).GetComponent<ComboObstacleContext>()!;
-        group.SelectZibbet(eCharacter.BARLEYTON);
-        var barleyton = group.CurrentSelectedZibbet!;
-        var glensilk = group.Zibbets.Single(zibbet => zibbet != barleyton);
+        var (obstacle, barleyton, glensilk) = ComboWithBarleytonPlaying("{Spot: {position: [200, -200, 0]}}");
         barleyton.Transform.LocalPosition = new Vector3(400f, 0f, 0f);
         obstacle.CurrentZibbet = barleyton;
         var swapped = 0;
@@ -249,5 +240,44 @@ public sealed class TravelTests : LevelTest
         Assert.Same(glensilk, obstacle.CurrentZibbet);
         Assert.Equal(Vector3.Zero, barleyton.Transform.LocalPosition);
         Assert.Equal(200f, glensilk.Transform.Position.X, 1f);
+    }
+
+    /// <summary>When the next game of a combo is the same friend's, she turns and runs to her new place herself: nobody is swapped.</summary>
+    [Fact]
+    public void AComboWhoseNextGameIsTheSameFriendsRunsHerToHerNewPlaceWithoutASwap()
+    {
+        var (obstacle, barleyton, glensilk) = ComboWithBarleytonPlaying("""
+            {Spot: {position: [200, -200, 0]}, Back: {position: [100, -200, 0]},
+             Step: {ComboIntroState: {nextMicrogame: CATAPULT, newZibbetTransform: ../Back}}}
+            """);
+        barleyton.Transform.Position = new Vector3(200f, -200f, 0f);
+        barleyton.Transform.LocalScale = barleyton.Transform.LocalScale with { X = Math.Abs(barleyton.Transform.LocalScale.X) };
+        obstacle.CurrentZibbet = barleyton;
+        obstacle.CurrentMicrogame = GameSceneView.eMicrogame.KICK;
+        var state = obstacle.GetComponentInChildren<ComboIntroState>()!;
+        state.AssignContext(obstacle);
+
+        state.OnBegin();
+        Assert.Equal(GameSceneView.eMicrogame.CATAPULT, obstacle.CurrentMicrogame);
+        Assert.True(barleyton.Transform.LocalScale.X < 0f);
+        Assert.False(state.IsDone);
+        StepUntil(() => state.IsDone, 5f);
+
+        Assert.Same(barleyton, obstacle.CurrentZibbet);
+        Assert.False(glensilk.IsMoving);
+        Assert.Equal(100f, barleyton.Transform.Position.X, 1f);
+        Assert.Equal(100f, obstacle.ZibbetTransform!.Position.X, 0.01f);
+    }
+
+    /// <summary>A combo obstacle in a level of Barleyton and Glensilk, with Barleyton picked to play; the children are the obstacle's.</summary>
+    private (ComboObstacleContext Obstacle, Zibbet Barleyton, Zibbet Glensilk) ComboWithBarleytonPlaying(string children)
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON, eCharacter.GLENSILK);
+        var group = OpenGameScene().ZibbetController!;
+        StepUntil(() => group.AllZibbetsInitialized, 5f);
+        var obstacle = Build($"ComboObstacleContext: {{zibbetTransform: ./Spot}}\nchildren: {children}").GetComponent<ComboObstacleContext>()!;
+        group.SelectZibbet(eCharacter.BARLEYTON);
+        var barleyton = group.CurrentSelectedZibbet!;
+        return (obstacle, barleyton, group.Zibbets.Single(zibbet => zibbet != barleyton));
     }
 }
