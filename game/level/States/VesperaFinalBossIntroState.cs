@@ -31,6 +31,9 @@ public class VesperaFinalBossIntroState : BossIntroState
         base.OnBegin();
     }
 
+    /// <summary>Her portrait comes first: even once the friend who fights her has stepped up, she waits out her delay.</summary>
+    protected override void OnZibbetSwapComplete() => OnNonComboObstacleBegin();
+
     /// <summary>The queen, her props and the player stay lit while the rest of the level dims for the fight.</summary>
     public override void OnEnd()
     {
