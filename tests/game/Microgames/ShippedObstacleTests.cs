@@ -90,7 +90,8 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
 
         StepUntil(() =>
         {
-            Touch(obstacle, microgame);
+            // A fight of several friends goes on with the next one's microgame.
+            Touch(obstacle, obstacle is ComboObstacleContext ? obstacle.CurrentMicrogame : microgame);
             return completed;
         }, 60f);
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
@@ -101,7 +102,7 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         }
     }
 
-    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, a piece onto its place, one kick, a shot, a magic move, a traced symbol or a woken danger.</summary>
+    /// <summary>One gesture of a child who knows what the game wants: the next thing dragged well away, a piece onto its place, one kick, a shot, a magic move, a traced symbol, a woken danger or a note of the dance.</summary>
     private void Touch(ObstacleContext obstacle, eMicrogame microgame)
     {
         if (obstacle.CurrentMicrogame == eMicrogame.CATAPULT)
@@ -131,6 +132,17 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
         if (microgame == eMicrogame.ANIMAL)
         {
             TraceGestures.Play(Host, ScreenOf, obstacle);
+            return;
+        }
+
+        if (microgame == eMicrogame.DANCE)
+        {
+            if (obstacle.GetComponentsInChildren<DanceNote>().FirstOrDefault(note => note.SceneObject.IsActive && note.State == DanceNote.eState.IDLE) is { } note)
+            {
+                Host.Tap(ScreenOf(note.Transform.Position));
+            }
+
+            StepSeconds(0.3f);
             return;
         }
 
