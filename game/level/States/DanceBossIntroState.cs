@@ -33,7 +33,6 @@ public class DanceBossIntroState : BossIntroState
 
     private void OnGuardArrived()
     {
-        BossFlight.StopHum();
         if (m_DanceSkin is { Animation: { } animation } skin && skin.UnhypnotizedAnimationName.Length > 0)
         {
             animation.Play(skin.UnhypnotizedAnimationName);

@@ -33,11 +33,7 @@ public class DanceBossOutroState : ObstacleOutroState
         }
     }
 
-    private void OnGuardArrived()
-    {
-        BossFlight.StopHum();
-        IsDone = true;
-    }
+    private void OnGuardArrived() => IsDone = true;
 
     protected override void OnDestroy()
     {

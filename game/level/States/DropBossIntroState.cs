@@ -35,7 +35,6 @@ public class DropBossIntroState : BossIntroState
 
     private void OnMimkinArrived()
     {
-        BossFlight.StopHum();
         if (m_DropSkin is { MimkinAnimation: { } animation } skin && skin.IdleAnimationName.Length > 0)
         {
             animation.Play(skin.IdleAnimationName);

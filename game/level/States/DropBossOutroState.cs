@@ -30,11 +30,7 @@ public class DropBossOutroState : ObstacleOutroState
         }
     }
 
-    private void OnMimkinArrived()
-    {
-        BossFlight.StopHum();
-        IsDone = true;
-    }
+    private void OnMimkinArrived() => IsDone = true;
 
     protected override void OnDestroy()
     {
