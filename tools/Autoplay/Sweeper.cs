@@ -100,7 +100,7 @@ internal sealed class Sweeper(Hand hand, Catalogue catalogue, RunReport report)
         foreach (var entry in catalogue.Entries.Where(entry => entry.Id == obstacle.Name))
         {
             _unheld.UnionWith(entry.Microgames.Where(microgame => !held.Contains(microgame))
-                .Select(microgame => $"{place} {RunReport.Pair(entry.Id, microgame)}"));
+                .Select(microgame => Key(place, entry.Id, microgame)));
         }
     }
 
@@ -109,7 +109,7 @@ internal sealed class Sweeper(Hand hand, Catalogue catalogue, RunReport report)
         from target in catalogue.Ordinary
         from microgame in target.Obstacle.Microgames
         where report.TimesPlayed(target.Place, target.Obstacle.Id, microgame) == 0
-        select $"{target.Place} {RunReport.Pair(target.Obstacle.Id, microgame)}";
+        select Key(target.Place, target.Obstacle.Id, microgame);
 
     /// <summary>Keeps the obstacle while it has microgames left and its levels still bring some; else the next one.</summary>
     private void ChooseNext()
@@ -140,7 +140,11 @@ internal sealed class Sweeper(Hand hand, Catalogue catalogue, RunReport report)
 
     /// <summary>How many of the obstacle's microgames are still to be played there, leaving out those it does not hold.</summary>
     private int Left(eLocation place, Catalogue.Entry obstacle) => obstacle.Microgames.Count(microgame =>
-        report.TimesPlayed(place, obstacle.Id, microgame) == 0 && !_unheld.Contains($"{place} {RunReport.Pair(obstacle.Id, microgame)}"));
+        report.TimesPlayed(place, obstacle.Id, microgame) == 0 && !_unheld.Contains(Key(place, obstacle.Id, microgame)));
+
+    /// <summary>How the report names one obstacle's microgame at one place, such as "BRICKHAVEN Taxi/REPAIR".</summary>
+    private static string Key(eLocation place, string obstacle, GameSceneView.eMicrogame microgame) =>
+        $"{place} {RunReport.Pair(obstacle, microgame)}";
 
     private static ActionUIButton? Close() => Scenes.FindAll<ActionUIButton>()
         .FirstOrDefault(button => button.ActionKey == CloseAction && button.IsLive
