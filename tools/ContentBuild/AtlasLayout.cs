@@ -8,8 +8,8 @@ internal static class AtlasLayout
 
     private const int SmallestPage = 64;
 
-    /// <exception cref="BuildException">A layer is larger than a page may be.</exception>
-    public static List<AtlasPage> Arrange(IReadOnlyList<PaintedLayer> layers, int largestPage)
+    /// <exception cref="BuildException">A layer is larger than a page may be, or one page may not hold them all.</exception>
+    public static List<AtlasPage> Arrange(IReadOnlyList<PaintedLayer> layers, int largestPage, bool severalPages = true)
     {
         var waiting = layers.OrderByDescending(layer => layer.Picture.Height).ThenByDescending(layer => layer.Picture.Width)
             .ThenBy(layer => layer.Layer.Sprite, StringComparer.Ordinal).ToList();
@@ -31,6 +31,11 @@ internal static class AtlasLayout
 
             pages.Add(new AtlasPage(side, Math.Max(packer.UsedHeight, 1), placed));
             waiting.RemoveAll(layer => placed.Any(place => place.Painted == layer));
+            if (waiting.Count > 0 && !severalPages)
+            {
+                var left = waiting[0].Layer;
+                throw new BuildException(left.File, left.Line, $"'{left.Sprite}' does not fit on the one page of {largestPage} pixels that the atlas build settings allow.");
+            }
         }
 
         return pages;

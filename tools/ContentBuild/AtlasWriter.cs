@@ -10,36 +10,32 @@ namespace SundrelQuest.ContentBuild;
 /// </summary>
 internal static class AtlasWriter
 {
-    /// <summary>Every atlas comes at these scales, largest first, with the largest page side of each.</summary>
-    public static readonly (double Scale, int LargestPage)[] Resolutions = [(2, 4096), (1, 2048)];
-
-    public const string MaterialShader = "TolvoSprite/UnlitBlendColor";
-
     private static readonly SKPngEncoderOptions FastPng = new(SKPngEncoderFilterFlags.Sub, 1);
 
-    /// <summary>The sprites of each resolution, in the order of <see cref="Resolutions"/>.</summary>
+    /// <summary>The sprites of each resolution, in the order of the recipe's resolutions.</summary>
     public static List<AtlasSprite>[] Write(
-        OutputFolder output, string atlasPath, IReadOnlyList<(SvgArt Art, ArtLayer Layer)> layers)
+        AtlasRecipe recipe, OutputFolder output, string atlasPath, IReadOnlyList<(SvgArt Art, ArtLayer Layer)> layers)
     {
-        var painted = new PaintedLayer?[Resolutions.Length][];
-        for (var r = 0; r < Resolutions.Length; r++)
+        var resolutions = recipe.Resolutions;
+        var painted = new PaintedLayer?[resolutions.Count][];
+        for (var r = 0; r < resolutions.Count; r++)
         {
-            var scale = Resolutions[r].Scale;
+            var scale = resolutions[r].Scale;
             painted[r] = new PaintedLayer?[layers.Count];
-            Parallel.For(0, layers.Count, i => painted[r][i] = LayerPainter.Paint(layers[i].Art, layers[i].Layer, scale));
+            Parallel.For(0, layers.Count, i => painted[r][i] = LayerPainter.Paint(layers[i].Art, layers[i].Layer, scale, recipe));
         }
 
         try
         {
             // Pivots of sprites that centre on their art come from the sharpest painting, so all scales agree.
             var centres = painted[0].Select(layer => layer is null ? default : Centre(layer)).ToArray();
-            var sprites = new List<AtlasSprite>[Resolutions.Length];
-            for (var r = 0; r < Resolutions.Length; r++)
+            var sprites = new List<AtlasSprite>[resolutions.Count];
+            for (var r = 0; r < resolutions.Count; r++)
             {
-                sprites[r] = WriteResolution(output, atlasPath, r, painted[r], centres);
+                sprites[r] = WriteResolution(recipe, output, atlasPath, r, painted[r], centres);
             }
 
-            output.WriteText(atlasPath + ".yaml", AtlasData(Path.GetFileName(atlasPath), sprites));
+            output.WriteText(atlasPath + ".yaml", AtlasData(recipe, Path.GetFileName(atlasPath), sprites));
             return sprites;
         }
         finally
@@ -51,22 +47,20 @@ internal static class AtlasWriter
         }
     }
 
-    public static string PagePath(string atlasPath, double scale, int page) =>
-        $"{atlasPath}-{YamlText.Number(scale)}x-{page}";
-
     private static (double, double) Centre(PaintedLayer layer) => ((layer.Left + layer.Right) / 2, (layer.Top + layer.Bottom) / 2);
 
     private static List<AtlasSprite> WriteResolution(
+        AtlasRecipe recipe,
         OutputFolder output,
         string atlasPath,
         int resolution,
         PaintedLayer?[] painted,
         (double X, double Y)[] centres)
     {
-        var (scale, largestPage) = Resolutions[resolution];
+        var (scale, largestPage) = recipe.Resolutions[resolution];
         var drawn = painted.OfType<PaintedLayer>().ToList();
-        var pages = AtlasLayout.Arrange(drawn, largestPage);
-        Parallel.For(0, pages.Count, page => WritePage(output, PagePath(atlasPath, scale, page), pages[page]));
+        var pages = AtlasLayout.Arrange(drawn, largestPage, recipe.Settings.CanCreateMultipleAtlases);
+        Parallel.For(0, pages.Count, page => WritePage(output, recipe.PagePath(atlasPath, scale, page), pages[page], recipe.Shader));
 
         List<AtlasSprite> sprites = [];
         foreach (var (page, number) in pages.Select((page, number) => (page, number)))
@@ -74,14 +68,14 @@ internal static class AtlasWriter
             foreach (var place in page.Places)
             {
                 var centre = centres[Array.IndexOf(painted, place.Painted)];
-                sprites.Add(Describe(place, page, PagePath(atlasPath, scale, number), centre));
+                sprites.Add(Describe(place, page, recipe.PagePath(atlasPath, scale, number), centre));
             }
         }
 
         return [.. sprites.OrderBy(sprite => sprite.Name, StringComparer.Ordinal)];
     }
 
-    private static void WritePage(OutputFolder output, string path, AtlasPage page)
+    private static void WritePage(OutputFolder output, string path, AtlasPage page, string shader)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
@@ -103,7 +97,7 @@ internal static class AtlasWriter
         output.WriteText(path + ".yaml", $"""
             # Made by the content build.
             type: Material
-            shader: {MaterialShader}
+            shader: {shader}
             mainTexture: {YamlText.Scalar(path)}
 
             """);
@@ -140,7 +134,7 @@ internal static class AtlasWriter
     }
 
     /// <summary>The atlas as the sprite atlas component saves it.</summary>
-    private static string AtlasData(string name, List<AtlasSprite>[] resolutions)
+    private static string AtlasData(AtlasRecipe recipe, string name, List<AtlasSprite>[] resolutions)
     {
         var text = new StringBuilder();
         text.Append("# Made by the content build.\n");
@@ -153,7 +147,7 @@ internal static class AtlasWriter
         for (var r = 0; r < resolutions.Length; r++)
         {
             var sprites = resolutions[r];
-            text.Append(CultureInfo.InvariantCulture, $"    - scale: {YamlText.Number(Resolutions[r].Scale)}\n");
+            text.Append(CultureInfo.InvariantCulture, $"    - scale: {YamlText.Number(recipe.Resolutions[r].Scale)}\n");
             text.Append("      spriteDataList:\n");
             text.Append(CultureInfo.InvariantCulture, $"        keys: {YamlText.List(sprites.Select(sprite => YamlText.Scalar(sprite.Name)))}\n");
             text.Append("        values:\n");

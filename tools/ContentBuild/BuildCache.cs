@@ -15,10 +15,11 @@ internal sealed class BuildCache(string folder, string contentRoot, string outpu
     /// </summary>
     private const string FormatVersion = "1";
 
-    public string Hash(BuildUnit unit)
+    /// <summary>The hash of a unit's sources and of the settings that steer how they are built.</summary>
+    public string Hash(BuildUnit unit, string settings)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(Encoding.UTF8.GetBytes(FormatVersion + "\n" + unit.Key + "\n"));
+        hash.AppendData(Encoding.UTF8.GetBytes(FormatVersion + "\n" + unit.Key + "\n" + settings + "\n"));
         foreach (var source in unit.Sources)
         {
             hash.AppendData(Encoding.UTF8.GetBytes(source + "\n"));

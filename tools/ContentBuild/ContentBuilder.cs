@@ -21,7 +21,17 @@ public sealed class ContentBuilder(string contentRoot, string outputRoot)
     public BuildSummary Run()
     {
         var clock = Stopwatch.StartNew();
-        var units = FindUnits();
+        AtlasRecipe recipe;
+        try
+        {
+            recipe = AtlasRecipe.Read(contentRoot);
+        }
+        catch (BuildException problem)
+        {
+            return new BuildSummary(0, 0, 0, [$"{Path.Combine(contentRoot, problem.File)}({problem.Line}): error: {problem.Message}"], clock.ElapsedMilliseconds);
+        }
+
+        var units = FindUnits(recipe);
         var removed = _cache.RemoveAllBut(units);
         var problems = new ConcurrentBag<string>();
         var built = 0;
@@ -29,7 +39,7 @@ public sealed class ContentBuilder(string contentRoot, string outputRoot)
         {
             try
             {
-                var hash = _cache.Hash(unit);
+                var hash = _cache.Hash(unit, recipe.Text);
                 if (_cache.IsCurrent(unit, hash))
                 {
                     return;
@@ -54,20 +64,20 @@ public sealed class ContentBuilder(string contentRoot, string outputRoot)
         return new BuildSummary(units.Count, built, removed, [.. problems.Order(StringComparer.Ordinal)], clock.ElapsedMilliseconds);
     }
 
-    private List<BuildUnit> FindUnits()
+    private List<BuildUnit> FindUnits(AtlasRecipe recipe)
     {
         var sources = Directory.EnumerateFiles(contentRoot, "*.svg", SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(contentRoot, path).Replace('\\', '/'))
             .Order(StringComparer.Ordinal).ToList();
         List<BuildUnit> units = [];
         units.AddRange(sources.Where(path => path.EndsWith(PuppetExtension, StringComparison.Ordinal))
-            .Select(path => new BuildUnit("puppet " + path, [path], BuildPuppet)));
+            .Select(path => new BuildUnit("puppet " + path, [path], (unit, output) => BuildPuppet(recipe, unit, output))));
         units.AddRange(sources.Where(path => path.EndsWith(TextureExtension, StringComparison.Ordinal))
             .Select(path => new BuildUnit("texture " + path, [path], BuildTexture)));
         units.AddRange(sources.Where(path => !path.EndsWith(PuppetExtension, StringComparison.Ordinal)
                 && !path.EndsWith(TextureExtension, StringComparison.Ordinal))
             .GroupBy(FolderOf)
-            .Select(folder => new BuildUnit("sheets " + folder.Key, [.. folder], BuildSheets)));
+            .Select(folder => new BuildUnit("sheets " + folder.Key, [.. folder], (unit, output) => BuildSheets(recipe, unit, output))));
         return units;
     }
 
@@ -75,27 +85,27 @@ public sealed class ContentBuilder(string contentRoot, string outputRoot)
 
     private static string Join(string folder, string name) => folder.Length == 0 ? name : folder + "/" + name;
 
-    private void BuildPuppet(BuildUnit unit, OutputFolder output)
+    private void BuildPuppet(AtlasRecipe recipe, BuildUnit unit, OutputFolder output)
     {
         var source = unit.Sources[0];
         var resource = source[..^PuppetExtension.Length];
         var art = SvgArt.ReadPuppet(source, Path.Combine(contentRoot, source), Path.GetFileName(resource));
         var atlas = Join(AtlasFolder, resource);
-        var sprites = AtlasWriter.Write(output, atlas, [.. art.Layers.Select(layer => (art, layer))]);
+        var sprites = AtlasWriter.Write(recipe, output, atlas, [.. art.Layers.Select(layer => (art, layer))]);
         var drawn = sprites.SelectMany(each => each).Select(sprite => sprite.Name).ToHashSet();
         output.WriteText(resource + ".yaml", PuppetWriter.Template(art, Path.GetFileName(source), atlas, drawn));
     }
 
-    private void BuildSheets(BuildUnit unit, OutputFolder output)
+    private void BuildSheets(AtlasRecipe recipe, BuildUnit unit, OutputFolder output)
     {
         var folder = FolderOf(unit.Sources[0]);
         var arts = unit.Sources.Select(source =>
             SvgArt.ReadSheet(source, Path.Combine(contentRoot, source), Path.GetFileNameWithoutExtension(source))).ToList();
         var atlas = Join(AtlasFolder, folder.Length == 0 ? "Sprites" : folder);
-        var sprites = AtlasWriter.Write(output, atlas, [.. arts.SelectMany(art => art.Layers.Select(layer => (art, layer)))]);
+        var sprites = AtlasWriter.Write(recipe, output, atlas, [.. arts.SelectMany(art => art.Layers.Select(layer => (art, layer)))]);
         foreach (var sprite in sprites[0])
         {
-            output.WriteText(Join(folder, sprite.Name) + ".yaml", SpriteWriter.Asset(sprite, AtlasWriter.Resolutions[0].Scale));
+            output.WriteText(Join(folder, sprite.Name) + ".yaml", SpriteWriter.Asset(sprite, recipe.Resolutions[0].Scale));
         }
     }
 

@@ -12,10 +12,10 @@ internal static class LayerPainter
     private const double Margin = 0.125;
 
     /// <summary>
-    /// The picture with a clear pixel all round, so that its edges blend smoothly, and where it lies in the drawing;
-    /// null when it draws nothing.
+    /// The picture with the recipe's clear edge all round, so that its edges blend smoothly, and where it lies in the
+    /// drawing; null when it draws nothing.
     /// </summary>
-    public static PaintedLayer? Paint(SvgArt art, ArtLayer layer, double scale)
+    public static PaintedLayer? Paint(SvgArt art, ArtLayer layer, double scale, AtlasRecipe recipe)
     {
         var (x, y, width, height) = art.ViewBox;
         var area = (X: x - width * Margin, Y: y - height * Margin, Width: width * (1 + 2 * Margin), Height: height * (1 + 2 * Margin));
@@ -41,7 +41,12 @@ internal static class LayerPainter
             return null;
         }
 
-        var padded = SKRectI.Inflate(used, 1, 1);
+        if (!recipe.Trim)
+        {
+            used = new SKRectI(0, 0, bitmap.Width, bitmap.Height);
+        }
+
+        var padded = SKRectI.Inflate(used, recipe.EdgePixels, recipe.EdgePixels);
         padded.Intersect(new SKRectI(0, 0, bitmap.Width, bitmap.Height));
         using var part = new SKBitmap();
         var cut = bitmap.ExtractSubset(part, padded) ? part.Copy() : throw new InvalidOperationException("A layer could not be cut.");

@@ -22,7 +22,11 @@ public sealed class ContentBuilderTests : IDisposable
         </svg>
         """;
 
+    private const string TwoResolutions = """{"resolutions": [{"scale": 2, "maxAtlasSize": 4096}, {"scale": 1, "maxAtlasSize": 2048}]}""";
+
     private readonly string _root = Directory.CreateTempSubdirectory("sundrel-build-test-").FullName;
+
+    public ContentBuilderTests() => Write(AtlasRecipe.SettingsFile, TwoResolutions);
 
     private string Sources => Path.Combine(_root, "content");
 
@@ -164,6 +168,61 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Matches(@"pivot: \[0\.5, 0\.00\d*\]", left);
         Assert.Contains("pivot: [0.5, 0.5]", Read("Places/Faces/Right.yaml"));
         Assert.Contains("sprites: [Faces/Left, Faces/Right]", Read("Atlases/Places.yaml"));
+    }
+
+    [Fact]
+    public void TheAtlasBuildSettingsChooseScalesShaderEdgesAndPageNamesAndAChangeRebuildsEveryAtlas()
+    {
+        Write("Cast/Pip.puppet.svg", Puppet);
+        Assert.Equal(1, Build().Built);
+        Write(AtlasRecipe.SettingsFile, """
+            {"resolutions": [{"scale": 1, "maxAtlasSize": 1024}, {"scale": 4, "isEnabled": false}],
+             "settings": {"ScaleFactor": 3, "ShaderType": 2, "CustomShader": "Tolvo Studios/Unlit Transparent",
+                          "UseResolutionInName": false, "FixBilinearFiltering": false}}
+            """);
+
+        var summary = Build();
+        var atlas = Read("Atlases/Cast/Pip.yaml");
+
+        Assert.Equal((1, 0), (summary.Built, summary.Problems.Count));
+        Assert.Contains("    - scale: 3\n", atlas);
+        Assert.DoesNotContain("- scale: 4", atlas);
+        Assert.Contains("material: Atlases/Cast/Pip-0\n", atlas);
+        Assert.Contains("shader: Tolvo Studios/Unlit Transparent\nmainTexture: Atlases/Cast/Pip-0", Read("Atlases/Cast/Pip-0.yaml"));
+        var patch = atlas.Split("- name: Body#2\n")[1];
+        Assert.StartsWith("            vertices: [[-10, 10, 0], [10, 10, 0], [-10, -10, 0], [10, -10, 0]]", patch);
+    }
+
+    [Theory]
+    [InlineData("""{"settings": {"UseDicing": true}}""", "UseDicing is not done by this build")]
+    [InlineData("""{"settings": {"PackAlgorithms": 1}}""", "bottom-left rule only")]
+    [InlineData("""{"settings": {"ShaderType": 0}}""", "ShaderType must be BlendAlpha or Custom")]
+    [InlineData("""{"resolutions": [{"scale": 2}, {"scale": 1}], "settings": {"UseResolutionInName": false}}""", "need the resolution in their names")]
+    [InlineData("""{"resolutions": [{"scale": 1, "isEnabled": false}]}""", "at least one resolution")]
+    [InlineData("""{"settings": {"ScaleFactor": "big"}}""", "cannot be read")]
+    public void AtlasBuildSettingsThatThisBuildCannotHonourStopItAtTheSettingsFile(string settings, string problem)
+    {
+        Write("Cast/Pip.puppet.svg", Puppet);
+        Write(AtlasRecipe.SettingsFile, settings);
+
+        var summary = Build();
+
+        Assert.Equal(0, summary.Built);
+        Assert.Matches($@"SpriteAtlases/AtlasBuildSettings\.json\(1\): error: .*{Regex.Escape(problem)}", Assert.Single(summary.Problems));
+    }
+
+    [Fact]
+    public void AnAtlasThatMayHaveOnlyOnePageRefusesArtThatNeedsTwo()
+    {
+        Write(AtlasRecipe.SettingsFile, """{"resolutions": [{"scale": 1, "maxAtlasSize": 64}], "settings": {"CanCreateMultipleAtlases": false}}""");
+        Write("Props/Blocks.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 50">
+              <g id="A"><rect x="0" y="0" width="40" height="40" fill="#f00"/></g>
+              <g id="B"><rect x="50" y="0" width="40" height="40" fill="#00f"/></g>
+            </svg>
+            """);
+
+        Assert.Contains("does not fit on the one page of 64 pixels", Assert.Single(Build().Problems));
     }
 
     private void Write(string path, string text)
