@@ -1,0 +1,139 @@
+using Tolvo.UI;
+namespace Tolvo.AgeGates.UI;
+
+/// <summary>The gate screen's keys: digit keys give their number, picture keys the name on their label.</summary>
+public class AgeGateKeypad : Component, IAgeGateKeypad
+{
+    [Saved] private List<TUIButton?> _buttons = [];
+    [Saved] private List<TUIText?> _buttonDigitTexts = [];
+    [Saved] private TUIButton? _resetInputButton;
+    [Saved] private TUIButton? _okButton;
+    [Saved] private bool _isInteractable = true;
+    [Saved] private bool _enableResetInputButton;
+    [Saved] private bool _enableOkButton;
+
+    public event Action<string, string>? ButtonReleased;
+
+    public event Action? OkButtonReleased;
+
+    public event Action? ResetInputButtonReleased;
+
+    public IReadOnlyList<TUIButton?> Buttons => _buttons;
+
+    public IReadOnlyList<TUIText?> ButtonDigitTexts => _buttonDigitTexts;
+
+    public bool EnableOkButton
+    {
+        get => _enableOkButton;
+        set => SetShown(_okButton, _enableOkButton = value);
+    }
+
+    public bool EnableResetInputButton
+    {
+        get => _enableResetInputButton;
+        set => SetShown(_resetInputButton, _enableResetInputButton = value);
+    }
+
+    public bool IsInteractable
+    {
+        get => _isInteractable;
+        set => SetInteractable(value);
+    }
+
+    public void SetInteractable(bool interactable)
+    {
+        _isInteractable = interactable;
+        foreach (var button in _buttons.Append(_okButton).Append(_resetInputButton))
+        {
+            if (button.Exists())
+            {
+                button.Interactable = interactable;
+            }
+        }
+    }
+
+    /// <summary>Presses a key as a finger would, so that it answers exactly as a tap does.</summary>
+    public void PressButton(int index)
+    {
+        if (index < 0 || index >= _buttons.Count || _buttons[index] is not { } button || !button.Exists())
+        {
+            return;
+        }
+
+        var pointer = new PointerEventData(EventSystem.Current);
+        button.Select();
+        button.OnPointerEnter(pointer);
+        button.OnPointerDown(pointer);
+        button.OnPointerUp(pointer);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        foreach (var button in _buttons)
+        {
+            if (button.Exists())
+            {
+                button.Released += OnButtonReleased;
+            }
+        }
+
+        if (_okButton.Exists())
+        {
+            _okButton.Released += OnOkButtonReleased;
+        }
+
+        if (_resetInputButton.Exists())
+        {
+            _resetInputButton.Released += OnResetInputButtonReleased;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var button in _buttons)
+        {
+            if (button.Exists())
+            {
+                button.Released -= OnButtonReleased;
+            }
+        }
+
+        if (_okButton.Exists())
+        {
+            _okButton.Released -= OnOkButtonReleased;
+        }
+
+        if (_resetInputButton.Exists())
+        {
+            _resetInputButton.Released -= OnResetInputButtonReleased;
+        }
+
+        base.OnDisable();
+    }
+
+    private static void SetShown(Component? part, bool shown)
+    {
+        if (part.Exists())
+        {
+            part.SceneObject.SetActive(shown);
+        }
+    }
+
+    private void OnButtonReleased(ITUIButton button)
+    {
+        var label = (button as TUIButton)?.Text?.GetValue() ?? "";
+        if (button is AgeGateKeypadButton digit)
+        {
+            ButtonReleased?.Invoke(digit.ButtonNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), label);
+        }
+        else
+        {
+            ButtonReleased?.Invoke(label, "");
+        }
+    }
+
+    private void OnOkButtonReleased(ITUIButton button) => OkButtonReleased?.Invoke();
+
+    private void OnResetInputButtonReleased(ITUIButton button) => ResetInputButtonReleased?.Invoke();
+}

@@ -1,0 +1,10 @@
+using Tolvo.UI;
+namespace Tolvo.AgeGates.UI;
+
+/// <summary>A digit key of the gate's keypad.</summary>
+public class AgeGateKeypadButton : TUIButton
+{
+    [Saved] private int _buttonNumber;
+
+    public int ButtonNumber => _buttonNumber;
+}

@@ -1,0 +1,32 @@
+using Tolvo.UI;
+using Tolvo.AgeGates.Challenges;
+
+namespace Tolvo.AgeGates.UI;
+
+/// <summary>Shows the current answer on the gate screen, for those who build the app only.</summary>
+public class ChallengePromptDebugUI : Component
+{
+    [Saved] private TUIText? _text;
+
+    public void SetDebugDisplay(AgeGateChallenge? challenge)
+    {
+        if (!SceneObject.IsActive)
+        {
+            return;
+        }
+
+        if (challenge is not IAnswerableChallenge answerable)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        _text?.SetValue(answerable.Answer);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SceneObject.SetActive(BuildInfo.IsDevelopmentBuild);
+    }
+}

@@ -1,0 +1,95 @@
+using Tolvo.AgeGates;
+using Tolvo.UI;
+
+namespace Tolvo.Tests.AgeGates;
+
+public sealed class SequenceGateTests : GateScreenTest
+{
+    [Fact]
+    public void TheRightDigitsTypedOnTheKeysPassTheGateAfterItsThanksAndTheCallerHearsSuccessOnce()
+    {
+        var heard = new List<string>();
+        var builder = new AgeGateBuilder();
+        builder.Opened += () => heard.Add("opened");
+        builder.Succeeded += () => heard.Add("succeeded");
+        builder.Closed += result => heard.Add($"closed {result}");
+        Show(builder);
+        Assert.IsType<Tolvo.AgeGates.Challenges.SequenceChallenge>(Gate.Challenge);
+        Assert.Equal(4, Answer.Length);
+
+        TypeDigits(Answer[..3]);
+        Assert.Equal(Answer[..3], InputShown);
+        TypeDigits(Answer[3..]);
+        Assert.Equal(AgeGate.ValidMessageKey, InputShown);
+        StepSeconds(0.5f);
+        Assert.NotNull(Screen);
+        StepSeconds(0.7f);
+        Settle();
+
+        Assert.Null(Screen);
+        Assert.Equal(["opened", "succeeded", "closed Success"], heard);
+    }
+
+    [Fact]
+    public void AWrongAnswerAsksAgainAndASecondOneFailsWhileKeysTappedDuringAMessageAreIgnored()
+    {
+        var results = new List<AgeGateChallengeResult>();
+        var builder = new AgeGateBuilder();
+        builder.Closed += results.Add;
+        builder.Succeeded += () => results.Add(AgeGateChallengeResult.Success);
+        Show(builder);
+        var first = Answer;
+
+        TypeDigits(Wrong(first));
+        Assert.Equal(AgeGate.TryMessageKey, InputShown);
+        // The right answer typed while the message shows changes nothing.
+        TypeDigits(first);
+        Assert.Equal(AgeGate.TryMessageKey, InputShown);
+        StepSeconds(1.1f);
+        Assert.Equal("", InputShown);
+
+        TypeDigits(Wrong(Answer));
+        Assert.Equal(AgeGate.FailMessageKey, InputShown);
+        TypeDigits(Answer);
+        StepSeconds(1.1f);
+        Settle();
+
+        Assert.Null(Screen);
+        Assert.Equal([AgeGateChallengeResult.Failed], results);
+    }
+
+    [Fact]
+    public void ClosingDuringTheThanksReportsCancelledAndTheCloseButtonAloneDoesToo()
+    {
+        var results = new List<AgeGateChallengeResult>();
+        var builder = new AgeGateBuilder();
+        builder.Closed += results.Add;
+        Show(builder);
+        TypeDigits(Answer);
+        Tap("Canvas/Card/Close");
+        Settle();
+        StepSeconds(1.5f);
+        Settle();
+
+        var second = new AgeGateBuilder();
+        second.Closed += results.Add;
+        Show(second);
+        Tap("Canvas/Card/Close");
+        Settle();
+
+        Assert.Equal([AgeGateChallengeResult.Cancelled, AgeGateChallengeResult.Cancelled], results);
+        Assert.Null(Screen);
+    }
+
+    [Fact]
+    public void ThePromptWritesEachDigitOutAndTheKeysShowTheirDigits()
+    {
+        Show(new AgeGateBuilder());
+
+        var written = Gate.Labels!.ChallengePrompt.Split(", ");
+        Assert.Equal([.. Answer.Select(digit => $"AGEGATE_{digit}")], written);
+        Assert.Equal("AGEGATE_DIGIT_7", Find("Canvas/Card/Keypad/Key7/Digit").GetComponent<TUIText>()!.LocalizationKey);
+        Assert.Equal(AgeGateBuilder.DefaultNoteMessage, Gate.Labels.BottomTitle);
+        Assert.False(Find("Canvas/Card/Answer").IsActiveSelf);
+    }
+}
