@@ -1,5 +1,6 @@
 using Tolvo.AgeGates.Configurations;
 using Tolvo.Configurations;
+using Tolvo.UI.Initialization;
 
 namespace Tolvo.AgeGates.Initialization;
 
@@ -13,22 +14,8 @@ public static class AgeGateInitializer
     public static AgeGateConfiguration? Configuration { get; set; }
 
     /// <summary>The configuration asset at a path, or a new one named after its type; its loading has begun.</summary>
-    public static T Load<T>(string resourcePath) where T : DynamicConfiguration
-    {
-        var configuration = Resources.Load<T>(resourcePath);
-        if (configuration is not null)
-        {
-            configuration.Name = Path.GetFileNameWithoutExtension(resourcePath);
-        }
-        else
-        {
-            configuration = DataAsset.Create<T>();
-            configuration.Name = typeof(T).Name;
-        }
-
-        configuration.Load(resourcePath);
-        return configuration;
-    }
+    /// <remarks>It loads under the configuration's own key, which for the gates is also its path.</remarks>
+    public static T Load<T>(string resourcePath) where T : DynamicConfiguration => TUIInitializer.Load<T>(resourcePath);
 
     [RunAtLaunch]
     public static void OnApplicationLaunch()
