@@ -43,15 +43,19 @@ public class ZoneCanvas : TouchableCanvas
         }
     }
 
-    /// <summary>Picks the zone under the texel where the touch began.</summary>
-    protected override void OnTouchBegan(Vector2 position)
+    /// <summary>Keeps the brush to the zone of that green from now on.</summary>
+    public void SelectZone(float greenValue)
     {
-        CurrentZoneGreenValue = Zones?.GetPixel((int)position.X, (int)position.Y).G ?? CurrentZoneGreenValue;
+        CurrentZoneGreenValue = greenValue;
         if (IsZoneBrush(out var brush))
         {
             brush.SetFloat("_CurrentZone", CurrentZoneGreenValue);
         }
     }
+
+    /// <summary>Picks the zone under the texel where the touch began.</summary>
+    protected override void OnTouchBegan(Vector2 position) =>
+        SelectZone(Zones?.GetPixel((int)position.X, (int)position.Y).G ?? CurrentZoneGreenValue);
 
     private bool IsZoneBrush(out Material brush)
     {

@@ -1,0 +1,401 @@
+using Tolvo.Core;
+
+namespace Tolvo.Gameplay.Drawing.Evaluation;
+
+/// <summary>
+/// Measures how much of a template a child has painted: a grid of checkpoints over the template, hit by painted segments
+/// within the brush's reach, counted against the share that makes the drawing complete. Each hit can carry the id of what
+/// painted it, so the share of every id can be read. Observers hear after every scoring.
+/// </summary>
+public class CanvasEvaluation : Subject
+{
+    public const float MinDistanceBetweenCheckpoints = 6f;
+    public const float MinDistanceBetweenCheckpointsSqrMag = 36f;
+
+    private object _forcedPointID = "";
+
+    /// <summary>The grid spacing of checkpoints, in world units.</summary>
+    [Saved] public float Interval { get; set; } = 10f;
+
+    /// <summary>The spacing of the samples taken along a tested segment.</summary>
+    [Saved] public float HitPixelStep { get; set; } = 10f;
+
+    /// <summary>A factor on the brush's radius.</summary>
+    [Saved] public float BrushWidthApproximation { get; set; } = 1f;
+
+    /// <summary>The renderer that shows the template.</summary>
+    [Saved] public Renderer? TextureRenderer { get; set; }
+
+    [Saved] public string TextureName { get; set; } = "_MainTex";
+
+    [Saved] public bool IsGeneratePointsAtStart { get; set; } = true;
+
+    /// <summary>The share of checkpoints that counts as complete.</summary>
+    [Saved] public float CompleteRatio { get; set; }
+
+    /// <summary>The painted canvas, whose brush decides how far a stroke reaches.</summary>
+    [Saved] public Canvas? Canvas { get; set; }
+
+    [Saved] public bool ForceTestHits { get; set; }
+
+    public List<BoxCollider>? Subdivisions { get; private set; }
+
+    public List<CanvasEvaluationCheckpoint> Checkpoints { get; private set; } = [];
+
+    public float Percentage { get; protected set; }
+
+    public bool IsCompleted { get; protected set; }
+
+    public int HitCount { get; protected set; }
+
+    public int CheckPointCount => Checkpoints.Count;
+
+    public bool CheckpointsHaveBeenGenerated => Checkpoints.Count > 0;
+
+    /// <summary>An id every checkpoint is given as it is made, while its text is not empty; none reads as "".</summary>
+    public object ForcedEvaluationCheckpointPointID
+    {
+        get => _forcedPointID;
+        set
+        {
+            _forcedPointID = value ?? "";
+            if (HasForcedPointID)
+            {
+                Checkpoints.ForEach(checkpoint => checkpoint.SetHit(_forcedPointID));
+            }
+        }
+    }
+
+    private bool HasForcedPointID => _forcedPointID.ToString() is { Length: > 0 };
+
+    /// <summary>Hits the checkpoints under a painted segment; true when any tested checkpoint reports hit.</summary>
+    public virtual bool TestHits(Vector3 start, Vector3 end, object? pointID = null, bool countHits = true)
+    {
+        if (IsCompleted && !ForceTestHits)
+        {
+            return false;
+        }
+
+        var result = false;
+        var radius = SquaredBrushRadius();
+        foreach (var sample in Samples(start, end))
+        {
+            foreach (var checkpoint in Checkpoints)
+            {
+                var wasHit = checkpoint.IsHit;
+                if ((pointID is not null || !wasHit) && IsCheckpointHit(checkpoint, sample, radius, pointID))
+                {
+                    result = true;
+                    if (!wasHit && countHits)
+                    {
+                        HitCount++;
+                    }
+                }
+            }
+        }
+
+        UpdatePercentage();
+        return result;
+    }
+
+    /// <summary>Un-hits the checkpoints under a segment, as an eraser does; true when any lay under it.</summary>
+    public virtual bool ReverseHits(Vector3 start, Vector3 end, object? pointID = null)
+    {
+        var result = false;
+        var radius = SquaredBrushRadius();
+        foreach (var sample in Samples(start, end))
+        {
+            foreach (var checkpoint in Checkpoints)
+            {
+                var wasHit = checkpoint.IsHit;
+                if ((pointID is not null || wasHit) && IsCheckpointInBrush(checkpoint, sample, radius))
+                {
+                    result = true;
+                    if (wasHit)
+                    {
+                        checkpoint.SetHit(false, pointID);
+                        HitCount--;
+                    }
+                }
+            }
+        }
+
+        UpdatePercentage();
+        return result;
+    }
+
+    /// <summary>Hits every checkpoint that may be hit now, as a finished drawing would.</summary>
+    public virtual void SetHits(object? pointID = null)
+    {
+        foreach (var checkpoint in Checkpoints.Where(IsCheckpointAValidHit))
+        {
+            if (!checkpoint.IsHit)
+            {
+                HitCount++;
+            }
+
+            checkpoint.SetHit(pointID);
+        }
+
+        UpdatePercentage();
+    }
+
+    /// <summary>Each id's share of all checkpoints, hit or not, in the order the ids first occur.</summary>
+    public virtual Dictionary<object, float> GetPointValues()
+    {
+        if (Checkpoints.Count == 0)
+        {
+            return new() { [_forcedPointID] = 1f };
+        }
+
+        var counts = new Dictionary<object, int>();
+        foreach (var id in Checkpoints.Select(checkpoint => checkpoint.PointID).OfType<object>())
+        {
+            counts[id] = counts.GetValueOrDefault(id) + 1;
+        }
+
+        return counts.ToDictionary(pair => pair.Key, pair => pair.Value / (float)Checkpoints.Count);
+    }
+
+    /// <summary>The id with the largest share, the earliest on ties; none when no share is above 0.</summary>
+    public virtual object? GetHighestPointValue() => Highest()?.Key;
+
+    public virtual float GetHighestPointValuePercent() => Highest()?.Value ?? 0f;
+
+    public virtual void Reset()
+    {
+        (IsCompleted, Percentage, HitCount) = (false, 0f, 0);
+        Checkpoints.ForEach(checkpoint => checkpoint.Reset());
+    }
+
+    /// <summary>Checkpoints over the opaque texels of the template renderer's texture.</summary>
+    public virtual void GenerateReadableTextureCheckpoints() =>
+        GenerateReadableTextureCheckpoints(TextureRenderer, TextureName, false, true);
+
+    /// <summary>
+    /// Checkpoints over the opaque texels of a renderer's texture. Without deleting the old ones, those there are move to
+    /// the new grid keeping their hits, and the list is trimmed or grown to it.
+    /// </summary>
+    public virtual void GenerateReadableTextureCheckpoints(Renderer? objectRenderer, string textureName = "_MainTex", bool ignoreTiling = false, bool deleteOldPoints = true)
+    {
+        if (deleteOldPoints)
+        {
+            Checkpoints.Clear();
+        }
+
+        if (!objectRenderer.Exists())
+        {
+            return;
+        }
+
+        var material = objectRenderer.Material;
+        var tiling = material.MainTextureScale;
+        if (ignoreTiling)
+        {
+            material.MainTextureScale = Vector2.One;
+        }
+
+        try
+        {
+            if (DrawingHelper.TextureToTexture2D(material.GetTexture(textureName)) is not { } texture)
+            {
+                return;
+            }
+
+            var scale = material.GetTextureScale(textureName);
+            var camera = Camera.Main;
+            var (reused, appended) = (0, false);
+            foreach (var point in Grid(objectRenderer.Bounds))
+            {
+                var texel = DrawingHelper.WorldPositionToTexturePosition(
+                    new Vector3(point, 0f), camera, out _, texture.Width, texture.Height, scale, objectRenderer);
+                if (!IsValidTexturePixel(texture.GetPixel((int)texel.X, (int)texel.Y)))
+                {
+                    continue;
+                }
+
+                if (!deleteOldPoints && reused < Checkpoints.Count)
+                {
+                    Checkpoints[reused++].Position = point;
+                    continue;
+                }
+
+                Checkpoints.Add(Forced(CreateCheckpoint(point, texel)));
+                appended = true;
+            }
+
+            if (!deleteOldPoints && !appended)
+            {
+                Checkpoints.RemoveRange(reused, Checkpoints.Count - reused);
+            }
+        }
+        finally
+        {
+            if (ignoreTiling)
+            {
+                material.MainTextureScale = tiling;
+            }
+        }
+    }
+
+    /// <summary>Checkpoints over every box collider of this object and its children; overlaps give duplicates.</summary>
+    public virtual void GenerateCheckpoints()
+    {
+        Checkpoints.Clear();
+        Subdivisions = [.. GetComponentsInChildren<BoxCollider>()];
+        foreach (var box in Subdivisions)
+        {
+            Checkpoints.AddRange(Grid(box.Bounds).Select(point => Forced(CreateCheckpoint(point))));
+        }
+    }
+
+    /// <summary>Checkpoints over the active renderers under a source on a layer (-1: any), none closer than 6 to another.</summary>
+    public virtual void GenerateDynamicCheckpoints(SceneObject source, int layer = -1)
+    {
+        Checkpoints.Clear();
+        foreach (var renderer in source.GetComponentsInChildren<Renderer>().Where(each => layer == -1 || each.SceneObject.Layer == layer))
+        {
+            foreach (var point in Grid(renderer.Bounds))
+            {
+                if (!Checkpoints.Exists(checkpoint => Vector2.DistanceSquared(checkpoint.Position, point) <= MinDistanceBetweenCheckpointsSqrMag))
+                {
+                    Checkpoints.Add(Forced(CreateCheckpoint(point)));
+                }
+            }
+        }
+    }
+
+    public virtual bool IsValidTexturePixel(Color pixel) => pixel.A > 0f;
+
+    public virtual CanvasEvaluationCheckpoint CreateCheckpoint(Vector2 worldPosition, Vector2 textureCoord) => new(worldPosition);
+
+    public virtual CanvasEvaluationCheckpoint CreateCheckpoint(Vector2 worldPosition) => CreateCheckpoint(worldPosition, Vector2.Zero);
+
+    /// <summary>Whether the checkpoint may be scored now.</summary>
+    public virtual bool IsCheckpointAValidHit(CanvasEvaluationCheckpoint checkpoint) => true;
+
+    public virtual bool IsCheckpointInBrush(CanvasEvaluationCheckpoint checkpoint, Vector2 hitPosition, float squareMagnitudeBrushRadius) =>
+        squareMagnitudeBrushRadius >= Vector2.DistanceSquared(checkpoint.Position, hitPosition);
+
+    public virtual bool IsCheckpointHit(CanvasEvaluationCheckpoint checkpoint, Vector2 hitPosition, float squareMagnitudeBrushRadius, object? pointID) =>
+        checkpoint.TestHit(hitPosition, squareMagnitudeBrushRadius, pointID);
+
+    /// <summary>The width of one stamp of the canvas's brush in world units; 0 without a canvas.</summary>
+    public virtual float CalculateBrushWidth()
+    {
+        if (!Canvas.Exists() || Canvas.Renderer is not { } renderer || Canvas.BrushTexture is not { } brush || Canvas.CanvasTexture is not { } texture)
+        {
+            return 0f;
+        }
+
+        var tiling = renderer.Material.MainTextureScale.X;
+        return Canvas.BrushScale * brush.Width * renderer.Bounds.Size.X / (tiling * texture.Width);
+    }
+
+    public virtual Vector2 WorldPositionToTexturePosition(Vector3 worldPosition, Camera? camera, out bool isInsideTexture, string textureName, Renderer? renderer)
+    {
+        var texture = renderer.Exists() ? renderer.Material.GetTexture(textureName) : null;
+        return DrawingHelper.WorldPositionToTexturePosition(
+            worldPosition,
+            camera,
+            out isInsideTexture,
+            texture?.Width ?? 0,
+            texture?.Height ?? 0,
+            renderer.Exists() ? renderer.Material.GetTextureScale(textureName) : Vector2.One,
+            renderer);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (IsGeneratePointsAtStart)
+        {
+            GenerateReadableTextureCheckpoints();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Subdivisions = null;
+        Checkpoints.Clear();
+    }
+
+    /// <summary>
+    /// Scores the hits against the complete share. Without checkpoints nothing is painted, so the score is 0; a complete
+    /// share of 0 or less is met by any drawing.
+    /// </summary>
+    protected void UpdatePercentage()
+    {
+        if (Checkpoints.Count == 0)
+        {
+            (Percentage, IsCompleted) = (0f, false);
+        }
+        else
+        {
+            var ratio = HitCount / (float)Checkpoints.Count;
+            Percentage = CompleteRatio > 0f ? Math.Clamp(ratio / CompleteRatio, 0f, 1f) : 1f;
+            IsCompleted = ratio >= CompleteRatio;
+        }
+
+        NotifyObservers(null);
+    }
+
+    private float SquaredBrushRadius()
+    {
+        var radius = CalculateBrushWidth() * 0.5f * BrushWidthApproximation;
+        return radius * radius;
+    }
+
+    // Samples from the start up to but not at the end, where the next segment starts.
+    private IEnumerable<Vector2> Samples(Vector3 start, Vector3 end)
+    {
+        var (from, to) = (start.XY, end.XY);
+        var step = MathF.Max(HitPixelStep, 1f);
+        var count = Math.Max((int)MathF.Ceiling(Vector2.Distance(from, to) / step), 1);
+        for (var i = 0; i < count; i++)
+        {
+            yield return from + (to - from) * i / count;
+        }
+    }
+
+    private IEnumerable<Vector2> Grid(Bounds bounds)
+    {
+        var step = Interval;
+        if (step <= 0f)
+        {
+            yield break;
+        }
+
+        for (var x = bounds.Min.X; x <= bounds.Max.X; x += step)
+        {
+            for (var y = bounds.Min.Y; y <= bounds.Max.Y; y += step)
+            {
+                yield return new Vector2(x, y);
+            }
+        }
+    }
+
+    private CanvasEvaluationCheckpoint Forced(CanvasEvaluationCheckpoint checkpoint)
+    {
+        if (HasForcedPointID)
+        {
+            checkpoint.SetHit(_forcedPointID);
+        }
+
+        return checkpoint;
+    }
+
+    private KeyValuePair<object, float>? Highest()
+    {
+        KeyValuePair<object, float>? best = null;
+        foreach (var pair in GetPointValues().Where(pair => pair.Value > 0f))
+        {
+            if (best is null || pair.Value > best.Value.Value)
+            {
+                best = pair;
+            }
+        }
+
+        return best;
+    }
+}
