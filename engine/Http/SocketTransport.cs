@@ -1,9 +1,14 @@
 using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Tolvo.Engine;
 
-/// <summary>Carries requests over the network, with no cookie jar and no decompression.</summary>
-public sealed class SocketTransport : IHttpTransport
+/// <summary>
+/// Carries requests over the network, with no cookie jar and no decompression. Redirects are followed, but a "Cookie"
+/// header never goes on to another host.
+/// </summary>
+/// <param name="trustedRoots">The only roots that server certificates may chain to; by default the system's.</param>
+public sealed class SocketTransport(X509Certificate2Collection? trustedRoots = null) : IHttpTransport
 {
     /// <summary>The setting that lists "address=address" pairs, by which a fixed address is served from another.</summary>
     public const string RoutesSetting = "Http.Routes";
@@ -12,6 +17,8 @@ public sealed class SocketTransport : IHttpTransport
 
     /// <summary>How far the network may run ahead of the frames.</summary>
     private const int MostChunksWaiting = 64;
+
+    private const int MostRedirects = 10;
 
     private HttpClient? _sharedClient;
 
@@ -23,16 +30,14 @@ public sealed class SocketTransport : IHttpTransport
             return;
         }
 
-        var message = Compose(request, address);
         var ownClient = request.CertificateCheck is { } check ? CreateClient(check) : null;
         var client = ownClient ?? (_sharedClient ??= CreateClient(null));
         var limit = request.TimeoutSeconds > 0 ? TimeSpan.FromSeconds(request.TimeoutSeconds) : Timeout.InfiniteTimeSpan;
         _ = Task.Run(async () =>
         {
             using (ownClient)
-            using (message)
             {
-                var error = await Exchange(client, message, receiver, limit, aborted);
+                var error = await Exchange(client, request, address, receiver, limit, aborted);
                 if (!aborted.IsCancellationRequested)
                 {
                     MainThread.Post(error is null ? receiver.ReceiveEnd : () => receiver.ReceiveFailure(error));
@@ -54,9 +59,23 @@ public sealed class SocketTransport : IHttpTransport
         return url;
     }
 
-    private static HttpClient CreateClient(Func<byte[], bool>? check)
+    private HttpClient CreateClient(Func<byte[], bool>? check)
     {
-        var handler = new SocketsHttpHandler { UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(5) };
+        var handler = new SocketsHttpHandler
+        {
+            UseCookies = false, AllowAutoRedirect = false, PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        };
+        if (trustedRoots is not null)
+        {
+            // The chain is still checked in full, names and dates included; only the roots it may end in change.
+            handler.SslOptions.CertificateChainPolicy = new X509ChainPolicy
+            {
+                TrustMode = X509ChainTrustMode.CustomRootTrust,
+                RevocationMode = X509RevocationMode.NoCheck,
+            };
+            handler.SslOptions.CertificateChainPolicy.CustomTrustStore.AddRange(trustedRoots);
+        }
+
         if (check is not null)
         {
             handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, errors) =>
@@ -66,13 +85,13 @@ public sealed class SocketTransport : IHttpTransport
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    private static HttpRequestMessage Compose(HttpRequest request, Uri address)
+    private static HttpRequestMessage Compose(HttpRequest request, Uri address, bool keepsCookies)
     {
         var message = new HttpRequestMessage(new HttpMethod(request.Method), address)
         {
             Content = request.Body is { } body ? new ByteArrayContent(body) : null,
         };
-        foreach (var (name, value) in request.Headers)
+        foreach (var (name, value) in request.Headers.Where(header => keepsCookies || !header.Key.Equals("Cookie", StringComparison.OrdinalIgnoreCase)))
         {
             if (!message.Headers.TryAddWithoutValidation(name, value))
             {
@@ -85,13 +104,13 @@ public sealed class SocketTransport : IHttpTransport
 
     /// <summary>Delivers the head and the body; gives what went wrong, or null.</summary>
     private static async Task<string?> Exchange(
-        HttpClient client, HttpRequestMessage message, IHttpReceiver receiver, TimeSpan limit, CancellationToken aborted)
+        HttpClient client, HttpRequest request, Uri address, IHttpReceiver receiver, TimeSpan limit, CancellationToken aborted)
     {
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         stop.CancelAfter(limit);
         try
         {
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop.Token);
+            using var response = await Follow(client, request, address, stop.Token);
             var status = (int)response.StatusCode;
             var headers = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
                 .Select(header => KeyValuePair.Create(header.Key, header.Value.ToString())).ToArray();
@@ -102,6 +121,25 @@ public sealed class SocketTransport : IHttpTransport
         catch (Exception exception)
         {
             return exception is OperationCanceledException ? "Request timeout" : exception.Message;
+        }
+    }
+
+    /// <summary>The first answer that is no redirect; cookies stay with the host that they were meant for.</summary>
+    private static async Task<HttpResponseMessage> Follow(HttpClient client, HttpRequest request, Uri address, CancellationToken stop)
+    {
+        var target = address;
+        for (var hop = 0; ; hop++)
+        {
+            using var message = Compose(request, target, keepsCookies: Uri.Compare(target, address, UriComponents.SchemeAndServer,
+                UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0);
+            var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop);
+            if ((int)response.StatusCode is not (301 or 302 or 307 or 308) || response.Headers.Location is not { } next || hop == MostRedirects)
+            {
+                return response;
+            }
+
+            response.Dispose();
+            target = new Uri(target, next);
         }
     }
 

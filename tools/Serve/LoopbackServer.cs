@@ -1,4 +1,5 @@
 using System.Net;
+using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -18,12 +19,20 @@ internal sealed class LoopbackServer : IDisposable
 
     /// <param name="port">0 takes any that is free.</param>
     /// <param name="report">Hears a line about each request.</param>
+    /// <param name="certificate">Serves over TLS with it; by default plain HTTP.</param>
     /// <exception cref="IOException">The port is taken.</exception>
-    public LoopbackServer(int port, IReadOnlyList<ILoopbackService> services, Action<string>? report = null)
+    public LoopbackServer(
+        int port, IReadOnlyList<ILoopbackService> services, Action<string>? report = null, X509Certificate2? certificate = null)
     {
         // An empty builder, so that no environment variable can add an address.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, port));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, port, listen =>
+        {
+            if (certificate is not null)
+            {
+                listen.UseHttps(certificate);
+            }
+        }));
         builder.Services.AddRouting();
         (_app, _services) = (builder.Build(), services);
         _app.Use(async (context, next) =>

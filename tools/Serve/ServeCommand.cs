@@ -24,7 +24,11 @@ internal static class ServeCommand
             DefaultValueFactory = _ => "US",
         };
         var region = new Option<string>("--region") { Description = "The region within that country." };
-        var command = new Command("serve", "Runs the online services locally.") { port, settings, configs, country, region };
+        var content = new Option<DirectoryInfo>("--content")
+        {
+            Description = "The folder of downloadable content to host; by default none is hosted.",
+        }.AcceptExistingOnly();
+        var command = new Command("serve", "Runs the online services locally.") { port, settings, configs, country, region, content };
         command.SetAction(line =>
         {
             var folder = line.GetValue(configs)?.FullName ?? Path.Combine(ContentFolders.Locate()[0], "Configs");
@@ -33,7 +37,8 @@ internal static class ServeCommand
                 Country = line.GetRequiredValue(country),
                 Region = line.GetValue(region) ?? "",
             };
-            return Run(line.GetValue(port), line.GetRequiredValue(settings).FullName, [configuration]);
+            ILoopbackService[] hosted = line.GetValue(content) is { } files ? [configuration, new ContentService(files.FullName)] : [configuration];
+            return Run(line.GetValue(port), line.GetRequiredValue(settings).FullName, hosted);
         });
         return command;
     }

@@ -1,3 +1,4 @@
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -26,9 +27,9 @@ public abstract class LoopbackTest : EngineTest
         return condition();
     }, seconds: 9f);
 
-    private protected LoopbackServer Serve(ILoopbackService service)
+    private protected LoopbackServer Serve(ILoopbackService service, X509Certificate2? certificate = null)
     {
-        _servers.Add(new LoopbackServer(port: 0, [service]));
+        _servers.Add(new LoopbackServer(port: 0, [service], certificate: certificate));
         return _servers[^1];
     }
 

@@ -1,0 +1,25 @@
+using System.Globalization;
+using Tolvo.Downloads.Settings;
+using Tolvo.Platforms;
+
+namespace Tolvo.Downloads;
+
+/// <summary>Where a file lives on the content host, and which bundles belong to this platform.</summary>
+public static class AssetLocator
+{
+    private static readonly string s_platformName = PlatformDirectoryResolver.GetPlatformName(Application.Platform);
+    private static readonly string s_platformBundleDirectoryPrefix = string.Format(CultureInfo.InvariantCulture, "Bundles/{0}", s_platformName);
+
+    /// <summary>https://, the host and sub folder, the app's version, "/dev/", then the path, in every build.</summary>
+    public static string GetRemoteUri(string path) =>
+        new UriBuilder("https", AssetDownloaderConfiguration.Current.RemoteHost) { Path = $"{Application.Version}/dev/{path}" }.Uri
+            .ToString();
+
+    public static string GetBundlePath(string path) =>
+        path.Contains(s_platformBundleDirectoryPrefix, StringComparison.Ordinal) ? path : Path.Combine(s_platformBundleDirectoryPrefix, path);
+
+    public static bool IsBundle(string filePath) => !string.IsNullOrEmpty(filePath) && filePath.StartsWith("Bundles", StringComparison.Ordinal);
+
+    public static bool BundleIsForCurrentPlatform(string filename) =>
+        !string.IsNullOrEmpty(filename) && filename.StartsWith(s_platformBundleDirectoryPrefix, StringComparison.Ordinal);
+}

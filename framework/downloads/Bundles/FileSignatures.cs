@@ -1,0 +1,10 @@
+namespace Tolvo.Downloads;
+
+/// <summary>The eight bytes with which bundle files begin.</summary>
+public static class FileSignatures
+{
+    public static ReadOnlySpan<byte> Current => BundleFile.CurrentSignature;
+
+    /// <summary>The early, uncompressed container, which must be rebuilt.</summary>
+    public static ReadOnlySpan<byte> Raw => BundleFile.RawSignature;
+}

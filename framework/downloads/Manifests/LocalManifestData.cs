@@ -1,0 +1,50 @@
+using System.Collections;
+
+namespace Tolvo.Downloads;
+
+/// <summary>What the device knows of one file: the server's entry, and whether the file is here or on its way.</summary>
+public class LocalManifestData : ManifestData
+{
+    private bool _downloading;
+    private bool _exists;
+
+    public LocalManifestData()
+    {
+    }
+
+    public LocalManifestData(ManifestData data) => Update(data);
+
+    public bool Downloading
+    {
+        get => _downloading;
+        set => _downloading = value;
+    }
+
+    public bool Exists
+    {
+        get => _exists;
+        set => _exists = value;
+    }
+
+    /// <summary>Takes the other entry's members over its own, so that a server entry brings hash and date and leaves the flags.</summary>
+    public void Update(ManifestData data)
+    {
+        var table = ToHashtable();
+        foreach (DictionaryEntry member in data.ToHashtable())
+        {
+            table[member.Key] = member.Value;
+        }
+
+        ParseHashtable(table);
+    }
+
+    public override void ParseHashtable(Hashtable table)
+    {
+        base.ParseHashtable(table);
+        _downloading = ReadFlag(table, "downloading") ?? _downloading;
+        _exists = ReadFlag(table, "exists") ?? _exists;
+    }
+
+    protected override IEnumerable<(string Name, string? Value)> Fields() =>
+        [("downloading", _downloading ? "True" : "False"), ("exists", _exists ? "True" : "False"), .. base.Fields()];
+}

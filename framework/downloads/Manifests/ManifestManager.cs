@@ -1,0 +1,237 @@
+using Tolvo.Core;
+using Tolvo.Downloads.Requests;
+using Tolvo.Downloads.Settings;
+using Tolvo.Downloads.Utilities;
+
+namespace Tolvo.Downloads;
+
+/// <summary>
+/// Keeps the server's and the device's manifests: refreshes "Manifest.json" when the server's copy changed, works out
+/// which files are outdated, and downloads them through one bulk request, marking them as they arrive.
+/// </summary>
+public static class ManifestManager
+{
+    public const string BulkRequestTag = "ManifestManagerBulkRequest";
+
+    private static Action? s_onInitialized;
+    private static TextDownloadRequest? s_manifestRequest;
+
+    static ManifestManager()
+    {
+        WaitForInitialization = new YieldForInitialization();
+        WaitForFileSynchronization = new YieldForFileSynchronization();
+    }
+
+    /// <summary>Subscribing twice keeps one subscription.</summary>
+    public static event Action? OnInitialized
+    {
+        add
+        {
+            s_onInitialized -= value;
+            s_onInitialized += value;
+        }
+
+        remove => s_onInitialized -= value;
+    }
+
+    public static event Action? DownloadComplete;
+
+    public static Wait WaitForInitialization { get; }
+
+    public static Wait WaitForFileSynchronization { get; }
+
+    public static bool IsInitialized
+    {
+        get;
+        private set
+        {
+            if (value)
+            {
+                s_onInitialized?.Invoke();
+            }
+
+            field = value;
+        }
+    }
+
+    public static bool IsInitializing { get; private set; }
+
+    public static ServerManifest? ServerManifest { get; private set; }
+
+    public static LocalManifest? LocalManifest { get; private set; }
+
+    public static BulkRequest? BulkRequest { get; private set; }
+
+    public static string PersistentDataPath => Files.PersistentAssets.Path;
+
+    /// <summary>Paths for this platform that are missing or whose hash is not the server's.</summary>
+    public static List<string> OutdatedFiles => LocalManifest is not { } local ? [] : [.. local.Where(IsFileForCurrentPlatform).Where(path =>
+        local[path] is not { } entry || (!entry.Exists && !entry.Downloading)
+        || !string.Equals(entry.Hash ?? "", ServerManifest?[path]?.Hash ?? "", StringComparison.Ordinal) || ServerManifest?[path] is null
+        || string.IsNullOrEmpty(entry.Hash))];
+
+    public static float UpdateProgress => BulkRequest switch
+    {
+        null => 0f,
+        { IsDownloading: true } bulk => bulk.Progress,
+        { IsComplete: true } => 1f,
+        _ => 0f,
+    };
+
+    public static bool IsUpdating => IsInitializing && !IsInitialized && BulkRequest is { Progress: > 0f };
+
+    public static bool IsFileForCurrentPlatform(string file) => Manifest.FilterManifestForPlatform(file);
+
+    /// <summary>Sets up both manifests; with no content host configured the stored ones are used and nothing is asked.</summary>
+    public static void InitializeManifest()
+    {
+        if (IsInitializing)
+        {
+            return;
+        }
+
+        if (AssetDownloaderConfiguration.HasRemoteHost && Reachability.GetIsInternetReachable())
+        {
+            s_manifestRequest = RequestFactory.CreateRequest<TextDownloadRequest>(ServerManifest.Filename)!;
+            var request = s_manifestRequest;
+            AssetDownloader.Instance.ValidateServer(request, answered => OnServerChecked(request, answered));
+        }
+        else
+        {
+            AssetDownloaderTelemetry.LogEvent(nameof(ManifestErrors.InternetNotAvailable), []);
+            LoadServerManifest();
+        }
+
+        LocalManifest = Manifest.CreateOrLoad<LocalManifest>();
+        LocalManifest.Save();
+        IsInitializing = true;
+    }
+
+    public static List<string> GetActiveDownloads() => LocalManifest is not { } local ? [] : [.. local.Where(IsFileForCurrentPlatform)
+        .Where(path => local[path] is { Downloading: true, Exists: false })];
+
+    public static void UpdateFiles(IEnumerable<string> filePaths, Action<AssetDownloadRequest>? onFileStartDownload) =>
+        DownloadFiles([.. filePaths], onFileStartDownload);
+
+    public static void UpdateFile(string path, Action<AssetDownloadRequest>? onFileStartDownload) => UpdateFiles([path], onFileStartDownload);
+
+    /// <summary>In a development build, fetches every file of the server's manifest that the device lacks or holds stale.</summary>
+    public static void DownloadAll()
+    {
+        if (!Application.IsDevelopmentBuild || ServerManifest is not { } server || LocalManifest is not { } local)
+        {
+            return;
+        }
+
+        foreach (var path in server.Where(IsFileForCurrentPlatform).Where(path => !local.Contains(path)))
+        {
+            local.AddFromServerManifest(path, saveImmediate: false);
+        }
+
+        UpdateFiles(OutdatedFiles, null);
+    }
+
+    private static void OnServerChecked(TextDownloadRequest request, bool answered)
+    {
+        if (!answered)
+        {
+            AssetDownloaderTelemetry.LogEvent(nameof(ManifestErrors.ServerNotAvailable), new()
+            {
+                ["RemoteHost"] = AssetDownloaderConfiguration.Current.RemoteHost,
+                ["RemoteUri"] = request.RemoteUri,
+            });
+            LoadServerManifest();
+            return;
+        }
+
+        AssetDownloader.Instance.ValidateUpToDate(request, hashDifferent =>
+        {
+            if (!hashDifferent)
+            {
+                LoadServerManifest();
+                return;
+            }
+
+            request.OnCompleted += _ => LoadServerManifest();
+            request.StartDownload();
+        });
+    }
+
+    private static void LoadServerManifest()
+    {
+        ServerManifest = Manifest.CreateOrLoad<ServerManifest>();
+        IsInitialized = true;
+        IsInitializing = false;
+        if (!File.Exists(ServerManifest.FilePath))
+        {
+            AssetDownloaderTelemetry.LogEvent(nameof(ManifestErrors.ServerManifestMissing), []);
+        }
+    }
+
+    private static void DownloadFiles(List<string> paths, Action<AssetDownloadRequest>? onFileStartDownload)
+    {
+        foreach (var path in paths)
+        {
+            if (LocalManifest?[path] is { } entry)
+            {
+                entry.Downloading = true;
+            }
+        }
+
+        if (paths.Count == 0)
+        {
+            DownloadComplete?.Invoke();
+            return;
+        }
+
+        BulkRequest = BulkRequest.CreateOrGetRequest(BulkRequestTag, paths);
+        BulkRequest.AbortOnChildRequestFailed = false;
+        BulkRequest.OnChildRequestSucceeded += OnChildDone;
+        BulkRequest.OnFailed += OnBulkFailed;
+        BulkRequest.OnCompleted += OnBulkCompleted;
+        if (onFileStartDownload is not null)
+        {
+            BulkRequest.OnFileStartDownload += onFileStartDownload;
+        }
+
+        BulkRequest.StartDownload();
+    }
+
+    /// <summary>The bulk reports failed children too, since it goes on past them; only a file that came is marked present.</summary>
+    private static void OnChildDone(AssetDownloadRequest child)
+    {
+        if (LocalManifest?[child.RelativePath] is { } entry)
+        {
+            entry.Downloading = false;
+            LocalManifest.Update(child.RelativePath, entry, saveImmediate: false);
+            entry.Exists = !child.Failed;
+        }
+
+        LocalManifest?.Save();
+    }
+
+    private static void OnBulkFailed(AssetDownloadRequest bulk)
+    {
+        if (bulk.GetFailingRequest() is { } child)
+        {
+            AssetDownloaderTelemetry.LogEvent(nameof(ManifestErrors.ServerMissingFile), new() { ["RemoteUri"] = child.RemoteUri });
+        }
+    }
+
+    private static void OnBulkCompleted(AssetDownloadRequest bulk)
+    {
+        DownloadComplete?.Invoke();
+        LocalManifest?.Save();
+    }
+
+    /// <summary>Keeps a routine waiting while the server check runs; before any initialization it does not wait.</summary>
+    private sealed class YieldForInitialization : Wait
+    {
+        public override bool KeepWaiting => IsInitializing && !IsInitialized;
+    }
+
+    private sealed class YieldForFileSynchronization : Wait
+    {
+        public override bool KeepWaiting => !IsInitialized || BulkRequest is { IsComplete: false };
+    }
+}

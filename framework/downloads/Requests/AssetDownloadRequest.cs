@@ -1,0 +1,589 @@
+using System.Collections;
+using System.Globalization;
+using Tolvo.Core;
+using Tolvo.Downloads.Utilities;
+using Tolvo.Hardware;
+
+namespace Tolvo.Downloads.Requests;
+
+/// <summary>
+/// The download of one file, by its path relative to the content folder, into the app's own data: the free-space and
+/// hash checks, the GET with resume, progress and time-outs, and the move of the finished, hash-checked file into place.
+/// </summary>
+public abstract class AssetDownloadRequest : Wait, IAssetRequest, IDisposable, ICloneable
+{
+    private const string Tag = nameof(AssetDownloadRequest);
+
+    /// <summary>Below this many KB a second a download counts as crawling.</summary>
+    private const float PoorConnectionSpeed = 5f;
+
+    private string _relativePath = "";
+    private float _progress;
+    private float _timeElapsedUnderPoorConnection;
+    private AssetDownloadHandler? _downloadHandler;
+    private string _serverHash = "";
+    private bool _hasSufficientFreeSpace;
+    private bool _hashMatchesServer;
+    private bool _hashMismatch;
+
+    protected AssetDownloadRequest(string relativeBundlePath, int hashcode)
+    {
+        HashCode = hashcode;
+        WaitIfPaused = new WaitIfPaused();
+        Headers = new AssetDownloadRequestHeaders();
+        _relativePath = relativeBundlePath ?? "";
+    }
+
+    protected AssetDownloadRequest(string relativeBundlePath)
+        : this(relativeBundlePath, (relativeBundlePath ?? "").GetHashCode(StringComparison.Ordinal))
+    {
+    }
+
+    public event Action<AssetDownloadRequest>? OnCompleted
+    {
+        add => OnCompletedAction += value;
+        remove => OnCompletedAction -= value;
+    }
+
+    public event Action<AssetDownloadRequest>? OnFailed
+    {
+        add => OnFailedAction += value;
+        remove => OnFailedAction -= value;
+    }
+
+    public event Action<AssetDownloadRequest>? OnProgressUpdated
+    {
+        add => OnProgressUpdatedAction += value;
+        remove => OnProgressUpdatedAction -= value;
+    }
+
+    public event Action<AssetDownloadRequest>? OnSucceeded
+    {
+        add => OnSucceededAction += value;
+        remove => OnSucceededAction -= value;
+    }
+
+    public int HashCode { get; }
+
+    public HttpRequest? WebRequest { get; private set; }
+
+    public float LastProgressUpdateTime { get; private set; }
+
+    public WaitIfPaused WaitIfPaused { get; }
+
+    public FailReason FailReason { get; set; }
+
+    public bool IsChild { get; set; }
+
+    public bool IsCancelled { get; protected set; }
+
+    public bool IsDownloading { get; protected set; }
+
+    public bool HasStarted { get; protected set; }
+
+    public Routine? Routine { get; set; }
+
+    public float TimeoutDuration { get; set; } = 120f;
+
+    public virtual string RelativePath
+    {
+        get => _relativePath;
+        set
+        {
+            if (!string.Equals(_relativePath, value, StringComparison.Ordinal))
+            {
+                _relativePath = value;
+            }
+        }
+    }
+
+    public virtual bool IsComplete => !IsDownloading && HasStarted && FailReason == FailReason.None;
+
+    public bool Failed => FailReason != FailReason.None;
+
+    public string RemoteUri => GetRemoteUri();
+
+    public string PersistentUri => GetPersistentUri();
+
+    public virtual float Progress
+    {
+        get => _progress;
+        protected set => _progress = value;
+    }
+
+    public override bool KeepWaiting => IsDownloading || (!HasStarted && !IsCancelled);
+
+    protected Action<AssetDownloadRequest>? OnCompletedAction { get; set; }
+
+    protected Action<AssetDownloadRequest>? OnFailedAction { get; set; }
+
+    protected Action<AssetDownloadRequest>? OnProgressUpdatedAction { get; set; }
+
+    protected Action<AssetDownloadRequest>? OnSucceededAction { get; set; }
+
+    protected AssetDownloadRequestHeaders Headers { get; }
+
+    public static AssetDownloadRequest CreateRequest(string relativePath) => RequestFactory.CreateRequest(relativePath);
+
+    public static void CombineCallbacks(AssetDownloadRequest combineInto, AssetDownloadRequest combineFrom)
+    {
+        if (combineInto is null)
+        {
+            throw new ArgumentNullException(nameof(combineInto), "You can't combine Asset Download Request delegates if combineInto target is null");
+        }
+
+        if (combineFrom is null)
+        {
+            throw new ArgumentNullException(nameof(combineFrom), "You can't combine Asset Download Request delegates if combineFrom target is null");
+        }
+
+        combineInto.OnFailedAction += combineFrom.OnFailedAction;
+        combineInto.OnSucceededAction += combineFrom.OnSucceededAction;
+        combineInto.OnCompletedAction += combineFrom.OnCompletedAction;
+        combineInto.OnProgressUpdatedAction += combineFrom.OnProgressUpdatedAction;
+    }
+
+    public virtual void LoadAll()
+    {
+        if (!HasStarted)
+        {
+            throw new InvalidOperationException("The bundle requests have not started so there is no bundles to load");
+        }
+
+        if (IsDownloading)
+        {
+            throw new InvalidOperationException("The bundle requests have not completed downloading so we are unable to load all");
+        }
+    }
+
+    public virtual AssetDownloadRequest? GetFailingRequest() => Failed ? this : null;
+
+    /// <summary>Hands the request to the downloader unless it is running or has already succeeded.</summary>
+    public virtual AssetDownloadRequest StartDownload()
+    {
+        if ((!HasStarted || Failed) && !IsDownloading)
+        {
+            AssetDownloader.Instance.Download(this);
+        }
+
+        return this;
+    }
+
+    public void Dispose()
+    {
+        OnDisposed();
+        GC.SuppressFinalize(this);
+    }
+
+    public IEnumerator ProcessRequest() => Send();
+
+    public bool AbortRequest(AssetDownloader owner) => OnRequestAborted(owner);
+
+    public void RequestServerHash(Action<string> callback) => AssetDownloader.Instance.RequestServerHash(this, callback);
+
+    public void ValidateUpToDate(Action<bool> callback) => AssetDownloader.Instance.ValidateUpToDate(this, callback);
+
+    public IEnumerator RequestServerHashAsync(Action<string> callback)
+    {
+        var etag = "";
+        yield return RequestHeader(Downloads.RequestHeader.ETag, value => etag = value);
+        callback(etag.Trim('"'));
+    }
+
+    public IEnumerator ValidateUpToDateAsync(Action<bool> callback)
+    {
+        if (!Files.Exists(RelativePath))
+        {
+            callback(true);
+            yield break;
+        }
+
+        var localHash = CryptographyHelper.Md5(Files.GetLocalPath(RelativePath));
+        var serverHash = "";
+        yield return RequestServerHashAsync(hash => serverHash = hash);
+        callback(!string.Equals(localHash, serverHash, StringComparison.Ordinal));
+    }
+
+    /// <summary>A HEAD request for the file; the callback hears the headers of a 200 answer only.</summary>
+    public IEnumerator RequestHeaders(Action<IReadOnlyDictionary<string, string>> callback)
+    {
+        var head = HttpRequest.Head(GetRemoteUri());
+        new AssetDownloadRequestHeaders().ApplyTo(head);
+        head.Send();
+
+        // A HEAD that fails without an answer ends all the same, or nothing could wait for it.
+        yield return head;
+        if (head.ResponseCode == ResponseCodes.HttpOk)
+        {
+            callback(head.ResponseHeaders);
+        }
+    }
+
+    public IEnumerator RequestContentLength(Action<bool, int> callback)
+    {
+        var text = "";
+        yield return RequestHeader(Downloads.RequestHeader.ContentLength, value => text = value);
+        var parsed = int.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var length) || int.TryParse(text, out length);
+        callback(parsed, length);
+    }
+
+    public override int GetHashCode() => HashCode;
+
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
+
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0}, IsChild:{1} Current: {2}", GetType().Name, IsChild, RelativePath);
+
+    object ICloneable.Clone() => Clone(RelativePath);
+
+    public abstract AssetDownloadRequest Clone(string relativePath);
+
+    protected static bool CompareHashes(string localHash, string serverHash) =>
+        string.IsNullOrEmpty(localHash) == string.IsNullOrEmpty(serverHash) && string.Equals(localHash, serverHash, StringComparison.Ordinal);
+
+    protected static bool StartsWithSequence(byte[]? data, byte[]? sequence) =>
+        data is not null && sequence is not null && data.Length >= sequence.Length && data.AsSpan(0, sequence.Length).SequenceEqual(sequence);
+
+    protected static bool WasDownloadSuccessful(HttpRequest? request)
+    {
+        if (request is null)
+        {
+            return false;
+        }
+
+        var progress = request.Progress;
+        var nearlyOne = MathF.Abs(1f - progress) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(progress), 1f), 8 * float.Epsilon);
+        // A body that could not be taken in, or put in place, is no finished file either.
+        return nearlyOne && request.Result is not (HttpResult.ConnectionError or HttpResult.DataProcessingError)
+            && request.ResponseCode is 200 or 206 or 0;
+    }
+
+    protected virtual void OnDisposed()
+    {
+        OnCompletedAction = null;
+        OnFailedAction = null;
+        OnProgressUpdatedAction = null;
+        OnSucceededAction = null;
+    }
+
+    /// <summary>One run: checks, then the GET, then the outcome, and always the completion.</summary>
+    protected virtual IEnumerator Send()
+    {
+        ResetState();
+        HasStarted = true;
+        if (string.IsNullOrEmpty(RelativePath) || Files.PersistentAssets.ResolveInside(RelativePath) is null)
+        {
+            OnFail(FailReason.InvalidRequest);
+            OnComplete();
+            yield break;
+        }
+
+        IsDownloading = true;
+        LastProgressUpdateTime = Time.Real;
+        var existsLocally = Files.Exists(RelativePath);
+        yield return CheckForFreeSpace();
+        if (existsLocally && Files.GetLocalPath(RelativePath).Length > 0)
+        {
+            yield return CompareToServerHash();
+        }
+
+        if (existsLocally && _hashMatchesServer)
+        {
+            Progress = DownloadProgress.Max;
+            OnSuccess();
+        }
+        else if (!_hasSufficientFreeSpace)
+        {
+            OnFail(FailReason.DiskFull);
+        }
+        else
+        {
+            yield return Fetch();
+        }
+
+        IsDownloading = false;
+        OnComplete();
+    }
+
+    protected virtual void ResetState()
+    {
+        HasStarted = false;
+        IsCancelled = false;
+        IsDownloading = false;
+        _hasSufficientFreeSpace = false;
+        _hashMatchesServer = false;
+        _hashMismatch = false;
+        FailReason = FailReason.None;
+    }
+
+    public virtual string GetRemoteUri() => AssetLocator.GetRemoteUri(RelativePath);
+
+    public virtual string GetPersistentUri() => AssetDirectory.Combine(Files.PersistentAssets.Path, RelativePath);
+
+    public virtual string GetStreamingUri() => AssetDirectory.Combine(Files.StreamingAssets.Path, RelativePath);
+
+    /// <summary>Puts a finished file in place, unless the server's manifest gives it another hash.</summary>
+    protected virtual void OnDownloadHandlerMoveAsset(string source, string destination)
+    {
+        var expected = ManifestManager.ServerManifest?.GetHash(RelativePath) ?? "";
+        if (expected.Length > 0 && _downloadHandler is { ContentHash: var actual } && !string.Equals(actual, expected, StringComparison.OrdinalIgnoreCase))
+        {
+            Detolvo.LogWarningFormat(Tag, "{0} arrived with the hash {1} where the server lists {2}; it is dropped", RelativePath, actual, expected);
+            _hashMismatch = true;
+            File.Delete(source);
+            return;
+        }
+
+        RefreshManifests(destination);
+        Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
+        if (File.Exists(destination))
+        {
+            File.Delete(destination);
+        }
+
+        File.Move(source, destination);
+    }
+
+    protected virtual void OnComplete()
+    {
+        IsDownloading = false;
+        Raise(OnCompletedAction);
+        Dispose();
+    }
+
+    protected virtual void OnFail(FailReason reason)
+    {
+        Detolvo.LogWarning(Tag, WebRequest is { } get ? string.Format(CultureInfo.InvariantCulture, "Download failed ({0}): {1}", get.Url, reason) : string.Format(CultureInfo.InvariantCulture, "Download failed: {0}", reason));
+        FailReason = reason;
+        IsDownloading = false;
+
+        // The last server manifest is what play goes on with while the server cannot be reached.
+        if (Path.GetFileName(RelativePath) != ServerManifest.Filename)
+        {
+            DeletePersistentDataFile();
+        }
+
+        Raise(OnFailedAction);
+    }
+
+    protected virtual void OnSuccess()
+    {
+        IsDownloading = false;
+        Raise(OnSucceededAction);
+    }
+
+    protected virtual bool OnRequestAborted(AssetDownloader owner)
+    {
+        var wasDownloading = IsDownloading;
+        if (Routine is not null)
+        {
+            owner.StopRoutine(Routine);
+        }
+
+        HasStarted = false;
+        IsCancelled = true;
+        IsDownloading = false;
+        OnFail(FailReason.Cancelled);
+        ClearWebRequest();
+        OnComplete();
+        return wasDownloading;
+    }
+
+    protected void DeletePersistentDataFile()
+    {
+        if (!string.IsNullOrEmpty(RelativePath) && Files.PersistentAssets.ResolveInside(RelativePath) is not null
+            && Files.PersistentAssets.Exists(RelativePath))
+        {
+            Files.PersistentAssets.Delete(RelativePath);
+        }
+    }
+
+    protected IEnumerator GetServerHash(string path)
+    {
+        if (Path.GetFileName(path) == ServerManifest.Filename)
+        {
+            yield return AssetDownloader.Instance.RequestServerHashRoutine(this, hash => _serverHash = hash);
+            yield break;
+        }
+
+        var relativePath = Files.PersistentAssets.AbsoluteToRelativePath(path).TrimStart('/', '\\');
+        yield return ManifestManager.WaitForInitialization;
+        _serverHash = ManifestManager.ServerManifest?.GetHash(relativePath) ?? "";
+    }
+
+    private static void Raise(Action<AssetDownloadRequest>? handlers, AssetDownloadRequest request)
+    {
+        foreach (var handler in handlers?.GetInvocationList().Cast<Action<AssetDownloadRequest>>() ?? [])
+        {
+            try
+            {
+                handler(request);
+            }
+            catch (DestroyedObjectException exception)
+            {
+                Detolvo.LogWarning(Tag, string.Format(CultureInfo.InvariantCulture, "An object that registered a delegate was destroyed before unregistering: {0}", exception));
+                return;
+            }
+            catch (Exception exception)
+            {
+                Detolvo.LogError(Tag, exception.ToString());
+                return;
+            }
+        }
+    }
+
+    /// <summary>Brings the local manifest's entry for a file up to the server's, once the file is in place.</summary>
+    private static void RefreshManifests(string absolutePath)
+    {
+        var relativePath = Files.PersistentAssets.AbsoluteToRelativePath(absolutePath).TrimStart('/', '\\');
+        if (relativePath.Length == 0 || !ManifestManager.IsInitialized || ManifestManager.ServerManifest?[relativePath] is not { } server
+            || ManifestManager.LocalManifest is not { } local)
+        {
+            return;
+        }
+
+        if (!local.Contains(relativePath))
+        {
+            local.Add(relativePath, server, saveImmediate: true);
+        }
+        else if (local[relativePath] is { } entry)
+        {
+            entry.Update(server);
+            local.Update(relativePath, entry, saveImmediate: true);
+        }
+    }
+
+    private void Raise(Action<AssetDownloadRequest>? handlers) => Raise(handlers, this);
+
+    private IEnumerator Fetch()
+    {
+        _downloadHandler = new AssetDownloadHandler(Files.PersistentAssets.Path, RelativePath, OnDownloadHandlerMoveAsset);
+        WebRequest = new HttpRequest(GetRemoteUri()) { Handler = _downloadHandler, CertificateCheck = TolvoCertificateHandler.ValidateCertificate };
+        foreach (var (name, value) in Headers.Headers)
+        {
+            WebRequest.Headers[name] = value;
+        }
+
+        if (_downloadHandler.PopulateRequestHeader(WebRequest))
+        {
+            Detolvo.Log("AssetDownloader", "Resuming Request: " + RelativePath);
+        }
+
+        WebRequest.Send();
+        var error = false;
+        while (!WebRequest.IsDone || WebRequest.ResponseCode == ResponseCodes.None || (Progress < DownloadProgress.Max && !error))
+        {
+            // A connection that broke will bring nothing more, so there is no point waiting out the time-out.
+            if (!Reachability.IsInternetReachable || WebRequest.Result == HttpResult.ConnectionError)
+            {
+                OnFail(FailReason.CannotConnectToInternet);
+                error = true;
+                break;
+            }
+
+            yield return null;
+            if (WebRequest.ResponseCode is not (-1 or 0 or 200 or 206))
+            {
+                OnFail(FailReason.InvalidResponse);
+                error = true;
+                break;
+            }
+
+            if (_downloadHandler.ReceivedContentLength && _downloadHandler.EstimatedSpeed < PoorConnectionSpeed)
+            {
+                _timeElapsedUnderPoorConnection += Time.UnscaledDelta;
+            }
+
+            if (Time.Real - LastProgressUpdateTime > TimeoutDuration || _timeElapsedUnderPoorConnection > TimeoutDuration)
+            {
+                OnFail(FailReason.TimeOut);
+                error = true;
+                break;
+            }
+
+            yield return WaitIfPaused;
+            if (_downloadHandler.ReceivedContentLength)
+            {
+                UpdateProgress();
+            }
+
+            if (WebRequest.IsDone && !WasDownloadSuccessful(WebRequest) && WebRequest.Result != HttpResult.ConnectionError)
+            {
+                break;
+            }
+        }
+
+        if (error)
+        {
+            ClearWebRequest();
+        }
+        else if (_hashMismatch)
+        {
+            OnFail(FailReason.InvalidResponse);
+            ClearWebRequest();
+        }
+        else if (WasDownloadSuccessful(WebRequest))
+        {
+            Detolvo.Log("AssetDownloadRequestDetail", string.Format(CultureInfo.InvariantCulture, "Completed {0} in {1} seconds", RelativePath, Time.Real - _downloadHandler.StartTime));
+            OnSuccess();
+        }
+        else
+        {
+            // An answer that ended neither in an error nor whole must not pass for a finished file.
+            OnFail(FailReason.InvalidResponse);
+            ClearWebRequest();
+        }
+    }
+
+    private void UpdateProgress()
+    {
+        var progress = WebRequest?.Progress ?? 0f;
+        if (progress > Progress)
+        {
+            LastProgressUpdateTime = Time.Real;
+            Progress = progress;
+            if (Progress <= DownloadProgress.Max)
+            {
+                Raise(OnProgressUpdatedAction);
+            }
+        }
+    }
+
+    private IEnumerator CheckForFreeSpace()
+    {
+        long fileSize = int.MaxValue;
+        yield return RequestContentLength((parsed, length) => fileSize = parsed ? length : fileSize);
+        var free = CoreServices.Get<IHardwareService>()?.GetDevice<IStorage>()?.AvailableFreeSpace ?? long.MaxValue;
+        _hasSufficientFreeSpace = fileSize < free;
+    }
+
+    private IEnumerator CompareToServerHash()
+    {
+        var localPath = Files.GetLocalPath(RelativePath);
+        if (localPath.Length > 0)
+        {
+            yield return GetServerHash(localPath);
+        }
+
+        var localHash = CryptographyHelper.Md5(localPath);
+        _hashMatchesServer = Files.StreamingAssets.Exists(RelativePath) || _serverHash.Length == 0 || CompareHashes(localHash, _serverHash);
+    }
+
+    private IEnumerator RequestHeader(RequestHeader header, Action<string> callback) => RequestHeader(RequestHeaderHelper.EnumToString(header), callback);
+
+    private IEnumerator RequestHeader(string header, Action<string> callback)
+    {
+        var value = "";
+        yield return RequestHeaders(headers => value = headers.GetValueOrDefault(header) ?? "");
+        callback(value);
+    }
+
+    private void ClearWebRequest()
+    {
+        IsDownloading = false;
+        WebRequest?.Abort();
+        WebRequest = null;
+        _downloadHandler?.Abort();
+        _downloadHandler?.Dispose();
+        _downloadHandler = null;
+    }
+}

@@ -1,0 +1,213 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Tolvo.Downloads.Requests;
+
+/// <summary>
+/// Downloads a list of files as one request, one after another: a combined progress, each child that is done, the
+/// first failure, and success once every child is done. Found again by its tag and its set of paths.
+/// </summary>
+public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
+{
+    private readonly List<string> _bundleRelativePaths;
+    private int _requestsCompleted;
+    private AssetDownloadRequest? _activeRequest;
+    private AssetDownloadRequest? _requestThatFailed;
+
+    public BulkRequest(string tag, IEnumerable<string> bundleRelativePaths)
+        : this(tag, [.. bundleRelativePaths.Where(path => !string.IsNullOrEmpty(path))])
+    {
+    }
+
+    private BulkRequest(string tag, List<string> paths)
+        : base("", AssetHash(tag, paths))
+    {
+        (Tag, _bundleRelativePaths, Count) = (tag, paths, paths.Count);
+        paths.ForEach(Enqueue);
+    }
+
+    /// <summary>Raised with each child as it becomes the active one.</summary>
+    public event Action<AssetDownloadRequest>? OnFileStartDownload;
+
+    public LinkedList<string> RequestQueue { get; } = new();
+
+    public string Tag { get; }
+
+    public int Count { get; }
+
+    public bool AbortOnChildRequestFailed { get; set; } = true;
+
+    public Action<AssetDownloadRequest>? OnChildRequestSucceeded { get; set; }
+
+    public int ChildRequestCount => _bundleRelativePaths.Count;
+
+    public AssetDownloadRequest? ActiveRequest
+    {
+        get => _activeRequest;
+        private set
+        {
+            if (!ReferenceEquals(_activeRequest, value))
+            {
+                _activeRequest = value;
+                if (value is not null)
+                {
+                    OnFileStartDownload?.Invoke(value);
+                }
+            }
+        }
+    }
+
+    public override bool IsComplete => RequestQueue.Count == _requestsCompleted;
+
+    public override string RelativePath
+    {
+        get => "";
+        set => throw new InvalidOperationException("You can't set the relative path of a bulk request. The path is controlled by the download process. To assign paths use the Constructor");
+    }
+
+    public static bool operator ==(BulkRequest? left, BulkRequest? right) =>
+        left is null ? right is null : right is not null && string.Compare(left.Tag, right.Tag, CultureInfo.CurrentCulture, CompareOptions.None) == 0
+            && left.Count == right.Count && left.HashCode == right.HashCode;
+
+    public static bool operator !=(BulkRequest? left, BulkRequest? right) => !(left == right);
+
+    /// <summary>The downloader's unfinished bulk request of this tag and these paths, or a new one.</summary>
+    public static BulkRequest CreateOrGetRequest(string tag, IEnumerable<string> bundleRelativePaths)
+    {
+        var paths = bundleRelativePaths.Where(path => !string.IsNullOrEmpty(path)).ToList();
+        return AssetDownloader.Instance.GetBulkDownloadRequest(tag) is { } held && held.HashCode == AssetHash(tag, paths)
+            ? held : new BulkRequest(tag, paths);
+    }
+
+    public List<string> GetRelativeBundlePaths() => _bundleRelativePaths;
+
+    public IEnumerator<string> GetEnumerator() => _bundleRelativePaths.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    public override AssetDownloadRequest? GetFailingRequest() => _requestThatFailed;
+
+    public override string GetRemoteUri() => AssetLocator.GetRemoteUri("");
+
+    public override AssetDownloadRequest Clone(string relativePath) =>
+        throw new NotImplementedException("You can clone an instance of BulkRequest just a relative path");
+
+    public override bool Equals(object? obj) => obj is BulkRequest other && this == other;
+
+    public override int GetHashCode() => HashCode;
+
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0}, IsChild:{1} Count:{2} Current: {3}", nameof(BulkRequest), IsChild, Count,
+        _activeRequest?.RelativePath ?? "No Active Request");
+
+    protected override void OnDisposed()
+    {
+        base.OnDisposed();
+        OnChildRequestSucceeded = null;
+    }
+
+    protected override void ResetState()
+    {
+        base.ResetState();
+        _activeRequest = null;
+        _requestThatFailed = null;
+        _requestsCompleted = 0;
+    }
+
+    protected override IEnumerator Send()
+    {
+        ResetState();
+        IsDownloading = HasStarted = true;
+        foreach (var path in RequestQueue.ToList())
+        {
+            yield return WaitIfPaused;
+            ActiveRequest = AssetDownloader.Instance.GetRequest(path) ?? Child(path);
+            var child = ActiveRequest!;
+            if (!child.IsComplete)
+            {
+                child.OnProgressUpdated += OnChildProgress;
+                child.OnFailed += OnChildFailed;
+                child.StartDownload();
+                yield return child;
+                if (child.Failed && AbortOnChildRequestFailed)
+                {
+                    FailReason = child.FailReason;
+                    IsDownloading = false;
+                    if (IsComplete)
+                    {
+                        OnSuccess();
+                    }
+
+                    OnComplete();
+                    yield break;
+                }
+            }
+
+            _requestsCompleted++;
+            OnChildRequestSucceeded?.Invoke(child);
+        }
+
+        if (IsComplete)
+        {
+            OnSuccess();
+        }
+
+        OnComplete();
+    }
+
+    protected override bool OnRequestAborted(AssetDownloader owner)
+    {
+        var result = false;
+        if (_activeRequest is not null && !_activeRequest.AbortRequest(owner))
+        {
+            result = RequestQueue.Any(Files.Exists);
+        }
+
+        base.OnRequestAborted(owner);
+        return result;
+    }
+
+    private static int AssetHash(string tag, IEnumerable<string> paths) =>
+        unchecked(paths.Aggregate(tag.GetHashCode(StringComparison.Ordinal), (hash, path) => hash + path.GetHashCode(StringComparison.Ordinal)));
+
+    private static AssetDownloadRequest Child(string path)
+    {
+        var child = RequestFactory.CreateRequest(path);
+        child.IsChild = true;
+        return child;
+    }
+
+    private void Enqueue(string path)
+    {
+        if (string.IsNullOrEmpty(path) || RequestQueue.Contains(path))
+        {
+            return;
+        }
+
+        if (HasStarted && IsComplete)
+        {
+            throw new InvalidOperationException("You are trying to enqueue a request to a bulk download request that has already finished.");
+        }
+
+        RequestQueue.AddLast(path);
+    }
+
+    private void OnChildProgress(AssetDownloadRequest child)
+    {
+        var share = 1f / RequestQueue.Count;
+        Progress = share * _requestsCompleted + share * child.Progress;
+        OnProgressUpdatedAction?.Invoke(this);
+    }
+
+    private void OnChildFailed(AssetDownloadRequest child)
+    {
+        if (Failed)
+        {
+            return;
+        }
+
+        _requestThatFailed = child;
+        FailReason = child.FailReason;
+        IsDownloading = false;
+        OnFailedAction?.Invoke(this);
+    }
+}

@@ -1,0 +1,19 @@
+using Tolvo.Downloads.Utilities;
+
+namespace Tolvo.Downloads.Requests;
+
+/// <summary>Downloads a bundle into this platform's bundle folder, and opens it.</summary>
+[AssetRequest(FileExtensions.AssetBundle)]
+public sealed class BundleDownloadRequest : AssetDownloadRequest<AssetBundle>
+{
+    public BundleDownloadRequest(string relativePath)
+        : base(relativePath) => RelativePath = AssetLocator.GetBundlePath(relativePath);
+
+    public override string GetRemoteUri() => AssetLocator.GetRemoteUri(RelativePath);
+
+    public override AssetDownloadRequest Clone(string relativePath) => new BundleDownloadRequest(relativePath);
+
+    /// <summary>The bundle, once its header shows a whole one; null for a file that is cut short or no bundle.</summary>
+    public override AssetBundle? GetRequestContents() =>
+        new AssetBundleInfo(GetPersistentUri()).IsValid ? AssetBundle.LoadFromFile(GetPersistentUri()) : null;
+}

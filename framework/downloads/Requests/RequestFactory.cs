@@ -1,0 +1,62 @@
+using System.Reflection;
+using Tolvo.Core;
+using Tolvo.Downloads.Utilities;
+
+namespace Tolvo.Downloads.Requests;
+
+/// <summary>Makes the request of the kind that downloads a path's extension.</summary>
+public static class RequestFactory
+{
+    private static readonly List<RequestHandler> s_requestHandlers = Register();
+
+    public static AssetDownloadRequest CreateRequest(string relativePath)
+    {
+        var name = Path.GetFileName(relativePath);
+        var dot = name.LastIndexOf('.');
+        var extension = dot < 0 ? "" : name[dot..];
+        if (extension.Length == 0)
+        {
+            throw new InvalidOperationException("There is no extension on the relative path " + relativePath);
+        }
+
+        foreach (var handler in s_requestHandlers)
+        {
+            if (handler.Extensions.Any(known => string.Equals(known, extension, StringComparison.Ordinal)))
+            {
+                return handler.Instance.Clone(relativePath);
+            }
+        }
+
+        throw new NotSupportedException("Unsupported extension '" + extension + "'. Can't create request for type");
+    }
+
+    public static T? CreateRequest<T>(string relativePath) where T : AssetDownloadRequest => (T?)CreateRequest(relativePath);
+
+    private static List<RequestHandler> Register()
+    {
+        var handlers = new List<RequestHandler>();
+        var kinds = typeof(AssetDownloadRequest).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(AssetDownloadRequest)))
+            .OrderBy(type => type.FullName, StringComparer.Ordinal);
+        foreach (var kind in kinds)
+        {
+            if (kind.GetCustomAttribute<AssetRequestAttribute>() is not { SupportedExtensions.Length: > 0 } attribute)
+            {
+                continue;
+            }
+
+            if (kind.GetConstructor([typeof(string)]) is not { } constructor)
+            {
+                Detolvo.LogError("Unable to create instance of request of type '" + kind.FullName
+                    + "'. It does not have a constructor that takes one string as an argument");
+                continue;
+            }
+
+            handlers.Add(new RequestHandler(attribute.SupportedExtensions, (AssetDownloadRequest)constructor.Invoke(["[COPY INSTANCE]"])));
+        }
+
+        return handlers;
+    }
+
+    private readonly record struct RequestHandler(string[] Extensions, AssetDownloadRequest Instance);
+}
