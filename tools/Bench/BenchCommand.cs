@@ -16,6 +16,10 @@ internal static class BenchCommand
         var command =
             new Command("bench", "Times 5 layers and 500 sprites, through the scene graph and through a bare loop.") { frames };
         command.SetAction(line => Run(Math.Max(1, line.GetValue(frames))));
+        var megabytes = new Option<int>("--megabytes") { Description = "How large a file to stream.", DefaultValueFactory = _ => 200 };
+        var download = new Command("download", "Streams a large file from the local content host, timing frames and memory.") { megabytes };
+        download.SetAction(line => DownloadBench.Run(Math.Max(1, line.GetValue(megabytes))));
+        command.Subcommands.Add(download);
         return command;
     }
 
