@@ -1,0 +1,116 @@
+using Tolvo.Core;
+
+namespace Tolvo.Downloads.Caching;
+
+/// <summary>One GET of a remote address into memory, or the file already cached for it.</summary>
+public sealed class CachedDownloadRequest
+{
+    private readonly DurationTracker _downloadTracker = new();
+    private readonly DurationTracker _responseTracker = new();
+    private HttpRequest? _request;
+
+    /// <param name="cachePath">The cache folder; by default the app's own.</param>
+    public CachedDownloadRequest(string uri, string? cachePath = null)
+    {
+        ArgumentNullException.ThrowIfNull(uri);
+        RemoteUri = new Uri(uri);
+        LocalUri = CachePaths.Resolve(cachePath ?? CachePaths.DefaultFolder, RemoteUri) is { } path ? new Uri(path) : null;
+    }
+
+    public event Action<CachedDownloadRequest>? Completed;
+
+    public event Action<CachedDownloadRequest>? Failed;
+
+    public Uri RemoteUri { get; }
+
+    /// <summary>Where the file is cached; null for an address whose path could leave the cache folder.</summary>
+    public Uri? LocalUri { get; }
+
+    public bool LoadedFromCache { get; private set; }
+
+    public byte[]? DownloadedBytes { get; private set; }
+
+    public ulong KBsDownloaded { get; private set; }
+
+    public double DownloadTime { get; private set; }
+
+    public double ResponseTime { get; private set; }
+
+    public double DataTransferSpeed { get; private set; }
+
+    public string SeverInfo { get; private set; } = "NA";
+
+    public string? Error { get; private set; }
+
+    public bool IsIsHttpError { get; private set; }
+
+    public bool IsNetworkError { get; private set; }
+
+    public long ResponseCode { get; private set; } = -1;
+
+    public void Send()
+    {
+        if (LocalUri is null)
+        {
+            Error = "The address leads outside the cache folder.";
+            Failed?.Invoke(this);
+            return;
+        }
+
+        if (File.Exists(LocalUri.LocalPath))
+        {
+            LoadedFromCache = true;
+            Completed?.Invoke(this);
+            return;
+        }
+
+        Log.Info(RemoteUri.ToString());
+        _request = new HttpRequest(RemoteUri.AbsoluteUri) { CertificateCheck = TolvoCertificateHandler.ValidateCertificate };
+        _downloadTracker.BeginInMilliseconds();
+        _responseTracker.BeginInMilliseconds();
+        _request.Send();
+        _request.Completed += OnRequestCompleted;
+        FrameLoopHooks.AddSubsystem<FramePhase.Update>(typeof(CachedDownloadRequest), WatchForFirstBytes);
+    }
+
+    private void WatchForFirstBytes()
+    {
+        if (_request is { DownloadedBytes: > 0 })
+        {
+            ResponseTime = Math.Truncate(_responseTracker.EndInMilliseconds());
+            FrameLoopHooks.RemoveSubsystem<FramePhase.Update>(typeof(CachedDownloadRequest));
+        }
+    }
+
+    private void OnRequestCompleted(Operation operation)
+    {
+        FrameLoopHooks.RemoveSubsystem<FramePhase.Update>(typeof(CachedDownloadRequest));
+        if (operation is not HttpRequest request || !ReferenceEquals(request, _request))
+        {
+            return;
+        }
+
+        (Error, IsIsHttpError, IsNetworkError, ResponseCode) =
+            (request.Error, request.Result == HttpResult.ProtocolError, request.Result == HttpResult.ConnectionError, request.ResponseCode);
+        if (IsIsHttpError || IsNetworkError)
+        {
+            Failed?.Invoke(this);
+            return;
+        }
+
+        // An answer without a body must still end the wait of whoever asked for it.
+        if (request.DownloadedBytes == 0)
+        {
+            Error ??= "The answer had no body.";
+            Failed?.Invoke(this);
+            return;
+        }
+
+        KBsDownloaded = (ulong)request.DownloadedBytes >> 10;
+        DownloadTime = _downloadTracker.EndInMilliseconds() is > 0 and var elapsed ? elapsed : 1;
+        DataTransferSpeed = Math.Truncate(KBsDownloaded / (DownloadTime / 1000));
+        SeverInfo = request.GetResponseHeader("Server") ?? SeverInfo;
+        DownloadedBytes = request.Data;
+        Completed?.Invoke(this);
+    }
+}
