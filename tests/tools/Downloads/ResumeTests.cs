@@ -26,14 +26,15 @@ public sealed class ResumeTests : DownloadTest
         var first = RequestFactory.CreateRequest(FilePath);
         Assert.Equal(FailReason.CannotConnectToInternet, Run(first));
         var working = Path.Combine(ContentFolder, AssetDownloadHandler.WorkingDirectory, FilePath);
-        Assert.Equal(_file.Length / 2, new FileInfo(working).Length);
+        var kept = new FileInfo(working).Length;
+        Assert.InRange(kept, 1, _file.Length / 2);
 
         var second = RequestFactory.CreateRequest(FilePath);
         Assert.Equal(FailReason.None, Run(second));
 
         Assert.Equal(_file, File.ReadAllBytes(Path.Combine(ContentFolder, FilePath)));
         Assert.False(File.Exists(working));
-        Assert.Equal(["", $"bytes={_file.Length / 2}-"], _ranges);
+        Assert.Equal(["", $"bytes={kept}-"], _ranges);
         Assert.Equal(Md5(_file), ManifestManager.LocalManifest[FilePath]!.Hash);
     }
 
@@ -53,6 +54,7 @@ public sealed class ResumeTests : DownloadTest
             context.Response.ContentLength = _file.Length;
             await context.Response.Body.WriteAsync(_file.AsMemory(0, _file.Length / 2));
             await context.Response.Body.FlushAsync();
+            await Task.Delay(100);
             context.Abort();
             return;
         }

@@ -1,0 +1,54 @@
+using Tolvo.AssetDelivery;
+
+namespace Tolvo.Tests.Downloads;
+
+public sealed class AssetDeliveryTests : EngineTest
+{
+    [Theory]
+    [InlineData("castle_assets_all_1a2b.bundle", "Build/Android/castle_assets_all_1a2b.bundle", "castle", "Android", "castle_assets_all_1a2b.bundle")]
+    [InlineData("Groups/River_Scenes_9.bundle", "Out/Android/River_Scenes_9.bundle", "River", "Android", "River_Scenes_9.bundle")]
+    [InlineData("plain.bundle", "Build/plain.bundle", "", "Build/plain.bundle", "")]
+    public void FindsABundlesGroupAndItsPlaceInThePack(string key, string id, string group, string folder, string inPack)
+    {
+        var location = new AssetDeliveryLocation(id, key);
+        Assert.Equal((group, folder, inPack), (location.AddressableGroupName, location.AssetPackFolderName, location.BundleLocationInAssetPack));
+    }
+
+    [Fact]
+    public void FetchesListedPacksOnceEachInstallTimeFirstAndSkipsThoseAlreadyHere()
+    {
+        var configuration = AssetDeliveryConfiguration.FromJson("""
+            {"assetBundles": [{"name": "later", "deliveryMode": "OnDemand"}, {"name": "never", "deliveryMode": "DoNotPackage"}],
+             "assetPacks": [{"name": "here", "deliveryMode": "OnDemand"}, {"name": "soon", "deliveryMode": 2}, {"name": "now", "deliveryMode": "InstallTime"},
+                            {"name": "now", "deliveryMode": "FastFollow"}, {"name": "odd", "deliveryMode": "installtime"}]}
+            """, """["Castle", "meadow"]""");
+        var store = new Store("here");
+        var worker = new PackStoreWorker(store);
+        worker.Initialize(configuration);
+
+        Spawn<AssetDeliveryService>().StartRoutine(worker.DownloadAssetPacks());
+        Step(10);
+
+        Assert.Equal(["now", "soon", "later"], store.Asked);
+        Assert.True(configuration.IsAddressableGroup("castle"));
+        Assert.False(configuration.IsAddressableGroup("Castle"));
+        Assert.Equal(2, Problems.Count(problem => problem.Contains("listed twice", StringComparison.Ordinal)));
+        Assert.Equal(3, Problems.Count(problem => problem.Contains("Error Downloading Pack", StringComparison.Ordinal)));
+        Assert.Null(worker.GetAssetBundle("never", "a.bundle"));
+    }
+
+    private sealed class Store(params string[] downloaded) : IAssetPackStore
+    {
+        private readonly LocalPackStore _packs = new(Path.Combine(Application.PersistentDataPath, "none"));
+
+        public List<string> Asked { get; } = [];
+
+        public bool IsDownloaded(string packName) => downloaded.Contains(packName);
+
+        public AssetPackRetrieval Retrieve(string packName)
+        {
+            Asked.Add(packName);
+            return _packs.Retrieve(packName);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+using Tolvo.Downloads;
+using Tolvo.Downloads.Requests;
+
+namespace Tolvo.Tests.Downloads;
+
+public sealed class AssetDownloaderTests : EngineTest
+{
+    private readonly List<string> _heard = [];
+
+    private static AssetDownloader Downloader => AssetDownloader.Instance;
+
+    [Fact]
+    public void KeepsToItsLimitAndStartsWaitingRequestsInTheirOrder()
+    {
+        Downloader.SetMaxConcurrentRequests(2);
+        var requests = Enumerable.Range(1, 5).Select(index => Held($"file{index}.txt")).ToList();
+        requests.ForEach(request => request.StartDownload());
+
+        Assert.Equal(["file1.txt", "file2.txt"], Running());
+        Assert.Equal(AssetDownloadState.Downloading, Downloader.GetRequestState("file5.txt"));
+        Assert.Equal(AssetDownloadState.NotStarted, Downloader.GetRequestState("other.txt"));
+        var bulkChild = Held("child.txt");
+        bulkChild.IsChild = true;
+        bulkChild.StartDownload();
+        Assert.Contains("child.txt", Running());
+
+        requests[1].Release();
+        Step(2);
+        Assert.Equal(["child.txt", "file1.txt", "file3.txt"], Running());
+        requests.ForEach(request => request.Release());
+        bulkChild.Release();
+        Step(5);
+
+        Assert.Equal(["child.txt", "file1.txt", "file2.txt", "file3.txt", "file4.txt", "file5.txt"], _heard.Order(StringComparer.Ordinal));
+        Assert.False(Downloader.IsDownloading);
+        Assert.Equal("maxConcurrentRequests", Assert.Throws<ArgumentException>(() => Downloader.SetMaxConcurrentRequests(0)).ParamName);
+    }
+
+    [Fact]
+    public void ASecondRequestForAHeldFileHearsTheFirstsOutcomeAndNeverRuns()
+    {
+        var first = Held("Notes/brook.txt");
+        var second = Held("Notes/brook.txt");
+        first.OnSucceeded += _ => _heard.Add("first");
+        second.OnSucceeded += _ => _heard.Add("second");
+        second.OnCompleted += _ => _heard.Add("second completed");
+
+        first.StartDownload();
+        second.StartDownload();
+        first.Release();
+        Step(2);
+
+        Assert.Equal(["first", "second", "second completed"], _heard.Where(line => !line.EndsWith(".txt", StringComparison.Ordinal)));
+        Assert.False(second.HasStarted);
+    }
+
+    [Fact]
+    public void ParksNewRequestsWhileYieldingAndCancelsEverythingOnPause()
+    {
+        Downloader.YieldNewRequests();
+        var parked = Held("parked.txt");
+        parked.StartDownload();
+        Assert.Equal(AssetDownloadState.Yielded, Downloader.GetRequestState("parked.txt"));
+        Downloader.ResumeYieldedRequests();
+        Assert.Equal(["parked.txt"], Running());
+
+        Downloader.SetMaxConcurrentRequests(1);
+        var waiting = Held("waiting.txt");
+        waiting.StartDownload();
+        var failures = new List<FailReason>();
+        parked.OnFailed += request => failures.Add(request.FailReason);
+        waiting.OnFailed += request => failures.Add(request.FailReason);
+        Runtime.SetPaused(true);
+        Step();
+
+        Assert.Equal([FailReason.Cancelled, FailReason.Cancelled], failures);
+        Assert.True(parked.IsCancelled);
+        Assert.Empty(Downloader.ActiveDownloadRequests);
+        Assert.Equal(AssetDownloadState.NotStarted, Downloader.GetRequestState("waiting.txt"));
+    }
+
+    private static List<string> Running() => [.. Downloader.ActiveDownloadRequests.Select(request => request.RelativePath).Order(StringComparer.Ordinal)];
+
+    private HeldRequest Held(string path) => new(path, _heard);
+
+    /// <summary>A request that runs until the test lets it succeed.</summary>
+    private sealed class HeldRequest(string path, List<string> heard) : AssetDownloadRequest(path)
+    {
+        private bool _released;
+
+        public void Release() => _released = true;
+
+        public override AssetDownloadRequest Clone(string relativePath) => new HeldRequest(relativePath, heard);
+
+        protected override IEnumerator Send()
+        {
+            ResetState();
+            HasStarted = IsDownloading = true;
+            while (!_released)
+            {
+                yield return null;
+            }
+
+            heard.Add(RelativePath);
+            OnSuccess();
+            OnComplete();
+        }
+    }
+}
