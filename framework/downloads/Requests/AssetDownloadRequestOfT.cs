@@ -14,4 +14,11 @@ public abstract class AssetDownloadRequest<T> : AssetDownloadRequest
     }
 
     public abstract T? GetRequestContents();
+
+    /// <summary>The error for a kind whose file is played from disk, never handed out, naming the first check that fails.</summary>
+    protected Exception Unobtainable(string contentName, string movieName, string notImplemented) =>
+        !IsComplete ? new InvalidOperationException($"The request has not finished downloading; cannot get {contentName} from " + RelativePath)
+        : !File.Exists(GetPersistentUri()) ? new InvalidOperationException($"The file does not exist on disk; cannot get {movieName} from " + RelativePath)
+        : Failed ? new InvalidOperationException($"The request failed downloading; cannot get {movieName} content from " + RelativePath)
+        : new NotImplementedException(notImplemented);
 }

@@ -8,9 +8,5 @@ public sealed class AudioDownloadRequest(string relativePath) : AssetDownloadReq
 {
     public override AssetDownloadRequest Clone(string relativePath) => new AudioDownloadRequest(relativePath);
 
-    public override AudioClip GetRequestContents() =>
-        !IsComplete ? throw new InvalidOperationException("The request has not finished downloading; cannot get Audio Clip from " + RelativePath)
-        : !File.Exists(GetPersistentUri()) ? throw new InvalidOperationException("The file does not exist on disk; cannot get Audio Clip from " + RelativePath)
-        : Failed ? throw new InvalidOperationException("The request failed downloading; cannot get Audio Clip content from " + RelativePath)
-        : throw new NotImplementedException("Loading an audio clip from disk has not been implemented yet.");
+    public override AudioClip GetRequestContents() => throw Unobtainable("Audio Clip", "Audio Clip", "Loading an audio clip from disk has not been implemented yet.");
 }

@@ -8,9 +8,5 @@ public sealed class VideoDownloadRequest(string relativePath) : AssetDownloadReq
 {
     public override AssetDownloadRequest Clone(string relativePath) => new VideoDownloadRequest(relativePath);
 
-    public override Texture GetRequestContents() =>
-        !IsComplete ? throw new InvalidOperationException("The request has not finished downloading; cannot get Moview Texture from " + RelativePath)
-        : !File.Exists(GetPersistentUri()) ? throw new InvalidOperationException("The file does not exist on disk; cannot get Movie Texture from " + RelativePath)
-        : Failed ? throw new InvalidOperationException("The request failed downloading; cannot get Movie Texture content from " + RelativePath)
-        : throw new NotImplementedException("Loading an video from disk has not been implemented yet.");
+    public override Texture GetRequestContents() => throw Unobtainable("Moview Texture", "Movie Texture", "Loading an video from disk has not been implemented yet.");
 }
