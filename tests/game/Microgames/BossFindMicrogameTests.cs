@@ -113,25 +113,15 @@ public sealed class BossFindMicrogameTests : MicrogamePlayTest
         var hint = skin.Hint!;
         bool Won() => obstacle.CurrentState != find;
 
-        // Each showing is copied stroke for stroke, and every copy must take a thing off the loot.
+        // Each showing is copied, and every copy must take a thing off the loot.
         while (!Won())
         {
             var cleared = skin.Items.Count(item => item.IsSuccess);
-            StepUntil(() => Won() || hint.Hand!.IsActive, 20f);
-            var shown = new List<Vector3>();
-            while (!Won() && hint.Hand!.IsActive)
-            {
-                shown.Add(hint.Hand.Transform.Position - hint.CenteredOffset);
-                Step();
-            }
-
-            if (Won())
+            if (!DoWhatTheHandShows(hint, Won))
             {
                 break;
             }
 
-            var path = shown.Select(ScreenOf).ToList();
-            Host.Drag(path[0], path.MaxBy(point => Vector2.Distance(point, path[0])), 12);
             StepSeconds(0.5f);
             Assert.True(Won() || skin.Items.Count(item => item.IsSuccess) > cleared, $"the move shown after {cleared} things cleared nothing");
         }

@@ -83,6 +83,29 @@ public abstract class MicrogamePlayTest : GameTest
         return new Vector2(point.X, point.Y);
     }
 
+    /// <summary>
+    /// Waits for the hand to show its move, watches it once, and copies it as a child would: one drag from where the hand
+    /// set off to the farthest point it reached. False when the game was won before the hand came back.
+    /// </summary>
+    protected bool DoWhatTheHandShows(HandHint hint, Func<bool> isWon)
+    {
+        StepUntil(() => isWon() || hint.Hand!.IsActive, 20f);
+        var shown = new List<Vector2>();
+        while (!isWon() && hint.Hand!.IsActive)
+        {
+            shown.Add(ScreenOf(hint.Hand.Transform.Position - hint.CenteredOffset));
+            Step();
+        }
+
+        if (isWon())
+        {
+            return false;
+        }
+
+        Host.Drag(shown[0], shown.MaxBy(point => Vector2.Distance(point, shown[0])), 12);
+        return true;
+    }
+
     /// <summary>The microgame that the obstacle's state made, while it lives.</summary>
     protected static T? Running<T>(ObstacleContext obstacle) where T : BaseMicrogame =>
         obstacle.GetComponentInChildren<T>();

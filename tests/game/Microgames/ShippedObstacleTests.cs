@@ -90,8 +90,8 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
 
         StepUntil(() =>
         {
-            // A fight of several friends goes on with the next one's microgame.
-            Touch(obstacle, obstacle is ComboObstacleContext ? obstacle.CurrentMicrogame : microgame);
+            // A fight in several microgames goes on with the next one, whoever plays it.
+            Touch(obstacle, obstacle is ComboObstacleContext || obstacle.Combos.Count > 0 ? obstacle.CurrentMicrogame : microgame);
             return completed;
         }, 60f);
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
