@@ -1,0 +1,571 @@
+using Tolvo.Core;
+
+namespace Tolvo.UI.Scrollers.Behaviours;
+
+/// <summary>
+/// Moves a scroller's containers: after the finger within an angle of the axis, by itself to an index or in a loop, between
+/// the limits of a tray, recycling the containers that leave the clipped range and snapping the selected item to the centre.
+/// "Upwards" brings later items into view: the content moves towards the begin point.
+/// </summary>
+public class ScrollBehaviour
+{
+    private float _snapSpeed;
+
+    public ScrollBehaviour(ScrollItemController scrollItemController)
+    {
+        ScrollItemController = scrollItemController;
+        ScrollVelocity = scrollItemController.ScrollVelocity;
+        CurrentVelocity = scrollItemController.ScrollVelocity;
+        SnapSpeed = scrollItemController.SnapSpeed;
+    }
+
+    public ScrollItemController ScrollItemController { get; private set; }
+
+    /// <summary>The scroll position: along the axis each container sits here plus its offset entry.</summary>
+    public Vector3 PreviousPosition { get; set; }
+
+    public Vector3 ScrollStartPosition { get; set; }
+
+    public float ScrollStartTime { get; set; }
+
+    public float PreviousTime { get; set; }
+
+    /// <summary>The sign of automatic movement along the axis.</summary>
+    public float ScrollDirectionModifier { get; set; } = -1f;
+
+    public float ScrollVelocity { get; set; }
+
+    public float CurrentVelocity { get; set; }
+
+    public float SnapSpeed
+    {
+        get => _snapSpeed;
+        set => _snapSpeed = MathF.Max(value, 0f);
+    }
+
+    public int ScrollToIndex { get; set; }
+
+    public bool IgnoreScrollOnIndex { get; set; }
+
+    /// <summary>Whether the last drag sample moved the content.</summary>
+    public bool IsWinthinDragAngle { get; set; }
+
+    public bool IsItemContainerTouched { get; set; }
+
+    public bool IsScrolling { get; set; }
+
+    public bool IsScrollControllerMoved { get; set; }
+
+    public bool IsInitialized { get; private set; }
+
+    public int TopIndex { get; set; }
+
+    public int BottomIndex { get; set; }
+
+    public bool IsItemContainerDragged { get; set; }
+
+    public bool IsScrollLooping { get; set; }
+
+    public virtual bool IsScrollable { get; set; } = true;
+
+    /// <summary>Whether automatic scrolling halts while the game is paused.</summary>
+    public bool IsHandlingPauseManager { get; set; }
+
+    public int ScrollDirection => (int)ScrollDirectionModifier;
+
+    public virtual float Displacement => Time.Delta * ScrollDirectionModifier * MathF.Abs(CurrentVelocity);
+
+    protected ScrollItemController Controller => ScrollItemController;
+
+    protected bool Vertical => Controller.IsVertical;
+
+    protected List<SceneObject> Containers => Controller.ItemContainers;
+
+    public virtual void Initialize(ScrollItemController scrollItemController)
+    {
+        if (IsInitialized)
+        {
+            return;
+        }
+
+        IsInitialized = true;
+        ScrollItemController = scrollItemController;
+        ResetScrollState();
+        TopIndex = scrollItemController.GetTopIndex();
+        BottomIndex = scrollItemController.GetBottomIndex();
+    }
+
+    /// <summary>List order and spatial order agree again after a layout.</summary>
+    public virtual void ResetBounds() => (TopIndex, BottomIndex) = (0, Containers.Count - 1);
+
+    public virtual void ResetScrollState()
+    {
+        (IsItemContainerTouched, IsScrolling, IsScrollControllerMoved) = (false, false, false);
+        (IsItemContainerDragged, IsScrollLooping, IgnoreScrollOnIndex) = (false, false, false);
+    }
+
+    public virtual void ResetScrollPreviousPosition(Vector2 position) => PreviousPosition = new Vector3(position, 0f);
+
+    /// <summary>Runs once a frame.</summary>
+    public virtual void Update()
+    {
+        if (IsScrolling && !(IsHandlingPauseManager && !PauseManager.IsInstanceNull && PauseManager.Instance.IsPaused))
+        {
+            Scroll();
+        }
+    }
+
+    public virtual bool OnScrollTouchStart(ScrollTouchController scrollTouchCtrl)
+    {
+        ResetScrollState();
+        PreviousPosition = scrollTouchCtrl.DragPositionOffSet;
+        Rebase(PreviousPosition);
+        PreviousTime = ScrollStartTime = Time.Elapsed;
+        ScrollStartPosition = PreviousPosition;
+        Controller.NotifyObservers(scrollTouchCtrl);
+        return IsScrollable;
+    }
+
+    public virtual void OnScrollTouchMoved(ScrollTouchController scrollTouchCtrl)
+    {
+        var drag = scrollTouchCtrl.DragPositionOffSet;
+        IsWinthinDragAngle = false;
+        if (IsScrollable && scrollTouchCtrl.TouchSubState != ScrollTouchSubStates.TouchFail)
+        {
+            var (dx, dy) = (drag.X - PreviousPosition.X, drag.Y - PreviousPosition.Y);
+            var along = Vertical ? dy : dx;
+            var across = Vertical ? dx : dy;
+            if (MathF.Abs(across / along) < Controller.MaxScrollableAngleRatio && along != 0f)
+            {
+                IsWinthinDragAngle = true;
+                if (Vertical == along > 0f)
+                {
+                    MoveUpwards(drag);
+                }
+                else
+                {
+                    MoveDownwards(drag);
+                }
+            }
+        }
+
+        (ScrollStartPosition, ScrollStartTime) = (PreviousPosition, PreviousTime);
+        (PreviousPosition, PreviousTime) = (drag, Time.Elapsed);
+        Controller.FindSelectedComponent();
+        if (IsScrollControllerMoved)
+        {
+            Controller.NotifyObservers(scrollTouchCtrl);
+        }
+    }
+
+    public virtual void OnScrollTouchEnd(ScrollTouchController scrollTouchCtrl)
+    {
+        Controller.NotifyObservers(scrollTouchCtrl);
+        if (SnapSpeed > 0f && Controller.SnapItems)
+        {
+            ScrollTo(SnapSpeed, Controller.GetSelectedComponentIndex(), true, false);
+        }
+        else
+        {
+            OnScrollFinished();
+        }
+    }
+
+    /// <summary>Scrolls by itself until data item <paramref name="index"/> reaches the centre point.</summary>
+    public virtual void ScrollTo(float velocity, int index, bool scrollToClosest, bool ignoreCurrentIndex)
+    {
+        if (!IsScrollable)
+        {
+            return;
+        }
+
+        var count = Controller.ScrollData?.ComponentList.Count ?? 0;
+        var last = Math.Max(count - 1, 0);
+        if (index < 0)
+        {
+            index = Controller.IsLoopable ? last : 0;
+        }
+        else if (index >= count)
+        {
+            index = Controller.IsLoopable ? 0 : last;
+        }
+
+        IsScrollLooping = false;
+        ScrollToIndex = index;
+        CurrentVelocity = velocity;
+        IsScrolling = true;
+        IgnoreScrollOnIndex = ignoreCurrentIndex;
+        CheckScrollDirection(scrollToClosest);
+        if (IsScrolling)
+        {
+            Controller.NotifyObservers(ScrollItemNotifyState.ScrollStarted);
+        }
+    }
+
+    /// <summary>Scrolls on until stopped, towards later items when upward.</summary>
+    public virtual void ScrollLoop(float velocity, bool upward)
+    {
+        (IsScrollLooping, IsScrolling, CurrentVelocity) = (true, true, MathF.Abs(velocity));
+        ScrollDirectionModifier = upward == Vertical ? 1f : -1f;
+    }
+
+    public virtual void OnItemContainerTouchStart(ItemContainer itemContainer)
+    {
+        IsItemContainerTouched = true;
+        Controller.NotifyObservers(itemContainer);
+    }
+
+    public virtual void OnItemContainerTouchMoved(ItemContainer itemContainer)
+    {
+        if (itemContainer.TouchSubState == ItemContainerTouchSubStates.TouchDrag)
+        {
+            IsItemContainerDragged = true;
+        }
+
+        Controller.NotifyObservers(itemContainer);
+    }
+
+    public virtual void OnItemContainerTouchEnd(ItemContainer itemContainer)
+    {
+        (IsItemContainerTouched, IsItemContainerDragged) = (false, false);
+        Controller.NotifyObservers(itemContainer);
+    }
+
+    /// <summary>Places the content from that scroll position; false when a limit stopped it.</summary>
+    public virtual bool MoveUpwards(Vector3 positionOffset) => Move(positionOffset, upwards: true);
+
+    public virtual bool MoveDownwards(Vector3 positionOffset) => Move(positionOffset, upwards: false);
+
+    public virtual void StopScroll() => OnScrollFinished();
+
+    public virtual void MoveItemContainersByPositionOffset(Vector3 positionOffset)
+    {
+        IsScrollControllerMoved = true;
+        var offsets = Controller.ScrollItemContainersOffset;
+        for (var i = 0; i < Containers.Count && i < offsets.Length; i++)
+        {
+            SetAxis(Containers[i].Transform, Axis(positionOffset) + Axis(offsets[i]));
+        }
+    }
+
+    public virtual void Scroll()
+    {
+        PreviousPosition = WithAxis(PreviousPosition, Axis(PreviousPosition) + Displacement);
+        if (ScrollDirectionModifier != 0f)
+        {
+            if (ScrollDirectionModifier > 0f == Vertical)
+            {
+                MoveUpwards(PreviousPosition);
+            }
+            else
+            {
+                MoveDownwards(PreviousPosition);
+            }
+        }
+
+        CheckScrollEnd();
+    }
+
+    public virtual void OnScrollFinished()
+    {
+        if (Controller.SnapItems)
+        {
+            SnapToSelectedComponent();
+        }
+
+        ResetScrollState();
+        Controller.NotifyObservers(ScrollItemNotifyState.ScrollFinished);
+    }
+
+    public virtual void CheckScrollEnd()
+    {
+        if (!IsScrollLooping && Selected() is { } selected)
+        {
+            if (Controller.GetSelectedComponentIndex() == ScrollToIndex)
+            {
+                var (here, centre) = (Axis(selected.Transform.Position), Axis(Controller.CenterPoint.Position));
+                if ((ScrollDirectionModifier > 0f && here >= centre) || (ScrollDirectionModifier < 0f && here <= centre))
+                {
+                    IsScrolling = IgnoreScrollOnIndex;
+                }
+            }
+            else
+            {
+                IgnoreScrollOnIndex = false;
+            }
+        }
+
+        Controller.FindSelectedComponent();
+        if (!IsScrolling)
+        {
+            OnScrollFinished();
+        }
+    }
+
+    /// <summary>Chooses the way to the target: the near way round a carousel when asked for the closest.</summary>
+    public virtual void CheckScrollDirection(bool scrollToClosest)
+    {
+        Controller.FindSelectedComponent();
+        var (s, t) = (Controller.GetSelectedComponentIndex(), ScrollToIndex);
+        if (s == t)
+        {
+            if (Selected() is not { } selected)
+            {
+                return;
+            }
+
+            var (here, centre) = (Axis(selected.Transform.Position), Axis(Controller.CenterPoint.Position));
+            if (here < centre)
+            {
+                ScrollDirectionModifier = 1f;
+            }
+            else if (here > centre)
+            {
+                ScrollDirectionModifier = -1f;
+            }
+            else
+            {
+                IsScrolling = IgnoreScrollOnIndex;
+            }
+
+            return;
+        }
+
+        float? towardsLater;
+        if (!Controller.IsLoopable)
+        {
+            towardsLater = t < s ? -1f : 1f;
+        }
+        else if (scrollToClosest)
+        {
+            var n = Controller.ScrollData?.ComponentList.Count ?? 0;
+            var (floor, ceiling) = (n / 2, (n + 1) / 2);
+            towardsLater = t < s
+                ? (s - t < ceiling ? -1f : s - t <= floor ? null : 1f)
+                : (t - s > floor ? -1f : 1f);
+        }
+        else
+        {
+            towardsLater = 1f;
+        }
+
+        if (towardsLater is { } way)
+        {
+            ScrollDirectionModifier = Vertical ? way : -way;
+        }
+    }
+
+    /// <summary>Brings the selected item to the centre point in one jump, within the limits.</summary>
+    public virtual void SnapToSelectedComponent()
+    {
+        Controller.FindSelectedComponent();
+        if (Selected() is not { } selected)
+        {
+            return;
+        }
+
+        var position = selected.Transform.Position;
+        var centre = Controller.CenterPoint.Position;
+        PreviousPosition -= position - centre;
+        var atOrBefore = Vertical ? position.Y >= centre.Y : position.X <= centre.X;
+        if (atOrBefore)
+        {
+            MoveDownwards(PreviousPosition);
+        }
+        else
+        {
+            MoveUpwards(PreviousPosition);
+        }
+
+        OnSnapped();
+    }
+
+    public virtual void OnSnapped() => Controller.NotifyObservers(ScrollItemNotifyState.ItemSnapped);
+
+    /// <summary>
+    /// The limits of a tray: the first item's leading edge stops a padding inside the begin point and the last item's
+    /// trailing edge a padding inside the end point. A move past them is pushed back and fails.
+    /// </summary>
+    public virtual bool CanMove(Vector3 positionOffset, bool upwards)
+    {
+        if (TopIndex < 0 || TopIndex >= Containers.Count || BottomIndex < 0 || BottomIndex >= Containers.Count)
+        {
+            return Controller.IsLoopable;
+        }
+
+        if (Controller.IsLoopable)
+        {
+            return true;
+        }
+
+        var padding = Controller.PaddingPerItem;
+        var references = Controller.ScrollItemReferenceIndex;
+        var lastData = (Controller.ScrollData?.ComponentList.Count ?? 0) - 1;
+        if (upwards)
+        {
+            if (references[BottomIndex] != lastData || ColliderOf(BottomIndex) is not { } box || Controller.EndClippingPoint is not { } end)
+            {
+                return true;
+            }
+
+            var (c, e) = (Axis(box.Bounds.Center), Axis(box.Bounds.Extents));
+            var a = Vertical ? c - e - padding - end.Position.Y : c + e + padding - end.Position.X;
+            return PushBackWhen(Vertical ? a >= 0f : a <= 0f, a, positionOffset);
+        }
+
+        if (references[TopIndex] != 0 || ColliderOf(TopIndex) is not { } first || Controller.BeginClippingPoint is not { } begin)
+        {
+            return true;
+        }
+
+        var (c0, e0) = (Axis(first.Bounds.Center), Axis(first.Bounds.Extents));
+        var b = Vertical ? c0 + e0 + padding - begin.Position.Y : c0 - e0 - padding - begin.Position.X;
+        return PushBackWhen(Vertical ? b <= 0f : b >= 0f, b, positionOffset);
+    }
+
+    /// <summary>Moves every container back by the overshoot and takes their offsets from the scroll position.</summary>
+    public virtual void OffsetContainers(float offset, Vector3 containerOffset)
+    {
+        var offsets = Controller.ScrollItemContainersOffset;
+        for (var i = 0; i < Containers.Count && i < offsets.Length; i++)
+        {
+            var transform = Containers[i].Transform;
+            SetAxis(transform, Axis(transform.Position) - offset);
+            offsets[i] = WithAxis(offsets[i], Axis(transform.Position) - Axis(containerOffset));
+        }
+    }
+
+    /// <summary>Moves containers that left the clipped range to the other end, showing the next data items.</summary>
+    public virtual void SwitchItemContainers(Vector3 positionOffset, bool upwards)
+    {
+        for (var round = 0; round < Containers.Count; round++)
+        {
+            if (!(upwards ? RecycleTop(positionOffset) : RecycleBottom(positionOffset)))
+            {
+                return;
+            }
+        }
+    }
+
+    protected float Axis(Vector3 vector) => Vertical ? vector.Y : vector.X;
+
+    protected Vector3 WithAxis(Vector3 vector, float value) => Vertical ? vector with { Y = value } : vector with { X = value };
+
+    protected SceneObject? Selected() =>
+        Controller.SelectedIndex >= 0 && Controller.SelectedIndex < Containers.Count ? Containers[Controller.SelectedIndex] : null;
+
+    protected BoxCollider? ColliderOf(int index) => Containers[index].GetComponent<BoxCollider>();
+
+    /// <summary>Re-bases every container's offset on a scroll position.</summary>
+    protected void Rebase(Vector3 position)
+    {
+        var offsets = Controller.ScrollItemContainersOffset;
+        for (var i = 0; i < Containers.Count && i < offsets.Length; i++)
+        {
+            offsets[i] = WithAxis(offsets[i], Axis(Containers[i].Transform.Position) - Axis(position));
+        }
+    }
+
+    private bool Move(Vector3 positionOffset, bool upwards)
+    {
+        if (CanMove(positionOffset, upwards))
+        {
+            MoveItemContainersByPositionOffset(positionOffset);
+            SwitchItemContainers(positionOffset, upwards);
+            if (CanMove(positionOffset, upwards))
+            {
+                return true;
+            }
+        }
+
+        ResetScrollState();
+        return false;
+    }
+
+    private bool PushBackWhen(bool tooFar, float overshoot, Vector3 positionOffset)
+    {
+        if (!tooFar)
+        {
+            return true;
+        }
+
+        OffsetContainers(overshoot, positionOffset);
+        return false;
+    }
+
+    private void SetAxis(Transform transform, float value) => transform.Position = WithAxis(transform.Position, value);
+
+    private bool RecycleTop(Vector3 positionOffset)
+    {
+        var (top, bottom) = (TopIndex, BottomIndex);
+        if (ColliderOf(top) is not { } box || ColliderOf(bottom) is not { } last || Controller.BeginClippingPoint is not { } begin)
+        {
+            return false;
+        }
+
+        var t = Containers[top].Transform.Position;
+        var e = box.Bounds.Extents;
+        if (!(Vertical ? t.Y > begin.Position.Y + e.Y : t.X < begin.Position.X - e.X))
+        {
+            return false;
+        }
+
+        var references = Controller.ScrollItemReferenceIndex;
+        var next = Controller.GetNextDataIndex(references[bottom]);
+        if (!Controller.IsLoopable && next <= references[bottom])
+        {
+            return false;
+        }
+
+        references[top] = next;
+        Controller.UpdateContainerImage(top);
+        var (lastCentre, lastHalf) = (Axis(last.Bounds.Center), Axis(last.Bounds.Extents));
+        var half = Axis(box.Bounds.Extents);
+        var padding = Controller.PaddingPerItem;
+        Place(top, box, Vertical ? lastCentre - lastHalf - padding - half : lastCentre + lastHalf + padding + half, positionOffset);
+        BottomIndex = top;
+        TopIndex = Controller.GetNextIndex(top);
+        return true;
+    }
+
+    private bool RecycleBottom(Vector3 positionOffset)
+    {
+        var (top, bottom) = (TopIndex, BottomIndex);
+        if (ColliderOf(bottom) is not { } box || ColliderOf(top) is not { } first || Controller.EndClippingPoint is not { } end)
+        {
+            return false;
+        }
+
+        var b = Containers[bottom].Transform.Position;
+        var e = box.Bounds.Extents;
+        if (!(Vertical ? b.Y < end.Position.Y - e.Y : b.X > end.Position.X + e.X))
+        {
+            return false;
+        }
+
+        var references = Controller.ScrollItemReferenceIndex;
+        var previous = Controller.GetPreviousDataIndex(references[top]);
+        if (!Controller.IsLoopable && previous >= references[top])
+        {
+            return false;
+        }
+
+        references[bottom] = previous;
+        Controller.UpdateContainerImage(bottom);
+        var (firstCentre, firstHalf) = (Axis(first.Bounds.Center), Axis(first.Bounds.Extents));
+        var half = Axis(box.Bounds.Extents);
+        var padding = Controller.PaddingPerItem;
+        Place(bottom, box, Vertical ? firstCentre + firstHalf + padding + half : firstCentre - firstHalf - padding - half, positionOffset);
+        TopIndex = bottom;
+        BottomIndex = Controller.GetPreviousIndex(bottom);
+        return true;
+    }
+
+    private void Place(int index, BoxCollider box, float axisCentre, Vector3 positionOffset)
+    {
+        var owner = Containers[index];
+        Controller.MoveColliderCentreTo(owner, box, axisCentre);
+        var offsets = Controller.ScrollItemContainersOffset;
+        offsets[index] = WithAxis(offsets[index], Axis(owner.Transform.Position) - Axis(positionOffset));
+    }
+}

@@ -1,0 +1,720 @@
+using Tolvo.Core;
+using Tolvo.UI.Scrollers.Behaviours;
+
+namespace Tolvo.UI.Scrollers;
+
+/// <summary>
+/// A tray (or, loopable, a carousel) of items along one axis between two clipping points. Containers are laid edge to edge
+/// with a padding between items; each shows one data index, wrapping around the data when loopable, and the pool is
+/// recycled as it scrolls. The container nearest the centre point is selected. Moving is the scroll behaviour's.
+/// </summary>
+public class ScrollItemController : BaseItemController
+{
+    private ScrollBehaviour? _scrollBehaviour;
+    private float _scrollVelocity = 1136f;
+    private float _snapSpeed;
+    private float _decceleration = 5000f;
+    private float _velocityThreshold = 1136f;
+    private float _scrollThreshold = 0.25f;
+    private bool _ignoreTapOnScrollingMomentum;
+
+    /// <summary>The widest angle, in degrees, between a drag and the axis that still scrolls.</summary>
+    [Saved] public float MaxScrollableAngleInDegrees { get; set; } = 30f;
+
+    /// <summary>Whether the data wraps round, as in a carousel.</summary>
+    [Saved] public bool IsLoopable { get; set; }
+
+    /// <summary>Whether the selected item is brought to the centre point when scrolling ends.</summary>
+    [Saved] public bool SnapItems { get; set; }
+
+    [Saved] public ScrollItemBehaviour ScrollBehaviourType { get; set; } = ScrollItemBehaviour.Standard;
+
+    /// <summary>Whether one-slide scrolling stops the first and last items at the centre point.</summary>
+    [Saved] public bool AreLimitItemsCentered { get; set; }
+
+    [Saved] public bool UseFixedSpacing { get; set; } = true;
+
+    /// <summary>When the content cannot scroll, the gap spreads the items evenly over the range.</summary>
+    [Saved] public bool EvenlySpaceNonScrollable { get; set; } = true;
+
+    public int PreviousDataItemIndex { get; set; }
+
+    public int CurrentDataItemIndex { get; set; }
+
+    public float MaxScrollableAngleRatio { get; private set; }
+
+    /// <summary>The data index each container shows.</summary>
+    public int[] ScrollItemReferenceIndex { get; private set; } = [];
+
+    public float PaddingPerItem { get; set; }
+
+    /// <summary>Each container's place from the behaviour's scroll position; only the axis is kept up to date.</summary>
+    public Vector3[] ScrollItemContainersOffset { get; private set; } = [];
+
+    /// <summary>The speed of automatic scrolls, in world units a second.</summary>
+    [Saved]
+    public float ScrollVelocity
+    {
+        get => _scrollVelocity;
+        set
+        {
+            _scrollVelocity = MathF.Abs(value);
+            _scrollBehaviour?.ScrollVelocity = _scrollVelocity;
+        }
+    }
+
+    /// <summary>The speed of the animated snap; 0 snaps at once.</summary>
+    [Saved]
+    public float SnapSpeed
+    {
+        get => _snapSpeed;
+        set
+        {
+            _snapSpeed = MathF.Max(value, 0f);
+            _scrollBehaviour?.SnapSpeed = _snapSpeed;
+        }
+    }
+
+    /// <summary>How fast momentum dies away, in world units a second squared.</summary>
+    [Saved]
+    public float Decceleration
+    {
+        get => _decceleration;
+        set
+        {
+            _decceleration = MathF.Abs(value);
+            if (_scrollBehaviour is MomentumScrollBehaviour momentum)
+            {
+                momentum.Decceleration = _decceleration;
+            }
+        }
+    }
+
+    [Saved]
+    public bool IgnoreTapOnScrollingMomentum
+    {
+        get => _ignoreTapOnScrollingMomentum;
+        set
+        {
+            _ignoreTapOnScrollingMomentum = value;
+            if (_scrollBehaviour is MomentumScrollBehaviour momentum)
+            {
+                momentum.IgnoreTapOnScrollingMomentum = value;
+            }
+        }
+    }
+
+    /// <summary>The swipe speed that slides one item.</summary>
+    [Saved]
+    public float VelocityThreshold
+    {
+        get => _velocityThreshold;
+        set
+        {
+            _velocityThreshold = MathF.Abs(value);
+            if (_scrollBehaviour is OneSlideScrollBehaviour slide)
+            {
+                slide.VelocityThreshold = _velocityThreshold;
+            }
+        }
+    }
+
+    /// <summary>The drag, as a share of the selected item's space, that slides one item.</summary>
+    [Saved]
+    public float ScrollThreshold
+    {
+        get => _scrollThreshold;
+        set
+        {
+            _scrollThreshold = Math.Clamp(value, OneSlideScrollBehaviour.MinScrollThreshold, OneSlideScrollBehaviour.MaxScrollThreshold);
+            if (_scrollBehaviour is OneSlideScrollBehaviour slide)
+            {
+                slide.ScrollThreshold = _scrollThreshold;
+            }
+        }
+    }
+
+    /// <summary>Setting one makes the scroller's kind custom.</summary>
+    public ScrollBehaviour? CurrentScrollBehaviour
+    {
+        get => _scrollBehaviour;
+        set
+        {
+            _scrollBehaviour = value;
+            ScrollBehaviourType = ScrollItemBehaviour.Custom;
+            if (IsInitialized)
+            {
+                InitBehaviour();
+            }
+        }
+    }
+
+    public bool IsScrolling => _scrollBehaviour?.IsScrolling ?? false;
+
+    public bool IsScrollable => _scrollBehaviour?.IsScrollable ?? false;
+
+    public override bool IsItemControllerMoved => _scrollBehaviour?.IsScrollControllerMoved ?? false;
+
+    public override bool IsItemContainerDragged => _scrollBehaviour?.IsItemContainerDragged ?? false;
+
+    public override bool IsScrollingMomentum => _scrollBehaviour is MomentumScrollBehaviour { IsScrollingMomentum: true };
+
+    private bool Vertical => IsVertical;
+
+    public override void Initialize(bool force)
+    {
+        if (IsInitialized && !force)
+        {
+            return;
+        }
+
+        base.Initialize(force);
+        InitBehaviour();
+        NewArrays();
+        MaxScrollableAngleRatio = MathF.Tan(MaxScrollableAngleInDegrees * 3.1415927f / 180f);
+    }
+
+    public virtual void InitBehaviour()
+    {
+        switch (ScrollBehaviourType)
+        {
+            case ScrollItemBehaviour.Standard:
+                _scrollBehaviour = new ScrollBehaviour(this);
+                break;
+            case ScrollItemBehaviour.Momentum:
+                _scrollBehaviour = new MomentumScrollBehaviour(this);
+                break;
+            case ScrollItemBehaviour.Oneslide:
+                _scrollBehaviour = new OneSlideScrollBehaviour(this);
+                break;
+            default:
+                _scrollBehaviour?.Initialize(this);
+                break;
+        }
+    }
+
+    /// <summary>Rebuilds the view after the data list or the padding changed.</summary>
+    public virtual void ResetScrollController()
+    {
+        Initialize(false);
+        if (ScrollData is null)
+        {
+            return;
+        }
+
+        ClearScrollController();
+        AdjustNbItemContainer(-1);
+        InitContainers(0, false);
+    }
+
+    public override void ClearScrollController()
+    {
+        _scrollBehaviour?.ResetScrollState();
+        base.ClearScrollController();
+    }
+
+    public override void InitContainers(int startItemIndex, bool isSnapping)
+    {
+        EnableItemContainers(true);
+        if (DataCount == 0)
+        {
+            return;
+        }
+
+        SelectedIndex = -1;
+        UpdateAllContainerImages(startItemIndex);
+        AssignPadding();
+        DetectIsScrollable();
+        if ((_scrollBehaviour is null || !_scrollBehaviour.IsScrollable) && EvenlySpaceNonScrollable)
+        {
+            PaddingPerItem = (ClippingDistance() - GetTotalColliderSpace()) / (ItemContainers.Count + 1);
+        }
+
+        AdjustItemContainerPosition();
+        if (_scrollBehaviour is not null)
+        {
+            _scrollBehaviour.Initialize(this);
+            _scrollBehaviour.ResetBounds();
+
+            // The offsets below are taken from the laid-out positions, which match a scroll position of zero: a rebuild
+            // that kept the old one would make the next automatic scroll jump by it.
+            _scrollBehaviour.PreviousPosition = Vector3.Zero;
+        }
+
+        CenterItemContainers(startItemIndex);
+        ResetScrollItemContainerOffset();
+        FindSelectedComponent();
+    }
+
+    public override void UpdateAllContainerImages(int startItemIndex)
+    {
+        var count = ItemContainers.Count;
+        if (!IsLoopable)
+        {
+            if (DataCount - startItemIndex < count)
+            {
+                startItemIndex = DataCount - count;
+            }
+            else if (startItemIndex >= DataCount)
+            {
+                startItemIndex = 0;
+            }
+        }
+
+        for (var i = 0; i < count && i < ScrollItemReferenceIndex.Length; i++)
+        {
+            var index = startItemIndex + i;
+            ScrollItemReferenceIndex[i] = index >= DataCount ? index % DataCount : index;
+            UpdateContainerImage(i);
+        }
+    }
+
+    public override void UpdateContainerImage(int index)
+    {
+        if (ScrollData is not { } data || index < 0 || index >= ItemContainers.Count || index >= ScrollItemReferenceIndex.Length
+            || ScrollItemReferenceIndex[index] is var dataIndex && (dataIndex < 0 || dataIndex >= data.ComponentList.Count))
+        {
+            return;
+        }
+
+        var dataItem = data.ComponentList[ScrollItemReferenceIndex[index]];
+        Bind(index, dataItem);
+        if (UseFixedSpacing)
+        {
+            AdjustItemObjectsColliderSize(ItemContainers[index], dataItem);
+        }
+    }
+
+    public override void AdjustContainerSize(int newNbItemContainerAmount)
+    {
+        base.AdjustContainerSize(newNbItemContainerAmount);
+        NewArrays();
+    }
+
+    public override void ReduceContainerSize(int newNbItemContainerAmount)
+    {
+        base.ReduceContainerSize(newNbItemContainerAmount);
+        NewArrays();
+    }
+
+    public override void IncreaseContainerSize(int newNbItemContainerAmount)
+    {
+        base.IncreaseContainerSize(newNbItemContainerAmount);
+        NewArrays();
+    }
+
+    public virtual void AssignPadding() =>
+        PaddingPerItem = UseFixedSpacing ? FixedPadding : (ClippingDistance() - GetTotalColliderSpace()) / Math.Max(GetVisibleCount(), 1);
+
+    /// <summary>The room the shown containers take along the axis.</summary>
+    public virtual float GetTotalColliderSpace()
+    {
+        var total = 0f;
+        foreach (var owner in ItemContainers)
+        {
+            var container = owner.GetComponent<ItemContainer>();
+            if (ScrollData?.GetScrollDataItemItemByItemID(container?.ItemID) is { ShowInTray: true } && owner.GetComponent<BoxCollider>() is { } box)
+            {
+                total += Axis(box.Bounds.Size);
+            }
+        }
+
+        return total;
+    }
+
+    public int GetVisibleCount() => ScrollData?.ComponentList.Count(item => item.ShowInTray) ?? 0;
+
+    /// <summary>How long the whole content is along the axis, paddings included.</summary>
+    public virtual float CalculateScrollerDistance()
+    {
+        if (!UseFixedSpacing)
+        {
+            return GetTotalColliderSpace() + PaddingPerItem * (GetVisibleCount() - 1);
+        }
+
+        var total = 0f;
+        foreach (var item in ScrollData?.ComponentList ?? [])
+        {
+            var (size, centre) = (Vector3.Zero, Vector3.Zero);
+            GetScrollDataItemColliderInfo(item, item.ToBeDisplayed, ref size, ref centre);
+            var scale = item.ItemCollider.Exists() ? Axis(item.ItemCollider.Transform.WorldScale) : 1f;
+            total += (item.ShowInTray ? Axis(size) * scale : 0f) + PaddingPerItem;
+        }
+
+        return total;
+    }
+
+    public virtual void DetectIsScrollable()
+    {
+        if (_scrollBehaviour is not null)
+        {
+            _scrollBehaviour.IsScrollable = CalculateScrollerDistance() > ClippingDistance();
+        }
+    }
+
+    /// <summary>Lays the containers edge to edge from the begin point, a padding before each.</summary>
+    public override void AdjustItemContainerPosition()
+    {
+        if (BeginClippingPoint is not { } begin)
+        {
+            return;
+        }
+
+        float? previousEdge = null;
+        for (var i = 0; i < ItemContainers.Count; i++)
+        {
+            var owner = ItemContainers[i];
+            if (owner.GetComponent<BoxCollider>() is not { } box)
+            {
+                continue;
+            }
+
+            var bounds = box.Bounds;
+            var half = Axis(bounds.Extents);
+            var edge = previousEdge ?? Axis(begin.Position);
+            var centre = Vertical ? edge - PaddingPerItem - half : edge + PaddingPerItem + half;
+            MoveColliderCentreTo(owner, box, centre);
+            previousEdge = Vertical ? centre - half : centre + half;
+            if (i < ScrollItemContainersOffset.Length)
+            {
+                ScrollItemContainersOffset[i] = owner.Transform.Position;
+            }
+        }
+    }
+
+    /// <summary>Places a container so its collider centre is at that point of the axis, aligned across it.</summary>
+    public void MoveColliderCentreTo(SceneObject owner, BoxCollider box, float axisCentre)
+    {
+        var position = owner.Transform.Position;
+        var shift = axisCentre - Axis(box.Bounds.Center);
+        owner.Transform.Position = Vertical ? position with { Y = position.Y + shift } : position with { X = position.X + shift };
+        Align(owner, box);
+    }
+
+    /// <summary>Puts the container's collider centre at its item's alignment from the container parent's axis line.</summary>
+    public void Align(SceneObject owner, BoxCollider box)
+    {
+        var pivotToCentre = Vertical ? owner.Transform.Position.X - box.Bounds.Center.X : owner.Transform.Position.Y - box.Bounds.Center.Y;
+        var across = GetScrollItemContainerAdjustment(owner) + pivotToCentre;
+        var local = owner.Transform.LocalPosition;
+        owner.Transform.LocalPosition = Vertical ? local with { X = across } : local with { Y = across };
+    }
+
+    public float GetScrollItemContainerAdjustment(SceneObject scrollItemContainer)
+    {
+        var container = scrollItemContainer.GetComponent<ItemContainer>();
+        var box = scrollItemContainer.GetComponent<BoxCollider>();
+        if (container?.ScrollDataItem is not { } item || box is null)
+        {
+            return 0f;
+        }
+
+        var across = item.AlignmentPadding + (Vertical ? box.Bounds.Extents.X : box.Bounds.Extents.Y);
+        return item.Alignment switch
+        {
+            ScrollDataItemAlignment.LeftOrBottom => across,
+            ScrollDataItemAlignment.RightOrTop => -across,
+            _ => 0f,
+        };
+    }
+
+    /// <summary>Moves the content so the start item is at the begin point, or at the centre point.</summary>
+    public virtual void CenterItemContainers(int startingIndex)
+    {
+        if (_scrollBehaviour is not { } behaviour || BeginClippingPoint is not { } begin)
+        {
+            return;
+        }
+
+        var k = GetItemContainerIndex(startingIndex);
+        var owner = ItemContainers[k];
+        var position = owner.Transform.Position;
+        var half = owner.GetComponent<BoxCollider>() is { } box ? Axis(box.Bounds.Extents) : 0f;
+        if (FirstItemAtBegin)
+        {
+            if (DataCount - startingIndex < ItemContainers.Count)
+            {
+                behaviour.MoveUpwards(Vertical
+                    ? new Vector3(0f, begin.Position.Y - position.Y - half - PaddingPerItem, 0f)
+                    : new Vector3(begin.Position.X - position.X + half + PaddingPerItem, 0f, 0f));
+            }
+        }
+        else
+        {
+            var d = Axis(CenterPoint.Position) - Axis(ScrollItemContainersOffset[k]);
+            var offset = Vertical ? new Vector3(0f, d, 0f) : new Vector3(d, 0f, 0f);
+            if (d < 0f != Vertical)
+            {
+                behaviour.MoveUpwards(offset);
+            }
+            else
+            {
+                behaviour.MoveDownwards(offset);
+            }
+        }
+
+        behaviour.ResetScrollState();
+    }
+
+    public virtual void ResetScrollItemContainerOffset()
+    {
+        for (var i = 0; i < ItemContainers.Count && i < ScrollItemContainersOffset.Length; i++)
+        {
+            var position = ItemContainers[i].Transform.Position;
+            ScrollItemContainersOffset[i] = Vertical ? ScrollItemContainersOffset[i] with { Y = position.Y } : ScrollItemContainersOffset[i] with { X = position.X };
+        }
+    }
+
+    /// <summary>Selects the container nearest the centre point, telling observers and playing a sound when it changes.</summary>
+    public override void FindSelectedComponent()
+    {
+        var old = SelectedIndex;
+        var selected = old == -1 ? 0 : old;
+        var centre = Axis(CenterPoint.Position);
+        for (var i = 0; i < ItemContainers.Count; i++)
+        {
+            if (ItemContainers[i].Exists() && selected < ItemContainers.Count
+                && MathF.Abs(Axis(ItemContainers[i].Transform.Position) - centre) < MathF.Abs(Axis(ItemContainers[selected].Transform.Position) - centre))
+            {
+                selected = i;
+            }
+        }
+
+        SelectedIndex = selected;
+        if (selected == old || ScrollData is not { } data)
+        {
+            return;
+        }
+
+        CurrentDataItemIndex = data.GetIndex(ContainerOf(selected)?.ItemID);
+        PreviousDataItemIndex = data.GetIndex(ContainerOf(old == -1 ? 0 : old)?.ItemID);
+        if (selected != (old == -1 ? 0 : old) && selected >= 0)
+        {
+            NotifyObservers(ScrollItemNotifyState.ItemSelected);
+            PlayRandomSelectionSFX();
+        }
+    }
+
+    public override ScrollDataItem? GetSelectedComponent()
+    {
+        Initialize(false);
+        if (SelectedIndex == -1)
+        {
+            FindSelectedComponent();
+        }
+
+        var index = GetSelectedComponentIndex();
+        return index < 0 || index >= DataCount ? null : ScrollData!.ComponentList[index];
+    }
+
+    /// <summary>The data index of the selected container; -1 when there is none.</summary>
+    public virtual int GetSelectedComponentIndex() =>
+        SelectedIndex >= 0 && SelectedIndex < ScrollItemReferenceIndex.Length && DataCount > 0 ? ScrollItemReferenceIndex[SelectedIndex] : -1;
+
+    /// <summary>The room the selected item takes with its padding, doubled.</summary>
+    public virtual float GetSelectedItemSpace()
+    {
+        if (SelectedIndex < 0 || SelectedIndex >= ItemContainers.Count || ItemContainers[SelectedIndex].GetComponent<BoxCollider>() is not { } box)
+        {
+            return 0f;
+        }
+
+        var bounds = box.Bounds;
+        return 2f * (2f * Axis(bounds.Extents) + (Axis(ItemContainers[SelectedIndex].Transform.Position) - Axis(bounds.Center)) + PaddingPerItem / 2f);
+    }
+
+    public virtual int GetPreviousIndex(int index) => index - 1 < 0 ? ItemContainers.Count - 1 : index - 1;
+
+    public virtual int GetNextIndex(int index) => index + 1 >= ItemContainers.Count ? 0 : index + 1;
+
+    public virtual int GetPreviousDataIndex(int index) => index - 1 < 0 && DataCount > 0 ? DataCount - 1 : index - 1;
+
+    public virtual int GetNextDataIndex(int index) => index + 1 >= DataCount ? 0 : index + 1;
+
+    /// <summary>The first container in space: leftmost, or uppermost when vertical.</summary>
+    public virtual int GetTopIndex() => Extreme(top: true);
+
+    public virtual int GetBottomIndex() => Extreme(top: false);
+
+    public virtual void ScrollTo(float velocity, int index, bool scrollToClosest, bool ignoreCurrentIndex)
+    {
+        if (_scrollBehaviour is not null && CanScrollToIndex(index))
+        {
+            _scrollBehaviour.ScrollTo(velocity, index, scrollToClosest, ignoreCurrentIndex);
+        }
+    }
+
+    public virtual void ScrollTo(float velocity, string name, bool scrollToClosest, bool ignoreCurrentIndex)
+    {
+        if (ScrollData?.GetIndex(name) is not (>= 0 and var index))
+        {
+            Detolvo.LogWarning("Invalid index to scroll to");
+            return;
+        }
+
+        ScrollTo(velocity, index, scrollToClosest, ignoreCurrentIndex);
+    }
+
+    public virtual void ScrollToNext() => ScrollTo(ScrollVelocity, SelectedDataIndex() + 1, true, false);
+
+    public virtual void ScrollToPrevious() => ScrollTo(ScrollVelocity, SelectedDataIndex() - 1, true, false);
+
+    public virtual void ScrollToNearest() => ScrollTo(ScrollVelocity, SelectedDataIndex(), true, false);
+
+    public virtual bool CanScrollToIndex(int index) =>
+        ScrollData is not null && ItemContainers.Count > 1 && (IsLoopable || (index >= 0 && index < DataCount));
+
+    public override void Scroll360Momentum()
+    {
+        if (_scrollBehaviour is MomentumScrollBehaviour momentum)
+        {
+            momentum.Scroll360();
+        }
+    }
+
+    /// <summary>Rebuilds the view at once with that item at the begin or centre point.</summary>
+    public override void SnapToItem(int index)
+    {
+        Initialize(false);
+        if (index >= 0 && index < DataCount)
+        {
+            ClearScrollController();
+            InitContainers(index, true);
+        }
+    }
+
+    public override void SnapToItem(string name)
+    {
+        if (ScrollData?.GetIndex(name) is not (>= 0 and var index))
+        {
+            Detolvo.LogWarning("SnapToItem: Invalid index to snap to, requested name was: " + name);
+            return;
+        }
+
+        SnapToItem(index);
+    }
+
+    /// <summary>Scrolls on and on, towards later items when upward; only a loopable scroller does.</summary>
+    public virtual void ScrollLoop(float velocity, bool upward)
+    {
+        if (IsLoopable && _scrollBehaviour is not null)
+        {
+            _scrollBehaviour.ScrollLoop(velocity == 0f ? ScrollVelocity : MathF.Abs(velocity), upward);
+        }
+    }
+
+    public virtual void StopScroll() => _scrollBehaviour?.StopScroll();
+
+    /// <summary>The first container showing that data index; 0 when none does.</summary>
+    public virtual int GetItemContainerIndex(int dataIndex) => Math.Max(Array.IndexOf(ScrollItemReferenceIndex, dataIndex, 0, Math.Min(ItemContainers.Count, ScrollItemReferenceIndex.Length)), 0);
+
+    public List<ItemContainer> GetItemContainersBefore(Vector3 position) =>
+        [.. Containers().Where(container => Vertical ? container.Transform.Position.Y > position.Y : container.Transform.Position.X < position.X)];
+
+    public List<ItemContainer> GetItemContainersAfter(Vector3 position) =>
+        [.. Containers().Where(container => Vertical ? container.Transform.Position.Y < position.Y : container.Transform.Position.X > position.X)];
+
+    public ItemContainer? GetItemContainerBefore(Vector3 position, string? excludedId) => Nearest(GetItemContainersBefore(position), position, excludedId);
+
+    public ItemContainer? GetItemContainerAfter(Vector3 position, string? excludedId) => Nearest(GetItemContainersAfter(position), position, excludedId);
+
+    /// <summary>Puts a new container object in place of an old one, as when a dragged container is replaced by its copy.</summary>
+    public virtual void UpdateItemContainersList(SceneObject newContainerObj, SceneObject oldContainerObj)
+    {
+        Initialize(false);
+        var old = oldContainerObj.GetComponent<ItemContainer>();
+        for (var i = 0; i < ItemContainers.Count; i++)
+        {
+            if (ItemContainers[i].GetComponent<ItemContainer>() == old)
+            {
+                ItemContainers[i] = newContainerObj;
+            }
+        }
+    }
+
+    public override void OnNotify(ISubject subject, object? args)
+    {
+        base.OnNotify(subject, args);
+        if (subject is ItemContainer container)
+        {
+            HandleItemContainerTouchEvents(container, args);
+        }
+    }
+
+    public override bool OnTouchStart(ScrollTouchController touchCtrl) => _scrollBehaviour?.OnScrollTouchStart(touchCtrl) ?? false;
+
+    public override void OnTouchMoved(ScrollTouchController touchCtrl) => _scrollBehaviour?.OnScrollTouchMoved(touchCtrl);
+
+    public override void OnTouchEnd(ScrollTouchController touchCtrl)
+    {
+        if (touchCtrl.TouchSubState == ScrollTouchSubStates.TouchScroll && _scrollBehaviour is not null)
+        {
+            _scrollBehaviour.OnScrollTouchEnd(touchCtrl);
+        }
+        else
+        {
+            NotifyObservers(touchCtrl);
+        }
+    }
+
+    public override void OnItemContainerTouchStart(ItemContainer itemContainer) => _scrollBehaviour?.OnItemContainerTouchStart(itemContainer);
+
+    public override void OnItemContainerTouchMoved(ItemContainer itemContainer) => _scrollBehaviour?.OnItemContainerTouchMoved(itemContainer);
+
+    public override void OnItemContainerTouchEnd(ItemContainer itemContainer) => _scrollBehaviour?.OnItemContainerTouchEnd(itemContainer);
+
+    /// <summary>The coordinate along the scroll axis.</summary>
+    public float Axis(Vector3 vector) => Vertical ? vector.Y : vector.X;
+
+    protected override void OnFrame() => _scrollBehaviour?.Update();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        InitialScrollData = null;
+        (ScrollItemContainersOffset, ScrollItemReferenceIndex, _scrollBehaviour) = ([], [], null);
+    }
+
+    private float ClippingDistance() =>
+        BeginClippingPoint is { } begin && EndClippingPoint is { } end ? Vector3.Distance(begin.Position, end.Position) : 0f;
+
+    private int SelectedDataIndex()
+    {
+        if (SelectedIndex < 0)
+        {
+            FindSelectedComponent();
+        }
+
+        return GetSelectedComponentIndex();
+    }
+
+    private ItemContainer? ContainerOf(int index) =>
+        index >= 0 && index < ItemContainers.Count ? ItemContainers[index].GetComponent<ItemContainer>() : null;
+
+    private void NewArrays()
+    {
+        ScrollItemContainersOffset = new Vector3[ItemContainers.Count];
+        ScrollItemReferenceIndex = new int[ItemContainers.Count];
+    }
+
+    private int Extreme(bool top)
+    {
+        var best = 0;
+        for (var i = 1; i < ItemContainers.Count; i++)
+        {
+            var (here, there) = (Axis(ItemContainers[i].Transform.Position), Axis(ItemContainers[best].Transform.Position));
+            var further = Vertical == top ? here > there : here < there;
+            if (further)
+            {
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    private ItemContainer? Nearest(List<ItemContainer> containers, Vector3 position, string? excludedId) => containers
+        .Where(container => container.ItemID != excludedId)
+        .OrderBy(container => MathF.Abs(Axis(container.Transform.Position) - Axis(position)))
+        .FirstOrDefault();
+}

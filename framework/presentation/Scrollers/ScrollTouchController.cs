@@ -1,0 +1,169 @@
+using Tolvo.Cameras;
+using Tolvo.TouchInput;
+using Tolvo.TouchInput.Components;
+
+namespace Tolvo.UI.Scrollers;
+
+/// <summary>
+/// The touch area of a scroller. It claims touches without swallowing them, so the containers under the finger hear them
+/// too; it turns the finger's travel into the drag position that the scroll behaviour follows, decides when a touch becomes
+/// a scroll and when it has left the scroller across its axis, and tells its controller.
+/// </summary>
+public class ScrollTouchController : BaseTouchable, ITouchable
+{
+    [Saved] public BaseItemController? ScrollItemController { get; set; }
+
+    /// <summary>Whether leaving the area across the axis ends the scroll gesture.</summary>
+    [Saved] public bool DraggingOutsideCancels { get; set; } = true;
+
+    public Camera? AssignedCamera { get; set; }
+
+    [Saved] public bool HandleMutipleTouch { get; set; } = true;
+
+    [Saved] public bool CancelPreviousTouches { get; set; } = true;
+
+    /// <summary>The world distance from the touch start a finger must pass along the axis before it scrolls.</summary>
+    [Saved] public Vector2 DragDeltaTolerance { get; set; } = new(10f, 10f);
+
+    /// <summary>How far the drag position moves for each unit the finger moves.</summary>
+    [Saved] public float TouchFactor { get; set; } = 1f;
+
+    public Vector3 OffSet { get; set; }
+
+    public Vector3 ScreenPoint { get; set; }
+
+    public Vector3 LastTouchedPosition { get; set; }
+
+    public TouchableComponent? TouchComponent { get; private set; }
+
+    /// <summary>The position that the scroll behaviour follows.</summary>
+    public Vector3 DragPositionOffSet { get; set; }
+
+    public ScrollTouchStates TouchState { get; set; } = ScrollTouchStates.TouchStart;
+
+    public ScrollTouchSubStates TouchSubState { get; set; } = ScrollTouchSubStates.TouchFail;
+
+    public virtual bool OnTouchBegan(TouchEvent touchEvent)
+    {
+        if (ScrollItemController.Exists() && (ScrollItemController.IsItemContainerDragged || ScrollItemController.ItemContainers.Count == 0))
+        {
+            return false;
+        }
+
+        (TouchState, TouchSubState) = (ScrollTouchStates.TouchStart, ScrollTouchSubStates.TouchFail);
+        var position = Transform.Position;
+        DragPositionOffSet = position;
+        if (AssignedCamera.Exists())
+        {
+            LastTouchedPosition = AssignedCamera.ScreenToWorldPoint(new Vector3(touchEvent.Position, 0f));
+            ScreenPoint = AssignedCamera.WorldToScreenPoint(position);
+            OffSet = position - AssignedCamera.ScreenToWorldPoint(new Vector3(touchEvent.Position, ScreenPoint.Z));
+        }
+
+        return ScrollItemController.Exists() && ScrollItemController.OnTouchStart(this);
+    }
+
+    public virtual void OnTouchMoved(TouchEvent touchEvent)
+    {
+        var controller = ScrollItemController.OrNull();
+        if (controller is { IsItemContainerDragged: true })
+        {
+            TouchSubState = ScrollTouchSubStates.TouchFail;
+            controller.OnTouchMoved(this);
+            return;
+        }
+
+        if (!AssignedCamera.Exists())
+        {
+            return;
+        }
+
+        var finger = AssignedCamera.ScreenToWorldPoint(new Vector3(touchEvent.Position, ScreenPoint.Z));
+        var start = LastTouchedPosition;
+        var drag = OffSet + start + (finger - start) * TouchFactor;
+        DragPositionOffSet = new Vector3(drag.X, drag.Y, Transform.Position.Z);
+        if (controller is null || TouchSubState == ScrollTouchSubStates.TouchOutside)
+        {
+            return;
+        }
+
+        if (DraggingOutsideCancels && !IsTouchInsideCollider(touchEvent))
+        {
+            TouchSubState = ScrollTouchSubStates.TouchOutside;
+            controller.OnTouchMoved(this);
+            return;
+        }
+
+        var vertical = controller.IsVertical;
+        var travelled = AssignedCamera.ScreenToWorldPoint(new Vector3(touchEvent.Position, 0f)) - start;
+        var direction = travelled.Normalized;
+        var tolerance = vertical ? DragDeltaTolerance.Y : DragDeltaTolerance.X;
+        if ((vertical ? direction.Y : direction.X) == 0f || travelled.XY.Length() <= tolerance)
+        {
+            return;
+        }
+
+        (TouchState, TouchSubState) = (ScrollTouchStates.TouchMove, ScrollTouchSubStates.TouchScroll);
+        controller.OnTouchMoved(this);
+    }
+
+    public virtual void OnTouchEnded(TouchEvent touchEvent)
+    {
+        TouchState = ScrollTouchStates.TouchEnd;
+        ScrollItemController.OrNull()?.OnTouchEnd(this);
+        (TouchState, TouchSubState) = (ScrollTouchStates.TouchFail, ScrollTouchSubStates.TouchFail);
+    }
+
+    public virtual void RegisterTouchComponent()
+    {
+        TouchComponent = new TouchableComponent(this, swallowsTouches: false);
+        TouchComponent.RegisterTouchComponent(ScrollItemController?.TouchPriority ?? TouchPriority.Interface6);
+        var handler = TouchComponent.TouchHandler!;
+        (handler.SwallowsTouches, handler.HandleMultipleTouch, handler.ShouldCancelPreviousTouches) = (false, HandleMutipleTouch, CancelPreviousTouches);
+    }
+
+    public virtual void UnregisterTouchComponent()
+    {
+        TouchComponent?.Dispose();
+        TouchComponent = null;
+    }
+
+    /// <summary>Cancels the touches held, which reach the area as ends.</summary>
+    public void CancelTouches() => TouchComponent?.TouchHandler?.CancelAllTouches();
+
+    /// <summary>Whether the touch lies within the area across the scroll axis.</summary>
+    public virtual bool IsTouchInsideCollider(TouchEvent touchEvent)
+    {
+        if (!AssignedCamera.Exists() || GetComponent<Collider>() is not { } collider)
+        {
+            return false;
+        }
+
+        var bounds = collider.Bounds;
+        var (low, high) = (AssignedCamera.WorldToScreenPoint(bounds.Min), AssignedCamera.WorldToScreenPoint(bounds.Max));
+        return ScrollItemController?.IsVertical == true
+            ? touchEvent.Position.X >= low.X && touchEvent.Position.X <= high.X
+            : touchEvent.Position.Y >= low.Y && touchEvent.Position.Y <= high.Y;
+    }
+
+    protected override void OnCreate()
+    {
+        if (ScrollItemController.Exists())
+        {
+            RegisterObserver(ScrollItemController);
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        AssignedCamera = AssignedCamera.OrNull() ?? CameraManager.Instance.GUICamera;
+        RegisterTouchComponent();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        UnregisterTouchComponent();
+        (ScrollItemController, AssignedCamera) = (null, null);
+    }
+}
