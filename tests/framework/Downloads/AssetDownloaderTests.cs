@@ -1,4 +1,3 @@
-using System.Collections;
 using Tolvo.Downloads;
 using Tolvo.Downloads.Requests;
 
@@ -83,28 +82,4 @@ public sealed class AssetDownloaderTests : EngineTest
     private static List<string> Running() => [.. Downloader.ActiveDownloadRequests.Select(request => request.RelativePath).Order(StringComparer.Ordinal)];
 
     private HeldRequest Held(string path) => new(path, _heard);
-
-    /// <summary>A request that runs until the test lets it succeed.</summary>
-    private sealed class HeldRequest(string path, List<string> heard) : AssetDownloadRequest(path)
-    {
-        private bool _released;
-
-        public void Release() => _released = true;
-
-        public override AssetDownloadRequest Clone(string relativePath) => new HeldRequest(relativePath, heard);
-
-        protected override IEnumerator Send()
-        {
-            ResetState();
-            HasStarted = IsDownloading = true;
-            while (!_released)
-            {
-                yield return null;
-            }
-
-            heard.Add(RelativePath);
-            OnSuccess();
-            OnComplete();
-        }
-    }
 }
