@@ -37,7 +37,11 @@ internal static class ContentCheck
         {
             var build = ContentSession.Build();
             using var session = new ContentSession();
-            List<string> problems = [.. build.Problems, .. ContentAudit.Run().Select(problem => problem.Message), .. UnrenderedSounds()];
+            List<string> problems =
+            [
+                .. build.Problems, .. ContentAudit.Run().Select(problem => problem.Message), .. UnrenderedSounds(),
+                .. VoiceoverCatalogue.Problems(),
+            ];
             problems.AddRange(session.Problems.Select(entry => entry.ToString()));
             session.Warnings.ForEach(warning => Console.Error.WriteLine(warning));
             problems.ForEach(Console.Error.WriteLine);

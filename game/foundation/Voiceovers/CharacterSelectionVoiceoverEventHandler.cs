@@ -9,6 +9,14 @@ public class CharacterSelectionVoiceoverEventHandler : VoiceoverEventHandler
 {
     public const float ChoiceDelay = 0.5f;
 
+    private const string OpeningKey = "PICK_CHARACTER_RANDOM";
+    private const string FirstOpeningKey = "PICK_CHARACTER_FTUX";
+    private const string OrKey = "PICK_CHARACTER_OR";
+
+    /// <summary>Every voiceover key this handler can play, the lines of the games' owners among them.</summary>
+    public static IEnumerable<string> AskedKeys =>
+        [OpeningKey, FirstOpeningKey, OrKey, .. MICROGAME_TO_CHARACTER.Values.Distinct().Select(MainMenuVoiceoverEventHandler.PickCharacterKey)];
+
     public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         if (eventKey != "CHARACTER_PANELS_SHOWN")
@@ -23,16 +31,16 @@ public class CharacterSelectionVoiceoverEventHandler : VoiceoverEventHandler
         }
 
         var flags = CustomSaveManager.Instance;
-        var opening = "PICK_CHARACTER_RANDOM";
+        var opening = OpeningKey;
         if (flags.IsFirstCharacterSelection)
         {
             flags.IsFirstCharacterSelection = false;
-            opening = "PICK_CHARACTER_FTUX";
+            opening = FirstOpeningKey;
         }
 
         PlayKey(opening, onStart);
         var choice = DataAsset.Create<VoiceoverSequence>();
-        choice.Voiceovers.AddRange([OwnerLine(microgames[0]), GetVoiceoverResource("PICK_CHARACTER_OR"), OwnerLine(microgames[1])]);
+        choice.Voiceovers.AddRange([OwnerLine(microgames[0]), GetVoiceoverResource(OrKey), OwnerLine(microgames[1])]);
         choice.DelayDuration = ChoiceDelay;
         choice.IsQueueable = true;
         VoiceoverManager.Instance.Play(choice, onEnd: onEnd);

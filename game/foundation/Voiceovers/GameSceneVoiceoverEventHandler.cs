@@ -30,6 +30,18 @@ public class GameSceneVoiceoverEventHandler : VoiceoverEventHandler
 
     private static readonly Dictionary<string, string> ObstacleIntroKeys = BuildObstacleIntroKeys();
 
+    private const string OvercomeKey = "PAYOFF_OBSTACLE_OVERCOME_RANDOM";
+    private const string LosingGroundKey = "CHASE_LOSING_GROUND_RANDOM";
+    private const string MimkinHurryKey = "OBSTACLE_HURRY_UP1";
+    private const string HurryKey = "OBSTACLE_HURRY_UP_RANDOM";
+
+    /// <summary>Every voiceover key this handler can play.</summary>
+    public static IEnumerable<string> AskedKeys =>
+    [
+        .. LocationEnterKeys.Values, .. BossSuccessKeys.Values, .. ObstacleIntroKeys.Values.Distinct(), OvercomeKey, LosingGroundKey,
+        MimkinHurryKey, HurryKey,
+    ];
+
     /// <summary>The locations whose entry line has played in this run.</summary>
     private static readonly List<eLocation> PlayedLocations = [];
 
@@ -85,11 +97,11 @@ public class GameSceneVoiceoverEventHandler : VoiceoverEventHandler
         }
         else if (obstacle.IsSuccessfulCompletion)
         {
-            PlayKey("PAYOFF_OBSTACLE_OVERCOME_RANDOM", onStart, onEnd);
+            PlayKey(OvercomeKey, onStart, onEnd);
         }
         else
         {
-            PlayKey("CHASE_LOSING_GROUND_RANDOM", onEnd: onEnd);
+            PlayKey(LosingGroundKey, onEnd: onEnd);
         }
     }
 
@@ -102,11 +114,11 @@ public class GameSceneVoiceoverEventHandler : VoiceoverEventHandler
 
         if (obstacle.Name == "Mimkin")
         {
-            PlayKey("OBSTACLE_HURRY_UP1");
+            PlayKey(MimkinHurryKey);
         }
         else if (obstacle.CurrentMicrogame != eMicrogame.ANIMAL)
         {
-            PlayKey("OBSTACLE_HURRY_UP_RANDOM");
+            PlayKey(HurryKey);
         }
     }
 

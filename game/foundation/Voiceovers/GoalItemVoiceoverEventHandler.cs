@@ -21,6 +21,12 @@ public class GoalItemVoiceoverEventHandler : VoiceoverEventHandler
         [eFindItem.PEAR] = "FIND_MRS_CRUMBLYS_PEARS",
     };
 
+    private const string IntroEnding = "_INTRO";
+    private const string OutroEnding = "_OUTRO";
+
+    /// <summary>Every voiceover key this handler can play: each item's announcement and its thanks.</summary>
+    public static IEnumerable<string> AskedKeys => KeyStems.Values.SelectMany(stem => new[] { stem + IntroEnding, stem + OutroEnding });
+
     public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         if (eventKey != "ITEM_RECEIVED")
@@ -37,7 +43,7 @@ public class GoalItemVoiceoverEventHandler : VoiceoverEventHandler
         var itemName = QuestDefinition.CurrentQuest?.GoalItem.m_Name ?? "";
         if (itemName.Length > 0 && Enum.TryParse<eFindItem>(itemName.ToConstantCaseInvariant(), out var item) && KeyStems.TryGetValue(item, out var stem))
         {
-            PlayKey(stem + (isIntro ? "_INTRO" : "_OUTRO"), onStart, onEnd);
+            PlayKey(stem + (isIntro ? IntroEnding : OutroEnding), onStart, onEnd);
         }
     }
 }

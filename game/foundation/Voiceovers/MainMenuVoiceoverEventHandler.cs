@@ -34,6 +34,28 @@ public class MainMenuVoiceoverEventHandler : VoiceoverEventHandler
         ["QUEST_LAUNCH"] = "QUEST_LAUNCH_RANDOM",
     };
 
+    private const string WelcomeKey = "WELCOME_WORLD";
+    private const string WelcomeBackKey = "WELCOME_BACK_WORLD";
+    private const string PickCharactersKey = "PICK_CHARACTERS_INTRO";
+    private const string TrophyKey = "STAINED_GLASS_ROOM_ICON";
+    private const string OutroKey = "OUTRO";
+    private const string ManyOnMapKey = "MANY_ZIBBETS_APPEAR_MAP";
+    private const string NewQuestsKeyMany = "NEW_QUESTS_APPEAR";
+    private const string NewQuestKeyOne = "NEW_QUEST_APPEARS_RANDOM";
+    private const string NewGemQuestKey = "NEW_QUEST_APPEARS_SUNDREL_GEM";
+    private const string FirstStoryQuestKey = "QUEST_LOG_POP_UP_STORY_QUEST_PART2_4";
+    private const string FinalStoryQuestKey = "QUEST_LOG_POP_UP_STORY_QUEST_PART2_FINAL";
+    private const string StoryQuestKey = "NEW_STORY_QUEST_APPEARS_RANDOM";
+
+    /// <summary>Every voiceover key this handler can play.</summary>
+    public static IEnumerable<string> AskedKeys =>
+    [
+        WelcomeKey, WelcomeBackKey, PickCharactersKey, TrophyKey, OutroKey, ManyOnMapKey, NewQuestsKeyMany, NewQuestKeyOne,
+        NewGemQuestKey, FirstStoryQuestKey, FinalStoryQuestKey, StoryQuestKey, .. AppearsOnMapKeys.Values, .. ZoomOutKeys.Values,
+        .. PlainKeys.Values,
+        .. Enum.GetValues<eCharacter>().SelectMany(character => new[] { OwnQuestKey(character), PickCharacterKey(character), GemKey(character) }),
+    ];
+
     private static CustomSaveManager Flags => CustomSaveManager.Instance;
 
     public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
@@ -45,7 +67,7 @@ public class MainMenuVoiceoverEventHandler : VoiceoverEventHandler
                 PassOn(onStart, onEnd);
                 break;
             case "EVENT_WELCOME":
-                PlayKey(SaveManager.Instance.IsFirstLaunch ? "WELCOME_WORLD" : "WELCOME_BACK_WORLD", onStart, onEnd);
+                PlayKey(SaveManager.Instance.IsFirstLaunch ? WelcomeKey : WelcomeBackKey, onStart, onEnd);
                 break;
             case "EVENT_NEW_QUESTS" when eventObject is List<QuestDefinition> quests:
                 PlayKey(NewQuestsKey(quests), onStart, onEnd);
@@ -62,24 +84,24 @@ public class MainMenuVoiceoverEventHandler : VoiceoverEventHandler
                 break;
             case "EVENT_ZOOMED_OUT" when Flags.IsFirstMainMenuCharacterSelect:
                 Flags.IsFirstMainMenuCharacterSelect = false;
-                PlayKey("PICK_CHARACTERS_INTRO");
+                PlayKey(PickCharactersKey);
                 break;
             case "TROPHY_BUTTON_ENABLE" when Flags.IsFirstTrophyButton:
-                PlayKey("STAINED_GLASS_ROOM_ICON");
+                PlayKey(TrophyKey);
                 Flags.IsFirstTrophyButton = false;
                 break;
             case "END_GAME_OUTRO" when !Flags.HasHeardOutroVO:
-                PlayKey("OUTRO", onStart, onEnd);
+                PlayKey(OutroKey, onStart, onEnd);
                 Flags.HasHeardOutroVO = true;
                 break;
             case "FORCED_CHARACTER_UNSELECTED" when eventObject is eCharacter character:
-                PlayKey(character + "_QUEST", onStart, onEnd);
+                PlayKey(OwnQuestKey(character), onStart, onEnd);
                 break;
             case "CHARACTER_SELECTED" when eventObject is eCharacter character:
                 PlayKey(PickCharacterKey(character), onStart, onEnd);
                 break;
             case "SundrelGem" when eventObject is eCharacter character:
-                PlayKey($"FIRST_HALF_{character}_GEM", onStart, onEnd);
+                PlayKey(GemKey(character), onStart, onEnd);
                 break;
             default:
                 if (PlainKeys.TryGetValue(eventKey, out var key))
@@ -114,27 +136,33 @@ public class MainMenuVoiceoverEventHandler : VoiceoverEventHandler
         return "";
     }
 
+    /// <summary>A character's ask to be taken along on a quest that needs them.</summary>
+    private static string OwnQuestKey(eCharacter character) => character + "_QUEST";
+
+    /// <summary>A character's line on winning the first half of the Sundrel gem.</summary>
+    private static string GemKey(eCharacter character) => $"FIRST_HALF_{character}_GEM";
+
     private static string NewQuestsKey(List<QuestDefinition> quests)
     {
         if (quests.Find(quest => quest.Reward == eQuestReward.STORY) is not { } story)
         {
-            return quests.Count > 1 ? "NEW_QUESTS_APPEAR" : "NEW_QUEST_APPEARS_RANDOM";
+            return quests.Count > 1 ? NewQuestsKeyMany : NewQuestKeyOne;
         }
 
         if (story.Goal != eQuestGoal.BOSS)
         {
-            return "NEW_QUEST_APPEARS_SUNDREL_GEM";
+            return NewGemQuestKey;
         }
 
         if (Flags.IsFirstStoryQuest)
         {
             Flags.IsFirstStoryQuest = false;
-            return "QUEST_LOG_POP_UP_STORY_QUEST_PART2_4";
+            return FirstStoryQuestKey;
         }
 
         return quests.Exists(quest => quest.Reward == eQuestReward.STORY && quest.Location == eLocation.SPIRESHOLD)
-            ? "QUEST_LOG_POP_UP_STORY_QUEST_PART2_FINAL"
-            : "NEW_STORY_QUEST_APPEARS_RANDOM";
+            ? FinalStoryQuestKey
+            : StoryQuestKey;
     }
 
     private static void OnZibbetAppears(object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
@@ -142,7 +170,7 @@ public class MainMenuVoiceoverEventHandler : VoiceoverEventHandler
         switch (eventObject)
         {
             case List<SigilMapLocation> { Count: > 1 }:
-                PlayKey("MANY_ZIBBETS_APPEAR_MAP", onStart, onEnd);
+                PlayKey(ManyOnMapKey, onStart, onEnd);
                 break;
             case List<SigilMapLocation> { Count: 1 } single:
                 // Orla Vintress's home is the last location, so she never appears alone on the map.

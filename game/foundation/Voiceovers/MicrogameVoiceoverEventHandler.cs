@@ -49,6 +49,11 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
     /// <summary>Said when a flight bumps into something in the way.</summary>
     private const string BumpKey = "SB_FLY_BUMP";
 
+    /// <summary>Every voiceover key this handler can play, in any of the games.</summary>
+    public static IEnumerable<string> AskedKeys =>
+        Keys.Values.SelectMany(keys => new[] { keys.Intro, keys.Hint }).Concat(TelekinesisHints.Values).Append(BumpKey)
+            .Where(key => key.Length > 0).Distinct();
+
     [Saved] public eMicrogame m_MicrogameType { get; set; }
 
     public int HintCount { get; private set; }

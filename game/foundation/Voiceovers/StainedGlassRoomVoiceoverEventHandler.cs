@@ -5,6 +5,14 @@ namespace SundrelQuest;
 /// <summary>The voiceovers of the stained-glass room.</summary>
 public class StainedGlassRoomVoiceoverEventHandler : VoiceoverEventHandler
 {
+    private const string FirstPieceKey = "STAINED_GLASSED_ROOM_PLACING_BACK_PIECE3";
+    private const string PieceKey = "STAINED_GLASS_ROOM_PLACING_BACK_PIECE_RANDOM";
+    private const string CompletedKey = "STAINED_GLASSED_COMPLETED";
+    private const string OpenCompleteKey = "OPEN_STAINED_GLASS_ROOM_COMPLETE_RANDOM";
+
+    /// <summary>Every voiceover key this handler can play.</summary>
+    public static IEnumerable<string> AskedKeys => [FirstPieceKey, PieceKey, CompletedKey, OpenCompleteKey];
+
     public override void Play(string eventKey, object? eventObject, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         switch (eventKey)
@@ -14,16 +22,13 @@ public class StainedGlassRoomVoiceoverEventHandler : VoiceoverEventHandler
                 break;
             case "STICKER_PLACED":
                 PlayKey(
-                    CustomAchievementManager.Instance.GetNbQuestsCompleted() == 1
-                        ? "STAINED_GLASSED_ROOM_PLACING_BACK_PIECE3"
-                        : "STAINED_GLASS_ROOM_PLACING_BACK_PIECE_RANDOM",
-                    onStart, onEnd);
+                    CustomAchievementManager.Instance.GetNbQuestsCompleted() == 1 ? FirstPieceKey : PieceKey, onStart, onEnd);
                 break;
             case "ALL_STICKERS_PLACED":
-                PlayKey("STAINED_GLASSED_COMPLETED", onStart, onEnd);
+                PlayKey(CompletedKey, onStart, onEnd);
                 break;
             case "OPEN_STAINED_GLASS_ROOM" when eventObject is bool isComplete:
-                PlayKey(isComplete ? "OPEN_STAINED_GLASS_ROOM_COMPLETE_RANDOM" : "STAINED_GLASSED_ROOM_PLACING_BACK_PIECE3", onStart, onEnd);
+                PlayKey(isComplete ? OpenCompleteKey : FirstPieceKey, onStart, onEnd);
                 break;
         }
     }

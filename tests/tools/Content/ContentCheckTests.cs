@@ -1,4 +1,5 @@
 using SundrelQuest.Tools.Content;
+using Tolvo.Audio.Voiceovers;
 
 namespace SundrelQuest.Tools.Tests.Content;
 
@@ -38,6 +39,32 @@ public sealed class ContentCheckTests : EngineTest
             text => Assert.Matches(@"Fixtures/Keys/Sign\.yaml:3: There is no string key 'CONFIRM_BUTON_MSG'\.$", text),
             text => Assert.Matches(@"Fixtures/Keys/Sign\.yaml:5: There is no string key 'NO_INTERNET_POPUP'\.$", text),
             text => Assert.Matches(@"Voiceovers/Fixtures/Hello\.yaml:1: There is no voiceover key 'BARLEYTON_HELO'\.$", text));
+    }
+
+    [Fact]
+    public void EveryVoiceoverTheGameCanAskForHasALineAndEveryRandomOnePicksAmongThree()
+    {
+        var lines = VoiceoverKeys.All().ToHashSet(StringComparer.Ordinal);
+
+        Assert.Empty(VoiceoverCatalogue.Problems(lines));
+        Assert.Contains("MANY_ZIBBETS_APPEAR_MAP", VoiceoverCatalogue.AskedKeys().Select(asked => asked.Key));
+    }
+
+    [Fact]
+    public void ARemovedLineOrAThinRandomPoolFailsTheCheck()
+    {
+        var lines = VoiceoverKeys.All().ToHashSet(StringComparer.Ordinal);
+        lines.ExceptWith(["BARLEYTON_APPEARS_MAP", "QUEST_LAUNCH_RANDOM_2"]);
+        AddContent("VoiceoverCollections/PAYOFF_GIFT_RANDOM.yaml", "type: RandomVoiceover\nvoiceovers: [Voiceovers/PAYOFF_GIFT1, Voiceovers/PAYOFF_GIFT3]");
+
+        var problems = VoiceoverCatalogue.Problems(lines);
+
+        // A key the code asks for outright, a pool's member named by its own asset, and a pool of two.
+        Assert.Collection(
+            problems,
+            text => Assert.Equal("MainMenuVoiceoverEventHandler asks for the voiceover 'BARLEYTON_APPEARS_MAP', which has no asset and no line: write one under Audio/VO/.", text),
+            text => Assert.Matches(@"VoiceoverCollections/PAYOFF_GIFT_RANDOM\.yaml:1: the random voiceover 'PAYOFF_GIFT_RANDOM' has too few lines to pick from \(2\)", text),
+            text => Assert.Matches(@"Voiceovers/QUEST_LAUNCH_RANDOM_2\.yaml:\d+: the voiceover 'QUEST_LAUNCH_RANDOM_2' has no line of its name", text));
     }
 
     [Fact]
