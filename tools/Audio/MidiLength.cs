@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace SundrelQuest.Tools.Audio;
 
-/// <summary>Reads how long a standard MIDI file lasts up to its last track's end, following its tempo changes.</summary>
+/// <summary>Reads how long the score of a standard MIDI file lasts, up to its last track's end, following its tempo changes.</summary>
 internal static class MidiLength
 {
     private const int DefaultMicrosecondsPerBeat = 500_000;
@@ -34,7 +34,10 @@ internal static class MidiLength
             at += 8 + length;
         }
 
-        return ToSeconds(lastTick, ticksPerBeat, [.. tempos.OrderBy(tempo => tempo.Tick)]);
+        // The converter lets each track run on a few ticks past the score's last bar, which a loop would repeat as a stumble
+        // in its beat; the score itself ends on the last sixteenth note at or before the tracks' end.
+        var sixteenth = Math.Max(1, ticksPerBeat / 4);
+        return ToSeconds(lastTick - lastTick % sixteenth, ticksPerBeat, [.. tempos.OrderBy(tempo => tempo.Tick)]);
     }
 
     /// <summary>The tick of the track's end, noting its tempo changes.</summary>

@@ -13,6 +13,9 @@ internal static partial class SoundJobs
     /// <summary>The line by which a score of music asks to be played through once, not looped.</summary>
     public const string PlaysOnceLine = "%%plays once";
 
+    /// <summary>How the game names an effect that it plays over and over.</summary>
+    private const string LoopEnding = "_LOOP";
+
     /// <summary>The voices that may be used in a product; the package's others are for non-commercial use only.</summary>
     private static readonly string[] Voices = ["clb", "slt", "bdl", "alan"];
 
@@ -28,24 +31,24 @@ internal static partial class SoundJobs
 
         foreach (var score in Sources(audio, "Music", "*.abc"))
         {
-            yield return new SoundJob(
-                score,
-                Path.ChangeExtension(score, ".ogg"),
-                PlaysOnce(score)
-                    ? workshop => SoundSteps.Effect(score, workshop, SoundSteps.MusicLoudness)
-                    : workshop => SoundSteps.Loop(score, workshop),
-                new SourceLine(score, 1));
+            yield return PlaysOnce(score)
+                ? Score(score, SoundKind.Tune, workshop => SoundSteps.Effect(score, workshop, SoundSteps.MusicLoudness))
+                : Score(score, SoundKind.Loop, workshop => SoundSteps.Loop(score, workshop, SoundSteps.MusicLoudness));
         }
 
         foreach (var score in Sources(audio, "SFX", "*.abc"))
         {
-            yield return new SoundJob(
-                score,
-                Path.ChangeExtension(score, ".ogg"),
-                workshop => SoundSteps.Effect(score, workshop, SoundSteps.EffectLoudness),
-                new SourceLine(score, 1));
+            yield return IsLoopingEffect(score)
+                ? Score(score, SoundKind.Loop, workshop => SoundSteps.Loop(score, workshop, SoundSteps.EffectLoudness))
+                : Score(score, SoundKind.Effect, workshop => SoundSteps.Effect(score, workshop, SoundSteps.EffectLoudness));
         }
     }
+
+    /// <summary>The game plays an effect named "..._LOOP" over and over, so it is rendered to its score's length as music is.</summary>
+    private static bool IsLoopingEffect(string score) => Path.GetFileNameWithoutExtension(score).EndsWith(LoopEnding, StringComparison.Ordinal);
+
+    private static SoundJob Score(string score, SoundKind kind, Action<Workshop> render) =>
+        new(score, Path.ChangeExtension(score, ".ogg"), kind, render, new SourceLine(score, 1));
 
     private static IEnumerable<string> Sources(string audio, string folder, string pattern) =>
         Directory.Exists(Path.Combine(audio, folder))
@@ -79,7 +82,7 @@ internal static partial class SoundJobs
             }
 
             var output = Path.Combine(Path.GetDirectoryName(script)!, id.Text + ".ogg");
-            jobs.Add(new SoundJob(script, output, workshop => SoundSteps.Voice(text, voice, pitch, rate, output, workshop), id.Source));
+            jobs.Add(new SoundJob(script, output, SoundKind.Voice, workshop => SoundSteps.Voice(text, voice, pitch, rate, output, workshop), id.Source, text));
         }
 
         return jobs;

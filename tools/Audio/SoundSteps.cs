@@ -13,6 +13,12 @@ internal static partial class SoundSteps
     /// <summary>How long the notes of a loop ring on; that tail is laid over the loop's start.</summary>
     private const double TailSeconds = 3;
 
+    /// <summary>
+    /// Every speaker is levelled to one loudness, so that no friend is quieter than another: the deep voices, whose peaks
+    /// stand furthest above their average, reach about this far before their peaks stop them.
+    /// </summary>
+    public const double VoiceLoudness = -16;
+
     /// <summary>Music sits about here, under the voice.</summary>
     public const double MusicLoudness = -20;
 
@@ -27,25 +33,25 @@ internal static partial class SoundSteps
             "RHVoice-test", ["-p", voice, "-t", $"{pitch}", "-r", $"{rate}", "-q", "max", "-o", spoken], input: text);
 
         // Silence is cut from both ends, then the line gets a moment of air so that it never starts on a click.
-        var (trimmed, levelled) = (workshop.File(".wav"), workshop.File(".wav"));
+        var (trimmed, aired) = (workshop.File(".wav"), workshop.File(".wav"));
         ExternalTool.Run("sox",
         [
             spoken, "-r", $"{SampleRate}", "-c", "1", trimmed, "silence", "1", "0.02", "0.5%", "reverse", "silence", "1", "0.02",
             "0.5%", "reverse",
         ]);
-        ExternalTool.Run("sox", [trimmed, levelled, "gain", "-n", "-1", "fade", "t", "0.01", "0", "0.04", "pad", "0.05", "0.1"]);
-        Encode(levelled, output, quality: 4);
+        ExternalTool.Run("sox", [Level(trimmed, VoiceLoudness, workshop), aired, "fade", "t", "0.01", "0", "0.04", "pad", "0.05", "0.1"]);
+        Encode(aired, output, quality: 4);
     }
 
     /// <summary>A score rendered once through, its ringing tail folded onto its start, so that it loops without a seam.</summary>
-    public static void Loop(string score, Workshop workshop)
+    public static void Loop(string score, Workshop workshop, double loudness)
     {
         var (rendered, length) = Render(score, workshop);
         var (head, tail, folded) = (workshop.File(".wav"), workshop.File(".wav"), workshop.File(".wav"));
         ExternalTool.Run("sox", [rendered, head, "trim", "0", Invariant(length)]);
         ExternalTool.Run("sox", [rendered, tail, "trim", Invariant(length), Invariant(TailSeconds)]);
         ExternalTool.Run("sox", ["-m", "-v", "1", head, "-v", "1", tail, folded, "trim", "0", Invariant(length)]);
-        Encode(Level(folded, MusicLoudness, workshop), Path.ChangeExtension(score, ".ogg"), quality: 3);
+        Encode(Level(folded, loudness, workshop), Path.ChangeExtension(score, ".ogg"), quality: 3);
     }
 
     /// <summary>A score played through once, cut where it falls silent and faded there.</summary>

@@ -22,6 +22,11 @@ public sealed class AudioSourcesTests : IDisposable
         ];
 
         Assert.Equal(1.5, MidiLength.Seconds(file), precision: 9);
+
+        // The converter ends its tracks a few ticks past the last bar (here 26): a loop that kept them would stumble there.
+        byte[] padded = [.. file];
+        padded[^4] = 0x5A;
+        Assert.Equal(1.5, MidiLength.Seconds(padded), precision: 9);
         Assert.Throws<AudioException>(() => MidiLength.Seconds("RIFF0000WAVE"u8.ToArray()));
     }
 
