@@ -11,7 +11,7 @@ internal static class AudioCommand
     public static Command Create()
     {
         var all = new Option<bool>("--all") { Description = "Render everything again, not only what changed." };
-        var command = new Command("audio", "Renders voice lines, scores and effects from their text sources.") { all };
+        var command = new Command("audio", "Renders voice lines, scores and effects from their text sources.") { all, AudioReport.Create() };
         command.SetAction(line => Run(line.GetValue(all)));
         return command;
     }

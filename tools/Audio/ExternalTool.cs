@@ -28,7 +28,7 @@ internal static class ExternalTool
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            throw new AudioException($"'{program}' is not installed. On Debian: {Packages}.");
+            throw new AudioException($"'{program}' is not installed. On Debian: {Packages}; to measure the lines, {RecogniserPackages}.");
         }
 
         using (process)
@@ -51,4 +51,7 @@ internal static class ExternalTool
     /// <summary>What to install for the verb.</summary>
     public const string Packages =
         "apt-get install rhvoice rhvoice-english (from non-free) abcmidi fluidsynth fluid-soundfont-gm sox vorbis-tools";
+
+    /// <summary>What to install for the report's word error rate.</summary>
+    public const string RecogniserPackages = "apt-get install pocketsphinx pocketsphinx-en-us";
 }
