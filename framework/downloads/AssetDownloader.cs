@@ -129,7 +129,13 @@ public sealed class AssetDownloader : SingletonComponent<AssetDownloader>
     /// <summary>Whether the content host answers a HEAD for the request's file at all.</summary>
     public IEnumerator ValidateServerAsync(AssetDownloadRequest request, Action<bool> callback)
     {
-        var head = HttpRequest.Head(request.GetRemoteUri());
+        if (request.GetRemoteUri() is not { Length: > 0 } address)
+        {
+            callback(false);
+            yield break;
+        }
+
+        var head = HttpRequest.Head(address);
         new AssetDownloadRequestHeaders().ApplyTo(head);
         head.Send();
         yield return head;

@@ -10,10 +10,13 @@ public static class AssetLocator
     private static readonly string s_platformName = PlatformDirectoryResolver.GetPlatformName(Application.Platform);
     private static readonly string s_platformBundleDirectoryPrefix = string.Format(CultureInfo.InvariantCulture, "Bundles/{0}", s_platformName);
 
-    /// <summary>https://, the host and sub folder, the app's version, "/dev/", then the path, in every build.</summary>
-    public static string GetRemoteUri(string path) =>
-        new UriBuilder("https", AssetDownloaderConfiguration.Current.RemoteHost) { Path = $"{Application.Version}/dev/{path}" }.Uri
-            .ToString();
+    /// <summary>
+    /// https://, the host and sub folder, the app's version, "/dev/", then the path, in every build; empty while no
+    /// content host is configured, so that nothing is ever sent.
+    /// </summary>
+    public static string GetRemoteUri(string path) => AssetDownloaderConfiguration.Current.RemoteHost is { Length: > 0 } host
+        ? new UriBuilder("https", host) { Path = $"{Application.Version}/dev/{path}" }.Uri.ToString()
+        : "";
 
     public static string GetBundlePath(string path) =>
         path.Contains(s_platformBundleDirectoryPrefix, StringComparison.Ordinal) ? path : Path.Combine(s_platformBundleDirectoryPrefix, path);

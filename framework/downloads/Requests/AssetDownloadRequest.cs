@@ -207,7 +207,12 @@ public abstract class AssetDownloadRequest : Wait, IAssetRequest, IDisposable, I
     /// <summary>A HEAD request for the file; the callback hears the headers of a 200 answer only.</summary>
     public IEnumerator RequestHeaders(Action<IReadOnlyDictionary<string, string>> callback)
     {
-        var head = HttpRequest.Head(GetRemoteUri());
+        if (GetRemoteUri() is not { Length: > 0 } address)
+        {
+            yield break;
+        }
+
+        var head = HttpRequest.Head(address);
         new AssetDownloadRequestHeaders().ApplyTo(head);
         head.Send();
 
@@ -456,6 +461,12 @@ public abstract class AssetDownloadRequest : Wait, IAssetRequest, IDisposable, I
 
     private IEnumerator Fetch()
     {
+        if (GetRemoteUri().Length == 0)
+        {
+            OnFail(FailReason.CannotConnectToInternet);
+            yield break;
+        }
+
         _downloadHandler = new AssetDownloadHandler(Files.PersistentAssets.Path, RelativePath, OnDownloadHandlerMoveAsset);
         WebRequest = new HttpRequest(GetRemoteUri()) { Handler = _downloadHandler, CertificateCheck = TolvoCertificateHandler.ValidateCertificate };
         foreach (var (name, value) in Headers.Headers)

@@ -79,7 +79,32 @@ public sealed class AssetDownloaderTests : EngineTest
         Assert.Equal(AssetDownloadState.NotStarted, Downloader.GetRequestState("waiting.txt"));
     }
 
+    [Fact]
+    public void WithNoContentHostNothingIsSentAndRequestsFailAtOnce()
+    {
+        var sent = new List<string>();
+        HttpRequest.Transport = new Recording(sent);
+        var failures = new List<FailReason>();
+        var request = RequestFactory.CreateRequest("Notes/brook.txt");
+        request.OnFailed += failed => failures.Add(failed.FailReason);
+
+        new DownloadsInitializer().Initialize();
+        ManifestManager.InitializeManifest();
+        request.StartDownload();
+        Step(3);
+
+        Assert.Empty(sent);
+        Assert.Equal([FailReason.CannotConnectToInternet], failures);
+        Assert.True(ManifestManager.IsInitialized);
+        Assert.False(Directory.Exists(Files.PersistentAssets.Path));
+    }
+
     private static List<string> Running() => [.. Downloader.ActiveDownloadRequests.Select(request => request.RelativePath).Order(StringComparer.Ordinal)];
 
     private HeldRequest Held(string path) => new(path, _heard);
+
+    private sealed class Recording(List<string> sent) : IHttpTransport
+    {
+        public void Send(HttpRequest request, IHttpReceiver receiver, CancellationToken aborted) => sent.Add(request.Url);
+    }
 }
