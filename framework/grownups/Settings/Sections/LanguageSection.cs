@@ -1,0 +1,158 @@
+using Tolvo.Audio.Voiceovers;
+using Tolvo.Core;
+using Tolvo.Localization;
+using Tolvo.Settings.Configurations;
+using Tolvo.Settings.Languages;
+using Tolvo.UI;
+
+namespace Tolvo.Settings.Views.Sections;
+
+/// <summary>The language row: a toggle for each language the app speaks, the current one on.</summary>
+public sealed class LanguageSection : SettingsSection
+{
+    [Saved] private TUIToggleGroup? _toggleGroup;
+    [Saved] private SceneObject? _toggleTemplate;
+    private readonly List<LanguageToggleButton> _buttons = [];
+
+    public IReadOnlyList<LanguageToggleButton> Buttons => _buttons;
+
+    public static Dictionary<Language, int> GetLanguageOccurrences(IEnumerable<Locale?> locales) =>
+        locales.OfType<Locale>().GroupBy(locale => locale.Language).ToDictionary(group => group.Key, group => group.Count());
+
+    public static void SetActiveButton(IEnumerable<LanguageToggleButton> buttons, Locale locale)
+    {
+        ArgumentNullException.ThrowIfNull(buttons);
+        ArgumentNullException.ThrowIfNull(locale);
+        buttons.FirstOrDefault(button => button.Locale is { } own && own.Language == locale.Language
+            && own.Region == locale.Region && own.Script == locale.Script)?.SetIsOnWithoutNotify(true);
+    }
+
+    /// <summary>Makes a locale the app's, and the one it starts in next time.</summary>
+    public static void SetLocale(Locale locale)
+    {
+        ArgumentNullException.ThrowIfNull(locale);
+        if (CoreServices.Get<ILocalizationService>() is not { } texts || texts.Locale?.ID == locale.ID)
+        {
+            return;
+        }
+
+        texts.Locale = locale;
+        texts.PreferredLocale = locale;
+    }
+
+    public LanguageToggleButton? CreateButton(Locale locale, string? text)
+    {
+        ArgumentNullException.ThrowIfNull(locale);
+        if (!_toggleTemplate.Exists() || !_toggleGroup.Exists()
+            || Instantiate(_toggleTemplate, _toggleGroup.Transform)?.GetComponent<LanguageToggleButton>() is not { } button)
+        {
+            return null;
+        }
+
+        button.Text = text ?? "";
+        button.SetLocale(locale);
+        button.Group = _toggleGroup;
+        _toggleGroup.AddToggle(button);
+        return button;
+    }
+
+    public void CreateButtons()
+    {
+        if (CoreServices.Get<ILocalizationService>()?.SupportedLocales is not { Count: > 0 } supported)
+        {
+            return;
+        }
+
+        var occurrences = GetLanguageOccurrences(supported);
+        foreach (var locale in supported.OfType<Locale>())
+        {
+            var isQualified = occurrences[locale.Language] > 1;
+            if (CreateButton(locale, LanguageData.GetEndonym(locale, isQualified)) is { } button)
+            {
+                _buttons.Add(button);
+            }
+        }
+    }
+
+    public void ClearButtons()
+    {
+        foreach (var button in _buttons)
+        {
+            _toggleGroup.OrNull()?.RemoveToggle(button);
+            Destroy(button.SceneObject);
+        }
+
+        _buttons.Clear();
+    }
+
+    public void SetActiveButton()
+    {
+        if (CoreServices.Get<ILocalizationService>()?.Locale is { } locale)
+        {
+            SetActiveButton(_buttons, locale);
+        }
+    }
+
+    public void Initialize()
+    {
+        ClearButtons();
+        CreateButtons();
+        SetActiveButton();
+    }
+
+    public override void Initialize(SettingsConfiguration? config) => Initialize();
+
+    protected override void OnEnable()
+    {
+        Initialize();
+        base.OnEnable();
+    }
+
+    protected override void RegisterDelegates()
+    {
+        if (CoreServices.Get<ILocalizationService>() is { } texts)
+        {
+            texts.LocaleUpdated += OnLocaleUpdated;
+        }
+
+        if (_toggleGroup.Exists())
+        {
+            _toggleGroup.ActiveToggleChanged += OnActiveToggleChanged;
+        }
+    }
+
+    protected override void UnregisterDelegates()
+    {
+        if (CoreServices.Get<ILocalizationService>() is { } texts)
+        {
+            texts.LocaleUpdated -= OnLocaleUpdated;
+        }
+
+        if (_toggleGroup.Exists())
+        {
+            _toggleGroup.ActiveToggleChanged -= OnActiveToggleChanged;
+        }
+    }
+
+    private static void OnActiveToggleChanged(Toggle? toggle)
+    {
+        if (toggle is LanguageToggleButton { Locale: { } locale })
+        {
+            SetLocale(locale);
+        }
+
+        // The spoken lines load again in the new language.
+        if (!VoiceoverManager.IsInstanceNull)
+        {
+            VoiceoverManager.Instance.ClearCached();
+        }
+    }
+
+    private void OnLocaleUpdated(Locale? locale)
+    {
+        if (locale is not null)
+        {
+            SetActiveButton(_buttons, locale);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Tolvo.Core;
+using Tolvo.Platforms;
+using Tolvo.UI;
+
+namespace Tolvo.Settings.Views;
+
+/// <summary>The version line at the foot of the settings screen.</summary>
+public sealed class SettingsVersionText : Component
+{
+    [Saved] private TUIText? _text;
+
+    public static string GetAppVersion() =>
+        CoreServices.Get<IApplicationService>() is { } application
+        && !string.IsNullOrWhiteSpace(application.Version) && !string.IsNullOrWhiteSpace(application.Revision)
+            ? $"{application.Version} {application.Revision}"
+            : "dev";
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (GetAppVersion() is { Length: > 0 } version && _text.Exists())
+        {
+            _text.SetValue(version);
+        }
+    }
+}
