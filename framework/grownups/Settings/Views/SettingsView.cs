@@ -98,6 +98,7 @@ public class SettingsView : TUIView
     {
         foreach (var row in _customRows)
         {
+            row.Transform.SetParent(null, keepWorldPose: false);
             Destroy(row);
         }
 

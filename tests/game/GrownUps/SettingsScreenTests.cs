@@ -1,0 +1,196 @@
+using Tolvo.Audio;
+using Tolvo.Core;
+using Tolvo.Flow;
+using Tolvo.Localization;
+using Tolvo.Saving;
+using Tolvo.Settings.Views;
+using Tolvo.UI;
+using Tolvo.UI.Views.Dialogs;
+
+namespace SundrelQuest.Tests.GrownUps;
+
+/// <summary>The settings screen of the shipped game, reached and used by touches.</summary>
+public sealed class SettingsScreenTests()
+    : EngineTest(options => options with { FirstScene = "Initialization", RunsLaunchHooks = true })
+{
+    private static SettingsView Screen => Assert.IsType<SettingsView>(FlowManager.Instance.CurrentView);
+
+    private static string Key => FlowManager.Instance.CurrentView?.Key ?? "";
+
+    [Fact]
+    public void ASwitchMutesAtOnceAndTheScreenOpensWithItOffAfterARestart()
+    {
+        OpenSettings();
+        Assert.False(AudioManager.Instance!.IsMusicMuted);
+
+        Tap(Row("Music/Switch"));
+        Assert.True(AudioManager.Instance!.IsMusicMuted);
+        Assert.False(AudioManager.Instance.IsSFXMuted);
+        Tap(Row("Voices/Switch"));
+        Assert.False(AudioManager.Instance.IsVOEnabled);
+
+        Restart();
+        OpenSettings();
+
+        Assert.True(AudioManager.Instance!.IsMusicMuted);
+        Assert.False(AudioManager.Instance.IsVOEnabled);
+        Assert.False(Switch("Music").IsOn);
+        Assert.True(Switch("Sounds").IsOn);
+        Tap(Row("Music/Switch"));
+        Assert.False(AudioManager.Instance.IsMusicMuted);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void PickingALanguageRelabelsTheOpenScreenAndTheHowToPlayTextAndIsKeptForTheNextRun()
+    {
+        OpenSettings();
+        Assert.Equal(["English", "Français", "Español"], LanguageLabels());
+        Tap(Row("HowToPlay/Head"));
+        StepSeconds(0.5f);
+        Assert.Contains("<b>How does a quest start?</b>", Lines("HowToPlay"));
+
+        Tap(Toggle("Language/Choices", 1).Transform);
+
+        Assert.Equal("fr", CoreServices.Get<ILocalizationService>()!.Locale!.ID);
+        Assert.Equal("Musique", Text("Music/Label"));
+        Assert.Equal("Pour les grands", Screen.Transform.Find("Canvas/Card/Header/Title")!.SceneObject.GetComponent<TUIText>()!.Value);
+        Assert.Contains("<b>Comment commence une quête ?</b>", Lines("HowToPlay"));
+        Assert.True(Toggle("Language/Choices", 1).IsOn);
+        Assert.False(Toggle("Language/Choices", 0).IsOn);
+
+        Restart();
+        OpenSettings();
+        Assert.Equal("Musique", Text("Music/Label"));
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void ResetAsksFirstAndAConfirmedResetErasesTheQuestsAndStartsAgainWithTheFilm()
+    {
+        OpenSettings();
+        Assert.True(SaveManager.Instance.ContainsKey("QuestManagerCurrentQuests"));
+
+        ScrollToShow(Row("Reset"));
+        Tap(Row("Reset"));
+        WaitForOpenView();
+        Assert.Equal("RESET_ALL_CONFIRM_MSG", DialogText());
+        TapDialog("Canvas/Card/Buttons/Cancel");
+        Assert.Equal("SETTINGS", Key);
+        Assert.True(SaveManager.Instance.ContainsKey("QuestManagerCurrentQuests"));
+
+        Tap(Row("Reset"));
+        WaitForOpenView();
+        TapDialog("Canvas/Card/Buttons/Confirm");
+        Assert.Equal("RESET_ALL_COMPLETE", DialogText());
+        Assert.False(SaveManager.Instance.ContainsKey("QuestManagerCurrentQuests"));
+        TapDialog("Canvas/Card/Buttons/Confirm");
+
+        StepUntil(() => Key == "INTRO");
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void TheHomeButtonGoesBackToTheMapAndTurnsTheCamerasOnAgain()
+    {
+        OpenSettings();
+        var cameras = Tolvo.Cameras.CameraManager.Instance;
+        Assert.All(cameras.RegisteredKeys, key => Assert.Equal(key == "GUICamera", cameras[key]!.Enabled));
+
+        Tap(Screen.Transform.Find("Canvas/Card/Header/Home")!);
+        StepUntil(() => Key == "MAIN_MENU");
+
+        Assert.All(cameras.RegisteredKeys, key => Assert.True(cameras[key]!.Enabled));
+    }
+
+    private static Transform Row(string path) => Screen.Transform.Find($"Canvas/Card/List/Viewport/Content/{path}")!;
+
+    private static TUIToggleSwitch Switch(string row) => Row($"{row}/Switch").SceneObject.GetComponent<TUIToggleSwitch>()!;
+
+    private static Toggle Toggle(string path, int index) =>
+        Row(path).Children.Select(child => child.SceneObject.GetComponent<Toggle>()).OfType<Toggle>().ElementAt(index);
+
+    private static string Text(string path) => Row(path).SceneObject.GetComponent<TUIText>()!.Value;
+
+    private static string[] LanguageLabels() =>
+        [.. Row("Language/Choices").Children.Select(child => child.SceneObject.GetComponent<TUIToggleButton>()!.Text)];
+
+    private static string[] Lines(string row) =>
+        [.. Row($"{row}/Body/Text").Children.Where(child => child.SceneObject.IsActive)
+            .Select(child => child.SceneObject.GetComponent<TUIText>()!.Value)];
+
+    private static string DialogText()
+    {
+        var dialog = Assert.IsType<DialogPromptView>(FlowManager.Instance.CurrentView);
+        return dialog.Transform.Find("Canvas/Card/Message/Text")!.SceneObject.GetComponent<TUIText>()!.LocalizationKey;
+    }
+
+    private void TapDialog(string path)
+    {
+        Tap(FlowManager.Instance.CurrentView!.Transform.Find(path)!);
+        WaitForOpenView();
+    }
+
+    /// <summary>From the first screen to the map, then the gear.</summary>
+    private void OpenSettings()
+    {
+        WaitForOpenView();
+        Host.Tap(new Vector2(Tolvo.Engine.Screen.Width / 2f, Tolvo.Engine.Screen.Height / 2f - 40f));
+        WaitForOpenView();
+        StepUntil(() => Key == "MAIN_MENU");
+
+        // The gear answers once the map has zoomed in.
+        var gear = FlowManager.Instance.CurrentView!.Transform.Find("Settings")!;
+        StepUntil(() =>
+        {
+            var point = Camera.Main!.WorldToScreenPoint(gear.Position);
+            Host.Tap(new Vector2(point.X, point.Y));
+            Step(20);
+            return Key == "SETTINGS";
+        }, seconds: 30f);
+        WaitForOpenView();
+        Step(3);
+    }
+
+    /// <summary>Taps the middle of a rectangle of a screen drawn by its canvas's camera.</summary>
+    private void Tap(Transform target)
+    {
+        Host.Tap(ScreenOf(target));
+        Step(3);
+    }
+
+    private static Vector2 ScreenOf(Transform target)
+    {
+        var rect = (RectTransform)target;
+        var world = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f));
+        var camera = rect.SceneObject.GetComponentInParent<Canvas>()?.EventCamera;
+        var point = camera is null ? world : camera.WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+
+    /// <summary>Drags the list up with a finger until a row is well inside it.</summary>
+    private void ScrollToShow(Transform row)
+    {
+        var list = Screen.Transform.Find("Canvas/Card/List")!;
+        for (var drag = 0; drag < 8 && ScreenOf(row).Y < ScreenOf(list).Y - 150f; drag++)
+        {
+            var from = ScreenOf(list);
+            Host.Press(from);
+            for (var step = 1; step <= 10; step++)
+            {
+                Host.Move(from + new Vector2(0f, 25f * step));
+                Step();
+            }
+
+            Host.Release(from + new Vector2(0f, 250f));
+            StepSeconds(1f);
+        }
+    }
+
+    private void WaitForOpenView()
+    {
+        Step();
+        StepUntil(() => !FlowManager.IsInstanceNull && !FlowManager.Instance.IsBusy
+            && FlowManager.Instance.CurrentView is { State: ViewStateId.Opened });
+    }
+}
