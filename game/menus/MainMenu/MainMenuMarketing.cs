@@ -49,7 +49,7 @@ public static class MainMenuMarketing
         }
         else if (returnFromPayoff)
         {
-            placement = RateThisAppManager.TriggerPopup() ? "" : PLACEMENT_MAIN_MENU;
+            placement = RateThisAppManager.Instance.TriggerPopup() ? "" : PLACEMENT_MAIN_MENU;
         }
         else
         {

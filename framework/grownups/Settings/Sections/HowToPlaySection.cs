@@ -2,17 +2,13 @@ using System.Text;
 using Tolvo.Core;
 using Tolvo.Localization;
 using Tolvo.Settings.Configurations;
-using Tolvo.UI;
 
 namespace Tolvo.Settings.Views.Sections;
 
 /// <summary>The row that opens on the how-to-play questions, each in bold above its answer.</summary>
-public sealed class HowToPlaySection : SettingsSection
+public sealed class HowToPlaySection : OpeningTextSection
 {
-    [Saved] private TUIExpandableLayoutElement? _expandableSection;
-    [Saved] private TUITextContent? _contentDisplay;
     private bool _isConstraintsUpdateRequested;
-    private string _content = "";
 
     /// <summary>The questions and answers of a question-to-answer map of text keys, in the current language.</summary>
     public static string BuildText(IReadOnlyDictionary<string, string> howToPlay)
@@ -39,62 +35,30 @@ public sealed class HowToPlaySection : SettingsSection
         return text.ToString().Trim('\n');
     }
 
-    public override void Initialize(SettingsConfiguration? config)
-    {
-        if (config is not null)
-        {
-            _content = BuildText(config.GetHowToPlay());
-        }
-    }
-
+    /// <summary>Lets the opened row grow to the text that was just laid out.</summary>
     public void ProcessConstraintUpdateRequests()
     {
         _isConstraintsUpdateRequested = false;
-        _expandableSection.OrNull()?.UpdateConstraints();
+        ExpandableSection.OrNull()?.UpdateConstraints();
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        if (_expandableSection.Exists())
-        {
-            _expandableSection.OpenStarted += OnOpenStarted;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_expandableSection.Exists())
-        {
-            _expandableSection.OpenStarted -= OnOpenStarted;
-        }
-
-        base.OnDestroy();
-    }
+    protected override string BuildContent(SettingsConfiguration config) => BuildText(config.GetHowToPlay());
 
     protected override void RegisterDelegates()
     {
-        if (_contentDisplay.Exists())
+        base.RegisterDelegates();
+        if (ContentDisplay.Exists())
         {
-            _contentDisplay.LayoutCompleted += OnLayoutCompleted;
-        }
-
-        if (CoreServices.Get<ILocalizationService>() is { } texts)
-        {
-            texts.LocaleUpdated += OnLocaleUpdated;
+            ContentDisplay.LayoutCompleted += OnLayoutCompleted;
         }
     }
 
     protected override void UnregisterDelegates()
     {
-        if (_contentDisplay.Exists())
+        base.UnregisterDelegates();
+        if (ContentDisplay.Exists())
         {
-            _contentDisplay.LayoutCompleted -= OnLayoutCompleted;
-        }
-
-        if (CoreServices.Get<ILocalizationService>() is { } texts)
-        {
-            texts.LocaleUpdated -= OnLocaleUpdated;
+            ContentDisplay.LayoutCompleted -= OnLayoutCompleted;
         }
     }
 
@@ -110,23 +74,5 @@ public sealed class HowToPlaySection : SettingsSection
     private static string Localize(ILocalizationService? texts, string key) =>
         texts is null || key.Length == 0 ? "" : texts.GetText(key, "");
 
-    private void OnOpenStarted() => SetDisplayContent(_content);
-
     private void OnLayoutCompleted() => _isConstraintsUpdateRequested = true;
-
-    private void OnLocaleUpdated(Locale locale)
-    {
-        Initialize(Configuration);
-        SetDisplayContent(_content);
-    }
-
-    private void SetDisplayContent(string text)
-    {
-        if (text.Length > 0 && _contentDisplay.Exists())
-        {
-            _contentDisplay.Value = text;
-        }
-
-        _content = "";
-    }
 }

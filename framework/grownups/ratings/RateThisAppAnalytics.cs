@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Text.Json;
+using Tolvo.Saving;
+using Tolvo.Telemetry;
+
+namespace Tolvo.Ratings;
+
+/// <summary>How often the faces popup ended which way, kept across runs and reported as user properties.</summary>
+public static class RateThisAppAnalytics
+{
+    public const string RatingsTrackingTelemetryKey = "RatingsTrackingTelemetry";
+    public const string NoRatingsPopup = "NoRatingsPopup";
+
+    public static RateThisAppTracking RatingsTracking { get; private set; } = new();
+
+    /// <summary>Reads the counts saved by earlier runs and reports them.</summary>
+    public static void Initialize()
+    {
+        var text = SaveManager.Instance.Load(RatingsTrackingTelemetryKey, "");
+        RatingsTracking = Read(text) ?? new RateThisAppTracking();
+        InitializeUserProperties();
+    }
+
+    public static void InitializeUserProperties()
+    {
+        var shown = !RateThisAppManager.IsInstanceNull && RateThisAppManager.Instance.Config?.ShowRatingsPopup == true;
+        SetProperties(
+            shown ? Text(RatingsTracking.CloseButtonPopupCount) : NoRatingsPopup,
+            shown ? Text(RatingsTracking.HappyFacePopupCount) : NoRatingsPopup,
+            shown ? Text(RatingsTracking.NeutralFacePopupCount) : NoRatingsPopup);
+    }
+
+    public static void UpdateHappyFaceCount() => Update(RatingsTracking with { HappyFacePopupCount = RatingsTracking.HappyFacePopupCount + 1 });
+
+    public static void UpdateNeutralFaceCount() => Update(RatingsTracking with { NeutralFacePopupCount = RatingsTracking.NeutralFacePopupCount + 1 });
+
+    public static void UpdateCloseButtonCount() => Update(RatingsTracking with { CloseButtonPopupCount = RatingsTracking.CloseButtonPopupCount + 1 });
+
+    public static void CloseRatingPopupEvent(string entryPoint, string closeReason) => TolvoTelemetry.LogEvent(
+        "CloseRatingPopup", new Dictionary<string, string> { ["entry_point"] = entryPoint, ["close_reason"] = closeReason });
+
+    private static void Update(RateThisAppTracking tracking)
+    {
+        RatingsTracking = tracking;
+        SetProperties(Text(tracking.CloseButtonPopupCount), Text(tracking.HappyFacePopupCount), Text(tracking.NeutralFacePopupCount));
+        SaveManager.Instance.Save(RatingsTrackingTelemetryKey, JsonSerializer.Serialize(tracking), allowICloud: true);
+    }
+
+    private static void SetProperties(string closed, string happy, string neutral)
+    {
+        TolvoTelemetry.SetUserProperty("nb_rating_popup_xbutton", closed);
+        TolvoTelemetry.SetUserProperty("nb_rating_popup_happy", happy);
+        TolvoTelemetry.SetUserProperty("nb_rating_popup_neutral", neutral);
+    }
+
+    private static RateThisAppTracking? Read(string? text)
+    {
+        try
+        {
+            return string.IsNullOrEmpty(text) ? null : JsonSerializer.Deserialize<RateThisAppTracking>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static string Text(int count) => count.ToString(CultureInfo.InvariantCulture);
+}
