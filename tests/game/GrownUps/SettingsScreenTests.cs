@@ -46,6 +46,8 @@ public sealed class SettingsScreenTests()
     {
         OpenSettings();
         Assert.Equal(["English", "Français", "Español"], LanguageLabels());
+        var title = Screen.Transform.Find("Canvas/Card/Header/Title")!.SceneObject.GetComponent<TUIText>()!;
+        Assert.Equal("For grown-ups", title.Value);
         Tap(Row("HowToPlay/Head"));
         StepSeconds(0.5f);
         Assert.Contains("<b>How does a quest start?</b>", Lines("HowToPlay"));
@@ -54,7 +56,7 @@ public sealed class SettingsScreenTests()
 
         Assert.Equal("fr", CoreServices.Get<ILocalizationService>()!.Locale!.ID);
         Assert.Equal("Musique", Text("Music/Label"));
-        Assert.Equal("Pour les grands", Screen.Transform.Find("Canvas/Card/Header/Title")!.SceneObject.GetComponent<TUIText>()!.Value);
+        Assert.Equal("Pour les grands", title.Value);
         Assert.Contains("<b>Comment commence une quête ?</b>", Lines("HowToPlay"));
         Assert.True(Toggle("Language/Choices", 1).IsOn);
         Assert.False(Toggle("Language/Choices", 0).IsOn);
