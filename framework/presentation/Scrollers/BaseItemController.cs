@@ -267,16 +267,8 @@ public class BaseItemController : SubjectObserver
 
     public virtual ItemContainer CreateItemContainer(string itemContainerName)
     {
-        var owner = new SceneObject(itemContainerName);
-        var container = owner.AddComponent<ItemContainer>();
-        container.IsVertical = IsVertical;
-        container.ScrollController = this;
-        container.TouchPriority = TouchPriority;
-        container.HandleMultipleTouch = HandleMultipleTouch;
+        var container = AddItemContainer<ItemContainer>(itemContainerName, ItemContainersParent.Transform);
         container.MoveThreshold = MoveThreshold;
-        PlaceUnder(owner.Transform, ItemContainersParent.Transform);
-        owner.AddComponent<BoxCollider>();
-        ItemContainers.Add(owner);
         return container;
     }
 
@@ -536,6 +528,22 @@ public class BaseItemController : SubjectObserver
     /// <summary>The container components of the pool, in pool order.</summary>
     protected IEnumerable<ItemContainer> Containers() =>
         ItemContainers.Select(container => container.GetComponent<ItemContainer>()).OfType<ItemContainer>();
+
+    /// <summary>A new container of the pool under that parent, set up from this controller, with its box collider.</summary>
+    protected T AddItemContainer<T>(string itemContainerName, Transform parent)
+        where T : ItemContainer
+    {
+        var owner = new SceneObject(itemContainerName);
+        var container = owner.AddComponent<T>();
+        container.IsVertical = IsVertical;
+        container.ScrollController = this;
+        container.TouchPriority = TouchPriority;
+        container.HandleMultipleTouch = HandleMultipleTouch;
+        PlaceUnder(owner.Transform, parent);
+        owner.AddComponent<BoxCollider>();
+        ItemContainers.Add(owner);
+        return container;
+    }
 
     /// <summary>Binds the item to the container at that place, taking back what it showed first.</summary>
     protected void Bind(int index, ScrollDataItem? dataItem)

@@ -332,7 +332,8 @@ public class ItemContainer : SubjectObserver, ITouchable
         }
     }
 
-    private void ApplyFeedback(bool pressed)
+    /// <summary>Applies or removes the press feedback; never while buttons inside the item are detected.</summary>
+    protected void ApplyFeedback(bool pressed)
     {
         if (DetectButtons || _isUsingTouchFeedback == pressed || !SceneObject.Exists())
         {

@@ -15,10 +15,15 @@ public abstract class ScrollerTest : TouchTest
 
     protected List<string> Heard { get; } = [];
 
-    protected ScrollItemController Tray(int items, Action<ScrollItemController>? setUp = null, bool vertical = false, float width = 100f)
+    protected ScrollItemController Tray(int items, Action<ScrollItemController>? setUp = null, bool vertical = false, float width = 100f) =>
+        Tray<ScrollItemController, ScrollDataItem>(items, setUp, vertical, width);
+
+    protected TController Tray<TController, TItem>(int items, Action<TController>? setUp = null, bool vertical = false, float width = 100f)
+        where TController : ScrollItemController
+        where TItem : ScrollDataItem
     {
         var root = new SceneObject("Tray");
-        var controller = root.AddComponent<ScrollItemController>();
+        var controller = root.AddComponent<TController>();
         controller.IsVertical = vertical;
         controller.BeginClippingPoint = Point(root, "Begin", vertical ? new Vector3(0f, 300f, 0f) : new Vector3(-300f, 0f, 0f));
         controller.EndClippingPoint = Point(root, "End", vertical ? new Vector3(0f, -300f, 0f) : new Vector3(300f, 0f, 0f));
@@ -36,12 +41,15 @@ public abstract class ScrollerTest : TouchTest
         touch.ScrollItemController = controller;
         touch.RegisterObserver(controller);
 
-        controller.ScrollData = Data(root, items, width);
+        controller.ScrollData = Data<TItem>(root, items, width);
         Step();
         return controller;
     }
 
-    protected static ScrollData Data(SceneObject root, int items, float width = 100f)
+    protected static ScrollData Data(SceneObject root, int items, float width = 100f) => Data<ScrollDataItem>(root, items, width);
+
+    protected static ScrollData Data<TItem>(SceneObject root, int items, float width = 100f)
+        where TItem : ScrollDataItem
     {
         var data = new SceneObject("Data");
         data.Transform.SetParent(root.Transform, false);
@@ -52,7 +60,7 @@ public abstract class ScrollerTest : TouchTest
             var shown = new SceneObject($"Picture{i:D2}");
             shown.Transform.SetParent(item.Transform, false);
             shown.AddComponent<BoxCollider>().Size = new Vector3(width, 100f, 1f);
-            var dataItem = item.AddComponent<ScrollDataItem>();
+            var dataItem = item.AddComponent<TItem>();
             (dataItem.ItemID, dataItem.ToBeDisplayed) = ($"Item{i:D2}", shown);
         }
 

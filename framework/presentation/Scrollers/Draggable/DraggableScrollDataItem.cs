@@ -1,0 +1,7 @@
+namespace Tolvo.UI.Scrollers.Draggable;
+
+/// <summary>An item that a finger may pull out of its tray.</summary>
+public class DraggableScrollDataItem : ScrollDataItem
+{
+    [Saved] public bool IsDraggable { get; set; } = true;
+}

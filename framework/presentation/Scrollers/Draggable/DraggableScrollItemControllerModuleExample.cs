@@ -1,0 +1,64 @@
+using Tolvo.Core;
+
+namespace Tolvo.UI.Scrollers.Draggable;
+
+/// <summary>Shows what a draggable tray does, on two labels or in the log.</summary>
+public class DraggableScrollItemControllerModuleExample : ItemManager
+{
+    private bool _isScrolling;
+
+    [Saved] public WorldText? SelectedItemId { get; set; }
+
+    [Saved] public WorldText? SelectedButtonId { get; set; }
+
+    public override void OnItemTouchBegin(ItemContainer itemContainer)
+    {
+        _isScrolling = false;
+        Show(SelectedItemId, "Tap Begin: " + itemContainer.ItemID, "****** DraggableScrollItemControllerModuleExample, OnItemTouchBegin: " + itemContainer.ItemID);
+    }
+
+    public override void OnItemTouchTap(ItemContainer itemContainer) =>
+        Show(SelectedItemId, "Tap End: " + itemContainer.ItemID, "****** DraggableScrollItemControllerModuleExample, OnItemTouchTap: " + itemContainer.ItemID);
+
+    public override void OnItemTouchDrop(ItemContainer itemContainer) =>
+        Show(SelectedItemId, "Drop: " + itemContainer.ItemID, "****** DraggableScrollItemControllerModuleExample, OnItemTouchDrop: " + itemContainer.ItemID);
+
+    public override void OnScrollTouchMove(ScrollTouchController scrollTouchController)
+    {
+        base.OnScrollTouchMove(scrollTouchController);
+        if (!_isScrolling)
+        {
+            _isScrolling = true;
+            Show(SelectedItemId, "Tap Cancelled.", "****** DraggableScrollItemControllerModuleExample, OnScrollTouchMove.");
+        }
+    }
+
+    public override void OnButtonDown(UIButton button)
+    {
+        base.OnButtonDown(button);
+        Show(SelectedButtonId, "Button Down: " + Describe(button), "****** ScrollItemControllerModuleExample, OnButtonDown: " + Describe(button));
+    }
+
+    public override void OnButtonUp(UIButton button)
+    {
+        base.OnButtonUp(button);
+        Show(SelectedButtonId, "Button Up: " + Describe(button), "****** ScrollItemControllerModuleExample, OnButtonUp: " + Describe(button));
+    }
+
+    public override void OnButtonFire(UIButton button) =>
+        Show(SelectedButtonId, "Button Tap: " + Describe(button), "****** ScrollItemControllerModuleExample, OnButtonTap: " + Describe(button));
+
+    private static string Describe(UIButton button) => $"{button.Name}({button.UIButtonID})";
+
+    private static void Show(WorldText? label, string text, string line)
+    {
+        if (label.Exists())
+        {
+            label.Text = text;
+        }
+        else
+        {
+            Detolvo.Log(line);
+        }
+    }
+}
