@@ -37,6 +37,40 @@ public sealed class AssetDeliveryTests : EngineTest
         Assert.Null(worker.GetAssetBundle("never", "a.bundle"));
     }
 
+    [Theory]
+    [InlineData(null, "shipped")]
+    [InlineData("whole", "downloaded")]
+    [InlineData("cut short", "shipped")]
+    public void AWholeDownloadedBundleReplacesTheOneThatCameWithTheApp(string? download, string expected)
+    {
+        var shipped = Pack("shipped", Path.Combine(DataFolder, "shipped", "meadow.bundle"));
+        if (download is not null)
+        {
+            var path = Pack("downloaded", Path.Combine(Tolvo.Downloads.Files.PersistentAssets.Path, "Bundles/Android/meadow.bundle"));
+            if (download == "cut short")
+            {
+                File.WriteAllBytes(path, File.ReadAllBytes(path)[..^1]);
+            }
+        }
+
+        var handle = new ProvideHandle(new ResourceLocation("meadow.bundle", shipped));
+        var provider = new TolvoSyncAssetBundleProvider();
+        provider.Provide(handle);
+
+        Assert.True(handle.Succeeded);
+        Assert.Equal(expected, handle.Result!.GetAssetBundle()!.LoadAsset<TextAsset>("which")!.Text);
+        provider.Release(handle.Location, handle.Result);
+    }
+
+    private string Pack(string text, string path)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(DataFolder, "packing", text)).FullName;
+        File.WriteAllText(Path.Combine(folder, "which.txt"), text);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        BundleFile.Write(folder, path);
+        return path;
+    }
+
     private sealed class Store(params string[] downloaded) : IAssetPackStore
     {
         private readonly LocalPackStore _packs = new(Path.Combine(Application.PersistentDataPath, "none"));
