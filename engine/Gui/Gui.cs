@@ -29,13 +29,22 @@ public static class Gui
     /// <summary>Multiplied into the colour of each text.</summary>
     public static Color ContentColor { get; set; } = Color.White;
 
-    /// <summary>The screen rectangle of the last control drawn.</summary>
+    /// <summary>The rectangle of the last control drawn, in layout units.</summary>
     public static Rect LastRect { get; private set; }
+
+    /// <summary>
+    /// Screen pixels per layout unit, so that a window can be laid out once in a virtual screen and stretched over the
+    /// real one. Rectangles, texts and the pointer all pass through it; each GUI pass starts at one.
+    /// </summary>
+    public static Vector2 Scale { get; set; } = Vector2.One;
 
     /// <summary>Whether some control has taken the keyboard.</summary>
     public static bool HasKeyboard => _keyboardId != 0;
 
     internal static Pointer Here { get; private set; }
+
+    /// <summary>Where the pointer is, in layout units.</summary>
+    private static Vector2 PointerAt => Here.Position / Scale;
 
     public static void Label(Rect rect, string text, GuiStyle? style = null) => Paint(Place(rect), text, style ?? GuiStyle.Label, 0);
 
@@ -114,11 +123,11 @@ public static class Gui
         }
 
         if (Enabled && Here.IsHeld && !Here.WentDown
-            && (_heldId == id || (screen.Contains(_pressPosition) && Vector2.Distance(Here.Position, _pressPosition) > DragThreshold)))
+            && (_heldId == id || (screen.Contains(_pressPosition / Scale) && Vector2.Distance(Here.Position, _pressPosition) > DragThreshold)))
         {
             // Dragging takes the pointer from a control inside, so that letting go does not click it.
             _heldId = id;
-            scroll -= Here.Position - _lastPointer;
+            scroll -= (Here.Position - _lastPointer) / Scale;
         }
 
         scroll = Vector2.Clamp(float.IsNaN(scroll.X) || float.IsNaN(scroll.Y) ? Vector2.Zero : scroll, Vector2.Zero, limit);
@@ -126,6 +135,39 @@ public static class Gui
         Views.Push((screen.Min - content.Min - scroll, clip));
         LastRect = screen;
         return scroll;
+    }
+
+    /// <summary>
+    /// A box titled at its top, whose controls <paramref name="content"/> lays out from below the title and which cuts
+    /// them to itself. A press on it that no control inside takes drags it.
+    /// </summary>
+    /// <returns>Where it lies after this frame.</returns>
+    public static Rect Window(Rect rect, string title, Action content, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.Box;
+        var id = ++_nextId;
+        if (Enabled && _heldId == id && Here.IsHeld)
+        {
+            rect = new Rect(rect.Min + (Here.Position - _lastPointer) / Scale, rect.Size);
+        }
+
+        var screen = Place(rect);
+        var titleHeight = style.Measure("Ag").Y;
+        Record(screen, style.Background, null, null);
+        Record(screen with { Height = titleHeight }, Color.Clear, title, style);
+        Views.Push((Views.Peek().Offset, Views.Peek().Clip is { } outer ? Intersect(outer, screen) : screen));
+        GuiLayout.BeginArea(Rect.FromMinMax(
+            rect.Min + new Vector2(style.Padding, titleHeight), rect.Max - new Vector2(style.Padding)));
+        content();
+        GuiLayout.EndArea();
+        Views.Pop();
+        if (Enabled && Here.WentDown && _heldId == 0 && Hits(screen))
+        {
+            _heldId = id;
+        }
+
+        LastRect = screen;
+        return rect;
     }
 
     public static void EndScrollView()
@@ -143,6 +185,7 @@ public static class Gui
         Views.Clear();
         Views.Push((Vector2.Zero, null));
         _nextId = 0;
+        Scale = Vector2.One;
         Here = Pointer.Read();
         if (Here.WentDown)
         {
@@ -173,7 +216,7 @@ public static class Gui
         var screen = Place(rect);
         if (style.Background.A > 0f)
         {
-            Recorded.Insert(index, new GuiCommand(screen, style.Background, null, null, Views.Peek().Clip));
+            Recorded.Insert(index, new GuiCommand(Scaled(screen), style.Background, null, null, Views.Peek().Clip is { } clip ? Scaled(clip) : null, Scale));
         }
 
         LastRect = screen;
@@ -237,7 +280,7 @@ public static class Gui
     }
 
     private static bool Hits(Rect screen) =>
-        Here.IsPresent && screen.Contains(Here.Position) && (Views.Peek().Clip is not { } clip || clip.Contains(Here.Position));
+        Here.IsPresent && screen.Contains(PointerAt) && (Views.Peek().Clip is not { } clip || clip.Contains(PointerAt));
 
     private static Rect Place(Rect rect) => rect with { X = rect.X + Views.Peek().Offset.X, Y = rect.Y + Views.Peek().Offset.Y };
 
@@ -245,9 +288,11 @@ public static class Gui
     {
         if (text is not null || color.A > 0f)
         {
-            Recorded.Add(new GuiCommand(screen, text is null ? color : ContentColor, text, style, Views.Peek().Clip));
+            Recorded.Add(new GuiCommand(Scaled(screen), text is null ? color : ContentColor, text, style, Views.Peek().Clip is { } clip ? Scaled(clip) : null, Scale));
         }
     }
+
+    private static Rect Scaled(Rect rect) => new(rect.Min * Scale, rect.Size * Scale);
 
     private static Rect Intersect(Rect a, Rect b)
     {

@@ -19,11 +19,14 @@ internal static class GuiPainter
                     Layouts.Add(new TextLayout());
                 }
 
-                var layout = Layouts[texts++].Set(text, style.TextOptions(command.Rect.Width));
-                var inner = Rect.FromMinMax(command.Rect.Min + new Vector2(style.Padding), command.Rect.Max - new Vector2(style.Padding));
+                var scale = command.Scale;
+                var layout = Layouts[texts++].Set(text, style.TextOptions(command.Rect.Width / scale.X));
+                var padding = new Vector2(style.Padding) * scale;
+                var inner = Rect.FromMinMax(command.Rect.Min + padding, command.Rect.Max - padding);
                 var anchor = new Vector2((int)style.Alignment % 3, (int)style.Alignment / 3) / 2f;
                 var origin = inner.Min + inner.Size * anchor;
-                layout.Draw(list, Material.Default, Matrix4x4.CreateTranslation(origin.X, height - origin.Y, 0f), style.TextColor * command.Color);
+                var place = Matrix4x4.CreateScale(scale.X, scale.Y, 1f) * Matrix4x4.CreateTranslation(origin.X, height - origin.Y, 0f);
+                layout.Draw(list, Material.Default, place, style.TextColor * command.Color);
             }
             else
             {

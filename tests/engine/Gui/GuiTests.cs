@@ -189,6 +189,37 @@ public sealed class GuiTests : EngineTest
         Assert.Equal((0L, 0), (GC.GetAllocatedBytesForCurrentThread() - start, Engine.Gui.Commands.Count));
     }
 
+    [Fact]
+    public void AScaledPassStretchesRectanglesAndTextAndMeetsThePointerInLayoutUnits()
+    {
+        var clicked = false;
+        _panel.Draw = () =>
+        {
+            Engine.Gui.Scale = new Vector2(2f, 1.5f);
+            clicked |= Engine.Gui.Button(Place, "Go");
+        };
+
+        Host.Tap(FromTop(150f, 70f));
+        Assert.False(clicked);
+        Host.Tap(FromTop(500f, 100f));
+        Assert.True(clicked);
+        var face = Engine.Gui.Commands[0];
+        Assert.Equal((new Rect(200f, 75f, 400f, 60f), new Vector2(2f, 1.5f)), (face.Rect, face.Scale));
+    }
+
+    [Fact]
+    public void AWindowIsDraggedByAPressThatNoControlInsideTakes()
+    {
+        var (window, clicks) = (new Rect(50f, 50f, 300f, 200f), 0);
+        _panel.Draw = () => window = Engine.Gui.Window(window, "Events", () => clicks += GuiLayout.Button("Collapse") ? 1 : 0);
+
+        Host.Drag(FromTop(300f, 230f), FromTop(340f, 260f), frames: 4);
+        Assert.Equal(new Vector2(90f, 80f), window.Min);
+
+        Host.Tap(FromTop(window.X + 30f, window.Y + 40f));
+        Assert.Equal((1, new Vector2(90f, 80f)), (clicks, window.Min));
+    }
+
     private static Vector2 FromTop(float x, float y) => new(x, Screen.Height - y);
 
     private void Type(string text)
