@@ -29,6 +29,9 @@ public static class Gui
     /// <summary>Multiplied into the colour of each text.</summary>
     public static Color ContentColor { get; set; } = Color.White;
 
+    /// <summary>Multiplied into every colour drawn, texts and boxes alike; each GUI pass starts at white.</summary>
+    public static Color Tint { get; set; } = Color.White;
+
     /// <summary>The rectangle of the last control drawn, in layout units.</summary>
     public static Rect LastRect { get; private set; }
 
@@ -185,7 +188,7 @@ public static class Gui
         Views.Clear();
         Views.Push((Vector2.Zero, null));
         _nextId = 0;
-        Scale = Vector2.One;
+        (Scale, Tint) = (Vector2.One, Color.White);
         Here = Pointer.Read();
         if (Here.WentDown)
         {
@@ -216,7 +219,7 @@ public static class Gui
         var screen = Place(rect);
         if (style.Background.A > 0f)
         {
-            Recorded.Insert(index, new GuiCommand(Scaled(screen), style.Background, null, null, Views.Peek().Clip is { } clip ? Scaled(clip) : null, Scale));
+            Recorded.Insert(index, new GuiCommand(Scaled(screen), style.Background * Tint, null, null, Views.Peek().Clip is { } clip ? Scaled(clip) : null, Scale));
         }
 
         LastRect = screen;
@@ -288,7 +291,7 @@ public static class Gui
     {
         if (text is not null || color.A > 0f)
         {
-            Recorded.Add(new GuiCommand(Scaled(screen), text is null ? color : ContentColor, text, style, Views.Peek().Clip is { } clip ? Scaled(clip) : null, Scale));
+            Recorded.Add(new GuiCommand(Scaled(screen), (text is null ? color : ContentColor) * Tint, text, style, Views.Peek().Clip is { } clip ? Scaled(clip) : null, Scale));
         }
     }
 

@@ -208,6 +208,26 @@ public sealed class GuiTests : EngineTest
     }
 
     [Fact]
+    public void ATintFadesBoxesAndTextsAlikeAndEachPassStartsUntinted()
+    {
+        var fade = new Color(1f, 1f, 1f, 0.3f);
+        _panel.Draw = () =>
+        {
+            var tinted = Engine.Gui.Tint == Color.White;
+            Engine.Gui.Tint = fade;
+            Engine.Gui.Button(Place, tinted ? "Go" : "Tint was left over");
+        };
+
+        Host.Step();
+        Host.Step();
+
+        Assert.Equal(
+            [GuiStyle.Button.Background * fade, Color.White * fade],
+            Engine.Gui.Commands.Select(command => command.Color));
+        Assert.Equal("Go", Engine.Gui.Commands[1].Text);
+    }
+
+    [Fact]
     public void AWindowIsDraggedByAPressThatNoControlInsideTakes()
     {
         var (window, clicks) = (new Rect(50f, 50f, 300f, 200f), 0);
