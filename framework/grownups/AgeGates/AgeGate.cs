@@ -1,4 +1,3 @@
-using Tolvo.UI;
 using System.Globalization;
 using System.Text;
 using Tolvo.AgeGates.Challenges;
@@ -7,6 +6,7 @@ using Tolvo.AgeGates.Initialization;
 using Tolvo.AgeGates.UI;
 using Tolvo.Core;
 using Tolvo.Saving;
+using Tolvo.UI;
 
 namespace Tolvo.AgeGates;
 
@@ -103,15 +103,15 @@ public class AgeGate : Component
 
     public static AgeGateChallengeType GetChallengeType(string? name) => name switch
     {
-        "AccessCode" => AgeGateChallengeType.AccessCode,
-        "Multiplication" => AgeGateChallengeType.Multiplication,
-        "Shape" => AgeGateChallengeType.Shape,
-        "BirthYear" => AgeGateChallengeType.BirthYear,
+        AccessCodeChallenge.Name => AgeGateChallengeType.AccessCode,
+        MultiplicationChallenge.Name => AgeGateChallengeType.Multiplication,
+        ShapeChallenge.ChallengeName => AgeGateChallengeType.Shape,
+        BirthYearChallenge.Name => AgeGateChallengeType.BirthYear,
         SequenceChallenge.Name => AgeGateChallengeType.Sequence,
-        "ShapeImage" => AgeGateChallengeType.ShapeImage,
-        "ExitGate" => AgeGateChallengeType.ExitGate,
-        "ExitShapeImage" => AgeGateChallengeType.ExitShapeImage,
-        "DropdownChallenge" => AgeGateChallengeType.YearDropdownGate,
+        ShapeImageChallenge.Name => AgeGateChallengeType.ShapeImage,
+        ExitGateChallenge.Name => AgeGateChallengeType.ExitGate,
+        ExitGateImageChallenge.Name => AgeGateChallengeType.ExitShapeImage,
+        DropdownChallenge.Name => AgeGateChallengeType.YearDropdownGate,
         _ => AgeGateChallengeType.Default,
     };
 
@@ -393,12 +393,64 @@ public class AgeGate : Component
 
     protected void SignalResult() => ResultReceived?.Invoke(Result);
 
-    /// <summary>Creates the question of a kind, bounded by the configured ages.</summary>
+    /// <summary>
+    /// Creates the question of a kind, bounded by the configured ages. A kind that cannot be built from what it was given
+    /// (a year list without its ages) falls back to the sequence, so that the screen still opens.
+    /// </summary>
     protected virtual AgeGateChallenge CreateChallenge(AgeGateChallengeType kind)
     {
-        var challenge = new SequenceChallenge(_ageGateViewUI, ChallengeParameters);
+        AgeGateChallenge challenge;
+        try
+        {
+            challenge = CreateChallengeOfKind(kind);
+        }
+        catch (ArgumentException error)
+        {
+            Detolvo.LogError(error.Message);
+            challenge = new SequenceChallenge(_ageGateViewUI, ChallengeParameters);
+        }
+
         _ageGateViewUI.OrNull()?.DebugPromptText.OrNull()?.SetDebugDisplay(challenge);
         return challenge;
+    }
+
+    private AgeGateChallenge CreateChallengeOfKind(AgeGateChallengeType kind)
+    {
+        var minimum = Configuration?.MinimumAge ?? AgeGateChallenge.DefaultMinAge;
+        var maximum = Configuration?.MaximumAge ?? AgeGateChallenge.DefaultMaxAge;
+        var images = Configuration?.ExitGateImages ?? AgeGateConfiguration.Defaults.ExitGateImages;
+        var ui = _ageGateViewUI.OrNull();
+        switch (kind)
+        {
+            case AgeGateChallengeType.Age:
+                return new MixedAudienceChallenge(ui) { MaxAge = maximum, MinAge = minimum };
+            case AgeGateChallengeType.BirthYear:
+                return new BirthYearChallenge(ui)
+                {
+                    AdultAge = UserInfo.AdulthoodAge >= 1 ? UserInfo.AdulthoodAge : 18,
+                    MaxAge = maximum,
+                    MinAge = minimum,
+                    MixedAudienceChallenge = _saveBirthYear,
+                };
+            case AgeGateChallengeType.Multiplication:
+                return new MultiplicationChallenge(ui);
+            case AgeGateChallengeType.Shape:
+                return new ShapeChallenge(ui, ChallengeParameters);
+            case AgeGateChallengeType.ShapeImage:
+                return new ShapeImageChallenge(ui, ChallengeParameters);
+            case AgeGateChallengeType.AccessCode:
+                return new AccessCodeChallenge(ui) { Length = 5 };
+            case AgeGateChallengeType.ExitGate:
+                return new ExitGateChallenge(ui, images);
+            case AgeGateChallengeType.ExitShapeImage:
+                var exit = new ExitGateImageChallenge(ui, images, ChallengeParameters);
+                ExitGateImageChallenge.SetShowESRBLogoInExitGate(ui, Configuration?.ShowESRBLogoInExitGate ?? true);
+                return exit;
+            case AgeGateChallengeType.YearDropdownGate:
+                return new DropdownChallenge(ui, ChallengeParameters);
+            default:
+                return new SequenceChallenge(ui, ChallengeParameters);
+        }
     }
 
     private static UserInfo LoadUserInfo()

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Tolvo.AgeGates.UI;
+using Tolvo.Core;
 using Tolvo.Flow;
 using Tolvo.Localization;
-using Tolvo.Core;
 using Tolvo.Saving;
 using Tolvo.Telemetry;
 using Tolvo.TouchInput;

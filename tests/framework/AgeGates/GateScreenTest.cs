@@ -50,7 +50,7 @@ public abstract class GateScreenTest : FlowTest
     {
         foreach (var digit in digits)
         {
-            Tap($"Canvas/Card/Keypad/Key{digit}");
+            Tap($"Canvas/Card/Keys/Numbers/Key{digit}");
         }
     }
 

@@ -88,7 +88,7 @@ public sealed class SequenceGateTests : GateScreenTest
 
         var written = Gate.Labels!.ChallengePrompt.Split(", ");
         Assert.Equal([.. Answer.Select(digit => $"AGEGATE_{digit}")], written);
-        Assert.Equal("AGEGATE_DIGIT_7", Find("Canvas/Card/Keypad/Key7/Digit").GetComponent<TUIText>()!.LocalizationKey);
+        Assert.Equal("AGEGATE_DIGIT_7", Find("Canvas/Card/Keys/Numbers/Key7/Digit").GetComponent<TUIText>()!.LocalizationKey);
         Assert.Equal(AgeGateBuilder.DefaultNoteMessage, Gate.Labels.BottomTitle);
         Assert.False(Find("Canvas/Card/Answer").IsActiveSelf);
     }

@@ -1,15 +1,16 @@
 using System.Text;
+using Tolvo.AgeGates.UI;
 
 namespace Tolvo.AgeGates.Challenges;
 
 /// <summary>The grown-up types the digits that are written out as words: "seven, zero, two, two" is 7022.</summary>
-public class SequenceChallenge : AgeGateChallenge, IAnswerableChallenge
+public class SequenceChallenge : KeyedChallenge
 {
     public const string Name = "Sequence";
     public const string TitleKey = "AGEGATE_NUMBERS";
     public const string WrittenNumeralFormat = "AGEGATE_{0}";
 
-    public SequenceChallenge(UI.AgeGateViewUi? ui, IReadOnlyDictionary<string, object?>? parameters)
+    public SequenceChallenge(AgeGateViewUi? ui, IReadOnlyDictionary<string, object?>? parameters)
         : base(ui)
     {
         AgeGateTelemetry.AddProperty(AgeGateTelemetry.GateType, Name);
@@ -17,8 +18,6 @@ public class SequenceChallenge : AgeGateChallenge, IAnswerableChallenge
     }
 
     public int Length { get; set; } = 4;
-
-    public string? Answer { get; private set; }
 
     public override void Reset()
     {
@@ -47,23 +46,5 @@ public class SequenceChallenge : AgeGateChallenge, IAnswerableChallenge
         }
 
         return prompt.ToString().Trim(' ', ',');
-    }
-
-    public override bool IsValidResponse(string input) => input == Answer;
-
-    public override void Attempt(string input, Action<AgeGateChallengeResponse>? onResponse)
-    {
-        if (!string.IsNullOrEmpty(Answer) && !string.IsNullOrEmpty(input) && input.Length == Answer.Length)
-        {
-            base.Attempt(input, onResponse);
-        }
-    }
-
-    public override void EnableUI()
-    {
-    }
-
-    public override void DisableUI()
-    {
     }
 }

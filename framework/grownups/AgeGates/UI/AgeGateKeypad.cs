@@ -52,6 +52,21 @@ public class AgeGateKeypad : Component, IAgeGateKeypad
         }
     }
 
+    /// <summary>
+    /// The keys showing now, in order. The screen may itself still be switched off while it loads, so only the keys'
+    /// own switches up to the keypad count.
+    /// </summary>
+    public IEnumerable<TUIButton> ShownButtons()
+    {
+        foreach (var button in _buttons)
+        {
+            if (button.Exists() && IsShownWithin(button.Transform))
+            {
+                yield return button;
+            }
+        }
+    }
+
     /// <summary>Presses a key as a finger would, so that it answers exactly as a tap does.</summary>
     public void PressButton(int index)
     {
@@ -110,6 +125,19 @@ public class AgeGateKeypad : Component, IAgeGateKeypad
         }
 
         base.OnDisable();
+    }
+
+    private bool IsShownWithin(Transform? part)
+    {
+        for (; part.Exists() && part != Transform; part = part.Parent)
+        {
+            if (!part.SceneObject.IsActiveSelf)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void SetShown(Component? part, bool shown)

@@ -1,5 +1,5 @@
-using Tolvo.UI;
 using Tolvo.AgeGates.Challenges;
+using Tolvo.UI;
 
 namespace Tolvo.AgeGates.UI;
 

@@ -1,0 +1,29 @@
+using Tolvo.AgeGates.UI;
+namespace Tolvo.AgeGates.Challenges;
+
+/// <summary>A question with one right input, tried once as many keys as the answer has are typed.</summary>
+public abstract class KeyedChallenge(AgeGateViewUi? ui) : AgeGateChallenge(ui), IAnswerableChallenge
+{
+    public string? Answer { get; protected set; }
+
+    /// <summary>Whether an input is tried only at the answer's length; a tapped picture is tried whatever its name.</summary>
+    protected virtual bool TriesAtAnswerLength => true;
+
+    public override bool IsValidResponse(string input) => input == Answer;
+
+    public override void Attempt(string input, Action<AgeGateChallengeResponse>? onResponse)
+    {
+        if (!string.IsNullOrEmpty(Answer) && !string.IsNullOrEmpty(input) && (!TriesAtAnswerLength || input.Length == Answer.Length))
+        {
+            base.Attempt(input, onResponse);
+        }
+    }
+
+    public override void EnableUI()
+    {
+    }
+
+    public override void DisableUI()
+    {
+    }
+}
