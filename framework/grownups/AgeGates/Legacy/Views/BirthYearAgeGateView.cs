@@ -1,0 +1,7 @@
+namespace Tolvo.AgeGates.Legacy.Views;
+
+/// <summary>An older gate screen that asks the year of birth.</summary>
+public class BirthYearAgeGateView : NumberAgeGateView
+{
+    public override AgeGateChallengeType GetChallengeType() => AgeGateChallengeType.BirthYear;
+}

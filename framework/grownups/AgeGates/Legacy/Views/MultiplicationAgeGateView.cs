@@ -1,0 +1,7 @@
+namespace Tolvo.AgeGates.Legacy.Views;
+
+/// <summary>An older gate screen that asks a product.</summary>
+public class MultiplicationAgeGateView : NumberAgeGateView
+{
+    public override AgeGateChallengeType GetChallengeType() => AgeGateChallengeType.Multiplication;
+}
