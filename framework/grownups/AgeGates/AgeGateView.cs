@@ -267,10 +267,9 @@ public class AgeGateView : TUIView
     private void SendTelemetryAgeGateSuccess()
     {
         var key = SuccessesKeyPrefix + _firingLocation;
-        var saves = SaveManager.IsInstanceNull ? null : SaveManager.Instance;
-        var count = (saves?.Load(key, 0) ?? 0) + 1;
+        var count = SaveManager.Instance.Load(key, 0) + 1;
         _ageGateSuccessesTracker[_firingLocation] = count;
-        saves?.Save(key, count, allowICloud: true);
+        SaveManager.Instance.Save(key, count, allowICloud: true);
         Detolvo.Log($"Times age gate at {_firingLocation} has been passed successfully: {count}");
         TolvoTelemetry.SetUserProperties(new Dictionary<string, object> { [$"{_firingLocation}_AgeGateSuccess"] = count });
     }

@@ -162,10 +162,7 @@ public class MixedAudienceAgeGate : AgeGate
         _hasSucceededGate = int.TryParse(GetUserInput(), NumberStyles.Any, CultureInfo.InvariantCulture, out var age)
             && age > UserInfo.AdulthoodAge;
         base.OnChallengeSucceeded();
-        if (!SaveManager.IsInstanceNull)
-        {
-            SaveManager.Instance.Save(PassedMixedAudienceAgeGate, true);
-        }
+        SaveManager.Instance.Save(PassedMixedAudienceAgeGate, true);
     }
 
     private void ShowPlainLook()

@@ -33,10 +33,7 @@ public class BirthYearChallenge : AgeGateChallenge
     {
         ArgumentNullException.ThrowIfNull(info);
         info.BirthYear = year;
-        if (!SaveManager.IsInstanceNull)
-        {
-            info.Save(SaveManager.Instance);
-        }
+        info.Save(SaveManager.Instance);
     }
 
     public override void Reset() => Title = AgeGateUtilities.GetLocalizedText(TitleKey, TitleKey) ?? TitleKey;

@@ -68,7 +68,7 @@ public class AgeGateConfiguration : FilterableConfiguration
         var names = Enum.GetNames<AgeGateChallengeType>();
         var name = value switch
         {
-            string text => text,
+            string text when names.Contains(text) => text,
             double number when number >= 0 && number < names.Length && number == Math.Floor(number) => names[(int)number],
             _ => null,
         };

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Tolvo.Saving;
+using Tolvo.Telemetry;
+
+namespace Tolvo.AgeGates.Telemetry;
+
+/// <summary>Logs how gates ended, and once per installation whether the age given was a child's.</summary>
+public static class TelemetryEvents
+{
+    public const string MixedGateTelemetrySent = "MixedGateTelemetrySent";
+
+    public static void LogResult(
+        string contextName, string location, AgeGateChallengeType challengeType, AgeGateChallengeResult result, int failedAttempts,
+        string telemetryLocation)
+    {
+        var text = result switch
+        {
+            AgeGateChallengeResult.Cancelled => "Closed",
+            AgeGateChallengeResult.Failed => "Failed",
+            AgeGateChallengeResult.Success => "Success",
+            _ => null,
+        };
+        if (text is not null)
+        {
+            LogResultEvent(contextName, location, challengeType, text, failedAttempts, telemetryLocation);
+        }
+
+        if (challengeType == AgeGateChallengeType.Age && !SaveManager.Instance.ContainsKey(MixedGateTelemetrySent))
+        {
+            SaveManager.Instance.Save(MixedGateTelemetrySent, true);
+            LogMixedGateEvents();
+        }
+    }
+
+    public static void LogResultEvent(
+        string contextName, string location, AgeGateChallengeType challengeType, string result, int failedAttempts,
+        string telemetryLocation)
+    {
+        var telemetryEvent = new TelemetryEvent(contextName.Contains("AgeGate", StringComparison.Ordinal) ? "AgeGate" : contextName);
+        if (!string.IsNullOrEmpty(location))
+        {
+            telemetryEvent.AddParameter("Location", location);
+        }
+
+        if (!string.IsNullOrEmpty(result))
+        {
+            telemetryEvent.AddParameter("Age Gate Result", result);
+        }
+
+        telemetryEvent.AddParameter("Failed Attempts", failedAttempts.ToString(CultureInfo.InvariantCulture));
+        telemetryEvent.AddParameter("Challenge Type", challengeType.ToString());
+        var prefix = string.IsNullOrEmpty(telemetryLocation) ? "" : telemetryLocation + ".";
+        TolvoTelemetry.LogEvent($"{prefix}AgeGate.{challengeType}.{result}", telemetryEvent.GetParameters, ignoreWhitelist: true);
+        TolvoTelemetry.LogEvent(telemetryEvent, ignoreWhitelist: true);
+    }
+
+    public static void LogMixedGateEvents()
+    {
+        var underage = AgeGate.UserInfo.IsUnderage;
+        var telemetryEvent = new TelemetryEvent("MixedGate");
+        telemetryEvent.AddParameter("IsUnderage", underage ? "True" : "False");
+        TolvoTelemetry.LogEvent(underage ? "MixedGate.UnderAge" : "MixedGate.OverAge", null, ignoreWhitelist: true);
+        TolvoTelemetry.LogEvent(telemetryEvent, ignoreWhitelist: true);
+    }
+}
