@@ -24,7 +24,7 @@ public sealed class FlowStartUpTests()
 
         // Each tap is in world units from the screen's middle. The menu opens zoomed out and comes to its map; once its
         // quests are on, the back key asks whether to leave, a tap on the settings button under that pop-up does nothing,
-        // and the back key closes the pop-up again.
+        // and the back key closes the pop-up again. The settings button then asks the grown-ups' gate first.
         Walk((0, -40, "MAIN_MENU"));
         StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
         StepUntil(() => Scenes.FindAll<MainMenuView>().Single().m_SettingsButton!.IsEnabled, 10f);
@@ -35,7 +35,9 @@ public sealed class FlowStartUpTests()
         WaitForOpenView();
         Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
         StepSeconds(0.5f);
-        Walk((440, 300, "SETTINGS"));
+        Walk((440, 300, "AGE_GATE"));
+        PassTheGate();
+        Assert.Equal("SETTINGS", FlowManager.Instance.CurrentView!.Key);
 
         Host.PressKey(Key.Escape);
         WaitForOpenView();
@@ -83,6 +85,19 @@ public sealed class FlowStartUpTests()
             WaitForOpenView();
             Assert.Equal(view, FlowManager.Instance.CurrentView!.Key);
         }
+    }
+
+    /// <summary>Taps the gate's answer on its own keys, and waits out its thanks.</summary>
+    private void PassTheGate()
+    {
+        foreach (var key in GrownUps.GateTouches.AnswerKeys(right: true))
+        {
+            Host.Tap(GrownUps.GateTouches.ScreenOf(key));
+            Step(3);
+        }
+
+        StepSeconds(1.2f);
+        WaitForOpenView();
     }
 
     private void WaitForOpenView()

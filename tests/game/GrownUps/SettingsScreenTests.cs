@@ -133,8 +133,38 @@ public sealed class SettingsScreenTests()
         WaitForOpenView();
     }
 
-    /// <summary>From the first screen to the map, then the gear.</summary>
+    [Fact]
+    public void TheGearAsksAGrownUpFirstAndAWrongAnswerLeavesTheChildOnTheMap()
+    {
+        OpenGate();
+        AnswerGate(right: false);
+        AnswerGate(right: false);
+
+        StepUntil(() => Key == "MAIN_MENU" && !FlowManager.Instance.IsBusy);
+        StepSeconds(1f);
+        Assert.Equal("MAIN_MENU", Key);
+    }
+
+    /// <summary>From the first screen to the map, the gear and the gate, answered rightly.</summary>
     private void OpenSettings()
+    {
+        OpenGate();
+        AnswerGate(right: true);
+        StepUntil(() => Key == "SETTINGS");
+        WaitForOpenView();
+    }
+
+    private void AnswerGate(bool right)
+    {
+        foreach (var key in GateTouches.AnswerKeys(right))
+        {
+            Tap(key);
+        }
+
+        StepSeconds(2f);
+    }
+
+    private void OpenGate()
     {
         WaitForOpenView();
         Host.Tap(new Vector2(Tolvo.Engine.Screen.Width / 2f, Tolvo.Engine.Screen.Height / 2f - 40f));
@@ -148,7 +178,7 @@ public sealed class SettingsScreenTests()
             var point = Camera.Main!.WorldToScreenPoint(gear.Position);
             Host.Tap(new Vector2(point.X, point.Y));
             Step(20);
-            return Key == "SETTINGS";
+            return Key == "AGE_GATE";
         }, seconds: 30f);
         WaitForOpenView();
         Step(3);
@@ -157,26 +187,17 @@ public sealed class SettingsScreenTests()
     /// <summary>Taps the middle of a rectangle of a screen drawn by its canvas's camera.</summary>
     private void Tap(Transform target)
     {
-        Host.Tap(ScreenOf(target));
+        Host.Tap(GateTouches.ScreenOf(target));
         Step(3);
-    }
-
-    private static Vector2 ScreenOf(Transform target)
-    {
-        var rect = (RectTransform)target;
-        var world = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f));
-        var camera = rect.SceneObject.GetComponentInParent<Canvas>()?.EventCamera;
-        var point = camera is null ? world : camera.WorldToScreenPoint(world);
-        return new Vector2(point.X, point.Y);
     }
 
     /// <summary>Drags the list up with a finger until a row is well inside it.</summary>
     private void ScrollToShow(Transform row)
     {
         var list = Screen.Transform.Find("Canvas/Card/List")!;
-        for (var drag = 0; drag < 8 && ScreenOf(row).Y < ScreenOf(list).Y - 150f; drag++)
+        for (var drag = 0; drag < 8 && GateTouches.ScreenOf(row).Y < GateTouches.ScreenOf(list).Y - 150f; drag++)
         {
-            var from = ScreenOf(list);
+            var from = GateTouches.ScreenOf(list);
             Host.Press(from);
             for (var step = 1; step <= 10; step++)
             {
