@@ -28,7 +28,15 @@ internal static class ServeCommand
         {
             Description = "The folder of downloadable content to host; by default none is hosted.",
         }.AcceptExistingOnly();
-        var command = new Command("serve", "Runs the online services locally.") { port, settings, configs, country, region, content };
+        var accounts = new Option<DirectoryInfo>("--accounts")
+        {
+            Description = "The folder where the accounts service keeps its users.",
+            DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("artifacts", "accounts")),
+        };
+        var command = new Command("serve", "Runs the online services locally.")
+        {
+            port, settings, configs, country, region, content, accounts,
+        };
         command.SetAction(line =>
         {
             var folder = line.GetValue(configs)?.FullName ?? Path.Combine(ContentFolders.Locate()[0], "Configs");
@@ -37,7 +45,9 @@ internal static class ServeCommand
                 Country = line.GetRequiredValue(country),
                 Region = line.GetValue(region) ?? "",
             };
-            ILoopbackService[] hosted = line.GetValue(content) is { } files ? [configuration, new ContentService(files.FullName)] : [configuration];
+            using var time = new NtpResponder();
+            ILoopbackService[] hosted = [configuration, new AccountsService(line.GetRequiredValue(accounts).FullName), time];
+            hosted = line.GetValue(content) is { } files ? [.. hosted, new ContentService(files.FullName)] : hosted;
             return Run(line.GetValue(port), line.GetRequiredValue(settings).FullName, hosted);
         });
         return command;

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Tolvo.Core;
-using Tolvo.Saving;
 
 namespace Tolvo.UserData;
 
-/// <summary>The user's private identifier: a random GUID made on the first launch and kept in the save store.</summary>
-public sealed class TolvoUserData : Singleton<TolvoUserData>
+/// <summary>The user's private identifier: a random GUID made on the first launch and kept with the user data.</summary>
+/// <remarks>It is the only credential of the user's account, so logs show it masked.</remarks>
+public sealed class TolvoUserData : LoadUserData<TolvoUserData>
 {
     public const string PrivateSaveKey = "TOLVO_UNIQUE_USER_ID";
 
@@ -16,29 +16,30 @@ public sealed class TolvoUserData : Singleton<TolvoUserData>
     /// <summary>Whether this run made the identifier.</summary>
     public bool NewPrivateId { get; private set; }
 
+    public void Load() => LoadData();
+
+    /// <summary>Removes the saved identifier; the one in memory stays for the run.</summary>
+    public void RemovePrivateId() => UserDataManager.Remove(PrivateSaveKey);
+
     /// <summary>Reads the identifier, or makes and saves one; nothing while one is held.</summary>
-    public void Load()
+    protected override void LoadData()
     {
         if (PrivateId.Length > 0)
         {
             return;
         }
 
-        PrivateId = SaveManager.Instance.Load(PrivateSaveKey, "") ?? "";
+        LegacyDataConverter.ConvertOldUserIdToNewFormat();
+        PrivateId = LoadString(PrivateSaveKey);
         if (PrivateId.Length > 0)
         {
-            Detolvo.Log(Tag, "Loaded Private ID: " + PrivateId);
+            Detolvo.Log(Tag, "Loaded Private ID: " + SecretText.Mask(PrivateId));
             return;
         }
 
         NewPrivateId = true;
         PrivateId = Guid.NewGuid().ToString("D", CultureInfo.InvariantCulture);
-        SaveManager.Instance.Save(PrivateSaveKey, PrivateId);
-        Detolvo.Log(Tag, "Created new Private ID: " + PrivateId);
+        UserDataManager.SaveString(PrivateSaveKey, PrivateId);
+        Detolvo.Log(Tag, "Created new Private ID: " + SecretText.Mask(PrivateId));
     }
-
-    /// <summary>Removes the saved identifier; the one in memory stays for the run.</summary>
-    public void RemovePrivateId() => SaveManager.Instance.Remove(PrivateSaveKey);
-
-    protected override void Initialize() => Load();
 }

@@ -1,0 +1,22 @@
+using Tolvo.Core;
+using Tolvo.Initialization;
+
+namespace Tolvo.Cloud;
+
+/// <summary>Starts cloud saving and registers it, so that the save store hands it every saved value.</summary>
+public sealed class CloudInitializer : ModuleInitializer<CloudSettings>
+{
+    protected override void InitializeModule()
+    {
+        var cloud = new CloudSaving();
+        cloud.Initialize(
+            () =>
+            {
+                CoreServices.Set<ICloudSaving>(cloud);
+                OnSuccess();
+            },
+            OnFailure);
+    }
+
+    protected override bool IsModuleInitialized() => CoreServices.Get<ICloudSaving>() is not null;
+}

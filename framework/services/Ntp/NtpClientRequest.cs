@@ -1,0 +1,212 @@
+using System.Net;
+using System.Net.Sockets;
+using Tolvo.Core;
+
+namespace Tolvo.Ntp;
+
+/// <summary>
+/// One SNTP query with retries that rotate through the server's addresses. Socket work runs on worker threads and only
+/// sets flags; the per-frame step turns them into callbacks on the main thread.
+/// </summary>
+public sealed class NtpClientRequest(string hostName, int port)
+{
+    private readonly Timer _timer = new();
+    private readonly byte[] _request = new NtpDatagram(NtpMode.Client, NtpVersion.V4, LeapSecondIndicator.NoWarning).Bytes;
+
+    private int _attemptCount;
+    private volatile bool _didReceiveResponse;
+    private volatile bool _didTimeoutOccur;
+    private volatile bool _restartTimer;
+    private volatile bool _didAttemptFail;
+    private volatile string? _warning;
+    private bool _isRequestActive;
+    private IPAddress[]? _ipAddresses;
+    private CancellationTokenSource? _exchange;
+
+    /// <summary>Run once, on the main thread, when a server time has arrived.</summary>
+    public Action<NtpClientRequest>? ResponseReceived { get; set; }
+
+    /// <summary>Run once, on the main thread, when every attempt has failed.</summary>
+    public Action<NtpClientRequest>? TimeoutElapsed { get; set; }
+
+    public int AttemptCountMax { get; set; } = 5;
+
+    /// <summary>Seconds that one attempt may take.</summary>
+    public float TimeoutDuration { get; set; } = 1f;
+
+    /// <summary>The server's transmit time, as it arrived.</summary>
+    public DateTime Result { get; private set; }
+
+    /// <summary>Starts an attempt, unless one is under way.</summary>
+    public void Send()
+    {
+        if (_isRequestActive)
+        {
+            return;
+        }
+
+        Stop();
+        _isRequestActive = true;
+        TimingFrameLoop.Updated += Update;
+        _timer.OnDone = OnAttemptTimedOut;
+        _timer.Start(TimeoutDuration);
+        if (_ipAddresses is not null)
+        {
+            SendRequest();
+        }
+        else if (IPAddress.TryParse(hostName, out var address))
+        {
+            _ipAddresses = [address];
+            SendRequest();
+        }
+        else
+        {
+            _ = ResolveAsync();
+        }
+    }
+
+    public void Stop()
+    {
+        TimingFrameLoop.Updated -= Update;
+        _didReceiveResponse = _isRequestActive = _didTimeoutOccur = _didAttemptFail = false;
+        _timer.Stop();
+        CancelExchange();
+    }
+
+    /// <summary>The per-frame step, while an attempt is under way.</summary>
+    public void Update()
+    {
+        if (_warning is { } warning)
+        {
+            _warning = null;
+            Log.Warning(warning);
+        }
+
+        if (_restartTimer)
+        {
+            _restartTimer = false;
+            _timer.Start(TimeoutDuration);
+        }
+
+        _timer.Update();
+        if (_didAttemptFail)
+        {
+            _didAttemptFail = false;
+            FailAttempt();
+        }
+
+        if (_didReceiveResponse)
+        {
+            Stop();
+            var callback = ResponseReceived;
+            ResponseReceived = null;
+            callback?.Invoke(this);
+        }
+        else if (_didTimeoutOccur)
+        {
+            Stop();
+            var callback = TimeoutElapsed;
+            TimeoutElapsed = null;
+            callback?.Invoke(this);
+        }
+    }
+
+    private void OnAttemptTimedOut() => FailAttempt();
+
+    private void FailAttempt()
+    {
+        CancelExchange();
+        _attemptCount++;
+        if (_attemptCount < AttemptCountMax)
+        {
+            _isRequestActive = false;
+            Send();
+        }
+        else
+        {
+            _didTimeoutOccur = true;
+        }
+    }
+
+    private void CancelExchange()
+    {
+        _exchange?.Cancel();
+        _exchange?.Dispose();
+        _exchange = null;
+    }
+
+    private async Task ResolveAsync()
+    {
+        try
+        {
+            var addresses = await Dns.GetHostAddressesAsync(hostName).ConfigureAwait(false);
+            if (addresses.Length > 0)
+            {
+                _ipAddresses = addresses;
+                _restartTimer = true;
+                SendRequest();
+            }
+        }
+        catch (SocketException)
+        {
+            _warning = "NtpClientRequest.OnHostEntryReceived: Caught SocketException. Cannot connect to server.";
+        }
+    }
+
+    /// <summary>Sends the request twice and waits for one answer; the attempt's timer ends the wait.</summary>
+    private void SendRequest()
+    {
+        var exchange = _exchange = new CancellationTokenSource();
+        var address = _ipAddresses![_attemptCount % _ipAddresses.Length];
+        var halfTimeout = float.IsInfinity(TimeoutDuration) ? 0 : (int)(TimeoutDuration / 2f) * 1000;
+        _ = ExchangeAsync(new IPEndPoint(address, port), halfTimeout, exchange.Token);
+    }
+
+    private async Task ExchangeAsync(IPEndPoint server, int socketTimeout, CancellationToken cancellation)
+    {
+        try
+        {
+            using var socket = new Socket(server.AddressFamily, SocketType.Dgram, ProtocolType.Udp)
+            {
+                ReceiveTimeout = socketTimeout,
+                SendTimeout = socketTimeout,
+            };
+            socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            await socket.ConnectAsync(server, cancellation).ConfigureAwait(false);
+            await socket.SendAsync(_request, SocketFlags.None, cancellation).ConfigureAwait(false);
+            _restartTimer = true;
+            await socket.SendAsync(_request, SocketFlags.None, cancellation).ConfigureAwait(false);
+            _restartTimer = true;
+            var buffer = new byte[NtpDatagram.Length];
+            var received = await socket.ReceiveAsync(buffer, SocketFlags.None, cancellation).ConfigureAwait(false);
+            var timestamp = received == NtpDatagram.Length ? new NtpDatagram(buffer).TransmitTimestamp : 0;
+            if (cancellation.IsCancellationRequested)
+            {
+                return;
+            }
+
+            if (timestamp == 0)
+            {
+                _didAttemptFail = true;
+                return;
+            }
+
+            Result = NtpDatagram.Epoch.AddMilliseconds(timestamp);
+            _didReceiveResponse = true;
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (ObjectDisposedException)
+        {
+        }
+        catch (SocketException) when (!cancellation.IsCancellationRequested)
+        {
+            // A refused port answers at once; the attempt's timer decides when the next one goes.
+            _warning = "NtpClientRequest.SendRequest: Caught SocketException. Cannot connect to server.";
+        }
+        catch (SocketException)
+        {
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using System.Buffers.Binary;
+
+namespace Tolvo.Ntp;
+
+/// <summary>The 48-byte NTP header; timestamps read as whole milliseconds since 1900-01-01 00:00 UTC.</summary>
+public readonly struct NtpDatagram
+{
+    public const int Length = 48;
+
+    private const int ReferenceOffset = 16;
+    private const int OriginOffset = 24;
+    private const int ReceiveOffset = 32;
+    private const int TransmitOffset = 40;
+
+    private readonly byte[] _bytes;
+
+    public NtpDatagram(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        if (bytes.Length != Length)
+        {
+            throw new ArgumentException($"An NTP header has {Length} bytes.", nameof(bytes));
+        }
+
+        _bytes = bytes;
+    }
+
+    public NtpDatagram(NtpMode mode, NtpVersion version, LeapSecondIndicator leapIndicator)
+    {
+        _bytes = new byte[Length];
+        (CurrentMode, CurrentVersion, LeapIndicator) = (mode, version, leapIndicator);
+    }
+
+    /// <summary>The first moment that a timestamp can name.</summary>
+    public static DateTime Epoch { get; } = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public byte[] Bytes => _bytes;
+
+    public LeapSecondIndicator LeapIndicator
+    {
+        get => (LeapSecondIndicator)(_bytes[0] >> 6);
+        set => _bytes[0] = (byte)((_bytes[0] & 0x3F) | ((int)value << 6));
+    }
+
+    public NtpVersion CurrentVersion
+    {
+        get => (NtpVersion)((_bytes[0] >> 3) & 0x07);
+        set => _bytes[0] = (byte)((_bytes[0] & 0xC7) | (((int)value & 0x07) << 3));
+    }
+
+    public NtpMode CurrentMode
+    {
+        get => (NtpMode)(_bytes[0] & 0x07);
+        set => _bytes[0] = (byte)((_bytes[0] & 0xF8) | ((int)value & 0x07));
+    }
+
+    public byte Stratum
+    {
+        get => _bytes[1];
+        set => _bytes[1] = value;
+    }
+
+    public byte Poll
+    {
+        get => _bytes[2];
+        set => _bytes[2] = value;
+    }
+
+    public sbyte Precision
+    {
+        get => (sbyte)_bytes[3];
+        set => _bytes[3] = (byte)value;
+    }
+
+    public uint RootDelay => BinaryPrimitives.ReadUInt32BigEndian(_bytes.AsSpan(4));
+
+    public uint RootDispersion => BinaryPrimitives.ReadUInt32BigEndian(_bytes.AsSpan(8));
+
+    public uint ReferenceID => BinaryPrimitives.ReadUInt32BigEndian(_bytes.AsSpan(12));
+
+    public ulong ReferenceTimestamp => ToTimestamp(_bytes, ReferenceOffset);
+
+    public ulong OriginTimestamp => ToTimestamp(_bytes, OriginOffset);
+
+    public ulong ReceiveTimestamp => ToTimestamp(_bytes, ReceiveOffset);
+
+    public ulong TransmitTimestamp => ToTimestamp(_bytes, TransmitOffset);
+
+    /// <summary>Milliseconds of the 64-bit timestamp at the offset: seconds, then a binary fraction.</summary>
+    public static ulong ToTimestamp(byte[] data, int offset)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (offset < 0 || offset > data.Length - sizeof(ulong))
+        {
+            throw new ArgumentOutOfRangeException(nameof(offset));
+        }
+
+        ulong seconds = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(offset));
+        ulong fraction = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(offset + 4));
+        return seconds * 1000 + ((fraction * 1000) >> 32);
+    }
+
+    /// <summary>Writes a moment as a timestamp, for a server's answer.</summary>
+    public static void WriteTimestamp(byte[] data, int offset, DateTime utc)
+    {
+        var ticks = (utc - Epoch).Ticks;
+        BinaryPrimitives.WriteUInt32BigEndian(data.AsSpan(offset), (uint)(ticks / TimeSpan.TicksPerSecond));
+        BinaryPrimitives.WriteUInt32BigEndian(data.AsSpan(offset + 4),
+            (uint)((ulong)(ticks % TimeSpan.TicksPerSecond) * (1UL << 32) / TimeSpan.TicksPerSecond));
+    }
+
+    /// <summary>Where the transmit timestamp lies, which a server fills and a client reads.</summary>
+    public static int TransmitTimestampOffset => TransmitOffset;
+}

@@ -1,0 +1,217 @@
+using System.Globalization;
+using Tolvo.Configurations;
+using Tolvo.Core;
+using Tolvo.Platforms;
+using Tolvo.Saving;
+
+namespace Tolvo.Ntp;
+
+/// <summary>
+/// The app's trusted clock: the last time server's answer plus the real time elapsed since, so that turning the
+/// device's clock does not move it. Trusted while it stays within the configured margin of the last server time.
+/// </summary>
+/// <remarks>With no time server named in the app settings it never sends anything and reads the device's clock.</remarks>
+public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
+{
+    public const string HostSetting = "ValidatedTime.Host";
+    public const string PortSetting = "ValidatedTime.Port";
+
+    private const string Tag = nameof(ValidatedTime);
+    private const string TimeFormat = "MM/dd/yyyy HH:mm:ss";
+    private const float AttemptTimeout = 1f;
+
+    private static readonly string SecondsSinceServerResponseKey = typeof(ValidatedTime).FullName + ".SecondsSinceServerResponse";
+    private static readonly string UtcServerTimeKey = typeof(ValidatedTime).FullName + ".UtcServerTime";
+
+    private static NtpClient s_ntpClient = new(AppSettings.GetString(HostSetting), AppSettings.GetInt(PortSetting, NtpClient.DefaultPort));
+    private static ValidatedTimeConfiguration? s_configuration;
+    private static bool s_hasReceivedServerResponse;
+    private static DateTime s_referenceTime = Time.UtcNow;
+    private static double s_referenceTimestamp = Time.RealPrecise;
+    private static long s_lastTickSecond = -1;
+    private static bool s_isListeningToReachability;
+
+    public static event Action<ValidatedTime>? ResponseReceived;
+
+    public static event Action<bool>? TrustChanged;
+
+    public static DateTime UtcTime
+    {
+        get => s_referenceTime + TimeSpan.FromSeconds(Time.RealPrecise - s_referenceTimestamp);
+        set => (s_referenceTime, s_referenceTimestamp) = (value, Time.RealPrecise);
+    }
+
+    public static DateTime LocalTime => TimeZoneInfo.ConvertTimeFromUtc(UtcTime, Time.Zone);
+
+    /// <summary>The last accepted server time; the earliest date-time when there is none.</summary>
+    public static DateTime UtcServerTime
+    {
+        get => DateTime.TryParseExact(LoadText(UtcServerTimeKey), TimeFormat, CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var time) ? time : DateTime.MinValue;
+        set => SaveText(UtcServerTimeKey, value.ToString(TimeFormat, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A coarse count of run time since the last answer, grown by one refresh interval at each tick.</summary>
+    public static int SecondsSinceServerResponse
+    {
+        get => int.TryParse(LoadText(SecondsSinceServerResponseKey), NumberStyles.Any, CultureInfo.InvariantCulture, out var seconds)
+            ? seconds : 0;
+        set => SaveText(SecondsSinceServerResponseKey, value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static bool IsTrusted => IsClientTimeTrusted(UtcTime, UtcServerTime, SecondsSinceServerResponse, s_configuration);
+
+    /// <summary>The server named by the app settings; tests point it elsewhere.</summary>
+    public static NtpClient Client
+    {
+        get => s_ntpClient;
+        set => s_ntpClient = value;
+    }
+
+    public static bool IsClientTimeTrusted(DateTime clientTime, DateTime serverTime, float drift, ValidatedTimeConfiguration? configuration) =>
+        configuration is not null && ApproximatelyEquals(clientTime, serverTime, configuration.ErrorMargin)
+        && configuration.ErrorMargin.TotalSeconds > drift;
+
+    public static bool ApproximatelyEquals(DateTime a, DateTime b, TimeSpan margin) => (a - b).Duration() <= margin;
+
+    public static void Refresh()
+    {
+        if (!s_hasReceivedServerResponse)
+        {
+            UtcTime = Time.UtcNow;
+        }
+
+        if (!TolvoInternetReachability.IsInstanceNull && TolvoInternetReachability.Instance.IsInternetReachable)
+        {
+            s_ntpClient.RequestInternetTime(OnInternetTimeReceived, null, AttemptTimeout);
+        }
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        ResponseReceived = null;
+        TrustChanged = null;
+    }
+
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture,
+        "IsTrusted=\"{0}\", LocalTime=\"{1}\", UtcTime=\"{2}\"", IsTrusted, LocalTime, UtcTime);
+
+    [RunAtLaunch(LaunchMoment.AfterFirstScene)]
+    private static void CreateClock() => PrewarmInstance();
+
+    private static void OnInternetTimeReceived(DateTime time)
+    {
+        Detolvo.Log(Tag, string.Format(CultureInfo.InvariantCulture, "NTP Time Received: {0}", time));
+        if (time <= UtcServerTime)
+        {
+            return;
+        }
+
+        var wasTrusted = IsTrusted;
+        s_hasReceivedServerResponse = true;
+        SecondsSinceServerResponse = 0;
+        UtcServerTime = time;
+        UtcTime = time;
+        if (!IsInstanceNull)
+        {
+            ResponseReceived?.Invoke(Instance);
+        }
+
+        if (TrustChanged is not null && IsTrusted != wasTrusted)
+        {
+            TrustChanged(IsTrusted);
+        }
+    }
+
+    private static string LoadText(string key) => SaveManager.IsInstanceNull ? "" : SaveManager.Instance.Load(key, "") ?? "";
+
+    private static void SaveText(string key, string value)
+    {
+        if (!SaveManager.IsInstanceNull)
+        {
+            SaveManager.Instance.SaveThreadSafe(key, value);
+        }
+    }
+
+    private static void OnReachabilityChanged(bool isReachable)
+    {
+        if (isReachable)
+        {
+            Refresh();
+        }
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        s_configuration = DataAsset.Create<ValidatedTimeConfiguration>();
+        s_configuration.Load();
+        if (!SaveManager.IsInstanceNull)
+        {
+            SaveManager.Instance.AddEncryptedKey(SecondsSinceServerResponseKey);
+            SaveManager.Instance.AddEncryptedKey(UtcServerTimeKey);
+        }
+
+        Refresh();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ListenToReachability();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (s_isListeningToReachability && !TolvoInternetReachability.IsInstanceNull)
+        {
+            TolvoInternetReachability.Instance.ReachabilityChanged -= OnReachabilityChanged;
+        }
+
+        s_isListeningToReachability = false;
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (!paused)
+        {
+            Refresh();
+        }
+    }
+
+    /// <summary>Ticks at second 0 and at every whole multiple of the interval of real run time.</summary>
+    protected override void OnFrame()
+    {
+        ListenToReachability();
+        if (s_configuration is not { } configuration)
+        {
+            return;
+        }
+
+        var second = (long)Time.RealPrecise;
+        var interval = configuration.RefreshInterval;
+        if (interval > 0 && (second == s_lastTickSecond || second % interval != 0))
+        {
+            return;
+        }
+
+        s_lastTickSecond = second;
+        SecondsSinceServerResponse += interval;
+        if (!IsTrusted)
+        {
+            Refresh();
+        }
+    }
+
+    /// <summary>The reachability watcher may come after the clock, so the clock keeps looking for it.</summary>
+    private static void ListenToReachability()
+    {
+        if (!s_isListeningToReachability && !TolvoInternetReachability.IsInstanceNull)
+        {
+            TolvoInternetReachability.Instance.ReachabilityChanged += OnReachabilityChanged;
+            s_isListeningToReachability = true;
+        }
+    }
+}

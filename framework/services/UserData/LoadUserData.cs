@@ -1,0 +1,14 @@
+using Tolvo.Core;
+
+namespace Tolvo.UserData;
+
+/// <summary>A holder of user data that loads itself when it is first used.</summary>
+public abstract class LoadUserData<T> : Singleton<T> where T : LoadUserData<T>
+{
+    public static string LoadString(string key) => UserDataManager.LoadString(key);
+
+    protected override void Initialize() => LoadData();
+
+    /// <summary>Reads the holder's values.</summary>
+    protected abstract void LoadData();
+}
