@@ -187,7 +187,8 @@ public sealed partial class CloudSaving
         }
     }
 
-    /// <summary>Only now are the values marked sent: until the service has them, a quit leaves them to go next launch.</summary>
+    /// <summary>Only now are the values marked sent, unless a newer value waits: until the service has them, a quit leaves
+    /// them to go next launch.</summary>
     private void UpdateSuccess(TableKey answer)
     {
         var sent = _sentKeys.Find(table => table.TableName == answer.TableName
@@ -198,7 +199,8 @@ public sealed partial class CloudSaving
         }
 
         _sentKeys.Remove(sent);
-        foreach (var entry in sent.SaveKeys)
+        var newer = FindTable(_keysToSend, sent.TableName);
+        foreach (var entry in sent.SaveKeys.Where(entry => newer?.ContainsKey(entry.KeyName) != true))
         {
             Saves.Save(entry.KeyName + IsSentKeySuffix, true);
         }
@@ -294,14 +296,14 @@ public sealed partial class CloudSaving
         }
 
         var list = ReadWildcardList();
-        if (list.Find(item => item.Table == tableName) is { Keys: var keys })
+        if (list.FindIndex(item => item.Table == tableName) is >= 0 and var index)
         {
-            if (keys.Contains(entry.KeyName))
+            if (list[index].Keys.Contains(entry.KeyName))
             {
                 return;
             }
 
-            keys.Add(entry.KeyName);
+            list[index].Keys.Add(entry.KeyName);
         }
         else
         {
