@@ -4,6 +4,10 @@ namespace Tolvo.Advertising;
 /// <remarks>No placement service exists yet, so every request is let go.</remarks>
 public static class AdvertisementHelper
 {
+    private const float PlaytimeTrackerSeconds = 60f;
+
+    private static PlayTimeTracker? s_playtimeTracker;
+
     public static bool AreAdvertisementsEnabled { get; set; }
 
     public static bool IsAttemptingToShowAd { get; set; }
@@ -14,5 +18,12 @@ public static class AdvertisementHelper
 
     public static void ShowAdvertisement(string location, float reward, string locationPrefix, bool ignoreTimers)
     {
+    }
+
+    /// <summary>Starts counting minutes of play into the play-time record, once per run.</summary>
+    public static void StartPlaytimeTracker()
+    {
+        s_playtimeTracker ??= new PlayTimeTracker(PlaytimeTrackerSeconds);
+        s_playtimeTracker.StartTimer();
     }
 }

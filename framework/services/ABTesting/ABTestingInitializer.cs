@@ -1,16 +1,15 @@
-using Tolvo.Configurations;
 using Tolvo.Initialization;
 
 namespace Tolvo.ABTesting;
 
-/// <summary>Lets configuration requests leave. Test groups: Idle for now.</summary>
+/// <summary>Starts the A/B test module, after which configuration requests may leave.</summary>
 public sealed class ABTestingInitializer : ModuleInitializer
 {
     protected override void InitializeModule()
     {
-        DataServerClient.ABTestingInitialized = true;
+        ABTest.Initialize();
         OnSuccess();
     }
 
-    protected override bool IsModuleInitialized() => true;
+    protected override bool IsModuleInitialized() => ABTest.IsInitialized;
 }

@@ -28,7 +28,7 @@ public sealed class AccountsServiceTests : LoopbackTest
         Options = Options with { SettingsFile = Path.Combine(DataFolder, "..", "accounts.json") };
         _server.WriteSettings(Options.SettingsFile);
         AddContent("Configs/CloudSaving.json", $$"""{"DistributeNewIDs": true, "BatchTime": {{BatchSeconds}}, "DebugLogging": true}""");
-        AddContent("Initialization/GameInitializer.yaml", $"type: {nameof(EmptyGame)}");
+        AddContent("Initialization/GameInitializer.yaml", $"type: {nameof(GameOfNoScreens)}");
         Restart();
     }
 
@@ -236,7 +236,7 @@ public sealed class AccountsServiceTests : LoopbackTest
         }
     }
 
-    private sealed class EmptyGame : GameInitializer
+    private sealed class GameOfNoScreens : GameInitializer
     {
         protected override void InitializeGame()
         {

@@ -1,0 +1,35 @@
+using Tolvo.Core;
+
+namespace Tolvo.Advertising;
+
+/// <summary>Adds a minute to the play-time record for each minute that the app is in front, paused game or not.</summary>
+public sealed class PlayTimeTracker(float seconds) : IDisposable
+{
+    private readonly AutoTimer _adTimer = CreateTimer(seconds);
+
+    public void StartTimer()
+    {
+        if (_adTimer.IsStarted)
+        {
+            return;
+        }
+
+        _adTimer.Completed -= OnTimerDone;
+        _adTimer.Completed += OnTimerDone;
+        _adTimer.Start();
+        Detolvo.Log(nameof(PlayTimeTracker), "Start timer: Total play time Timer");
+    }
+
+    public void StopTimer() => _adTimer.Stop();
+
+    public void OnTimerDone(Core.ITimer timer)
+    {
+        StopTimer();
+        PlayTimeTrackerEvents.UpdatePlayTimeTelemetry();
+        _adTimer.Start();
+    }
+
+    public void Dispose() => _adTimer.Dispose();
+
+    private static AutoTimer CreateTimer(float seconds) => new(seconds, useUnscaledTime: true) { IsHandlingPauseManager = false };
+}

@@ -1,0 +1,227 @@
+using System.Globalization;
+using System.Text.Json;
+using Tolvo.Core;
+using Tolvo.Saving;
+using Tolvo.Telemetry;
+using Tolvo.UserData;
+
+namespace Tolvo.Advertising;
+
+/// <summary>Loads the play-time record once per launch, counts the new day, month, 30-day period and session, and
+/// reports them as user properties.</summary>
+public static class PlayTimeTrackerEvents
+{
+    public const string SaveKey = "PlayTimeTrackingTelemetry";
+    public const string LastLaunchDateKey = "LastLaunchDateTracker";
+    public const string Last30DayPeriodStartKey = "Last30DayPeriodStartTracker";
+
+    private const int DaysInPeriod = 30;
+    private const string DateFormat = "MM/dd/yyyy HH:mm:ss";
+
+    private static string s_savedLastLaunch = "";
+    private static DateTime s_lastLaunchTime = DateTime.MinValue;
+    private static DateTime s_last30DayPeriodStartTime;
+    private static DateTime s_currentDate;
+
+    /// <summary>The keys of older versions, read only when no record exists anywhere.</summary>
+    public enum OldSaveKeys
+    {
+        TotalPlayTime,
+        TotalPlayTimeCurrentInstall,
+        SessionsCurrentInstall,
+        LastLaunchDateTracker,
+        ActiveDays,
+    }
+
+    public enum UserPropertyKeys
+    {
+        TOTAL_PLAYTIME_MIN,
+        TOTAL_PLAYTIME_MIN_CURRENT_INSTALL,
+        DAILY_PLAYTIME,
+        TOTAL_NB_SESSIONS_CURRENT_INSTALL,
+        TOTAL_NB_ACTIVE_DAYS,
+        TOTAL_PLAYTIME_CALENDAR_MONTHS,
+        TOTAL_PLAYTIME_30DAY_MONTHS,
+    }
+
+    /// <summary>The record; null until <see cref="Initialize"/>.</summary>
+    public static PlayTimeTracking? PlayTimeTracking { get; set; }
+
+    private static SaveManager Saves => SaveManager.Instance;
+
+    private static PlayTimeTracking Record => PlayTimeTracking ??= new PlayTimeTracking();
+
+    public static void Initialize()
+    {
+        PlayTimeTracking = new PlayTimeTracking();
+        var stored = Saves.Load(SaveKey, "") ?? "";
+        var text = UserDataManager.LoadString(SaveKey);
+        if (text.Length == 0)
+        {
+            // User data is kept in the save store under the same key: removing after writing would undo the write.
+            Saves.Remove(SaveKey);
+            UserDataManager.SaveString(SaveKey, stored);
+            text = stored;
+        }
+
+        PlayTimeTracking = text.Length == 0 ? FromOldKeys() : Read(text);
+        ValidateActiveDays();
+        ValidateActiveCalendarMonths();
+        ValidateActive30DayMonths();
+        if (Saves.IsFirstLaunch)
+        {
+            ResetCurrentInstallValues();
+        }
+        else
+        {
+            UpdateSession();
+        }
+    }
+
+    /// <summary>Counts one more minute of play.</summary>
+    public static void UpdatePlayTimeTelemetry()
+    {
+        if (PlayTimeTracking is not { } record)
+        {
+            Detolvo.LogError("PlayTimeTracking not initialized from Initialization.Launch");
+            return;
+        }
+
+        record.TotalPlaytime++;
+        record.TotalPlaytimeCurrentInstall++;
+        SetUserProperty(UserPropertyKeys.TOTAL_PLAYTIME_MIN, record.TotalPlaytime);
+        SetUserProperty(UserPropertyKeys.TOTAL_PLAYTIME_MIN_CURRENT_INSTALL, record.TotalPlaytimeCurrentInstall);
+        SetUserProperty(nameof(UserPropertyKeys.DAILY_PLAYTIME), GetDailyPlaytime());
+        Detolvo.Log(nameof(PlayTimeTracker), "Save Timer: Total play time Timer " + record.TotalPlaytime + " minutes");
+    }
+
+    /// <summary>Minutes per active day, the fraction dropped.</summary>
+    public static string GetDailyPlaytime() => Record.ActiveDays == 0
+        ? "0"
+        : (Record.TotalPlaytime / Record.ActiveDays).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Every change of a property saves the record.</summary>
+    public static void SetUserProperty(string key, string value)
+    {
+        TolvoTelemetry.SetUserProperty(key, value);
+        SavePlayTimeTelemetry();
+    }
+
+    public static void SavePlayTimeTelemetry() => UserDataManager.SaveString(SaveKey, JsonSerializer.Serialize(Record));
+
+    public static void ValidateActiveDays()
+    {
+        s_currentDate = Time.LocalNow.Date;
+        s_savedLastLaunch = Saves.Load(LastLaunchDateKey, "") ?? "";
+        if (TryParseDate(s_savedLastLaunch, out var lastLaunch))
+        {
+            s_lastLaunchTime = lastLaunch;
+            if (s_currentDate != lastLaunch.Date)
+            {
+                Record.ActiveDays++;
+            }
+        }
+
+        SaveActiveDays();
+    }
+
+    public static void SaveActiveDays()
+    {
+        SaveDate(LastLaunchDateKey, s_currentDate);
+        Record.ActiveDays = Math.Max(Record.ActiveDays, 1);
+        SetUserProperty(UserPropertyKeys.TOTAL_NB_ACTIVE_DAYS, Record.ActiveDays);
+        SetUserProperty(nameof(UserPropertyKeys.DAILY_PLAYTIME), GetDailyPlaytime());
+    }
+
+    public static void ValidateActiveCalendarMonths()
+    {
+        if (TryParseDate(s_savedLastLaunch, out _)
+            && (s_lastLaunchTime.Month != s_currentDate.Month || s_lastLaunchTime.Year != s_currentDate.Year))
+        {
+            Record.ActiveCalendarMonths++;
+        }
+
+        SaveActiveCalendarMonths();
+    }
+
+    public static void SaveActiveCalendarMonths()
+    {
+        Record.ActiveCalendarMonths = Math.Max(Record.ActiveCalendarMonths, 1);
+        SetUserProperty(UserPropertyKeys.TOTAL_PLAYTIME_CALENDAR_MONTHS, Record.ActiveCalendarMonths);
+    }
+
+    public static void ValidateActive30DayMonths()
+    {
+        var today = Time.LocalNow.Date;
+        if (!TryParseDate(Saves.Load(Last30DayPeriodStartKey, ""), out var start))
+        {
+            SaveDate(Last30DayPeriodStartKey, today);
+            SaveActive30DayMonths(false);
+            return;
+        }
+
+        s_last30DayPeriodStartTime = start;
+        var isNewPeriod = (today.Year - start.Year) switch
+        {
+            0 => start.DayOfYear < today.DayOfYear - DaysInPeriod,
+            1 => (DateTime.IsLeapYear(start.Year) ? 366 : 365) - start.DayOfYear + today.DayOfYear > DaysInPeriod,
+            _ => true,
+        };
+        SaveActive30DayMonths(isNewPeriod);
+    }
+
+    public static void SaveActive30DayMonths(bool new30DayPeriod)
+    {
+        if (new30DayPeriod)
+        {
+            Record.Active30DayMonths++;
+            SaveDate(Last30DayPeriodStartKey, Time.LocalNow.Date);
+        }
+
+        Record.Active30DayMonths = Math.Max(Record.Active30DayMonths, 1);
+        SetUserProperty(UserPropertyKeys.TOTAL_PLAYTIME_30DAY_MONTHS, Record.Active30DayMonths);
+    }
+
+    public static void ResetCurrentInstallValues()
+    {
+        (Record.SessionsCurrentInstall, Record.TotalPlaytimeCurrentInstall) = (1, 0);
+        SetUserProperty(UserPropertyKeys.TOTAL_PLAYTIME_MIN_CURRENT_INSTALL, Record.TotalPlaytimeCurrentInstall);
+        SetUserProperty(UserPropertyKeys.TOTAL_NB_SESSIONS_CURRENT_INSTALL, Record.SessionsCurrentInstall);
+    }
+
+    public static void UpdateSession()
+    {
+        Record.SessionsCurrentInstall++;
+        SetUserProperty(UserPropertyKeys.TOTAL_NB_SESSIONS_CURRENT_INSTALL, Record.SessionsCurrentInstall);
+    }
+
+    private static void SetUserProperty(UserPropertyKeys key, int value) =>
+        SetUserProperty(key.ToString(), value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A stored text that is not a record starts a new one, rather than failing every launch.</summary>
+    private static PlayTimeTracking Read(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<PlayTimeTracking>(text) ?? new PlayTimeTracking();
+        }
+        catch (JsonException)
+        {
+            return new PlayTimeTracking();
+        }
+    }
+
+    private static PlayTimeTracking FromOldKeys() => new()
+    {
+        ActiveDays = Saves.Load(nameof(OldSaveKeys.ActiveDays), 1),
+        TotalPlaytime = Saves.Load(nameof(OldSaveKeys.TotalPlayTime), 0),
+        TotalPlaytimeCurrentInstall = Saves.Load(nameof(OldSaveKeys.TotalPlayTimeCurrentInstall), 0),
+        SessionsCurrentInstall = Saves.Load(nameof(OldSaveKeys.SessionsCurrentInstall), 1),
+    };
+
+    private static bool TryParseDate(string? text, out DateTime date) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out date);
+
+    private static void SaveDate(string key, DateTime date) =>
+        Saves.Save(key, date.ToString(DateFormat, CultureInfo.InvariantCulture), allowICloud: true);
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using Tolvo.Configurations;
+using Tolvo.Core;
+using Tolvo.Telemetry;
+
+namespace Tolvo.ABTesting;
+
+/// <summary>The user's A/B attributes and test group, sent with every configuration request and kept across launches.</summary>
+public static class ABTest
+{
+    public const string DetailsSentTelemetry = "ABTest_DetailsSent";
+
+    public static ABTestConfiguration? Configuration { get; private set; }
+
+    public static bool IsInitialized { get; private set; }
+
+    public static void Initialize()
+    {
+        if (IsInitialized)
+        {
+            return;
+        }
+
+        Configuration = DataAsset.Create<ABTestConfiguration>();
+        Configuration.Name = nameof(ABTestConfiguration);
+        Configuration.ServerResponseReceived += ServerResponseReceived;
+        Configuration.SetLocalValues();
+        Configuration.Load();
+        IsInitialized = true;
+        if (!DataServerClient.IsInstanceNull)
+        {
+            DataServerClient.Instance.Add(new ABTestParameterProvider());
+        }
+
+        DataServerClient.ABTestingInitialized = true;
+    }
+
+    public static void SetIsUserEligible(bool isEligible) => Configuration?.IsUserEligible = isEligible;
+
+    public static bool IsAbInformationAvailable() => Configuration is { } configuration && configuration.IsAbInformationAvailable;
+
+    /// <summary>The launch telemetry has gone out; a group change that came before it is reported now.</summary>
+    public static void LaunchTelemetrySent()
+    {
+        if (Configuration is not { } configuration)
+        {
+            return;
+        }
+
+        configuration.LaunchTelemetryWasTriggered = true;
+        if (configuration.DetailsUpdatedEventRequired)
+        {
+            TolvoTelemetry.LogEvent(ABTestConfiguration.DetailsUpdatedTelemetry, null, ignoreWhitelist: true);
+        }
+    }
+
+    public static string ParameterJsonContent(bool humanReadable, bool keysAlphabetical)
+    {
+        if (Configuration is not { } configuration)
+        {
+            return "";
+        }
+
+        var group = configuration.UserGroups.FirstOrDefault();
+        var sendsGroup = group is { Name.Length: > 0, Variant.Length: > 0, ConfigsAffected.Count: > 0 };
+        var content = new Dictionary<string, object>
+        {
+            [ABTestConfiguration.Keys.StoreLocation] = configuration.StoreLocation,
+            [ABTestConfiguration.Keys.Language] = configuration.Language,
+            [ABTestConfiguration.Keys.IsUserNew] = configuration.IsUserNew,
+            [ABTestConfiguration.Keys.IsUserEligible] = configuration.IsUserEligible,
+            [ABTestConfiguration.Keys.IsInternal] = configuration.IsInternal,
+            [ABTestConfiguration.Keys.IsUserReinstall] = configuration.IsUserReinstall,
+            [ABTestConfiguration.Keys.UserGroups] = new ArrayList(sendsGroup
+                ? new[]
+                {
+                    new Dictionary<string, object>
+                    {
+                        [ABTestUserGroup.Keys.Name] = group!.Name,
+                        [ABTestUserGroup.Keys.Variant] = group.Variant,
+                        [ABTestUserGroup.Keys.ConfigsAffected] = new ArrayList(group.ConfigsAffected),
+                    },
+                }
+                : []),
+        };
+        TolvoTelemetry.LogEvent(DetailsSentTelemetry, new()
+        {
+            ["StoreLocation"] = configuration.StoreLocation,
+            ["Language"] = configuration.Language,
+            ["IsUserNew"] = configuration.IsUserNew.ToString(),
+            ["IsUserEligible"] = configuration.IsUserEligible.ToString(),
+            ["IsInternal"] = configuration.IsInternal.ToString(),
+            ["IsUserReinstall"] = configuration.IsUserReinstall.ToString(),
+            ["UserGroupName"] = group?.Name ?? "",
+            ["UserGroupVariant"] = group?.Variant ?? "",
+            ["ConfigsAffected"] = group is null ? "" : string.Join(",", group.ConfigsAffected),
+        }, ignoreWhitelist: true);
+        return TolvoJson.JSONEncode(content, humanReadable, keysAlphabetical) ?? "";
+    }
+
+    public static string ParameterUriContent(bool humanReadable, bool keysAlphabetical) =>
+        Uri.EscapeDataString(ParameterJsonContent(humanReadable, keysAlphabetical));
+
+    /// <summary>Only the first successful answer counts.</summary>
+    public static void ServerResponseReceived(DynamicConfiguration configuration)
+    {
+        if (Configuration is null)
+        {
+            return;
+        }
+
+        Configuration.InitialDataServerRequestReceived = true;
+        configuration.ServerResponseReceived -= ServerResponseReceived;
+    }
+}

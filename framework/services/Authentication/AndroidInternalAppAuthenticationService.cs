@@ -1,0 +1,22 @@
+using Tolvo.Telemetry;
+
+namespace Tolvo.Authentication;
+
+/// <summary>A staff device is one with the staff app installed. With no staff app named in the settings, none is.</summary>
+public sealed class AndroidInternalAppAuthenticationService : AuthenticationService
+{
+    public const string StaffPackageSetting = "Authentication.StaffPackage";
+
+    public static string StaffPackage => AppSettings.GetString(StaffPackageSetting);
+
+    /// <summary>Asks for the installed packages; an unanswered query keeps the state, and listeners always hear.</summary>
+    public override void Refresh()
+    {
+        if (AndroidPackageQuery.GetInstalledPackages() is { } packages)
+        {
+            IsAuthenticated = StaffPackage.Length > 0 && packages.Contains(StaffPackage, StringComparer.Ordinal);
+        }
+
+        RaiseUpdated();
+    }
+}

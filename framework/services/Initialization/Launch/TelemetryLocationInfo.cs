@@ -1,0 +1,19 @@
+using Tolvo.Core;
+using Tolvo.Localization;
+
+namespace Tolvo.Initialization.Launch.Analytics;
+
+/// <summary>The country that telemetry reports the device to be in.</summary>
+public static class TelemetryLocationInfo
+{
+    /// <summary>The region tag of the system's locale, "Editor" in the editor, "Unknown" when there is no locale.</summary>
+    public static string DeviceLocation => Application.IsEditor ? Locations.Editor
+        : CoreServices.Get<ILocalizationService>()?.SystemLocale?.Region.GetTag() is { Length: > 0 } tag ? tag
+        : Locations.Unknown;
+
+    public static class Locations
+    {
+        public const string Editor = "Editor";
+        public const string Unknown = "Unknown";
+    }
+}
