@@ -83,7 +83,9 @@ public static class ABTest
                 }
                 : []),
         };
-        TolvoTelemetry.LogEvent(DetailsSentTelemetry, new()
+        // The provider runs while a query is being composed: telemetry that is not up yet would load its configuration
+        // and queue a request into that very query, and it has no service to tell anyway.
+        var details = new Dictionary<string, string>
         {
             ["StoreLocation"] = configuration.StoreLocation,
             ["Language"] = configuration.Language,
@@ -94,7 +96,11 @@ public static class ABTest
             ["UserGroupName"] = group?.Name ?? "",
             ["UserGroupVariant"] = group?.Variant ?? "",
             ["ConfigsAffected"] = group is null ? "" : string.Join(",", group.ConfigsAffected),
-        }, ignoreWhitelist: true);
+        };
+        if (TolvoTelemetry.IsInitialized)
+        {
+            MainThread.Post(() => TolvoTelemetry.LogEvent(DetailsSentTelemetry, details, ignoreWhitelist: true));
+        }
         return TolvoJson.JSONEncode(content, humanReadable, keysAlphabetical) ?? "";
     }
 

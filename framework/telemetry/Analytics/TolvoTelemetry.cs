@@ -44,6 +44,9 @@ public static class TolvoTelemetry
     /// <summary>Each event name recorded, with 1 when it was last logged past the whitelist, else 0.</summary>
     public static Hashtable TelemetryEventNames { get; private set; } = [];
 
+    /// <summary>Whether start-up has run; before it no service hears an event.</summary>
+    public static bool IsInitialized => s_isInitialized;
+
     /// <summary>The telemetry configuration, created and loaded on first use.</summary>
     public static TolvoTelemetryWrapperConfiguration Configuration
     {
