@@ -54,14 +54,14 @@ public sealed class ConfigurationTests : EngineTest
             DataServerClient.GetJsonFileForKey($"K{i % 250}", request => errors.Add(request.Error));
         }
 
-        DataServerClient.Instance.Add(new Parameter("ab", "%7B"));
+        DataServerClient.Instance.Add(new Parameter("extra", "%7B"));
         DataServerClient.Instance.Add(new Parameter("skipped", null));
         StartModule();
 
         var url = Assert.Single(network.Sent).Request.Url;
         Assert.StartsWith(
             "https://configs.example/query?v=1.2%20b&b=Tolvo&a=SundrelQuest&p=GooglePlay&s=%5B%22K0%22%2C%22K1%22", url);
-        Assert.EndsWith("%22K199%22%5D&ab=%7B", url);
+        Assert.Contains("%22K199%22%5D&extra=%7B&ab=%7B%22StoreLocation%22%3A%22XX%22", url, StringComparison.Ordinal);
         Assert.Equal([DataServerRequestError.Duplicate], errors);
     }
 
