@@ -72,12 +72,7 @@ public sealed class AccountsServiceTests : LoopbackTest
     [InlineData("dropped")]
     public void AFailingServiceLosesNoChangeAndIsNotFlooded(string fault)
     {
-        var front = new FaultyFront($"{_server.Address}{_service.Name}/");
-        AppSettings.Set(CloudConfiguration.UrlSetting, Serve(front.Answer));
-        StartApp();
-        Saves.Save(CloudSaving.CloudSavingActiveSaveKey, true);
-        Saves.Save(PlayedKey, 1, allowICloud: true);
-        WaitFor(() => Stored(PlayedKey) == "1");
+        var front = StartBehindAFront();
 
         // A full batch, which goes at once, meets the fault while a newer value waits: the retried batch must neither
         // overwrite that value nor go straight back.
@@ -108,12 +103,7 @@ public sealed class AccountsServiceTests : LoopbackTest
     [Fact]
     public void AChangeThatMetAServerErrorGoesAgainOnTheNextLaunch()
     {
-        var front = new FaultyFront($"{_server.Address}{_service.Name}/");
-        AppSettings.Set(CloudConfiguration.UrlSetting, Serve(front.Answer));
-        StartApp();
-        Saves.Save(CloudSaving.CloudSavingActiveSaveKey, true);
-        Saves.Save(PlayedKey, 1, allowICloud: true);
-        WaitFor(() => Stored(PlayedKey) == "1");
+        var front = StartBehindAFront();
         front.Fault = "503";
         var before = front.Requests;
         Saves.Save(PlayedKey, 2, allowICloud: true);
@@ -141,6 +131,18 @@ public sealed class AccountsServiceTests : LoopbackTest
 
         Assert.Equal(0, _server.Requests);
         Assert.False(CoreServices.Get<ICloudSaving>() is CloudSaving { IsUserValidated: true });
+    }
+
+    /// <summary>Starts with the service behind a front that can fail, once a first value has gone through it.</summary>
+    private FaultyFront StartBehindAFront()
+    {
+        var front = new FaultyFront($"{_server.Address}{_service.Name}/");
+        AppSettings.Set(CloudConfiguration.UrlSetting, Serve(front.Answer));
+        StartApp();
+        Saves.Save(CloudSaving.CloudSavingActiveSaveKey, true);
+        Saves.Save(PlayedKey, 1, allowICloud: true);
+        WaitFor(() => Stored(PlayedKey) == "1");
+        return front;
     }
 
     /// <summary>The value that the service holds for the key, as text; Base64 of strings is decoded.</summary>
@@ -172,21 +174,11 @@ public sealed class AccountsServiceTests : LoopbackTest
 
     private void StartApp()
     {
-        var isOver = false;
-        AppInitializer.Initialized += () => isOver = true;
-        Build("""
-            AppInitializer:
-              moduleInitializers:
-                - {type: SavingInitializer}
-                - {type: PermissionsInitializer}
-                - {type: HardwareInitializer}
-                - {type: PlatformsInitializer}
-                - {type: ConfigurationsInitializer}
-                - {type: CloudInitializer}
-            """);
+        var isOver = BuildStartUp("SavingInitializer", "PermissionsInitializer", "HardwareInitializer", "PlatformsInitializer",
+            "ConfigurationsInitializer", "CloudInitializer");
         StepUntil(() => !TolvoInternetReachability.IsInstanceNull);
         TolvoInternetReachability.Instance.InternetIsReachableCallback("true");
-        StepUntil(() => isOver);
+        StepUntil(isOver);
         Assert.NotNull(CoreServices.Get<ICloudSaving>());
     }
 

@@ -185,22 +185,13 @@ public sealed class ConfigurationServiceTests : LoopbackTest
             AppSettings.Set(DataServerClientConfiguration.ProductionUrlSetting, address);
         }
 
-        var isOver = false;
-        AppInitializer.Initialized += () => isOver = true;
-        Build("""
-            AppInitializer:
-              moduleInitializers:
-                - {type: SavingInitializer}
-                - {type: PermissionsInitializer}
-                - {type: HardwareInitializer}
-                - {type: ConfigurationsInitializer}
-                - {type: ABTestingInitializer}
-            """);
+        var isOver = BuildStartUp(
+            "SavingInitializer", "PermissionsInitializer", "HardwareInitializer", "ConfigurationsInitializer", "ABTestingInitializer");
         StepUntil(() => !DataServerClient.IsInstanceNull);
         _outcomes.Clear();
         DataServerClient.GetJsonFileForKey("Probe", request => _outcomes.Add(request.Error));
         beforeEnd?.Invoke();
-        StepUntil(() => isOver);
+        StepUntil(isOver);
     }
 
     private void WaitForAnswer() => WaitFor(() => _outcomes.Count > 0);

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using SundrelQuest.Tools.Serve;
+using Tolvo.Initialization;
 
 namespace SundrelQuest.Tools.Tests.Serve;
 
@@ -26,6 +27,15 @@ public abstract class LoopbackTest : EngineTest
         Thread.Sleep(30);
         return condition();
     }, seconds: 9f);
+
+    /// <summary>Starts the app with these module initializers, in order; the answer tells when start-up has ended.</summary>
+    protected Func<bool> BuildStartUp(params string[] initializers)
+    {
+        var isOver = false;
+        AppInitializer.Initialized += () => isOver = true;
+        Build("AppInitializer:\n  moduleInitializers:\n" + string.Concat(initializers.Select(type => $"    - {{type: {type}}}\n")));
+        return () => isOver;
+    }
 
     private protected LoopbackServer Serve(ILoopbackService service, X509Certificate2? certificate = null)
     {
