@@ -1,4 +1,5 @@
 using Tolvo.AssetDelivery;
+using Tolvo.Core;
 
 namespace Tolvo.Tests.Downloads;
 
@@ -60,6 +61,36 @@ public sealed class AssetDeliveryTests : EngineTest
         Assert.True(handle.Succeeded);
         Assert.Equal(expected, handle.Result!.GetAssetBundle()!.LoadAsset<TextAsset>("which")!.Text);
         provider.Release(handle.Location, handle.Result);
+    }
+
+    [Fact]
+    public void FetchedPacksServeTheirBundlesToKeyedLoadsAndByName()
+    {
+        var packs = Path.Combine(DataFolder, "packs");
+        Pack("castle", Path.Combine(packs, AssetDeliverySettings.AddressablePackName, "castle_assets_all_1a2b.bundle"));
+        Pack("river", Path.Combine(packs, "river", "river.bundle"));
+        var service = Spawn<AssetDeliveryService>();
+        service.Setup(AssetDeliveryConfiguration.FromJson("""
+            {"assetPacks": [{"name": "AddressableAssets", "deliveryMode": "InstallTime"}, {"name": "river", "deliveryMode": "OnDemand"}]}
+            """, """["Castle"]"""), new PackStoreWorker(new LocalPackStore(packs)));
+        CoreServices.Set<IAssetDeliveryService>(service);
+        service.StartRoutine(service.DownloadAssetPacks());
+        Step(5);
+
+        // The bundle's own file is nowhere: only the pack holds it.
+        var handle = new ProvideHandle(new ResourceLocation("castle_assets_all_1a2b.bundle", "Build/Android/castle_assets_all_1a2b.bundle"));
+        new TolvoSyncAssetBundleProvider().Provide(handle);
+        AssetBundle? later = null;
+        service.GetAssetBundleAsync("river", "river.bundle", bundle => later = bundle);
+        Step(5);
+
+        Assert.True(handle.Succeeded);
+        Assert.Equal("castle", handle.Result!.GetAssetBundle()!.LoadAsset<TextAsset>("which")!.Text);
+        Assert.Equal("river", service.GetAssetBundle("river", "river.bundle")!.LoadAsset<TextAsset>("which")!.Text);
+        Assert.Equal("river", later?.LoadAsset<TextAsset>("which")!.Text);
+        Assert.Null(service.GetAssetBundle("river", "../AddressableAssets/castle_assets_all_1a2b.bundle"));
+        Assert.Null(service.GetAssetBundle("meadow", "meadow.bundle"));
+        Assert.Contains(Problems, problem => problem.Contains("Error Getting Asset Location for Pack: meadow", StringComparison.Ordinal));
     }
 
     private string Pack(string text, string path)
