@@ -121,6 +121,9 @@ public sealed class RateThisAppManager : SingletonComponent<RateThisAppManager>
         }
     }
 
+    /// <summary>Whether this build knows the store page that rating would open.</summary>
+    public bool CanOpenStorePage => _platform is { BaseProductPageUri.Length: > 0 };
+
     public bool OpenRateThisAppUrl() => _platform?.OpenProductPage(Application.Identifier) == true;
 
     public override string ToString() =>

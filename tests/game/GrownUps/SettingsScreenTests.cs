@@ -93,6 +93,26 @@ public sealed class SettingsScreenTests()
     }
 
     [Fact]
+    public void ThePrivacyRowReadsTheAppsOwnTextWhileRowsWithNowhereToLeadStaySwitchedOff()
+    {
+        OpenSettings();
+        Assert.False(Row("Terms").SceneObject.IsActiveSelf);
+        Assert.False(Row("Rate").SceneObject.IsActiveSelf);
+
+        ScrollToShow(Row("Privacy"));
+        Tap(Row("Privacy"));
+        WaitForOpenView();
+
+        var dialog = Assert.IsType<DialogPromptView>(FlowManager.Instance.CurrentView);
+        var message = dialog.Transform.Find("Canvas/Card/Message/Text")!.SceneObject.GetComponent<TUIText>()!.Value;
+        Assert.StartsWith("Sundrel Quest keeps your child's progress on this computer", message, StringComparison.Ordinal);
+        Assert.Contains("It sends nothing", message, StringComparison.Ordinal);
+        Assert.Equal("Privacy", dialog.Transform.Find("Canvas/Card/Title/Text")!.SceneObject.GetComponent<TUIText>()!.Value);
+        TapDialog("Canvas/Card/Buttons/Confirm");
+        Assert.Equal("SETTINGS", Key);
+    }
+
+    [Fact]
     public void TheHomeButtonGoesBackToTheMapAndTurnsTheCamerasOnAgain()
     {
         OpenSettings();

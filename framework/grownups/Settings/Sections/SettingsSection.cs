@@ -1,3 +1,4 @@
+using Tolvo.Settings.ButtonEffects;
 using Tolvo.Settings.Configurations;
 using Tolvo.UI;
 
@@ -38,7 +39,9 @@ public class SettingsSection : TUIExpandableSection, ISettingsConfigurable, ITUI
 
     public virtual void UpdateEnabledStatus() => SetSectionActive(IsSectionEnabled());
 
-    public virtual bool IsSectionEnabled() => _configuration is { } configuration && configuration.IsSectionEnabled(SectionId);
+    /// <summary>Shown when the configuration allows its id and each of its buttons has somewhere to lead.</summary>
+    public virtual bool IsSectionEnabled() => _configuration is { } configuration && configuration.IsSectionEnabled(SectionId)
+        && SceneObject.GetComponentsInChildren<AgeGateButtonEffect>(includeInactive: true).All(effect => effect.HasDestination);
 
     public void SetSectionActive(bool isSectionActive)
     {

@@ -1,0 +1,46 @@
+using Tolvo.Core;
+using Tolvo.Flow;
+using Tolvo.Platforms;
+using Tolvo.Settings.Configurations;
+using Tolvo.UI.Views.Dialogs;
+
+namespace Tolvo.Settings.ButtonEffects;
+
+/// <summary>A settings button that opens one of the configuration's outside addresses, online and past the gate.</summary>
+public class OpenUrlButtonEffect : AgeGateButtonEffect
+{
+    [Saved] private SettingsUrlType _urlType;
+
+    public SettingsUrlType UrlType => _urlType;
+
+    /// <summary>The address that the button would open; empty when none is configured, and then the row stays switched off.</summary>
+    public string Url => GetUrl(Configuration, _urlType);
+
+    public override bool HasDestination => Url.Length > 0;
+
+    public static string GetUrl(SettingsConfiguration? config, SettingsUrlType urlType) => config?.GetUrl(urlType) ?? "";
+
+    /// <summary>Hands an address to the system's one opener, which takes web and store addresses only.</summary>
+    public static void OpenUrl(string? url)
+    {
+        if (!string.IsNullOrEmpty(url) && CoreServices.Get<IPlatformService>()?.UriHandler is { } handler)
+        {
+            handler.Open(url);
+        }
+    }
+
+    /// <summary>Asks the flow for an action, loading its screen over the settings.</summary>
+    public static void TriggerFlowAction(string action, Dictionary<string, object?>? parameters)
+    {
+        if (!FlowManager.IsInstanceNull)
+        {
+            FlowManager.Instance.TriggerAction(action, parameters, null, SceneLoadMode.Additive);
+        }
+    }
+
+    public void OpenUrl() => OpenUrl(Url);
+
+    protected override bool ArePreconditionsSatisfied() => NetworkReachabilityDialog.EvaluateConnectivity(null, null);
+
+    protected override void OnAgeGateSuccess() => OpenUrl();
+}
