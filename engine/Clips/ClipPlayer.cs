@@ -115,7 +115,7 @@ public sealed class ClipPlayer : Component, IContentChecked
         foreach (var state in _blended)
         {
             var ratio = state.Ratio;
-            foreach (var (target, tracks) in state.Bindings ??= Bind(state.Clip))
+            foreach (var (target, tracks) in state.Bindings ??= ClipBinding.Bind(state.Clip, Transform, _targets))
             {
                 target.Add(tracks, ratio, state.Weight);
             }
@@ -254,26 +254,5 @@ public sealed class ClipPlayer : Component, IContentChecked
         {
             Sample();
         }
-    }
-
-    private (ClipTarget, ClipTrack[])[] Bind(Clip clip) =>
-    [
-        .. from track in clip.Tracks
-           let piece = track.FindPiece(Transform)
-           where piece is not null
-           group track by TargetFor(piece, track.Channel) into tracks
-           select (tracks.Key, tracks.ToArray()),
-    ];
-
-    private ClipTarget TargetFor(Transform piece, ClipChannel channel)
-    {
-        var field = channel.Property == PieceProperty.Field ? channel.Name : null;
-        var target = _targets.Find(known => known.Piece == piece && known.Property == channel.Property && known.Field == field);
-        if (target is null)
-        {
-            _targets.Add(target = new ClipTarget { Piece = piece, Property = channel.Property, Field = field });
-        }
-
-        return target;
     }
 }

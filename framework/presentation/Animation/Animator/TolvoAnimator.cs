@@ -1,0 +1,672 @@
+using Tolvo.Core;
+
+namespace Tolvo.Animation;
+
+/// <summary>
+/// Drives an animator by clip name: plays, queues and blends animations, falls back on default ones, carries out wrap
+/// modes from the start and end events of every clip, and tells its observers when an animation starts and ends.
+/// The controller has a trigger and a state named after each clip, a "__Speed__" parameter, and placeholder clips
+/// "Custom000", "Custom001" and on that clips added at run time are put in place of.
+/// </summary>
+public class TolvoAnimator : Subject
+{
+    public const string OnPlayAnimation = "ON_PLAY_ANIMATION";
+    public const string OnAnimationEnded = "ON_ANIMATION_ENDED";
+    public const string OnAnimationDestroyed = "ON_ANIMATION_DESTROYED";
+    public const string IdleStateId = "__Idle__";
+    public const string SpeedParameterId = "__Speed__";
+    public const string OnAnimationEndCallbackName = "OnAnimationClipEnd";
+    public const string OnAnimationStartCallbackName = "OnAnimationClipStart";
+    public const string RuntimeClipNameFormat = "Custom{0:D3}";
+
+    private const string RuntimeSlotMark = "Custom";
+
+    [Saved] private List<Clip?> _defaultAnimations = [];
+    [Saved] private bool _playDefaultAtRandom;
+    [Saved] private ClipWrap _wrapMode;
+    [Saved] private bool _playAutomatically = true;
+    [Saved] private Clip? _onEnabledAnimation;
+    [Saved] private float _crossFadeDuration = 0.1f;
+    [Saved] private float _speed = 1f;
+    private readonly Dictionary<string, Clip> _runtimeOverrideAnimationClips = [];
+    private readonly Dictionary<string, string> _runtimeOverrideTriggers = [];
+    private readonly Queue<(string Name, AnimationParameterTable? Parameters)> _animationQueue = new();
+    private readonly Dictionary<string, Action<string>?> _onClipEnded = [];
+    private Animator? _animator;
+    private AnimatorOverrideController? _animatorOverrideController;
+    private AnimationParameterTable? _lastAnimationParameters;
+    private ClipWrap _initialWrapMode;
+    private float _initialSpeed = 1f;
+    private bool _isPlaying;
+    private Transform? _rootTransform;
+    private int _defaultAnimationIndex;
+    private List<string?>? _defaultAnimationNames;
+    private bool _isInitialized;
+
+    public List<Clip?> DefaultAnimations
+    {
+        get => _defaultAnimations;
+        set => SetIdleAnimations(value, null);
+    }
+
+    /// <summary>The clips of the animator's controller; something must have found the animator first.</summary>
+    public List<Clip> AllAnimations => [.. _animator?.RuntimeAnimatorController?.AnimationClips ?? []];
+
+    public Clip? OnEnabledAnimation
+    {
+        get => _onEnabledAnimation;
+        set => _onEnabledAnimation = value;
+    }
+
+    public bool PlayAutomatically
+    {
+        get => _playAutomatically;
+        set => _playAutomatically = value;
+    }
+
+    /// <summary>Lasts until the next animation starts, which brings back the wrap mode set on the object.</summary>
+    public ClipWrap CurrentWrapMode
+    {
+        get => _wrapMode;
+        set => _wrapMode = value;
+    }
+
+    public float Speed
+    {
+        get => GetSpeed();
+        set => SetSpeed(value);
+    }
+
+    public bool IsRootActive => _rootTransform is null || _rootTransform.SceneObject.IsActiveSelf;
+
+    /// <summary>The animation under way; for a clip added at run time, the name of its slot.</summary>
+    public string? CurrentAnimation { get; private set; }
+
+    public bool IsRuntimeControllerNull => _animator?.RuntimeAnimatorController is null;
+
+    /// <summary>Plays an animation now, or queues it when the table says so.</summary>
+    public void Play(string? animationName, AnimationParameterTable? parameters = null)
+    {
+        if (string.IsNullOrEmpty(animationName))
+        {
+            return;
+        }
+
+        if (parameters?.IsSet(AnimationParameters.Queue) == true)
+        {
+            _animationQueue.Enqueue((animationName, parameters));
+            if (!_isPlaying || (_playAutomatically && !IsPlayingDefault()))
+            {
+                PlayNextAnimation();
+            }
+
+            return;
+        }
+
+        var previous = CurrentAnimation;
+        CurrentAnimation = "";
+        if (parameters?.IsCleared(AnimationParameters.ClearQueue) != true)
+        {
+            _animationQueue.Clear();
+        }
+
+        // An interrupted animation's callback hears of it, and stays for the next end of an animation of that name.
+        if (_isPlaying && previous is not null && _onClipEnded.GetValueOrDefault(previous) is { } interrupted)
+        {
+            interrupted(previous);
+        }
+
+        parameters ??= [];
+        parameters[AnimationParameters.LastAnimationName] = previous;
+        PlayAnimation(animationName, parameters);
+    }
+
+    public void Stop(AnimationParameterTable? parameters = null)
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        _isPlaying = false;
+        if (parameters?.IsCleared(AnimationParameters.ClearQueue) != true)
+        {
+            _animationQueue.Clear();
+            _onClipEnded.Clear();
+        }
+
+        _animator.OrNull()?.StopPlayback();
+    }
+
+    /// <summary>Queues the next default animation, in turn or at random; it starts at once only when nothing else plays.</summary>
+    public void PlayDefaultAnimation()
+    {
+        EnsureInitialized();
+        if (_defaultAnimationNames is not { Count: > 0 } names)
+        {
+            return;
+        }
+
+        RestoreInitialSettings();
+        var parameters = new AnimationParameterTable
+        {
+            [AnimationParameters.Queue] = true,
+            [AnimationParameters.Speed] = GetSpeed(),
+            [AnimationParameters.WrapMode] = _wrapMode,
+        };
+        if (_playDefaultAtRandom)
+        {
+            Play(names[Rng.Range(0, names.Count)], parameters);
+            return;
+        }
+
+        var index = _defaultAnimationIndex;
+        _defaultAnimationIndex = (index + 1) % names.Count;
+        Play(names[index], parameters);
+    }
+
+    public void PlayOnEnableAnimation()
+    {
+        if (_onEnabledAnimation is null)
+        {
+            return;
+        }
+
+        RestoreInitialSettings();
+        Play(_onEnabledAnimation.Name);
+    }
+
+    /// <summary>Sets the default animations; the table is not used.</summary>
+    public void SetIdleAnimations(List<Clip?> animations, AnimationParameterTable? parameters)
+    {
+        _defaultAnimations = animations;
+        _defaultAnimationNames = NamesOf(animations);
+    }
+
+    /// <summary>Sets the default animations by name, leaving the clip list as it is; the table is not used.</summary>
+    public void SetIdleAnimations(List<string?> animations, AnimationParameterTable? parameters) => _defaultAnimationNames = animations;
+
+    /// <summary>Whether an animation has started and not yet ended with nothing to follow.</summary>
+    public bool IsPlaying() => _isPlaying;
+
+    /// <summary>Whether some layer's current state has that name, bare or with its layer's name in front.</summary>
+    public bool IsPlaying(string animationName)
+    {
+        if (!_animator.Exists() || _animator.RuntimeAnimatorController is null)
+        {
+            return false;
+        }
+
+        for (var layer = 0; layer < _animator.LayerCount; layer++)
+        {
+            if (_animator.GetCurrentAnimatorStateInfo(layer).IsName(animationName))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Puts a clip in the lowest free run-time slot, with the start and end events every clip needs.</summary>
+    /// <exception cref="ArgumentException">A clip of that name is held already.</exception>
+    public void AddAnimationClip(Clip? clip)
+    {
+        if (clip is null)
+        {
+            return;
+        }
+
+        var slots = GetMaxRuntimeAnimationClipCount();
+        if (_runtimeOverrideAnimationClips.Count >= slots)
+        {
+            Log.Warning(
+                $"All runtime AnimationClip slots are full (>= {slots}). Please remove some unused runtime AnimationClips (or reimport with a larger \"Custom Animation Count\" value).",
+                this);
+            return;
+        }
+
+        var slot = FreeSlot();
+        _runtimeOverrideAnimationClips.Add(clip.Name, clip);
+        _runtimeOverrideTriggers.Add(clip.Name, slot);
+        AddEventsToAnimationClip(clip);
+        _animatorOverrideController![slot] = clip;
+        Rebind();
+    }
+
+    /// <exception cref="KeyNotFoundException">No run-time clip has that name.</exception>
+    public void RemoveAnimationClip(string? animationClipName)
+    {
+        if (string.IsNullOrEmpty(animationClipName))
+        {
+            return;
+        }
+
+        if (!_runtimeOverrideTriggers.Remove(animationClipName, out var slot))
+        {
+            throw new KeyNotFoundException($"No clip named '{animationClipName}' was added at run time.");
+        }
+
+        _runtimeOverrideAnimationClips.Remove(animationClipName);
+        _animatorOverrideController![slot] = null;
+        Rebind();
+    }
+
+    /// <summary>Starts a clip by name, adding it at run time first when it is missing and that is allowed.</summary>
+    public void PlayAnimationClip(Clip? clip, AnimationParameterTable? parameters, bool autoAddMissingClips)
+    {
+        if (clip is null)
+        {
+            return;
+        }
+
+        if (!HasAnimationClip(clip) && autoAddMissingClips)
+        {
+            AddAnimationClip(clip);
+        }
+
+        if (HasAnimationClip(clip))
+        {
+            PlayAnimation(clip.Name, parameters);
+        }
+    }
+
+    public bool HasAnimation(string animationName) => GetAnimationClip(animationName, false) is not null;
+
+    public bool HasAnimationClip(Clip? clip) => clip is not null && GetAnimationClip(clip.Name, false) is not null;
+
+    /// <summary>A run-time clip of that name, else the controller's, else, when asked, one of another wrapper below.</summary>
+    public Clip? GetAnimationClip(string animationClipName, bool inChildren)
+    {
+        if (ControllerOrError() is not { } controller)
+        {
+            return null;
+        }
+
+        var clip = _runtimeOverrideAnimationClips.GetValueOrDefault(animationClipName)
+            ?? Array.Find(controller.AnimationClips, found => found.Name == animationClipName);
+        if (clip is not null || !inChildren)
+        {
+            return clip;
+        }
+
+        return _animator!.GetComponentsInChildren<TolvoAnimator>()
+            .Where(other => other != this)
+            .Select(other => other.GetAnimationClip(animationClipName, false))
+            .FirstOrDefault(found => found is not null);
+    }
+
+    public List<Clip>? GetAnimationClips() => ControllerOrError() is { AnimationClips: { Length: > 0 } clips } ? [.. clips] : null;
+
+    /// <summary>The length in seconds of the controller's clip of that name; 0 when it has none.</summary>
+    public float GetAnimationClipLength(string animationName) =>
+        Array.Find(_animator?.RuntimeAnimatorController?.AnimationClips ?? [], clip => clip.Name == animationName)?.Length ?? 0f;
+
+    /// <summary>Gives the animator another controller, which takes the place of the one that carries the run-time clips.</summary>
+    public void SetAnimationController(RuntimeAnimatorController? controller)
+    {
+        EnsureInitialized();
+        if (_animator.Exists())
+        {
+            _animator.RuntimeAnimatorController = controller;
+        }
+    }
+
+    public void PauseAnimation() => SetAnimatorEnabled(false);
+
+    public void ResumeAnimation() => SetAnimatorEnabled(true);
+
+    /// <summary>Shows or hides the "Root" object below.</summary>
+    public void ToggleRoot(bool toggle) => GetRootTransform()?.SceneObject.SetActive(toggle);
+
+    /// <summary>Called by every clip's event at its start: turns a ping-pong forward again and sets the animation's speed.</summary>
+    public void OnAnimationClipStart()
+    {
+        if (_wrapMode == ClipWrap.PingPong && GetSpeed() < 0f)
+        {
+            SetSpeed(-_speed);
+            if (!string.IsNullOrEmpty(CurrentAnimation))
+            {
+                _animator.OrNull()?.Play(CurrentAnimation, -1, 0f);
+            }
+        }
+
+        SetSpeed(_lastAnimationParameters?.TryGetFloat(AnimationParameters.Speed, out var speed) == true ? speed : _initialSpeed);
+    }
+
+    /// <summary>Called by every clip's event at its end, the only way the end of an animation is known.</summary>
+    public void OnAnimationClipEnd()
+    {
+        var current = CurrentAnimation;
+        var wrap = _wrapMode;
+        var hasName = !string.IsNullOrEmpty(current);
+        switch (wrap)
+        {
+            case ClipWrap.Default or ClipWrap.Once or ClipWrap.ClampForever:
+                _isPlaying = false;
+                if (hasName)
+                {
+                    Finish(current!, wrap);
+                }
+
+                break;
+            case ClipWrap.Loop when _animationQueue.Count == 0:
+                PlayAnimation(current, _lastAnimationParameters);
+                break;
+            case ClipWrap.PingPong when _animationQueue.Count == 0:
+                if (GetSpeed() > 0f)
+                {
+                    SetSpeed(-_speed);
+                }
+
+                break;
+            default:
+                if (hasName)
+                {
+                    Finish(current!, wrap);
+                }
+
+                break;
+        }
+
+        if (!_isPlaying && hasName)
+        {
+            CurrentAnimation = "";
+            Notify(OnAnimationEnded, current!);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        EnsureInitialized();
+        if (_onEnabledAnimation is not null)
+        {
+            PlayOnEnableAnimation();
+        }
+        else if (_playAutomatically)
+        {
+            PlayDefaultAnimation();
+        }
+    }
+
+    /// <summary>The animation under way counts as ended; its name stays, so the next play reports it once more.</summary>
+    protected override void OnDisable()
+    {
+        if (!string.IsNullOrEmpty(CurrentAnimation))
+        {
+            Notify(OnAnimationEnded, CurrentAnimation);
+        }
+
+        Stop();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_animatorOverrideController is not null)
+        {
+            Destroy(_animatorOverrideController);
+        }
+
+        if (!string.IsNullOrEmpty(CurrentAnimation))
+        {
+            Notify(OnAnimationDestroyed, CurrentAnimation);
+        }
+
+        base.OnDestroy();
+    }
+
+    private static List<string?> NamesOf(List<Clip?> clips) => [.. clips.Select(clip => clip?.Name)];
+
+    private void EnsureInitialized()
+    {
+        if (!_isInitialized)
+        {
+            Initialize();
+        }
+    }
+
+    private void Initialize()
+    {
+        _isInitialized = true;
+        _animatorOverrideController = DataAsset.Create<AnimatorOverrideController>();
+        _animator = GetComponentInChildren<Animator>(includeInactive: true);
+        switch (_animator?.RuntimeAnimatorController)
+        {
+            case null:
+                Log.Warning("There are no AnimationControllers on " + SceneObject.Name, this);
+                break;
+            case AnimatorOverrideController:
+                break;
+            case var controller:
+                _animatorOverrideController.Name = controller.Name;
+                _animatorOverrideController.RuntimeAnimatorController = controller;
+                _animator.RuntimeAnimatorController = _animatorOverrideController;
+                break;
+        }
+
+        _defaultAnimationNames = NamesOf(_defaultAnimations);
+        (_initialWrapMode, _initialSpeed) = (_wrapMode, _speed);
+        SetSpeed(_speed);
+        GetRootTransform();
+    }
+
+    /// <summary>Every explicit speed also becomes the one each later animation starts at.</summary>
+    private void SetSpeed(float speed)
+    {
+        (_speed, _initialSpeed) = (speed, speed);
+        EnsureInitialized();
+        if (_animator.Exists() && _animator.IsInitialized)
+        {
+            _animator.SetFloat(SpeedParameterId, speed);
+        }
+    }
+
+    private float GetSpeed()
+    {
+        EnsureInitialized();
+        if (_animator.Exists() && _animator.IsInitialized)
+        {
+            _speed = _animator.GetFloat(SpeedParameterId);
+        }
+
+        return _speed;
+    }
+
+    private void RestoreInitialSettings()
+    {
+        SetSpeed(_initialSpeed);
+        _wrapMode = _initialWrapMode;
+        ResetTriggers();
+    }
+
+    private void ResetTriggers()
+    {
+        if (_animator?.RuntimeAnimatorController is not { } controller)
+        {
+            return;
+        }
+
+        foreach (var clip in controller.AnimationClips)
+        {
+            _animator.ResetTrigger(_runtimeOverrideTriggers.GetValueOrDefault(clip.Name, clip.Name));
+        }
+    }
+
+    private bool AnimationExists(string? name) => name is not null
+        && (Array.Exists(_animator?.RuntimeAnimatorController?.AnimationClips ?? [], clip => clip.Name == name)
+            || _runtimeOverrideAnimationClips.ContainsKey(name));
+
+    private bool IsPlayingDefault() => _defaultAnimationNames?.Exists(name => !string.IsNullOrEmpty(name) && IsPlaying(name)) == true;
+
+    /// <summary>Begins an animation; used by play, by the queue, by a loop's restart and for run-time clips.</summary>
+    private void PlayAnimation(string? name, AnimationParameterTable? parameters)
+    {
+        _isPlaying = false;
+        if (string.IsNullOrEmpty(name) || !AnimationExists(name) || !_animator.Exists() || !_animator.IsInitialized)
+        {
+            return;
+        }
+
+        _isPlaying = true;
+        RestoreInitialSettings();
+        name = _runtimeOverrideTriggers.GetValueOrDefault(name, name);
+        var crossfaded = parameters is not null && Apply(name, parameters);
+        if (CurrentAnimation != name)
+        {
+            var lastName = parameters?.GetValueOrDefault(AnimationParameters.LastAnimationName) as string;
+            var ended = string.IsNullOrEmpty(lastName) ? CurrentAnimation : lastName;
+            if (!string.IsNullOrEmpty(ended))
+            {
+                Notify(OnAnimationEnded, ended);
+            }
+
+            Notify(OnPlayAnimation, name);
+        }
+
+        if (!crossfaded)
+        {
+            _animator.SetTrigger(name);
+        }
+
+        CurrentAnimation = name;
+        _lastAnimationParameters = parameters;
+    }
+
+    /// <summary>Takes on what the table asks of the animation; true when it blended into the state.</summary>
+    /// <exception cref="InvalidCastException">The ended callback is not one that takes the animation's name.</exception>
+    private bool Apply(string name, AnimationParameterTable parameters)
+    {
+        if (parameters.TryGetFloat(AnimationParameters.Speed, out var speed))
+        {
+            SetSpeed(speed);
+        }
+
+        if (parameters.TryGetValue(AnimationParameters.ClipEndedCallback, out var callback))
+        {
+            _onClipEnded[name] = (Action<string>?)callback;
+        }
+
+        if (parameters.TryGetValue(AnimationParameters.WrapMode, out var wrap) && wrap is ClipWrap mode)
+        {
+            _wrapMode = mode;
+        }
+
+        if (!parameters.IsSet(AnimationParameters.Crossfade))
+        {
+            return false;
+        }
+
+        var duration = parameters.TryGetFloat(AnimationParameters.CrossfadeDuration, out var given) ? given : Math.Clamp(_crossFadeDuration, -1f, 1f);
+        _animator!.CrossFadeInFixedTime(name, duration);
+        return true;
+    }
+
+    private void PlayNextAnimation()
+    {
+        if (_animationQueue.TryDequeue(out var next))
+        {
+            PlayAnimation(next.Name, next.Parameters);
+        }
+        else if (_playAutomatically)
+        {
+            PlayDefaultAnimation();
+        }
+        else
+        {
+            _isPlaying = false;
+        }
+    }
+
+    /// <summary>Calls and drops the ended animation's callback, then, unless it holds its last pose, goes on to the next.</summary>
+    private void Finish(string name, ClipWrap wrap)
+    {
+        if (_onClipEnded.Remove(name, out var callback))
+        {
+            callback?.Invoke(name);
+        }
+
+        if (wrap != ClipWrap.ClampForever)
+        {
+            PlayNextAnimation();
+        }
+    }
+
+    private void Notify(string key, string animationName) => NotifyObservers(new Notification(key, SceneObject, animationName));
+
+    private int GetMaxRuntimeAnimationClipCount()
+    {
+        EnsureInitialized();
+        return Array.FindAll(_animator?.RuntimeAnimatorController?.AnimationClips ?? [], clip => clip.Name.Contains(RuntimeSlotMark, StringComparison.Ordinal)).Length;
+    }
+
+    /// <summary>The lowest slot that no held clip has, so that every held clip keeps a slot of its own after removals.</summary>
+    private string FreeSlot()
+    {
+        var taken = _runtimeOverrideTriggers.Values.ToHashSet();
+        var number = 0;
+        while (taken.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, RuntimeClipNameFormat, number)))
+        {
+            number++;
+        }
+
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, RuntimeClipNameFormat, number);
+    }
+
+    private static void AddEventsToAnimationClip(Clip clip)
+    {
+        if (!clip.Events.Any(added => added.Method == OnAnimationStartCallbackName))
+        {
+            clip.AddEvent(new ClipEvent(0f, OnAnimationStartCallbackName));
+        }
+
+        if (!clip.Events.Any(added => added.Method == OnAnimationEndCallbackName))
+        {
+            clip.AddEvent(new ClipEvent(clip.Length, OnAnimationEndCallbackName));
+        }
+    }
+
+    private void Rebind()
+    {
+        EnsureInitialized();
+        _animator.OrNull()?.Rebind();
+    }
+
+    private RuntimeAnimatorController? ControllerOrError()
+    {
+        EnsureInitialized();
+        if (_animator?.RuntimeAnimatorController is { } controller)
+        {
+            return controller;
+        }
+
+        Log.Error("RuntimeAnimatorController is null.", this);
+        return null;
+    }
+
+    private void SetAnimatorEnabled(bool enabled)
+    {
+        EnsureInitialized();
+        if (_animator.Exists())
+        {
+            _animator.Enabled = enabled;
+        }
+    }
+
+    /// <summary>The first object named "Root", case aside, from this one down, found once.</summary>
+    private Transform? GetRootTransform()
+    {
+        if (_rootTransform is null)
+        {
+            _rootTransform = FindRoot(Transform);
+            if (_rootTransform is null)
+            {
+                Log.Warning("Could not find root. TolvoAnimators expecting root transform named Root.", this);
+            }
+        }
+
+        return _rootTransform;
+    }
+
+    private static Transform? FindRoot(Transform at) =>
+        string.Equals(at.SceneObject.Name, "Root", StringComparison.OrdinalIgnoreCase) ? at : at.Children.Select(FindRoot).FirstOrDefault(found => found is not null);
+}

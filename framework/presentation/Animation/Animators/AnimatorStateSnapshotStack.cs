@@ -1,0 +1,37 @@
+namespace Tolvo.Animation;
+
+/// <summary>Snapshots of one animator in stack order.</summary>
+public sealed class AnimatorStateSnapshotStack
+{
+    private readonly Animator _animator;
+    private readonly Stack<AnimatorStateSnapshot> _snapshots = new();
+
+    /// <exception cref="ArgumentNullException">No animator is given.</exception>
+    public AnimatorStateSnapshotStack(Animator animator)
+    {
+        ArgumentNullException.ThrowIfNull(animator);
+        _animator = animator;
+    }
+
+    public void RecordState()
+    {
+        if (_animator.Exists())
+        {
+            var snapshot = new AnimatorStateSnapshot();
+            snapshot.Record(_animator);
+            _snapshots.Push(snapshot);
+        }
+    }
+
+    /// <summary>Puts back the last snapshot; false when the animator is gone or none is left.</summary>
+    public bool RestoreState()
+    {
+        if (!_animator.Exists() || !_snapshots.TryPop(out var snapshot))
+        {
+            return false;
+        }
+
+        snapshot.Restore(_animator);
+        return true;
+    }
+}
