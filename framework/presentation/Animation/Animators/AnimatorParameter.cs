@@ -34,4 +34,26 @@ public sealed class AnimatorParameter : ISaveHooks
     void ISaveHooks.AfterRestore()
     {
     }
+
+    /// <summary>Content writes a parameter as its name, which gives its hash; written in full, its hash is kept as written.</summary>
+    private sealed class Converter : IValueConverter
+    {
+        public bool Converts(Type type) => type == typeof(AnimatorParameter);
+
+        public object? Read(ContentNode node, Type type, ValueReader reader)
+        {
+            if (node is not ContentMap map)
+            {
+                return new AnimatorParameter(node.AsText());
+            }
+
+            var parameter = new AnimatorParameter(map["name"]?.AsText() ?? "");
+            if (map["hash"] is { } hash)
+            {
+                parameter._hash = (int)reader.Read(hash, typeof(int))!;
+            }
+
+            return parameter;
+        }
+    }
 }

@@ -15,7 +15,6 @@ public abstract class AnimatorStateEventHandler : Component
     [Saved] private string? _behaviourID;
     [Saved] private StateMachineBehaviourFlags _flags;
 
-    /// <summary>Setting it moves the binding to the new animator.</summary>
     public Animator? Animator
     {
         get => _animator;
@@ -43,15 +42,16 @@ public abstract class AnimatorStateEventHandler : Component
         return behaviours.FirstOrDefault(behaviour => behaviour.Exists() && string.Equals(behaviour.ID, id, StringComparison.OrdinalIgnoreCase));
     }
 
+    /// <summary>Moves the binding to another animator; it is made only while the handler is enabled.</summary>
     public void SetAnimator(Animator? animator)
     {
-        if (_animator is not null)
+        if (_animator is not null && IsLive)
         {
             Unregister(_animator);
         }
 
         _animator = animator;
-        if (animator is not null)
+        if (animator is not null && IsLive)
         {
             Register(animator);
         }
