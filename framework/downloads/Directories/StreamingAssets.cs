@@ -1,10 +1,16 @@
 namespace Tolvo.Downloads;
 
-/// <summary>The read-only files that come with the app.</summary>
-/// <remarks>Ours lie in a plain folder beside the content, so the file system reads them on every platform.</remarks>
+/// <summary>The read-only files that come with the app. On Android they lie inside the package, so the Android side reads them.</summary>
 public sealed class StreamingAssets : AssetDirectory
 {
     public override string PathDirectory => Application.StreamingAssetsPath;
 
-    public override string FileReadAllText(string path) => File.ReadAllText(path);
+    public override bool FileExists(string path) => AndroidFileHelper.IsAvailable ? AndroidFileHelper.Exists(path) : base.FileExists(path);
+
+    /// <exception cref="FileNotFoundException">The package has no such file.</exception>
+    public override byte[] FileReadAllBytes(string path) => !AndroidFileHelper.IsAvailable ? base.FileReadAllBytes(path)
+        : AndroidFileHelper.ReadAllBytes(path) ?? throw new FileNotFoundException("The app came without this file.", path);
+
+    public override string FileReadAllText(string path) => !AndroidFileHelper.IsAvailable ? File.ReadAllText(path)
+        : AndroidFileHelper.ReadAllText(path) ?? throw new FileNotFoundException("The app came without this file.", path);
 }

@@ -1,0 +1,29 @@
+namespace Tolvo.Downloads;
+
+/// <summary>
+/// Reads the files that ship inside the installed package, where only the Android side can look. On any other platform
+/// nothing is there and nothing is asked.
+/// </summary>
+public static class AndroidFileHelper
+{
+    public const string JavaClassName = "com.tolvo.downloads.AssetDownloader";
+
+    /// <summary>Whether the app runs from an Android package, whose Java side answers these calls.</summary>
+    public static bool IsAvailable => Application.Platform == RuntimePlatform.Android && !Application.IsEditor;
+
+    public static bool Exists(string path) => IsAvailable && DeviceBridge.Class(JavaClassName).Call<bool>("fileExists", path);
+
+    /// <summary>The file's bytes; null when the package has no such file.</summary>
+    public static byte[]? ReadAllBytes(string path) => IsAvailable ? DeviceBridge.Class(JavaClassName).Call<byte[]?>("loadFileBytes", path) : null;
+
+    public static string? ReadAllText(string path) => IsAvailable ? DeviceBridge.Class(JavaClassName).Call<string?>("loadFileText", path) : null;
+
+    /// <summary>Names the scene object that the Android side reports to.</summary>
+    public static void RegisterCallbackHandler(SceneObject caller)
+    {
+        if (IsAvailable)
+        {
+            DeviceBridge.Class(JavaClassName).Call("registerCallbackHandler", caller.Name);
+        }
+    }
+}
