@@ -1,0 +1,69 @@
+using Tolvo.Core;
+
+namespace Tolvo.Animation;
+
+/// <summary>Loads the asset of a reference, and releases it when reverted. It reports the end of a load that failed too.</summary>
+public sealed class LoadAssetReferenceCommand<T> : IAsyncCommand where T : EngineObject
+{
+    private AssetHandle<T>? _pending;
+
+    /// <exception cref="ArgumentNullException">No reference is given.</exception>
+    public LoadAssetReferenceCommand(AssetReference<T> assetReference)
+    {
+        ArgumentNullException.ThrowIfNull(assetReference);
+        AssetReference = assetReference;
+    }
+
+    public event Action? Executed;
+
+    public event Action? Reverted;
+
+    public AssetReference<T> AssetReference { get; }
+
+    public void Execute()
+    {
+        if (AssetReference.Asset is not null)
+        {
+            Executed?.Invoke();
+            return;
+        }
+
+        _pending = AssetReference.LoadAssetAsync();
+        _pending.Completed -= OnLoaded;
+        _pending.Completed += OnLoaded;
+    }
+
+    /// <summary>Releases the asset; a load still under way is given up, so that it never reports after being taken back.</summary>
+    public void Revert()
+    {
+        if (_pending is not null || AssetReference.Asset is not null)
+        {
+            ForgetPending();
+            AssetReference.ReleaseAsset();
+        }
+
+        Reverted?.Invoke();
+    }
+
+    public void Dispose()
+    {
+        (Executed, Reverted) = (null, null);
+        if (_pending is not null || AssetReference.Asset is not null)
+        {
+            ForgetPending();
+            AssetReference.ReleaseAsset();
+        }
+    }
+
+    private void OnLoaded(AssetHandle<T> handle)
+    {
+        ForgetPending();
+        Executed?.Invoke();
+    }
+
+    private void ForgetPending()
+    {
+        _pending?.Completed -= OnLoaded;
+        _pending = null;
+    }
+}
