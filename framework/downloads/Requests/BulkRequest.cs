@@ -120,8 +120,21 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
         foreach (var path in RequestQueue.ToList())
         {
             yield return WaitIfPaused;
-            ActiveRequest = AssetDownloader.Instance.GetRequest(path) ?? Child(path);
-            var child = ActiveRequest!;
+            if ((AssetDownloader.Instance.GetRequest(path) ?? Child(path)) is not { } child)
+            {
+                // A path that no kind downloads fails like a child would, but there is no child to report as done.
+                OnChildFailed(null, FailReason.InvalidRequest);
+                if (AbortOnChildRequestFailed)
+                {
+                    EndAfterFailure(FailReason.InvalidRequest);
+                    yield break;
+                }
+
+                _requestsCompleted++;
+                continue;
+            }
+
+            ActiveRequest = child;
             if (!child.IsComplete)
             {
                 child.OnProgressUpdated += OnChildProgress;
@@ -130,14 +143,7 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
                 yield return child;
                 if (child.Failed && AbortOnChildRequestFailed)
                 {
-                    FailReason = child.FailReason;
-                    IsDownloading = false;
-                    if (IsComplete)
-                    {
-                        OnSuccess();
-                    }
-
-                    OnComplete();
+                    EndAfterFailure(child.FailReason);
                     yield break;
                 }
             }
@@ -169,11 +175,27 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
     private static int AssetHash(string tag, IEnumerable<string> paths) =>
         unchecked(paths.Aggregate(tag.GetHashCode(StringComparison.Ordinal), (hash, path) => hash + path.GetHashCode(StringComparison.Ordinal)));
 
-    private static AssetDownloadRequest Child(string path)
+    private static AssetDownloadRequest? Child(string path)
     {
-        var child = RequestFactory.CreateRequest(path);
-        child.IsChild = true;
+        var child = RequestFactory.CreateServerRequest(path);
+        if (child is not null)
+        {
+            child.IsChild = true;
+        }
+
         return child;
+    }
+
+    private void EndAfterFailure(FailReason reason)
+    {
+        FailReason = reason;
+        IsDownloading = false;
+        if (IsComplete)
+        {
+            OnSuccess();
+        }
+
+        OnComplete();
     }
 
     private void Enqueue(string path)
@@ -198,7 +220,9 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
         OnProgressUpdatedAction?.Invoke(this);
     }
 
-    private void OnChildFailed(AssetDownloadRequest child)
+    private void OnChildFailed(AssetDownloadRequest child) => OnChildFailed(child, child.FailReason);
+
+    private void OnChildFailed(AssetDownloadRequest? child, FailReason reason)
     {
         if (Failed)
         {
@@ -206,7 +230,7 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
         }
 
         _requestThatFailed = child;
-        FailReason = child.FailReason;
+        FailReason = reason;
         IsDownloading = false;
         OnFailedAction?.Invoke(this);
     }

@@ -39,15 +39,16 @@ public sealed class ManifestRequest(string relativePath) : AssetDownloadRequest(
         }
 
         _childRelativePath = NewManifest.RelativePath;
-        if (Files.PersistentAssets.ResolveInside(_childRelativePath) is null)
+        var child = Files.PersistentAssets.ResolveInside(_childRelativePath) is null ? null : RequestFactory.CreateServerRequest(_childRelativePath);
+        if (child is null)
         {
-            // The record names a file outside the content folder; nothing of it is touched.
+            // The record names a file outside the content folder, or one that nothing downloads; nothing of it is touched.
             Files.PersistentAssets.Delete(RelativePath + NewManifestPersistentPostfix);
             OnFail(FailReason.InvalidRequest);
             return;
         }
 
-        _childRequest = RequestFactory.CreateRequest(_childRelativePath);
+        _childRequest = child;
         _childRequest.IsChild = true;
         CombineCallbacks(_childRequest, this);
         Dispose();

@@ -32,6 +32,23 @@ public static class RequestFactory
 
     public static T? CreateRequest<T>(string relativePath) where T : AssetDownloadRequest => (T?)CreateRequest(relativePath);
 
+    /// <summary>
+    /// The request for a path that a server named; null, and logged, for one that no kind downloads, so that the run
+    /// that met it can fail it instead of breaking off.
+    /// </summary>
+    internal static AssetDownloadRequest? CreateServerRequest(string relativePath)
+    {
+        try
+        {
+            return CreateRequest(relativePath);
+        }
+        catch (Exception exception) when (exception is NotSupportedException or InvalidOperationException)
+        {
+            Detolvo.LogError(nameof(RequestFactory), exception.Message);
+            return null;
+        }
+    }
+
     private static List<RequestHandler> Register()
     {
         var handlers = new List<RequestHandler>();

@@ -49,4 +49,28 @@ public sealed class BulkRequestTests : EngineTest
         Assert.Same(children[1], bulk.GetFailingRequest());
         Assert.True(bulk.IsComplete);
     }
+
+    [Theory]
+    [InlineData(false, new[] { "a.txt", "c.txt" })]
+    [InlineData(true, new[] { "a.txt" })]
+    public void APathThatNoKindDownloadsFailsTheBulkInsteadOfStoppingIt(bool aborts, string[] expectedDone)
+    {
+        var children = new[] { "a.txt", "c.txt" }.Select(path => new HeldRequest(path, _heard)).ToList();
+        children.ForEach(child => child.StartDownload());
+        var bulk = new BulkRequest("places", ["a.txt", "Notes/readme.md", "c.txt"]) { AbortOnChildRequestFailed = aborts };
+        var (failures, done, completed) = (new List<FailReason>(), new List<string>(), 0);
+        bulk.OnFailed += request => failures.Add(request.FailReason);
+        bulk.OnChildRequestSucceeded += child => done.Add(child.RelativePath);
+        bulk.OnCompleted += _ => completed++;
+        bulk.StartDownload();
+
+        children.ForEach(child => child.Release());
+        Step(6);
+
+        Assert.Equal([FailReason.InvalidRequest], failures);
+        Assert.Equal(expectedDone, done);
+        Assert.Equal(1, completed);
+        Assert.Null(bulk.GetFailingRequest());
+        Assert.Contains(Problems, problem => problem.Contains("Unsupported extension '.md'", StringComparison.Ordinal));
+    }
 }

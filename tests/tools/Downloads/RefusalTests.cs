@@ -58,6 +58,11 @@ public sealed class RefusalTests : DownloadTest
         Assert.Equal(FailReason.InvalidRequest, Run(RequestFactory.CreateRequest("Notes/brook.manifest")));
         Assert.Empty(FilesNamed("outside.txt"));
         Assert.Empty(FilesNamed("brook.manifest*"));
+
+        // A record may also name a file that nothing downloads, which ends the run all the same.
+        Publish("Notes/odd.manifest", Encoding.UTF8.GetBytes("""{"RelativePath": "Notes/odd.md", "AssetFileHash": "1"}"""));
+        Assert.Equal(FailReason.InvalidRequest, Run(RequestFactory.CreateRequest("Notes/odd.manifest")));
+        Assert.Empty(FilesNamed("odd.*"));
     }
 
     [Fact]
