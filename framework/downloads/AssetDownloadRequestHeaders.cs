@@ -7,7 +7,7 @@ public sealed class AssetDownloadRequestHeaders
 {
     private readonly Dictionary<string, List<string>> _headers = [];
 
-    public AssetDownloadRequestHeaders() => AddCloudFrontCookie();
+    public AssetDownloadRequestHeaders() => AddSignedCookies();
 
     /// <summary>One value a name: cookies joined by ";", every other header by ",".</summary>
     public Dictionary<string, string> Headers => _headers.ToDictionary(
@@ -54,7 +54,7 @@ public sealed class AssetDownloadRequestHeaders
         }
     }
 
-    private void AddCloudFrontCookie()
+    private void AddSignedCookies()
     {
         foreach (var pair in AssetDownloaderConfiguration.Current.SignedCookiePairs)
         {
