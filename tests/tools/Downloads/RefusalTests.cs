@@ -44,6 +44,20 @@ public sealed class RefusalTests : DownloadTest
     }
 
     [Fact]
+    public void AWholeFileThatReadsLikeAnErrorDocumentIsKept()
+    {
+        var errors = Encoding.UTF8.GetBytes("<?xml version=\"1.0\"?><Errors><Error>The brook is dry.</Error></Errors>");
+        Publish("Notes/errors.xml", errors);
+        PublishManifest(("Notes/errors.xml", Md5(errors)));
+        ServeContent();
+        InitializeManifests();
+
+        Assert.Equal(FailReason.None, Run(RequestFactory.CreateRequest("Notes/errors.xml")));
+
+        Assert.Equal(errors, File.ReadAllBytes(Path.Combine(ContentFolder, "Notes/errors.xml")));
+    }
+
+    [Fact]
     public void PathsThatLeaveTheContentFolderAreRefusedWithoutAsking()
     {
         var outside = Path.Combine(DataFolder, "outside.txt");
