@@ -1,10 +1,28 @@
+using System.Globalization;
+
 namespace Tolvo.Telemetry;
 
-/// <summary>Reports how the app was installed, once the store's referrer answers.</summary>
+/// <summary>Reports how the app was installed, once the store's referrer answers or from the answer kept last time.</summary>
 public class GooglePlayTelemetry
 {
-    /// <summary>Asks the store's referrer for the install details.</summary>
+    private readonly GooglePlayInstallReferrerClient _client = new();
+
+    /// <summary>Asks for the install details; subscribing again first keeps one report per answer.</summary>
     public void LogInstallReferrerDetails()
     {
+        _client.DetailsReceived -= OnInstallReferrerDetailsReceived;
+        _client.DetailsReceived += OnInstallReferrerDetailsReceived;
+        _client.RequestDetails();
+    }
+
+    public void OnInstallReferrerDetailsReceived(GooglePlayInstallReferrerDetails details)
+    {
+        ArgumentNullException.ThrowIfNull(details);
+        TolvoTelemetry.LogEvent("InstallReferral", new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
+        {
+            ["InstallBeginTimestampSeconds"] = details.InstallBeginTimestampSeconds.ToString(CultureInfo.InvariantCulture),
+            ["InstallReferrer"] = details.InstallReferrer ?? "",
+            ["ReferrerClickTimestampSeconds"] = details.ReferrerClickTimestampSeconds.ToString(CultureInfo.InvariantCulture),
+        });
     }
 }
