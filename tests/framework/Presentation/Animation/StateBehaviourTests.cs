@@ -9,6 +9,7 @@ public sealed class StateBehaviourTests : EngineTest
     private const string Clips = """
         Spin: {length: 0.5, wrap: loop}
         Rest: {length: 0.5}
+        Hop: {length: 0.5, events: {0.1: InvokeEvent hop, 0.2: InvokeEvent unknown}}
         """;
 
     private readonly List<string> _heard = [];
@@ -182,6 +183,24 @@ public sealed class StateBehaviourTests : EngineTest
         Assert.Equal(0f, fired[0], 1);
         Assert.All(fired.Zip(fired.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 1.95f, 4.05f));
         Assert.InRange(fired.Count, 4, 7);
+    }
+
+    [Fact]
+    public void AnAnimationEventRaisesTheEventAssetPairedWithItsKeyWithTheLayersState()
+    {
+        AddContent("Hopper/Controller.yaml", "type: AnimatorController\nlayers: [{states: [{name: Hop, clip: Puppet/Hop}]}]");
+        AddContent("Hopper/Hopped.yaml", "type: ScriptableAnimatorStateEvent");
+        AddContent("Hopper/Pairs.yaml", "type: ScriptableStringAnimatorEventPairings\nstringEventPairs: [{key: hop, animatorStateEvent: Hopper/Hopped}]");
+        var hops = new List<bool>();
+        Resources.Load<ScriptableAnimatorStateEvent>("Hopper/Hopped")!.Invoked += arguments => hops.Add(arguments!.StateInfo.IsName("Hop"));
+        Build("""
+            name: Hopper
+            Animator: {runtimeAnimatorController: Hopper/Controller}
+            AnimatorStateEventInvokerBehaviour: {animator: ., stringEventPairs: Hopper/Pairs}
+            """);
+        StepSeconds(0.3f);
+
+        Assert.Equal([true], hops);
     }
 
     [Fact]
