@@ -107,7 +107,7 @@ public sealed class Animator : Component
 
         EndRunning(target.Next);
         EndRunning(target.Current);
-        (target.Current, target.Next) = (new Running(state, Copies(state), normalizedTime * state.Length), null);
+        (target.Current, target.Next) = (new Running(state, Copies(state), normalizedTime * LengthOf(state)), null);
     }
 
     /// <summary>Blends into a state over that many seconds.</summary>
@@ -150,6 +150,11 @@ public sealed class Animator : Component
 
     /// <summary>The clip a state plays under the controller run now.</summary>
     public Clip? ClipOf(AnimatorState state) => _controller?.ClipOf(state) ?? state.Clip;
+
+    /// <summary>One round of a state in seconds at speed 1, by the clip it plays now; a state without a clip lasts a second.</summary>
+    private float LengthOf(AnimatorState state) => ClipOf(state) is { Length: > 0f } clip ? clip.Length : 1f;
+
+    private bool LoopsOf(AnimatorState state) => state.IsLooping ?? ClipOf(state)?.Wrap is ClipWrap.Loop or ClipWrap.PingPong;
 
     protected override void OnFrame() => Advance(Time.Delta);
 
@@ -231,7 +236,7 @@ public sealed class Animator : Component
         var start = passed.Count;
         foreach (var moment in clip.Events)
         {
-            foreach (var at in Occurrences(moment.Time, running.State.Length, running.State.Loops, from, running.Time))
+            foreach (var at in Occurrences(moment.Time, LengthOf(running.State), LoopsOf(running.State), from, running.Time))
             {
                 passed.Add((at, moment));
             }
@@ -291,11 +296,11 @@ public sealed class Animator : Component
             (running.BoundClip, running.Bindings) = (clip, ClipBinding.Bind(clip, Transform, _targets));
         }
 
-        var time = running.Time / running.State.Length;
+        var time = running.Time / LengthOf(running.State);
         var ratio = clip.Wrap switch
         {
             ClipWrap.PingPong => Maths.PingPong(time, 1f),
-            _ when running.State.Loops => Maths.Repeat(time, 1f),
+            _ when LoopsOf(running.State) => Maths.Repeat(time, 1f),
             _ => Maths.Clamp01(time),
         };
         foreach (var (target, tracks) in running.Bindings!)
@@ -365,10 +370,10 @@ public sealed class Animator : Component
         : new(
             StringToHash(layer.Source.Name + "." + running.State.Name),
             StringToHash(running.State.Name),
-            running.Time / running.State.Length,
-            running.State.Length,
+            running.Time / LengthOf(running.State),
+            LengthOf(running.State),
             SpeedOf(running.State),
-            running.State.Loops);
+            LoopsOf(running.State));
 
     private void Tell(Running running, int index, Action<StateMachineBehaviour, Animator, AnimatorStateInfo, int> moment)
     {

@@ -12,14 +12,9 @@ public sealed class AnimatorState
     /// <summary>A float parameter that multiplies the speed; none for a steady speed.</summary>
     [Saved] public string? SpeedParameter { get; set; }
 
-    /// <summary>Whether the state goes round; by default, whether its clip loops.</summary>
+    /// <summary>Whether the state goes round; by default, whether the clip it plays loops.</summary>
     [Saved] public bool? IsLooping { get; set; }
 
     /// <summary>The behaviours each animator gets its own copies of.</summary>
     [Saved] public List<StateMachineBehaviour> Behaviours { get; set; } = [];
-
-    /// <summary>One round of the state in seconds at speed 1; a state without a clip lasts a second.</summary>
-    public float Length => Clip is { Length: > 0f } clip ? clip.Length : 1f;
-
-    public bool Loops => IsLooping ?? Clip?.Wrap is ClipWrap.Loop or ClipWrap.PingPong;
 }

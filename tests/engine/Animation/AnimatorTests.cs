@@ -5,7 +5,7 @@ public sealed class AnimatorTests : EngineTest
     private const string Clips = """
         Raise: {length: 1, Arm: {y: {0: 0, 100%: 10 linear}}, events: {0: Hear start, 100%: Hear end}}
         Spin: {length: 0.5, wrap: loop, Arm: {rotation: spin 360}, events: {0: Hear round}}
-        Lower: {length: 1, Arm: {y: {0: 0, 100%: -10 linear}}, events: {0: Hear lower}}
+        Lower: {length: 2, Arm: {y: {0: 0, 100%: -10 linear}}, events: {0: Hear lower, 100%: Hear lowered}}
         """;
 
     private readonly Animator _animator;
@@ -57,8 +57,12 @@ public sealed class AnimatorTests : EngineTest
         _animator.RuntimeAnimatorController = overrides;
         _animator.SetTrigger("Raise");
         StepSeconds(1.5f);
-
         Assert.Equal(["lower"], _listener.Heard);
+        Assert.InRange(_arm.LocalPosition.Y, -8f, -7f);
+
+        // The state lasts as long as the clip that plays in it.
+        StepSeconds(1f);
+        Assert.Equal(["lower", "lowered"], _listener.Heard);
         Assert.Equal(-10f, _arm.LocalPosition.Y);
         Assert.True(_animator.GetCurrentAnimatorStateInfo(0).IsName("Raise"));
         Assert.Equal(["Raise", "Spin"], overrides.AnimationClips.Select(clip => clip.Name));
