@@ -177,24 +177,18 @@ public sealed class Animator : Component
         for (var i = 0; i < _layers.Length; i++)
         {
             var layer = _layers[i];
-            foreach (var ending in _ending.Where(ending => ending.Layer == layer))
+            foreach (var ending in _ending)
             {
-                Tell(ending, i, static (behaviour, animator, info, index) => behaviour.OnStateExit(animator, info, index));
+                if (ending.Layer == layer)
+                {
+                    Tell(ending, i, static (behaviour, animator, info, index) => behaviour.OnStateExit(animator, info, index));
+                }
             }
 
-            foreach (var running in new[] { layer.Current, layer.Next }.OfType<Running>())
-            {
-                if (running.HasEntered)
-                {
-                    Tell(running, i, static (behaviour, animator, info, index) => behaviour.OnStateUpdate(animator, info, index));
-                }
-                else
-                {
-                    running.HasEntered = true;
-                    running.Layer = layer;
-                    Tell(running, i, static (behaviour, animator, info, index) => behaviour.OnStateEnter(animator, info, index));
-                }
-            }
+            // Both are read first, as what the behaviours are told may move the layer on.
+            var (current, next) = (layer.Current, layer.Next);
+            Visit(current, layer, i);
+            Visit(next, layer, i);
         }
 
         _ending.Clear();
@@ -205,6 +199,24 @@ public sealed class Animator : Component
         {
             SceneObject.OrNull()?.SendMessage(call.Method, call.Argument);
         }
+    }
+
+    /// <summary>Tells a running state's behaviours of its first frame or of another.</summary>
+    private void Visit(Running? running, Layer layer, int index)
+    {
+        if (running is null)
+        {
+            return;
+        }
+
+        if (running.HasEntered)
+        {
+            Tell(running, index, static (behaviour, animator, info, at) => behaviour.OnStateUpdate(animator, info, at));
+            return;
+        }
+
+        (running.HasEntered, running.Layer) = (true, layer);
+        Tell(running, index, static (behaviour, animator, info, at) => behaviour.OnStateEnter(animator, info, at));
     }
 
     private float Get(int id, AnimatorControllerParameterType type) =>
