@@ -186,6 +186,54 @@ public sealed class TolvoAnimatorTests : EngineTest
     }
 
     [Fact]
+    public void ClipsAreFoundAmongRunTimeOnesFirstThenTheControllersThenInOtherAnimatorsBelow()
+    {
+        var puppet = Puppet();
+        var child = Puppet();
+        child.Transform.SetParent(puppet.Transform, false);
+        child.AddAnimationClip(Clip("Extra2"));
+        puppet.AddAnimationClip(Clip("Extra1"));
+
+        Assert.Equal(("Extra1", "Wave"), (puppet.GetAnimationClip("Extra1", false)?.Name, puppet.GetAnimationClip("Wave", false)?.Name));
+        Assert.Equal((null, "Extra2"), (puppet.GetAnimationClip("Extra2", false)?.Name, puppet.GetAnimationClip("Extra2", true)?.Name));
+        Assert.Equal((0.5f, 0f), (puppet.GetAnimationClipLength("Jump"), puppet.GetAnimationClipLength("Extra1")));
+        Assert.Equal(6, puppet.GetAnimationClips()!.Count);
+    }
+
+    [Fact]
+    public void AnUnknownNameStillEndsWhatPlayedButStartsAndReportsNothing()
+    {
+        var puppet = Puppet();
+        var ended = new List<string>();
+        puppet.Play("Wave", new AnimationParameterTable { [AnimationParameters.ClipEndedCallback] = (Action<string>)ended.Add });
+        puppet.Play("Jump", Queued());
+        puppet.Play("Nothing");
+        StepSeconds(1f);
+
+        Assert.Equal(["Wave"], ended);
+        Assert.Equal(["play Wave"], _heard);
+        Assert.Equal((false, ""), (puppet.IsPlaying(), puppet.CurrentAnimation));
+    }
+
+    [Fact]
+    public void PausingFreezesTheAnimationAndTheRootCanBeHidden()
+    {
+        var puppet = Puppet();
+        puppet.Play("Wave");
+        StepSeconds(0.2f);
+        puppet.PauseAnimation();
+        var held = State(puppet).NormalizedTime;
+        StepSeconds(1f);
+        Assert.Equal(held, State(puppet).NormalizedTime);
+
+        puppet.ResumeAnimation();
+        StepSeconds(0.5f);
+        Assert.Equal(["play Wave", "ended Wave"], _heard);
+        puppet.ToggleRoot(false);
+        Assert.False(puppet.IsRootActive);
+    }
+
+    [Fact]
     public void DisablingReportsTheAnimationEndedAndDestroyingReportsItDestroyed()
     {
         var puppet = Puppet();
