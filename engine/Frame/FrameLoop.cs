@@ -11,7 +11,8 @@ public static class FrameLoop
             Phase<FramePhase.Begin>(
                 new(typeof(Input), Input.BeginFrame),
                 new(typeof(MainThread), MainThread.RunPosted),
-                new(typeof(Scenes), Scenes.RunPending)),
+                new(typeof(Scenes), Scenes.RunPending),
+                new(typeof(ProfilerRecorder), ProfilerRecorder.SampleAll)),
             Phase<FramePhase.PreUpdate>(),
             Phase<FramePhase.Update>(
                 new(typeof(Component), ComponentLoop.RunFrame),

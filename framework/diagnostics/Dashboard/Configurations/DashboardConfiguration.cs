@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Tolvo.Configurations;
+using Tolvo.Core;
+using Tolvo.Debugging.Dashboard.Console;
+using Tolvo.Debugging.Dashboard.Statistics;
+
+namespace Tolvo.Debugging.Dashboard.Configurations;
+
+/// <summary>Whether a production device may open the dashboard, and which tabs it may see there.</summary>
+public sealed class DashboardConfiguration : DynamicConfiguration
+{
+    public override string Key => "DebuggingDashboard";
+
+    public bool Enabled { get; private set; } = Defaults.Enabled;
+
+    public List<string> AuthorizedTabNames { get; private set; } = [.. Defaults.AuthorizedTabNames];
+
+    protected override void LoadFromJsonFile(JsonFile json)
+    {
+        ArgumentNullException.ThrowIfNull(json, "configuration");
+        var text = json.ToJson();
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+
+        var data = JsonSerializer.Deserialize<Data>(text) ?? new Data();
+        if (data.AuthorizedTabNames is { } names)
+        {
+            AuthorizedTabNames = [.. names];
+        }
+
+        Enabled = data.Enabled;
+    }
+
+    public static class Keys
+    {
+        public const string Enabled = "Enabled";
+        public const string AuthorizedTabNames = "AuthorizedTabNames";
+    }
+
+    public static class Defaults
+    {
+        public const bool Enabled = false;
+        public static readonly IReadOnlyList<string> AuthorizedTabNames = [HomeTab.Name, StatisticsTab.Name, EngineConsoleTab.Name];
+    }
+
+    /// <summary>What the document holds.</summary>
+    public sealed record Data
+    {
+        public List<string>? AuthorizedTabNames { get; init; }
+
+        public bool Enabled { get; init; }
+    }
+}

@@ -1,0 +1,37 @@
+namespace Tolvo.Debugging.Dashboard.ContentElements;
+
+/// <summary>A text field that shows its placeholder while empty and reports every change.</summary>
+public sealed class InputContentElement : ContentElement
+{
+    private static readonly GuiStyle Placeholder = GuiStyle.TextField with { Background = Color.Clear, TextColor = new Color(0.45f, 0.43f, 0.5f) };
+
+    private string _text = "";
+
+    public event Action<string>? UpdateStatus;
+
+    public string PlaceholderText { get; set; } = "";
+
+    public string Text => _text;
+
+    public override void Draw(float width)
+    {
+        var place = GuiLayout.GetRect(new Vector2(width, GuiStyle.TextField.Measure("Ag").Y));
+        var typed = Gui.TextField(place, _text);
+        if (typed.Length == 0)
+        {
+            Gui.Label(place, PlaceholderText, Placeholder);
+        }
+
+        if (typed != _text)
+        {
+            _text = typed;
+            UpdateStatus?.Invoke(typed);
+        }
+    }
+
+    public override void UnloadElement()
+    {
+        base.UnloadElement();
+        UpdateStatus = null;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Tolvo.Debugging.Dashboard;
+
+/// <summary>The place in the window where tabs put their content, drawn top to bottom in the order it arrived.</summary>
+public sealed class ContentParent
+{
+    private readonly List<IContentView> _children = [];
+
+    public IReadOnlyList<IContentView> Children => _children;
+
+    public void Add(IContentView view) => _children.Add(view);
+
+    public void Remove(IContentView view) => _children.Remove(view);
+
+    public void Clear() => _children.Clear();
+
+    /// <summary>Draws every child, one under the other.</summary>
+    public void Draw(float width)
+    {
+        // A copy, as a child's control may unload others.
+        foreach (var child in _children.ToArray())
+        {
+            child.Draw(width);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tolvo.Debugging.Dashboard;
+
+/// <summary>A tab whose content is one layout, made when the tab is shown and dropped when it is left.</summary>
+public abstract class ContentTab : SerializableTab
+{
+    private ContentParent? _parent;
+
+    /// <summary>The layout shown now, or null while the tab is not shown.</summary>
+    public TabLayout? Content { get; private set; }
+
+    public override void LoadElements(ContentParent parent)
+    {
+        _parent = parent;
+        var content = CreateContent();
+        parent.Add(content);
+        OnContentInstantiated(content);
+    }
+
+    public override void UnloadElements()
+    {
+        if (Content is { } content)
+        {
+            _parent?.Remove(content);
+            content.Release();
+            Content = null;
+        }
+    }
+
+    /// <summary>Makes the tab's layout.</summary>
+    protected abstract TabLayout CreateContent();
+
+    /// <summary>Called once the layout is in the window; kinds of tab record it first and then bind to it.</summary>
+    protected virtual void OnContentInstantiated(TabLayout content) => ContentInstantiated(content);
+
+    protected void ContentInstantiated(TabLayout content) => Content = content;
+}

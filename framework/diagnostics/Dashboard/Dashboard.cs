@@ -1,0 +1,479 @@
+using Tolvo.Core;
+using Tolvo.Debugging.Dashboard.Configurations;
+using Tolvo.TouchInput;
+
+namespace Tolvo.Debugging.Dashboard;
+
+/// <summary>
+/// The developer dashboard over the game: a tab bar, a list of every tab, the selected tab's content in a scroll view,
+/// the frame time and a lock. It lives for the rest of the run once opened; closing it only hides it and drops its tabs.
+/// </summary>
+public sealed class Dashboard : GuiBehaviour
+{
+    public const string NoContentSelected = "No Content Selected";
+    public const string HomeTabName = "Home";
+
+    private const float VirtualWidth = 1024f;
+    private const float VirtualHeight = 768f;
+    private const float BarHeight = 44f;
+    private const float LockedAlpha = 0.3f;
+
+    private static readonly List<IContent> s_tabs = [];
+    private static readonly GuiStyle BarStyle = GuiStyle.Box with { Background = new Color(0.1f, 0.12f, 0.22f, 0.96f), Padding = 4f };
+    private static readonly GuiStyle BodyStyle = GuiStyle.Box with { Background = new Color(0.06f, 0.07f, 0.13f, 0.94f) };
+    private static readonly GuiStyle TabStyle = GuiStyle.Button with { FontSize = 16f };
+    private static readonly GuiStyle SelectedTabStyle = TabStyle with { Background = new Color(0.95f, 0.72f, 0.25f), TextColor = new Color(0.12f, 0.1f, 0.18f) };
+    private static readonly GuiStyle CloseStyle = GuiStyle.Button with { FontSize = 14f, Background = new Color(0.45f, 0.2f, 0.26f, 0.92f) };
+    private static readonly GuiStyle FrameTimeStyle = GuiStyle.Label with { FontSize = 15f, Alignment = TextAnchor.MiddleRight };
+
+    private static List<string>? s_authorizedTabNames;
+    private static bool s_isLocked;
+
+    private readonly ContentParent _content = new();
+    private readonly List<TabButton> _tabButtons = [];
+    private readonly List<string> _dropdownOptions = [];
+    private int _dropdownValue;
+    private bool _isDropdownOpen;
+    private IContent? _activeTab;
+    private ScrollContentType _currentContentType;
+    private Vector2 _scroll;
+    private float _contentHeight;
+    private bool _gameTouchesWereOn;
+
+    /// <summary>Locked, the window stays on screen faded and the game underneath gets every touch.</summary>
+    public static bool IsLocked => s_isLocked;
+
+    /// <summary>The dashboard once it has been opened in this run.</summary>
+    public static Dashboard? Instance => DashboardActivator.Dashboard;
+
+    /// <summary>The tab objects of this opening, or of the start-up's prewarming.</summary>
+    public static IReadOnlyList<IContent> Tabs => s_tabs;
+
+    /// <summary>Whether the window is on screen.</summary>
+    public bool IsShown { get; private set; }
+
+    public IContent? ActiveTab => _activeTab;
+
+    public IReadOnlyList<TabButton> TabButtons => _tabButtons;
+
+    /// <summary>"No Content Selected", then every tab that the list offers.</summary>
+    public IReadOnlyList<string> DropdownOptions => _dropdownOptions;
+
+    public int DropdownValue => _dropdownValue;
+
+    public FPSDisplay FrameTime { get; } = new();
+
+    /// <summary>Where the shown tab's content goes.</summary>
+    public ContentParent ContentArea => _content;
+
+    /// <summary>Applies the tab names that a production build may show.</summary>
+    public static void UpdateConfiguration(DashboardConfiguration? configuration)
+    {
+        if (configuration is not null)
+        {
+            s_authorizedTabNames = configuration.AuthorizedTabNames is { } names ? [.. names] : [HomeTabName];
+        }
+    }
+
+    /// <summary>Makes the tabs at start-up and loads those that the prewarm list names, so that they start capturing.</summary>
+    public static void Prewarm()
+    {
+        if (!Preferences.HasKey(SerializableTab.TabsToPrewarm))
+        {
+            return;
+        }
+
+        foreach (var name in Preferences.GetString(SerializableTab.TabsToPrewarm).Split(',').Where(name => name.Length > 0))
+        {
+            InstanceAllContents();
+            s_tabs.Find(tab => tab.ContentName == name)?.Load();
+        }
+    }
+
+    /// <summary>Opens the window on the Home tab, or only unlocks it when it is locked.</summary>
+    public void Activate()
+    {
+        if (IsLocked)
+        {
+            ResetLockState();
+            return;
+        }
+
+        InstanceAllContents();
+        foreach (var tab in s_tabs)
+        {
+            tab.Load();
+        }
+
+        PopulateDropdown();
+        LoadPrefabs();
+        ResetLockState();
+        IsShown = true;
+        LoadContent(HomeTabName);
+    }
+
+    /// <summary>Closes the window: every tab saves, the tab bar empties and the tab objects are dropped.</summary>
+    public void Deactivate()
+    {
+        IsShown = false;
+        GameTakesTouches(true);
+        foreach (var tab in s_tabs)
+        {
+            tab.Save();
+        }
+
+        _tabButtons.Clear();
+        UnloadContent();
+        DropTabs();
+        _dropdownOptions.Clear();
+        (_dropdownValue, _isDropdownOpen) = (0, false);
+        ResetScrollContent();
+    }
+
+    public void OnLockedButtonFired()
+    {
+        s_isLocked = true;
+        _isDropdownOpen = false;
+        GameTakesTouches(true);
+    }
+
+    public void ResetLockState()
+    {
+        s_isLocked = false;
+        GameTakesTouches(false);
+    }
+
+    /// <summary>Shows the tab named by option <paramref name="index"/>; the first option names none and empties the window.</summary>
+    public void OnDropdownChanged(int index)
+    {
+        foreach (var button in _tabButtons)
+        {
+            button.IsInteractable = true;
+        }
+
+        UnloadContent();
+        _dropdownValue = index;
+        if (index >= 0 && index < _dropdownOptions.Count)
+        {
+            LoadContent(_dropdownOptions[index]);
+        }
+    }
+
+    public void LoadContent(string name) => LoadContent(s_tabs.Find(tab => tab.ContentName == name));
+
+    public void LoadContent(IContent? content)
+    {
+        if (content is null || content == _activeTab || (!BuildInfo.IsDevelopmentBuild && !IsAuthorized(content)))
+        {
+            return;
+        }
+
+        UnloadContent();
+        _activeTab = content;
+        PrepareScrollContent(content);
+        content.Load();
+        content.LoadElements(_content);
+        if (_tabButtons.Find(button => button.TabName == content.ContentName) is null)
+        {
+            var button = new TabButton { TabName = content.ContentName };
+            _tabButtons.Add(button);
+            if (content.TabIndex == -1)
+            {
+                content.TabIndex = _tabButtons.Count - 1;
+            }
+
+            _tabButtons.Remove(button);
+            _tabButtons.Insert(Math.Clamp(content.TabIndex, 0, _tabButtons.Count), button);
+        }
+
+        SelectTabButton(content);
+    }
+
+    /// <summary>Takes a tab's button out of the bar and closes the gap; a tab shown now stays shown.</summary>
+    public void OnTabRemoveFired(TabButton button)
+    {
+        if (s_tabs.Find(tab => tab.ContentName == button.TabName) is { } tab)
+        {
+            tab.TabIndex = -1;
+        }
+
+        _tabButtons.Remove(button);
+        var ordered = GetOrderedTabs();
+        for (var i = 0; i < ordered.Count; i++)
+        {
+            ordered[i].TabIndex = i;
+        }
+    }
+
+    public void ToggleFPSDisplay(bool on) => FrameTime.IsShown = on;
+
+    public void ToggleFPSDisplayBackground(bool on) => FrameTime.HasBackground = on;
+
+    public bool GetFPSDisplayState() => FrameTime.IsShown;
+
+    public bool GetFPSDisplayBackgroundState() => FrameTime.HasBackground;
+
+    protected override void OnGui()
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
+        var scale = MathF.Min(Screen.Width / VirtualWidth, Screen.Height / VirtualHeight);
+        Gui.Scale = new Vector2(scale);
+        var area = new Rect(Screen.SafeArea.Min / scale, Screen.SafeArea.Size / scale);
+        var wasEnabled = Gui.Enabled;
+        if (IsLocked)
+        {
+            (Gui.Tint, Gui.Enabled) = (new Color(1f, 1f, 1f, LockedAlpha), false);
+        }
+
+        DrawBody(area with { Y = area.Y + BarHeight, Height = area.Height - BarHeight });
+        DrawBar(area with { Height = BarHeight });
+        if (IsLocked)
+        {
+            // The lock itself stays live, so that the faded window can be opened again from it.
+            (Gui.Tint, Gui.Enabled) = (Color.White, wasEnabled);
+        }
+
+        (Gui.Scale, Gui.Tint, Gui.Enabled) = (Vector2.One, Color.White, wasEnabled);
+    }
+
+    private static void InstanceAllContents()
+    {
+        if (s_tabs.Count > 0)
+        {
+            return;
+        }
+
+        s_authorizedTabNames ??= [];
+        foreach (var create in DashboardTabs.Factories)
+        {
+            var tab = create();
+            if (BuildInfo.IsDevelopmentBuild || s_authorizedTabNames.Contains(tab.ContentName))
+            {
+                s_tabs.Add(tab);
+            }
+        }
+    }
+
+    /// <summary>Drops every tab object; those that hold on to something of the run's let go of it here.</summary>
+    private static void DropTabs()
+    {
+        foreach (var tab in s_tabs)
+        {
+            (tab as IDisposable)?.Dispose();
+        }
+
+        s_tabs.Clear();
+    }
+
+    private static bool IsAuthorized(IContent content) => s_authorizedTabNames?.Contains(content.ContentName) == true;
+
+    /// <summary>The tabs with a place in the bar, by place; of two with one place, the one made first.</summary>
+    private static List<IContent> GetOrderedTabs() =>
+        [.. s_tabs.Where(tab => tab.TabIndex != -1).GroupBy(tab => tab.TabIndex).OrderBy(group => group.Key).Select(group => group.First())];
+
+    private void PopulateDropdown()
+    {
+        if (_dropdownOptions.Count == 0)
+        {
+            _dropdownOptions.Add(NoContentSelected);
+            _dropdownOptions.AddRange(s_tabs.Where(tab => tab.DisplayInDashboard).Select(tab => tab.ContentName));
+        }
+
+        _dropdownValue = 0;
+    }
+
+    /// <summary>Puts back the buttons of the tabs that have a saved place, renumbered 0, 1, 2 in their saved order.</summary>
+    private void LoadPrefabs()
+    {
+        var ordered = GetOrderedTabs();
+        for (var i = 0; i < ordered.Count; i++)
+        {
+            if (_tabButtons.Find(button => button.TabName == ordered[i].ContentName) is null)
+            {
+                _tabButtons.Insert(Math.Min(i, _tabButtons.Count), new TabButton { TabName = ordered[i].ContentName });
+                ordered[i].TabIndex = i;
+            }
+        }
+    }
+
+    private void UnloadContent()
+    {
+        if (_activeTab is { } shown)
+        {
+            shown.Save();
+            shown.UnloadElements();
+            _activeTab = null;
+        }
+    }
+
+    private void PrepareScrollContent(IContent content)
+    {
+        if (content is IScrollableContent scrollable)
+        {
+            if (scrollable.ScrollContentType != _currentContentType)
+            {
+                _content.Clear();
+                _currentContentType = scrollable.ScrollContentType;
+            }
+        }
+        else
+        {
+            ResetScrollContent();
+        }
+
+        _scroll = Vector2.Zero;
+    }
+
+    private void ResetScrollContent()
+    {
+        _content.Clear();
+        _currentContentType = ScrollContentType.None;
+    }
+
+    private void SelectTabButton(IContent content)
+    {
+        foreach (var button in _tabButtons)
+        {
+            button.IsInteractable = button.TabName != content.ContentName;
+        }
+
+        var option = _dropdownOptions.IndexOf(content.ContentName);
+        if (option >= 0)
+        {
+            _dropdownValue = option;
+        }
+    }
+
+    /// <summary>While the window takes touches the game gets none; locked or closed, it gets them back.</summary>
+    private void GameTakesTouches(bool takes)
+    {
+        if (TouchManager.IsInstanceNull)
+        {
+            return;
+        }
+
+        var touches = TouchManager.Instance;
+        if (!takes && IsShownOrOpening())
+        {
+            _gameTouchesWereOn |= touches.IsHandlingTouches;
+            touches.IsHandlingTouches = false;
+        }
+        else if (takes && _gameTouchesWereOn)
+        {
+            touches.IsHandlingTouches = true;
+            _gameTouchesWereOn = false;
+        }
+
+        bool IsShownOrOpening() => true;
+    }
+
+    private void DrawBar(Rect bar)
+    {
+        Gui.Box(bar, "", BarStyle);
+        GuiLayout.BeginArea(Rect.FromMinMax(bar.Min + new Vector2(6f), bar.Max - new Vector2(6f)));
+        GuiLayout.BeginHorizontal();
+        foreach (var button in _tabButtons.ToArray())
+        {
+            var wasEnabled = Gui.Enabled;
+            Gui.Enabled = wasEnabled && button.IsInteractable;
+            if (GuiLayout.Button(button.TabName, button.IsInteractable ? TabStyle : SelectedTabStyle))
+            {
+                LoadContent(button.TabName);
+            }
+
+            Gui.Enabled = wasEnabled;
+            if (GuiLayout.Button("×", CloseStyle, width: 26f))
+            {
+                OnTabRemoveFired(button);
+            }
+
+            GuiLayout.Space(6f);
+        }
+
+        GuiLayout.EndHorizontal();
+        GuiLayout.EndArea();
+        DrawControls(bar);
+    }
+
+    /// <summary>The list of tabs, the frame time, the lock and the close button, from the bar's right end.</summary>
+    private void DrawControls(Rect bar)
+    {
+        var (top, height) = (bar.Y + 6f, bar.Height - 12f);
+        var close = new Rect(bar.XMax - 86f, top, 80f, height);
+        var lockButton = close with { X = close.X - 86f };
+        var list = new Rect(lockButton.X - 206f, top, 200f, height);
+        var wasEnabled = Gui.Enabled;
+        if (Gui.Button(list, (_isDropdownOpen ? "^ " : "v ") + _dropdownOptions.ElementAtOrDefault(_dropdownValue), TabStyle))
+        {
+            _isDropdownOpen = !_isDropdownOpen;
+        }
+
+        if (FrameTime.IsShown)
+        {
+            var frame = new Rect(list.X - 150f, top, 144f, height);
+            if (FrameTime.HasBackground)
+            {
+                Gui.Box(frame, "", BodyStyle);
+            }
+
+            Gui.Label(frame, FrameTime.Text, FrameTimeStyle);
+        }
+
+        Gui.Enabled = true;
+        Gui.Tint = Color.White;
+        if (Gui.Button(lockButton, IsLocked ? "Unlock" : "Lock", TabStyle))
+        {
+            if (IsLocked)
+            {
+                ResetLockState();
+            }
+            else
+            {
+                OnLockedButtonFired();
+            }
+        }
+
+        Gui.Enabled = wasEnabled;
+        if (Gui.Button(close, "Close", CloseStyle with { FontSize = 16f }))
+        {
+            Deactivate();
+            return;
+        }
+
+        if (_isDropdownOpen)
+        {
+            DrawDropdown(list);
+        }
+    }
+
+    private void DrawDropdown(Rect under)
+    {
+        for (var i = 0; i < _dropdownOptions.Count; i++)
+        {
+            var option = under with { Y = under.YMax + 2f + i * (under.Height + 2f) };
+            if (Gui.Button(option, _dropdownOptions[i], i == _dropdownValue ? SelectedTabStyle : TabStyle))
+            {
+                _isDropdownOpen = false;
+                OnDropdownChanged(i);
+            }
+        }
+    }
+
+    private void DrawBody(Rect body)
+    {
+        Gui.Box(body, "", BodyStyle);
+        var inner = Rect.FromMinMax(body.Min + new Vector2(12f), body.Max - new Vector2(12f));
+        _scroll = Gui.BeginScrollView(inner, _scroll, new Rect(0f, 0f, inner.Width, _contentHeight));
+        GuiLayout.BeginArea(new Rect(0f, 0f, inner.Width, inner.Height));
+        GuiLayout.BeginVertical(GuiStyle.Label with { Padding = 0f });
+        _content.Draw(inner.Width - 16f);
+        GuiLayout.EndVertical();
+        _contentHeight = Gui.LastRect.Height;
+        GuiLayout.EndArea();
+        Gui.EndScrollView();
+    }
+}

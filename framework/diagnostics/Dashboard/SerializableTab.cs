@@ -1,0 +1,84 @@
+using Tolvo.Saving;
+
+namespace Tolvo.Debugging.Dashboard;
+
+/// <summary>A tab that keeps its place in the tab bar in the save store, and may ask to be loaded at app start.</summary>
+public abstract class SerializableTab : IContent
+{
+    /// <summary>The preference that lists, comma-separated, the tabs loaded at app start.</summary>
+    public const string TabsToPrewarm = "TabsToPrewarm";
+
+    private const string IndexKeyPrefix = "DetolvoDashboard.Index.";
+
+    private bool _isDirty;
+    private int _tabIndex = -1;
+
+    public abstract string ContentName { get; }
+
+    public virtual bool DisplayInDashboard => true;
+
+    public virtual int TabIndex
+    {
+        get => _tabIndex;
+        set => (_tabIndex, _isDirty) = (value, true);
+    }
+
+    private string IndexKey => IndexKeyPrefix + ContentName;
+
+    public virtual void Load()
+    {
+        if (!SaveManager.IsInstanceNull)
+        {
+            _tabIndex = SaveManager.Instance.Load(IndexKey, -1);
+        }
+    }
+
+    public abstract void LoadElements(ContentParent parent);
+
+    public virtual void Save()
+    {
+        if (_isDirty && !SaveManager.IsInstanceNull)
+        {
+            SaveManager.Instance.Save(IndexKey, _tabIndex);
+            _isDirty = false;
+        }
+    }
+
+    public abstract void UnloadElements();
+
+    /// <summary>Whether the prewarm list names this tab exactly.</summary>
+    protected bool GetPrewarmState() =>
+        Preferences.HasKey(TabsToPrewarm) && Preferences.GetString(TabsToPrewarm).Split(',').Contains(ContentName, StringComparer.Ordinal);
+
+    /// <summary>Puts this tab in the prewarm list or takes its first entry out, dropping empty entries on the way.</summary>
+    protected void UpdatePrewarmState(bool enablePrewarm)
+    {
+        var stored = Preferences.GetString(TabsToPrewarm);
+        var parts = stored.Split(',');
+        var found = Array.IndexOf(parts, ContentName);
+        string text;
+        if (enablePrewarm)
+        {
+            text = found >= 0 ? stored : stored.Length == 0 ? ContentName : stored + "," + ContentName;
+        }
+        else
+        {
+            if (found >= 0)
+            {
+                parts[found] = "";
+            }
+
+            text = string.Join(',', parts.Where(part => part.Length > 0));
+        }
+
+        if (text.Length > 0)
+        {
+            Preferences.SetString(TabsToPrewarm, text);
+            Preferences.Save();
+        }
+        else if (Preferences.HasKey(TabsToPrewarm))
+        {
+            Preferences.DeleteKey(TabsToPrewarm);
+        }
+    }
+}

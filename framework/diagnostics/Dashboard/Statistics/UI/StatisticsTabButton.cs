@@ -1,0 +1,33 @@
+using System.Text.RegularExpressions;
+
+namespace Tolvo.Debugging.Dashboard.Statistics.UI;
+
+/// <summary>A counter's switch in the statistics tab: its class name spelt out in words, and its id.</summary>
+public sealed partial class StatisticsTabButton
+{
+    private readonly DashboardToggle _toggle = new("");
+    private string _fullName = "";
+
+    public StatisticsTabButton() => _toggle.Changed = value => Toggled?.Invoke(value, _fullName);
+
+    /// <summary>Raised with the new state and the counter's id at every change, a tap's or the code's.</summary>
+    public event Action<bool, string>? Toggled;
+
+    public string Label => _toggle.Text;
+
+    public string Id => _fullName;
+
+    public bool IsOn => _toggle.Value;
+
+    /// <summary>"RenderPassCountRecorder" reads "Render Pass Count Recorder".</summary>
+    public void SetupButton(string labelName, string id) => (_toggle.Text, _fullName) = (Words().Replace(labelName, "$1 $2"), id);
+
+    public void RestoreButtonToActive() => _toggle.Value = true;
+
+    public void Draw(float width) => _toggle.Draw(width);
+
+    public void Release() => Toggled = null;
+
+    [GeneratedRegex("([a-z])([A-Z])")]
+    private static partial Regex Words();
+}

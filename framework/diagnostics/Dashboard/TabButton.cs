@@ -1,0 +1,10 @@
+namespace Tolvo.Debugging.Dashboard;
+
+/// <summary>A tab's button in the tab bar, which shows the tab, with a close button that takes it out of the bar.</summary>
+public sealed class TabButton
+{
+    public string TabName { get; set; } = "";
+
+    /// <summary>Off for the tab shown now.</summary>
+    public bool IsInteractable { get; set; } = true;
+}
