@@ -1,3 +1,5 @@
+using Tolvo.AgeGates;
+using BuildInfo = Tolvo.Core.BuildInfo;
 using Tolvo.Authentication;
 using Tolvo.Configurations;
 using Tolvo.Core;
@@ -130,11 +132,6 @@ public sealed class DashboardActivator : Component
         Dashboard.UpdateConfiguration(s_configuration);
     }
 
-    /// <summary>The grown-ups' access-code gate, which opens the dashboard when it is passed.</summary>
-    private static void ShowAccessCodeGate(Action onPassed)
-    {
-    }
-
     private static bool IsAuthenticatedDevice() => CoreServices.Get<IAuthenticationService>() is { IsAuthenticated: true };
 
     /// <summary>Whether the request went on; a production device that may not open the dashboard refuses it.</summary>
@@ -157,7 +154,8 @@ public sealed class DashboardActivator : Component
         }
         else
         {
-            ShowAccessCodeGate(ActivateDashboard);
+            // Left unsolved, the gate opens nothing; without its asset there is no gate and no way in.
+            AccessCodeAgeGate.Instance?.Show(ActivateDashboard);
         }
 
         return true;

@@ -1,4 +1,5 @@
 using Tolvo.Analytics.Debugging;
+using Tolvo.Email;
 using Tolvo.Telemetry;
 
 namespace Tolvo.Tests.Telemetry;
@@ -83,5 +84,19 @@ public sealed class TelemetryConsoleTests : EngineTest
 
         Assert.Equal(("Telemetry Event Names -  - GooglePlay", "GO_TO_MAIN_MENU(1)\n"), (subject, body));
         Assert.Equal("GO_TO_MAIN_MENU\n", TelemetryConsole.ComposeEmail(isQaEmail: false).Body);
+
+        var composer = new Composer();
+        DeviceBridge.Replace(EmailManager.JavaClassName, composer);
+        TelemetryConsole.SendEmail(isQaEmail: true);
+        Assert.Equal(("Telemetry Event Names -  - GooglePlay", "GO_TO_MAIN_MENU(1)\n", false), composer.Sent);
+    }
+
+    /// <summary>The device's mail composer, keeping what it was handed.</summary>
+    private sealed class Composer
+    {
+        public (string? Subject, string? Body, bool IsHtml) Sent { get; private set; }
+
+        public void SendEmail(string? receivers, string? subject, string? body, bool hasAttachment, string? attachmentPath,
+            string? attachmentName, string? attachmentMimeType, bool isHtml) => Sent = (subject, body, isHtml);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Tolvo.Core;
+using Tolvo.Email;
 using Tolvo.TouchInput;
 using Tolvo.Telemetry;
 
@@ -95,12 +96,18 @@ public sealed class TelemetryConsole : GuiBehaviour, IEventHandler, ISavedEventH
         return (TolvoTelemetry.EmailRecipient, subject, body.ToString());
     }
 
-    /// <summary>Mails the recorded event names, or in the editor only says so in the log.</summary>
+    /// <summary>Hands the recorded event names to the device's mail composer, or in the editor only says so in the log.</summary>
     public static void SendEmail(bool isQaEmail)
     {
         var mail = ComposeEmail(isQaEmail);
-        Detolvo.Log(nameof(TelemetryConsole), string.Format(
-            CultureInfo.InvariantCulture, "Sending Telemetry Event Names e-mail to {0} for app: {1}", mail.Recipient, TolvoTelemetry.AppName));
+        if (Application.IsEditor)
+        {
+            Detolvo.Log(nameof(TelemetryConsole), string.Format(
+                CultureInfo.InvariantCulture, "Sending Telemetry Event Names e-mail to {0} for app: {1}", mail.Recipient, TolvoTelemetry.AppName));
+            return;
+        }
+
+        EmailManager.SendEmail(mail.Recipient, mail.Subject, mail.Body, false, null, null, null, false);
     }
 
     public void OnEventLogged(string eventName, Dictionary<string, string>? parameters, bool isWhitelisted)
