@@ -1,4 +1,5 @@
 using Tolvo.Core;
+using Tolvo.Downloads.Debug;
 using Tolvo.Downloads.Requests;
 using Tolvo.Downloads.Settings;
 using Tolvo.Downloads.Utilities;
@@ -90,6 +91,7 @@ public static class ManifestManager
             return;
         }
 
+        DebugWindow.PrewarmInstance();
         if (AssetDownloaderConfiguration.HasRemoteHost && Reachability.GetIsInternetReachable())
         {
             s_manifestRequest = RequestFactory.CreateRequest<TextDownloadRequest>(ServerManifest.Filename)!;

@@ -1,0 +1,492 @@
+using System.Globalization;
+using System.Text;
+using Tolvo.Core;
+using Tolvo.Downloads.Requests;
+using Tolvo.Downloads.Settings;
+
+namespace Tolvo.Downloads.Debug;
+
+/// <summary>
+/// A developer window over the game that watches and drives the downloader: the running update, both manifests file by
+/// file, and the app's log. It opens from a small floating button, exists only in development builds, and lays itself
+/// out in a virtual screen of 1024 by 768 fitted into the real one.
+/// </summary>
+public sealed class DebugWindow : GuiBehaviour
+{
+    public const float ScreenWidth = 1024f;
+    public const float ScreenHeight = 768f;
+    public const float ToolbarButtonHeight = 40f;
+    public const float ButtonHeight = 50f;
+
+    private const float PendingDeleteSeconds = 3f;
+
+    private static readonly float s_buttonWidth = 102.4f;
+    private static readonly Rect s_defaultRect = default;
+    private static readonly List<string> s_pendingDelete = [];
+    private static readonly StringBuilder s_consoleLog = new();
+    private static readonly GuiStyle s_headerStyle = GuiStyle.Label with { Alignment = TextAnchor.MiddleCenter, FontSize = 26f };
+    private static readonly GuiStyle s_labelStyle = GuiStyle.Label with { IsRichText = true };
+    private static readonly GuiStyle s_transparentBoxStyle = GuiStyle.Box with { Background = Color.Clear };
+    private static readonly GuiStyle s_boxStyle = GuiStyle.Box with { Alignment = TextAnchor.UpperLeft, Background = new Color(0.08f, 0.09f, 0.16f, 0.94f) };
+    private static readonly GuiStyle s_toolbarStyle = GuiStyle.Button with { FontSize = 15f, Padding = 4f };
+    private static readonly Rect s_screenRect = new(0f, 0f, ScreenWidth, ScreenHeight);
+
+    private static DebugWindow? s_instance;
+    private static Func<bool>? s_shouldShowDebugButton;
+    private static bool s_isShowing;
+    private static bool s_keepAtBottom;
+    private static TabType s_activeTab = TabType.Overview;
+    private static Vector2 s_scroll;
+    private static Vector3 s_guiScale = Vector3.One;
+    private static float s_bodyHeight;
+
+    /// <summary>The window's tabs.</summary>
+    public enum TabType
+    {
+        Overview = 0,
+        Server = 1,
+        Local = 2,
+        Console = 3,
+    }
+
+    /// <summary>Decides whether the floating button shows; the same predicate is never held twice.</summary>
+    public static event Func<bool>? ShouldShowDebugButton
+    {
+        add
+        {
+            s_shouldShowDebugButton -= value;
+            s_shouldShowDebugButton += value;
+        }
+        remove => s_shouldShowDebugButton -= value;
+    }
+
+    public static DebugWindow? Instance => s_instance.OrNull();
+
+    public static bool IsShowing => s_isShowing;
+
+    public static TabType ActiveTab
+    {
+        get => s_activeTab;
+        set => s_activeTab = value;
+    }
+
+    public static IReadOnlyList<string> PendingDelete => s_pendingDelete;
+
+    public static string ConsoleLog => s_consoleLog.ToString();
+
+    /// <summary>Makes the window in a development build, once a run, kept across scene loads.</summary>
+    public static void PrewarmInstance()
+    {
+        if (Instance is null && Application.IsDevelopmentBuild)
+        {
+            var holder = new SceneObject(nameof(DebugWindow));
+            holder.KeepAcrossScenes();
+            s_instance = holder.AddComponent<DebugWindow>();
+        }
+    }
+
+    public static void SetWindowVisibility(bool isVisible) => s_isShowing = isVisible;
+
+    /// <summary>Whether the floating button may show: with no predicate always, else as the last one answers.</summary>
+    public static bool IsButtonAllowed() =>
+        s_shouldShowDebugButton is not { } predicate || predicate.GetInvocationList().Cast<Func<bool>>().Aggregate(true, (_, each) => each());
+
+    /// <summary>The text of a file's download share: the active request's progress, 0 while queued, else done.</summary>
+    public static float FileRatio(string path)
+    {
+        if (ManifestManager.BulkRequest is not { } bulk)
+        {
+            return 1f;
+        }
+
+        return bulk.ActiveRequest is { RelativePath.Length: > 0 } active && active.RelativePath == path ? active.Progress
+            : bulk.RequestQueue.Contains(path) ? 0f
+            : 1f;
+    }
+
+    public static string Percent(float ratio) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}%", (int)Math.Round(ratio * 100f, MidpointRounding.ToEven));
+
+    /// <summary>The overview's first caption: which file of the update is on its way, or "Complete".</summary>
+    public static string OverviewText(float total, float activeDownloads)
+    {
+        var current = total - activeDownloads + 1f;
+        return current > total ? Labels.Complete : string.Format(CultureInfo.InvariantCulture, Labels.DownloadingFormat, current, total);
+    }
+
+    /// <summary>A local file's state, as the list shows it.</summary>
+    public static string StatusOf(string path, LocalManifestData entry) =>
+        entry.Downloading ? Labels.StatusDownloading
+        : ManifestManager.OutdatedFiles.Contains(path) ? Labels.StatusOutdated
+        : entry.Exists ? Labels.StatusUpToDate
+        : Labels.StatusWaiting;
+
+    /// <summary>A first tap marks the file for removal; a second within 3 seconds removes it and saves at once.</summary>
+    public void OnRemovePressed(string path)
+    {
+        if (s_pendingDelete.Remove(path))
+        {
+            ManifestManager.LocalManifest?.Remove(path, saveImmediate: true);
+            return;
+        }
+
+        s_pendingDelete.Add(path);
+        StartRoutine(LapseRemoval(path));
+    }
+
+    public void Show()
+    {
+        if (Application.IsDevelopmentBuild)
+        {
+            s_isShowing = true;
+        }
+    }
+
+    public void Hide()
+    {
+        if (Application.IsDevelopmentBuild)
+        {
+            s_isShowing = false;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        var fit = MathF.Min(Screen.Width / ScreenWidth, Screen.Height / ScreenHeight);
+        s_guiScale = new Vector3(fit, fit, 1f);
+        Log.Written += entry => s_consoleLog.Append(entry.Message).Append('\n');
+    }
+
+    protected override void OnGui()
+    {
+        if (!Application.IsDevelopmentBuild)
+        {
+            return;
+        }
+
+        var allowed = IsButtonAllowed();
+        Gui.Scale = new Vector2(s_guiScale.X, s_guiScale.Y);
+        if (s_isShowing)
+        {
+            DrawWindow();
+        }
+        else if (allowed)
+        {
+            DrawFloatingButton();
+        }
+
+        Gui.Scale = Vector2.One;
+    }
+
+    private static System.Collections.IEnumerator LapseRemoval(string path)
+    {
+        yield return new WaitSeconds(PendingDeleteSeconds);
+        s_pendingDelete.Remove(path);
+    }
+
+    private static void DrawFloatingButton()
+    {
+        var configuration = AssetDownloaderConfiguration.Instance;
+        if (configuration is not { ShowButton: true })
+        {
+            return;
+        }
+
+        var anchor = configuration.ButtonAnchor;
+        var x = anchor.HasFlag(AssetDownloaderEditorAnchor.Left) ? 0f
+            : anchor.HasFlag(AssetDownloaderEditorAnchor.Right) ? ScreenWidth - s_buttonWidth
+            : (ScreenWidth - s_buttonWidth) / 2f;
+        var y = anchor.HasFlag(AssetDownloaderEditorAnchor.Top) ? 0f
+            : anchor.HasFlag(AssetDownloaderEditorAnchor.Bottom) ? ScreenHeight - ButtonHeight
+            : (ScreenHeight - ButtonHeight) / 2f;
+        if (Gui.Button(new Rect(x, y, s_buttonWidth, ButtonHeight), Labels.DebugButton, s_toolbarStyle with { FontSize = 12f, Padding = 2f }))
+        {
+            s_isShowing = true;
+        }
+    }
+
+    private void DrawWindow()
+    {
+        Gui.Box(s_screenRect, "", s_boxStyle);
+        var header = new Rect(0f, 0f, ScreenWidth, ButtonHeight);
+        Gui.Label(header, Labels.WindowHeader, s_headerStyle);
+        if (Gui.Button(new Rect(ScreenWidth - s_buttonWidth, 0f, s_buttonWidth, ButtonHeight), Labels.Hide, s_toolbarStyle))
+        {
+            s_isShowing = false;
+            return;
+        }
+
+        DrawToolbar(new Rect(0f, ButtonHeight + 4f, ScreenWidth, ToolbarButtonHeight));
+        var body = Rect.FromMinMax(new Vector2(8f, ButtonHeight + ToolbarButtonHeight + 12f), new Vector2(ScreenWidth - 8f, ScreenHeight - 8f));
+        if (s_keepAtBottom)
+        {
+            s_scroll = new Vector2(float.MaxValue, float.MaxValue);
+        }
+
+        s_scroll = Gui.BeginScrollView(body, s_scroll, new Rect(0f, 0f, body.Width, s_bodyHeight));
+        GuiLayout.BeginArea(new Rect(0f, 0f, body.Width, body.Height));
+        GuiLayout.BeginVertical(GuiStyle.Label with { Padding = 0f });
+        switch (s_activeTab)
+        {
+            case TabType.Overview:
+                DrawOverview();
+                break;
+            case TabType.Console:
+                GuiLayout.Label(s_consoleLog.ToString(), s_labelStyle with { WordWrap = true }, body.Width - 16f);
+                break;
+            case TabType.Server:
+                DrawManifest(ManifestManager.ServerManifest, isLocal: false);
+                break;
+            case TabType.Local:
+                DrawManifest(ManifestManager.LocalManifest, isLocal: true);
+                break;
+        }
+
+        GuiLayout.EndVertical();
+        s_bodyHeight = Gui.LastRect.Height;
+        GuiLayout.EndArea();
+        Gui.EndScrollView();
+    }
+
+    private void DrawToolbar(Rect bar)
+    {
+        var wasEnabled = Gui.Enabled;
+        var x = bar.X + 4f;
+        bool Button(string text, float width, bool enabled)
+        {
+            Gui.Enabled = wasEnabled && enabled;
+            var place = new Rect(x, bar.Y, width, ToolbarButtonHeight);
+            x += width + 4f;
+            return Gui.Button(place, text, s_toolbarStyle);
+        }
+
+        foreach (var (tab, text) in new[] { (TabType.Overview, Labels.Overview), (TabType.Server, Labels.ServerManifest), (TabType.Local, Labels.LocalManifest), (TabType.Console, Labels.Console) })
+        {
+            if (Button(text, 136f, s_activeTab != tab))
+            {
+                s_activeTab = tab;
+            }
+        }
+
+        x = bar.XMax - 4f * 100f - 16f;
+        if (Button(Labels.Update, 100f, true))
+        {
+            ManifestManager.UpdateFiles(ManifestManager.OutdatedFiles, null);
+        }
+
+        if (Button(Labels.DownloadAll, 100f, true))
+        {
+            ManifestManager.DownloadAll();
+        }
+
+        if (Button(Labels.ScrollFree, 100f, s_keepAtBottom))
+        {
+            s_keepAtBottom = false;
+        }
+
+        if (Button(Labels.ScrollFixed, 100f, !s_keepAtBottom))
+        {
+            s_keepAtBottom = true;
+        }
+
+        Gui.Enabled = wasEnabled;
+    }
+
+    private static void DrawOverview()
+    {
+        if (ManifestManager.BulkRequest is { } bulk)
+        {
+            var total = (float)bulk.ChildRequestCount;
+            var active = (float)(ManifestManager.LocalManifest?.ActiveDownloadCount ?? 0);
+            var text = OverviewText(total, active);
+            ProgressBar.Draw(ManifestManager.UpdateProgress, text, ScreenWidth, ScreenHeight);
+            var (name, ratio) = bulk.ActiveRequest is { } request ? (request.RelativePath, request.Progress) : (Labels.None, 0f);
+            GuiLayout.Space(10f);
+            ProgressBar.Draw(ratio, text == Labels.Complete ? Labels.None : name, ScreenWidth, ScreenHeight);
+            GuiLayout.Space(2f);
+        }
+
+        GuiLayout.Space(10f);
+        var wasEnabled = Gui.Enabled;
+        GuiLayout.BeginHorizontal();
+        Gui.Enabled = wasEnabled && ManifestManager.BulkRequest is not null;
+        if (GuiLayout.Button(PauseManager.Instance.IsPaused ? Labels.Resume : Labels.Pause, width: 200f))
+        {
+            if (PauseManager.Instance.IsPaused)
+            {
+                PauseManager.Instance.Resume();
+            }
+            else
+            {
+                PauseManager.Instance.Pause();
+            }
+        }
+
+        Gui.Enabled = wasEnabled && Directory.Exists(ManifestManager.PersistentDataPath);
+        if (GuiLayout.Button(Labels.ClearAll, width: 300f))
+        {
+            ClearAllDownloadedAssets();
+        }
+
+        Gui.Enabled = wasEnabled && !ManifestManager.IsUpdating;
+        if (GuiLayout.Button(Labels.Refresh, width: 200f))
+        {
+            ManifestManager.InitializeManifest();
+        }
+
+        Gui.Enabled = wasEnabled;
+        GuiLayout.EndHorizontal();
+    }
+
+    private static void ClearAllDownloadedAssets()
+    {
+        Directory.Delete(ManifestManager.PersistentDataPath, recursive: true);
+        if (ManifestManager.LocalManifest is { } local)
+        {
+            foreach (var path in local.Keys)
+            {
+                local.Remove(path, saveImmediate: false);
+            }
+        }
+    }
+
+    private void DrawManifest(Manifest? manifest, bool isLocal)
+    {
+        if (manifest is null)
+        {
+            return;
+        }
+
+        var wasEnabled = Gui.Enabled;
+        foreach (var path in manifest.Keys.Order(StringComparer.Ordinal))
+        {
+            if (manifest[path] is not { } entry)
+            {
+                continue;
+            }
+
+            var enabled = !isLocal ? ManifestManager.IsFileForCurrentPlatform(path) : true;
+            Gui.Enabled = wasEnabled && enabled;
+            Gui.ContentColor = enabled ? Color.White : new Color(1f, 1f, 1f, 0.45f);
+            DrawRow(path, entry, isLocal, enabled);
+            Gui.ContentColor = Color.White;
+        }
+
+        Gui.Enabled = wasEnabled;
+    }
+
+    private void DrawRow(string path, ManifestData entry, bool isLocal, bool enabled)
+    {
+        GuiLayout.BeginVertical(s_boxStyle);
+        GuiLayout.Label(string.Format(CultureInfo.InvariantCulture, Labels.BoldLabelFormat, path), s_labelStyle);
+        Indented(Labels.Hash, entry.Hash);
+        Indented(Labels.Date, entry.Date);
+        var button = s_defaultRect;
+        if (isLocal && entry is LocalManifestData local)
+        {
+            Indented(Labels.Status, StatusOf(path, local));
+            if (ManifestManager.OutdatedFiles.Contains(path) && IndentedButton(Labels.Update))
+            {
+                ManifestManager.UpdateFile(path, null);
+            }
+
+            button = Gui.LastRect;
+            if (local.Downloading && ManifestManager.BulkRequest is not null)
+            {
+                var ratio = FileRatio(path);
+                ProgressBar.Draw(ratio, Percent(ratio), ScreenWidth, ScreenHeight);
+            }
+        }
+
+        if (enabled)
+        {
+            DrawAddOrRemove(path);
+        }
+
+        GuiLayout.EndVertical();
+        DragScroll(Gui.LastRect, button);
+    }
+
+    private void DrawAddOrRemove(string path)
+    {
+        var local = ManifestManager.LocalManifest;
+        if (local?.Contains(path) != true)
+        {
+            if (IndentedButton(Labels.AddToLocal))
+            {
+                local?.AddFromServerManifest(path, saveImmediate: true);
+            }
+        }
+        else if (IndentedButton(s_pendingDelete.Contains(path) ? Labels.ConfirmRemove : Labels.RemoveFromLocal))
+        {
+            OnRemovePressed(path);
+        }
+    }
+
+    /// <summary>A finger dragging a row, off its button, scrolls the list.</summary>
+    private static void DragScroll(Rect row, Rect button)
+    {
+        if (!Input.IsMouseHeld && Input.Touches.IsEmpty)
+        {
+            return;
+        }
+
+        var pointer = new Vector2(Input.MousePosition.X, Screen.Height - Input.MousePosition.Y) / Gui.Scale;
+        if (row.Contains(pointer) && (button == s_defaultRect || !button.Contains(pointer)))
+        {
+            s_scroll.Y += Input.Touches.IsEmpty ? 0f : Input.Touches[0].Delta.Y / Gui.Scale.Y;
+        }
+    }
+
+    private static void Indented(string label, string? value)
+    {
+        GuiLayout.BeginHorizontal();
+        GuiLayout.Space(7f);
+        GuiLayout.Label(string.Format(CultureInfo.InvariantCulture, Labels.BoldPrefixFormat, label, value), s_labelStyle);
+        GuiLayout.EndHorizontal();
+    }
+
+    private static bool IndentedButton(string text)
+    {
+        GuiLayout.BeginHorizontal();
+        GuiLayout.Space(7f);
+        var clicked = GuiLayout.Button(text, s_toolbarStyle with { IsRichText = true });
+        GuiLayout.EndHorizontal();
+        return clicked;
+    }
+
+    /// <summary>The window's texts.</summary>
+    public static class Labels
+    {
+        public const string WindowHeader = "Asset Downloader Debug Window";
+        public const string DebugButton = "Asset\nDownloader\nDebug Window";
+        public const string Hide = "Hide";
+        public const string Overview = "Overview";
+        public const string ServerManifest = "Server Manifest";
+        public const string LocalManifest = "Local Manifest";
+        public const string Console = "Console";
+        public const string Update = "Update";
+        public const string DownloadAll = "Download All";
+        public const string ScrollFree = "Free Scroll";
+        public const string ScrollFixed = "Fixed Scroll";
+        public const string Complete = "Complete";
+        public const string None = "None";
+        public const string DownloadingFormat = "Downloading file {0} of {1}";
+        public const string Pause = "Pause";
+        public const string Resume = "Resume";
+        public const string ClearAll = "Clear All Downloaded Assets";
+        public const string Refresh = "Refresh Manifest";
+        public const string BoldLabelFormat = "<b>{0}</b>";
+        public const string BoldPrefixFormat = "<b>{0}:</b> {1}";
+        public const string Hash = "Hash";
+        public const string Date = "Date";
+        public const string Status = "Status";
+        public const string StatusDownloading = "Downloading.";
+        public const string StatusOutdated = "Out of Date.";
+        public const string StatusUpToDate = "Up To Date.";
+        public const string StatusWaiting = "Waiting to download.";
+        public const string AddToLocal = "<color=green>Add to Local Manifest</color>";
+        public const string RemoveFromLocal = "<color=red>Remove from Local Manifest</color>";
+        public const string ConfirmRemove = "<color=red><b>Confirm Remove?</b></color>";
+    }
+}
