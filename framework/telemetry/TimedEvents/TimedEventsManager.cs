@@ -18,7 +18,6 @@ public sealed class TimedEventsManager : IDisposable
     public const string WriteAtOnceWordSetting = "Telemetry.TimedEventsWriteAtOnceWord";
     private const string Tag = nameof(TimedEventsManager);
 
-    private static readonly MD5 s_hasher = MD5.Create();
     private static readonly List<TimedEventsManager> s_live = [];
 
     private readonly DateTime _initializationTime;
@@ -80,13 +79,7 @@ public sealed class TimedEventsManager : IDisposable
 
     private static bool IsGloballyPaused => PauseManager.Instance.IsPaused;
 
-    public static string GetMd5HashString(string text)
-    {
-        lock (s_hasher)
-        {
-            return Convert.ToHexString(s_hasher.ComputeHash(Encoding.UTF8.GetBytes(text)));
-        }
-    }
+    public static string GetMd5HashString(string text) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
     /// <summary>" key: value," for each entry, with the outer blank and commas trimmed.</summary>
     public static string GetParametersString(Dictionary<string, string>? parameters) => parameters is not { Count: > 0 }
