@@ -5,6 +5,9 @@ public class Image : Graphic, ILayoutElement
 {
     [Saved] public Sprite? Sprite { get; set; }
 
+    /// <summary>Shown in place of <see cref="Sprite"/> while set, as a control does in its pressed state.</summary>
+    public Sprite? OverrideSprite { get; set; }
+
     [Saved] public ImageType Type { get; set; }
 
     /// <summary>Keeps the sprite's shape, as large as fits and centred.</summary>
@@ -51,7 +54,7 @@ public class Image : Graphic, ILayoutElement
         }
 
         var rect = rectTransform.Rect;
-        var sprite = Sprite.OrNull();
+        var sprite = OverrideSprite.OrNull() ?? Sprite.OrNull();
         list.Use(DrawnMaterial, Transform.LocalToWorld, sprite?.Texture);
         var uv = sprite?.UvRect ?? new Rect(0f, 0f, 1f, 1f);
         if (sprite is not null && Type == ImageType.Sliced && sprite.Border != Vector4.Zero)

@@ -20,6 +20,9 @@ public class Selectable : UIBehaviour, IPointerEnterHandler, IPointerExitHandler
 
     [Saved] public Navigation Navigation { get; set; } = Navigation.DefaultNavigation;
 
+    /// <summary>Pictures that an image target shows in place of its own in some states.</summary>
+    public SpriteState SpriteState { get; set; }
+
     /// <summary>Whether it tints its graphic; a subclass may show its state otherwise.</summary>
     [Saved] public bool UsesColorTint { get; set; } = true;
 
@@ -186,6 +189,11 @@ public class Selectable : UIBehaviour, IPointerEnterHandler, IPointerExitHandler
         if (UsesColorTint && TargetGraphic.Exists())
         {
             TargetGraphic.CrossFadeColor(Colors[state] * Colors.ColorMultiplier, instant ? 0f : Colors.FadeDuration, true, true);
+        }
+
+        if (TargetGraphic is Image image)
+        {
+            image.OverrideSprite = SpriteState[state];
         }
     }
 

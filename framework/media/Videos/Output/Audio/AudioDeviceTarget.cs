@@ -1,0 +1,7 @@
+namespace Tolvo.Videos.Output.Audio;
+
+/// <summary>Lets the player send the sound straight to the speakers.</summary>
+public class AudioDeviceTarget : AudioTarget
+{
+    public override VideoAudioOutputMode OutputMode => VideoAudioOutputMode.Direct;
+}

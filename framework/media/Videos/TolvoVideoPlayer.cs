@@ -1,0 +1,405 @@
+using Tolvo.Audio;
+using Tolvo.Videos.Assets;
+using Tolvo.Videos.Localization;
+using Tolvo.Videos.Output.Audio;
+using Tolvo.Videos.Output.Video;
+using Tolvo.Videos.Views;
+
+namespace Tolvo.Videos;
+
+/// <summary>
+/// Plays one video resource through the engine's player: copies its settings over, routes picture and sound to their
+/// targets, picks the sound track of the user's language, counts whole viewings, and passes each event on with the resource.
+/// </summary>
+public sealed class TolvoVideoPlayer : Component
+{
+    private const string PlayVideoAction = "PLAY_VIDEO";
+
+    [Saved] private AudioTarget? _audioTarget;
+    [Saved] private VideoTarget? _videoTarget;
+    [Saved] private VideoPlayer? _player;
+    [Saved] private bool m_ReleaseVideoTextureOnDestroy;
+    private VideoResource? _resource;
+    private VideoPlayerState _state;
+    private AudioTarget? _subscribedAudioTarget;
+    private VideoTarget? _subscribedVideoTarget;
+
+    public event Action<VideoResource?, VideoPlayerErrorType>? ErrorReceived;
+
+    public event Action<VideoResource?, long>? FrameReady;
+
+    public event Action<VideoResource?>? FrameDropped;
+
+    public event Action<VideoResource?>? PlaybackCompleted;
+
+    public event Action<VideoResource?>? PlaybackLooped;
+
+    public event Action<VideoResource?>? PlaybackSkipped;
+
+    public event Action<VideoResource?>? PlaybackStarted;
+
+    public event Action<VideoResource?>? PrepareCompleted;
+
+    public event Action<VideoResource?>? SeekCompleted;
+
+    /// <summary>Without an engine player nothing is playing.</summary>
+    public bool VideoPlaying => _player.Exists() && _player.IsPlaying;
+
+    public bool IsPrepared => _player.Exists() && _player.IsPrepared;
+
+    public long Frame => _player.Exists() ? _player.Frame : -1;
+
+    public bool IsPaused => _player.Exists() && _player.IsPaused;
+
+    /// <summary>The position as a share of the film's length; a film without a clip, such as one from an address, stays at 0.</summary>
+    public float NormalizedTime
+    {
+        get
+        {
+            var duration = GetDuration(_player.OrNull()?.CurrentClip);
+            return _player.Exists() && duration > 0d ? (float)Math.Clamp(_player.Time / duration, 0d, 1d) : 0f;
+        }
+        set
+        {
+            if (_player.Exists() && _player.CanSetTime)
+            {
+                _player.Time = GetDuration(_player.CurrentClip) * Maths.Clamp01(value);
+            }
+        }
+    }
+
+    /// <summary>The request a set-up left undone for want of an engine player or a resource.</summary>
+    internal VideoPlayerState State => _state;
+
+    internal VideoResource? Resource => _resource;
+
+    /// <summary>Opens the video player screen over the current one to play the resource, with the caller's handlers.</summary>
+    public static void TriggerVideoView(VideoResource? resource, VideoPlayerCallbacks? callbacks) =>
+        VideoPlayerViewFlow.TriggerAction(PlayVideoAction, new Dictionary<string, object?>
+        {
+            [VideoPlayerView.FlowParameterKeys.Callbacks] = callbacks,
+            [VideoPlayerView.FlowParameterKeys.Resource] = resource,
+        });
+
+    public void Prepare(VideoResource? resource)
+    {
+        _state = VideoPlayerState.Prepare;
+        Setup(resource);
+    }
+
+    public void Play(VideoResource? resource)
+    {
+        _state = VideoPlayerState.Play;
+        Setup(resource);
+    }
+
+    public void Pause()
+    {
+        _player.OrNull()?.Pause();
+        _audioTarget.OrNull()?.OnPlaybackPaused();
+    }
+
+    public void Resume()
+    {
+        _player.OrNull()?.Play();
+        _audioTarget.OrNull()?.OnPlaybackResumed();
+    }
+
+    public void Stop()
+    {
+        _player.OrNull()?.Stop();
+        _audioTarget.OrNull()?.OnPlaybackStopped();
+    }
+
+    /// <summary>Stops without counting a viewing, and says it was skipped.</summary>
+    public void Skip()
+    {
+        Stop();
+        PlaybackSkipped?.Invoke(_resource);
+    }
+
+    protected override void OnEnable()
+    {
+        (_subscribedAudioTarget, _subscribedVideoTarget) = (_audioTarget.OrNull(), _videoTarget.OrNull());
+        RegisterDelegates(_player.OrNull(), _subscribedAudioTarget, _subscribedVideoTarget);
+    }
+
+    protected override void OnDisable() => UnregisterDelegates(_player.OrNull(), _subscribedAudioTarget, _subscribedVideoTarget);
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (!_player.Exists())
+        {
+            return;
+        }
+
+        if (!focused && _player.IsPlaying)
+        {
+            Pause();
+        }
+        else if (focused && _player.IsPaused)
+        {
+            Resume();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_ReleaseVideoTextureOnDestroy && _player.Exists() && _player.TargetTexture is { } texture)
+        {
+            texture.Discard();
+        }
+    }
+
+    private static double GetDuration(VideoClip? clip) => clip?.Length ?? 0d;
+
+    private static VideoPlayerErrorType ErrorMessageToType(string? message) =>
+        string.IsNullOrEmpty(message) ? VideoPlayerErrorType.None : VideoPlayerErrorType.Unknown;
+
+    /// <summary>The first track that matches one of the user's language identifiers, in their order; else the default.</summary>
+    private static ushort GetLocalizedAudioTrackIndex(VideoResource? resource, ushort defaultValue)
+    {
+        if (resource is null)
+        {
+            return defaultValue;
+        }
+
+        foreach (var language in LocalizationUtility.GetFallbackLanguageIdentifiers())
+        {
+            if (resource.GetAudioLanguageIndex(language) is var index and not VideoResource.ErrorCodes.IndexNotFound)
+            {
+                return index;
+            }
+        }
+
+        return defaultValue;
+    }
+
+    private static void ConfigurePlayer(VideoPlayer player, VideoResource resource)
+    {
+        player.SourceKind = resource.Source;
+        if (resource.Source == VideoSource.VideoClip)
+        {
+            player.Clip = resource.GetVideoClip();
+        }
+        else
+        {
+            player.Url = resource.Url;
+        }
+
+        (player.AspectRatio, player.ControlledAudioTrackCount, player.IsLooping) =
+            (resource.AspectRatio, resource.ControlledAudioTrackCount, resource.IsLooping);
+        if (player.CanSetPlaybackSpeed)
+        {
+            player.PlaybackSpeed = resource.PlaybackSpeed;
+        }
+
+        // The first picture sizes the video target, so it is always reported.
+        player.SendsFrameReadyEvents = true;
+        if (player.CanSetSkipOnDrop)
+        {
+            player.SkipOnDrop = resource.SkipOnDrop;
+        }
+
+        if (player.CanSetTime)
+        {
+            player.Time = resource.StartTime;
+        }
+
+        if (player.CanSetTimeUpdateMode)
+        {
+            player.TimeUpdateMode = resource.TimeUpdateMode;
+        }
+
+        player.WaitForFirstFrame = resource.WaitForFirstFrame;
+    }
+
+    private static void ConfigureAudioOutput(VideoPlayer? player, AudioTarget? audioTarget, VideoResource? resource)
+    {
+        if (!player.Exists() || !audioTarget.Exists())
+        {
+            return;
+        }
+
+        player.AudioOutputMode = audioTarget.OutputMode;
+        var track = GetLocalizedAudioTrackIndex(resource, 0);
+        var volume = resource?.AudioTracks is { } tracks && track < tracks.Count && tracks[track] is { } data ? data.Volume : 1f;
+        if (audioTarget is AudioSourceTarget sourceTarget)
+        {
+            if (sourceTarget.GetAudioSource() is { } source)
+            {
+                (source.Clip, source.Loops, source.Volume) = (resource?.AudioClip, player.IsLooping, volume * audioTarget.Volume);
+                source.IsMuted = AudioManager.Instance?.IsMusicMuted ?? false;
+            }
+
+            player.SetTargetAudioSource(track, sourceTarget.GetAudioSource());
+        }
+        else if (audioTarget is AudioDeviceTarget)
+        {
+            player.SetDirectAudioVolume(track, volume * audioTarget.Volume);
+        }
+    }
+
+    private static void ConfigureVideoOutput(VideoPlayer? player, VideoTarget? videoTarget)
+    {
+        if (!player.Exists() || !videoTarget.Exists())
+        {
+            return;
+        }
+
+        player.RenderMode = videoTarget.RenderMode;
+        switch (videoTarget)
+        {
+            case CameraVideoTarget camera:
+                (player.TargetCamera, player.TargetCameraAlpha) = (camera.TargetCamera, camera.TargetCameraAlpha);
+                break;
+            case RenderTextureVideoTarget texture:
+                player.TargetTexture = texture.TargetTexture;
+                break;
+            case RendererVideoTarget renderer:
+                (player.TargetMaterialRenderer, player.TargetMaterialProperty) = (renderer.TargetMaterialRenderer, renderer.TargetMaterialProperty);
+                break;
+        }
+    }
+
+    private static void ResizeVideoTarget(VideoPlayer player, VideoTarget? target, VideoResource? resource)
+    {
+        if (resource is not null && target.Exists() && player.Texture is { } texture)
+        {
+            target.Resize(new Vector2(texture.Width, texture.Height), resource.AspectRatio);
+        }
+    }
+
+    private void Setup(VideoResource? resource)
+    {
+        _resource = resource;
+        if (!_player.Exists() || resource is null)
+        {
+            return;
+        }
+
+        ConfigurePlayer();
+        ConfigureAudioOutput(_player, _audioTarget.OrNull(), resource);
+        ConfigureVideoOutput(_player, _videoTarget.OrNull());
+        if (_state == VideoPlayerState.Prepare)
+        {
+            _player.Prepare();
+        }
+        else if (_state == VideoPlayerState.Play)
+        {
+            _player.Play();
+        }
+
+        _state = VideoPlayerState.Idle;
+    }
+
+    private void ConfigurePlayer() => ConfigurePlayer(_player!, _resource!);
+
+    private void RegisterDelegates(VideoPlayer? player, AudioTarget? audioTarget, VideoTarget? videoTarget)
+    {
+        if (player is not null)
+        {
+            player.ClockResyncOccurred += OnClockResync;
+            player.ErrorReceived += OnErrorReceived;
+            player.FrameDropped += OnFrameDropped;
+            player.FrameReady += OnFrameReady;
+            player.LoopPointReached += OnLoopPointReached;
+            player.Prepared += OnPrepareCompleted;
+            player.SeekCompleted += OnSeekCompleted;
+            player.Started += OnStarted;
+        }
+
+        if (audioTarget is not null)
+        {
+            audioTarget.Modified += OnAudioTargetModified;
+        }
+
+        if (videoTarget is not null)
+        {
+            videoTarget.Modified += OnVideoTargetModified;
+        }
+    }
+
+    private void UnregisterDelegates(VideoPlayer? player, AudioTarget? audioTarget, VideoTarget? videoTarget)
+    {
+        if (player is not null)
+        {
+            player.ClockResyncOccurred -= OnClockResync;
+            player.ErrorReceived -= OnErrorReceived;
+            player.FrameDropped -= OnFrameDropped;
+            player.FrameReady -= OnFrameReady;
+            player.LoopPointReached -= OnLoopPointReached;
+            player.Prepared -= OnPrepareCompleted;
+            player.SeekCompleted -= OnSeekCompleted;
+            player.Started -= OnStarted;
+        }
+
+        if (audioTarget is not null)
+        {
+            audioTarget.Modified -= OnAudioTargetModified;
+        }
+
+        if (videoTarget is not null)
+        {
+            videoTarget.Modified -= OnVideoTargetModified;
+        }
+    }
+
+    private void OnErrorReceived(VideoPlayer source, string message) => ErrorReceived?.Invoke(_resource, ErrorMessageToType(message));
+
+    private void OnFrameDropped(VideoPlayer source) => FrameDropped?.Invoke(_resource);
+
+    /// <summary>The first picture sizes the video target; later ones are reported only when the resource asks for them.</summary>
+    private void OnFrameReady(VideoPlayer source, long frame)
+    {
+        if (source.Texture is not null)
+        {
+            source.SendsFrameReadyEvents = _resource?.SendFrameReadyEvents ?? false;
+            ResizeVideoTarget(source, _videoTarget.OrNull(), _resource);
+        }
+
+        FrameReady?.Invoke(_resource, frame);
+    }
+
+    /// <summary>The end of the film counts one viewing, at every loop too.</summary>
+    private void OnLoopPointReached(VideoPlayer source)
+    {
+        if (_resource is not null)
+        {
+            _resource.ViewCount += 1;
+        }
+
+        if (source.IsLooping)
+        {
+            PlaybackLooped?.Invoke(_resource);
+            return;
+        }
+
+        _audioTarget.OrNull()?.OnPlaybackEnded();
+        PlaybackCompleted?.Invoke(_resource);
+    }
+
+    private void OnPrepareCompleted(VideoPlayer source) => PrepareCompleted?.Invoke(_resource);
+
+    private void OnClockResync(VideoPlayer source, double seconds) => OnSeekCompleted(source);
+
+    private void OnSeekCompleted(VideoPlayer source)
+    {
+        if (_audioTarget.Exists())
+        {
+            _audioTarget.OnPlaybackPositionModified(NormalizedTime);
+        }
+
+        SeekCompleted?.Invoke(_resource);
+    }
+
+    private void OnStarted(VideoPlayer source)
+    {
+        _audioTarget.OrNull()?.OnPlaybackStarted();
+        PlaybackStarted?.Invoke(_resource);
+    }
+
+    private void OnAudioTargetModified(AudioTarget target) => ConfigureAudioOutput(_player.OrNull(), target, _resource);
+
+    private void OnVideoTargetModified(VideoTarget target) => ConfigureVideoOutput(_player.OrNull(), target);
+}
