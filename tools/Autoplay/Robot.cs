@@ -44,10 +44,7 @@ internal sealed class Robot
     private const int ShotDelayFrames = 3 * Time.StepsPerSecond / 2;
 
     /// <summary>Screens that move on by themselves; the robot only waits.</summary>
-    private static readonly HashSet<string> WaitingScreens = ["VIDEO", "ANIMAL_MICROGAME", "PUZZLE_MICROGAME", "QUEEN_VESPERA_POPUP"];
-
-    /// <summary>Screens left by the one button that leads on, by the flow action it triggers.</summary>
-    private static readonly Dictionary<string, string> WayOn = new() { ["SPLASH"] = "NEXT", ["INTRO"] = "GO_TO_MAIN_MENU" };
+    private static readonly HashSet<string> WaitingScreens = ["SPLASH", "INTRO", "VIDEO", "ANIMAL_MICROGAME", "PUZZLE_MICROGAME", "QUEEN_VESPERA_POPUP"];
 
     private readonly AutoplaySettings _settings;
     private readonly IHands _hands;
@@ -464,14 +461,6 @@ internal sealed class Robot
             case DialogScreen when DialogPromptView.ReadText(view.Parameters, "MESSAGE") is var message
                 && message is MainMenuZoomedOutState.END_OF_GAME_PROMPT or GenericFunctions.ResetCompleteKey:
                 StartAgain(message);
-                break;
-            case var key when WayOn.TryGetValue(key, out var action):
-                _doing = $"leaving {key} by {action}";
-                if (TapAction(view, action))
-                {
-                    _hand.Rest(1f);
-                }
-
                 break;
             case var key when WaitingScreens.Contains(key):
                 _doing = $"waiting on {key}";

@@ -124,6 +124,9 @@ public class Texture : EngineObject
 
     public byte[] EncodeToJpeg(int quality = 75) => ImageCodec.Encode(this, SKEncodedImageFormat.Jpeg, quality);
 
+    /// <summary>Lossy WebP, as the pictures of a film are kept.</summary>
+    public byte[] EncodeToWebp(int quality = 75) => ImageCodec.Encode(this, SKEncodedImageFormat.Webp, quality);
+
     /// <summary>Frees the memory of a texture that can be read again; it is, when next used.</summary>
     public void Unload()
     {

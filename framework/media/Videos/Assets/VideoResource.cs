@@ -4,7 +4,7 @@ namespace Tolvo.Videos.Assets;
 /// One video: where its picture comes from, how it plays and fits, its sound tracks by language, how its controls look,
 /// and after how many whole viewings it may be skipped.
 /// </summary>
-public class VideoResource : DataAsset
+public class VideoResource : DataAsset, ISaveHooks
 {
     /// <summary>What a track lookup gives when no track matches.</summary>
     public static class ErrorCodes
@@ -139,6 +139,13 @@ public class VideoResource : DataAsset
     public ushort GetAudioLanguageIndex(string? language) => GetAudioLanguageIndex(_clip, language);
 
     public void SetAudioTracks(VideoAudioTrackData?[] tracks) => _audioTracks = tracks;
+
+    public void BeforeStore()
+    {
+    }
+
+    /// <summary>A resource read from content describes its clip's tracks, as an author's edit of it would.</summary>
+    public void AfterRestore() => SetClip(_clip);
 
     /// <summary>The clip to play; a resource whose clip lies elsewhere fetches it here.</summary>
     public virtual VideoClip? GetVideoClip() => _clip;

@@ -1,11 +1,15 @@
 namespace Tolvo.Videos.Output.Video;
 
-/// <summary>Shows the picture on a mesh, whose scale is the size it is fitted to.</summary>
+/// <summary>Shows the picture on a mesh, whose scale is the size it is fitted to; the mesh is hidden until the first picture.</summary>
 public class MeshRendererVideoTarget : RendererVideoTarget
 {
     private Transform? _transform;
 
-    protected override void OnCreate() => _transform = GetRenderer()?.Transform;
+    protected override void OnCreate()
+    {
+        _transform = GetRenderer()?.Transform;
+        GetRenderer()?.Enabled = false;
+    }
 
     protected override Vector2 GetTargetSize() => _transform.Exists() ? _transform.LocalScale.XY : Vector2.Zero;
 
@@ -15,5 +19,7 @@ public class MeshRendererVideoTarget : RendererVideoTarget
         {
             _transform.LocalScale = new Vector3(size, _transform.LocalScale.Z);
         }
+
+        GetRenderer()?.Enabled = true;
     }
 }

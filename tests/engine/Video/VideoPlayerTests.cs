@@ -1,0 +1,126 @@
+namespace Tolvo.Engine.Tests.Video;
+
+public sealed class VideoPlayerTests : EngineTest
+{
+    private readonly List<string> _heard = [];
+
+    [Fact]
+    public void AFilmIsPreparedOnALaterFrameThenShowsThePictureOfItsClockAndEndsOnce()
+    {
+        var player = PlayerOf(Films.FourColours());
+        player.Prepare();
+        Assert.Empty(_heard);
+
+        Step();
+        Assert.Equal(["prepared", "frame 0"], _heard);
+        Assert.Equal((true, false, 0L), (player.IsPrepared, player.IsPlaying, player.Frame));
+        AssertShows(player, Color.Red);
+
+        player.Play();
+        Assert.Contains("started", _heard);
+        StepSeconds(0.15f);
+        Assert.Equal(1L, player.Frame);
+        AssertShows(player, Color.Green);
+
+        player.Pause();
+        StepSeconds(0.3f);
+        Assert.Equal((1L, true), (player.Frame, player.IsPaused));
+
+        player.Play();
+        StepSeconds(0.4f);
+        Assert.Equal((3L, false), (player.Frame, player.IsPlaying));
+        AssertShows(player, Color.White);
+        StepSeconds(0.5f);
+        Assert.Single(_heard, "end");
+    }
+
+    [Fact]
+    public void ALoopingFilmReachesItsEndAtEveryLoopAndGoesOnFromTheStart()
+    {
+        var player = PlayerOf(Films.FourColours());
+        player.IsLooping = true;
+        player.Play();
+        StepSeconds(0.35f);
+        Assert.DoesNotContain("end", _heard);
+
+        StepSeconds(0.1f);
+        Assert.Equal((1, 0L), (_heard.Count(heard => heard == "end"), player.Frame));
+        StepSeconds(0.4f);
+        Assert.Equal(2, _heard.Count(heard => heard == "end"));
+        Assert.True(player.IsPlaying);
+    }
+
+    [Fact]
+    public void SettingTheTimeShowsThatPictureAndReportsTheSeekOnTheNextFrame()
+    {
+        var player = PlayerOf(Films.FourColours());
+        player.Prepare();
+        Step();
+        player.Time = 0.25;
+        AssertShows(player, Color.Blue);
+        Assert.DoesNotContain("seek", _heard);
+        Step();
+        Assert.Contains("seek", _heard);
+    }
+
+    [Theory]
+    [InlineData("cut", "cut short")]
+    [InlineData("picture", "damaged")]
+    [InlineData("none", "no film")]
+    public void AFilmThatCannotBePlayedSaysWhyAndIsNotPrepared(string damage, string reason)
+    {
+        var bytes = Films.FourColours();
+        var film = damage switch
+        {
+            "cut" => bytes[..(bytes.Length - 20)],
+            // The last bytes are the last picture's; without its image header it cannot be decoded.
+            "picture" => [.. bytes[..^40], .. new byte[40]],
+            _ => null,
+        };
+        var player = film is null ? Spawn<VideoPlayer>() : PlayerOf(film);
+        Watch(player);
+        player.Play();
+        StepSeconds(0.6f);
+
+        Assert.Contains(_heard, heard => heard.StartsWith("error", StringComparison.Ordinal) && heard.Contains(reason, StringComparison.Ordinal));
+        Assert.False(player.IsPlaying);
+        Assert.DoesNotContain("end", _heard);
+    }
+
+    [Fact]
+    public void AFilmKeepsItsSoundTracksWithTheirLanguages()
+    {
+        var ogg = File.ReadAllBytes(Path.Combine(ContentFolders.Locate()[0], "Audio/VO/en/INTRO_NARRATION.ogg"));
+        var clip = new VideoClip(() => Films.Make(10f, [Color.Red], ("eng", ogg), ("fre", ogg))) { Name = "Tracks" };
+
+        Assert.Equal((2, "eng", "fre", (ushort)1), (clip.AudioTrackCount, clip.GetAudioLanguage(0), clip.GetAudioLanguage(1), clip.GetAudioChannelCount(1)));
+        Assert.True(clip.GetAudioClip(1)!.Length > 10f);
+        Assert.Null(clip.GetAudioClip(2));
+    }
+
+    private VideoPlayer PlayerOf(byte[] film)
+    {
+        var player = Spawn<VideoPlayer>();
+        (player.Clip, player.TimeUpdateMode) = (new VideoClip(() => film) { Name = "Fixture" }, VideoTimeUpdateMode.GameTime);
+        return Watch(player);
+    }
+
+    private VideoPlayer Watch(VideoPlayer player)
+    {
+        player.SendsFrameReadyEvents = true;
+        player.Prepared += _ => _heard.Add("prepared");
+        player.Started += _ => _heard.Add("started");
+        player.FrameReady += (_, frame) => _heard.Add($"frame {frame}");
+        player.LoopPointReached += _ => _heard.Add("end");
+        player.SeekCompleted += _ => _heard.Add("seek");
+        player.ErrorReceived += (_, message) => _heard.Add("error " + message);
+        player.FrameReady += (source, _) => source.SendsFrameReadyEvents = false;
+        return player;
+    }
+
+    private static void AssertShows(VideoPlayer player, Color colour)
+    {
+        var shown = player.Texture!.GetPixel(8, 8);
+        Assert.Equal(colour, shown, (a, b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.1f);
+    }
+}
