@@ -22,10 +22,11 @@ public sealed class FlowStartUpTests()
     {
         WaitForOpenView();
 
-        // Each tap is in world units from the screen's middle. The menu opens zoomed out and comes to its map; once its
+        // Each tap is in world units from the screen's middle. Past the films, the menu opens zoomed out and comes to its map; once its
         // quests are on, the back key asks whether to leave, a tap on the settings button under that pop-up does nothing,
         // and the back key closes the pop-up again. The settings button then asks the grown-ups' gate first.
-        Walk((0, -40, "MAIN_MENU"));
+        OpeningFilms.PassToTheMenu(Host);
+        WaitForOpenView();
         StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
         StepUntil(() => Scenes.FindAll<MainMenuView>().Single().m_SettingsButton!.IsEnabled, 10f);
         Host.PressKey(Key.Escape);
@@ -60,7 +61,8 @@ public sealed class FlowStartUpTests()
     public void TheLevelLoadsBehindABannerForEachOfTheGroupEachWithItsOwnPortrait()
     {
         WaitForOpenView();
-        Walk((0, -40, "MAIN_MENU"));
+        OpeningFilms.PassToTheMenu(Host);
+        WaitForOpenView();
         QuestDefinition.InitializeCurrentQuest(QuestManager.Instance.GetQuestsToDisplay()[0]);
         QuestDefinition.SetQuestZibbets([GameEnums.eCharacter.BARLEYTON, GameEnums.eCharacter.GLENSILK], false, null);
 

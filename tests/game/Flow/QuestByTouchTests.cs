@@ -24,7 +24,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         Options = Options with { Seed = seed, ScreenWidth = width, ScreenHeight = 768 };
         Restart();
         WaitForOpenView();
-        TapAt(0f, -40f);
+        OpeningFilms.PassToTheMenu(Host);
         WaitForOpenView();
         PlayOneQuest();
 
@@ -55,7 +55,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         LeaveOutObstaclesWithoutTemplates();
         Restart();
         WaitForOpenView();
-        TapAt(0f, -40f);
+        OpeningFilms.PassToTheMenu(Host);
         WaitForOpenView();
         var menuLoops = PlayingLoops();
         StartQuest(untilOpen: moment != eMoment.LOADING);

@@ -12,9 +12,8 @@ public sealed class ToolkitStartUpTests()
     public void TheBackKeyOnTheMenuAsksBeforeLeavingAndTheDefaultEventSystemTakesOverWhenTheDialogCloses()
     {
         WaitForOpenView();
-        Host.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f - 40f));
+        OpeningFilms.PassToTheMenu(Host);
         WaitForOpenView();
-        Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
 
         Host.PressKey(Key.Escape);
         WaitForOpenView();

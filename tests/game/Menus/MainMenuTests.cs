@@ -1,3 +1,4 @@
+using SundrelQuest.Tests.Flow;
 using Tolvo.Flow;
 using Tolvo.Platforms;
 using Tolvo.TouchInput;
@@ -220,12 +221,8 @@ public sealed class MainMenuTests : GameTest
         TapDialogButton("Confirm");
         StepUntil(() => FlowManager.Instance.CurrentView?.Key == "INTRO", 10f);
 
-        // The story plays first; its play button, which leads back to the map, only bounces up at its end.
-        var play = Scenes.FindAll<ActionUIButton>().Single(button => button.ActionKey == "GO_TO_MAIN_MENU");
-        Assert.True(play.Transform.LocalScale.X < 0.1f, $"the play button shows at {play.Transform.LocalScale.X} before the story");
-        StepSeconds(8f);
-        Tap(play.Transform.Position);
-        StepUntil(() => FlowManager.Instance.CurrentView?.Key == "MAIN_MENU", 10f);
+        // The story's film plays again, and leads back to the map.
+        OpeningFilms.PassToTheMenu(Host);
     }
 
     [Fact]
@@ -391,8 +388,7 @@ public sealed class MainMenuTests : GameTest
         FlowManager.Instance.Initialize(FlowManager.DefaultFlowPath, null, "SPLASH");
         FlowManager.Instance.BackButton = BackButton.Create();
         FlowManager.Instance.Launch();
-        StepUntil(() => NextButton is not null, 10f);
-        Tap(NextButton!.Transform.Position);
+        OpeningFilms.PassToTheMenu(Host);
         StepUntil(() => Scenes.FindAll<MainMenuContext>().Any(context => context.CurrentState is not null), 20f);
     }
 
@@ -421,8 +417,6 @@ public sealed class MainMenuTests : GameTest
         Tap(rect.TransformPoint(new Vector3(rect.Rect.Center, 0f)));
         Step(2);
     }
-
-    private static ActionUIButton? NextButton => Scenes.FindAll<ActionUIButton>().FirstOrDefault(button => button.ActionKey == "NEXT");
 
     /// <summary>A quest of that reward, from those on offer or else one the quest manager makes for a location.</summary>
     private static QuestDefinition OfferedQuest(eQuestReward reward) =>

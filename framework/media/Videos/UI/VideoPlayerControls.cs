@@ -47,6 +47,9 @@ public class VideoPlayerControls : Component
 
     public VideoPlayerSlider? VideoSlider => _videoSlider.OrNull();
 
+    /// <summary>Whether the controls were last shown rather than hidden.</summary>
+    internal bool AreControlsVisible => _areControlsVisible;
+
     public Sprite? SkipButtonIdleSprite { set => SetButtonIdleSprite(_skipButton, value); }
 
     public Sprite? SkipButtonPressedSprite { set => SetButtonPressedSprite(_skipButton, value); }

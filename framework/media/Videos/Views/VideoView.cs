@@ -17,6 +17,7 @@ public class VideoView : View
 
     [Saved] private AssetReference? _resourceReference;
     private VideoResource? _resource;
+    private AssetHandle<VideoResource>? _load;
 
     /// <summary>The action triggered once the video is over.</summary>
     [Saved] public string FlowActionOnClosed { get; protected set; } = "";
@@ -51,9 +52,16 @@ public class VideoView : View
         LoadVideoResource();
     }
 
+    /// <summary>A load still under way is no longer heard: a screen that has closed plays nothing and leads nowhere.</summary>
     public override void OnViewClosed()
     {
         base.OnViewClosed();
+        if (_load is not null)
+        {
+            _load.Completed -= OnResourceLoaded;
+            _load = null;
+        }
+
         if (_resource is { GLClearOnClose: true } resource)
         {
             ClearRenderBuffer(true, true, resource.ClearOnCloseColor, 1f);
@@ -74,14 +82,14 @@ public class VideoView : View
             return;
         }
 
-        var load = _resourceReference!.LoadAssetAsync<VideoResource>();
-        if (load.IsDone)
+        _load = _resourceReference!.LoadAssetAsync<VideoResource>();
+        if (_load.IsDone)
         {
-            OnResourceLoaded(load);
+            OnResourceLoaded(_load);
         }
         else
         {
-            load.Completed += OnResourceLoaded;
+            _load.Completed += OnResourceLoaded;
         }
     }
 
@@ -114,6 +122,7 @@ public class VideoView : View
     protected void OnResourceLoaded(AssetHandle<VideoResource> operation)
     {
         operation.Completed -= OnResourceLoaded;
+        _load = null;
         if (operation.Result is not { } loaded)
         {
             Detolvo.LogWarning(Tag, $"There is no video at '{_resourceReference?.Key}', so it is passed over.");
