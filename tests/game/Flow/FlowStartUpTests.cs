@@ -1,4 +1,5 @@
 using Tolvo.Flow;
+using Tolvo.Videos.Views;
 
 namespace SundrelQuest.Tests.Flow;
 
@@ -77,6 +78,35 @@ public sealed class FlowStartUpTests()
         WaitForOpenView();
         Assert.Equal("GAME_SCENE", FlowManager.Instance.CurrentView!.Key);
         Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void AFirstStartShowsBothFilmsWholeAndTheNextGoesFromTheStudiosFilmStraightToTheMenu()
+    {
+        WaitForOpenView();
+        Assert.Equal(["TolvoSplashScreen", "Intro"], FilmsUntilTheMenu());
+        Assert.Equal((1, 1), (Preferences.GetInt("TolvoSplashScreen_ViewCount"), Preferences.GetInt("Intro_ViewCount")));
+
+        Restart();
+        WaitForOpenView();
+        Assert.Equal(["TolvoSplashScreen"], FilmsUntilTheMenu());
+        Assert.Empty(Problems);
+    }
+
+    /// <summary>The films shown, each once in the order they began, until the menu has been made.</summary>
+    private List<string> FilmsUntilTheMenu()
+    {
+        List<string> shown = [];
+        StepUntil(() =>
+        {
+            if (FlowManager.Instance.CurrentView is VideoPlayerView { Resource: { } film } && !shown.Contains(film.Name))
+            {
+                shown.Add(film.Name);
+            }
+
+            return Scenes.FindAll<MainMenuContext>().Any();
+        }, 60f);
+        return shown;
     }
 
     private void Walk(params (float X, float Y, string View)[] taps)

@@ -1,3 +1,4 @@
+using SundrelQuest.Tests.Flow;
 using Tolvo.Audio;
 using Tolvo.Core;
 using Tolvo.Flow;
@@ -187,8 +188,7 @@ public sealed class SettingsScreenTests()
     private void OpenGate()
     {
         WaitForOpenView();
-        Host.Tap(new Vector2(Tolvo.Engine.Screen.Width / 2f, Tolvo.Engine.Screen.Height / 2f - 40f));
-        WaitForOpenView();
+        OpeningFilms.PassToTheMenu(Host);
         StepUntil(() => Key == "MAIN_MENU");
 
         // The gear answers once the map has zoomed in.

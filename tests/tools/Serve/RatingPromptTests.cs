@@ -105,8 +105,8 @@ public sealed class RatingPromptTests : LoopbackTest
         Restart();
         UrlOpener.Launcher = _opened.Add;
         WaitForOpenView();
-        Host.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f - 40f));
-        StepUntil(() => Key == "MAIN_MENU");
+        // The studio's film, and on the first start the story's, play through to the map.
+        StepUntil(() => Key == "MAIN_MENU", 60f);
         WaitFor(() => Manager.Config!.DidReceiveDataServerCallback);
         TolvoInternetReachability.Instance.NetworkReachability = online ? 2 : 0;
         WaitForOpenView();
