@@ -144,8 +144,17 @@ public class VideoResource : DataAsset, ISaveHooks
     {
     }
 
-    /// <summary>A resource read from content describes its clip's tracks, as an author's edit of it would.</summary>
-    public void AfterRestore() => SetClip(_clip);
+    /// <summary>
+    /// A resource read from content describes its clip's tracks, as an author's edit of it would. One whose film lies
+    /// elsewhere keeps the track count its author wrote, as there is no clip here to count them.
+    /// </summary>
+    public void AfterRestore()
+    {
+        if (_clip is not null)
+        {
+            SetClip(_clip);
+        }
+    }
 
     /// <summary>The clip to play; a resource whose clip lies elsewhere fetches it here.</summary>
     public virtual VideoClip? GetVideoClip() => _clip;
