@@ -1,7 +1,7 @@
 namespace Tolvo.Videos.Localization;
 
 /// <summary>Language codes for callers that name sound tracks.</summary>
-public static class Languages
+public static partial class Languages
 {
     /// <summary>Two-letter codes to the three-letter bibliographic codes that tracks are usually tagged with.</summary>
     public static readonly IReadOnlyDictionary<string, string> LanguageCodeMap = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
