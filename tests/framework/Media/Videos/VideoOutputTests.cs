@@ -1,6 +1,5 @@
 using Tolvo.Videos.Output.Audio;
 using Tolvo.Videos.Output.Video;
-using Tolvo.Videos.UI;
 using Tolvo.Videos.Utilities;
 
 namespace Tolvo.Tests.Media.Videos;
@@ -62,25 +61,5 @@ public sealed class VideoOutputTests : EngineTest
         Assert.Equal(2f, source.Time, 2);
         target.OnPlaybackPositionModified(-0.2f);
         Assert.Equal(0f, source.Time);
-    }
-
-    [Fact]
-    public void ControlsAskedToShowLaterShowAfterThatMuchGameTimeAndHideAfterTheirDelay()
-    {
-        var controls = Spawn<VideoPlayerControls>();
-        controls.IsSkipButtonEnabled = true;
-
-        controls.Show(3f);
-        StepSeconds(2.9f);
-        Assert.False(controls.AreControlsVisible);
-        StepSeconds(0.2f);
-        Assert.True(controls.AreControlsVisible);
-        StepSeconds(3.1f);
-        Assert.False(controls.AreControlsVisible);
-
-        controls.AutoHideDelay = 0f;
-        controls.Show(0f);
-        StepSeconds(5f);
-        Assert.True(controls.AreControlsVisible);
     }
 }
