@@ -1,7 +1,7 @@
 namespace Tolvo.Engine;
 
 /// <summary>A state machine for animators: parameters, and layers of states moved between by triggers.</summary>
-public sealed class AnimatorController : RuntimeAnimatorController
+public sealed class AnimatorController : RuntimeAnimatorController, IContentChecked
 {
     [Saved] private List<AnimatorControllerParameter> _parameters = [];
     [Saved] private List<AnimatorControllerLayer> _layers = [];
@@ -16,4 +16,39 @@ public sealed class AnimatorController : RuntimeAnimatorController
     public List<AnimatorControllerParameter> EditableParameters => _parameters;
 
     public List<AnimatorControllerLayer> EditableLayers => _layers;
+
+    /// <summary>Transitions to states that are not there, and triggers and speeds that are not parameters of the right kind.</summary>
+    public IEnumerable<ContentException> FindProblems()
+    {
+        foreach (var layer in _layers)
+        {
+            if (layer.DefaultState is { } first && layer.Find(first) is null)
+            {
+                yield return Problem($"The layer '{layer.Name}' starts in '{first}', which is not one of its states.");
+            }
+
+            foreach (var transition in layer.Transitions)
+            {
+                if (layer.Find(transition.Destination) is null)
+                {
+                    yield return Problem($"The trigger '{transition.Trigger}' leads to '{transition.Destination}', which is not a state of '{layer.Name}'.");
+                }
+
+                if (!Declares(transition.Trigger, AnimatorControllerParameterType.Trigger))
+                {
+                    yield return Problem($"'{transition.Trigger}' is not a trigger parameter.");
+                }
+            }
+
+            foreach (var state in layer.States.Where(state => state.SpeedParameter is { } speed && !Declares(speed, AnimatorControllerParameterType.Float)))
+            {
+                yield return Problem($"The speed of '{state.Name}' follows '{state.SpeedParameter}', which is not a float parameter.");
+            }
+        }
+    }
+
+    private bool Declares(string name, AnimatorControllerParameterType type) =>
+        _parameters.Exists(parameter => parameter.Name == name && parameter.Type == type);
+
+    private ContentException Problem(string message) => new(Source, message);
 }
