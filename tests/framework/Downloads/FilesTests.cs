@@ -5,7 +5,7 @@ namespace Tolvo.Tests.Downloads;
 /// <summary>Looking files up among the downloads and among the files that came with the app, whose package is read by the Android side.</summary>
 public sealed class FilesTests() : EngineTest(options => options with { ContentFolders = [Shipped, .. options.ContentFolders] })
 {
-    private static readonly string Shipped = Directory.CreateTempSubdirectory("tolvo-shipped-").FullName;
+    private static readonly string Shipped = MakeShippedFolder();
 
     [Fact]
     public void AShippedFileIsReadFromThePackageUntilADownloadShadowsIt()
@@ -24,6 +24,14 @@ public sealed class FilesTests() : EngineTest(options => options with { ContentF
 
         Assert.Equal(DownloadAssetLocation.PersistentData, Files.GetAssetLocationOnDisk("Notes/brook.txt"));
         Assert.Equal(Path.Combine(Files.PersistentAssets.Path, "Notes/brook.txt"), Files.GetLocalPath("Notes/brook.txt"));
+    }
+
+    /// <summary>The app's own files for these tests, in front of the real content so that they never write into it.</summary>
+    private static string MakeShippedFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("tolvo-shipped-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        return folder;
     }
 
     private static void Write(string folder, string relativePath, string text)
