@@ -10,7 +10,7 @@ public sealed class AnimatorTests : EngineTest
 
     private readonly Animator _animator;
     private readonly Transform _arm;
-    private readonly Listener _listener;
+    private readonly EventEar _listener;
 
     public AnimatorTests()
     {
@@ -18,7 +18,7 @@ public sealed class AnimatorTests : EngineTest
         var puppet = new SceneObject("Puppet");
         _arm = new SceneObject("Arm").Transform;
         _arm.SetParent(puppet.Transform, false);
-        _listener = puppet.AddComponent<Listener>();
+        _listener = puppet.AddComponent<EventEar>();
         _animator = puppet.AddComponent<Animator>();
         _animator.RuntimeAnimatorController = ClipController.For([Clip("Raise"), Clip("Spin")]);
     }
@@ -70,7 +70,7 @@ public sealed class AnimatorTests : EngineTest
 
     private static Clip Clip(string name) => Resources.Load<Clip>($"Puppet/{name}")!;
 
-    private sealed class Listener : Component
+    private sealed class EventEar : Component
     {
         public List<string> Heard { get; } = [];
 

@@ -39,9 +39,9 @@ public sealed class StateBehaviourTests : EngineTest
         var invoker = animator.GetBehaviours<AnimatorStateEventInvoker>().Single();
         invoker.StateTransitionInEnded += (_, _) => _heard.Add("in ended");
         invoker.StateTransitionOutStarted += (_, _) => _heard.Add("out started");
-        var holder = new SceneObject("Handler");
+        var holder = new SceneObject("StateHandler");
         holder.SetActive(false);
-        var handler = holder.AddComponent<Handler>();
+        var handler = holder.AddComponent<StateHandler>();
         (handler.BehaviourID, handler.Flags, handler.Heard) = ("Spinner", StateMachineBehaviourFlags.OnStateEnter | StateMachineBehaviourFlags.OnStateExit, _heard);
         handler.Animator = animator;
         holder.SetActive(true);
@@ -219,6 +219,16 @@ public sealed class StateBehaviourTests : EngineTest
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Spin"));
         Assert.InRange(animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 0.55f, 0.65f);
 
+        // Recorded twice, a snapshot holds both, and puts back the first.
+        var snapshot = new AnimatorStateSnapshot();
+        snapshot.Record(animator);
+        animator.SetTrigger("Rest");
+        Step();
+        snapshot.Record(animator);
+        snapshot.Restore(animator);
+        Assert.Equal(2, snapshot.States.Count);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Spin"));
+
         var original = animator.RuntimeAnimatorController;
         var swap = new SetRuntimeAnimatorControllerCommand(animator, null);
         swap.Execute();
@@ -248,7 +258,7 @@ public sealed class StateBehaviourTests : EngineTest
         return animator;
     }
 
-    private sealed class Handler : AnimatorStateEventHandler
+    private sealed class StateHandler : AnimatorStateEventHandler
     {
         public List<string> Heard { get; set; } = [];
 
