@@ -1,5 +1,6 @@
 using Tolvo.Videos;
 using Tolvo.Videos.Assets;
+using Tolvo.Videos.Output.Video;
 
 namespace Tolvo.Tests.Media.Videos;
 
@@ -82,6 +83,52 @@ public sealed class TolvoVideoPlayerTests : AudioTest
         resource.SetAudioTracks([new VideoAudioTrackData { Language = "fre" }]);
         Assert.Equal((VideoResource.ErrorCodes.IndexNotFound, (ushort)0), (resource.GetAudioLanguageIndex("eng"), resource.GetAudioLanguageIndex("fre")));
         Assert.Equal(VideoResource.ErrorCodes.IndexNotFound, resource.GetAudioLanguageIndex(""));
+    }
+
+    [Theory]
+    [InlineData("fr", (ushort)1, 0.4f)]
+    [InlineData("de", (ushort)0, 0.8f)]
+    public void TheTrackOfTheUsersLanguagePlaysAtItsOwnVolumeTimesTheTargetsAndTrackZeroWhenNoneMatches(string locale, ushort track, float volume)
+    {
+        SpeakLocale(locale);
+        var ogg = File.ReadAllBytes(Path.Combine(ContentFolders.Locate()[0], "Audio/VO/en/INTRO_NARRATION.ogg"));
+        AddContent("Films/Tracks.film", Films.Make(10f, [Color.Red], ("eng", ogg), ("fre", ogg)));
+        AddContent("Videos/Tracks.yaml", "type: VideoResource\nclip: Films/Tracks\n");
+        var resource = Resources.Load<VideoResource>("Videos/Tracks")!;
+        resource.AudioTracks[1]!.Volume = 0.5f;
+        var owner = Build("""
+            VideoPlayer: {}
+            AudioSource: {}
+            AudioSourceTarget: {audioSource: .:AudioSource, volume: 0.8}
+            TolvoVideoPlayer: {player: .:VideoPlayer, audioTarget: .:AudioSourceTarget}
+            """);
+
+        owner.GetComponent<TolvoVideoPlayer>()!.Play(resource);
+
+        var (player, source) = (owner.GetComponent<VideoPlayer>()!, owner.GetComponent<AudioSource>()!);
+        Assert.Equal((source, volume), (player.GetTargetAudioSource(track), MathF.Round(source.Volume, 3)));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 4)]
+    public void OnlyTheFirstPictureSizesThePictureUnlessTheResourceAsksForEveryOne(bool everyPicture, int sizings)
+    {
+        AddContent("Films/Tiny.film", Films.FourColours());
+        AddContent("Videos/Tiny.yaml", $"type: VideoResource\nclip: Films/Tiny\nsendFrameReadyEvents: {(everyPicture ? "true" : "false")}\n");
+        var player = Build("""
+            VideoPlayer: {}
+            RenderTextureVideoTarget: {}
+            TolvoVideoPlayer: {player: .:VideoPlayer, videoTarget: .:RenderTextureVideoTarget}
+            """).GetComponent<TolvoVideoPlayer>()!;
+        var target = player.GetComponent<RenderTextureVideoTarget>()!;
+        var resized = 0;
+        target.Modified += _ => resized++;
+
+        player.Play(Resources.Load<VideoResource>("Videos/Tiny"));
+        StepSeconds(0.6f);
+
+        Assert.Equal(sizings, resized);
     }
 
     private (TolvoVideoPlayer Player, VideoResource Resource) Ready(byte[] film)
