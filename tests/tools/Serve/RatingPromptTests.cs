@@ -117,7 +117,7 @@ public sealed class RatingPromptTests : LoopbackTest
         var gate = Assert.IsType<AgeGateView>(FlowManager.Instance.CurrentView).AgeGate!;
         foreach (var digit in ((IAnswerableChallenge)gate.Challenge!).Answer!)
         {
-            Tap($"Canvas/Card/Keypad/Key{digit}");
+            Tap($"Canvas/Card/Keys/Numbers/Key{digit}");
         }
     }
 
