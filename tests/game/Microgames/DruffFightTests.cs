@@ -91,8 +91,15 @@ public sealed class DruffFightTests : MicrogamePlayTest
             states);
         Assert.Equal(1, completions);
         Assert.Equal(0f, crate.LocalPosition.Length(), 0.5f);
-        Assert.Equal(Vector3.One, crate.LocalScale);
-        Assert.True(obstacle.Transform.Find("Skin/CrateSpot/Crate/Gleam")!.SceneObject.IsActive);
+        Assert.Equal(mend.FinalAnchor!.WorldScale, crate.LocalScale);
+        var gleam = obstacle.Transform.Find("Skin/CrateSpot/Crate/Gleam")!;
+        Assert.True(gleam.SceneObject.IsActive);
+
+        // Caged, he stays whole on the screen, whose right edge is the focus, and the twinkles of the mended crate stay on it.
+        Assert.All(crate.GetComponentsInChildren<Renderer>(), part => Assert.True(
+            part.Bounds.Max.X <= obstacle.FocusPosition.X, $"{part.SceneObject.Name} reaches {part.Bounds.Max.X}, past the edge at {obstacle.FocusPosition.X}"));
+        StepSeconds(0.9f);
+        Assert.InRange(gleam.LocalScale.X, 0.9f, 1.1f);
         Assert.Equal("GiveUp", clips[4]);
         Assert.Equal(0f, obstacle.Transform.Find("GemSpot/Gem")!.LocalPosition.Length(), 0.5f);
         Assert.DoesNotContain(Problems, problem => !problem.StartsWith("[Warning]", StringComparison.Ordinal));
