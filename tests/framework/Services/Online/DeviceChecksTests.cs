@@ -32,6 +32,20 @@ public sealed class DeviceChecksTests : EngineTest
     }
 
     [Fact]
+    public void NoArrayIsNoAnswerAnEmptyOneIsNoPackagesAndAFailingQueryIsLoggedAsNoAnswer()
+    {
+        var query = new PackageQuery();
+        DeviceBridge.Replace(AndroidPackageQuery.JavaClassName, query);
+
+        Assert.Null(AndroidPackageQuery.InstalledPackages);
+        query.Names = [];
+        Assert.Equal([], AndroidPackageQuery.InstalledPackages);
+        query.Fails = true;
+        Assert.Null(AndroidPackageQuery.InstalledPackages);
+        Assert.Contains(Logs, entry => entry.Level == LogLevel.Exception);
+    }
+
+    [Fact]
     public void AMailGoesToTheMailProgramFilledIn()
     {
         List<string> opened = [];
@@ -41,5 +55,14 @@ public sealed class DeviceChecksTests : EngineTest
 
         Assert.Equal(["mailto:dev@example.org?subject=Events&body=A%20%26%20B&cc=qa%40example.org"], opened);
         Assert.Empty(Problems);
+    }
+
+    private sealed class PackageQuery
+    {
+        public string[]? Names { get; set; }
+
+        public bool Fails { get; set; }
+
+        public string[]? GetInstalledPackageNames() => Fails ? throw new InvalidOperationException("No package manager") : Names;
     }
 }
