@@ -19,9 +19,9 @@ public sealed class DebugWindow : GuiBehaviour
     public const float ButtonHeight = 50f;
 
     private const float PendingDeleteSeconds = 3f;
+    private const float RowWidth = ScreenWidth - 48f;
 
     private static readonly float s_buttonWidth = 102.4f;
-    private static readonly Rect s_defaultRect = default;
     private static readonly List<string> s_pendingDelete = [];
     private static readonly StringBuilder s_consoleLog = new();
     private static readonly GuiStyle s_headerStyle = GuiStyle.Label with { Alignment = TextAnchor.MiddleCenter, FontSize = 26f };
@@ -30,6 +30,17 @@ public sealed class DebugWindow : GuiBehaviour
     private static readonly GuiStyle s_boxStyle = GuiStyle.Box with { Alignment = TextAnchor.UpperLeft, Background = new Color(0.08f, 0.09f, 0.16f, 0.94f) };
     private static readonly GuiStyle s_toolbarStyle = GuiStyle.Button with { FontSize = 15f, Padding = 4f };
     private static readonly Rect s_screenRect = new(0f, 0f, ScreenWidth, ScreenHeight);
+    private static readonly Color s_greyedOut = new(1f, 1f, 1f, 0.4f);
+    private static readonly GuiStyle s_rowButtonStyle = GuiStyle.Button with
+    {
+        FontSize = 15f,
+        Padding = 4f,
+        IsRichText = true,
+        Background = new Color(0.93f, 0.92f, 0.86f),
+        Hovered = new Color(1f, 0.98f, 0.9f),
+        Pressed = new Color(0.8f, 0.78f, 0.7f),
+        TextColor = new Color(0.12f, 0.1f, 0.18f),
+    };
 
     private static DebugWindow? s_instance;
     private static Func<bool>? s_shouldShowDebugButton;
@@ -254,7 +265,7 @@ public sealed class DebugWindow : GuiBehaviour
         var x = bar.X + 4f;
         bool Button(string text, float width, bool enabled)
         {
-            Gui.Enabled = wasEnabled && enabled;
+            SetEnabled(wasEnabled, enabled);
             var place = new Rect(x, bar.Y, width, ToolbarButtonHeight);
             x += width + 4f;
             return Gui.Button(place, text, s_toolbarStyle);
@@ -289,7 +300,14 @@ public sealed class DebugWindow : GuiBehaviour
             s_keepAtBottom = true;
         }
 
-        Gui.Enabled = wasEnabled;
+        SetEnabled(wasEnabled, true);
+    }
+
+    /// <summary>Switches the controls that follow on or off; those switched off are drawn greyed out.</summary>
+    private static void SetEnabled(bool wasEnabled, bool enabled)
+    {
+        Gui.Enabled = wasEnabled && enabled;
+        Gui.Tint = enabled ? Color.White : s_greyedOut;
     }
 
     private static void DrawOverview()
@@ -309,7 +327,7 @@ public sealed class DebugWindow : GuiBehaviour
         GuiLayout.Space(10f);
         var wasEnabled = Gui.Enabled;
         GuiLayout.BeginHorizontal();
-        Gui.Enabled = wasEnabled && ManifestManager.BulkRequest is not null;
+        SetEnabled(wasEnabled, ManifestManager.BulkRequest is not null);
         if (GuiLayout.Button(PauseManager.Instance.IsPaused ? Labels.Resume : Labels.Pause, width: 200f))
         {
             if (PauseManager.Instance.IsPaused)
@@ -322,19 +340,19 @@ public sealed class DebugWindow : GuiBehaviour
             }
         }
 
-        Gui.Enabled = wasEnabled && Directory.Exists(ManifestManager.PersistentDataPath);
+        SetEnabled(wasEnabled, Directory.Exists(ManifestManager.PersistentDataPath));
         if (GuiLayout.Button(Labels.ClearAll, width: 300f))
         {
             ClearAllDownloadedAssets();
         }
 
-        Gui.Enabled = wasEnabled && !ManifestManager.IsUpdating;
+        SetEnabled(wasEnabled, !ManifestManager.IsUpdating);
         if (GuiLayout.Button(Labels.Refresh, width: 200f))
         {
             ManifestManager.InitializeManifest();
         }
 
-        Gui.Enabled = wasEnabled;
+        SetEnabled(wasEnabled, true);
         GuiLayout.EndHorizontal();
     }
 
@@ -358,30 +376,28 @@ public sealed class DebugWindow : GuiBehaviour
         }
 
         var wasEnabled = Gui.Enabled;
-        foreach (var path in manifest.Keys.Order(StringComparer.Ordinal))
+        foreach (var path in manifest.Order(StringComparer.Ordinal))
         {
             if (manifest[path] is not { } entry)
             {
                 continue;
             }
 
-            var enabled = !isLocal ? ManifestManager.IsFileForCurrentPlatform(path) : true;
-            Gui.Enabled = wasEnabled && enabled;
-            Gui.ContentColor = enabled ? Color.White : new Color(1f, 1f, 1f, 0.45f);
+            // Another platform's bundles are listed greyed out.
+            var enabled = isLocal || ManifestManager.IsFileForCurrentPlatform(path);
+            SetEnabled(wasEnabled, enabled);
             DrawRow(path, entry, isLocal, enabled);
-            Gui.ContentColor = Color.White;
         }
 
-        Gui.Enabled = wasEnabled;
+        SetEnabled(wasEnabled, true);
     }
 
     private void DrawRow(string path, ManifestData entry, bool isLocal, bool enabled)
     {
         GuiLayout.BeginVertical(s_boxStyle);
-        GuiLayout.Label(string.Format(CultureInfo.InvariantCulture, Labels.BoldLabelFormat, path), s_labelStyle);
+        GuiLayout.Label(string.Format(CultureInfo.InvariantCulture, Labels.BoldLabelFormat, path), s_labelStyle, RowWidth);
         Indented(Labels.Hash, entry.Hash);
         Indented(Labels.Date, entry.Date);
-        var button = s_defaultRect;
         if (isLocal && entry is LocalManifestData local)
         {
             Indented(Labels.Status, StatusOf(path, local));
@@ -390,7 +406,6 @@ public sealed class DebugWindow : GuiBehaviour
                 ManifestManager.UpdateFile(path, null);
             }
 
-            button = Gui.LastRect;
             if (local.Downloading && ManifestManager.BulkRequest is not null)
             {
                 var ratio = FileRatio(path);
@@ -403,8 +418,8 @@ public sealed class DebugWindow : GuiBehaviour
             DrawAddOrRemove(path);
         }
 
+        // The scroll view takes a drag that starts on a row, so a finger scrolls the list from anywhere on it.
         GuiLayout.EndVertical();
-        DragScroll(Gui.LastRect, button);
     }
 
     private void DrawAddOrRemove(string path)
@@ -423,21 +438,6 @@ public sealed class DebugWindow : GuiBehaviour
         }
     }
 
-    /// <summary>A finger dragging a row, off its button, scrolls the list.</summary>
-    private static void DragScroll(Rect row, Rect button)
-    {
-        if (!Input.IsMouseHeld && Input.Touches.IsEmpty)
-        {
-            return;
-        }
-
-        var pointer = new Vector2(Input.MousePosition.X, Screen.Height - Input.MousePosition.Y) / Gui.Scale;
-        if (row.Contains(pointer) && (button == s_defaultRect || !button.Contains(pointer)))
-        {
-            s_scroll.Y += Input.Touches.IsEmpty ? 0f : Input.Touches[0].Delta.Y / Gui.Scale.Y;
-        }
-    }
-
     private static void Indented(string label, string? value)
     {
         GuiLayout.BeginHorizontal();
@@ -450,7 +450,7 @@ public sealed class DebugWindow : GuiBehaviour
     {
         GuiLayout.BeginHorizontal();
         GuiLayout.Space(7f);
-        var clicked = GuiLayout.Button(text, s_toolbarStyle with { IsRichText = true });
+        var clicked = GuiLayout.Button(text, s_rowButtonStyle);
         GuiLayout.EndHorizontal();
         return clicked;
     }
