@@ -1,6 +1,7 @@
 using Tolvo.Core;
 using Tolvo.Debugging.Dashboard.Configurations;
 using Tolvo.TouchInput;
+using Tolvo.UI;
 
 namespace Tolvo.Debugging.Dashboard;
 
@@ -12,6 +13,7 @@ public sealed class Dashboard : GuiBehaviour
 {
     public const string NoContentSelected = "No Content Selected";
     public const string HomeTabName = "Home";
+    public const string InputSystemName = "DebuggingDashboardInput";
 
     private const float VirtualWidth = 1024f;
     private const float VirtualHeight = 768f;
@@ -39,6 +41,7 @@ public sealed class Dashboard : GuiBehaviour
     private Vector2 _scroll;
     private float _contentHeight;
     private bool _gameTouchesWereOn;
+    private TUIEventSystemController? _eventSystem;
 
     /// <summary>Locked, the window stays on screen faded and the game underneath gets every touch.</summary>
     public static bool IsLocked => s_isLocked;
@@ -213,6 +216,26 @@ public sealed class Dashboard : GuiBehaviour
 
     public bool GetFPSDisplayBackgroundState() => FrameTime.HasBackground;
 
+    /// <summary>The window's own input system, which takes over from the game's screens while it is open.</summary>
+    protected override void OnCreate()
+    {
+        var input = new SceneObject(InputSystemName, Transform);
+        var events = input.AddComponent<TUIEventSystem>();
+        _eventSystem = input.AddComponent<TUIEventSystemController>();
+        _eventSystem.EventSystem = events;
+        GameTakesTouches(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var tab in s_tabs)
+        {
+            tab.Save();
+        }
+
+        _tabButtons.Clear();
+    }
+
     protected override void OnGui()
     {
         if (!IsShown)
@@ -348,27 +371,40 @@ public sealed class Dashboard : GuiBehaviour
         }
     }
 
-    /// <summary>While the window takes touches the game gets none; locked or closed, it gets them back.</summary>
+    /// <summary>
+    /// While the window takes input the game gets none, neither touches nor taps on its screens' controls; locked or
+    /// closed, it gets both back.
+    /// </summary>
     private void GameTakesTouches(bool takes)
     {
+        if (takes)
+        {
+            if (InputSystemHandler.CurrentSystemId == _eventSystem?.Id)
+            {
+                InputSystemHandler.DeactivateCurrentSystem();
+            }
+        }
+        else if (_eventSystem is { } own)
+        {
+            InputSystemHandler.ActivateSystem(own.Id);
+        }
+
         if (TouchManager.IsInstanceNull)
         {
             return;
         }
 
         var touches = TouchManager.Instance;
-        if (!takes && IsShownOrOpening())
+        if (!takes)
         {
             _gameTouchesWereOn |= touches.IsHandlingTouches;
             touches.IsHandlingTouches = false;
         }
-        else if (takes && _gameTouchesWereOn)
+        else if (_gameTouchesWereOn)
         {
             touches.IsHandlingTouches = true;
             _gameTouchesWereOn = false;
         }
-
-        bool IsShownOrOpening() => true;
     }
 
     private void DrawBar(Rect bar)

@@ -4,6 +4,7 @@ using Tolvo.Debugging.Dashboard.Configurations;
 using Tolvo.Debugging.Dashboard.Console;
 using Tolvo.Debugging.Dashboard.Statistics;
 using Tolvo.Saving;
+using Tolvo.UI;
 
 namespace Tolvo.Tests.Diagnostics;
 
@@ -108,6 +109,25 @@ public sealed class DashboardTests : EngineTest
         DashboardActivator.ActivateDashboard();
         Assert.False(Dashboard.IsLocked);
         Assert.Null(dashboard.ActiveTab);
+    }
+
+    [Fact]
+    public void WhileOpenTheGamesScreensTakeNoTapsAndLockedOrClosedTheyTakeThemAgain()
+    {
+        var game = new SceneObject("MenuEventSystem");
+        var events = game.AddComponent<TUIEventSystem>();
+        game.AddComponent<TUIEventSystemController>().EventSystem = events;
+        Assert.Same(events, EventSystem.Current);
+
+        DashboardActivator.ActivateDashboard();
+        var dashboard = DashboardActivator.Dashboard!;
+        Assert.NotSame(events, EventSystem.Current);
+        dashboard.OnLockedButtonFired();
+        Assert.Same(events, EventSystem.Current);
+        DashboardActivator.ActivateDashboard();
+        Assert.NotSame(events, EventSystem.Current);
+        dashboard.Deactivate();
+        Assert.Same(events, EventSystem.Current);
     }
 
     [Fact]
