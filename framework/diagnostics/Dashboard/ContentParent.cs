@@ -7,6 +7,15 @@ public sealed class ContentParent
 
     public IReadOnlyList<IContentView> Children => _children;
 
+    /// <summary>
+    /// The same place as a rectangle of the dashboard's canvas, for tabs that show scene objects of their own; what
+    /// arrives here is drawn over the window and takes the pointer there.
+    /// </summary>
+    public RectTransform? SceneArea { get; set; }
+
+    /// <summary>Whether some tab has put scene objects in the area.</summary>
+    public bool HoldsSceneContent => SceneArea is { ChildCount: > 0 };
+
     public void Add(IContentView view) => _children.Add(view);
 
     public void Remove(IContentView view) => _children.Remove(view);

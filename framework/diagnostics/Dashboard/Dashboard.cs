@@ -14,6 +14,7 @@ public sealed class Dashboard : GuiBehaviour
     public const string NoContentSelected = "No Content Selected";
     public const string HomeTabName = "Home";
     public const string InputSystemName = "DebuggingDashboardInput";
+    public const string SceneAreaName = "DebuggingDashboardContent";
 
     private const float VirtualWidth = 1024f;
     private const float VirtualHeight = 768f;
@@ -42,6 +43,7 @@ public sealed class Dashboard : GuiBehaviour
     private float _contentHeight;
     private bool _gameTouchesWereOn;
     private TUIEventSystemController? _eventSystem;
+    private CanvasGroup? _sceneGroup;
 
     /// <summary>Locked, the window stays on screen faded and the game underneath gets every touch.</summary>
     public static bool IsLocked => s_isLocked;
@@ -112,6 +114,7 @@ public sealed class Dashboard : GuiBehaviour
         LoadPrefabs();
         ResetLockState();
         IsShown = true;
+        ShowSceneArea(true);
         LoadContent(HomeTabName);
     }
 
@@ -119,6 +122,7 @@ public sealed class Dashboard : GuiBehaviour
     public void Deactivate()
     {
         IsShown = false;
+        ShowSceneArea(false);
         GameTakesTouches(true);
         foreach (var tab in s_tabs)
         {
@@ -138,12 +142,14 @@ public sealed class Dashboard : GuiBehaviour
         s_isLocked = true;
         _isDropdownOpen = false;
         GameTakesTouches(true);
+        ShowSceneArea(IsShown);
     }
 
     public void ResetLockState()
     {
         s_isLocked = false;
         GameTakesTouches(false);
+        ShowSceneArea(IsShown);
     }
 
     /// <summary>Shows the tab named by option <paramref name="index"/>; the first option names none and empties the window.</summary>
@@ -224,6 +230,7 @@ public sealed class Dashboard : GuiBehaviour
         _eventSystem = input.AddComponent<TUIEventSystemController>();
         _eventSystem.EventSystem = events;
         GameTakesTouches(true);
+        BuildSceneArea();
     }
 
     protected override void OnDestroy()
@@ -499,10 +506,63 @@ public sealed class Dashboard : GuiBehaviour
         }
     }
 
+    /// <summary>
+    /// A canvas over the window whose one rectangle follows the content area, for the scene objects that some tabs show;
+    /// in a production build only what such a tab has marked as available may stay in it.
+    /// </summary>
+    private void BuildSceneArea()
+    {
+        var host = SceneObject.Create<RectTransform>(SceneAreaName, Transform);
+        var canvas = host.AddComponent<Canvas>();
+        (canvas.RenderMode, canvas.SortingOrder) = (RenderMode.ScreenSpaceOverlay, short.MaxValue);
+        var scaler = host.AddComponent<CanvasScaler>();
+        (scaler.UiScaleMode, scaler.ReferenceResolution, scaler.MatchWidthOrHeight) =
+            (CanvasScaler.ScaleMode.ScaleWithScreenSize, new Vector2(VirtualWidth, VirtualHeight), 1f);
+        _sceneGroup = host.AddComponent<CanvasGroup>();
+        var area = SceneObject.Create<RectTransform>("Area", host.Transform);
+        area.AddComponent<ProductionSafeguard>();
+        _content.SceneArea = (RectTransform)area.Transform;
+        host.SetActive(false);
+    }
+
+    /// <summary>Shows the scene area with the window, faded and letting taps through while it is locked.</summary>
+    private void ShowSceneArea(bool shown)
+    {
+        if (_sceneGroup is not { } group)
+        {
+            return;
+        }
+
+        group.SceneObject.SetActive(shown);
+        (group.Alpha, group.Interactable, group.BlocksRaycasts) = IsLocked ? (LockedAlpha, false, false) : (1f, true, true);
+    }
+
+    /// <summary>Lays the scene area over a rectangle of the window, given in layout units from the top left.</summary>
+    private void PlaceSceneArea(Rect rect)
+    {
+        if (_content.SceneArea is not { } area)
+        {
+            return;
+        }
+
+        var pixels = new Rect(rect.Min * Gui.Scale, rect.Size * Gui.Scale);
+        (area.AnchorMin, area.AnchorMax) = (
+            new Vector2(pixels.X / Screen.Width, 1f - pixels.YMax / Screen.Height),
+            new Vector2(pixels.XMax / Screen.Width, 1f - pixels.Y / Screen.Height));
+        (area.SizeDelta, area.AnchoredPosition) = (Vector2.Zero, Vector2.Zero);
+    }
+
     private void DrawBody(Rect body)
     {
         Gui.Box(body, "", BodyStyle);
         var inner = Rect.FromMinMax(body.Min + new Vector2(12f), body.Max - new Vector2(12f));
+        PlaceSceneArea(inner);
+        if (_content.HoldsSceneContent)
+        {
+            // The scene objects scroll themselves; a scroll view here would take their drags.
+            return;
+        }
+
         _scroll = Gui.BeginScrollView(inner, _scroll, new Rect(0f, 0f, inner.Width, _contentHeight));
         GuiLayout.BeginArea(new Rect(0f, 0f, inner.Width, inner.Height));
         GuiLayout.BeginVertical(GuiStyle.Label with { Padding = 0f });

@@ -3,6 +3,8 @@ using Tolvo.Audio.Voiceovers;
 using Tolvo.Cloud;
 using Tolvo.Configurations;
 using Tolvo.Core;
+using Tolvo.Debugging.Dashboard;
+using Tolvo.Debugging.Dashboard.Settings;
 using Tolvo.Initialization;
 using Tolvo.Settings.Configurations;
 using UserPreferences = Tolvo.Settings.Configurations.Settings.UserPreferences;
@@ -52,6 +54,7 @@ public sealed class SettingsInitializer : ModuleInitializer
 
     protected override void InitializeModule()
     {
+        DashboardTabs.Register<SettingsTab>();
         Configuration = Load<SettingsConfiguration>(ConfigurationPath);
         Configuration.Updated -= OnConfigurationUpdated;
         Configuration.Updated += OnConfigurationUpdated;

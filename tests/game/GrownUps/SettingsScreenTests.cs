@@ -1,6 +1,9 @@
 using SundrelQuest.Tests.Flow;
 using Tolvo.Audio;
 using Tolvo.Core;
+using Tolvo.Debugging.Dashboard;
+using Tolvo.Debugging.Dashboard.ContentElements;
+using Tolvo.Debugging.Dashboard.Settings;
 using Tolvo.Flow;
 using Tolvo.Localization;
 using Tolvo.Saving;
@@ -167,6 +170,22 @@ public sealed class SettingsScreenTests()
     }
 
     /// <summary>From the first screen to the map, the gear and the gate, answered rightly.</summary>
+    [Fact]
+    public void TheDashboardsSettingsTabOnlyExplainsItselfWhileTheScreenIsOpen()
+    {
+        OpenSettings();
+        var tab = new SettingsTab();
+        var parent = new ContentParent();
+        tab.LoadElements(parent);
+        Step(3);
+
+        var text = Assert.IsType<TextContentElement>(Assert.Single(tab.Elements));
+        Assert.Equal(SettingsTab.AlreadyOpenText, text.Text);
+        Assert.Single(Scenes.Loaded, scene => scene.Name == SettingsTab.Name);
+        tab.UnloadElements();
+        Assert.Empty(parent.Children);
+    }
+
     private void OpenSettings()
     {
         OpenGate();
