@@ -141,6 +141,7 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
         {
             ContentHash = Convert.ToHexStringLower(_digest.GetHashAndReset());
             _moveDelegate(WorkingPath, CompletedPath);
+            RemoveEmptyWorkingFolders();
         }
     }
 
@@ -174,6 +175,19 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
             File.Delete(WorkingPath);
             _previousBytesReceived = 0;
             _digest.GetHashAndReset();
+        }
+    }
+
+    /// <summary>Removes the working folders that the finished file has left empty, "Temp" itself included.</summary>
+    private void RemoveEmptyWorkingFolders()
+    {
+        var root = Path.GetFullPath(AssetDirectory.Combine(_persistentDirectory, WorkingDirectory));
+        for (var folder = Path.GetDirectoryName(Path.GetFullPath(WorkingPath));
+             folder is not null && (folder == root || folder.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+             && Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any();
+             folder = Path.GetDirectoryName(folder))
+        {
+            Directory.Delete(folder);
         }
     }
 

@@ -517,7 +517,9 @@ public abstract class AssetDownloadRequest : Wait, IAssetRequest, IDisposable, I
                 UpdateProgress();
             }
 
-            if (WebRequest.IsDone && !WasDownloadSuccessful(WebRequest) && WebRequest.Result != HttpResult.ConnectionError)
+            // A body the handler refused will never be finished. An answer without a length is waited out: it never
+            // shows progress, so it ends as a time-out.
+            if (WebRequest.IsDone && WebRequest.Result == HttpResult.DataProcessingError)
             {
                 break;
             }

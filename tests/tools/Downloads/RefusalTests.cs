@@ -44,6 +44,29 @@ public sealed class RefusalTests : DownloadTest
     }
 
     [Fact]
+    public void AnAnswerWithoutALengthIsWaitedOutAndEndsAsATimeOut()
+    {
+        UseHost(Serve(async context =>
+        {
+            if (!HttpMethods.IsHead(context.Request.Method))
+            {
+                await context.Response.Body.WriteAsync(Notes);
+                await context.Response.Body.FlushAsync();
+            }
+        }));
+        var request = RequestFactory.CreateRequest("Notes/brook.txt");
+        request.TimeoutDuration = 2f;
+        var (started, ended) = (Time.Real, 0f);
+        request.OnCompleted += _ => ended = Time.Real;
+
+        Assert.Equal(FailReason.TimeOut, Run(request));
+
+        Assert.InRange(ended - started, request.TimeoutDuration, 9f);
+        Assert.Equal(0f, request.Progress);
+        Assert.Empty(FilesNamed("brook.txt"));
+    }
+
+    [Fact]
     public void AWholeFileThatReadsLikeAnErrorDocumentIsKept()
     {
         var errors = Encoding.UTF8.GetBytes("<?xml version=\"1.0\"?><Errors><Error>The brook is dry.</Error></Errors>");

@@ -33,7 +33,7 @@ public sealed class ResumeTests : DownloadTest
         Assert.Equal(FailReason.None, Run(second));
 
         Assert.Equal(_file, File.ReadAllBytes(Path.Combine(ContentFolder, FilePath)));
-        Assert.False(File.Exists(working));
+        Assert.False(Directory.Exists(Path.Combine(ContentFolder, AssetDownloadHandler.WorkingDirectory)));
         Assert.Equal(["", $"bytes={kept}-"], _ranges);
         Assert.Equal(Md5(_file), ManifestManager.LocalManifest[FilePath]!.Hash);
     }
