@@ -91,6 +91,27 @@ public sealed class TelemetryConsoleTests : EngineTest
         Assert.Equal(("Telemetry Event Names -  - GooglePlay", "GO_TO_MAIN_MENU(1)\n", false), composer.Sent);
     }
 
+    [Fact]
+    public void TheTestPanelPushesContextsAndEventsThatTheConsoleLists()
+    {
+        Preferences.SetInt(TelemetryConsole.ShowParametersKey, 1);
+        var panel = new SceneObject("Panel").AddComponent<GuiTelemetryTest>();
+        panel.StartTestContext();
+        panel.IsTelemetryEnabled = false;
+        panel.StartTestContext();
+        panel.StartSample(0);
+        Step();
+        var uiButton = Engine.Gui.Commands.First(command => command.Text == "UI Button").Rect.Center;
+        Host.Tap(new Vector2(uiButton.X, Screen.Height - uiButton.Y));
+
+        var named = TelemetryConsole.Contents.OfType<TelemetryConsole.TelemetryEvent>().Select(entry => entry.EventName).ToArray();
+        Assert.Equal(3, named.Length);
+        Assert.StartsWith(GuiTelemetryTest.TestContextName, named[0], StringComparison.Ordinal);
+        Assert.Equal("GO_TO_MAIN_MENU", named[^1]);
+        Assert.Equal(TolvoTelemetry.GetFullContext(), TelemetryConsole.Contents[^1].Parameters!["Full Context"]);
+        Assert.Equal(3, TolvoTelemetry.GetFullContext().Count(character => character == '.'));
+    }
+
     /// <summary>The device's mail composer, keeping what it was handed.</summary>
     private sealed class Composer
     {
