@@ -14,7 +14,7 @@ public class OpenUrlButtonEffect : AgeGateButtonEffect
     public SettingsUrlType UrlType => _urlType;
 
     /// <summary>The address that the button would open; empty when none is configured, and then the row stays switched off.</summary>
-    public string Url => GetUrl(Configuration, _urlType);
+    public virtual string Url => GetUrl(Configuration, _urlType);
 
     public override bool HasDestination => Url.Length > 0;
 

@@ -1,0 +1,15 @@
+using Tolvo.Core;
+using Tolvo.UI.Views.Dialogs;
+
+namespace Tolvo.Settings.ButtonEffects;
+
+/// <summary>The old way to the maker's other apps, which now live in the network's own hub; its row has nowhere to lead.</summary>
+public sealed class MoreAppsButtonEffect : AgeGateButtonEffect
+{
+    public override bool HasDestination => false;
+
+    protected override bool ArePreconditionsSatisfied() => NetworkReachabilityDialog.EvaluateConnectivity(null, null);
+
+    protected override void OnAgeGateSuccess() =>
+        Detolvo.LogException(new NotImplementedException("MoreApps is no longer supported. Tolvo Network code should be invoked here!"));
+}
