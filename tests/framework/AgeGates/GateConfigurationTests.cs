@@ -11,7 +11,7 @@ namespace Tolvo.Tests.AgeGates;
 public sealed class GateConfigurationTests : GateScreenTest
 {
     private readonly AgeGateConfiguration _configuration = DataAsset.Create<AgeGateConfiguration>();
-    private readonly Recorder _events = new();
+    private readonly TelemetryRecorder _events = new();
 
     public GateConfigurationTests()
     {
@@ -116,15 +116,5 @@ public sealed class GateConfigurationTests : GateScreenTest
         Tap("Canvas/Card/Close");
         Settle();
         return challenge;
-    }
-
-    private sealed class Recorder : IEventHandler
-    {
-        public List<(string Name, Dictionary<string, string> Parameters)> Logged { get; } = [];
-
-        public IEnumerable<string> Names => Logged.Select(entry => entry.Name);
-
-        public void OnEventLogged(string eventName, Dictionary<string, string>? parameters, bool isWhitelisted) =>
-            Logged.Add((eventName, parameters ?? []));
     }
 }

@@ -7,18 +7,24 @@ namespace Tolvo.Tests.AgeGates;
 /// <summary>The shipped gate screen over a plain screen, reached by taps as a finger would.</summary>
 public abstract class GateScreenTest : FlowTest
 {
-    protected GateScreenTest() => Launch(
-        """
+    protected GateScreenTest()
+        : this("""<view key="A" name="A"/>""", "A")
+    {
+    }
+
+    /// <summary>A flow of the gate screen and the views given, each view of a name in the scenes given traced.</summary>
+    protected GateScreenTest(string views, params string[] sceneNames) => Launch(
+        $"""
         <flow>
           <action key="CLOSE"/>
           <action key="SUCCESS"/>
           <action key="GO_TO_AGE_GATE" view="AGE_GATE" popup="true"/>
-          <view key="A" name="A"/>
+          {views}
           <view key="AGE_GATE" name="AgeGate" contextName="AgeGate" defaultAction="CLOSE"/>
         </flow>
         """,
         "A",
-        "A");
+        sceneNames);
 
     protected static AgeGateView? Screen => Scenes.FindAll<AgeGateView>().FirstOrDefault(view => view.IsLive);
 

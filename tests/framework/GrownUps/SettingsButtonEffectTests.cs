@@ -77,7 +77,7 @@ public sealed class SettingsButtonEffectTests : GateScreenTest
             RectTransform: {sizeDelta: [200, 200]}
             TUIImage: {}
             TUIButton: {targetGraphic: .:TUIImage}
-            {{typeof(T).Name}}: {}
+            {{typeof(T).FullName}}: {}
             """);
         owner.Transform.SetParent(Scenes.FindAll<Canvas>().First(canvas => canvas.SceneObject.Name == "Canvas").Transform, keepWorldPose: false);
         Step();

@@ -1,0 +1,7 @@
+namespace Tolvo.Legal.UI;
+
+/// <summary>A part of the legal notice built from one of its configured links.</summary>
+public interface ILegalPopupUIElement
+{
+    void Setup(LegalPopupConfiguration.PopupItem item);
+}

@@ -1,0 +1,92 @@
+using Tolvo.AgeGates;
+using Tolvo.Core;
+using Tolvo.Localization;
+using Tolvo.Platforms;
+using Tolvo.UI;
+using Tolvo.UI.Views.Dialogs;
+
+namespace Tolvo.Legal.UI;
+
+/// <summary>Opens the configured page of a link tapped inside the legal notice's text, online and past the gate.</summary>
+public class LinkHandler : Component, IPointerClickHandler
+{
+    [Saved] private TUIText? _text;
+    [Saved] private string _localizationKey = "";
+
+    public string LocalizationKey
+    {
+        get => _localizationKey;
+        set => _localizationKey = value;
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (!NetworkReachabilityDialog.EvaluateConnectivity(null, null) || LinkUnder(eventData.Position) is not { } id)
+        {
+            return;
+        }
+
+        // A link of the text that the notice's settings do not list has nowhere to lead, and the tap is ignored.
+        if (LegalRequirementsManager.Configuration is not { } configuration
+            || configuration.Links.FirstOrDefault(link => link.TextKey == id) is not { TextKey.Length: > 0 } item)
+        {
+            return;
+        }
+
+        if (configuration.LinksUseAgeGate)
+        {
+            var gate = new AgeGateBuilder();
+            gate.Closed += result =>
+            {
+                if (result == AgeGateChallengeResult.Success)
+                {
+                    OpenLink(item);
+                }
+            };
+            gate.ShowAgeGate();
+        }
+        else
+        {
+            OpenLink(item);
+        }
+
+        LogTelemetry(item.Tag.ToString());
+    }
+
+    public void OpenLink(LegalPopupConfiguration.PopupItem item)
+    {
+        LegalRequirementsManager.AddClick(item.Tag);
+        if (item.UrlMap.Url is { Length: > 0 } url)
+        {
+            CoreServices.Get<IPlatformService>()?.UriHandler.Open(url);
+        }
+    }
+
+    public void LogTelemetry(string linkId) => LegalPopupTelemetry.LogEvent("Link", new Dictionary<string, string> { ["Link"] = linkId });
+
+    public void LocalizeText()
+    {
+        if (_text is not null && CoreServices.Get<ILocalizationService>() is { } texts)
+        {
+            _text.SetValue(texts.GetText(_localizationKey, _localizationKey));
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (_text is null)
+        {
+            throw new NullReferenceException($"The legal notice's link text on {SceneObject.Name} is missing.");
+        }
+
+        LocalizeText();
+    }
+
+    private string? LinkUnder(Vector2 screenPoint)
+    {
+        var rect = (RectTransform)_text!.Transform;
+        var camera = rect.SceneObject.GetComponentInParent<Canvas>()?.EventCamera;
+        return Canvas.ScreenToLocal(rect, screenPoint, camera) is { } local ? _text.LinkAt(local) : null;
+    }
+}

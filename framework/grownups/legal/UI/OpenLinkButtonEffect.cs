@@ -1,0 +1,76 @@
+using Tolvo.AgeGates;
+using Tolvo.Core;
+using Tolvo.Platforms;
+using Tolvo.UI;
+using Tolvo.UI.Views.Dialogs;
+
+namespace Tolvo.Legal.UI;
+
+/// <summary>A button of the legal notice that opens an outside page as it is pressed, online and past the gate.</summary>
+public class OpenLinkButtonEffect : TUIButtonEffect
+{
+    [Saved] private TUIText? _text;
+    [Saved] private string _url = "";
+    [Saved] private bool _useAgeGate = true;
+    [Saved] private LegalPopupConfiguration.LinkTag _tag;
+
+    public string URL
+    {
+        get => _url;
+        set => _url = value;
+    }
+
+    public bool UseAgeGate
+    {
+        get => _useAgeGate;
+        set => _useAgeGate = value;
+    }
+
+    public LegalPopupConfiguration.LinkTag Tag
+    {
+        get => _tag;
+        set => _tag = value;
+    }
+
+    public Dictionary<string, string> TelemetryParameters { get; } = [];
+
+    /// <summary>Counts the opening and hands the page to the system's one opener, which takes web addresses only.</summary>
+    public virtual void OpenURL()
+    {
+        LogTelemetry();
+        if (_tag != LegalPopupConfiguration.LinkTag.Undefined)
+        {
+            LegalRequirementsManager.AddClick(_tag);
+        }
+
+        if (_url.Length > 0)
+        {
+            CoreServices.Get<IPlatformService>()?.UriHandler.Open(_url);
+        }
+    }
+
+    public virtual void LogTelemetry()
+    {
+        TelemetryParameters["Link"] = _text?.Value ?? "";
+        LegalPopupTelemetry.LogEvent("Link", TelemetryParameters);
+    }
+
+    protected override void OnButtonPressed(ITUIButton button)
+    {
+        base.OnButtonPressed(button);
+        if (!NetworkReachabilityDialog.EvaluateConnectivity(null, null))
+        {
+            return;
+        }
+
+        if (!_useAgeGate)
+        {
+            OpenURL();
+            return;
+        }
+
+        var gate = new AgeGateBuilder();
+        gate.Succeeded += OpenURL;
+        gate.ShowAgeGate();
+    }
+}
