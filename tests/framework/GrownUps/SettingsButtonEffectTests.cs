@@ -64,6 +64,17 @@ public sealed class SettingsButtonEffectTests : GateScreenTest
         Assert.Null(Screen);
     }
 
+    [Fact]
+    public void TheHelpPagesScriptHoldsTheSystemAndTheModelAsTextWhateverTheModelsNameHolds()
+    {
+        AppSettings.Set("Device.Model", "Pad's \"9\"\\\n</script>");
+
+        var script = Button<HelpAndFaqOpenUrlButtonEffect>().ProcessJavascript("send(tolvoFormData);");
+
+        Assert.StartsWith("var tolvoFormData='Android OS 13", script, StringComparison.Ordinal);
+        Assert.EndsWith("\\nPad\\'s \\\"9\\\"\\\\\\n\\x3c/script>';\nsend(tolvoFormData);", script, StringComparison.Ordinal);
+    }
+
     private static void Configure(string document)
     {
         var settings = DataAsset.Create<SettingsConfiguration>();

@@ -3,6 +3,7 @@ using Tolvo.Flow;
 using Tolvo.Platforms;
 using Tolvo.Settings.Configurations;
 using Tolvo.UI.Views.Dialogs;
+using Tolvo.WebViews;
 
 namespace Tolvo.Settings.ButtonEffects;
 
@@ -10,6 +11,8 @@ namespace Tolvo.Settings.ButtonEffects;
 public class OpenUrlButtonEffect : AgeGateButtonEffect
 {
     [Saved] private SettingsUrlType _urlType;
+    [Saved] private bool _useNativeWebView;
+    [Saved] private TextAsset? _javascriptSource;
 
     public SettingsUrlType UrlType => _urlType;
 
@@ -38,7 +41,40 @@ public class OpenUrlButtonEffect : AgeGateButtonEffect
         }
     }
 
-    public void OpenUrl() => OpenUrl(Url);
+    public void OpenUrl() => OpenUrl(Url, _useNativeWebView);
+
+    /// <summary>Shows a page in the app's own web view, with the button's script run on it when it has one.</summary>
+    public void OpenNativeWebView(string url)
+    {
+        if (_javascriptSource?.Text is not { Length: > 0 } script)
+        {
+            NativeWebViewManager.Instance.OpenNativeWebView(url);
+        }
+        else
+        {
+            NativeWebViewManager.Instance.OpenNativeWebView(url, NativeWebViewOption.Javascript(ProcessJavascript(script)));
+        }
+    }
+
+    /// <summary>The script that the page runs once loaded.</summary>
+    public virtual string ProcessJavascript(string source) => source;
+
+    protected virtual void OpenUrl(string url, bool useNativeView)
+    {
+        if (url.Length == 0)
+        {
+            return;
+        }
+
+        if (useNativeView)
+        {
+            OpenNativeWebView(url);
+        }
+        else
+        {
+            OpenUrl(url);
+        }
+    }
 
     protected override bool ArePreconditionsSatisfied() => NetworkReachabilityDialog.EvaluateConnectivity(null, null);
 

@@ -4,6 +4,7 @@ using Tolvo.Localization;
 using Tolvo.Platforms;
 using Tolvo.UI;
 using Tolvo.UI.Views.Dialogs;
+using Tolvo.WebViews;
 
 namespace Tolvo.Legal.UI;
 
@@ -12,6 +13,7 @@ public class LinkHandler : Component, IPointerClickHandler
 {
     [Saved] private TUIText? _text;
     [Saved] private string _localizationKey = "";
+    [Saved] private bool _useWebView = true;
 
     public string LocalizationKey
     {
@@ -56,7 +58,16 @@ public class LinkHandler : Component, IPointerClickHandler
     public void OpenLink(LegalPopupConfiguration.PopupItem item)
     {
         LegalRequirementsManager.AddClick(item.Tag);
-        if (item.UrlMap.Url is { Length: > 0 } url)
+        if (item.UrlMap.Url is not { Length: > 0 } url)
+        {
+            return;
+        }
+
+        if (_useWebView)
+        {
+            NativeWebViewManager.Instance.OpenNativeWebView(url);
+        }
+        else
         {
             CoreServices.Get<IPlatformService>()?.UriHandler.Open(url);
         }

@@ -1,8 +1,7 @@
 using Tolvo.AgeGates;
-using Tolvo.Core;
-using Tolvo.Platforms;
 using Tolvo.UI;
 using Tolvo.UI.Views.Dialogs;
+using Tolvo.WebViews;
 
 namespace Tolvo.Legal.UI;
 
@@ -34,7 +33,7 @@ public class OpenLinkButtonEffect : TUIButtonEffect
 
     public Dictionary<string, string> TelemetryParameters { get; } = [];
 
-    /// <summary>Counts the opening and hands the page to the system's one opener, which takes web addresses only.</summary>
+    /// <summary>Counts the opening and shows the page in the app's web view.</summary>
     public virtual void OpenURL()
     {
         LogTelemetry();
@@ -45,7 +44,7 @@ public class OpenLinkButtonEffect : TUIButtonEffect
 
         if (_url.Length > 0)
         {
-            CoreServices.Get<IPlatformService>()?.UriHandler.Open(_url);
+            NativeWebViewManager.Instance.OpenNativeWebView(_url);
         }
     }
 
