@@ -83,7 +83,31 @@ public sealed class DebugWindow : GuiBehaviour
 
     public static IReadOnlyList<string> PendingDelete => s_pendingDelete;
 
-    public static string ConsoleLog => s_consoleLog.ToString();
+    public static string ConsoleLog
+    {
+        get
+        {
+            lock (s_consoleLog)
+            {
+                return s_consoleLog.ToString();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether there are downloads to clear: the content folder exists and lies inside the app's data folder, never
+    /// being that folder itself, which also holds the saves.
+    /// </summary>
+    public static bool CanClearDownloads
+    {
+        get
+        {
+            var content = Path.GetFullPath(ManifestManager.PersistentDataPath);
+            var data = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Application.PersistentDataPath));
+            return Directory.Exists(content) && content.StartsWith(data + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+                && Path.TrimEndingDirectorySeparator(content) != data;
+        }
+    }
 
     /// <summary>Makes the window in a development build, once a run, kept across scene loads.</summary>
     public static void PrewarmInstance()
@@ -165,7 +189,14 @@ public sealed class DebugWindow : GuiBehaviour
     {
         var fit = MathF.Min(Screen.Width / ScreenWidth, Screen.Height / ScreenHeight);
         s_guiScale = new Vector3(fit, fit, 1f);
-        Log.Written += entry => s_consoleLog.Append(entry.Message).Append('\n');
+        // The log may be written on any thread.
+        Log.Written += entry =>
+        {
+            lock (s_consoleLog)
+            {
+                s_consoleLog.Append(entry.Message).Append('\n');
+            }
+        };
     }
 
     protected override void OnGui()
@@ -243,7 +274,7 @@ public sealed class DebugWindow : GuiBehaviour
                 DrawOverview();
                 break;
             case TabType.Console:
-                GuiLayout.Label(s_consoleLog.ToString(), s_labelStyle with { WordWrap = true }, body.Width - 16f);
+                GuiLayout.Label(ConsoleLog, s_labelStyle with { WordWrap = true }, body.Width - 16f);
                 break;
             case TabType.Server:
                 DrawManifest(ManifestManager.ServerManifest, isLocal: false);
@@ -340,7 +371,7 @@ public sealed class DebugWindow : GuiBehaviour
             }
         }
 
-        SetEnabled(wasEnabled, Directory.Exists(ManifestManager.PersistentDataPath));
+        SetEnabled(wasEnabled, CanClearDownloads);
         if (GuiLayout.Button(Labels.ClearAll, width: 300f))
         {
             ClearAllDownloadedAssets();
@@ -356,8 +387,14 @@ public sealed class DebugWindow : GuiBehaviour
         GuiLayout.EndHorizontal();
     }
 
-    private static void ClearAllDownloadedAssets()
+    /// <summary>Deletes every downloaded file and takes them all off the local manifest, which saves later.</summary>
+    public static void ClearAllDownloadedAssets()
     {
+        if (!CanClearDownloads)
+        {
+            return;
+        }
+
         Directory.Delete(ManifestManager.PersistentDataPath, recursive: true);
         if (ManifestManager.LocalManifest is { } local)
         {

@@ -48,6 +48,25 @@ public sealed class DebugWindowTests : EngineTest
         Assert.Empty(DebugWindow.PendingDelete);
     }
 
+    [Fact]
+    public void ClearingDeletesTheDownloadsAloneAndKeepsTheSaves()
+    {
+        Assert.False(DebugWindow.CanClearDownloads);
+        ManifestManager.InitializeManifest();
+        var content = Files.PersistentAssets.Path;
+        Directory.CreateDirectory(Path.Combine(content, "Bundles"));
+        File.WriteAllText(Path.Combine(content, "Bundles/a.bundle"), "a");
+        ManifestManager.LocalManifest!.Add("Bundles/a.bundle", new LocalManifestData(), saveImmediate: false);
+        var save = Path.Combine(Application.PersistentDataPath, "kept.txt");
+        File.WriteAllText(save, "progress");
+
+        Assert.True(DebugWindow.CanClearDownloads);
+        DebugWindow.ClearAllDownloadedAssets();
+        Assert.False(Directory.Exists(content));
+        Assert.Empty(ManifestManager.LocalManifest.Keys);
+        Assert.True(File.Exists(save));
+    }
+
     [Theory]
     [InlineData(10f, 3f, "Downloading file 8 of 10")]
     [InlineData(10f, 0f, "Complete")]
