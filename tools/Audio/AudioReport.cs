@@ -83,7 +83,14 @@ internal static class AudioReport
                 sounds = measured.Count,
                 loudness = measured.GroupBy(measurement => Name(measurement).Split('/')[0]).ToDictionary(
                     group => group.Key,
-                    group => new { lufsMin = Round(group.Min(m => m.Lufs)), lufsMax = Round(group.Max(m => m.Lufs)), count = group.Count() }),
+                    group => new
+                    {
+                        lufsMin = Round(group.Min(m => m.Lufs)),
+                        quietest = Name(group.MinBy(m => m.Lufs)!),
+                        lufsMax = Round(group.Max(m => m.Lufs)),
+                        loudest = Name(group.MaxBy(m => m.Lufs)!),
+                        count = group.Count(),
+                    }),
                 clippedSamples = measured.Sum(measurement => measurement.Clipped),
                 clippedSounds = measured.Count(measurement => measurement.Clipped > 0),
                 loops = measured.Count(measurement => measurement.Seam is not null),

@@ -1,10 +1,9 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace SundrelQuest.Tools.Audio;
 
 /// <summary>How each kind of sound is made, from speech or a score to a quiet-edged, levelled Ogg file.</summary>
-internal static partial class SoundSteps
+internal static class SoundSteps
 {
     public const int SampleRate = 48000;
 
@@ -15,14 +14,18 @@ internal static partial class SoundSteps
 
     /// <summary>
     /// Every speaker is levelled to one loudness, so that no friend is quieter than another: the deep voices, whose peaks
-    /// stand furthest above their average, reach about this far before their peaks stop them.
+    /// stand furthest above their loudness, come within about two decibels of it before their peaks stop them.
     /// </summary>
-    public const double VoiceLoudness = -16;
+    public const double VoiceLoudness = -18;
 
     /// <summary>Music sits about here, under the voice.</summary>
     public const double MusicLoudness = -20;
 
-    public const double EffectLoudness = -16;
+    /// <summary>Effects stand level with the voice, so that a tap's answer neither hides a line nor is lost under the music.</summary>
+    public const double EffectLoudness = -18;
+
+    /// <summary>How near full scale, in decibels, levelling may take a sound's peaks, leaving room for the encoder.</summary>
+    private const double PeakCeiling = -1;
 
     private static string Invariant(double value) => value.ToString("0.####", CultureInfo.InvariantCulture);
 
@@ -34,12 +37,12 @@ internal static partial class SoundSteps
 
         // Silence is cut from both ends, then the line gets a moment of air so that it never starts on a click.
         var (trimmed, aired) = (workshop.File(".wav"), workshop.File(".wav"));
-        ExternalTool.Run("sox",
+        Sox(
         [
             spoken, "-r", $"{SampleRate}", "-c", "1", trimmed, "silence", "1", "0.02", "0.5%", "reverse", "silence", "1", "0.02",
             "0.5%", "reverse",
         ]);
-        ExternalTool.Run("sox", [Level(trimmed, VoiceLoudness, workshop), aired, "fade", "t", "0.01", "0", "0.04", "pad", "0.05", "0.1"]);
+        Sox([Level(trimmed, VoiceLoudness, workshop), aired, "fade", "t", "0.01", "0", "0.04", "pad", "0.05", "0.1"]);
         Encode(aired, output, quality: 4);
     }
 
@@ -48,9 +51,9 @@ internal static partial class SoundSteps
     {
         var (rendered, length) = Render(score, workshop);
         var (head, tail, folded) = (workshop.File(".wav"), workshop.File(".wav"), workshop.File(".wav"));
-        ExternalTool.Run("sox", [rendered, head, "trim", "0", Invariant(length)]);
-        ExternalTool.Run("sox", [rendered, tail, "trim", Invariant(length), Invariant(TailSeconds)]);
-        ExternalTool.Run("sox", ["-m", "-v", "1", head, "-v", "1", tail, folded, "trim", "0", Invariant(length)]);
+        Sox([rendered, head, "trim", "0", Invariant(length)]);
+        Sox([rendered, tail, "trim", Invariant(length), Invariant(TailSeconds)]);
+        Sox(["-m", "-v", "1", head, "-v", "1", tail, folded, "trim", "0", Invariant(length)]);
         Encode(Level(folded, loudness, workshop), Path.ChangeExtension(score, ".ogg"), quality: 3);
     }
 
@@ -59,8 +62,8 @@ internal static partial class SoundSteps
     {
         var (rendered, _) = Render(score, workshop);
         var (trimmed, cut) = (workshop.File(".wav"), workshop.File(".wav"));
-        ExternalTool.Run("sox", [rendered, trimmed, "reverse", "silence", "1", "0.01", "0.1%", "reverse"]);
-        ExternalTool.Run("sox", [trimmed, cut, "fade", "t", "0.005", "0", "0.05"]);
+        Sox([rendered, trimmed, "reverse", "silence", "1", "0.01", "0.1%", "reverse"]);
+        Sox([trimmed, cut, "fade", "t", "0.005", "0", "0.05"]);
         Encode(Level(cut, loudness, workshop), Path.ChangeExtension(score, ".ogg"), quality: 4);
     }
 
@@ -75,22 +78,33 @@ internal static partial class SoundSteps
         return (wave, length);
     }
 
-    /// <summary>Turns a sound to a loudness in decibels of its average power, never letting its peaks above -1 dB.</summary>
+    /// <summary>Turns a sound to a loudness in LUFS, as <see cref="LevellingGain"/> finds.</summary>
     private static string Level(string wave, double loudness, Workshop workshop)
     {
-        var stats = ExternalTool.Run("sox", [wave, "-n", "stats"]);
-        var (average, peak) = (Stat(stats, "RMS lev dB"), Stat(stats, "Pk lev dB"));
-        var gain = Math.Min(loudness - average, -1 - peak);
         var levelled = workshop.File(".wav");
-        ExternalTool.Run("sox", [wave, levelled, "gain", Invariant(gain)]);
+        Sox([wave, levelled, "gain", Invariant(LevellingGain(Samples.Read(wave, workshop), loudness))]);
         return levelled;
     }
 
-    private static double Stat(string stats, string name) =>
-        Regex.Match(stats, $@"^{Regex.Escape(name)}\s+(-?[\d.]+|-inf)", RegexOptions.Multiline) is { Success: true } match
-            && double.TryParse(match.Groups[1].Value, CultureInfo.InvariantCulture, out var value)
-            ? value
-            : throw new AudioException($"sox gave no '{name}' for a sound: is it silent?");
+    /// <summary>
+    /// The gain in decibels that brings a sound to a loudness as the ear weighs it, never letting its peaks above -1 dB.
+    /// Levelled by plain power instead, a bright effect or a high voice would sound several decibels louder than a deep one.
+    /// </summary>
+    /// <exception cref="AudioException">The sound is silent.</exception>
+    public static double LevellingGain(Samples sound, double loudness)
+    {
+        var measured = Loudness.Integrated(sound);
+        var peak = sound.Values.Length == 0 ? 0 : sound.Values.Max(Math.Abs);
+        return double.IsNegativeInfinity(measured) || peak == 0
+            ? throw new AudioException("A sound is silent: there is nothing to level.")
+            : Math.Min(loudness - measured, PeakCeiling - 20 * Math.Log10(peak));
+    }
+
+    /// <summary>
+    /// sox with its dither seeded the same each time: rendering a line again must not change its file, or every render would
+    /// touch every sound.
+    /// </summary>
+    private static string Sox(IEnumerable<string> arguments) => ExternalTool.Run("sox", ["-R", .. arguments]);
 
     /// <summary>The same settings give the same bytes, so that a file changes only when its sound does.</summary>
     private static void Encode(string wave, string output, int quality) =>

@@ -27,6 +27,19 @@ public sealed class AudioMeasuresTests
     }
 
     [Fact]
+    public void LevellingBringsASoundToItsLoudnessUnlessThatWouldLiftItsPeaksAboveOneDecibelUnderFullScale()
+    {
+        var steady = Sine(997, 0.1, Rate * 2);
+        float[] spiky = [.. steady.Values];
+        spiky[Rate] = 0.9f;
+
+        // The tone reads -23 LUFS with its peaks at -20 dB; one spike at -0.9 dB leaves it almost no room.
+        Assert.Equal(5.01, SoundSteps.LevellingGain(steady, -18), precision: 1);
+        Assert.Equal(-0.08, SoundSteps.LevellingGain(new Samples(spiky, 1), -18), precision: 1);
+        Assert.Throws<AudioException>(() => SoundSteps.LevellingGain(new Samples(new float[Rate], 1), -18));
+    }
+
+    [Fact]
     public void ALoopCutOnAWholePeriodHasNoSeamAndOneCutMidWaveClicks()
     {
         // 480 Hz repeats every 100 samples.
