@@ -1,3 +1,4 @@
+using Tolvo.Audio;
 using static SundrelQuest.GameEnums;
 
 namespace SundrelQuest.Tests.Foundation.Audio;
@@ -21,6 +22,22 @@ public sealed class MusicDataTests : EngineTest
 
         Assert.Equal("", MusicData.GetLocationMusic((eLocation)9));
         Assert.Contains("No music found for 9 location!", Assert.Single(Problems), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void EveryPlacesTrackLastsAsLongAsTheObstacleTracksThatHandItBackInStep()
+    {
+        // The travelling music comes back at the position the obstacle music reached, so a track of another length or tempo
+        // would come back off its beat.
+        string[] tracks =
+        [
+            .. Enum.GetValues<eLocation>().Select(MusicData.GetLocationMusic).Distinct(),
+            MusicData.THREAT_MUSIC, MusicData.NORMAL_OBSTACLE_MUSIC,
+        ];
+        var lengths = tracks.ToDictionary(track => track, track => Resources.Load<AudioClip>(AudioManager.DefaultMusicPath + track)?.Samples);
+
+        Assert.NotNull(lengths[MusicData.NORMAL_OBSTACLE_MUSIC]);
+        Assert.Empty(lengths.Where(length => length.Value != lengths[MusicData.NORMAL_OBSTACLE_MUSIC]).Select(length => length.Key));
     }
 
     [Fact]
