@@ -25,6 +25,24 @@ public static class FrameLoopHooks
             GetSubsystemIndex(phase, type) is >= 0 and var index ? phase with { Steps = phase.Steps.RemoveAt(index) } : phase);
     }
 
+    /// <summary>Removes the step with that tag that runs that delegate, if any; other steps of the tag stay.</summary>
+    public static void RemoveSubsystem<TPhase>(Type type, Action updateDelegate)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        Edit<TPhase>(phase =>
+        {
+            for (var i = 0; i < phase.Steps.Length; i++)
+            {
+                if (phase.Steps[i].Tag == type && Equals(phase.Steps[i].Run, updateDelegate))
+                {
+                    return phase with { Steps = phase.Steps.RemoveAt(i) };
+                }
+            }
+
+            return phase;
+        });
+    }
+
     /// <summary>The position of the first child with that tag, or -1.</summary>
     public static int GetSubsystemIndex(FrameStep system, Type type)
     {

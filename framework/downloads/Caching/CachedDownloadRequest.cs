@@ -8,6 +8,7 @@ public sealed class CachedDownloadRequest
     private readonly DurationTracker _downloadTracker = new();
     private readonly DurationTracker _responseTracker = new();
     private HttpRequest? _request;
+    private Action? _watch;
 
     /// <param name="cachePath">The cache folder; by default the app's own.</param>
     public CachedDownloadRequest(string uri, string? cachePath = null)
@@ -70,7 +71,8 @@ public sealed class CachedDownloadRequest
         _responseTracker.BeginInMilliseconds();
         _request.Send();
         _request.Completed += OnRequestCompleted;
-        FrameLoopHooks.AddSubsystem<FramePhase.Update>(typeof(CachedDownloadRequest), WatchForFirstBytes);
+        _watch = WatchForFirstBytes;
+        FrameLoopHooks.AddSubsystem<FramePhase.Update>(typeof(CachedDownloadRequest), _watch);
     }
 
     private void WatchForFirstBytes()
@@ -78,13 +80,23 @@ public sealed class CachedDownloadRequest
         if (_request is { DownloadedBytes: > 0 })
         {
             ResponseTime = Math.Truncate(_responseTracker.EndInMilliseconds());
-            FrameLoopHooks.RemoveSubsystem<FramePhase.Update>(typeof(CachedDownloadRequest));
+            StopWatching();
+        }
+    }
+
+    /// <summary>Takes this request's own check out of the frame; other requests in flight keep theirs.</summary>
+    private void StopWatching()
+    {
+        if (_watch is not null)
+        {
+            FrameLoopHooks.RemoveSubsystem<FramePhase.Update>(typeof(CachedDownloadRequest), _watch);
+            _watch = null;
         }
     }
 
     private void OnRequestCompleted(Operation operation)
     {
-        FrameLoopHooks.RemoveSubsystem<FramePhase.Update>(typeof(CachedDownloadRequest));
+        StopWatching();
         if (operation is not HttpRequest request || !ReferenceEquals(request, _request))
         {
             return;

@@ -1,5 +1,6 @@
 using System.Text;
 using Microsoft.AspNetCore.Http;
+using Tolvo.Core;
 using Tolvo.Downloads;
 using Tolvo.Downloads.Caching;
 using Tolvo.Downloads.Requests;
@@ -53,6 +54,38 @@ public sealed class RecordTests : DownloadTest
         Assert.Equal(["/scripted/hub/empty.png"], failed);
         Assert.Equal("owl picture", File.ReadAllText(Path.Combine(CachePaths.DefaultFolder, "scripted/hub/owl.png")));
         Assert.False(File.Exists(Path.Combine(CachePaths.DefaultFolder, "scripted/hub/empty.png")));
+    }
+
+    [Fact]
+    public void RequestsInFlightTogetherEachTimeTheirOwnFirstBytes()
+    {
+        var address = Serve(async context =>
+        {
+            if (context.Request.Path.Value!.EndsWith("slow.png", StringComparison.Ordinal))
+            {
+                await Task.Delay(300);
+            }
+
+            // The first bytes come frames before the end, as a large picture's do.
+            await context.Response.WriteAsync("pic");
+            await context.Response.Body.FlushAsync();
+            await Task.Delay(300);
+            await context.Response.WriteAsync("ture");
+        });
+        var requests = new[] { new CachedDownloadRequest(address + "hub/slow.png"), new CachedDownloadRequest(address + "hub/quick.png") };
+        var ended = 0;
+        foreach (var request in requests)
+        {
+            request.Completed += _ => ended++;
+            request.Send();
+        }
+
+        WaitFor(() => ended == 2);
+        Step();
+
+        Assert.All(requests, request => Assert.InRange(request.ResponseTime, 1, 60_000));
+        var update = FrameLoop.Current.Steps[FrameLoopHooks.GetSubsystemIndex<FramePhase.Update>(FrameLoop.Current)];
+        Assert.Equal(-1, FrameLoopHooks.GetSubsystemIndex(update, typeof(CachedDownloadRequest)));
     }
 
     private void PublishAsset(string text)
