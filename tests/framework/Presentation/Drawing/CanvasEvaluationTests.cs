@@ -27,15 +27,21 @@ public sealed class CanvasEvaluationTests : EngineTest
             {{kind}}: {renderer: ., canvasSize: 100, brushPixelStep: 1, canvasColor: 00000000 {{more}}}
             """).GetComponent<Canvas>()!;
         canvas.CanvasTexture = Canvas.CreateCanvasTexture(100, 100);
-        var brush = new Texture(brushWidth, 1);
-        for (var x = 0; x < brushWidth; x++)
+        canvas.BrushTexture = Brush(brushWidth);
+        return canvas;
+    }
+
+    /// <summary>A brush one texel high and that many wide.</summary>
+    private static Texture Brush(int width)
+    {
+        var brush = new Texture(width, 1);
+        for (var x = 0; x < width; x++)
         {
             brush.SetPixel(x, 0, Color.White);
         }
 
         brush.Apply();
-        canvas.BrushTexture = brush;
-        return canvas;
+        return brush;
     }
 
     private static void PaintRows(CanvasEvaluation evaluation, int rows, object? id = null)
@@ -267,6 +273,75 @@ public sealed class CanvasEvaluationTests : EngineTest
         Assert.Equal(6, evaluation.CheckPointCount);
         Assert.Equal([green, map.GetPixel(1, 0).G, green], evaluation.Checkpoints.Where((_, i) => i % 2 == 0).Select(checkpoint => ((ZoneCanvasEvaluationCheckpoint)checkpoint).ZoneGreenValue));
         Assert.Equal([green, map.GetPixel(1, 0).G], ((SweepCounter)helper.AutofillCanvas).Sweeps);
+    }
+
+    [Fact]
+    public void AFingerTracingAcrossTwoZonesScoresOnlyTheZoneItBeganIn()
+    {
+        _ = Tolvo.Cameras.CameraManager.Instance;
+        Step();
+        var map = new Texture(100, 100);
+        for (var i = 0; i < 100 * 100; i++)
+        {
+            map.SetPixel(i % 100, i / 100, new Color(0f, i % 100 < 50 ? 0.5f : 1f, 0f));
+        }
+
+        map.Apply();
+        var canvas = (ZoneCanvas)Build("""
+            scale: [100, 100, 1]
+            MeshRenderer: {}
+            BoxCollider2D: {size: [1, 1]}
+            ZoneCanvas:
+              renderer: .
+              canvasSize: 100
+              canvasColor: 00000000
+              brushPixelStep: 1
+              useSmoothLine: false
+              customBrush: {type: Material, shader: Tolvo Studios/Drawing Brushes/Zones}
+            """).GetComponent<ZoneCanvas>()!;
+        (canvas.CanvasTexture, canvas.BrushTexture) = (Canvas.CreateCanvasTexture(100, 100), Brush(5));
+        canvas.SetDrawingZones(map);
+        var evaluation = Build("""
+            scale: [100, 100, 1]
+            MeshRenderer: {}
+            Tolvo.Gameplay.Drawing.Evaluation.ZoneCanvasEvaluation: {textureRenderer: ., completeRatio: 0.5, isGeneratePointsAtStart: false}
+            """).GetComponent<ZoneCanvasEvaluation>()!;
+        evaluation.TextureRenderer!.Material.MainTexture = map;
+        evaluation.Canvas = canvas;
+        evaluation.GenerateReadableTextureCheckpoints();
+        canvas.RegisterObserver(new StrokeScorer(canvas, evaluation));
+        Step();
+
+        // From the left zone into the right one, along the middle row of checkpoints.
+        var centre = new Vector2(683f, 384f);
+        Host.Drag(centre + new Vector2(-40f, 0f), centre + new Vector2(40f, 0f), frames: 16);
+        var (left, right) = (map.GetPixel(0, 0).G, map.GetPixel(99, 0).G);
+        var hit = evaluation.Checkpoints.Where(checkpoint => checkpoint.IsHit).Cast<ZoneCanvasEvaluationCheckpoint>().ToList();
+        Assert.InRange(hit.Count, 4, 5);
+        Assert.All(hit, checkpoint => Assert.Equal((left, 0f), (checkpoint.ZoneGreenValue, checkpoint.Position.Y)));
+
+        Host.Drag(centre + new Vector2(40f, 0f), centre + new Vector2(-40f, 0f), frames: 16);
+        var hitRight = evaluation.Checkpoints.Count(checkpoint => checkpoint.IsHit && ((ZoneCanvasEvaluationCheckpoint)checkpoint).ZoneGreenValue == right);
+        Assert.InRange(hitRight, 4, 5);
+        Assert.Equal(hit.Count + hitRight, evaluation.HitCount);
+        Assert.Equal(evaluation.HitCount / (float)evaluation.CheckPointCount / 0.5f, evaluation.Percentage, 5);
+    }
+
+    /// <summary>Scores each move of a finger on a canvas, as a tracing scene passes its strokes to the evaluation.</summary>
+    private sealed class StrokeScorer(TouchableCanvas canvas, CanvasEvaluation evaluation) : Tolvo.Core.IObserver
+    {
+        private Vector3 _last;
+
+        public void OnNotify(Tolvo.Core.ISubject subject, object? args)
+        {
+            var at = canvas.LastTouchPositionOfSelectedCamera;
+            if (args is Tolvo.TouchInput.Components.TouchableComponentState.TouchMoved)
+            {
+                evaluation.TestHits(_last, at);
+            }
+
+            _last = at;
+        }
     }
 
     /// <summary>A zone canvas that notes the zone its brush is kept to at the start of each sweep.</summary>
