@@ -3,7 +3,9 @@ namespace Tolvo.Core;
 /// <summary>A command that finishes some time after it is asked to.</summary>
 public interface IAsyncCommand : ICommand
 {
-    event Action? Executed;
+    /// <summary>Raised with the command once its execution has completed.</summary>
+    event Action<IAsyncCommand>? Executed;
 
-    event Action? Reverted;
+    /// <summary>Raised with the command once its revert has completed.</summary>
+    event Action<IAsyncCommand>? Reverted;
 }

@@ -25,8 +25,8 @@ public abstract class AnimatorAssetOverrides<TAsset, TReference> : Component
     {
         ArgumentNullException.ThrowIfNull(reference);
         var command = new LoadAssetReferenceCommand<TAsset>(reference);
-        command.Executed += () => OnLoaded(command);
-        command.Reverted += () => OnUnloaded(command);
+        command.Executed += OnLoaded;
+        command.Reverted += OnUnloaded;
         _addressableCommands.Execute(command);
     }
 
@@ -50,32 +50,39 @@ public abstract class AnimatorAssetOverrides<TAsset, TReference> : Component
     /// <summary>Whether a load that gives nothing to apply leaves the asset applied before it loaded and bound.</summary>
     protected abstract bool KeepsBoundOnFailure { get; }
 
-    private void OnLoaded(LoadAssetReferenceCommand<TAsset> command)
+    /// <exception cref="ArgumentNullException">No command is given.</exception>
+    private void OnLoaded(IAsyncCommand command)
     {
         ArgumentNullException.ThrowIfNull(command);
-        var binding = CreateBinding(command.AssetReference.Asset);
+        if (command is not LoadAssetReferenceCommand<TAsset> loaded)
+        {
+            return;
+        }
+
+        var binding = CreateBinding(loaded.AssetReference.Asset);
         if (binding is not null)
         {
             _bindingCommands.Execute(binding);
-            _bound.Add(command);
+            _bound.Add(loaded);
         }
         else if (KeepsBoundOnFailure)
         {
             return;
         }
 
-        if (_boundReference is { Asset: not null } previous && previous != command.AssetReference)
+        if (_boundReference is { Asset: not null } previous && previous != loaded.AssetReference)
         {
             previous.ReleaseAsset();
         }
 
-        _boundReference = (TReference)command.AssetReference;
+        _boundReference = (TReference)loaded.AssetReference;
     }
 
-    private void OnUnloaded(LoadAssetReferenceCommand<TAsset> command)
+    /// <exception cref="ArgumentNullException">No command is given.</exception>
+    private void OnUnloaded(IAsyncCommand command)
     {
         ArgumentNullException.ThrowIfNull(command);
-        if (_bound.Remove(command) && _bindingCommands.HasPrevious)
+        if (command is LoadAssetReferenceCommand<TAsset> loaded && _bound.Remove(loaded) && _bindingCommands.HasPrevious)
         {
             _bindingCommands.RevertPrevious();
         }

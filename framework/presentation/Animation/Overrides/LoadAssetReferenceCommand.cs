@@ -14,9 +14,11 @@ public sealed class LoadAssetReferenceCommand<T> : IAsyncCommand where T : Engin
         AssetReference = assetReference;
     }
 
-    public event Action? Executed;
+    /// <summary>Raised with this command when its load has ended, whether or not it gave an asset.</summary>
+    public event Action<IAsyncCommand>? Executed;
 
-    public event Action? Reverted;
+    /// <summary>Raised with this command once its asset is released.</summary>
+    public event Action<IAsyncCommand>? Reverted;
 
     public AssetReference<T> AssetReference { get; }
 
@@ -24,7 +26,7 @@ public sealed class LoadAssetReferenceCommand<T> : IAsyncCommand where T : Engin
     {
         if (AssetReference.Asset is not null)
         {
-            Executed?.Invoke();
+            Executed?.Invoke(this);
             return;
         }
 
@@ -42,7 +44,7 @@ public sealed class LoadAssetReferenceCommand<T> : IAsyncCommand where T : Engin
             AssetReference.ReleaseAsset();
         }
 
-        Reverted?.Invoke();
+        Reverted?.Invoke(this);
     }
 
     public void Dispose()
@@ -58,7 +60,7 @@ public sealed class LoadAssetReferenceCommand<T> : IAsyncCommand where T : Engin
     private void OnLoaded(AssetHandle<T> handle)
     {
         ForgetPending();
-        Executed?.Invoke();
+        Executed?.Invoke(this);
     }
 
     private void ForgetPending()

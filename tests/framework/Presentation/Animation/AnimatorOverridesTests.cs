@@ -109,6 +109,26 @@ public sealed class AnimatorOverridesTests : EngineTest
         Assert.Throws<ArgumentNullException>(() => overrides.PushOverrides(null!));
     }
 
+    [Fact]
+    public void ALoadCommandNamesItselfToItsListenersWhenItsLoadEndsFailedOrNotAndWhenReleased()
+    {
+        var heard = new List<(string, object)>();
+        var missing = new LoadAssetReferenceCommand<AnimatorClipOverridesAsset>(new AnimatorClipOverridesAssetReference("Puppet/Missing"));
+        var sad = new LoadAssetReferenceCommand<AnimatorClipOverridesAsset>(new AnimatorClipOverridesAssetReference("Puppet/Sad"));
+        foreach (var command in new[] { missing, sad })
+        {
+            command.Executed += done => heard.Add(("executed", done));
+            command.Reverted += done => heard.Add(("reverted", done));
+            command.Execute();
+        }
+
+        Step();
+        sad.Revert();
+
+        Assert.Equal([("executed", missing), ("executed", sad), ("reverted", sad)], heard);
+        Assert.Null(sad.AssetReference.Asset);
+    }
+
     private void Overrides(string name, string clips, bool additive) => AddContent($"Puppet/{name}.yaml", $$"""
         type: AnimatorClipOverridesAsset
         isAdditive: {{(additive ? "true" : "false")}}
