@@ -8,8 +8,6 @@ namespace Tolvo.Debugging.Dashboard.Console;
 /// </summary>
 public abstract class ConsoleTabLayout : TabLayout
 {
-    private static readonly GuiStyle Caption = GuiStyle.Label with { TextColor = new Color(0.78f, 0.8f, 0.9f) };
-
     private string _limitText = "";
     private bool _isEditingLimit;
 
@@ -37,7 +35,7 @@ public abstract class ConsoleTabLayout : TabLayout
             ClearButton?.Invoke();
         }
 
-        GuiLayout.Label("Keep", Caption);
+        GuiLayout.Label("Keep", DashboardStyles.Caption);
         DrawLimitField();
         GuiLayout.Space(12f);
         ReceivesInputOnLaunchToggle.Draw(0f);

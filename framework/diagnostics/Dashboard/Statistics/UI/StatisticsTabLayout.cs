@@ -8,7 +8,6 @@ namespace Tolvo.Debugging.Dashboard.Statistics.UI;
 /// </summary>
 public sealed class StatisticsTabLayout : TabLayout
 {
-    private static readonly GuiStyle Caption = GuiStyle.Label with { TextColor = new Color(0.78f, 0.8f, 0.9f) };
     private static readonly GuiStyle Apply = GuiStyle.Button with { Background = new Color(0.22f, 0.55f, 0.33f, 0.95f) };
 
     private readonly List<StatisticsTabButton> _prefabInstances = [];
@@ -84,7 +83,7 @@ public sealed class StatisticsTabLayout : TabLayout
         }
 
         GuiLayout.Space(12f);
-        GuiLayout.Label("Sampling size", Caption);
+        GuiLayout.Label("Sampling size", DashboardStyles.Caption);
         SamplingSizeText = GuiLayout.TextField(SamplingSizeText, 80f, maxLength: 9);
         GuiLayout.Space(12f);
         ShowStatsOnLaunch.Draw(0f);
