@@ -49,6 +49,12 @@ public static class Gui
     /// <summary>Where the pointer is, in layout units.</summary>
     private static Vector2 PointerAt => Here.Position / Scale;
 
+    /// <summary>
+    /// Whether any of a rectangle, in layout units, would show through the scroll views and windows around it, so that
+    /// long lists can skip what lies out of sight.
+    /// </summary>
+    public static bool IsVisible(Rect rect) => Views.Peek().Clip is not { } clip || Overlaps(clip, Place(rect));
+
     public static void Label(Rect rect, string text, GuiStyle? style = null) => Paint(Place(rect), text, style ?? GuiStyle.Label, 0);
 
     public static void Box(Rect rect, string text = "", GuiStyle? style = null) => Paint(Place(rect), text, style ?? GuiStyle.Box, 0);
@@ -296,6 +302,8 @@ public static class Gui
     }
 
     private static Rect Scaled(Rect rect) => new(rect.Min * Scale, rect.Size * Scale);
+
+    private static bool Overlaps(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     private static Rect Intersect(Rect a, Rect b)
     {

@@ -228,6 +228,24 @@ public sealed class GuiTests : EngineTest
     }
 
     [Fact]
+    public void OnlyWhatAScrollViewShowsIsVisible()
+    {
+        var seen = new List<bool>();
+        _panel.Draw = () =>
+        {
+            seen.Clear();
+            Engine.Gui.BeginScrollView(new Rect(0f, 0f, 100f, 100f), new Vector2(0f, 150f), new Rect(0f, 0f, 100f, 400f));
+            seen.AddRange([Engine.Gui.IsVisible(new Rect(0f, 0f, 100f, 40f)), Engine.Gui.IsVisible(new Rect(0f, 160f, 100f, 40f))]);
+            Engine.Gui.EndScrollView();
+            seen.Add(Engine.Gui.IsVisible(new Rect(900f, 900f, 10f, 10f)));
+        };
+
+        Host.Step();
+
+        Assert.Equal([false, true, true], seen);
+    }
+
+    [Fact]
     public void AWindowIsDraggedByAPressThatNoControlInsideTakes()
     {
         var (window, clicks) = (new Rect(50f, 50f, 300f, 200f), 0);

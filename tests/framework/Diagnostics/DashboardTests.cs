@@ -143,6 +143,22 @@ public sealed class DashboardTests : EngineTest
     }
 
     [Fact]
+    public void ALongConsoleDrawsOnlyTheMessagesInSight()
+    {
+        DashboardActivator.ActivateDashboard();
+        DashboardActivator.Dashboard!.LoadContent(EngineConsoleTab.Name);
+        for (var i = 0; i < 150; i++)
+        {
+            Log.Info($"message {i}");
+        }
+
+        Step();
+        var drawn = Engine.Gui.Commands.Select(command => command.Text).Where(text => text?.StartsWith("message ", StringComparison.Ordinal) == true).ToList();
+        Assert.Equal("message 0", drawn[0]);
+        Assert.InRange(drawn.Count, 10, 60);
+    }
+
+    [Fact]
     public void AProductionConfigurationNamingOnlyHomeMakesOnlyTheHomeTab()
     {
         AppSettings.Set("App.DevelopmentBuild", false);
