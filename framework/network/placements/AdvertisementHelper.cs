@@ -8,6 +8,23 @@ public static class AdvertisementHelper
 
     private static PlayTimeTracker? s_playtimeTracker;
 
+    private static Action? s_advertisementsReady;
+    private static Action? s_onServerResponseReceived;
+
+    /// <summary>Raised when every placement service is initialised; never yet, as none exists.</summary>
+    public static event Action? AdvertisementsReady
+    {
+        add => s_advertisementsReady += value;
+        remove => s_advertisementsReady -= value;
+    }
+
+    /// <summary>Raised when the configuration service has answered the placement document; never yet.</summary>
+    public static event Action? OnServerResponseReceivedCallback
+    {
+        add => s_onServerResponseReceived += value;
+        remove => s_onServerResponseReceived -= value;
+    }
+
     public static bool AreAdvertisementsEnabled { get; set; }
 
     public static bool IsAttemptingToShowAd { get; set; }

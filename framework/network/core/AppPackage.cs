@@ -1,0 +1,20 @@
+namespace Tolvo.TolvoNetwork;
+
+/// <summary>One row of the package table: the Android package id of an app of ours and its acronym.</summary>
+public sealed class AppPackage
+{
+    [Saved] private string _package = "";
+    [Saved] private string _acronym = "";
+
+    public string Package
+    {
+        get => _package;
+        set => _package = value;
+    }
+
+    public string Acronym
+    {
+        get => _acronym;
+        set => _acronym = value;
+    }
+}

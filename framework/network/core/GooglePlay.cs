@@ -1,0 +1,35 @@
+using System.Collections;
+using Tolvo.Telemetry;
+
+namespace Tolvo.TolvoNetwork;
+
+/// <summary>The Android store: its app-details web page, handed to the Android side, which opens the store app or a browser.</summary>
+public sealed class GooglePlay : AppDistributor
+{
+    public const string HostSetting = "Store.GoogleHost";
+
+    public override void OpenProductPage(string appIdentifier, IDictionary parameters)
+    {
+        ArgumentNullException.ThrowIfNull(appIdentifier);
+        ArgumentNullException.ThrowIfNull(parameters);
+        var url = BuildUrl(appIdentifier, parameters);
+        TolvoTelemetry.LogDebug("DEBUG", new Dictionary<string, string> { ["url"] = url });
+        TolvoNetworkNativeUtilities.OpenGoogleStore(url);
+    }
+
+    public override void OpenPreloadedProductPage(string appIdentifier, IDictionary parameters) => OpenProductPage(appIdentifier, parameters);
+
+    public override void PreloadProductPage(string appIdentifier, IDictionary parameters)
+    {
+    }
+
+    /// <summary>The page with the campaign values; only the query when no store host is set, so nothing can open.</summary>
+    public static string BuildUrl(string appIdentifier, IDictionary parameters) =>
+        StorePage(HostSetting, "store/apps/details") is { Length: > 0 } page
+            ? page + Query(appIdentifier, parameters)
+            : "";
+
+    public static string Query(string appIdentifier, IDictionary parameters) =>
+        $"?id={Uri.EscapeDataString(appIdentifier)}&utm_campaign={QueryValue(parameters, "utm_campaign")}" +
+        $"&utm_medium={QueryValue(parameters, "utm_medium")}&utm_source={QueryValue(parameters, "utm_source")}";
+}

@@ -1,0 +1,43 @@
+using System.Collections;
+using Tolvo.Configurations;
+
+namespace Tolvo.TolvoNetwork;
+
+/// <summary>A video quality for a set of countries: the resolution that their video file names carry.</summary>
+public sealed class Tier
+{
+    public string Resolution { get; set; } = "";
+
+    public IReadOnlyList<string> Countries { get; set; } = [];
+
+    public static Tier FromHashTable(Hashtable table)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        return new Tier
+        {
+            Resolution = table["Resolution"] as string ?? "",
+            Countries = table["Countries"] is ArrayList countries ? [.. countries.OfType<string>()] : [],
+        };
+    }
+
+    /// <summary>Gives the videos the resolution of the client's country: clip_720.mp4 becomes clip_1080.mp4.</summary>
+    public static void ApplyQualityTier(ref ConfigURIs videoInfo)
+    {
+        ArgumentNullException.ThrowIfNull(videoInfo);
+        var country = DataServerClient.ClientCountryCode;
+        var resolution = TolvoNetworkCreativesConfiguration.Tiers.Values
+            .FirstOrDefault(tier => tier.Countries.Contains(country))?.Resolution;
+        if (string.IsNullOrEmpty(resolution))
+        {
+            return;
+        }
+
+        foreach (var creative in videoInfo.Creatives.OfType<ConfigURIs.CreativeInfo>())
+        {
+            if (creative.URI?.Split('_', '.') is { Length: >= 2 } parts)
+            {
+                creative.URI = creative.URI.Replace(parts[^2], resolution, StringComparison.Ordinal);
+            }
+        }
+    }
+}

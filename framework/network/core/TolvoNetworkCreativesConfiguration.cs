@@ -1,0 +1,70 @@
+using System.Collections;
+using Tolvo.Configurations;
+using Tolvo.Core;
+
+namespace Tolvo.TolvoNetwork;
+
+/// <summary>The catalogue of our apps that every cross-promotion surface draws on, with the video qualities by country.</summary>
+public sealed partial class TolvoNetworkCreativesConfiguration : FilterableConfiguration
+{
+    public const string ConfigurationKey = "TolvoNetworkCreatives";
+
+    private static Dictionary<string, AppMetadata> s_appMetadata = [];
+
+    public override string Key => ConfigurationKey;
+
+    /// <summary>The video qualities by name; a load adds or replaces tiers and never removes one.</summary>
+    public static Dictionary<string, Tier> Tiers { get; } = [];
+
+    /// <summary>The base address of the hub's interface assets.</summary>
+    public static string HubUIAssetPath { get; set; } = DefaultHubUIAssetPath;
+
+    public static string DefaultHubUIAssetPath => TolvoNetworkService.CdnEndpoint is { Length: > 0 } cdn ? cdn + "/TolvoNetworkHub/" : "";
+
+    public static AppMetadata? GetAppMetadata(string appName)
+    {
+        if (s_appMetadata.TryGetValue(appName, out var app))
+        {
+            return app;
+        }
+
+        Detolvo.Log("Downloads", "Creatives not found for app name: " + appName);
+        return null;
+    }
+
+    public static IReadOnlyCollection<AppMetadata> AppNames() => s_appMetadata.Values;
+
+    protected override void LoadFromJsonFile(JsonFile json)
+    {
+        if (json.Values.Count == 0)
+        {
+            return;
+        }
+
+        HubUIAssetPath = json.GetObjectValue("HubUIAssetPath") as string ?? DefaultHubUIAssetPath;
+        s_appMetadata = [];
+        if (json.GetObjectValue("Tiers") is Hashtable tiers)
+        {
+            foreach (DictionaryEntry tier in tiers)
+            {
+                if (tier.Value is Hashtable record)
+                {
+                    Tiers[(string)tier.Key] = Tier.FromHashTable(record);
+                }
+            }
+        }
+
+        if (json.GetObjectValue("Creatives") is Hashtable creatives)
+        {
+            foreach (DictionaryEntry entry in creatives)
+            {
+                if (entry.Value is Hashtable record)
+                {
+                    var app = AppMetadata.FromHashTable(record);
+                    app.Name = (string)entry.Key;
+                    s_appMetadata[app.Name] = app;
+                }
+            }
+        }
+    }
+}
