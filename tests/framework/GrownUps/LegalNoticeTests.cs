@@ -127,6 +127,88 @@ public sealed class LegalNoticeTests : GateScreenTest
         Assert.DoesNotContain("LegalPopup.PopupShown", _events.Names);
     }
 
+    [Fact]
+    public void LinkButtonsOpenTheirPagesAndOnlyTaggedOnesAreCounted()
+    {
+        var opened = OpenedPages();
+        Notice("""
+            {"Enabled": true, "MessageKey": "LEGAL_POPUP_FIRST_MESSAGE", "Links": [
+              {"Text": "SETTINGS_PRIVACY_POLICY_BUTTON", "UseAgeGate": false, "LinkTag": "PrivacyPolicy", "URL": {"DEFAULT": "https://example.org/privacy"}},
+              {"Text": "SETTINGS_USER_AGREEMENT_BUTTON", "UseAgeGate": false, "LinkTag": 0, "URL": {"DEFAULT": "https://example.org/terms"}}]}
+            """);
+        Trigger("NEXT");
+        var links = Top.Transform.Find("Canvas/Card/Links")!.Children.ToList();
+
+        Tap(links[1]);
+        StepSeconds(0.5f);
+        Tap(links[0]);
+        StepSeconds(0.5f);
+
+        Assert.Equal(["https://example.org/terms", "https://example.org/privacy"], opened);
+        Assert.Equal((1, 0), (LegalRequirementsManager.TimesLinkWasClicked(LegalPopupConfiguration.LinkTag.PrivacyPolicy),
+            LegalRequirementsManager.TimesLinkWasClicked(LegalPopupConfiguration.LinkTag.Undefined)));
+        Assert.Equal(["Terms of use", "Privacy"], _events.Logged.Where(entry => entry.Name == "Link").Select(entry => entry.Parameters["Link"]));
+    }
+
+    [Fact]
+    public void ALinkInTheTextAsksTheGateAndAFailedGateLogsTheTapButOpensAndCountsNothing()
+    {
+        var opened = OpenedPages();
+        AgeGateInitializer.Configuration = DataAsset.Create<AgeGateConfiguration>();
+        AddContent("Configs/LocalizationOverrides.json", """
+            {":hash": "1", "en": {"NOTICE_PP": "<link=PP>Privacy</link>", "NOTICE_XX": "<link=XX>Elsewhere</link>"}}
+            """);
+        CoreServices.Set<ILocalizationService>(new LocalizationService(null) { Locale = Locale.Parse("en")! });
+        Notice("""
+            {"Enabled": true, "MessageKey": "NOTICE_PP", "ModernMessageKey": "NOTICE_PP", "UseNewPopup": true, "UseAgeGate": false,
+             "Links": [{"Text": "PP", "LinkTag": "PrivacyPolicy", "URL": {"DEFAULT": "https://example.org/privacy"}}]}
+            """);
+        Trigger("NEXT");
+
+        TapIn(Top, "Canvas/Card/Message/RichText");
+        Settle();
+        Assert.NotNull(Screen);
+        Assert.Single(_events.Logged, entry => entry.Name == "Link");
+        TypeDigits(Wrong(Answer));
+        StepSeconds(1.5f);
+        TypeDigits(Wrong(Answer));
+        StepSeconds(1.5f);
+        Settle();
+
+        Assert.Null(Screen);
+        Assert.Empty(opened);
+        Assert.Equal(0, LegalRequirementsManager.TimesLinkWasClicked(LegalPopupConfiguration.LinkTag.PrivacyPolicy));
+        Assert.Equal(["PrivacyPolicy"], _events.Logged.Where(entry => entry.Name == "Link").Select(entry => entry.Parameters["Link"]));
+
+    }
+
+    [Fact]
+    public void ALinkInTheTextThatTheSettingsDoNotListIsIgnored()
+    {
+        var opened = OpenedPages();
+        AddContent("Configs/LocalizationOverrides.json", """{":hash": "1", "en": {"NOTICE_XX": "<link=XX>Elsewhere</link>"}}""");
+        CoreServices.Set<ILocalizationService>(new LocalizationService(null) { Locale = Locale.Parse("en")! });
+        Notice("""
+            {"Enabled": true, "MessageKey": "NOTICE_XX", "ModernMessageKey": "NOTICE_XX", "UseNewPopup": true, "UseAgeGate": false,
+             "Links": [{"Text": "PP", "LinkTag": "PrivacyPolicy", "URL": {"DEFAULT": "https://example.org/privacy"}}]}
+            """);
+        Trigger("NEXT");
+
+        TapIn(Top, "Canvas/Card/Message/RichText");
+        Settle();
+
+        Assert.Null(Screen);
+        Assert.Empty(opened);
+        Assert.DoesNotContain("Link", _events.Names);
+    }
+
+    private static List<string> OpenedPages()
+    {
+        List<string> opened = [];
+        UrlOpener.Launcher = uri => opened.Add(uri.AbsoluteUri);
+        return opened;
+    }
+
     private void Notice(string document)
     {
         AddContent("Configs/LegalPopup.json", document);
@@ -136,9 +218,11 @@ public sealed class LegalNoticeTests : GateScreenTest
     private static string Text(View view, string path) =>
         view.Transform.Find(path)!.SceneObject.GetComponent<Tolvo.UI.TUIText>()!.Value;
 
-    private void TapIn(View view, string path)
+    private void TapIn(View view, string path) => Tap(view.Transform.Find(path)!);
+
+    private void Tap(Transform target)
     {
-        var rect = (RectTransform)view.Transform.Find(path)!;
+        var rect = (RectTransform)target;
         Host.Tap(rect.TransformPoint(new Vector3(rect.Rect.Center, 0f)).XY);
         Step(2);
     }

@@ -14,6 +14,7 @@ public class LinkHandler : Component, IPointerClickHandler
     [Saved] private TUIText? _text;
     [Saved] private string _localizationKey = "";
     [Saved] private bool _useWebView = true;
+    private int _lastClickFrame = -1;
 
     public string LocalizationKey
     {
@@ -23,6 +24,13 @@ public class LinkHandler : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
+        // One tap reaches the text as a touch and as the mouse pointer that it also drives; it opens one gate.
+        if (Time.Frame == _lastClickFrame)
+        {
+            return;
+        }
+
+        _lastClickFrame = Time.Frame;
         if (!NetworkReachabilityDialog.EvaluateConnectivity(null, null) || LinkUnder(eventData.Position) is not { } id)
         {
             return;
