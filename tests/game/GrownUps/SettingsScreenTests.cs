@@ -169,7 +169,17 @@ public sealed class SettingsScreenTests()
         Assert.Equal("MAIN_MENU", Key);
     }
 
-    /// <summary>From the first screen to the map, the gear and the gate, answered rightly.</summary>
+    [Fact]
+    public void WithTheGateSwitchedOffInTheSettingsTheGearOpensTheScreenAtOnce()
+    {
+        WaitForOpenView();
+        Tolvo.Settings.Initialization.SettingsInitializer.Configuration!.LoadFromJsonString("""{"ShouldUseAgeGate": false}""");
+
+        TapTheGearUntil("SETTINGS");
+
+        Assert.DoesNotContain(Scenes.FindAll<Tolvo.AgeGates.AgeGateView>(), view => view.IsLive);
+    }
+
     [Fact]
     public void TheDashboardsSettingsTabOnlyExplainsItselfWhileTheScreenIsOpen()
     {
@@ -186,6 +196,7 @@ public sealed class SettingsScreenTests()
         Assert.Empty(parent.Children);
     }
 
+    /// <summary>From the first screen to the map, the gear and the gate, answered rightly.</summary>
     private void OpenSettings()
     {
         OpenGate();
@@ -204,7 +215,9 @@ public sealed class SettingsScreenTests()
         StepSeconds(2f);
     }
 
-    private void OpenGate()
+    private void OpenGate() => TapTheGearUntil("AGE_GATE");
+
+    private void TapTheGearUntil(string screen)
     {
         WaitForOpenView();
         OpeningFilms.PassToTheMenu(Host);
@@ -217,7 +230,7 @@ public sealed class SettingsScreenTests()
             var point = Camera.Main!.WorldToScreenPoint(gear.Position);
             Host.Tap(new Vector2(point.X, point.Y));
             Step(20);
-            return Key == "AGE_GATE";
+            return Key == screen;
         }, seconds: 30f);
         WaitForOpenView();
         Step(3);
