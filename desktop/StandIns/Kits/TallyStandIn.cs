@@ -32,11 +32,12 @@ public sealed class TallyStandIn
 
     public void Start(string apiKey) => Start(apiKey, null);
 
-    /// <summary>The key is only checked for presence; it is never written down.</summary>
+    /// <summary>The key and the user's identifier, which is also the user's credential at the accounts service, are only
+    /// checked for presence; neither is written down.</summary>
     public void Start(string apiKey, string? userId)
     {
         (IsStarted, UserId, ApiKey) = (true, userId, apiKey);
-        Write("start", new() { ["hasApiKey"] = apiKey.Length > 0, ["userId"] = userId });
+        Write("start", new() { ["hasApiKey"] = apiKey.Length > 0, ["hasUserId"] = userId is { Length: > 0 } });
     }
 
     public void SetTrackingOptions(IReadOnlyDictionary<string, bool> options) => Write("setTrackingOptions", new() { ["options"] = options });

@@ -39,6 +39,8 @@ public sealed class AnalyticsAdapterTests : EngineTest
         Assert.Equal(["logEvent Play {\"Level\":\"2\"}", "logEvent Play {\"Level\":\"3\"}"], LoggedEvents);
         Assert.Contains(Calls, call => call.StartsWith("setUserProperties", StringComparison.Ordinal) && call.Contains("\"VOLUME\":\"3\""));
         Assert.Equal(("public", TolvoUserDataId()), (Kit.ApiKey, Kit.UserId));
+        Kit.Flush();
+        Assert.DoesNotContain(TolvoUserDataId(), File.ReadAllText(Path.Combine(DataFolder, "tally", "events.jsonl")), StringComparison.Ordinal);
     }
 
     [Fact]
