@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
@@ -9,11 +11,14 @@ namespace SundrelQuest.Tools.Serve;
 
 /// <summary>Keeps each user's cloud tables in one file, so that a record outlives the server and reaches another device.</summary>
 /// <remarks>A user is a public identifier that this service gave out, with the private identifier that it was given with.
-/// Changes need both; reads, like the game's, only the public one.</remarks>
+/// Changes need both; reads, like the game's, only the public one. The private identifier is the user's credential, so the
+/// file keeps only its digest.</remarks>
 internal sealed class AccountsService(string folder) : ILoopbackService
 {
     public const string LivePath = "live/login";
     public const string StagingPath = "staging/framework";
+
+    private const string PrivateIdDigestKey = "privateIdDigest";
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
@@ -108,7 +113,10 @@ internal sealed class AccountsService(string folder) : ILoopbackService
     private static JsonObject Tables(JsonObject user) => user["tables"] as JsonObject ?? (JsonObject)(user["tables"] = new JsonObject());
 
     private static bool Owns(JsonObject user, string privateId) =>
-        privateId.Length > 0 && user["privateId"]?.GetValue<string>() == privateId;
+        privateId.Length > 0 && user[PrivateIdDigestKey]?.GetValue<string>() is { } digest
+        && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(digest), Encoding.ASCII.GetBytes(Digest(privateId)));
+
+    private static string Digest(string privateId) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(privateId)));
 
     private static JsonObject? Parse(string? json)
     {
@@ -136,7 +144,7 @@ internal sealed class AccountsService(string folder) : ILoopbackService
         }
 
         var userId = Guid.NewGuid().ToString("D");
-        Users[userId] = new JsonObject { ["privateId"] = privateId, ["tables"] = new JsonObject() };
+        Users[userId] = new JsonObject { [PrivateIdDigestKey] = Digest(privateId), ["tables"] = new JsonObject() };
         Write();
         return userId;
     }

@@ -64,6 +64,7 @@ public sealed class AccountsServiceTests : LoopbackTest
         Assert.Equal("""{"Quest": "Thistlemoor 1,5"}""", Saves.Load(QuestsKey, ""));
         Assert.Single(Users());
         Assert.DoesNotContain(Logs, entry => entry.ToString().Contains(privateId, StringComparison.Ordinal));
+        Assert.DoesNotContain(privateId, File.ReadAllText(_service.DataFile), StringComparison.Ordinal);
         Assert.Contains(Logs, entry => entry.Message.Contains("Matching private ID is: ***", StringComparison.Ordinal));
     }
 
