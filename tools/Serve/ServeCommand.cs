@@ -33,9 +33,13 @@ internal static class ServeCommand
             Description = "The folder where the accounts service keeps its users.",
             DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("artifacts", "accounts")),
         };
+        var creatives = new Option<DirectoryInfo>("--creatives")
+        {
+            Description = "The root of the network's asset host: our apps' creatives in \"prod\", the hub's in \"TolvoNetworkHub\"; by default none.",
+        }.AcceptExistingOnly();
         var command = new Command("serve", "Runs the online services locally.")
         {
-            port, settings, configs, country, region, content, accounts,
+            port, settings, configs, country, region, content, accounts, creatives,
         };
         command.SetAction(line =>
         {
@@ -46,7 +50,11 @@ internal static class ServeCommand
                 Region = line.GetValue(region) ?? "",
             };
             using var time = new NtpResponder();
-            ILoopbackService[] hosted = [configuration, new AccountsService(line.GetRequiredValue(accounts).FullName), time];
+            ILoopbackService[] hosted =
+            [
+                configuration, new AccountsService(line.GetRequiredValue(accounts).FullName), time,
+                new NetworkService(line.GetValue(creatives)?.FullName),
+            ];
             hosted = line.GetValue(content) is { } files ? [.. hosted, new ContentService(files.FullName)] : hosted;
             return Run(line.GetValue(port), line.GetRequiredValue(settings).FullName, hosted);
         });

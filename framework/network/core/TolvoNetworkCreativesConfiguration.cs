@@ -41,7 +41,7 @@ public sealed partial class TolvoNetworkCreativesConfiguration : FilterableConfi
             return;
         }
 
-        HubUIAssetPath = json.GetObjectValue("HubUIAssetPath") as string ?? DefaultHubUIAssetPath;
+        HubUIAssetPath = json.GetObjectValue("HubUIAssetPath") is string path && IsWebAddress(path) ? path : DefaultHubUIAssetPath;
         s_appMetadata = [];
         if (json.GetObjectValue("Tiers") is Hashtable tiers)
         {
@@ -67,4 +67,8 @@ public sealed partial class TolvoNetworkCreativesConfiguration : FilterableConfi
             }
         }
     }
+
+    /// <summary>Hub assets come from the web alone, so that a document cannot point them at the device's own files.</summary>
+    private static bool IsWebAddress(string path) =>
+        System.Uri.TryCreate(path, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
 }

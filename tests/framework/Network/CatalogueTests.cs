@@ -83,6 +83,19 @@ public sealed class CatalogueTests : EngineTest
     }
 
     [Theory]
+    [InlineData("https://hub.example/ui/", "https://hub.example/ui/")]
+    [InlineData("file:///data/Saves/", "https://cdn.example/TolvoNetworkHub/")]
+    [InlineData("../Saves/", "https://cdn.example/TolvoNetworkHub/")]
+    public void HubAssetsComeFromTheWebAlone(string path, string used)
+    {
+        AppSettings.Set(TolvoNetworkService.CdnSetting, "https://cdn.example");
+
+        DataAsset.Create<TolvoNetworkCreativesConfiguration>().LoadFromJsonString($$"""{ "HubUIAssetPath": "{{path}}" }""");
+
+        Assert.Equal(used, TolvoNetworkCreativesConfiguration.HubUIAssetPath);
+    }
+
+    [Theory]
     [InlineData("DE", false)]
     [InlineData("FR", true)]
     [InlineData("XX", true)]
