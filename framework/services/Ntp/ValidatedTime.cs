@@ -30,6 +30,7 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
     private static double s_referenceTimestamp = Time.RealPrecise;
     private static long s_lastTickSecond = -1;
     private static bool s_isListeningToReachability;
+    private static SaveManager? s_securedSaves;
 
     public static event Action<ValidatedTime>? ResponseReceived;
 
@@ -124,14 +125,28 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
         }
     }
 
-    private static string LoadText(string key) => SaveManager.IsInstanceNull ? "" : SaveManager.Instance.Load(key, "") ?? "";
+    private static string LoadText(string key) => SecureKeys() is { } saves ? saves.Load(key, "") ?? "" : "";
 
-    private static void SaveText(string key, string value)
+    private static void SaveText(string key, string value) => SecureKeys()?.SaveThreadSafe(key, value);
+
+    /// <summary>The save store, with both keys secure in it. The clock starts before the store, so the keys are made secure
+    /// on first use of each store; a server time kept in the clear could be edited to make the clock trusted.</summary>
+    private static SaveManager? SecureKeys()
     {
-        if (!SaveManager.IsInstanceNull)
+        if (SaveManager.IsInstanceNull)
         {
-            SaveManager.Instance.SaveThreadSafe(key, value);
+            return null;
         }
+
+        var saves = SaveManager.Instance;
+        if (!ReferenceEquals(saves, s_securedSaves))
+        {
+            saves.AddEncryptedKey(SecondsSinceServerResponseKey);
+            saves.AddEncryptedKey(UtcServerTimeKey);
+            s_securedSaves = saves;
+        }
+
+        return saves;
     }
 
     private static void OnReachabilityChanged(bool isReachable)
@@ -147,12 +162,7 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
         base.Initialize();
         s_configuration = DataAsset.Create<ValidatedTimeConfiguration>();
         s_configuration.Load();
-        if (!SaveManager.IsInstanceNull)
-        {
-            SaveManager.Instance.AddEncryptedKey(SecondsSinceServerResponseKey);
-            SaveManager.Instance.AddEncryptedKey(UtcServerTimeKey);
-        }
-
+        SecureKeys();
         Refresh();
     }
 

@@ -45,6 +45,22 @@ public sealed class NtpResponderTests : LoopbackTest
     }
 
     [Fact]
+    public void TheServerTimeIsKeptInTheSignedFileThoughTheClockStartedBeforeTheSaveStore()
+    {
+        SaveManager.Instance.Clear();
+        var answered = false;
+        ValidatedTime.ResponseReceived += _ => answered = true;
+        ValidatedTime.PrewarmInstance();
+        SaveManager.Instance.Load();
+        WaitFor(() => answered);
+        Step(2);
+
+        Assert.True(SaveManager.Instance.ContainsEncryptedKey("Tolvo.Ntp.ValidatedTime.UtcServerTime"));
+        Assert.True(SaveManager.Instance.ContainsEncryptedKey("Tolvo.Ntp.ValidatedTime.SecondsSinceServerResponse"));
+        Assert.Equal(ServerTime, ValidatedTime.UtcServerTime);
+    }
+
+    [Fact]
     public void GivesUpAfterFiveSilentAttemptsAndKeepsTheDeviceClock()
     {
         _responder.IsSilent = true;
