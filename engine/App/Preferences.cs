@@ -6,8 +6,16 @@ namespace Tolvo.Engine;
 /// <summary>Small typed values that outlive the run. Reading a key as another type gives the default.</summary>
 public static class Preferences
 {
+    /// <summary>
+    /// How long, in real seconds, a change may wait in memory before the engine writes it: a crash or a killed process
+    /// loses no more than this, and a value that changes every frame is not written every frame.
+    /// </summary>
+    public const double WriteDelaySeconds = 1;
+
     private static readonly Dictionary<string, Entry> Entries = [];
     private static bool _hasChanges;
+    private static double _changedAt;
+    private static bool _hasFailed;
 
     private static readonly JsonSerializerOptions Format = new()
     {
@@ -36,15 +44,18 @@ public static class Preferences
 
     public static void SetString(string key, string? value) => Set(key, new Entry(String: value ?? ""));
 
-    public static void DeleteKey(string key) => _hasChanges |= Entries.Remove(key);
+    public static void DeleteKey(string key) => MarkChanged(Entries.Remove(key));
 
     public static void DeleteAll()
     {
-        _hasChanges |= Entries.Count > 0;
+        MarkChanged(Entries.Count > 0);
         Entries.Clear();
     }
 
-    /// <summary>Writes any changes now. The engine does so itself after the pause and quit hooks.</summary>
+    /// <summary>
+    /// Writes any changes now. The engine does so itself after the pause and quit hooks, and at the end of a frame once
+    /// a change has waited <see cref="WriteDelaySeconds"/>.
+    /// </summary>
     public static void Save()
     {
         try
@@ -52,12 +63,27 @@ public static class Preferences
             if (_hasChanges)
             {
                 AtomicFile.WriteAllText(FilePath, JsonSerializer.Serialize(Entries, Format));
-                _hasChanges = false;
+                (_hasChanges, _hasFailed) = (false, false);
             }
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {
-            Log.Error($"The preferences could not be saved: {exception.Message}");
+            // A disk that refuses keeps refusing; the writes after a frame go on trying, but say so once.
+            if (!_hasFailed)
+            {
+                Log.Error($"The preferences could not be saved: {exception.Message}");
+            }
+
+            (_hasFailed, _changedAt) = (true, Time.RealPrecise);
+        }
+    }
+
+    /// <summary>Writes the changes that have waited long enough; run by the engine after every frame.</summary>
+    internal static void SaveWhenDue()
+    {
+        if (_hasChanges && Time.RealPrecise - _changedAt >= WriteDelaySeconds)
+        {
+            Save();
         }
     }
 
@@ -79,8 +105,17 @@ public static class Preferences
 
     private static void Set(string key, Entry entry)
     {
-        _hasChanges |= Entries.GetValueOrDefault(key) != entry;
+        MarkChanged(Entries.GetValueOrDefault(key) != entry);
         Entries[key] = entry;
+    }
+
+    /// <summary>Notes a change; the wait before the write runs from the first change that is not yet on disk.</summary>
+    private static void MarkChanged(bool isChange)
+    {
+        if (isChange && !_hasChanges)
+        {
+            (_hasChanges, _changedAt) = (true, Time.RealPrecise);
+        }
     }
 
     private readonly record struct Entry(int? Int = null, float? Float = null, string? String = null);

@@ -35,6 +35,7 @@ public static class Runtime
     {
         Time.Advance(stalledSeconds);
         FrameLoop.Run();
+        Preferences.SaveWhenDue();
     }
 
     /// <summary>Tells the app that it has been put away or brought back.</summary>

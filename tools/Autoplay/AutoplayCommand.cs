@@ -62,25 +62,37 @@ internal sealed class AutoplayCommand : Command
         Description = "Plays every obstacle of every place with each microgame it offers, from the developer's Obstacles button.",
     };
 
+    private readonly Option<int> _kills = new("--kills")
+    {
+        Description = "Plays in another process that is killed this many times at random moments, checking after each that the game starts and has lost no finished quest.",
+        HelpName = "N",
+    };
+
+    private readonly Option<bool> _tells = new("--tell-quests")
+    {
+        Description = "Prints a line as each quest finishes, for the one that kills the process.", Hidden = true,
+    };
+
     private readonly Option<bool> _rewards =
         new("--look-at-rewards") { Description = "Ends by opening the reward room from the map and lists the pieces it shows." };
 
     public AutoplayCommand() : base("autoplay", "Plays quests by touches and the back key, and reports what went wrong.")
     {
-        Option[] options = [_quests, _seed, _data, _window, _shots, _monkey, _sloppy, _hints, _group, _place, _size, _rewards, _sweep];
+        Option[] options = [_quests, _seed, _data, _window, _shots, _monkey, _sloppy, _hints, _group, _place, _size, _rewards, _sweep, _kills, _tells];
         foreach (var option in options)
         {
             Options.Add(option);
         }
 
-        SetAction(line => Run(Read(line)));
+        SetAction(line => line.GetValue(_kills) is > 0 and var kills ? Killer.Run(Read(line), kills) : Run(Read(line)));
     }
 
     /// <summary>What the command line asks the robot to do.</summary>
     public AutoplaySettings Read(ParseResult line) => new(
         line.GetValue(_quests)!.Count, line.GetValue(_seed), line.GetValue(_data) ?? "", line.GetValue(_window),
         line.GetValue(_shots), Math.Max(0, line.GetValue(_monkey)), line.GetValue(_sloppy), line.GetValue(_group)!,
-        line.GetValue(_rewards), line.GetValue(_place), line.GetValue(_size), line.GetValue(_hints), line.GetValue(_sweep));
+        line.GetValue(_rewards), line.GetValue(_place), line.GetValue(_size), line.GetValue(_hints), line.GetValue(_sweep),
+        line.GetValue(_tells));
 
     private static QuestCount ParseQuests(ArgumentResult argument)
     {

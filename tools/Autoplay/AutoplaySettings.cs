@@ -16,10 +16,12 @@ namespace SundrelQuest.Tools.Autoplay;
 /// Whether it plays, from a development build's Obstacles button, every obstacle of every place with each microgame it
 /// offers, instead of quests.
 /// </param>
+/// <param name="TellsQuests">Whether it prints a line as each quest finishes, for a watcher that may kill it.</param>
 internal sealed record AutoplaySettings(
     int? Quests, int Seed, string DataFolder, bool InWindow, string? Shots, double MonkeyMinutes, bool IsSloppy,
     IReadOnlyList<GameEnums.eCharacter> Group, bool LooksAtRewards = false, GameEnums.eLocation? Place = null,
-    (int Width, int Height)? Size = null, bool FollowsHints = false, bool Sweeps = false)
+    (int Width, int Height)? Size = null, bool FollowsHints = false, bool Sweeps = false,
+    bool TellsQuests = false)
 {
     /// <summary>The pair that every quest can be played with.</summary>
     public static IReadOnlyList<GameEnums.eCharacter> DefaultGroup { get; } =

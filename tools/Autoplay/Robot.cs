@@ -187,6 +187,10 @@ internal sealed class Robot
             _sawPayoff = false;
             Report.QuestsCompleted++;
             Report.Locations.Add(_location.ToString());
+            if (_settings.TellsQuests)
+            {
+                Console.WriteLine($"{{\"questsCompleted\":{Report.QuestsCompleted}}}");
+            }
         }
     }
 

@@ -56,6 +56,9 @@ internal sealed class RunReport
     /// <summary>The rewards the save holds, as the player will see them, read at the ending or when the run ended.</summary>
     public List<string> Rewards { get; } = [];
 
+    /// <summary>How many quests the save holds as finished, in this run and before it, read with the rewards.</summary>
+    public int QuestsHeld { get; private set; }
+
     public bool HasProblems => Stalls.Count > 0 || Missing.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
 
     /// <summary>Keeps a warning or worse; safe from any thread.</summary>
@@ -111,6 +114,8 @@ internal sealed class RunReport
                 Rewards.AddRange(earned ?? []);
             }
         }
+
+        QuestsHeld = CustomAchievementManager.Instance.GetNbQuestsCompleted();
     }
 
     /// <summary>The figures of the last line, in the order they are printed.</summary>
@@ -118,6 +123,7 @@ internal sealed class RunReport
     {
         seed,
         QuestsCompleted,
+        QuestsHeld,
         Ended,
         EndingSecond,
         Errors = Messages(level => level >= LogLevel.Error),

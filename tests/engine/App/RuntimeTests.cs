@@ -35,6 +35,32 @@ public sealed class RuntimeTests : EngineTest
     }
 
     [Fact]
+    public void AChangeReachesTheDiskASecondAfterItSoThatAKillLosesOnlyTheLastSecond()
+    {
+        Preferences.SetInt("Quests", 1);
+        StepSeconds(1.1f);
+        Preferences.SetInt("Quests", 2);
+        StepSeconds(0.5f);
+        Restart(killed: true);
+        Assert.Equal(1, Preferences.GetInt("Quests"));
+
+        // A disk that keeps refusing is tried again after every change, and said once.
+        Directory.CreateDirectory(Path.Combine(DataFolder, "preferences.json.tmp"));
+        for (var quests = 3; quests < 6; quests++)
+        {
+            Preferences.SetInt("Quests", quests);
+            StepSeconds(1.1f);
+        }
+
+        Assert.Single(Problems);
+        Directory.Delete(Path.Combine(DataFolder, "preferences.json.tmp"));
+        Preferences.SetInt("Quests", 6);
+        StepSeconds(1.1f);
+        Restart(killed: true);
+        Assert.Equal(6, Preferences.GetInt("Quests"));
+    }
+
+    [Fact]
     public void InputWithinOneFrameIsSpreadSoThatNothingIsMissed()
     {
         InputFeed.MouseButton(new Vector2(1, 0), isDown: true);

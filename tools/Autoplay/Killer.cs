@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>
+/// Kills the game again and again while it plays and saves, and after each kill starts it to see that it comes up cleanly
+/// and still holds every quest that had finished long enough before the kill to be written.
+/// </summary>
+internal static class Killer
+{
+    /// <summary>
+    /// A quest that finished this long before the kill must be on the disk: the game writes a change within a second of
+    /// its own clock, which headless runs faster than the wall's.
+    /// </summary>
+    private static readonly TimeSpan WriteAllowance = TimeSpan.FromSeconds(2);
+
+    private static readonly TimeSpan CheckPatience = TimeSpan.FromMinutes(2);
+
+    /// <summary>How long, in seconds, a run may play before it is killed; picked at random in between.</summary>
+    private const double ShortestLife = 0.5;
+
+    private const double LongestLife = 15;
+
+    /// <summary>Runs the kills and prints what they found.</summary>
+    public static int Run(AutoplaySettings settings, int kills)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var scratch = settings.DataFolder == "" ? Directory.CreateTempSubdirectory("sundrel-kills-") : null;
+        var folder = scratch?.FullName ?? settings.DataFolder;
+        var random = new Random(settings.Seed);
+        List<string> problems = [];
+        var (killed, exited, held) = (0, 0, 0);
+        try
+        {
+            while (killed + exited < kills && problems.Count == 0)
+            {
+                var life = TimeSpan.FromSeconds(ShortestLife + random.NextDouble() * (LongestLife - ShortestLife));
+                var run = Play(folder, settings.Seed + killed + exited + 1, life);
+                (killed, exited) = run.WasKilled ? (killed + 1, exited) : (killed, exited + 1);
+                var after = $"After run {killed + exited}, {(run.WasKilled ? $"killed at {life.TotalSeconds:0.0} s" : "which ended by itself")}";
+                if (!run.WasKilled && run.ExitCode != 0)
+                {
+                    problems.Add($"{after}: it failed: {run.LastLine}");
+                }
+
+                var check = Check(folder);
+                var nowHeld = check.GetProperty("questsHeld").GetInt32();
+                if (check.GetProperty("ended").GetString() != "completed"
+                    || check.GetProperty("errors").GetArrayLength() + check.GetProperty("warnings").GetArrayLength() > 0)
+                {
+                    problems.Add($"{after}: the game did not start cleanly: {check}");
+                }
+                else if (nowHeld < held + run.QuestsWritten)
+                {
+                    problems.Add($"{after}: the game holds {nowHeld} finished quests of {held + run.QuestsWritten}.");
+                }
+
+                held = nowHeld;
+            }
+        }
+        finally
+        {
+            scratch?.Delete(recursive: true);
+        }
+
+        var seconds = Math.Round(Stopwatch.GetElapsedTime(started).TotalSeconds, 1);
+        return Summary.Print(new { settings.Seed, killed, exited, questsHeld = held, problems, wallSeconds = seconds }, problems.Count == 0);
+    }
+
+    /// <summary>Plays whole quests in another process until its life is up, then kills it.</summary>
+    private static PlayedRun Play(string folder, int seed, TimeSpan life)
+    {
+        var begun = Stopwatch.GetTimestamp();
+        List<TimeSpan> finished = [];
+        var lastLine = "";
+        using var game = Start(["--quests", "all", "--seed", $"{seed}", "--data-dir", folder, "--tell-quests"]);
+        game.OutputDataReceived += (_, line) =>
+        {
+            lock (finished)
+            {
+                if (line.Data?.StartsWith("{\"questsCompleted\":", StringComparison.Ordinal) == true)
+                {
+                    finished.Add(Stopwatch.GetElapsedTime(begun));
+                }
+                else if (line.Data is { Length: > 0 } text)
+                {
+                    lastLine = text;
+                }
+            }
+        };
+        game.BeginOutputReadLine();
+        var wasKilled = !game.WaitForExit(life);
+        if (wasKilled)
+        {
+            game.Kill(entireProcessTree: true);
+        }
+
+        game.WaitForExit();
+        var end = Stopwatch.GetElapsedTime(begun);
+        lock (finished)
+        {
+            var written = wasKilled ? finished.Count(at => at + WriteAllowance <= end) : finished.Count;
+            return new PlayedRun(wasKilled, wasKilled ? 0 : game.ExitCode, written, lastLine);
+        }
+    }
+
+    /// <summary>Starts the game on the folder without playing, and gives its summary.</summary>
+    private static JsonElement Check(string folder)
+    {
+        using var game = Start(["--quests", "0", "--data-dir", folder]);
+        var output = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(CheckPatience))
+        {
+            game.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game on {folder} did not come up within {CheckPatience.TotalSeconds} s.");
+        }
+
+        var last = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault();
+        return JsonDocument.Parse(last ?? "{}").RootElement.Clone();
+    }
+
+    /// <summary>This tool again, as another process, with the autoplay verb.</summary>
+    private static Process Start(IEnumerable<string> arguments)
+    {
+        var host = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+        {
+            start.ArgumentList.Add(typeof(Killer).Assembly.Location);
+        }
+
+        start.ArgumentList.Add("autoplay");
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        return Process.Start(start)!;
+    }
+
+    /// <summary>How a run that was to be killed ended.</summary>
+    /// <param name="QuestsWritten">The quests it finished early enough that the disk must hold them.</param>
+    private sealed record PlayedRun(bool WasKilled, int ExitCode, int QuestsWritten, string LastLine);
+}
