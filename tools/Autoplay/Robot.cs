@@ -1,3 +1,4 @@
+using Tolvo.AgeGates;
 using Tolvo.Achievements;
 using Tolvo.Core;
 using Tolvo.Flow;
@@ -82,6 +83,7 @@ internal sealed class Robot
     private bool _hasShotMap;
     private bool _isPieceDropping;
     private bool _hasStartedAgain;
+    private AgeGate? _gate;
 
     public Robot(AutoplaySettings settings, IHands hands, Shots? shots)
     {
@@ -92,6 +94,9 @@ internal sealed class Robot
         _monkey = new Monkey(_hand, hands, _fingers, Report.Monkey);
         _menu = new MenuPlayer(_hand, settings.Group, settings.Place);
         _monkeyFrames = (int)(settings.MonkeyMinutes * 60 * Time.StepsPerSecond);
+
+        // From before the launch, which already reads the saved files and says what it could not.
+        Log.Written += entry => Report.Hear(entry, GameSeconds);
     }
 
     public RunReport Report { get; }
@@ -99,11 +104,7 @@ internal sealed class Robot
     public double GameSeconds => _frame / (double)Time.StepsPerSecond;
 
     /// <summary>Starts watching after every frame; before the first scene loads, so that nothing is missed.</summary>
-    public void Attach()
-    {
-        Log.Written += entry => Report.Hear(entry, GameSeconds);
-        FrameLoopHooks.AddSubsystem<FramePhase.End>(typeof(Robot), Frame);
-    }
+    public void Attach() => FrameLoopHooks.AddSubsystem<FramePhase.End>(typeof(Robot), Frame);
 
     private static FlowManager? Flow => FlowManager.IsInstanceNull ? null : FlowManager.Instance;
 
@@ -157,6 +158,8 @@ internal sealed class Robot
             (_openedScreen, _screenFrame) = (view.Key, _frame);
         }
 
+        WatchGate();
+
         // Pictures wait a moment, so that what a screen or the menu opens with has come in.
         var menuState = Scenes.FindFirst<MainMenuContext>()?.CurrentState?.StateId;
         if (menuState != _menuState)
@@ -192,6 +195,26 @@ internal sealed class Robot
                 Console.WriteLine($"{{\"questsCompleted\":{Report.QuestsCompleted}}}");
             }
         }
+    }
+
+    /// <summary>Counts each grown-ups' gate that comes up, and notes any that lets the robot through.</summary>
+    private void WatchGate()
+    {
+        var gate = Scenes.FindFirst<AgeGate>();
+        if (gate == _gate || gate is null)
+        {
+            return;
+        }
+
+        _gate = gate;
+        Report.GatesMet++;
+        gate.ResultReceived += result =>
+        {
+            if (result == AgeGateChallengeResult.Success)
+            {
+                Report.GatesOpened.Add(Math.Round(GameSeconds, 1));
+            }
+        };
     }
 
     private void WatchLevel()

@@ -29,6 +29,12 @@ internal sealed class RunReport
 
     public List<Stall> Stalls { get; } = [];
 
+    /// <summary>How many grown-ups' gates came up; the robot never answers one, so none may open.</summary>
+    public int GatesMet { get; set; }
+
+    /// <summary>The game seconds at which a gate opened all the same, to random touches.</summary>
+    public List<double> GatesOpened { get; } = [];
+
     public SortedSet<string> Microgames { get; } = new(StringComparer.Ordinal);
 
     public SortedSet<string> Obstacles { get; } = new(StringComparer.Ordinal);
@@ -59,7 +65,7 @@ internal sealed class RunReport
     /// <summary>How many quests the save holds as finished, in this run and before it, read with the rewards.</summary>
     public int QuestsHeld { get; private set; }
 
-    public bool HasProblems => Stalls.Count > 0 || Missing.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
+    public bool HasProblems => Stalls.Count > 0 || GatesOpened.Count > 0 || Missing.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
 
     /// <summary>Keeps a warning or worse; safe from any thread.</summary>
     public void Hear(LogEntry entry, double gameSecond)
@@ -129,6 +135,8 @@ internal sealed class RunReport
         Errors = Messages(level => level >= LogLevel.Error),
         Warnings = Messages(level => level is LogLevel.Warning or LogLevel.Assert),
         Stalls,
+        GatesMet,
+        GatesOpened,
         Notes,
         Microgames,
         Obstacles,
