@@ -17,10 +17,18 @@ internal static class Killer
 
     private static readonly TimeSpan CheckPatience = TimeSpan.FromMinutes(2);
 
-    /// <summary>How long, in seconds, a run may play before it is killed; picked at random in between.</summary>
-    private const double ShortestLife = 0.5;
+    /// <summary>The longest a run plays before it is killed, should it finish no quest.</summary>
+    private static readonly TimeSpan LongestLife = TimeSpan.FromMinutes(1);
 
-    private const double LongestLife = 15;
+    /// <summary>How many of the kills come at any moment of the first seconds, the start's own saving among them.</summary>
+    private const double EarlyShare = 0.3;
+
+    private const double EarliestSeconds = 0.5;
+
+    private const double EarlySeconds = 10;
+
+    /// <summary>The others come up to this many seconds after the first quest finished, about the time it is saved.</summary>
+    private const double AfterQuestSeconds = 3;
 
     /// <summary>Runs the kills and prints what they found.</summary>
     public static int Run(AutoplaySettings settings, int kills)
@@ -35,10 +43,9 @@ internal static class Killer
         {
             while (killed + exited < kills && problems.Count == 0)
             {
-                var life = TimeSpan.FromSeconds(ShortestLife + random.NextDouble() * (LongestLife - ShortestLife));
-                var run = Play(folder, settings.Seed + killed + exited + 1, life);
+                var run = Play(folder, settings.Seed + killed + exited + 1, PickDeath(random));
                 (killed, exited) = run.WasKilled ? (killed + 1, exited) : (killed, exited + 1);
-                var after = $"After run {killed + exited}, {(run.WasKilled ? $"killed at {life.TotalSeconds:0.0} s" : "which ended by itself")}";
+                var after = $"After run {killed + exited}, {(run.WasKilled ? $"killed at {run.Life.TotalSeconds:0.0} s" : "which ended by itself")}";
                 if (!run.WasKilled && run.ExitCode != 0)
                 {
                     problems.Add($"{after}: it failed: {run.LastLine}");
@@ -68,8 +75,13 @@ internal static class Killer
         return Summary.Print(new { settings.Seed, killed, exited, questsHeld = held, problems, wallSeconds = seconds }, problems.Count == 0);
     }
 
-    /// <summary>Plays whole quests in another process until its life is up, then kills it.</summary>
-    private static PlayedRun Play(string folder, int seed, TimeSpan life)
+    /// <summary>When a run is to be killed: a moment of its start, or a moment after its first quest.</summary>
+    private static Death PickDeath(Random random) => random.NextDouble() < EarlyShare
+        ? new Death(TimeSpan.FromSeconds(EarliestSeconds + random.NextDouble() * (EarlySeconds - EarliestSeconds)), null)
+        : new Death(LongestLife, TimeSpan.FromSeconds(random.NextDouble() * AfterQuestSeconds));
+
+    /// <summary>Plays whole quests in another process until its death comes, then kills it.</summary>
+    private static PlayedRun Play(string folder, int seed, Death death)
     {
         var begun = Stopwatch.GetTimestamp();
         List<TimeSpan> finished = [];
@@ -90,7 +102,23 @@ internal static class Killer
             }
         };
         game.BeginOutputReadLine();
-        var wasKilled = !game.WaitForExit(life);
+        var wasKilled = false;
+        while (!game.WaitForExit(TimeSpan.FromMilliseconds(20)))
+        {
+            TimeSpan? firstQuest;
+            lock (finished)
+            {
+                firstQuest = finished.Count > 0 ? finished[0] : null;
+            }
+
+            var now = Stopwatch.GetElapsedTime(begun);
+            if (now >= death.Latest || firstQuest + death.AfterQuest <= now)
+            {
+                wasKilled = true;
+                break;
+            }
+        }
+
         if (wasKilled)
         {
             game.Kill(entireProcessTree: true);
@@ -101,7 +129,7 @@ internal static class Killer
         lock (finished)
         {
             var written = wasKilled ? finished.Count(at => at + WriteAllowance <= end) : finished.Count;
-            return new PlayedRun(wasKilled, wasKilled ? 0 : game.ExitCode, written, lastLine);
+            return new PlayedRun(wasKilled, end, wasKilled ? 0 : game.ExitCode, written, lastLine);
         }
     }
 
@@ -139,7 +167,11 @@ internal static class Killer
         return Process.Start(start)!;
     }
 
+    /// <summary>When a run is killed: at the latest, or as long after its first quest, if that comes first.</summary>
+    private sealed record Death(TimeSpan Latest, TimeSpan? AfterQuest);
+
     /// <summary>How a run that was to be killed ended.</summary>
+    /// <param name="Life">How long it ran.</param>
     /// <param name="QuestsWritten">The quests it finished early enough that the disk must hold them.</param>
-    private sealed record PlayedRun(bool WasKilled, int ExitCode, int QuestsWritten, string LastLine);
+    private sealed record PlayedRun(bool WasKilled, TimeSpan Life, int ExitCode, int QuestsWritten, string LastLine);
 }
