@@ -19,7 +19,7 @@ public sealed class NetworkStartUpTests : EngineTest
         Assert.True(TolvoNetworkService.IsReady);
         Assert.IsType<GooglePlay>(TolvoNetworkService.Distributor);
         Assert.Equal((1, 1), (TolvoNetworkService.UserTelemetry!.TotalNbInstall, TolvoNetworkService.UserTelemetry.TotalNbLaunch));
-        Assert.Equal("", TolvoNetworkService.UserTelemetry.ListOfInstalledApps);
+        Assert.Equal("SDQ", TolvoNetworkService.UserTelemetry.ListOfInstalledApps);
         Assert.Equal(6, TolvoNetworkCreativesConfiguration.AppNames().Count);
         Assert.Equal("", Tolvo.TolvoNetwork.UriExtensions.BuildAssetUri("BPB_hub_icon_128.png"));
         Assert.Empty(_network.Sent);
