@@ -290,6 +290,12 @@ public class GameSceneView : View
 
     private void OnChasingIntroSequenceDone()
     {
+        // The intro's last tween may end in the frame in which the level has been closed and waits to be unloaded.
+        if (!SceneObject.IsActive)
+        {
+            return;
+        }
+
         DisplayUI(1f, UI_FADE_TIME, true);
         MovementController.OrNull()?.ResumeInput();
         MovementController.OrNull()?.InitializeHint();

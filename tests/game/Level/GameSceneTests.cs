@@ -9,6 +9,32 @@ public sealed class GameSceneTests : GameTest
     [Fact]
     public void PlayOnTheMenuOpensThistlemoorWithTheGroupOnTheFirstOfferedQuest()
     {
+        var (quest, group) = OpenTheLevel();
+        StepUntil(() => Scenes.FindAll<GameSceneView>().FirstOrDefault()?.ObstacleController?.CurrentObstacle is not null, 30f);
+
+        var view = Scenes.FindAll<GameSceneView>().Single();
+        Assert.Equal(quest, QuestDefinition.CurrentQuest);
+        Assert.Equal(group, view.ZibbetController!.Zibbets.Select(zibbet => zibbet.CharacterName).Order(StringComparer.Ordinal));
+        Assert.NotNull(view.LevelController);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void AnIntroThatEndsAfterTheLevelClosedStartsNothingOnIt()
+    {
+        OpenTheLevel();
+        StepUntil(() => Scenes.FindFirst<IntroBanner>()?.OnSequenceDone is not null, 30f);
+
+        // Closing the level makes it inactive at once and unloads it a frame later; the banner's tween may end between.
+        var view = Scenes.FindAll<GameSceneView>().Single();
+        view.SceneObject.SetActive(false);
+        StepUntil(() => !Scenes.FindAll<IntroBanner>(includeInactive: true).Any(), 10f);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    /// <summary>Goes from the menu into the level with the first offered quest, as a child does.</summary>
+    private (QuestDefinition Quest, List<string> Group) OpenTheLevel()
+    {
         // Only the obstacles whose games are built so far: one that needs another game would end the quest at once.
         AddContent("Gameplay/ObstacleInfo.json", """
             {"BreakingObject": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]},
@@ -39,13 +65,7 @@ public sealed class GameSceneTests : GameTest
 
         var group = selection.SelectedCharacters.Select(character => character.ToString().ToPascalCaseInvariant()).Order(StringComparer.Ordinal).ToList();
         Tap(selection.m_PlayButton!.Transform.Position);
-        StepUntil(() => Scenes.FindAll<GameSceneView>().FirstOrDefault()?.ObstacleController?.CurrentObstacle is not null, 30f);
-
-        var view = Scenes.FindAll<GameSceneView>().Single();
-        Assert.Equal(quest, QuestDefinition.CurrentQuest);
-        Assert.Equal(group, view.ZibbetController!.Zibbets.Select(zibbet => zibbet.CharacterName).Order(StringComparer.Ordinal));
-        Assert.NotNull(view.LevelController);
-        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+        return (quest, group);
     }
 
     private void Tap(Vector3 world)
