@@ -2,6 +2,7 @@ using Tolvo.Core;
 using Tolvo.Saving;
 using Tolvo.Telemetry;
 using Tolvo.TolvoNetwork;
+using Tolvo.TolvoNetwork.Hub.Button;
 using Tolvo.UserData;
 
 namespace Tolvo.Tests.Network;
@@ -43,6 +44,20 @@ public sealed class NetworkTelemetryTests : EngineTest
     [InlineData(BatteryStatus.Discharging, 1f, "Discharging")]
     public void ABatteryChargingAtFullReadsFull(BatteryStatus status, float level, string state) =>
         Assert.Equal(state, TolvoNetworkTelemetry.BatteryState(status, level));
+
+    [Theory]
+    [InlineData(1920, 1080, "16:9", TolvoNetworkHardwareSettings.ePlayerAspect._16x9)]
+    [InlineData(2340, 1080, "Others", TolvoNetworkHardwareSettings.ePlayerAspect._2x1)]
+    [InlineData(1080, 1920, "16:9", TolvoNetworkHardwareSettings.ePlayerAspect._9x16)]
+    [InlineData(1536, 2048, "4:3", TolvoNetworkHardwareSettings.ePlayerAspect._3x4)]
+    [InlineData(1366, 768, "16:9", TolvoNetworkHardwareSettings.ePlayerAspect._16x9)]
+    public void TheScreensShapeIsNamedTheSameWayUpAndOnItsSide(int width, int height, string label, TolvoNetworkHardwareSettings.ePlayerAspect aspect)
+    {
+        Options = Options with { ScreenWidth = width, ScreenHeight = height };
+        Restart();
+
+        Assert.Equal((label, aspect), (TolvoNetworkHardwareSettings.GetAspectRatio(), TolvoNetworkHardwareSettings.PlayerAspect));
+    }
 
     [Fact]
     public void TheAttributionTokenIsSentOnceAndRetriedOnlyAfterAFailure()
