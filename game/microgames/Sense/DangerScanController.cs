@@ -222,8 +222,10 @@ public class DangerScanController : SubjectObserver
             return;
         }
 
+        // The scan's own sequence, so that it ends with the scan when the level is left before the alarm is over.
         Tween.Sequence().ThenWait(EXCLAMATION_MARK_HIDE_DELAY)
             .Then(mark.Transform.ScaleTo(Vector3.Zero, EXCLAMATION_MARK_APPEAR_TIME).Eased(Ease.InBack))
+            .For(this)
             .WhenDone(OnExclamationMarkSequenceComplete);
     }
 

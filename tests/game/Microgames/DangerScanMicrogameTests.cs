@@ -80,6 +80,15 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void AScanWhoseLevelIsLeftWhileItsAlarmShowsWakesNothingAfterwards()
+    {
+        var (obstacle, _) = Play(settleSeconds: 0.5f);
+        EngineObject.Destroy(obstacle.SceneObject);
+        StepSeconds(3f);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
     public void TapsOnTheDangersBeforeTheScanFindNothingSoTheScanStillWakesItsCount()
     {
         var obstacle = Build("{base: Prefabs/Obstacles/TrapObject}").GetComponent<ObstacleContext>()!;
