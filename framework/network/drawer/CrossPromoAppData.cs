@@ -1,0 +1,27 @@
+using Tolvo.TolvoNetwork;
+
+namespace Tolvo.CrossPromo;
+
+/// <summary>One app of the drawer, by its acronym; everything else is read from the catalogue each time.</summary>
+public sealed class CrossPromoAppData(string appAcronym)
+{
+    private readonly string m_AppAcronym = appAcronym;
+
+    public string AppAcronym => m_AppAcronym;
+
+    public TolvoNetworkCreativesConfiguration.AppMetadata? AppMetadata =>
+        TolvoNetworkCreativesConfiguration.GetAppMetadata(m_AppAcronym);
+
+    /// <summary>The key that the store opens the app's page by.</summary>
+    public string? StoreKey => AppMetadata?.StoreKey;
+
+    public string? AppFullTitle => AppMetadata?.EndCardText;
+
+    /// <summary>The icon file picked by weight, named with the acronym up to its first "_".</summary>
+    public string? TrayIconImagePath => AppMetadata?.IconURIInfo?.WeightSelectedURI;
+
+    public bool CheckUserInterest => AppMetadata?.CheckUserInterest == true;
+
+    /// <summary>Draws a new icon by weight.</summary>
+    public void CalculateWeightedCreative() => AppMetadata?.IconURIInfo?.CalculateWeightedCreative();
+}

@@ -1,0 +1,241 @@
+using System.Collections;
+using Tolvo.Configurations;
+using Tolvo.Core;
+using Tolvo.Saving;
+using Tolvo.TolvoNetwork;
+using Tolvo.TolvoNetwork.Hub;
+using UriExtensions = Tolvo.TolvoNetwork.UriExtensions;
+
+namespace Tolvo.CrossPromo;
+
+/// <summary>
+/// The drawer's document: whether it exists, which of our apps it shows in which order, how the tray behaves at each
+/// location, whether a grown-up's gate stands before the store, and the tray's look.
+/// </summary>
+public sealed class CrossPromoConfiguration : FilterableConfiguration
+{
+    public const string ConfigurationKey = "TolvoNetworkDrawer";
+
+    public const string AppPositionKey = "TolvoNetworkDrawerAppPosition";
+
+    /// <summary>This app must never lead the list, so it is moved to the fifth place, or the last of a shorter list.</summary>
+    private const string KeptFromTheFrontApp = "KVZ";
+
+    private const int KeptFromTheFrontPlace = 4;
+
+    /// <summary>One table for the run: a reload replaces locations but keeps their counters, and never removes one.</summary>
+    private static readonly Dictionary<string, CrossPromoLocation> s_locations = [];
+
+    private readonly OrderedDictionary<string, CrossPromoAppData> m_AppDetails = [];
+    private readonly List<string> m_ReorderedAppList = [];
+    private int m_MaxNbIconInTray;
+    private int m_AppIndex;
+    private string m_CycleType = nameof(TolvoNetworkHubCycle.eType.NoCycle);
+    private JsonFile? m_RotatedDocument;
+
+    public override string Key => ConfigurationKey;
+
+    public bool Enabled { get; private set; } = true;
+    public bool SkipLandingPage { get; private set; }
+    public bool ShowAgeGate { get; private set; }
+    public bool ShowAgeGateImage { get; private set; } = true;
+    public float AgeGateMessageDisplayDelay { get; private set; } = 1f;
+    public float AutoOpenTime { get; private set; } = 15f;
+    public int StandardImageResolution { get; private set; } = 128;
+    public float CrossPromoSceneFadeInTime { get; private set; } = 1f;
+    public string AppCampaignToken { get; private set; } = "";
+    public string ProviderToken { get; private set; } = "";
+    public float TrayTargetAspectRatio { get; private set; } = 1.333333f;
+    public float TrayScaler { get; private set; } = 1f;
+    public string AdTextLocalizationKey { get; private set; } = "AD_WORD";
+    public string AdText { get; private set; } = "AD";
+    public eAdTextPosition AdTextPosition { get; private set; } = eAdTextPosition.LEFT;
+    public string Mask { get; private set; } = "";
+    public string Highlight { get; private set; } = "";
+    public bool HideTrayIfNoContent { get; private set; }
+    public float TrayPopUpTime { get; private set; } = 0.3f;
+    public bool DisableAppButtonUntilLoaded { get; private set; }
+    public bool ReprioritizeInstalledApps { get; private set; } = true;
+    public bool ShowInstalledApps { get; private set; }
+    public int MaxNbIconToShow => m_MaxNbIconInTray;
+    public bool AutoScrollingEnabled { get; private set; } = true;
+    public string CycleType => m_CycleType;
+    public bool SuppressExitGate { get; private set; } = true;
+    public bool DestroyCrossPromoOnDisable { get; private set; } = true;
+
+    /// <summary>The apps in display order.</summary>
+    public IReadOnlyDictionary<string, CrossPromoAppData> AppDetails => m_AppDetails;
+
+    public IReadOnlyDictionary<string, CrossPromoLocation> Locations => s_locations;
+
+    /// <summary>The addresses of every icon of the apps shown, then of the mask and the highlight.</summary>
+    public List<string> TextureUris => GetRemoteTextureUris();
+
+    /// <summary>The landing page's flag of that name; nothing acts on it.</summary>
+    public bool DisableStoreTrigger => s_locations.TryGetValue("LandingPage", out var location) && location.DisableStoreTrigger;
+
+    public CrossPromoAppData? this[string acronym] => m_AppDetails.GetValueOrDefault(acronym);
+
+    private static SaveManager Saves => SaveManager.Instance;
+
+    /// <summary>Moves the rotation on when it resumes across launches, and saves where it stands for every cycle.</summary>
+    public void SaveAppCycleSettings()
+    {
+        if (TolvoNetworkHubCycle.CycleType(m_CycleType) == TolvoNetworkHubCycle.eType.ResumeCycle)
+        {
+            // Every app installed or blocked leaves nothing to rotate through.
+            m_AppIndex = m_AppDetails.Count == 0 ? 0 : (m_AppIndex + 1) % m_AppDetails.Count;
+        }
+
+        Saves.Save(AppPositionKey, m_AppIndex);
+    }
+
+    public List<string> GetRemoteTextureUris()
+    {
+        var uris = new List<string>();
+        foreach (var app in m_AppDetails.Values)
+        {
+            if (app.AppMetadata is { } metadata)
+            {
+                UriExtensions.BuildAssetUri(metadata.IconURIInfo, ref uris);
+            }
+        }
+
+        uris.AddRange(new[] { Mask, Highlight }.Where(path => path.Length > 0).Select(UriExtensions.BuildAssetUri));
+        return uris;
+    }
+
+    protected override void LoadFromJsonFile(JsonFile json)
+    {
+        if (json.Values.Count == 0)
+        {
+            return;
+        }
+
+        ReadSettings(json.Values);
+        ReadLocations(json.GetObjectValue("Locations") as Hashtable);
+        ReadApps(json.GetObjectValue("AppDetails") as ArrayList);
+        if (m_AppDetails.Count == 0)
+        {
+            return;
+        }
+
+        if (ReprioritizeInstalledApps)
+        {
+            Reorder([.. m_AppDetails.Keys.OrderBy(AppFilter.IsAppInstalled)]);
+        }
+
+        Rotate(IsNewReading(json));
+    }
+
+    private void ReadSettings(IDictionary values)
+    {
+        Enabled = values.GetValue("Enabled", true);
+        SkipLandingPage = values.GetValue("SkipLandingPage", false);
+        ShowAgeGate = values.GetValue("ShowAgeGate", false);
+        ShowAgeGateImage = values.GetValue("ShowAgeGateImage", true);
+        AgeGateMessageDisplayDelay = values.GetValue("AgeGateMessageDisplayDelay", 1f);
+        AutoOpenTime = values.GetValue("AutoOpenTime", 15f);
+        StandardImageResolution = values.GetValue("StandardImageResolution", 128);
+        CrossPromoSceneFadeInTime = values.GetValue("CrossPromoSceneFadeInTime", 1f);
+        AppCampaignToken = values.GetValue("AppCampaignToken", "");
+        ProviderToken = values.GetValue("ProviderToken", "");
+        TrayTargetAspectRatio = values.GetValue("TrayTargetAspectRatio", 1.333333f);
+        TrayScaler = values.GetValue("TrayScaler", 1f);
+        AdTextLocalizationKey = values.GetValue("AdTextLocalizationKey", "AD_WORD");
+        AdText = values.GetValue("AdText", "AD");
+        AdTextPosition = values.GetValue("AdTextPosition", eAdTextPosition.LEFT);
+        Mask = values.GetValue("Mask", "");
+        Highlight = values.GetValue("Highlight", "");
+        HideTrayIfNoContent = values.GetValue("HideTrayIfNoContent", false);
+        TrayPopUpTime = values.GetValue("TrayPopUpTime", 0.3f);
+        DisableAppButtonUntilLoaded = values.GetValue("DisableAppButtonUntilLoaded", false);
+        ReprioritizeInstalledApps = values.GetValue("ReprioritizeInstalledApps", true);
+        ShowInstalledApps = values.GetValue("ShowInstalledApps", false);
+        m_MaxNbIconInTray = values.GetValue("MaxNbIconToShow", 0);
+        AutoScrollingEnabled = values.GetValue("AutoScrollingEnabled", true);
+        m_CycleType = values.GetValue("CycleType", nameof(TolvoNetworkHubCycle.eType.NoCycle));
+        SuppressExitGate = values.GetValue("SuppressExitGateOnSuccess", true);
+        DestroyCrossPromoOnDisable = values.GetValue("DestroyCrossPromoOnDisable", true);
+    }
+
+    private static void ReadLocations(Hashtable? locations)
+    {
+        foreach (DictionaryEntry entry in locations ?? [])
+        {
+            if (entry.Key is not string name || entry.Value is not Hashtable record)
+            {
+                continue;
+            }
+
+            var location = CrossPromoLocation.FromHashTable(record);
+            if (s_locations.TryGetValue(name, out var earlier))
+            {
+                location.CurrentCountTrayStartedOpen = earlier.CurrentCountTrayStartedOpen;
+                location.CurrentCountTrayWasAvailable = earlier.CurrentCountTrayWasAvailable;
+            }
+
+            s_locations[name] = location;
+        }
+    }
+
+    private void ReadApps(ArrayList? acronyms)
+    {
+        m_AppDetails.Clear();
+        foreach (var acronym in acronyms?.OfType<string>() ?? [])
+        {
+            var isLeftOut = (!ShowInstalledApps && AppFilter.IsAppInstalled(acronym))
+                || !TolvoNetworkDistributionUtility.IsAppAvailable(acronym)
+                || (m_MaxNbIconInTray > 0 && m_AppDetails.Count >= m_MaxNbIconInTray);
+            if (!isLeftOut && !m_AppDetails.ContainsKey(acronym)
+                && TolvoNetworkCreativesConfiguration.GetAppMetadata(acronym) is not null)
+            {
+                m_AppDetails.Add(acronym, new CrossPromoAppData(acronym));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the loader sees a document for the first time. Filters load each document once before it is compared
+    /// and again as it is applied, and load an unchanged one too: the rotation moves on once a document, not a call.
+    /// </summary>
+    private bool IsNewReading(JsonFile json)
+    {
+        var isNew = !ReferenceEquals(json, m_RotatedDocument) && !json.IsEqualByValue(Configuration);
+        m_RotatedDocument = json;
+        return isNew;
+    }
+
+    private void Rotate(bool moveOn)
+    {
+        m_ReorderedAppList.Clear();
+        var count = m_AppDetails.Count;
+        m_AppIndex = TolvoNetworkHubCycle.CycleType(m_CycleType) switch
+        {
+            TolvoNetworkHubCycle.eType.ResumeCycle => Saves.Load(AppPositionKey, m_AppIndex),
+            TolvoNetworkHubCycle.eType.SessionCycle => moveOn ? (m_AppIndex + 1) % count : m_AppIndex,
+            _ => 0,
+        };
+        m_AppIndex = m_AppIndex >= count || m_AppIndex < 0 ? 0 : m_AppIndex;
+
+        var keys = m_AppDetails.Keys.ToList();
+        m_ReorderedAppList.AddRange(keys.Skip(m_AppIndex).Concat(keys.Take(m_AppIndex)));
+        var length = m_ReorderedAppList.Count;
+        if (m_ReorderedAppList.Remove(KeptFromTheFrontApp))
+        {
+            m_ReorderedAppList.Insert(length > KeptFromTheFrontPlace ? KeptFromTheFrontPlace : length - 1, KeptFromTheFrontApp);
+        }
+
+        Reorder(m_ReorderedAppList);
+    }
+
+    private void Reorder(IEnumerable<string> order)
+    {
+        var apps = order.Select(acronym => m_AppDetails[acronym]).ToList();
+        m_AppDetails.Clear();
+        foreach (var app in apps)
+        {
+            m_AppDetails.Add(app.AppAcronym, app);
+        }
+    }
+}
