@@ -7,6 +7,9 @@ namespace Tolvo.Cloud;
 /// <summary>Validation: the accounts service confirms the user, or gives a new device its public identifier.</summary>
 public sealed partial class CloudSaving
 {
+    private const int MaxIdentifierLength = 128;
+    private const string NotAnIdentifier = "The answer is not a user identifier";
+
     private void ValidateUser(Action? validateSuccess, Action? validateFailure)
     {
         _logger.Log("Attempting to validate user...");
@@ -74,6 +77,13 @@ public sealed partial class CloudSaving
             return;
         }
 
+        if (answer.Length > 0 && !IsIdentifier(answer))
+        {
+            // A network's sign-in page or a broken answer would otherwise replace the identifier of the child's record.
+            ValidateError(new CloudRequestError(NotAnIdentifier, HttpResult.DataProcessingError, 200, null));
+            return;
+        }
+
         if (answer.Length == 0)
         {
             // Stays in progress: without an identifier there is nothing more to ask the service for in this run.
@@ -115,6 +125,10 @@ public sealed partial class CloudSaving
 
         TakeValidationCallbacks().Success?.Invoke();
     }
+
+    /// <summary>An identifier is one short word of visible characters; a page, a document or a message is not.</summary>
+    private static bool IsIdentifier(string answer) => answer.Length <= MaxIdentifierLength
+        && answer.All(character => character is > ' ' and < '\x7f' and not ('<' or '>' or '{' or '}' or '[' or ']' or '"'));
 
     private void ValidateError(CloudRequestError error)
     {

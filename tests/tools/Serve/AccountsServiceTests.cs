@@ -120,6 +120,31 @@ public sealed class AccountsServiceTests : LoopbackTest
         WaitFor(() => Stored(PlayedKey) == "2");
     }
 
+    [Theory]
+    [InlineData("<html><body>Sign in to use this network</body></html>")]
+    [InlineData("""{"error": "busy"}""")]
+    public void AnAnswerThatIsNoIdentifierLeavesTheUsersOwnAndItsChangesWaiting(string answer)
+    {
+        const string PublicId = "known-user";
+        SaveManager.PrewarmInstance();
+        UserDataManager.SaveString(CloudUserData.PublicIdKey, PublicId);
+        var asked = 0;
+        AppSettings.Set(CloudConfiguration.UrlSetting, Serve(async context =>
+        {
+            Interlocked.Increment(ref asked);
+            await context.Response.WriteAsync(answer);
+        }));
+        StartApp();
+        Saves.Save(PlayedKey, 2, allowICloud: true);
+        Play(BatchSeconds * 3);
+
+        Assert.InRange(asked, 1, 3);
+        Assert.Equal(PublicId, CloudUserData.Instance.PublicId);
+        Assert.Equal(PublicId, UserDataManager.LoadString(CloudUserData.PublicIdKey));
+        Assert.False(CoreServices.Get<ICloudSaving>() is CloudSaving { IsUserValidated: true });
+        Assert.False(Saves.Load(PlayedKey + CloudSaving.IsSentKeySuffix, true));
+    }
+
     [Fact]
     public void StaysQuietWithoutAnAddress()
     {
