@@ -40,14 +40,15 @@ public sealed class TouchHandler : IDisposable
             CancelPreviousTouches(touchEvent.FingerId);
         }
 
-        return Delegate!.FingerBegin(touchEvent);
+        return Delegate?.FingerBegin(touchEvent) == true;
     }
 
-    public void TouchMoved(TouchEvent touchEvent) => Delegate!.FingerMove(touchEvent);
+    /// <summary>Passes the move on; a handler whose delegate has been cut loose hears nothing.</summary>
+    public void TouchMoved(TouchEvent touchEvent) => Delegate?.FingerMove(touchEvent);
 
-    public void TouchEnded(TouchEvent touchEvent) => Delegate!.FingerEnd(touchEvent);
+    public void TouchEnded(TouchEvent touchEvent) => Delegate?.FingerEnd(touchEvent);
 
-    public void TouchCanceled(TouchEvent touchEvent) => Delegate!.FingerCancel(touchEvent);
+    public void TouchCanceled(TouchEvent touchEvent) => Delegate?.FingerCancel(touchEvent);
 
     /// <summary>Tells the delegate of each held touch's cancellation, at the place where it began, and lets all go.</summary>
     public void CancelAllTouches()

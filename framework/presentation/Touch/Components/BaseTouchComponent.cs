@@ -49,10 +49,15 @@ public abstract class BaseTouchComponent : ITouchHandler, IDisposable
         }
     }
 
+    /// <summary>
+    /// Unregisters the handler and cuts it loose: the dispatcher lets a removed handler go only at the end of its next
+    /// input step, and an owner that has been destroyed must hear none of that step's touches.
+    /// </summary>
     public virtual void Dispose()
     {
         UnregisterTouchComponent();
         _owner = null;
+        TouchHandler?.Delegate = null;
         GC.SuppressFinalize(this);
     }
 

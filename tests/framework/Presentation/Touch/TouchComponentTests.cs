@@ -64,6 +64,18 @@ public sealed class TouchComponentTests : TouchTest
     }
 
     [Fact]
+    public void AComponentWhoseOwnerIsDestroyedMidTouchHearsNothingMore()
+    {
+        var touchable = Owner<TouchableOwner>("touchable", Spot);
+        Host.Press(Spot);
+        EngineObject.Destroy(touchable.SceneObject);
+        Host.Move(Spot + Vector2.One);
+        Host.Release(Spot + Vector2.One);
+
+        Assert.Equal(["began"], touchable.Heard);
+    }
+
+    [Fact]
     public void ASliderAndADraggableHoldOneFingerAtATime()
     {
         var slider = Owner<SliderOwner>("slider", Spot);
