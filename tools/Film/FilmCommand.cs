@@ -19,7 +19,8 @@ internal static class FilmCommand
         return command;
     }
 
-    private static int Run(bool all, string? only)
+    /// <summary>Renders the films that are older than their sources, or all of them, and prints what it did.</summary>
+    internal static int Run(bool all, string? only)
     {
         try
         {
