@@ -52,6 +52,7 @@ public sealed class AppleAppStore : AppDistributor
                 Detolvo.LogError("Cannot open multiple instances of store product view");
             }
 
+            // The sheet is native to an iOS build, which this one is not.
             return;
         }
 
