@@ -15,6 +15,9 @@ internal static class AudioReport
     /// <summary>A seam this many times the largest step beside it is heard as a click.</summary>
     private const double AudibleSeam = 2;
 
+    /// <summary>A sound this many decibels louder than it is levelled to was rendered before its level was set.</summary>
+    private const double AboveItsLevel = 1;
+
     /// <summary>The machine is shared, and the recogniser takes seconds a line.</summary>
     private const int Workers = 4;
 
@@ -74,6 +77,12 @@ internal static class AudioReport
             Console.Error.WriteLine($"{Name(sound)}: {sound.Clipped} clipped samples, seam {sound.Seam:0.00}.");
         }
 
+        var overLevel = measured.Where(measurement => measurement.Lufs > measurement.Job.Loudness + AboveItsLevel).ToList();
+        foreach (var sound in overLevel)
+        {
+            Console.Error.WriteLine($"{Name(sound)}: {Round(sound.Lufs)} LUFS, louder than the {sound.Job.Loudness} it is levelled to; render it again.");
+        }
+
         var lines = measured.Select(measurement => measurement.Heard).OfType<Heard>().ToList();
         var (errors, words) = (lines.Sum(line => line.Errors), lines.Sum(line => line.Words));
         var worstSeam = measured.Where(measurement => measurement.Seam is not null).MaxBy(measurement => measurement.Seam);
@@ -91,6 +100,7 @@ internal static class AudioReport
                         loudest = Name(group.MaxBy(m => m.Lufs)!),
                         count = group.Count(),
                     }),
+                louderThanLevelled = overLevel.Count,
                 clippedSamples = measured.Sum(measurement => measurement.Clipped),
                 clippedSounds = measured.Count(measurement => measurement.Clipped > 0),
                 loops = measured.Count(measurement => measurement.Seam is not null),

@@ -26,8 +26,9 @@ internal static class Recogniser
     {
         var wave = workshop.File(".wav");
 
-        // A little silence on each side lets it settle before the first word.
-        ExternalTool.Run("sox", [line, "-r", $"{ListeningRate}", "-c", "1", "-b", "16", wave, "pad", "0.3", "0.3"]);
+        // A little silence on each side lets it settle before the first word; the dither is seeded, so that a line is heard
+        // the same each time it is measured.
+        ExternalTool.Run("sox", ["-R", line, "-r", $"{ListeningRate}", "-c", "1", "-b", "16", wave, "pad", "0.3", "0.3"]);
         return ExternalTool.Run("pocketsphinx_continuous", ["-infile", wave, "-logfn", "/dev/null"]).Trim();
     }
 }

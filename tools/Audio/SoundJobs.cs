@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace SundrelQuest.Tools.Audio;
@@ -12,6 +13,9 @@ internal static partial class SoundJobs
 
     /// <summary>The line by which a score of music asks to be played through once, not looped.</summary>
     public const string PlaysOnceLine = "%%plays once";
+
+    /// <summary>The start of the line by which a score asks for a loudness of its own, in LUFS, as an ambience under the music does.</summary>
+    public const string LoudnessLine = "%%loudness ";
 
     /// <summary>How the game names an effect that it plays over and over.</summary>
     private const string LoopEnding = "_LOOP";
@@ -31,24 +35,46 @@ internal static partial class SoundJobs
 
         foreach (var score in Sources(audio, "Music", "*.abc"))
         {
-            yield return PlaysOnce(score)
-                ? Score(score, SoundKind.Tune, workshop => SoundSteps.Effect(score, workshop, SoundSteps.MusicLoudness))
-                : Score(score, SoundKind.Loop, workshop => SoundSteps.Loop(score, workshop, SoundSteps.MusicLoudness));
+            yield return Score(score, PlaysOnce(score) ? SoundKind.Tune : SoundKind.Loop, SoundSteps.MusicLoudness);
         }
 
         foreach (var score in Sources(audio, "SFX", "*.abc"))
         {
-            yield return IsLoopingEffect(score)
-                ? Score(score, SoundKind.Loop, workshop => SoundSteps.Loop(score, workshop, SoundSteps.EffectLoudness))
-                : Score(score, SoundKind.Effect, workshop => SoundSteps.Effect(score, workshop, SoundSteps.EffectLoudness));
+            yield return Score(score, IsLoopingEffect(score) ? SoundKind.Loop : SoundKind.Effect, SoundSteps.EffectLoudness);
         }
     }
 
     /// <summary>The game plays an effect named "..._LOOP" over and over, so it is rendered to its score's length as music is.</summary>
     private static bool IsLoopingEffect(string score) => Path.GetFileNameWithoutExtension(score).EndsWith(LoopEnding, StringComparison.Ordinal);
 
-    private static SoundJob Score(string score, SoundKind kind, Action<Workshop> render) =>
-        new(score, Path.ChangeExtension(score, ".ogg"), kind, render, new SourceLine(score, 1));
+    /// <exception cref="ContentException">The score's loudness line holds no number.</exception>
+    private static SoundJob Score(string score, SoundKind kind, double loudness)
+    {
+        var (own, line) = OwnLoudness(score);
+        var level = own ?? loudness;
+        Action<Workshop> render = kind == SoundKind.Loop
+            ? workshop => SoundSteps.Loop(score, workshop, level)
+            : workshop => SoundSteps.Effect(score, workshop, level);
+        return new SoundJob(score, Path.ChangeExtension(score, ".ogg"), kind, render, new SourceLine(score, line), level);
+    }
+
+    /// <summary>The loudness the score asks for, if any, and the line that asks (the first when none does).</summary>
+    private static (double? Loudness, int Line) OwnLoudness(string score)
+    {
+        var number = 0;
+        foreach (var line in File.ReadLines(score))
+        {
+            number++;
+            if (line.Trim() is var text && text.StartsWith(LoudnessLine, StringComparison.Ordinal))
+            {
+                return double.TryParse(text[LoudnessLine.Length..], NumberStyles.Float, CultureInfo.InvariantCulture, out var lufs) && lufs < 0
+                    ? (lufs, number)
+                    : throw new ContentException(new SourceLine(score, number), $"Write the loudness as LUFS below zero, such as '{LoudnessLine}-28'.");
+            }
+        }
+
+        return (null, 1);
+    }
 
     private static IEnumerable<string> Sources(string audio, string folder, string pattern) =>
         Directory.Exists(Path.Combine(audio, folder))
@@ -82,7 +108,9 @@ internal static partial class SoundJobs
             }
 
             var output = Path.Combine(Path.GetDirectoryName(script)!, id.Text + ".ogg");
-            jobs.Add(new SoundJob(script, output, SoundKind.Voice, workshop => SoundSteps.Voice(text, voice, pitch, rate, output, workshop), id.Source, text));
+            jobs.Add(new SoundJob(
+                script, output, SoundKind.Voice, workshop => SoundSteps.Voice(text, voice, pitch, rate, output, workshop), id.Source,
+                SoundSteps.VoiceLoudness, text));
         }
 
         return jobs;

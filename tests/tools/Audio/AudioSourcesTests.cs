@@ -51,6 +51,21 @@ public sealed class AudioSourcesTests : IDisposable
         Assert.All(SoundJobs.Find(_audio), job => Assert.True(job.IsStale));
     }
 
+    [Fact]
+    public void LinesAndEffectsAreLevelledAboveMusicAndAScoreMayAskForItsOwnLoudness()
+    {
+        Write("VO/en/Cast.script.yaml", "cast: {Pip: {voice: slt}}\nlines:\n  PIP_HI: {as: Pip, text: Hi!}");
+        Write("Music/Air.abc", "X:1\n%%loudness -28\nK:C\nC|");
+        Write("Music/Tune.abc", "X:1\nK:C\nC|");
+        Write("SFX/Pop.abc", "X:1\nK:C\nc|");
+
+        Assert.Equal([-18.0, -28, -20, -18], SoundJobs.Find(_audio).Select(job => job.Loudness));
+
+        Write("Music/Air.abc", "X:1\nK:C\n%%loudness quiet\nC|");
+        var mistake = Assert.Throws<ContentException>(() => SoundJobs.Find(_audio).ToList());
+        Assert.Matches(@"Air\.abc:3: .*LUFS below zero", mistake.Message);
+    }
+
     [Theory]
     [InlineData("cast: {Pip: {voice: evgeniy-eng}}\nlines: {}", 1, "not one of the voices")]
     [InlineData("cast: {Pip: {voice: clb}}\nlines:\n  PIP_HI: {as: Pop, text: Hi}", 3, "'Pop' is not in the cast")]
