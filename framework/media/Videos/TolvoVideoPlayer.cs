@@ -1,4 +1,5 @@
 using Tolvo.Audio;
+using Tolvo.Core;
 using Tolvo.Videos.Assets;
 using Tolvo.Videos.Localization;
 using Tolvo.Videos.Output.Audio;
@@ -14,6 +15,7 @@ namespace Tolvo.Videos;
 public sealed class TolvoVideoPlayer : Component
 {
     private const string PlayVideoAction = "PLAY_VIDEO";
+    private const string LogTag = "Videos";
 
     [Saved] private AudioTarget? _audioTarget;
     [Saved] private VideoTarget? _videoTarget;
@@ -345,7 +347,16 @@ public sealed class TolvoVideoPlayer : Component
         }
     }
 
-    private void OnErrorReceived(VideoPlayer source, string message) => ErrorReceived?.Invoke(_resource, ErrorMessageToType(message));
+    /// <summary>The event carries only the kind of error, so the platform's own words for it are logged here, where they are known.</summary>
+    private void OnErrorReceived(VideoPlayer source, string message)
+    {
+        if (!string.IsNullOrEmpty(message))
+        {
+            Detolvo.LogWarning(LogTag, $"The video '{_resource?.Name}' failed: {message}");
+        }
+
+        ErrorReceived?.Invoke(_resource, ErrorMessageToType(message));
+    }
 
     private void OnFrameDropped(VideoPlayer source) => FrameDropped?.Invoke(_resource);
 

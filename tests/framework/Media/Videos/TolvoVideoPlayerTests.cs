@@ -57,6 +57,9 @@ public sealed class TolvoVideoPlayerTests : AudioTest
         Step(2);
         Assert.Equal(["error Tiny Unknown"], _heard);
         Assert.Equal(0, resource.ViewCount);
+
+        // The event says only that it failed; the log says why.
+        Assert.Contains(Problems, problem => problem.Contains("The video 'Tiny' failed: ", StringComparison.Ordinal));
     }
 
     [Fact]
