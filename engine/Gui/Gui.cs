@@ -20,6 +20,9 @@ public static class Gui
     private static Vector2 _pressPosition;
     private static Vector2 _lastPointer;
 
+    // Set while the components under a modal one run: they get no pointer and no typing.
+    private static bool _isInputTaken;
+
     /// <summary>What this frame's pass has drawn, in order.</summary>
     public static IReadOnlyList<GuiCommand> Commands => Recorded;
 
@@ -102,7 +105,7 @@ public static class Gui
             _keyboardId = Hits(screen) ? id : _keyboardId == id ? 0 : _keyboardId;
         }
 
-        if (Enabled && _keyboardId == id)
+        if (Enabled && !_isInputTaken && _keyboardId == id)
         {
             text = Edit(text, maxLength);
         }
@@ -202,13 +205,23 @@ public static class Gui
         }
 
         GuiLayout.Reset();
-        // A copy, as a component may switch others on or off from its controls.
-        Running.AddRange(GuiBehaviour.Live);
-        foreach (var behaviour in Running)
+        // A copy, as a component may switch others on or off from its controls; the modal ones last, on top.
+        AddLive(modal: false);
+        var firstModal = Running.Count;
+        AddLive(modal: true);
+        var pointer = Here;
+        (Here, _isInputTaken) = firstModal < Running.Count ? (default, true) : (Here, false);
+        for (var i = 0; i < Running.Count; i++)
         {
-            Guarded.Run(behaviour, static each => each.OnGui());
+            if (i == firstModal)
+            {
+                (Here, _isInputTaken) = (pointer, false);
+            }
+
+            Guarded.Run(Running[i], static each => each.OnGui());
         }
 
+        (Here, _isInputTaken) = (pointer, false);
         Running.Clear();
 
         if (!Here.IsHeld)
@@ -217,6 +230,18 @@ public static class Gui
         }
 
         _lastPointer = Here.Position;
+    }
+
+    /// <summary>Adds to this pass the live components that are modal now, or those that are not, in the order they came.</summary>
+    private static void AddLive(bool modal)
+    {
+        foreach (var behaviour in GuiBehaviour.Live)
+        {
+            if (behaviour.IsModal == modal)
+            {
+                Running.Add(behaviour);
+            }
+        }
     }
 
     /// <summary>Puts a group's box behind the controls recorded since it began.</summary>

@@ -5,6 +5,12 @@ public abstract class GuiBehaviour : Component
 {
     internal static List<GuiBehaviour> Live { get; } = [];
 
+    /// <summary>
+    /// Whether it stands over every other GUI component now: it is drawn after them all, and while it does they get
+    /// neither the pointer nor the keyboard, so that a tap on it never reaches what lies drawn beneath.
+    /// </summary>
+    protected internal virtual bool IsModal => false;
+
     /// <summary>Draws and handles this frame's controls; called once a frame, after the late hooks.</summary>
     protected internal abstract void OnGui();
 

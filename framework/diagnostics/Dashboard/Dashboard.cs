@@ -66,6 +66,9 @@ public sealed class Dashboard : GuiBehaviour
 
     public int DropdownValue => _dropdownValue;
 
+    /// <summary>Open and unlocked, the window stands over every other developer overlay, which then takes no taps.</summary>
+    protected override bool IsModal => IsShown && !IsLocked;
+
     public FPSDisplay FrameTime { get; } = new();
 
     /// <summary>Where the shown tab's content goes.</summary>

@@ -83,6 +83,9 @@ public sealed class DebugWindow : GuiBehaviour
 
     public static IReadOnlyList<string> PendingDelete => s_pendingDelete;
 
+    /// <summary>Open, the window covers the screen, so the developer overlays beneath it take no taps.</summary>
+    protected override bool IsModal => s_isShowing && Application.IsDevelopmentBuild;
+
     public static string ConsoleLog
     {
         get

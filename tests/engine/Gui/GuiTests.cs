@@ -258,6 +258,41 @@ public sealed class GuiTests : EngineTest
         Assert.Equal((1, new Vector2(90f, 80f)), (clicks, window.Min));
     }
 
+    [Fact]
+    public void AModalComponentIsDrawnOverTheOthersAndAloneTakesThePointerAndTheKeyboard()
+    {
+        var over = Spawn<Panel>();
+        var (underClicks, overClicks, text) = (0, 0, "");
+        _panel.Draw = () =>
+        {
+            underClicks += Engine.Gui.Button(Place, "Under") ? 1 : 0;
+            text = Engine.Gui.TextField(Place with { Y = 200f }, text);
+        };
+        over.Draw = () => overClicks += Engine.Gui.Button(Place, "Over") ? 1 : 0;
+        string[] Drawn() => [.. Engine.Gui.Commands.Select(command => command.Text).OfType<string>().Where(text => text is "Over" or "Under")];
+
+        // None modal: the one that came later is drawn later, and takes a tap on the place they share.
+        Host.Tap(FromTop(150f, 70f));
+        Host.Tap(FromTop(150f, 210f));
+        Assert.Equal((0, 1), (underClicks, overClicks));
+        Assert.Equal(["Under", "Over"], Drawn());
+
+        over.IsModalNow = true;
+        Type("ab");
+        Host.Tap(FromTop(150f, 70f));
+        Assert.Equal((0, 2, ""), (underClicks, overClicks, text));
+
+        // The field kept the keyboard beneath, and types again once nothing stands over it.
+        over.IsModalNow = false;
+        Type("c");
+        Assert.Equal("c", text);
+
+        _panel.IsModalNow = true;
+        Host.Tap(FromTop(150f, 70f));
+        Assert.Equal((1, 2), (underClicks, overClicks));
+        Assert.Equal(["Over", "Under"], Drawn());
+    }
+
     private static Vector2 FromTop(float x, float y) => new(x, Screen.Height - y);
 
     private void Type(string text)
@@ -269,6 +304,10 @@ public sealed class GuiTests : EngineTest
     private sealed class Panel : GuiBehaviour
     {
         public Action? Draw { get; set; }
+
+        public bool IsModalNow { get; set; }
+
+        protected internal override bool IsModal => IsModalNow;
 
         protected internal override void OnGui() => Draw?.Invoke();
     }

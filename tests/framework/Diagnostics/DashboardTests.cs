@@ -1,9 +1,11 @@
+using Tolvo.Analytics.Debugging;
 using Tolvo.Configurations;
 using Tolvo.Debugging.Dashboard;
 using Tolvo.Debugging.Dashboard.Configurations;
 using Tolvo.Debugging.Dashboard.Console;
 using Tolvo.Debugging.Dashboard.Statistics;
 using Tolvo.Saving;
+using Tolvo.Telemetry;
 using Tolvo.UI;
 
 namespace Tolvo.Tests.Diagnostics;
@@ -128,6 +130,27 @@ public sealed class DashboardTests : EngineTest
         Assert.NotSame(events, EventSystem.Current);
         dashboard.Deactivate();
         Assert.Same(events, EventSystem.Current);
+    }
+
+    [Fact]
+    public void OpenTheWindowStandsOverTheOtherOverlaysWhoseControlsBeneathTakeNoTaps()
+    {
+        TelemetryConsole.Create();
+        TolvoTelemetry.Configuration.IsConsoleEnabled = true;
+        Step();
+        var collapse = Engine.Gui.Commands.First(command => command.Text == "Collapse").Rect.Center;
+        var height = TelemetryConsole.WindowRect.Height;
+
+        DashboardActivator.ActivateDashboard();
+        Host.Tap(new Vector2(collapse.X, Screen.Height - collapse.Y));
+        Assert.Equal(height, TelemetryConsole.WindowRect.Height);
+        var texts = Engine.Gui.Commands.Select(command => command.Text).ToList();
+        Assert.True(texts.LastIndexOf("Collapse") < texts.IndexOf("Close"));
+
+        DashboardActivator.Dashboard!.OnLockedButtonFired();
+        Host.Tap(new Vector2(collapse.X, Screen.Height - collapse.Y));
+        Assert.NotEqual(height, TelemetryConsole.WindowRect.Height);
+        Host.Tap(new Vector2(collapse.X, Screen.Height - collapse.Y));
     }
 
     [Fact]
