@@ -1,6 +1,5 @@
 using Tolvo.Core;
 using Tolvo.Debugging.Dashboard.Configurations;
-using Tolvo.TouchInput;
 using Tolvo.UI;
 
 namespace Tolvo.Debugging.Dashboard;
@@ -41,8 +40,7 @@ public sealed class Dashboard : GuiBehaviour
     private ScrollContentType _currentContentType;
     private Vector2 _scroll;
     private float _contentHeight;
-    private bool _gameTouchesWereOn;
-    private TUIEventSystemController? _eventSystem;
+    private GameInputHold? _inputHold;
     private CanvasGroup? _sceneGroup;
 
     /// <summary>Locked, the window stays on screen faded and the game underneath gets every touch.</summary>
@@ -228,11 +226,7 @@ public sealed class Dashboard : GuiBehaviour
     /// <summary>The window's own input system, which takes over from the game's screens while it is open.</summary>
     protected override void OnCreate()
     {
-        var input = new SceneObject(InputSystemName, Transform);
-        var events = input.AddComponent<TUIEventSystem>();
-        _eventSystem = input.AddComponent<TUIEventSystemController>();
-        _eventSystem.EventSystem = events;
-        GameTakesTouches(true);
+        _inputHold = new GameInputHold(Transform, InputSystemName);
         BuildSceneArea();
     }
 
@@ -389,31 +383,11 @@ public sealed class Dashboard : GuiBehaviour
     {
         if (takes)
         {
-            if (InputSystemHandler.CurrentSystemId == _eventSystem?.Id)
-            {
-                InputSystemHandler.DeactivateCurrentSystem();
-            }
+            _inputHold?.Release();
         }
-        else if (_eventSystem is { } own)
+        else
         {
-            InputSystemHandler.ActivateSystem(own.Id);
-        }
-
-        if (TouchManager.IsInstanceNull)
-        {
-            return;
-        }
-
-        var touches = TouchManager.Instance;
-        if (!takes)
-        {
-            _gameTouchesWereOn |= touches.IsHandlingTouches;
-            touches.IsHandlingTouches = false;
-        }
-        else if (_gameTouchesWereOn)
-        {
-            touches.IsHandlingTouches = true;
-            _gameTouchesWereOn = false;
+            _inputHold?.Hold();
         }
     }
 

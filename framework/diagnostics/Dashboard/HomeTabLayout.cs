@@ -45,8 +45,9 @@ public sealed class HomeTabLayout : TabLayout
             $"{Application.ProductName} {Application.Version} · {Screen.Width}×{Screen.Height} · scene {Scenes.Active.Name}",
             Note, width);
         GuiLayout.Space(10f);
-        DisplayFPSToggle.Draw(width);
-        DisplayFPSBackgroundToggle.Draw(width);
+        // As wide as their texts, so that a tap beside them on the same line flips nothing.
+        DisplayFPSToggle.Draw(0f);
+        DisplayFPSBackgroundToggle.Draw(0f);
         if (_popupText is { } text)
         {
             GuiLayout.Space(10f);

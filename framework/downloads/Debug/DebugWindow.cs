@@ -3,6 +3,7 @@ using System.Text;
 using Tolvo.Core;
 using Tolvo.Downloads.Requests;
 using Tolvo.Downloads.Settings;
+using Tolvo.UI;
 
 namespace Tolvo.Downloads.Debug;
 
@@ -17,6 +18,7 @@ public sealed class DebugWindow : GuiBehaviour
     public const float ScreenHeight = 768f;
     public const float ToolbarButtonHeight = 40f;
     public const float ButtonHeight = 50f;
+    public const string InputSystemName = "DownloadWindowInput";
 
     private const float PendingDeleteSeconds = 3f;
     private const float RowWidth = ScreenWidth - 48f;
@@ -50,6 +52,8 @@ public sealed class DebugWindow : GuiBehaviour
     private static Vector2 s_scroll;
     private static Vector3 s_guiScale = Vector3.One;
     private static float s_bodyHeight;
+
+    private GameInputHold? _inputHold;
 
     /// <summary>The window's tabs.</summary>
     public enum TabType
@@ -190,6 +194,7 @@ public sealed class DebugWindow : GuiBehaviour
 
     protected override void OnCreate()
     {
+        _inputHold = new GameInputHold(Transform, InputSystemName);
         var fit = MathF.Min(Screen.Width / ScreenWidth, Screen.Height / ScreenHeight);
         s_guiScale = new Vector3(fit, fit, 1f);
         // The log may be written on any thread.
@@ -201,6 +206,26 @@ public sealed class DebugWindow : GuiBehaviour
             }
         };
     }
+
+    /// <summary>Open, the window keeps taps from the game beneath it, which it would otherwise pass on.</summary>
+    protected override void OnFrame()
+    {
+        if (_inputHold is not { } hold || hold.IsHolding == IsModal)
+        {
+            return;
+        }
+
+        if (IsModal)
+        {
+            hold.Hold();
+        }
+        else
+        {
+            hold.Release();
+        }
+    }
+
+    protected override void OnDestroy() => _inputHold?.Release();
 
     protected override void OnGui()
     {

@@ -1,5 +1,6 @@
 using Tolvo.Downloads;
 using Tolvo.Downloads.Debug;
+using Tolvo.UI;
 
 namespace Tolvo.Tests.Downloads;
 
@@ -30,6 +31,24 @@ public sealed class DebugWindowTests : EngineTest
         Step();
         Assert.True(DebugWindow.IsShowing);
         Assert.Contains(Engine.Gui.Commands, command => command.Text == DebugWindow.Labels.WindowHeader);
+    }
+
+    [Fact]
+    public void OpenTheWindowKeepsTapsFromTheGamesScreensAndClosedHandsThemBack()
+    {
+        var game = new SceneObject("MenuEventSystem");
+        var events = game.AddComponent<TUIEventSystem>();
+        game.AddComponent<TUIEventSystemController>().EventSystem = events;
+        DebugWindow.PrewarmInstance();
+        Step();
+        Assert.Same(events, EventSystem.Current);
+
+        DebugWindow.Instance!.Show();
+        Step();
+        Assert.NotSame(events, EventSystem.Current);
+        DebugWindow.SetWindowVisibility(false);
+        Step();
+        Assert.Same(events, EventSystem.Current);
     }
 
     [Fact]
