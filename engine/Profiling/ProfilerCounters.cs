@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Tolvo.Engine;
 
-/// <summary>The counters the engine keeps, by category and name: what the renderer drew last frame and what memory holds.</summary>
+/// <summary>
+/// The counters the engine keeps, by category and name: what the renderer drew last frame, the textures it holds, and what
+/// memory holds.
+/// </summary>
 public static class ProfilerCounters
 {
     private static readonly Dictionary<(ProfilerCategory, string), Func<long>> Known = new()
@@ -12,6 +15,8 @@ public static class ProfilerCounters
         [(ProfilerCategory.Render, "Render Pass Count")] = static () => Graphics.LastFrame.Passes,
         [(ProfilerCategory.Render, "Vertices Count")] = static () => Graphics.LastFrame.Vertices,
         [(ProfilerCategory.Render, "Triangles Count")] = static () => Graphics.LastFrame.Triangles,
+        [(ProfilerCategory.Render, "Used Textures Count")] = static () => Graphics.Device?.TextureCount ?? 0,
+        [(ProfilerCategory.Render, "Used Textures Bytes")] = static () => Graphics.Device?.TextureBytes ?? 0,
         [(ProfilerCategory.Memory, "GC Used Memory")] = static () => GC.GetTotalMemory(forceFullCollection: false),
         [(ProfilerCategory.Memory, "GC Reserved Memory")] = static () => GC.GetGCMemoryInfo().TotalCommittedBytes,
         [(ProfilerCategory.Memory, "System Used Memory")] = static () => Environment.WorkingSet,

@@ -141,6 +141,31 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(new Bounds(new Vector3(60f, 50f, 0f), new Vector3(108f, 108f, 0f)), line.Bounds);
     }
 
+    [Fact]
+    public void RecordersReadWhatTheRendererDrewAndTheTexturesItHoldsAndACounterItLacksNeverRuns()
+    {
+        Square(x: 2, z: 0);
+        Square(x: 3, z: 0);
+        (_device.TextureCount, _device.TextureBytes) = (5, 1L << 20);
+        string[] names = ["Vertices Count", "Triangles Count", "Used Textures Count", "Used Textures Bytes"];
+        var recorders = names.Select(name => new ProfilerRecorder(ProfilerCategory.Render, name)).ToArray();
+        var lacking = new ProfilerRecorder(ProfilerCategory.Render, "Shadow Casters Count");
+        foreach (var recorder in recorders.Append(lacking))
+        {
+            recorder.Start();
+        }
+
+        Graphics.DrawFrame();
+        Step();
+
+        Assert.Equal([8L, 4L, 5L, 1L << 20], recorders.Select(recorder => recorder.GetSample(0)));
+        Assert.Equal((false, false, 0), (lacking.Valid, lacking.IsRunning, lacking.Count));
+        foreach (var recorder in recorders)
+        {
+            recorder.Stop();
+        }
+    }
+
     private static MeshRenderer Square(float x, float z)
     {
         var renderer = Spawn<MeshRenderer>();
@@ -153,9 +178,9 @@ public sealed class DrawingTests : EngineTest
         /// <summary>The x of each square of the last pass, in drawing order.</summary>
         public List<float> Centres { get; } = [];
 
-        public int TextureCount => 0;
+        public int TextureCount { get; set; }
 
-        public long TextureBytes => 0;
+        public long TextureBytes { get; set; }
 
         /// <summary>Whether the vertices of each pass are copied, which allocates.</summary>
         public bool KeepsVertices { get; set; }
