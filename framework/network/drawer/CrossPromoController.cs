@@ -1,0 +1,371 @@
+using System.Globalization;
+using Tolvo.Core;
+using Tolvo.Downloads.Caching;
+using Tolvo.Flow;
+using Tolvo.Platforms;
+using Tolvo.Saving;
+using Tolvo.Telemetry;
+using Tolvo.TolvoNetwork;
+using UriExtensions = Tolvo.TolvoNetwork.UriExtensions;
+
+namespace Tolvo.CrossPromo;
+
+/// <summary>
+/// Drives the tray: the state it starts in at each place of the game, when it opens by itself, what its buttons do,
+/// and which of our apps' icons it can show from the images already downloaded.
+/// </summary>
+public sealed class CrossPromoController : Component
+{
+    public const float ScrollTimeout = 3f;
+
+    private static readonly string[] s_drawerViews = ["LANDING_PAGE", "CROSS_PROMO_DRAWER"];
+
+    private readonly List<string> _tappedApps = [];
+    private float _autoOpenTimer;
+    private bool _isAutoOpenPaused = true;
+    private eTelemetryOpenReason _openReason;
+    private DateTime _openTime;
+    private int _activeIcons;
+
+    public enum eState
+    {
+        HIDE_WITH_TRAY_BUTTON,
+        HIDE_IMMEDIATE_WITH_TRAY_BUTTON,
+        HIDE_WITHOUT_TRAY_BUTTON,
+        HIDE_IMMEDIATE_WITHOUT_TRAY_BUTTON,
+        SHOW,
+    }
+
+    public enum eTelemetryOpenReason
+    {
+        automatic,
+        player,
+        startOpen,
+    }
+
+    public enum eTelemetryCloseReason
+    {
+        automatic,
+        player,
+    }
+
+    /// <summary>Raised each time the tray hides, with the apps tapped since it opened.</summary>
+    public event Action<List<string>>? CrossPromoClosed;
+
+    public CrossPromoUI? UI { get; private set; }
+
+    public eState CurrentState { get; private set; } = eState.HIDE_WITHOUT_TRAY_BUTTON;
+
+    public bool IsActive { get; private set; }
+
+    public CrossPromoLocation? CurrentLocation { get; private set; }
+
+    public string CurrentLocationName { get; private set; } = "";
+
+    /// <summary>False only when the document hides a tray without a single loaded icon and none has loaded.</summary>
+    public bool TrayHasContent { get; private set; } = true;
+
+    private static CrossPromoConfiguration? Configuration =>
+        CrossPromoDrawer.IsInstanceNull ? null : CrossPromoDrawer.Instance.Configuration;
+
+    private static bool IsOpen(eState state) => state == eState.SHOW;
+
+    /// <summary>Takes the tray and listens to its buttons and its visibility.</summary>
+    public void Initialize(CrossPromoUI? ui)
+    {
+        UI = ui;
+        if (UI is null)
+        {
+            return;
+        }
+
+        UI.Visible += OnTrayVisible;
+        UI.TrayButtonFired += OnTrayButtonFired;
+        UI.HideButtonFired += OnHideButtonFired;
+    }
+
+    /// <summary>Takes over a place of the game and chooses the tray's first state there.</summary>
+    public void Enable(string locationName, CrossPromoConfiguration configuration)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        if (string.IsNullOrEmpty(locationName) || configuration.Locations.GetValueOrDefault(locationName) is not { } location)
+        {
+            Detolvo.LogError("CrossPromo", $"Location '{locationName}' was triggered to be Enabled but that location was not found in the CrossPromo.json");
+            return;
+        }
+
+        if (ReferenceEquals(location, CurrentLocation))
+        {
+            Detolvo.LogError("CrossPromo", $"Location '{locationName}' has already been Enabled and another Enable on this location was attempted. Make sure to call Disable() before trying to Enable another location.");
+            return;
+        }
+
+        if (CurrentLocation is not null)
+        {
+            Detolvo.LogWarning("CrossPromo", $"Location '{CurrentLocationName}' has already been Enabled and an Enable on location {locationName} was attempted. Calling Disable() on Location '{CurrentLocationName}'. Make sure to Disable a location before Enabling another.");
+            Disable();
+        }
+        else if (!location.Enabled)
+        {
+            Disable();
+            return;
+        }
+
+        IsActive = true;
+        (CurrentLocation, CurrentLocationName) = (location, locationName);
+        UI?.SetToAnchor(location.TrayOrientation);
+        if (!location.TrayIsAvailable())
+        {
+            return;
+        }
+
+        location.CurrentCountTrayWasAvailable++;
+        if (!TolvoInternetReachability.Instance.IsInternetReachable)
+        {
+            return;
+        }
+
+        _isAutoOpenPaused = false;
+        ChooseFirstState(location);
+    }
+
+    /// <summary>Gives the place up and hides the tray at once, button and all.</summary>
+    public void Disable()
+    {
+        (CurrentLocation, CurrentLocationName) = (null, "");
+        IsActive = false;
+        _isAutoOpenPaused = true;
+        if (UI is { IsVisible: false })
+        {
+            UI.SetVisible(true, true);
+        }
+
+        if (IsOpen(CurrentState))
+        {
+            LogClose(eTelemetryCloseReason.automatic);
+        }
+
+        ChangeState(eState.HIDE_IMMEDIATE_WITHOUT_TRAY_BUTTON);
+    }
+
+    /// <summary>Applies a state, only while one of the drawer's own screens is in front.</summary>
+    public void ChangeState(eState newState, bool forceChange = false)
+    {
+        var view = FlowManager.IsInstanceNull ? null : FlowManager.Instance.CurrentView;
+        if (view is null || !s_drawerViews.Contains(view.Key))
+        {
+            Detolvo.Log("CrossPromo", "Unsupported scene");
+            return;
+        }
+
+        if (newState == CurrentState && !forceChange)
+        {
+            return;
+        }
+
+        CurrentState = newState;
+        switch (newState)
+        {
+            case eState.HIDE_WITH_TRAY_BUTTON:
+                Hide(false, false);
+                break;
+            case eState.HIDE_IMMEDIATE_WITH_TRAY_BUTTON:
+                Hide(true, false);
+                break;
+            case eState.HIDE_WITHOUT_TRAY_BUTTON:
+                Hide(false, true);
+                break;
+            case eState.HIDE_IMMEDIATE_WITHOUT_TRAY_BUTTON:
+                Hide(true, true);
+                break;
+            case eState.SHOW:
+                Show();
+                break;
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!TolvoInternetReachability.IsInstanceNull)
+        {
+            TolvoInternetReachability.Instance.ReachabilityChanged += OnReachabilityChanged;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (Configuration is not { AutoOpenTime: > 0f } configuration || _isAutoOpenPaused || IsOpen(CurrentState))
+        {
+            return;
+        }
+
+        _autoOpenTimer += Time.Delta;
+        if (_autoOpenTimer > configuration.AutoOpenTime)
+        {
+            _autoOpenTimer = 0f;
+            LogDisplay(eTelemetryOpenReason.automatic);
+            ChangeState(eState.SHOW);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!TolvoInternetReachability.IsInstanceNull)
+        {
+            TolvoInternetReachability.Instance.ReachabilityChanged -= OnReachabilityChanged;
+        }
+
+        if (UI is not null)
+        {
+            UI.Visible -= OnTrayVisible;
+            UI.TrayButtonFired -= OnTrayButtonFired;
+            UI.HideButtonFired -= OnHideButtonFired;
+        }
+    }
+
+    /// <summary>Closed below the closed threshold, hidden below the hidden one, else open every so many counts.</summary>
+    private void ChooseFirstState(CrossPromoLocation location)
+    {
+        var count = SaveManager.Instance.Load(
+            location.FrequencyCountType == FrequencyType.GAME_LOOPS ? CrossPromoDrawer.GameLoopsCountKey : CrossPromoDrawer.LaunchCountKey, 0);
+        if (count < location.TrayHiddenUntilCount)
+        {
+            ChangeState(eState.HIDE_IMMEDIATE_WITHOUT_TRAY_BUTTON);
+        }
+        else if (count < location.TrayClosedUntilCount)
+        {
+            ChangeState(eState.HIDE_WITH_TRAY_BUTTON);
+        }
+        else if (location.TrayCanStartOpen() && location.TrayOpenFrequency != 0
+            && (count - location.TrayClosedUntilCount) % location.TrayOpenFrequency == 0)
+        {
+            location.CurrentCountTrayStartedOpen++;
+            LogDisplay(eTelemetryOpenReason.startOpen);
+            ChangeState(eState.SHOW);
+        }
+    }
+
+    private void Hide(bool hideImmediately, bool hideTrayButton)
+    {
+        _autoOpenTimer = 0f;
+        UI?.Hide(hideImmediately, hideTrayButton, TrayHasContent);
+        CrossPromoClosed?.Invoke([.. _tappedApps]);
+        _tappedApps.Clear();
+    }
+
+    private void Show()
+    {
+        RefreshContent();
+        if (TrayHasContent)
+        {
+            UI?.Show();
+        }
+    }
+
+    /// <summary>Asks for every image and shows the icons of those already downloaded; the rest wait for another run.</summary>
+    private void RefreshContent()
+    {
+        var configuration = Configuration ?? throw new InvalidOperationException("CrossPromoConfiguration cannot be null.");
+        var media = CoreServices.Get<ICrossPromotionService>()?.MediaProvider;
+        foreach (var uri in configuration.TextureUris)
+        {
+            media?.Download(uri, null, new ContentProvider.CleanupCacheRequestInfo(TolvoNetworkService.Uri));
+        }
+
+        configuration.Load();
+        configuration.SaveAppCycleSettings();
+
+        var shown = new List<string>();
+        foreach (var (acronym, app) in configuration.AppDetails)
+        {
+            app.CalculateWeightedCreative();
+            if (media is not null && app.TrayIconImagePath is { Length: > 0 } icon
+                && media.GetTextureForUri(UriExtensions.BuildAssetUri(icon)) is not null)
+            {
+                shown.Add(acronym);
+            }
+        }
+
+        _activeIcons = shown.Count;
+        TrayHasContent = !configuration.HideTrayIfNoContent || shown.Count > 0;
+        DrawerUserActivity.AddTelemetry(DrawerUserActivity.NB_ICONS_DISPLAYED, shown.Count.ToString(CultureInfo.InvariantCulture));
+        DrawerUserActivity.AddTelemetry(DrawerUserActivity.LIST_ICONS_DISPLAYED, string.Join(',', shown));
+    }
+
+    private void OnTrayButtonFired()
+    {
+        if (!IsOpen(CurrentState))
+        {
+            LogDisplay(eTelemetryOpenReason.player);
+            ChangeState(eState.SHOW);
+        }
+        else if (CurrentLocation is { AllowTrayToClose: true })
+        {
+            LogClose(eTelemetryCloseReason.player);
+            ChangeState(eState.HIDE_WITH_TRAY_BUTTON);
+        }
+    }
+
+    private void OnHideButtonFired()
+    {
+        LogClose(eTelemetryCloseReason.player);
+        ChangeState(eState.HIDE_WITH_TRAY_BUTTON);
+    }
+
+    private void OnTrayVisible(bool instant)
+    {
+        if (!instant)
+        {
+            ChangeState(CurrentState, forceChange: true);
+        }
+    }
+
+    private void OnReachabilityChanged(bool isReachable)
+    {
+        if (isReachable)
+        {
+            if (IsActive)
+            {
+                _isAutoOpenPaused = false;
+                ChangeState(eState.HIDE_WITH_TRAY_BUTTON);
+            }
+
+            RefreshContent();
+            return;
+        }
+
+        _isAutoOpenPaused = true;
+        if (IsOpen(CurrentState))
+        {
+            LogClose(eTelemetryCloseReason.automatic);
+        }
+
+        ChangeState(eState.HIDE_WITHOUT_TRAY_BUTTON);
+        TolvoNetworkNativeUtilities.CloseStore();
+    }
+
+    private void LogDisplay(eTelemetryOpenReason reason)
+    {
+        (_openReason, _openTime) = (reason, Time.LocalNow);
+        TolvoTelemetry.LogEvent("DisplayCrossPromoDrawer", new Dictionary<string, string>
+        {
+            ["location"] = CurrentLocationName,
+            ["open_reason"] = reason.ToString(),
+            ["nb_icon_displayed"] = _activeIcons.ToString(CultureInfo.InvariantCulture),
+        });
+    }
+
+    private void LogClose(eTelemetryCloseReason reason)
+    {
+        var seconds = Math.Round((Time.LocalNow - _openTime).TotalSeconds, MidpointRounding.ToEven);
+        TolvoTelemetry.LogEvent("CloseCrossPromoDrawer", new Dictionary<string, string>
+        {
+            ["location"] = CurrentLocationName,
+            ["duration"] = seconds.ToString(CultureInfo.InvariantCulture),
+            ["open_reason"] = _openReason.ToString(),
+            ["close_reason"] = reason.ToString(),
+            ["nb_icon_displayed"] = _activeIcons.ToString(CultureInfo.InvariantCulture),
+            ["nb_icon_tapped"] = _tappedApps.Count.ToString(CultureInfo.InvariantCulture),
+        });
+    }
+}

@@ -1,0 +1,127 @@
+using Tolvo.Core;
+using Tolvo.Saving;
+using Tolvo.TolvoNetwork;
+
+namespace Tolvo.CrossPromo;
+
+/// <summary>
+/// The drawer of our other apps: it owns the tray and its document, counts launches, and is switched on at a named
+/// place of the game and off again.
+/// </summary>
+public sealed class CrossPromoDrawer : SingletonComponent<CrossPromoDrawer>
+{
+    public const string LaunchCountKey = "CrossPromoLaunchCount";
+    public const string GameLoopsCountKey = "CrossPromoGameLoopsCount";
+
+    private CrossPromoController? _controller;
+
+    /// <summary>Raised once, when the document is first read.</summary>
+    public static event Action<CrossPromoConfiguration>? ConfigurationUpdated;
+
+    public static bool IsReady { get; private set; }
+
+    public CrossPromoConfiguration? Configuration { get; private set; }
+
+    public CrossPromoController? Controller => _controller.OrNull();
+
+    public CrossPromoUI? UI => Controller?.UI;
+
+    /// <summary>Whether a passed gate lets later taps go straight to the store until the drawer is switched off.</summary>
+    public bool SuppressExitGate { get; set; }
+
+    public string CurrentLocationName => Controller?.CurrentLocationName ?? "";
+
+    public CrossPromoLocation? CurrentLocation => Controller?.CurrentLocation;
+
+    public bool IsActive => Controller?.IsActive == true;
+
+    public CrossPromoController.eState CurrentState => Controller?.CurrentState ?? CrossPromoController.eState.HIDE_WITHOUT_TRAY_BUTTON;
+
+    public bool IsVisible => UI?.IsVisible == true;
+
+    /// <summary>Counts a completed game loop, for locations that pace the tray by loops rather than launches.</summary>
+    public static void GameLoopCompleted() => IncrementAndSaveCounter(GameLoopsCountKey);
+
+    /// <summary>Counts a saved number up; one that would reach the largest int starts again at 0.</summary>
+    public static void IncrementAndSaveCounter(string saveKey)
+    {
+        var next = SaveManager.Instance.Load(saveKey, 0) + 1;
+        SaveManager.Instance.Save(saveKey, next == int.MaxValue ? 0 : next, allowICloud: true);
+    }
+
+    /// <summary>Takes the tray from its template and has the document read; counts this launch.</summary>
+    public void Load(SceneObject? controllerTemplate)
+    {
+        if (controllerTemplate is not null)
+        {
+            var tray = Instantiate(controllerTemplate);
+            tray.Transform.SetParent(Transform, keepWorldPose: true);
+            _controller = tray.GetComponent<CrossPromoController>();
+            _controller?.Initialize(tray.GetComponent<CrossPromoUI>());
+        }
+
+        if (CoreServices.Get<ICrossPromotionService>()?.MediaProvider is { } media)
+        {
+            media.RequiresCachedAssetCleanup();
+        }
+
+        if (Configuration is null)
+        {
+            Configuration = DataAsset.Create<CrossPromoConfiguration>();
+            Configuration.Updated += OnConfigurationUpdated;
+            Configuration.Load();
+        }
+
+        IncrementAndSaveCounter(LaunchCountKey);
+    }
+
+    /// <summary>Switches the drawer on at a place of the game, in the first state that place's counts call for.</summary>
+    public void Enable(string locationName)
+    {
+        if (Configuration is not { Enabled: true } configuration || ShouldSkipLocation(locationName) || UI is null)
+        {
+            Disable();
+            return;
+        }
+
+        Controller!.Enable(locationName, configuration);
+    }
+
+    /// <summary>Switches the drawer off; with the document's default this also ends it for the run.</summary>
+    public void Disable()
+    {
+        SuppressExitGate = false;
+        Controller?.Disable();
+        if (Configuration?.DestroyCrossPromoOnDisable != false)
+        {
+            Controller?.SceneObject.Destroy();
+            SceneObject.Destroy();
+        }
+    }
+
+    public void SetVisible(bool visible, bool instant) => UI?.SetVisible(visible, instant);
+
+    /// <summary>Whether the launch count has not yet reached the place's threshold.</summary>
+    public bool ShouldSkipLocation(string locationName) =>
+        Configuration?.Locations.GetValueOrDefault(locationName) is { } location
+        && SaveManager.Instance.Load(LaunchCountKey, 1) < location.SkipUntilSessionCount;
+
+    public void ShouldSuppressExitGate() => SuppressExitGate = Configuration?.SuppressExitGate == true;
+
+    public override void Clear()
+    {
+        if (Configuration is not null)
+        {
+            Configuration.Updated -= OnConfigurationUpdated;
+        }
+
+        base.Clear();
+    }
+
+    private void OnConfigurationUpdated(Configurations.DynamicConfiguration configuration)
+    {
+        configuration.Updated -= OnConfigurationUpdated;
+        IsReady = true;
+        ConfigurationUpdated?.Invoke((CrossPromoConfiguration)configuration);
+    }
+}

@@ -1,0 +1,293 @@
+using System.Globalization;
+using Tolvo.Core;
+using Tolvo.Audio;
+using Tolvo.UI;
+
+namespace Tolvo.CrossPromo;
+
+/// <summary>
+/// The tray itself: the body with the icon strip and a bar at each edge carrying the tray button, sliding in and out,
+/// with its close buttons, touch blocker and the time it stays in view.
+/// </summary>
+public sealed class CrossPromoUI : Component
+{
+    public const float HiddenPositionDifference = 160f;
+
+    private const string TrayInSound = "Audio/SFX/TQV_CP_TrayIN";
+    private const string TrayOutSound = "Audio/SFX/TQV_CP_TrayOUT";
+
+    [Saved] public Transform? m_Root { get; set; }
+    [Saved] public Transform? m_TopScreenAnchor { get; set; }
+    [Saved] public Transform? m_BottomScreenAnchor { get; set; }
+    [Saved] public SceneObject? m_TouchBlocker { get; set; }
+    [Saved] public UIPanel? m_Panel { get; set; }
+    [Saved] public UIPanel? m_TopPanel { get; set; }
+    [Saved] public UIPanel? m_BottomPanel { get; set; }
+    [Saved] public SceneObject? m_TrayButtonParent { get; set; }
+    [Saved] public SceneObject? m_HideButtonAnchor { get; set; }
+    [Saved] public SceneObject? m_HideOffscreenAnchor { get; set; }
+    [Saved] public SceneObject? m_TopShowTrayButtonParent { get; set; }
+    [Saved] public SceneObject? m_TopHideTrayButtonParent { get; set; }
+    [Saved] public SceneObject? m_BottomShowTrayButtonParent { get; set; }
+    [Saved] public SceneObject? m_BottomHideTrayButtonParent { get; set; }
+    [Saved] public UIButton? m_TopShowTrayButton { get; set; }
+    [Saved] public UIButton? m_TopHideTrayButton { get; set; }
+    [Saved] public UIButton? m_BottomShowTrayButton { get; set; }
+    [Saved] public UIButton? m_BottomHideTrayButton { get; set; }
+    [Saved] public UIButton? m_HideButtonBottom { get; set; }
+    [Saved] public UIButton? m_HideButtonTop { get; set; }
+
+    private eScreenPosition _edge;
+    private AutoTimer? _inViewTimer;
+    private float _secondsInView;
+
+    public event Action? TrayOpened;
+    public event Action? TrayClosed;
+    public event Action<bool>? Visible;
+    public event Action<bool>? Invisible;
+    public event Action? TrayButtonFired;
+    public event Action? HideButtonFired;
+
+    public bool IsVisible { get; private set; } = true;
+
+    public bool IsTrayOpen { get; private set; }
+
+    private static CrossPromoController? Controller =>
+        CrossPromoDrawer.IsInstanceNull ? null : CrossPromoDrawer.Instance.Controller;
+
+    private UIButton?[] TrayButtons => [m_TopShowTrayButton, m_TopHideTrayButton, m_BottomShowTrayButton, m_BottomHideTrayButton];
+
+    private UIButton?[] CloseButtons => [m_HideButtonBottom, m_HideButtonTop];
+
+    public void SetToTopAnchor() => SetToAnchor(eScreenPosition.TOP);
+
+    public void SetToBottomAnchor() => SetToAnchor(eScreenPosition.BOTTOM);
+
+    /// <summary>Puts the tray on an edge, hidden, ready to slide in from beyond it.</summary>
+    public void SetToAnchor(eScreenPosition edge)
+    {
+        _edge = edge;
+        var (anchor, offset) = edge == eScreenPosition.TOP
+            ? (m_TopScreenAnchor, HiddenPositionDifference)
+            : (m_BottomScreenAnchor, -HiddenPositionDifference);
+        if (m_Panel is not null)
+        {
+            m_Panel.Transform.LocalPosition = Vector3.Zero;
+            m_Panel.HiddenPositionDiff = new(0f, offset, 0f);
+            m_Panel.HideImmediate();
+        }
+
+        if (m_Root is not null && anchor is not null)
+        {
+            m_Root.SetParent(anchor, keepWorldPose: false);
+        }
+    }
+
+    public void SetVisible(bool visible, bool instant)
+    {
+        IsVisible = visible;
+        if (visible && instant)
+        {
+            if (Controller?.CurrentState == CrossPromoController.eState.SHOW)
+            {
+                SetCloseButtonVisible(true);
+                m_HideOffscreenAnchor?.SetActive(true);
+            }
+
+            m_TrayButtonParent?.SetActive(true);
+        }
+        else if (visible)
+        {
+            foreach (var panel in new[] { m_Panel, m_TopPanel, m_BottomPanel })
+            {
+                panel?.HideImmediate();
+            }
+        }
+        else
+        {
+            m_HideButtonAnchor?.SetActive(false);
+            m_HideOffscreenAnchor?.SetActive(false);
+            m_TrayButtonParent?.SetActive(false);
+        }
+
+        (visible ? Visible : Invisible)?.Invoke(instant);
+        m_TouchBlocker?.SetActive(visible);
+    }
+
+    /// <summary>Slides the tray in, when it is away.</summary>
+    public void Show()
+    {
+        if (m_Panel is { IsHidden: false })
+        {
+            return;
+        }
+
+        IsTrayOpen = true;
+        TrayOpened?.Invoke();
+        DrawerUserActivity.OpenTNDrawer();
+        DrawerUserActivity.AddTelemetry(DrawerUserActivity.DRAWER_DISPLAYED, DrawerUserActivity.ToString(true));
+        SetCloseButtonVisible(true);
+        UpdateTrayButton();
+        if (IsVisible)
+        {
+            m_HideOffscreenAnchor?.SetActive(true);
+            m_TrayButtonParent?.SetActive(true);
+        }
+
+        PlaySound(TrayInSound);
+        foreach (var panel in new[] { m_Panel, m_TopPanel, m_BottomPanel })
+        {
+            panel?.Show(true, true, false);
+        }
+
+        StartInViewTimer();
+    }
+
+    /// <summary>Slides the tray away or hides it at once; with the tray button kept and something to show, its bars stay.</summary>
+    public void Hide(bool hideImmediately, bool hideTrayButton, bool trayHasContent)
+    {
+        if (m_Panel is { IsHidden: false })
+        {
+            TrayClosed?.Invoke();
+        }
+
+        IsTrayOpen = false;
+        _inViewTimer?.Stop();
+        if (hideImmediately)
+        {
+            m_HideOffscreenAnchor?.SetActive(false);
+            UpdateTrayButton();
+            m_Panel?.HideImmediate();
+            if (hideTrayButton)
+            {
+                m_TouchBlocker?.SetActive(false);
+                m_TopPanel?.HideImmediate();
+                m_BottomPanel?.HideImmediate();
+            }
+
+            return;
+        }
+
+        PlaySound(TrayOutSound);
+        m_Panel?.Hide(true, true, false);
+        if (hideTrayButton)
+        {
+            m_TopPanel?.Hide(true, true, false);
+            m_BottomPanel?.Hide(true, true, false);
+        }
+        else if (trayHasContent)
+        {
+            if (IsVisible)
+            {
+                m_TrayButtonParent?.SetActive(true);
+            }
+
+            m_TopPanel?.Show(true, true, false);
+            m_BottomPanel?.Show(true, true, false);
+        }
+    }
+
+    /// <summary>The close button shows on the side away from the tray's edge, where the place lets the tray close.</summary>
+    public void SetCloseButtonVisible(bool visible)
+    {
+        if (m_HideButtonAnchor is null)
+        {
+            return;
+        }
+
+        m_HideButtonAnchor.SetActive(visible && Controller?.CurrentLocation is { AllowTrayToClose: true } && IsVisible);
+        m_HideButtonTop?.SceneObject.SetActive(_edge == eScreenPosition.BOTTOM);
+        m_HideButtonBottom?.SceneObject.SetActive(_edge == eScreenPosition.TOP);
+    }
+
+    /// <summary>Shows the one tray-button group that the edge and state call for, or none.</summary>
+    public void UpdateTrayButton()
+    {
+        var state = Controller is { IsActive: true } controller ? controller.CurrentState : CrossPromoController.eState.HIDE_WITHOUT_TRAY_BUTTON;
+        var open = state == CrossPromoController.eState.SHOW;
+        var closed = state is CrossPromoController.eState.HIDE_WITH_TRAY_BUTTON or CrossPromoController.eState.HIDE_IMMEDIATE_WITH_TRAY_BUTTON;
+        var bottom = _edge == eScreenPosition.BOTTOM;
+        m_TopShowTrayButtonParent?.SetActive(bottom && open);
+        m_TopHideTrayButtonParent?.SetActive(bottom && closed);
+        m_BottomShowTrayButtonParent?.SetActive(!bottom && open);
+        m_BottomHideTrayButtonParent?.SetActive(!bottom && closed);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        m_HideOffscreenAnchor?.SetActive(false);
+        m_HideButtonAnchor?.SetActive(false);
+        foreach (var button in TrayButtons.OfType<UIButton>())
+        {
+            button.ButtonFiredResponse += OnTrayButton;
+        }
+
+        foreach (var button in CloseButtons.OfType<UIButton>())
+        {
+            button.ButtonFiredResponse += OnHideButton;
+        }
+
+        m_Panel?.PanelAnimationComplete += OnPanelAnimationComplete;
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var button in TrayButtons.OfType<UIButton>())
+        {
+            button.ButtonFiredResponse -= OnTrayButton;
+        }
+
+        foreach (var button in CloseButtons.OfType<UIButton>())
+        {
+            button.ButtonFiredResponse -= OnHideButton;
+        }
+
+        _inViewTimer?.Dispose();
+    }
+
+    private static void PlaySound(string path)
+    {
+        if (!AudioManager.IsInstanceNull)
+        {
+            AudioManager.Instance?.PlaySFX(path, false, 0f, 1f);
+        }
+    }
+
+    /// <summary>Counts whole seconds in view across every opening of this tray.</summary>
+    private void StartInViewTimer()
+    {
+        if (_inViewTimer is null)
+        {
+            _inViewTimer = new AutoTimer(1f);
+            _inViewTimer.Completed += OnSecondInView;
+        }
+        else
+        {
+            _inViewTimer.Reset();
+        }
+
+        _inViewTimer.Start();
+    }
+
+    private void OnSecondInView(Core.ITimer timer)
+    {
+        _secondsInView += timer.TimeElapsed;
+        DrawerUserActivity.AddTelemetry(DrawerUserActivity.DURATION, ((int)_secondsInView).ToString(CultureInfo.InvariantCulture));
+        timer.Reset();
+        timer.Start();
+    }
+
+    private void OnPanelAnimationComplete(bool isHidden)
+    {
+        if (isHidden)
+        {
+            UpdateTrayButton();
+            m_HideOffscreenAnchor?.SetActive(false);
+            m_HideButtonAnchor?.SetActive(false);
+        }
+    }
+
+    private void OnTrayButton() => TrayButtonFired?.Invoke();
+
+    private void OnHideButton() => HideButtonFired?.Invoke();
+}

@@ -1,0 +1,148 @@
+using Tolvo.CrossPromo;
+using Tolvo.Saving;
+using Tolvo.Tests.UI.Flow;
+
+namespace Tolvo.Tests.Network.Drawer;
+
+/// <summary>The tray's first state at a place of the game, opening by itself, and the counts that pace it.</summary>
+public sealed class CrossPromoControllerTests : FlowTest
+{
+    private const string Flow = """
+        <flow>
+          <action key="GO_LANDING" view="LANDING_PAGE"/>
+          <view key="LANDING_PAGE" name="A"/>
+          <view key="B" name="B"/>
+        </flow>
+        """;
+
+    private readonly HeardEvents _heard;
+
+    public CrossPromoControllerTests()
+    {
+        Launch(Flow, "LANDING_PAGE", "A", "B");
+        _heard = HeardEvents.Install();
+    }
+
+    [Theory]
+    [InlineData(1, """{}""", CrossPromoController.eState.HIDE_IMMEDIATE_WITHOUT_TRAY_BUTTON)]
+    [InlineData(2, """{}""", CrossPromoController.eState.SHOW)]
+    [InlineData(2, """{ "TrayHiddenUntilCount": 0, "TrayClosedUntilCount": 3 }""", CrossPromoController.eState.HIDE_WITH_TRAY_BUTTON)]
+    [InlineData(4, """{ "TrayHiddenUntilCount": 0, "TrayClosedUntilCount": 3, "TrayOpenFrequency": 2 }""", CrossPromoController.eState.HIDE_WITHOUT_TRAY_BUTTON)]
+    [InlineData(5, """{ "TrayHiddenUntilCount": 0, "TrayClosedUntilCount": 3, "TrayOpenFrequency": 2 }""", CrossPromoController.eState.SHOW)]
+    [InlineData(5, """{ "TrayOpenFrequency": 0 }""", CrossPromoController.eState.HIDE_WITHOUT_TRAY_BUTTON)]
+    public void TheLaunchCountChoosesTheFirstState(int launch, string location, CrossPromoController.eState state)
+    {
+        var drawer = StartDrawer(launch, location);
+
+        drawer.Enable("LandingPage");
+
+        Assert.Equal(state, drawer.CurrentState);
+        Assert.Equal(state == CrossPromoController.eState.SHOW ? ["startOpen"] : [],
+            _heard.Named("DisplayCrossPromoDrawer").Select(display => display["open_reason"]));
+    }
+
+    [Fact]
+    public void AHiddenTrayOpensByItselfAfterItsTime()
+    {
+        var drawer = StartDrawer(1, "{}");
+        drawer.Enable("LandingPage");
+
+        StepSeconds(14.5f);
+        Assert.NotEqual(CrossPromoController.eState.SHOW, drawer.CurrentState);
+        StepSeconds(1f);
+
+        Assert.Equal(CrossPromoController.eState.SHOW, drawer.CurrentState);
+        var display = Assert.Single(_heard.Named("DisplayCrossPromoDrawer"));
+        Assert.Equal(("LandingPage", "automatic"), (display["location"], display["open_reason"]));
+        Assert.Single(_heard.Named("OpenTNDrawer"));
+    }
+
+    [Fact]
+    public void APlaceMadeAvailableItsMostTimesKeepsTheTrayAsItIsAndStartsNoTimer()
+    {
+        var drawer = StartDrawer(2, """{ "MaxCountTrayAvailablePerSession": 1, "TrayHiddenUntilCount": 0, "TrayOpenFrequency": 0 }""",
+            """ "DestroyCrossPromoOnDisable": false, """);
+        drawer.Enable("LandingPage");
+        drawer.Disable();
+
+        drawer.Enable("LandingPage");
+        StepSeconds(20f);
+
+        Assert.Equal(CrossPromoController.eState.HIDE_IMMEDIATE_WITHOUT_TRAY_BUTTON, drawer.CurrentState);
+        Assert.Empty(_heard.Named("DisplayCrossPromoDrawer"));
+        Assert.False(CrossPromoDrawer.IsInstanceNull);
+    }
+
+    [Fact]
+    public void MisuseOfEnableIsLoggedAndIgnored()
+    {
+        var drawer = StartDrawer(2, "{}");
+        drawer.Enable("Nowhere");
+        drawer.Enable("LandingPage");
+        drawer.Enable("LandingPage");
+
+        Assert.Contains(Problems, problem => problem.Contains("Location 'Nowhere' was triggered to be Enabled", StringComparison.Ordinal));
+        Assert.Contains(Problems, problem => problem.Contains("has already been Enabled and another Enable", StringComparison.Ordinal));
+        Assert.Equal("LandingPage", drawer.CurrentLocationName);
+    }
+
+    [Fact]
+    public void ASwitchedOffDrawerIsGoneForTheRunByDefault()
+    {
+        var drawer = StartDrawer(2, "{}");
+        drawer.Enable("LandingPage");
+
+        drawer.Disable();
+        Step();
+
+        Assert.True(CrossPromoDrawer.IsInstanceNull);
+        var close = Assert.Single(_heard.Named("CloseCrossPromoDrawer"));
+        Assert.Equal(("automatic", "startOpen"), (close["close_reason"], close["open_reason"]));
+    }
+
+    [Theory]
+    [InlineData(2147483646, 0)]
+    [InlineData(0, 1)]
+    public void ACounterThatWouldReachTheLargestNumberStartsAgain(int saved, int next)
+    {
+        SaveManager.Instance.Save(CrossPromoDrawer.GameLoopsCountKey, saved);
+
+        CrossPromoDrawer.GameLoopCompleted();
+
+        Assert.Equal(next, SaveManager.Instance.Load(CrossPromoDrawer.GameLoopsCountKey, -1));
+    }
+
+    [Theory]
+    [InlineData(null, 3, true)]
+    [InlineData(3, 3, false)]
+    [InlineData(2, 3, true)]
+    public void APlaceIsSkippedUntilItsLaunch(int? launches, int skipUntil, bool skipped)
+    {
+        var drawer = StartDrawer(0, $$"""{ "SkipUntilSessionCount": {{skipUntil}} }""");
+        if (launches is { } count)
+        {
+            SaveManager.Instance.Save(CrossPromoDrawer.LaunchCountKey, count);
+        }
+        else
+        {
+            SaveManager.Instance.Remove(CrossPromoDrawer.LaunchCountKey);
+        }
+
+        Assert.Equal(skipped, drawer.ShouldSkipLocation("LandingPage"));
+        Assert.False(drawer.ShouldSkipLocation("Nowhere"));
+    }
+
+    /// <summary>A drawer on a launch, with a tray of no parts and one place, the landing page.</summary>
+    private static CrossPromoDrawer StartDrawer(int launch, string location, string more = "")
+    {
+        SaveManager.Instance.Save(CrossPromoDrawer.LaunchCountKey, launch - 1);
+        var template = new SceneObject("Tray");
+        template.AddComponent<CrossPromoController>();
+        template.AddComponent<CrossPromoUI>();
+        var drawer = CrossPromoDrawer.Instance;
+        drawer.Load(template);
+        EngineObject.Destroy(template);
+        drawer.Configuration!.LoadFromJsonString($$"""{ {{more}} "Locations": { "LandingPage": {{location}} } }""");
+        return drawer;
+    }
+}
