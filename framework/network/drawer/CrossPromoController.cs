@@ -1,11 +1,13 @@
 using System.Globalization;
 using Tolvo.Core;
 using Tolvo.Downloads.Caching;
+using Tolvo.AgeGates;
 using Tolvo.Flow;
 using Tolvo.Platforms;
 using Tolvo.Saving;
 using Tolvo.Telemetry;
 using Tolvo.TolvoNetwork;
+using Tolvo.UI.Scrollers;
 using UriExtensions = Tolvo.TolvoNetwork.UriExtensions;
 
 namespace Tolvo.CrossPromo;
@@ -18,7 +20,12 @@ public sealed class CrossPromoController : Component
 {
     public const float ScrollTimeout = 3f;
 
+    private const string ItemTemplatePath = "Prefabs/CrossPromoScrollDataItem";
+
     private static readonly string[] s_drawerViews = ["LANDING_PAGE", "CROSS_PROMO_DRAWER"];
+
+    /// <summary>Each app's icon in creation order; an app whose image was missing keeps a dead entry for the run.</summary>
+    private readonly OrderedDictionary<string, CrossPromoItem?> _items = [];
 
     private readonly List<string> _tappedApps = [];
     private float _autoOpenTimer;
@@ -48,6 +55,14 @@ public sealed class CrossPromoController : Component
         automatic,
         player,
     }
+
+    /// <summary>The strip that lays the icons out.</summary>
+    [Saved] public ScrollItemController? m_ScrollItemController { get; set; }
+
+    /// <summary>The space between icons at tray scale 1.</summary>
+    [Saved] public float m_IconSpacing { get; set; } = 10f;
+
+    [Saved] public float m_ScrollSpeed { get; set; } = 50f;
 
     /// <summary>Raised each time the tray hides, with the apps tapped since it opened.</summary>
     public event Action<List<string>>? CrossPromoClosed;
@@ -275,21 +290,87 @@ public sealed class CrossPromoController : Component
         configuration.Load();
         configuration.SaveAppCycleSettings();
 
+        CreateItems(configuration);
         var shown = new List<string>();
+        var found = false;
         foreach (var (acronym, app) in configuration.AppDetails)
         {
-            app.CalculateWeightedCreative();
-            if (media is not null && app.TrayIconImagePath is { Length: > 0 } icon
-                && media.GetTextureForUri(UriExtensions.BuildAssetUri(icon)) is not null)
+            if (_items.GetValueOrDefault(acronym).OrNull() is not { } item)
             {
-                shown.Add(acronym);
+                continue;
             }
+
+            item.SetStore(app.StoreKey ?? "");
+            app.CalculateWeightedCreative();
+            var icon = CachedTexture(media, app.TrayIconImagePath);
+            found |= icon is not null;
+            item.SetTextures(icon, CachedTexture(media, configuration.Mask), CachedTexture(media, configuration.Highlight));
+            item.Button?.IsEnabled = icon is not null || !configuration.DisableAppButtonUntilLoaded;
+            if (icon is null)
+            {
+                // An icon not yet downloaded stays out for this run rather than showing an empty frame.
+                m_ScrollItemController?.ScrollData?.SetComponentVisible(item.ParentScrollDataItem, false);
+                item.SceneObject.Destroy();
+                _items[acronym] = null;
+                continue;
+            }
+
+            shown.Add(acronym);
         }
 
-        _activeIcons = shown.Count;
-        TrayHasContent = !configuration.HideTrayIfNoContent || shown.Count > 0;
+        m_ScrollItemController?.ScrollData?.RefreshComponentList();
+        TrayHasContent = !configuration.HideTrayIfNoContent || found;
+        if (configuration.HideTrayIfNoContent && shown.Count == 0)
+        {
+            UI?.SetVisible(false, true);
+        }
         DrawerUserActivity.AddTelemetry(DrawerUserActivity.NB_ICONS_DISPLAYED, shown.Count.ToString(CultureInfo.InvariantCulture));
         DrawerUserActivity.AddTelemetry(DrawerUserActivity.LIST_ICONS_DISPLAYED, string.Join(',', shown));
+    }
+
+    /// <summary>Makes an icon for each new app, and puts away those the document no longer lists.</summary>
+    private void CreateItems(CrossPromoConfiguration configuration)
+    {
+        var data = m_ScrollItemController?.ScrollData ?? m_ScrollItemController?.InitialScrollData;
+        if (data is null)
+        {
+            return;
+        }
+
+        var template = Resources.Load<SceneObject>(ItemTemplatePath);
+        foreach (var acronym in configuration.AppDetails.Keys.Where(acronym => !_items.ContainsKey(acronym)))
+        {
+            var copy = template is null ? null : Instantiate(template, data.Transform);
+            copy?.Transform.LocalScale = Vector3.One;
+            copy?.GetComponentInChildren<ScrollDataItem>()?.ItemID = acronym;
+            var item = copy?.GetComponentInChildren<CrossPromoItem>();
+            item?.ButtonFired += OnItemTapped;
+            copy?.SetActive(!configuration.HideTrayIfNoContent);
+            item?.Button?.IsEnabled = configuration.HideTrayIfNoContent || !configuration.DisableAppButtonUntilLoaded;
+            _items[acronym] = item;
+        }
+
+        var gone = _items.Where(pair => !configuration.AppDetails.ContainsKey(pair.Key)).Select(pair => pair.Value.OrNull()).ToList();
+        gone.ForEach(item => item?.SceneObject.SetActive(false));
+        _activeIcons = _items.Count - gone.Count;
+        data.RefreshComponentList();
+    }
+
+    private static Texture? CachedTexture(ContentProvider? media, string? path) =>
+        media is null || string.IsNullOrEmpty(path) ? null : media.GetTextureForUri(UriExtensions.BuildAssetUri(path));
+
+    /// <summary>Notes the tapped icon and its place in the strip, counted from 1.</summary>
+    private void OnItemTapped(string acronym)
+    {
+        if (acronym.Length > 0)
+        {
+            _tappedApps.Add(acronym);
+        }
+
+        var position = (_items.IndexOf(acronym) + 1).ToString(CultureInfo.InvariantCulture);
+        DrawerUserActivity.AddTelemetry(DrawerUserActivity.APP_POSITION, position);
+        DrawerUserActivity.AddDrawerAppTappedPosition(position);
+        AgeGateTelemetry.AddProperty("parent_position_number", position);
     }
 
     private void OnTrayButtonFired()
