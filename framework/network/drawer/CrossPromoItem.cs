@@ -71,18 +71,18 @@ public sealed class CrossPromoItem : Component
 
     protected override void OnCreate()
     {
-        m_Button?.ButtonFiredResponse += OnButtonFired;
+        m_Button?.ButtonFiredResponse += OnTapped;
         ParentScrollDataItem = Transform.Parent?.SceneObject.GetComponent<ScrollDataItem>()
             ?? Transform.Parent?.SceneObject.GetComponent<ItemContainer>()?.ScrollDataItem;
     }
 
     protected override void OnDestroy()
     {
-        m_Button?.ButtonFiredResponse -= OnButtonFired;
+        m_Button?.ButtonFiredResponse -= OnTapped;
         ButtonFired = null;
     }
 
-    private void OnButtonFired()
+    internal void OnTapped()
     {
         var drawer = CrossPromoDrawer.IsInstanceNull ? null : CrossPromoDrawer.Instance;
         if (drawer?.Configuration is not { } configuration || (configuration.DisableAppButtonUntilLoaded && Icon is null))

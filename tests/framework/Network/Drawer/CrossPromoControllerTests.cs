@@ -1,6 +1,10 @@
+using System.Collections;
+using Tolvo.Configurations;
 using Tolvo.CrossPromo;
 using Tolvo.Saving;
 using Tolvo.Tests.UI.Flow;
+using Tolvo.TolvoNetwork;
+using Tolvo.UI.Scrollers;
 
 namespace Tolvo.Tests.Network.Drawer;
 
@@ -101,6 +105,33 @@ public sealed class CrossPromoControllerTests : FlowTest
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void ATapOpensTheStorePageOnlyWhenNoGateStandsBeforeIt(bool showGate, int pagesOpened)
+    {
+        DataAsset.Create<TolvoNetworkCreativesConfiguration>().LoadFromJsonString(
+            """{ "Creatives": { "ABC": { "StoreKey": "com.example.abc", "IconURI": [{ "URI": "ABC_drawer_icon_128.png" }] } } }""");
+        var distributor = new RecordingDistributor();
+        TolvoNetworkService.Distributor = distributor;
+        var drawer = StartDrawer(2, "{}", $""" "ShowAgeGate": {(showGate ? "true" : "false")}, "AppDetails": ["ABC"], """);
+        drawer.Enable("LandingPage");
+        var item = Icon("ABC");
+        item.SetStore("com.example.abc");
+
+        item.OnTapped();
+
+        Assert.Equal(pagesOpened, distributor.Pages.Count);
+        Assert.Equal("ABC", Assert.Single(_heard.Named("TapIconCrossPromoDrawer"))["app"]);
+        if (pagesOpened > 0)
+        {
+            var (key, parameters) = distributor.Pages[0];
+            Assert.Equal(("com.example.abc", "Drawer", "Ico"), (key, parameters["utm_source"], parameters["utm_medium"]));
+            Assert.EndsWith("_Ico_Dra_LandingPage", (string)parameters["utm_campaign"]!, StringComparison.Ordinal);
+            Assert.Equal("ABC", Assert.Single(_heard.Named("OpenTNPromptDrawer"))["app_name"]);
+        }
+    }
+
+    [Theory]
     [InlineData(2147483646, 0)]
     [InlineData(0, 1)]
     public void ACounterThatWouldReachTheLargestNumberStartsAgain(int saved, int next)
@@ -132,6 +163,15 @@ public sealed class CrossPromoControllerTests : FlowTest
         Assert.False(drawer.ShouldSkipLocation("Nowhere"));
     }
 
+    private static CrossPromoItem Icon(string acronym)
+    {
+        var entry = new SceneObject(acronym).AddComponent<ScrollDataItem>();
+        entry.ItemID = acronym;
+        var icon = new SceneObject("Icon");
+        icon.Transform.SetParent(entry.Transform);
+        return icon.AddComponent<CrossPromoItem>();
+    }
+
     /// <summary>A drawer on a launch, with a tray of no parts and one place, the landing page.</summary>
     private static CrossPromoDrawer StartDrawer(int launch, string location, string more = "")
     {
@@ -144,5 +184,26 @@ public sealed class CrossPromoControllerTests : FlowTest
         EngineObject.Destroy(template);
         drawer.Configuration!.LoadFromJsonString($$"""{ {{more}} "Locations": { "LandingPage": {{location}} } }""");
         return drawer;
+    }
+
+    private sealed class RecordingDistributor : IAppDistributor
+    {
+        public event Action<bool>? StoreViewOpened;
+
+        public List<(string Key, IDictionary Parameters)> Pages { get; } = [];
+
+        public bool StoreViewActive => false;
+
+        public void OpenProductPage(string appIdentifier, IDictionary parameters)
+        {
+            Pages.Add((appIdentifier, new Hashtable(parameters)));
+            StoreViewOpened?.Invoke(true);
+        }
+
+        public void OpenPreloadedProductPage(string appIdentifier, IDictionary parameters) => OpenProductPage(appIdentifier, parameters);
+
+        public void PreloadProductPage(string appIdentifier, IDictionary parameters)
+        {
+        }
     }
 }
