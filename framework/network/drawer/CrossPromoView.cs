@@ -1,0 +1,241 @@
+using Tolvo.AgeGates;
+using Tolvo.Audio;
+using Tolvo.Core;
+using Tolvo.Flow;
+using Tolvo.Saving;
+using Tolvo.Telemetry;
+using Tolvo.TolvoNetwork;
+using Tolvo.UI;
+
+namespace Tolvo.CrossPromo;
+
+/// <summary>
+/// The landing page: a screen with a play button, its own music and a white cover fading away, with the drawer of
+/// our other apps switched on at "LandingPage" while it shows.
+/// </summary>
+public class CrossPromoView : View
+{
+    public const string TimedEventName = "CrossPromo.CrossPromoScene.TimeSpent";
+
+    private const string LocationName = "LandingPage";
+    private const string DebugMenuPath = "Debug/TNWDebug";
+
+    [Saved] public UIButton? UIPlayButton { get; set; }
+    [Saved] public TUIButton? TUIPlayButton { get; set; }
+    [Saved] public AssetReference<AudioClip>? _music { get; set; }
+    [Saved] public MeshRenderer? m_WhiteScreenRenderer { get; set; }
+
+    private float _fadeTimer;
+    private bool _isFading;
+    private SceneObject? _debugMenu;
+
+    /// <summary>Whether the document, or the launch count, says to pass straight on.</summary>
+    public static bool ShouldSkipLandingPage() => !CrossPromoDrawer.IsInstanceNull
+        && (CrossPromoDrawer.Instance.Configuration?.SkipLandingPage == true || CrossPromoDrawer.Instance.ShouldSkipLocation(LocationName));
+
+    public static float GetFadeDuration() =>
+        CrossPromoDrawer.IsInstanceNull ? 0f : CrossPromoDrawer.Instance.Configuration?.CrossPromoSceneFadeInTime ?? 0f;
+
+    public override void OnViewLoaded(Dictionary<string, object?>? parameters)
+    {
+        if (ShouldSkipLandingPage())
+        {
+            base.OnViewLoaded(parameters);
+            return;
+        }
+
+        if (Core.BuildInfo.IsDevelopmentBuild && Resources.Load<SceneObject>(DebugMenuPath) is { } menu)
+        {
+            _debugMenu = Instantiate(menu, Transform);
+        }
+
+        if (_music is { Exists: true } music && music.Asset is null)
+        {
+            music.LoadAssetAsync().Completed += handle =>
+            {
+                if (handle.Exception is { } exception)
+                {
+                    Detolvo.LogException(exception);
+                }
+
+                OnViewAssetsLoaded(parameters);
+            };
+            return;
+        }
+
+        OnViewAssetsLoaded(parameters);
+    }
+
+    public override void OnViewOpened()
+    {
+        base.OnViewOpened();
+        if (ShouldSkipLandingPage())
+        {
+            TriggerLandingPageNextAction();
+        }
+    }
+
+    public override void OnViewClosed()
+    {
+        base.OnViewClosed();
+        TolvoTelemetry.EndTimedEvent(TimedEventName);
+        DrawerUserActivity.CloseTNLandingPage();
+        AgeGateTelemetry.ClearAgeGateTelemetry();
+        if (!CrossPromoDrawer.IsInstanceNull)
+        {
+            CrossPromoDrawer.Instance.Disable();
+        }
+
+        if (_music?.Asset is not null)
+        {
+            if (!AudioManager.IsInstanceNull)
+            {
+                AudioManager.Instance?.StopMusic();
+            }
+
+            _music.ReleaseAsset();
+        }
+
+        EngineObject.Destroy(_debugMenu);
+    }
+
+    public virtual void TriggerFlowAction()
+    {
+        if (!FlowManager.IsInstanceNull)
+        {
+            FlowManager.Instance.TriggerAction("NEXT_ACTION", null, null, SceneLoadMode.Additive);
+        }
+    }
+
+    public virtual void OnTUIButtonFired(ITUIButton button)
+    {
+        if (TUIPlayButton is not null)
+        {
+            TUIPlayButton.Released -= OnTUIButtonFired;
+            TUIPlayButton.Interactable = false;
+        }
+
+        TriggerLandingPageNextAction();
+    }
+
+    public virtual void OnUIButtonFired()
+    {
+        if (UIPlayButton is not null)
+        {
+            UIPlayButton.ButtonFiredResponse -= OnUIButtonFired;
+            UIPlayButton.IsEnabled = false;
+        }
+
+        TriggerLandingPageNextAction();
+    }
+
+    /// <summary>Leaves for the next screen, switching the drawer off on the way.</summary>
+    public virtual void TriggerLandingPageNextAction()
+    {
+        CrossPromoDrawer.ConfigurationUpdated -= OnConfigurationUpdated;
+        if (!CrossPromoDrawer.IsInstanceNull)
+        {
+            CrossPromoDrawer.Instance.Disable();
+        }
+
+        TriggerFlowAction();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        DrawerUserActivity.AddTelemetry(DrawerUserActivity.ENTRY_POINT, LocationName);
+        if (SaveManager.Instance.Load(CrossPromoDrawer.LaunchCountKey, 0) == 2)
+        {
+            TolvoTelemetry.LogEvent("LandingPageSession2", null);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        TUIPlayButton?.Released += OnTUIButtonFired;
+        UIPlayButton?.ButtonFiredResponse += OnUIButtonFired;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        TUIPlayButton?.Released -= OnTUIButtonFired;
+        UIPlayButton?.ButtonFiredResponse -= OnUIButtonFired;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!_isFading || m_WhiteScreenRenderer is null)
+        {
+            return;
+        }
+
+        _fadeTimer += Time.Delta;
+        var duration = GetFadeDuration();
+        var alpha = 1f - _fadeTimer / duration;
+        if (_fadeTimer >= duration)
+        {
+            (_fadeTimer, _isFading, alpha) = (0f, false, 0f);
+        }
+
+        var material = m_WhiteScreenRenderer.Material;
+        material.Color = material.Color with { A = alpha };
+    }
+
+    /// <summary>The app sent away counts as leaving the page, noting whether a store page took the child there.</summary>
+    protected override void OnAppPause(bool paused)
+    {
+        base.OnAppPause(paused);
+        if (!paused)
+        {
+            return;
+        }
+
+        DrawerUserActivity.AddTelemetry(DrawerUserActivity.CLOSE_REASON,
+            TolvoNetworkService.Distributor?.StoreViewActive == true ? "PromptOpen" : "CloseApp");
+        TUIPlayButton?.Interactable = false;
+        UIPlayButton?.IsEnabled = false;
+        TriggerLandingPageNextAction();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        CrossPromoDrawer.ConfigurationUpdated -= OnConfigurationUpdated;
+    }
+
+    private void OnViewAssetsLoaded(Dictionary<string, object?>? parameters)
+    {
+        base.OnViewLoaded(parameters);
+        _isFading = true;
+        TolvoTelemetry.StartTimedEvent(TimedEventName);
+        TolvoTelemetry.LogEvent("CrossPromo.CrossPromoScene.Impressions", null);
+        if (CrossPromoDrawer.IsInstanceNull || !CrossPromoDrawer.IsReady)
+        {
+            CrossPromoDrawer.ConfigurationUpdated += OnConfigurationUpdated;
+        }
+        else
+        {
+            CrossPromoDrawer.Instance.Enable(LocationName);
+        }
+
+        if (!AudioManager.IsInstanceNull && _music?.Asset is { } clip)
+        {
+            AudioManager.Instance?.PlayMusic(clip, crossFade: true);
+            AudioManager.Instance?.SetMusicAsLooping(true);
+            AudioManager.Instance?.SetMusicVolume(1f);
+        }
+    }
+
+    private void OnConfigurationUpdated(CrossPromoConfiguration configuration)
+    {
+        CrossPromoDrawer.ConfigurationUpdated -= OnConfigurationUpdated;
+        if (!CrossPromoDrawer.IsInstanceNull)
+        {
+            CrossPromoDrawer.Instance.Enable(LocationName);
+        }
+    }
+}
