@@ -33,6 +33,7 @@ public sealed class CrossPromoController : Component
     private eTelemetryOpenReason _openReason;
     private DateTime _openTime;
     private int _activeIcons;
+    private bool _resetScrollerWhenVisible;
 
     public enum eState
     {
@@ -95,6 +96,7 @@ public sealed class CrossPromoController : Component
         }
 
         UI.Visible += OnTrayVisible;
+        UI.TrayScaleChange += OnTrayScaleChange;
         UI.TrayButtonFired += OnTrayButtonFired;
         UI.HideButtonFired += OnHideButtonFired;
     }
@@ -233,6 +235,7 @@ public sealed class CrossPromoController : Component
         if (UI is not null)
         {
             UI.Visible -= OnTrayVisible;
+            UI.TrayScaleChange -= OnTrayScaleChange;
             UI.TrayButtonFired -= OnTrayButtonFired;
             UI.HideButtonFired -= OnHideButtonFired;
         }
@@ -393,12 +396,36 @@ public sealed class CrossPromoController : Component
         ChangeState(eState.HIDE_WITH_TRAY_BUTTON);
     }
 
+    /// <summary>Wider bars space the icons out by as much.</summary>
+    private void OnTrayScaleChange(float scale)
+    {
+        if (m_ScrollItemController is null)
+        {
+            return;
+        }
+
+        m_ScrollItemController.FixedPadding = m_IconSpacing * scale;
+        _resetScrollerWhenVisible = true;
+        ResetScrollerIfVisible();
+    }
+
+    private void ResetScrollerIfVisible()
+    {
+        if (_resetScrollerWhenVisible && UI?.IsVisible == true && m_ScrollItemController is not null)
+        {
+            m_ScrollItemController.ResetScrollController();
+            _resetScrollerWhenVisible = false;
+        }
+    }
+
     private void OnTrayVisible(bool instant)
     {
         if (!instant)
         {
             ChangeState(CurrentState, forceChange: true);
         }
+
+        ResetScrollerIfVisible();
     }
 
     private void OnReachabilityChanged(bool isReachable)

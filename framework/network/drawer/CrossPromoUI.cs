@@ -1,5 +1,7 @@
 using System.Globalization;
+using Tolvo.Cameras;
 using Tolvo.Core;
+using Tolvo.Hardware;
 using Tolvo.Audio;
 using Tolvo.UI;
 
@@ -17,6 +19,10 @@ public sealed class CrossPromoUI : Component
     private const string TrayOutSound = "Audio/SFX/TQV_CP_TrayOUT";
 
     [Saved] public Transform? m_Root { get; set; }
+    [Saved] public Transform? m_ScrollLimitParent { get; set; }
+    [Saved] public RepositionToResizeCam? m_TrayButtonParentResize { get; set; }
+    [Saved] public RepositionToResizeCam? m_AdvertisementTextResize { get; set; }
+    [Saved] public RepositionToResizeCam? m_HideButtonResize { get; set; }
     [Saved] public Transform? m_TopScreenAnchor { get; set; }
     [Saved] public Transform? m_BottomScreenAnchor { get; set; }
     [Saved] public SceneObject? m_TouchBlocker { get; set; }
@@ -38,6 +44,9 @@ public sealed class CrossPromoUI : Component
     [Saved] public UIButton? m_HideButtonTop { get; set; }
 
     private eScreenPosition _edge;
+    private (Vector3 Top, Vector3 Bottom, Vector3 Limits)? _initialScales;
+    private float _inverseScale = 1f;
+    private IDisplay? _display;
     private AutoTimer? _inViewTimer;
     private float _secondsInView;
 
@@ -45,6 +54,7 @@ public sealed class CrossPromoUI : Component
     public event Action? TrayClosed;
     public event Action<bool>? Visible;
     public event Action<bool>? Invisible;
+    public event Action<float>? TrayScaleChange;
     public event Action? TrayButtonFired;
     public event Action? HideButtonFired;
 
@@ -62,6 +72,35 @@ public sealed class CrossPromoUI : Component
     public void SetToTopAnchor() => SetToAnchor(eScreenPosition.TOP);
 
     public void SetToBottomAnchor() => SetToAnchor(eScreenPosition.BOTTOM);
+
+    /// <summary>
+    /// Grows the edge bars with the screen's width against the shape the tray was drawn for, and shrinks the strip's
+    /// limits back by as much, so that the icons keep their size while the bars reach across.
+    /// </summary>
+    public void UpdateTrayScale(CrossPromoConfiguration? configuration)
+    {
+        if (CrossPromoDrawer.IsInstanceNull || _initialScales is not { } initial
+            || configuration is null || configuration.TrayScaler == 0f || configuration.TrayTargetAspectRatio == 0f)
+        {
+            return;
+        }
+
+        var camera = CameraManager.IsInstanceNull ? null : CameraManager.Instance.GUICamera;
+        var size = camera is null ? new Vector2(Screen.Width, Screen.Height) : camera.PixelRect.Size;
+        var aspect = MathF.Max(size.X, size.Y) / MathF.Min(size.X, size.Y);
+        var scale = configuration.TrayScaler * aspect / configuration.TrayTargetAspectRatio;
+        _inverseScale = 1f / scale;
+        m_TopPanel?.Transform.Parent?.LocalScale = initial.Top * scale;
+        m_BottomPanel?.Transform.Parent?.LocalScale = initial.Bottom * scale;
+        m_ScrollLimitParent?.LocalScale = initial.Limits * _inverseScale;
+        foreach (var reposition in new[] { m_TrayButtonParentResize, m_AdvertisementTextResize, m_HideButtonResize })
+        {
+            reposition?.Scaler = new(_inverseScale, 1f);
+            reposition?.Refresh(true);
+        }
+
+        TrayScaleChange?.Invoke(scale);
+    }
 
     /// <summary>Puts the tray on an edge, hidden, ready to slide in from beyond it.</summary>
     public void SetToAnchor(eScreenPosition edge)
@@ -228,6 +267,14 @@ public sealed class CrossPromoUI : Component
         }
 
         m_Panel?.PanelAnimationComplete += OnPanelAnimationComplete;
+        _initialScales = (m_TopPanel?.Transform.Parent?.LocalScale ?? Vector3.One, m_BottomPanel?.Transform.Parent?.LocalScale ?? Vector3.One,
+            m_ScrollLimitParent?.LocalScale ?? Vector3.One);
+        foreach (var reposition in new[] { m_TrayButtonParentResize, m_AdvertisementTextResize, m_HideButtonResize })
+        {
+            reposition?.Enabled = false;
+        }
+
+        CrossPromoDrawer.ConfigurationUpdated += OnConfigurationUpdated;
     }
 
     protected override void OnDestroy()
@@ -243,7 +290,29 @@ public sealed class CrossPromoUI : Component
         }
 
         _inViewTimer?.Dispose();
+        CrossPromoDrawer.ConfigurationUpdated -= OnConfigurationUpdated;
+
+        // A resize after the tray is gone must not reach it.
+        _display?.AspectRatioChanged -= OnAspectRatioChanged;
     }
+
+    private void OnConfigurationUpdated(CrossPromoConfiguration configuration)
+    {
+        foreach (var panel in new[] { m_Panel, m_TopPanel, m_BottomPanel })
+        {
+            panel?.AnimationDuration = configuration.TrayPopUpTime;
+        }
+
+        if (_display is null && CoreServices.TryGet<IHardwareService>(out var hardware) && hardware.TryGetDevice(out _display))
+        {
+            _display.AspectRatioChanged += OnAspectRatioChanged;
+        }
+
+        UpdateTrayScale(configuration);
+    }
+
+    private void OnAspectRatioChanged(IDisplay display) =>
+        UpdateTrayScale(CrossPromoDrawer.IsInstanceNull ? null : CrossPromoDrawer.Instance.Configuration);
 
     private static void PlaySound(string path)
     {
