@@ -8,6 +8,7 @@ using Tolvo.Saving;
 using Tolvo.Telemetry;
 using Tolvo.TolvoNetwork;
 using Tolvo.UI.Scrollers;
+using Tolvo.UI.Scrollers.Behaviours;
 using UriExtensions = Tolvo.TolvoNetwork.UriExtensions;
 
 namespace Tolvo.CrossPromo;
@@ -34,6 +35,11 @@ public sealed class CrossPromoController : Component
     private DateTime _openTime;
     private int _activeIcons;
     private bool _resetScrollerWhenVisible;
+    private bool _wasScrollerReset;
+    private float _idleScrollTimer = ScrollTimeout;
+    private bool _isAccelerating;
+    private float _accelerationTime;
+    private bool _isScrollPaused = true;
 
     public enum eState
     {
@@ -56,6 +62,9 @@ public sealed class CrossPromoController : Component
         automatic,
         player,
     }
+
+    /// <summary>The object that takes the strip's touches, on only while the tray is in sight.</summary>
+    [Saved] public SceneObject? m_ScrollTouchController { get; set; }
 
     /// <summary>The strip that lays the icons out.</summary>
     [Saved] public ScrollItemController? m_ScrollItemController { get; set; }
@@ -96,6 +105,7 @@ public sealed class CrossPromoController : Component
         }
 
         UI.Visible += OnTrayVisible;
+        UI.Invisible += OnTrayInvisible;
         UI.TrayScaleChange += OnTrayScaleChange;
         UI.TrayButtonFired += OnTrayButtonFired;
         UI.HideButtonFired += OnHideButtonFired;
@@ -203,6 +213,7 @@ public sealed class CrossPromoController : Component
 
     protected override void OnFirstFrame()
     {
+        m_ScrollItemController?.ScrollVelocity = m_ScrollSpeed;
         if (!TolvoInternetReachability.IsInstanceNull)
         {
             TolvoInternetReachability.Instance.ReachabilityChanged += OnReachabilityChanged;
@@ -211,6 +222,7 @@ public sealed class CrossPromoController : Component
 
     protected override void OnFrame()
     {
+        UpdateIdleScroll();
         if (Configuration is not { AutoOpenTime: > 0f } configuration || _isAutoOpenPaused || IsOpen(CurrentState))
         {
             return;
@@ -235,10 +247,53 @@ public sealed class CrossPromoController : Component
         if (UI is not null)
         {
             UI.Visible -= OnTrayVisible;
+            UI.Invisible -= OnTrayInvisible;
             UI.TrayScaleChange -= OnTrayScaleChange;
             UI.TrayButtonFired -= OnTrayButtonFired;
             UI.HideButtonFired -= OnHideButtonFired;
         }
+    }
+
+    /// <summary>
+    /// Arms the strip's glide after a few idle seconds, and eases a moving strip toward the drawer's own speed for a
+    /// little while after each arming.
+    /// </summary>
+    private void UpdateIdleScroll()
+    {
+        var scroller = m_ScrollItemController;
+        if (!_isScrollPaused && UI is { IsVisible: true } && scroller is { IsScrollable: true, IsScrolling: false })
+        {
+            _idleScrollTimer += Time.Delta;
+            if (_idleScrollTimer > ScrollTimeout)
+            {
+                _idleScrollTimer = 0f;
+                _isAccelerating = scroller.CurrentScrollBehaviour is MomentumScrollBehaviour;
+                _accelerationTime = 0f;
+            }
+
+            return;
+        }
+
+        if (!_isAccelerating || _accelerationTime >= 2f || scroller?.CurrentScrollBehaviour is not { } behaviour)
+        {
+            return;
+        }
+
+        if (_isScrollPaused || UI is not { IsVisible: true })
+        {
+            _isAccelerating = false;
+        }
+
+        _accelerationTime += Time.Delta;
+        _isAccelerating &= _accelerationTime <= 2f;
+        var velocity = behaviour.ScrollVelocity;
+        behaviour.ScrollLoop(velocity + (m_ScrollSpeed - velocity) * 0.5f * Time.Delta, m_ScrollSpeed >= 0f);
+    }
+
+    private void StopScrolling()
+    {
+        _isAccelerating = false;
+        m_ScrollItemController?.CurrentScrollBehaviour?.ResetScrollState();
     }
 
     /// <summary>Closed below the closed threshold, hidden below the hidden one, else open every so many counts.</summary>
@@ -265,7 +320,9 @@ public sealed class CrossPromoController : Component
 
     private void Hide(bool hideImmediately, bool hideTrayButton)
     {
-        _autoOpenTimer = 0f;
+        (_autoOpenTimer, _idleScrollTimer) = (0f, 0f);
+        StopScrolling();
+        _isScrollPaused = true;
         UI?.Hide(hideImmediately, hideTrayButton, TrayHasContent);
         CrossPromoClosed?.Invoke([.. _tappedApps]);
         _tappedApps.Clear();
@@ -274,9 +331,17 @@ public sealed class CrossPromoController : Component
     private void Show()
     {
         RefreshContent();
-        if (TrayHasContent)
+        if (!TrayHasContent)
         {
-            UI?.Show();
+            return;
+        }
+
+        _isScrollPaused = Configuration?.AutoScrollingEnabled == false;
+        UI?.Show();
+        if (!_wasScrollerReset)
+        {
+            (_wasScrollerReset, _resetScrollerWhenVisible) = (true, true);
+            ResetScrollerIfVisible();
         }
     }
 
@@ -322,6 +387,7 @@ public sealed class CrossPromoController : Component
         }
 
         m_ScrollItemController?.ScrollData?.RefreshComponentList();
+        var hadContent = TrayHasContent;
         TrayHasContent = !configuration.HideTrayIfNoContent || found;
         if (configuration.HideTrayIfNoContent && shown.Count == 0)
         {
@@ -329,6 +395,40 @@ public sealed class CrossPromoController : Component
         }
         DrawerUserActivity.AddTelemetry(DrawerUserActivity.NB_ICONS_DISPLAYED, shown.Count.ToString(CultureInfo.InvariantCulture));
         DrawerUserActivity.AddTelemetry(DrawerUserActivity.LIST_ICONS_DISPLAYED, string.Join(',', shown));
+        if (IsActive)
+        {
+            FollowContent(hadContent);
+        }
+    }
+
+    /// <summary>A tray that just got something to show takes its state again; one left with nothing hides.</summary>
+    private void FollowContent(bool hadContent)
+    {
+        if (TrayHasContent)
+        {
+            if (hadContent)
+            {
+                return;
+            }
+
+            if (!IsOpen(CurrentState) && CurrentLocation is { } location)
+            {
+                ChooseFirstState(location);
+            }
+            else if (IsOpen(CurrentState))
+            {
+                ChangeState(eState.SHOW, forceChange: true);
+            }
+
+            return;
+        }
+
+        if (IsOpen(CurrentState))
+        {
+            LogClose(eTelemetryCloseReason.automatic);
+        }
+
+        ChangeState(eState.HIDE_WITHOUT_TRAY_BUTTON);
     }
 
     /// <summary>Makes an icon for each new app, and puts away those the document no longer lists.</summary>
@@ -418,8 +518,16 @@ public sealed class CrossPromoController : Component
         }
     }
 
+    private void OnTrayInvisible(bool instant)
+    {
+        StopScrolling();
+        _idleScrollTimer = 0f;
+        m_ScrollTouchController?.SetActive(false);
+    }
+
     private void OnTrayVisible(bool instant)
     {
+        m_ScrollTouchController?.SetActive(true);
         if (!instant)
         {
             ChangeState(CurrentState, forceChange: true);
@@ -443,6 +551,7 @@ public sealed class CrossPromoController : Component
         }
 
         _isAutoOpenPaused = true;
+        _isAccelerating = false;
         if (IsOpen(CurrentState))
         {
             LogClose(eTelemetryCloseReason.automatic);
