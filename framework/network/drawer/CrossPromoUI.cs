@@ -1,9 +1,11 @@
 using System.Globalization;
 using Tolvo.Cameras;
+using Tolvo.Colors;
 using Tolvo.Core;
 using Tolvo.Hardware;
 using Tolvo.Audio;
 using Tolvo.UI;
+using Tolvo.UI.Elements;
 
 namespace Tolvo.CrossPromo;
 
@@ -18,6 +20,13 @@ public sealed class CrossPromoUI : Component
     private const string TrayInSound = "Audio/SFX/TQV_CP_TrayIN";
     private const string TrayOutSound = "Audio/SFX/TQV_CP_TrayOUT";
 
+    [Saved] public MeshRenderer? m_Background { get; set; }
+    [Saved] public List<MeshRenderer> m_DarkenedBackgrounds { get; set; } = [];
+    [Saved] public MeshRenderer? m_AdvertisementTextBackground { get; set; }
+    [Saved] public LocalizedText? m_AdvertisementText { get; set; }
+    [Saved] public Vector3 m_AdTextWithButtonPosition { get; set; } = new(-735f, 65.95f, -2f);
+    [Saved] public Vector3 m_AdTextNoButtonPosition { get; set; } = new(-823.5f, 65.95f, -2f);
+    [Saved] public Vector2 _AdTextSafeSpaceScale { get; set; } = Vector2.One;
     [Saved] public Transform? m_Root { get; set; }
     [Saved] public Transform? m_ScrollLimitParent { get; set; }
     [Saved] public RepositionToResizeCam? m_TrayButtonParentResize { get; set; }
@@ -47,6 +56,7 @@ public sealed class CrossPromoUI : Component
     private (Vector3 Top, Vector3 Bottom, Vector3 Limits)? _initialScales;
     private float _inverseScale = 1f;
     private IDisplay? _display;
+    private eAdTextPosition? _labelSide;
     private AutoTimer? _inViewTimer;
     private float _secondsInView;
 
@@ -100,6 +110,81 @@ public sealed class CrossPromoUI : Component
         }
 
         TrayScaleChange?.Invoke(scale);
+    }
+
+    /// <summary>Places the label that marks the tray as promotion on its side, sized to its text.</summary>
+    public void UpdateAdvertisementText(CrossPromoConfiguration? configuration)
+    {
+        if (m_AdvertisementText is null || configuration is null)
+        {
+            return;
+        }
+
+        var side = configuration.AdTextPosition;
+        var text = m_AdvertisementText.GetComponent<WorldText>();
+        if (side != _labelSide && text is not null)
+        {
+            text.Anchor = side == eAdTextPosition.LEFT ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
+        }
+
+        FitLabelToSafeArea();
+        var right = side == eAdTextPosition.RIGHT;
+        var position = Controller?.CurrentLocation is { AllowTrayToClose: true } && right
+            ? m_AdTextWithButtonPosition with { X = -m_AdTextWithButtonPosition.X }
+            : m_AdTextNoButtonPosition with { X = right ? -m_AdTextNoButtonPosition.X : m_AdTextNoButtonPosition.X };
+        if (m_AdvertisementTextResize is not null)
+        {
+            m_AdvertisementTextResize.Transform.LocalPosition = position;
+            m_AdvertisementTextResize.Refresh(true);
+        }
+
+        m_AdvertisementText.DefaultText = configuration.AdText;
+        m_AdvertisementText.LocalizedKey = configuration.AdTextLocalizationKey;
+        m_AdvertisementText.RefreshText();
+        if (m_AdvertisementTextBackground is not null && text is not null)
+        {
+            var bounds = text.Bounds;
+            var plate = m_AdvertisementTextBackground.Transform;
+            plate.Position = new(bounds.Center.X, bounds.Center.Y, plate.Position.Z);
+            plate.LocalScale = new(
+                (2f * bounds.Extents.X + 25f) * _inverseScale, (2f * bounds.Extents.Y + 10f) * _inverseScale, plate.LocalScale.Z);
+        }
+
+        _labelSide = side;
+    }
+
+    /// <summary>Colours the tray from the game's style: its primary colour, and half as light behind.</summary>
+    public void SetupBackground()
+    {
+        if (TUIStyle.Instance?.Style is not { } style)
+        {
+            Detolvo.LogWarning("CrossPromo", "There currently is no Style set to choose material colours with for your tray. Is your TUIStyle scriptable asset missing a reference?");
+            return;
+        }
+
+        Color primary = style.PrimaryColor;
+        m_Background?.Material.Color = primary;
+        if (m_DarkenedBackgrounds.FirstOrDefault() is not { } first)
+        {
+            return;
+        }
+
+        first.Material.Color = primary.Darken(0.5f);
+        m_DarkenedBackgrounds.ForEach(background => background.SharedMaterial = first.Material);
+    }
+
+    /// <summary>Keeps the label clear of a reserved edge of the screen, such as a notch.</summary>
+    private void FitLabelToSafeArea()
+    {
+        var reservation = CoreServices.Get<IUIService>()?.GetScreenSpaceReservations().OfType<SafeAreaScreenSpaceReservation>().FirstOrDefault();
+        if (reservation is null || _initialScales is not { } initial || m_AdvertisementTextResize is null)
+        {
+            return;
+        }
+
+        _AdTextSafeSpaceScale = _AdTextSafeSpaceScale with { X = initial.Limits.X * _inverseScale - 0.001f * reservation.Area.Width };
+        m_AdvertisementTextResize.Scaler = _AdTextSafeSpaceScale;
+        m_AdvertisementTextResize.Refresh(true);
     }
 
     /// <summary>Puts the tray on an edge, hidden, ready to slide in from beyond it.</summary>
@@ -165,6 +250,7 @@ public sealed class CrossPromoUI : Component
         TrayOpened?.Invoke();
         DrawerUserActivity.OpenTNDrawer();
         DrawerUserActivity.AddTelemetry(DrawerUserActivity.DRAWER_DISPLAYED, DrawerUserActivity.ToString(true));
+        UpdateAdvertisementText(CrossPromoDrawer.IsInstanceNull ? null : CrossPromoDrawer.Instance.Configuration);
         SetCloseButtonVisible(true);
         UpdateTrayButton();
         if (IsVisible)
@@ -274,6 +360,7 @@ public sealed class CrossPromoUI : Component
             reposition?.Enabled = false;
         }
 
+        SetupBackground();
         CrossPromoDrawer.ConfigurationUpdated += OnConfigurationUpdated;
     }
 
@@ -309,6 +396,7 @@ public sealed class CrossPromoUI : Component
         }
 
         UpdateTrayScale(configuration);
+        UpdateAdvertisementText(configuration);
     }
 
     private void OnAspectRatioChanged(IDisplay display) =>
