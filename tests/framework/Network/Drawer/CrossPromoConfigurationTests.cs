@@ -144,6 +144,20 @@ public sealed class CrossPromoConfigurationTests : EngineTest
         Assert.Null(configuration["X"]);
     }
 
+    [Fact]
+    public void OurDocumentPutsTheGateBeforeEveryStoreAndListsOurApps()
+    {
+        DataAsset.Create<TolvoNetworkCreativesConfiguration>().Load();
+        var configuration = DataAsset.Create<CrossPromoConfiguration>();
+
+        configuration.Load();
+
+        Assert.True(configuration.ShowAgeGate);
+        Assert.Equal(6, configuration.AppDetails.Count);
+        Assert.True(configuration.Locations["LandingPage"].Enabled);
+        Assert.Empty(Problems);
+    }
+
     private static CrossPromoConfiguration Load(string json)
     {
         var configuration = DataAsset.Create<CrossPromoConfiguration>();
