@@ -23,6 +23,8 @@ public sealed class CrossPromoControllerTests : FlowTest
 
     public CrossPromoControllerTests()
     {
+        // Each test writes the whole document it means.
+        AddContent("Configs/TolvoNetworkDrawer.json", "{}");
         Launch(Flow, "LANDING_PAGE", "A", "B");
         _heard = HeardEvents.Install();
     }

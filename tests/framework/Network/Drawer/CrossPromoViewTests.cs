@@ -49,6 +49,7 @@ public sealed class CrossPromoViewTests : FlowTest
     /// <summary>A second launch's drawer with the document, then the flow from the landing page.</summary>
     private void Open(string document)
     {
+        AddContent("Configs/TolvoNetworkDrawer.json", "{}");
         SaveManager.Instance.Save(CrossPromoDrawer.LaunchCountKey, 1);
         var template = new SceneObject("Tray");
         template.AddComponent<CrossPromoController>();
