@@ -35,6 +35,7 @@ public class DialogPromptView : TUIView
     private Action? _opened;
     private Action? _closeButtonReleased;
     private bool _isLocalized;
+    private bool _owesClosed;
     private bool _followsReachability;
     private bool _isCancelAttached;
     private bool _isConfirmAttached;
@@ -57,6 +58,7 @@ public class DialogPromptView : TUIView
         _isLocalized = parameters?.GetValueOrDefault("IS_LOCALIZED") is true;
         _cancelled += parameters?.GetValueOrDefault("CANCELLED_ACTION") as Action;
         _closed += parameters?.GetValueOrDefault("CLOSED_ACTION") as Action;
+        _owesClosed = true;
         _confirmed = parameters?.GetValueOrDefault("CONFIRMED_ACTION") as Action;
         _opened = parameters?.GetValueOrDefault("OPENED_ACTION") as Action;
         _closeButtonReleased = parameters?.GetValueOrDefault("CLOSE_BUTTON_RELEASED_ACTION") as Action;
@@ -87,7 +89,7 @@ public class DialogPromptView : TUIView
     public override void OnViewClosed()
     {
         base.OnViewClosed();
-        _closed?.Invoke();
+        RaiseClosed();
         StopFollowingReachability();
     }
 
@@ -109,10 +111,25 @@ public class DialogPromptView : TUIView
         }
     }
 
+    /// <summary>
+    /// A screen that replaces every other takes an open dialog away without closing it; its callers still hear that it
+    /// closed, so that what they set up while it was open, such as a back-key handler, goes with it.
+    /// </summary>
     protected override void OnDestroy()
     {
+        RaiseClosed();
         StopFollowingReachability();
         base.OnDestroy();
+    }
+
+    /// <summary>Tells of the close once for each loading.</summary>
+    private void RaiseClosed()
+    {
+        if (_owesClosed)
+        {
+            _owesClosed = false;
+            _closed?.Invoke();
+        }
     }
 
     private static void SetActive(Component? component, bool active)

@@ -20,13 +20,16 @@ public sealed class DialogTests : FlowTest
               <action key="CLOSE"/>
               <action key="GO_TO_DIALOG_PROMPT" view="DIALOG_PROMPT" popup="true" queue="true"/>
               <action key="GO_TO_P" view="P" popup="true"/>
+              <action key="GO_TO_B" view="B" queue="true"/>
               <view key="A" name="A"/>
+              <view key="B" name="B"/>
               <view key="P" name="P" defaultAction="CLOSE"/>
               <view key="DIALOG_PROMPT" name="DialogPrompt" defaultAction="CLOSE"/>
             </flow>
             """,
             "A",
             "A",
+            "B",
             "P");
     }
 
@@ -152,6 +155,24 @@ public sealed class DialogTests : FlowTest
         Assert.Equal(1, closed);
         Assert.Null(Dialog);
         Assert.Equal("A", Top.Key);
+    }
+
+    [Fact]
+    public void ADialogTakenAwayByAScreenThatReplacesEverythingStillSaysItClosedOnce()
+    {
+        var closed = 0;
+        var dialog = new DialogBuilder { MessageText = "?" };
+        dialog.Closed += () => closed++;
+        dialog.ShowDialog();
+        Settle();
+
+        Trigger("GO_TO_B");
+        Settle();
+        StepSeconds(1f);
+
+        Assert.Equal(1, closed);
+        Assert.Null(Dialog);
+        Assert.Equal("B", Top.Key);
     }
 
     [Fact]
