@@ -98,6 +98,18 @@ public sealed class KickMicrogameTests : MicrogamePlayTest
         Assert.Equal(1, TimerStops);
     }
 
+    [Theory]
+    [InlineData("moveOnKick: true, finalPositionTransform: ./Final", 1)]
+    [InlineData("moveOnKick: true, finalPositionTransform: ./Final, dropToTargetSFX: Audio/SFX/VSMQ_IG_KickDrop", 0)]
+    [InlineData("moveOnKick: true", 0)]
+    [InlineData("moveOnKick: false, finalPositionTransform: ./Final", 0)]
+    public void TheContentCheckRefusesAThingThatLandsOnItsFinalPlaceInSilence(string fields, int problems)
+    {
+        var skin = Build($"{{KickSkinComponent: {{{fields}}}, children: {{Final: {{}}}}}}").GetComponent<KickSkinComponent>()!;
+
+        Assert.Equal(problems, skin.FindProblems().Count());
+    }
+
     [Fact]
     public void WithoutAKickPartTheMicrogameEndsAtOnce()
     {
