@@ -214,10 +214,7 @@ public sealed class CrossPromoController : Component
     protected override void OnFirstFrame()
     {
         m_ScrollItemController?.ScrollVelocity = m_ScrollSpeed;
-        if (!TolvoInternetReachability.IsInstanceNull)
-        {
-            TolvoInternetReachability.Instance.ReachabilityChanged += OnReachabilityChanged;
-        }
+        TolvoInternetReachability.Instance.ReachabilityChanged += OnReachabilityChanged;
     }
 
     protected override void OnFrame()

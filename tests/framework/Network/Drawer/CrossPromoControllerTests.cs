@@ -1,6 +1,7 @@
 using System.Collections;
 using Tolvo.Configurations;
 using Tolvo.CrossPromo;
+using Tolvo.Platforms;
 using Tolvo.Saving;
 using Tolvo.Tests.UI.Flow;
 using Tolvo.TolvoNetwork;
@@ -77,6 +78,43 @@ public sealed class CrossPromoControllerTests : FlowTest
         Assert.Equal(CrossPromoController.eState.HIDE_IMMEDIATE_WITHOUT_TRAY_BUTTON, drawer.CurrentState);
         Assert.Empty(_heard.Named("DisplayCrossPromoDrawer"));
         Assert.False(CrossPromoDrawer.IsInstanceNull);
+    }
+
+    [Fact]
+    public void LosingTheInternetWhileOpenClosesTheTrayButtonAndAllAndItsReturnBringsTheButtonBack()
+    {
+        var drawer = StartDrawer(2, "{}");
+        Step();
+        TolvoInternetReachability.Instance.InternetIsReachableCallback("true");
+        drawer.Enable("LandingPage");
+        Assert.Equal(CrossPromoController.eState.SHOW, drawer.CurrentState);
+
+        TolvoInternetReachability.Instance.InternetIsReachableCallback("false");
+
+        Assert.Equal(CrossPromoController.eState.HIDE_WITHOUT_TRAY_BUTTON, drawer.CurrentState);
+        Assert.Equal("automatic", Assert.Single(_heard.Named("CloseCrossPromoDrawer"))["close_reason"]);
+
+        TolvoInternetReachability.Instance.InternetIsReachableCallback("true");
+
+        Assert.Equal(CrossPromoController.eState.HIDE_WITH_TRAY_BUTTON, drawer.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(eScreenPosition.BOTTOM, 2, "TopShow")]
+    [InlineData(eScreenPosition.TOP, 2, "BottomShow")]
+    [InlineData(eScreenPosition.TOP, 1, "")]
+    public void OnlyTheTrayButtonOfTheEdgeAndStateShows(eScreenPosition edge, int launch, string shown)
+    {
+        var drawer = StartDrawer(launch, $$"""{ "TrayOrientation": "{{edge}}" }""");
+        var groups = new[] { "TopShow", "TopHide", "BottomShow", "BottomHide" }.ToDictionary(name => name, name => new SceneObject(name));
+        var ui = drawer.UI!;
+        (ui.m_TopShowTrayButtonParent, ui.m_TopHideTrayButtonParent, ui.m_BottomShowTrayButtonParent, ui.m_BottomHideTrayButtonParent) =
+            (groups["TopShow"], groups["TopHide"], groups["BottomShow"], groups["BottomHide"]);
+
+        drawer.Enable("LandingPage");
+        ui.UpdateTrayButton();
+
+        Assert.Equal(shown, string.Join(',', groups.Where(group => group.Value.IsActiveSelf).Select(group => group.Key)));
     }
 
     [Fact]

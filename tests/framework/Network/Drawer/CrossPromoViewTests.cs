@@ -1,5 +1,6 @@
 using Tolvo.CrossPromo;
 using Tolvo.Flow;
+using Tolvo.Platforms;
 using Tolvo.Saving;
 using Tolvo.Tests.UI.Flow;
 
@@ -50,6 +51,7 @@ public sealed class CrossPromoViewTests : FlowTest
     private void Open(string document)
     {
         AddContent("Configs/TolvoNetworkDrawer.json", "{}");
+        TolvoInternetReachability.Instance.InternetIsReachableCallback("true");
         SaveManager.Instance.Save(CrossPromoDrawer.LaunchCountKey, 1);
         var template = new SceneObject("Tray");
         template.AddComponent<CrossPromoController>();
