@@ -29,6 +29,9 @@ public static class AdvertisementHelper
 
     public static bool IsAttemptingToShowAd { get; set; }
 
+    /// <summary>Whether a grown-up may switch the promotions on and off: never while no placement service is registered.</summary>
+    public static bool CanToggleAdvertisement() => false;
+
     public static void PreloadAdvertisement(string location, bool ignorePlaytimeTimer)
     {
     }

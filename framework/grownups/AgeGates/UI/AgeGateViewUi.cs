@@ -147,7 +147,9 @@ public class AgeGateViewUi : Component, IAgeGateViewUi
 
     public static void SetActive(Component? part, bool active) => SetActive(part.Exists() ? part.SceneObject : null, active);
 
-    public void SetShowExitGateESRBLogo(bool visible) => SetActive(_exitGateESRBLogo, visible);
+    /// <summary>Shows the rating board's badge, only where the build names the board's page for the game, so it holds a rating.</summary>
+    public void SetShowExitGateESRBLogo(bool visible) =>
+        SetActive(_exitGateESRBLogo, visible && AppSettings.GetString("Legal.RatingBoardUrl", "").Length > 0);
 
     public void SetDetailedMessageActive(bool flag)
     {

@@ -15,10 +15,11 @@ public sealed class ESRBButtonEffect : UrlAltPopupButtonEffect
 
     public override string Url => Logo?.Url ?? "";
 
+    // A badge that leads nowhere would claim a rating this build cannot show, so without a page it stays hidden.
     protected override void OnCreate()
     {
         base.OnCreate();
-        SceneObject.SetActive(Logo?.Show == true);
+        SceneObject.SetActive(Logo?.Show == true && HasDestination);
     }
 
     protected override void OnButtonReleased(ITUIButton button)

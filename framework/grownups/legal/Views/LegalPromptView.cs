@@ -38,7 +38,8 @@ public class LegalPromptView : DialogPromptView
         if (configuration is not null)
         {
             SetupElements(configuration.Links);
-            _esrbLogo?.SetActive(configuration.EsrbLogo.Show);
+            // The badge shows only with the board's page for the game to lead to.
+            _esrbLogo?.SetActive(configuration.EsrbLogo is { Show: true, Url.Length: > 0 });
         }
 
         if (parameters.ContainsKey(MessageKey))

@@ -4,17 +4,28 @@ namespace Tolvo.UI;
 public abstract class NavigationLayout : Component
 {
     [Saved] private CanvasElementEvents? _canvasElementEvents;
+    private bool _isInitialized;
 
     public abstract void UpdateNavigationLinks();
 
     public virtual void Initialize(CanvasElementEvents? events)
     {
+        _isInitialized = true;
         _canvasElementEvents = events;
         UpdateNavigationLinks();
         if (events is not null)
         {
             events.LayoutCompleted += UpdateNavigationLinks;
             events.Rebuilt += UpdateNavigationLinks;
+        }
+    }
+
+    // A screen that does not hand its layout an events source itself gets the one its scene names, once it has laid out.
+    protected override void OnFirstFrame()
+    {
+        if (!_isInitialized)
+        {
+            Initialize(_canvasElementEvents);
         }
     }
 
