@@ -145,9 +145,32 @@ public sealed class LegalNoticeTests : GateScreenTest
         StepSeconds(0.5f);
 
         Assert.Equal(["https://example.org/terms", "https://example.org/privacy"], opened);
+        Assert.All(links, link => Assert.NotEqual(Color.White, link.Find("Label")!.SceneObject.GetComponent<Tolvo.UI.TUIText>()!.Color));
         Assert.Equal((1, 0), (LegalRequirementsManager.TimesLinkWasClicked(LegalPopupConfiguration.LinkTag.PrivacyPolicy),
             LegalRequirementsManager.TimesLinkWasClicked(LegalPopupConfiguration.LinkTag.Undefined)));
         Assert.Equal(["Terms of use", "Privacy"], _events.Logged.Where(entry => entry.Name == "Link").Select(entry => entry.Parameters["Link"]));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("https://rating.example/app", true)]
+    public void TheRatingBoardsBadgeShowsOnlyWithThePageItLeadsToAndATapOpensIt(string url, bool shown)
+    {
+        var opened = OpenedPages();
+        var logo = System.Text.Json.JsonSerializer.Serialize($$"""{"Show": true, "CanTap": true, "Url": "{{url}}", "UseAgeGate": false}""");
+        Notice($$"""{"Enabled": true, "MessageKey": "LEGAL_POPUP_FIRST_MESSAGE", "ESRB": {{logo}}}""");
+        Trigger("NEXT");
+        var badge = Top.Transform.Find("Canvas/Card/RatingBoard")!;
+        Assert.Equal(shown, badge.SceneObject.IsActive);
+
+        if (shown)
+        {
+            Tap(badge);
+            StepSeconds(0.5f);
+        }
+
+        Assert.Equal(shown ? [url] : [], opened);
+        Assert.Equal(shown, _events.Names.Contains("Logo"));
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class SettingsButtonEffectTests : GateScreenTest
 
     [Theory]
     [InlineData("""{"Show": false, "CanTap": true, "Url": "https://rating.example/app", "UseAgeGate": false}""", false, false)]
+    [InlineData("""{"Show": true, "CanTap": true, "Url": "", "UseAgeGate": false}""", false, false)]
     [InlineData("""{"Show": true, "CanTap": false, "Url": "https://rating.example/app", "UseAgeGate": false}""", true, false)]
     [InlineData("""{"Show": true, "CanTap": true, "Url": "https://rating.example/app", "UseAgeGate": false}""", true, true)]
     public void TheRatingBoardsLogoIsShownAndTappableAsTheDocumentSays(string logo, bool shown, bool opens)

@@ -117,6 +117,28 @@ public sealed class SettingsScreenTests()
     }
 
     [Fact]
+    public void TheArrowKeysStepOverRowsThatStayHiddenWithoutAPlaceToLeadOrAPromotionToSwitch()
+    {
+        OpenSettings();
+        Assert.False(Row("Promotions").SceneObject.IsActiveSelf);
+        Assert.False(Screen.Transform.Find("Canvas/Card/Header/RatingBoard/Logo")!.SceneObject.IsActive);
+        var events = Screen.Transform.Find("EventSystem")!.SceneObject.GetComponent<TUIEventSystem>()!;
+
+        Tap(Row("Voices/Switch"));
+        Assert.Same(Row("Voices/Switch").SceneObject, events.CurrentSelected);
+        Host.PressKey(Tolvo.Engine.Key.Down);
+        Step(2);
+        Assert.Same(Row("Language").SceneObject, events.CurrentSelected?.Transform.Parent?.Parent?.SceneObject);
+
+        Host.PressKey(Tolvo.Engine.Key.Up);
+        Step(2);
+        Assert.Same(Row("Voices/Switch").SceneObject, events.CurrentSelected);
+        Host.PressKey(Tolvo.Engine.Key.Left);
+        Step(2);
+        Assert.Equal("Home", events.CurrentSelected?.Name);
+    }
+
+    [Fact]
     public void TheHomeButtonGoesBackToTheMapAndTurnsTheCamerasOnAgain()
     {
         OpenSettings();
