@@ -36,6 +36,7 @@ public class DialogPromptView : TUIView
     private Action? _closeButtonReleased;
     private bool _isLocalized;
     private bool _owesClosed;
+    private bool _answered;
     private bool _followsReachability;
     private bool _isCancelAttached;
     private bool _isConfirmAttached;
@@ -59,6 +60,7 @@ public class DialogPromptView : TUIView
         _cancelled += parameters?.GetValueOrDefault("CANCELLED_ACTION") as Action;
         _closed += parameters?.GetValueOrDefault("CLOSED_ACTION") as Action;
         _owesClosed = true;
+        _answered = false;
         _confirmed = parameters?.GetValueOrDefault("CONFIRMED_ACTION") as Action;
         _opened = parameters?.GetValueOrDefault("OPENED_ACTION") as Action;
         _closeButtonReleased = parameters?.GetValueOrDefault("CLOSE_BUTTON_RELEASED_ACTION") as Action;
@@ -112,12 +114,17 @@ public class DialogPromptView : TUIView
     }
 
     /// <summary>
-    /// A screen that replaces every other takes an open dialog away without closing it; its callers still hear that it
-    /// closed, so that what they set up while it was open, such as a back-key handler, goes with it.
+    /// A screen that replaces every other takes an open dialog away without closing it; unless a button already answered
+    /// it, its callers still hear that it closed, so that what they set up while it was open, such as a back-key handler,
+    /// goes with it. An answer whose own action replaced every screen has said what comes next.
     /// </summary>
     protected override void OnDestroy()
     {
-        RaiseClosed();
+        if (!_answered)
+        {
+            RaiseClosed();
+        }
+
         StopFollowingReachability();
         base.OnDestroy();
     }
@@ -316,9 +323,17 @@ public class DialogPromptView : TUIView
     private string Localized(string key) =>
         CoreServices.TryGet<ILocalizationService>(out var localization) ? localization.GetText(key, null) ?? "" : "";
 
-    private void OnCancelReleased(ITUIButton button) => _cancelled?.Invoke();
+    private void OnCancelReleased(ITUIButton button)
+    {
+        _answered = true;
+        _cancelled?.Invoke();
+    }
 
-    private void OnConfirmReleased(ITUIButton button) => _confirmed?.Invoke();
+    private void OnConfirmReleased(ITUIButton button)
+    {
+        _answered = true;
+        _confirmed?.Invoke();
+    }
 
     private void OnReachabilityChanged(bool isReachable)
     {

@@ -176,6 +176,28 @@ public sealed class DialogTests : FlowTest
     }
 
     [Fact]
+    public void ADialogWhoseConfirmReplacesEveryScreenHearsOnlyItsConfirm()
+    {
+        var heard = new List<string>();
+        var dialog = new DialogBuilder { MessageText = "?" };
+        dialog.Confirmed += () =>
+        {
+            heard.Add("confirmed");
+            Trigger("GO_TO_B");
+        };
+        dialog.Closed += () => heard.Add("closed");
+        dialog.ShowDialog();
+        Settle();
+
+        Tap("Canvas/Card/Buttons/Confirm");
+        Settle();
+        StepSeconds(1f);
+
+        Assert.Equal(["confirmed"], heard);
+        Assert.Equal("B", Top.Key);
+    }
+
+    [Fact]
     public void ParametersPutInByTheCallerReplaceBuiltOnesOfExactlyTheSameKey()
     {
         var dialog = new DialogBuilder { TitleText = "Built", CancelButtonText = "No" };
