@@ -16,11 +16,11 @@ public static class GameLaunch
     /// <summary>
     /// The game on a stepped clock, cut off from the machine: pass it to <see cref="Runtime.Start"/> for a run that repeats.
     /// </summary>
-    /// <exception cref="LaunchException">The content is missing.</exception>
+    /// <exception cref="LaunchException">The content, or what the build made of it, is missing.</exception>
     public static RuntimeOptions Headless(string dataFolder) => new()
     {
         DataFolder = dataFolder,
-        ContentFolders = ContentFolders.Locate(),
+        ContentFolders = ContentFolders.LocateBuilt(AppContext.BaseDirectory),
         Assemblies =
             [typeof(WindowHost).Assembly, typeof(InitializationSceneLoader).Assembly, Assembly.Load("SundrelQuest.Game")],
         FirstScene = InitializationSceneLoader.SceneName,
