@@ -69,7 +69,7 @@ internal static partial class SoundJobs
             {
                 return double.TryParse(text[LoudnessLine.Length..], NumberStyles.Float, CultureInfo.InvariantCulture, out var lufs) && lufs < 0
                     ? (lufs, number)
-                    : throw new ContentException(new SourceLine(score, number), $"Write the loudness as LUFS below zero, such as '{LoudnessLine}-28'.");
+                    : throw new ContentException(new SourceLine(score, number), $"Write the loudness as LUFS below zero, such as '{LoudnessLine}-31'.");
             }
         }
 

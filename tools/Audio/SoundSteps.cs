@@ -18,8 +18,11 @@ internal static class SoundSteps
     /// </summary>
     public const double VoiceLoudness = -18;
 
-    /// <summary>Music sits about here, under the voice.</summary>
-    public const double MusicLoudness = -20;
+    /// <summary>
+    /// Music sits this far under the voice, since the game plays it at full volume and ducks nothing: a child who cannot
+    /// read follows the spoken lines, so they must stand well clear of the tune.
+    /// </summary>
+    public const double MusicLoudness = -24;
 
     /// <summary>Effects stand level with the voice, so that a tap's answer neither hides a line nor is lost under the music.</summary>
     public const double EffectLoudness = -18;

@@ -55,11 +55,11 @@ public sealed class AudioSourcesTests : IDisposable
     public void LinesAndEffectsAreLevelledAboveMusicAndAScoreMayAskForItsOwnLoudness()
     {
         Write("VO/en/Cast.script.yaml", "cast: {Pip: {voice: slt}}\nlines:\n  PIP_HI: {as: Pip, text: Hi!}");
-        Write("Music/Air.abc", "X:1\n%%loudness -28\nK:C\nC|");
+        Write("Music/Air.abc", "X:1\n%%loudness -31\nK:C\nC|");
         Write("Music/Tune.abc", "X:1\nK:C\nC|");
         Write("SFX/Pop.abc", "X:1\nK:C\nc|");
 
-        Assert.Equal([-18.0, -28, -20, -18], SoundJobs.Find(_audio).Select(job => job.Loudness));
+        Assert.Equal([-18.0, -31, -24, -18], SoundJobs.Find(_audio).Select(job => job.Loudness));
 
         Write("Music/Air.abc", "X:1\nK:C\n%%loudness quiet\nC|");
         var mistake = Assert.Throws<ContentException>(() => SoundJobs.Find(_audio).ToList());
