@@ -21,6 +21,7 @@ public sealed class ContentBuilder(string contentRoot, string outputRoot)
     public BuildSummary Run()
     {
         var clock = Stopwatch.StartNew();
+        using var held = BuildLock.Take(outputRoot);
         AtlasRecipe recipe;
         try
         {

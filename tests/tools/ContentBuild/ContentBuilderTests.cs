@@ -225,6 +225,23 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Contains("does not fit on the one page of 64 pixels", Assert.Single(Build().Problems));
     }
 
+    [Fact]
+    public async Task ABuilderWaitsWhileAnotherHoldsTheSameOutputFolder()
+    {
+        Write("Props/Lamp.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 80"><rect width="40" height="80" fill="#fc0"/></svg>""");
+        Task<BuildSummary> waiting;
+        using (BuildLock.Take(Output))
+        {
+            waiting = Task.Run(Build);
+            var first = await Task.WhenAny(waiting, Task.Delay(500));
+            Assert.NotSame(waiting, first);
+        }
+
+        var summary = await waiting.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Empty(summary.Problems);
+        Assert.Equal(1, summary.Built);
+    }
+
     private void Write(string path, string text)
     {
         var full = Path.Combine(Sources, path);
