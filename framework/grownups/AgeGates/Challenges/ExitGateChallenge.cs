@@ -142,12 +142,7 @@ public class ExitGateChallenge : KeyedChallenge
     public override void EnableUI()
     {
         SetCommonUIActive(true);
-        if (UI?.Background is { } background && background.Exists())
-        {
-            background.AnchorMin = new Vector2(background.AnchorMin.X, 0.16f);
-            background.AnchorMax = new Vector2(background.AnchorMax.X, 0.84f);
-        }
-
+        TallenBackgroundForPictureKeys();
         SetupButtons();
     }
 

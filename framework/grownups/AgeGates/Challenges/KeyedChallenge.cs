@@ -1,4 +1,5 @@
 using Tolvo.AgeGates.UI;
+
 namespace Tolvo.AgeGates.Challenges;
 
 /// <summary>A question with one right input, tried once as many keys as the answer has are typed.</summary>
@@ -21,6 +22,16 @@ public abstract class KeyedChallenge(AgeGateViewUi? ui) : AgeGateChallenge(ui), 
 
     public override void EnableUI()
     {
+    }
+
+    /// <summary>Stretches the card's background over the middle of the screen, to hold a keypad of pictures.</summary>
+    protected void TallenBackgroundForPictureKeys()
+    {
+        if (UI?.Background is { } background && background.Exists())
+        {
+            background.AnchorMin = new Vector2(background.AnchorMin.X, 0.16f);
+            background.AnchorMax = new Vector2(background.AnchorMax.X, 0.84f);
+        }
     }
 
     public override void DisableUI()
