@@ -199,6 +199,25 @@ public sealed partial class FlowManager
             cameraSetup.RefreshCamerasForScene(view.Key);
         }
 
+        var map = ViewParameters(parameters);
+        if (willLoad)
+        {
+            view.OnViewLoaded(map);
+        }
+
+        if (actionNode.Loading)
+        {
+            yield return HideLoadingScreen();
+        }
+
+        Present(view, actionNode, map, willLoad, willGainFocus, onViewDisplayed);
+        NotifyObservers(map);
+        CheckForQueuedActions();
+    }
+
+    /// <summary>What the view on top is told: where the player came from, the action's values, then its node's own.</summary>
+    private Dictionary<string, object?> ViewParameters(Dictionary<string, object?>? parameters)
+    {
         var map = new Dictionary<string, object?> { [ActionNode.FromParam] = LastActiveViewKey };
         foreach (var (key, value) in parameters ?? [])
         {
@@ -210,22 +229,24 @@ public sealed partial class FlowManager
             AddParameter(map, key, value);
         }
 
-        if (willLoad)
-        {
-            view.OnViewLoaded(map);
-        }
+        return map;
+    }
 
-        if (actionNode.Loading)
-        {
-            yield return HideLoadingScreen();
-        }
-
-        if (willLoad)
+    /// <summary>Opens a view just loaded, gives focus back to one uncovered, or hands the action to the one that stays.</summary>
+    private void Present(
+        View view,
+        ActionNode actionNode,
+        Dictionary<string, object?> map,
+        bool isLoaded,
+        bool isUncovered,
+        OnViewDisplayed? onViewDisplayed)
+    {
+        if (isLoaded)
         {
             _nbOpeningViews++;
             view.OpenView(map);
         }
-        else if (willGainFocus)
+        else if (isUncovered)
         {
             _nbOpeningViews++;
             view.GainFocus(map);
@@ -235,9 +256,6 @@ public sealed partial class FlowManager
             view.HandleAction(actionNode.Key, map);
             OnLoadingSequenceCompleted(onViewDisplayed);
         }
-
-        NotifyObservers(map);
-        CheckForQueuedActions();
     }
 
     /// <summary>Takes off the views that the action replaces or closes.</summary>
