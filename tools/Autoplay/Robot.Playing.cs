@@ -1,0 +1,304 @@
+using Tolvo.Flow;
+using Tolvo.UI;
+using Tolvo.UI.Views.Dialogs;
+
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>The robot's choices: what it does next on each screen, through the hand alone.</summary>
+internal sealed partial class Robot
+{
+    private void Decide()
+    {
+        // A child let loose still plays now and then, which takes the chaos into the level and its microgames.
+        if (IsMonkeying && _hand.Random(0f, 1f) < MonkeyShare)
+        {
+            _doing = "monkeying";
+            _monkey.Act();
+            return;
+        }
+
+        if ((Sweep is not null || _settings.Place is not null) && DeveloperToggle.SwitchOn(_hand))
+        {
+            _doing = "switching the developer buttons back on";
+            return;
+        }
+
+        if (_microgame is { } game)
+        {
+            PlayMicrogame(game);
+            return;
+        }
+
+        if (Flow?.CurrentView is not { State: ViewStateId.Opened } view || Flow.IsBusy)
+        {
+            _doing = "waiting for the screen";
+            return;
+        }
+
+        switch (view.Key)
+        {
+            case MenuScreen or QuestMakerScreen:
+                PlayMenu();
+                break;
+            case ObstaclePopupScreen when Sweep is { } sweep:
+                sweep.PlayPopup();
+                _doing = sweep.Doing;
+                break;
+            case LevelScreen:
+                Run();
+                break;
+            case SelectionScreen:
+                ChooseMicrogame(view);
+                break;
+            case RewardScreen:
+                LookAtRewards();
+                break;
+            case DialogScreen when DialogPromptView.ReadText(view.Parameters, "MESSAGE") is var message
+                && message is MainMenuZoomedOutState.END_OF_GAME_PROMPT or GenericFunctions.ResetCompleteKey:
+                StartAgain(message);
+                break;
+            case var key when WaitingScreens.Contains(key):
+                _doing = $"waiting on {key}";
+                break;
+            default:
+                LeaveUnknownScreen(view);
+                break;
+        }
+    }
+
+    private void PlayMicrogame(BaseMicrogame game)
+    {
+        var strategy = MicrogameStrategy.For(game);
+        if (_settings.FollowsHints)
+        {
+            _doing = $"doing what the hint of {MicrogameName(game)} shows";
+            if (strategy?.IsAnswering(game) == true || (_hints.ShownHint is { } hint && strategy?.IsHintDone(game, hint) == true)
+                || _hints.TryPlay(_hand, strategy?.Progress(game) ?? ""))
+            {
+                return;
+            }
+
+            // A hint waits for the child to be idle; one that never comes leaves the robot to play in its own way.
+            if (_hints.HasSeenHint || _frame - _microgameFrame < HintPatienceSeconds * Time.StepsPerSecond)
+            {
+                return;
+            }
+
+            Report.Note($"{MicrogameName(game)} showed no hint within {HintPatienceSeconds} seconds.", GameSeconds);
+        }
+
+        if (strategy is null)
+        {
+            _doing = $"watching {MicrogameName(game)}, which it cannot play";
+            return;
+        }
+
+        _doing = $"playing {MicrogameName(game)}";
+        strategy.Play(game, _hand);
+    }
+
+    private void PlayMenu()
+    {
+        if (Sweep is null && WantedQuests() is { } quests && Report.QuestsCompleted >= quests)
+        {
+            _doing = "done";
+            _outOfQuestsFrame = null;
+            if (_settings.LooksAtRewards && !_hasLookedAtRewards
+                && Scenes.FindFirst<MainMenuContext>()?.CurrentState is MainMenuZoomedInState
+                && TapAction(Flow!.CurrentView!, "GO_TO_REWARD_ROOM"))
+            {
+                _doing = "going to see the rewards";
+                _hand.Rest(2f);
+            }
+
+            return;
+        }
+
+        if (TakeMenuShot())
+        {
+            _doing = "looking at the map";
+            return;
+        }
+
+        if (Sweep is { } sweep)
+        {
+            if (Scenes.FindFirst<MainMenuContext>() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true })
+            {
+                sweep.PlayMap();
+                _doing = sweep.Doing;
+            }
+
+            return;
+        }
+
+        _menu.Play();
+        _doing = _menu.Doing;
+        _outOfQuestsFrame = _menu.HasNoQuestLeft ? _outOfQuestsFrame ?? _frame : null;
+    }
+
+    /// <summary>
+    /// Pictures the map with its quests and the selection with its seats full before the robot's tap leaves them: both
+    /// are left quicker than a screen's picture waits, and the selection's state is the one the menu opens in. When
+    /// pictures are taken, the robot looks at the map's quests for a moment first, as they come in; it says whether it
+    /// is still looking.
+    /// </summary>
+    private bool TakeMenuShot()
+    {
+        if (_shots is null)
+        {
+            return false;
+        }
+
+        switch (Scenes.FindFirst<MainMenuContext>())
+        {
+            case { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true } when !_hasShotMap && HasQuestToTap():
+                _mapSeenFrame ??= _frame;
+                if (_frame - _mapSeenFrame < ShotDelayFrames)
+                {
+                    return true;
+                }
+
+                _shots.Take("menu", "map");
+                _hasShotMap = true;
+                break;
+            case { CurrentState: MainMenuZoomedOutState }
+                when Scenes.FindFirst<MainMenuSelectionController>() is { IsActive: true } selection
+                && QuestDefinition.CurrentQuest is { } quest && selection.SelectedCharacters.Count >= quest.RequiredZibbetCount:
+                _shots.Take("menu", "selection");
+                break;
+        }
+
+        return false;
+    }
+
+    private static bool HasQuestToTap() => Scenes.FindAll<SigilMapLocation>().Any(location =>
+        location.QuestButton is { IsLive: true, IsEnabled: true } button && Sight.Find(button) is not null);
+
+    /// <summary>Whether the map has shown no quest for a while: the game has nothing more to play.</summary>
+    private bool IsOutOfQuests() => _frame - _outOfQuestsFrame > OutOfQuestsSeconds * Time.StepsPerSecond;
+
+    /// <summary>Taps the run button a few times a second while it may be tapped.</summary>
+    private void Run()
+    {
+        _doing = GenericFunctions.IsInPayoff() ? "watching the payoff" : "running after the thief";
+        if (_level?.MovementController?.ChaseButton is { IsLive: true, IsEnabled: true } button && _hand.Tap(button))
+        {
+            _hand.Rest(RunTapSeconds);
+        }
+    }
+
+    /// <summary>
+    /// After a quest the room shows the new piece and goes back to the menu by itself. Sent there at the end, the robot
+    /// writes down the pieces it sees and leaves by the back key.
+    /// </summary>
+    private void LookAtRewards()
+    {
+        _doing = "watching the reward room";
+        if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests && _settings.LooksAtRewards && !_hasLookedAtRewards
+            && _frame - _screenFrame > UnknownScreenSeconds * Time.StepsPerSecond)
+        {
+            _hasLookedAtRewards = true;
+            Report.RewardsShown.AddRange(Scenes.FindAll<Sticker>().Where(sticker => sticker.StickerObject is { IsActive: true })
+                .Select(sticker => sticker.Id).Order(StringComparer.Ordinal));
+            _hands.Back();
+            _hand.Rest(2f);
+        }
+    }
+
+    /// <summary>
+    /// Taps one of the friends' banners, as a curious child does: the one whose microgame it has played least with this
+    /// obstacle here, then least of all, else one from the robot's own sequence; without banners, the one button.
+    /// </summary>
+    private void ChooseMicrogame(View view)
+    {
+        _doing = "choosing a microgame";
+        var banners = Scenes.FindAll<MicrogamePanel>()
+            .Where(panel => panel.SelectionButton is { IsLive: true, IsEnabled: true } button && Sight.Find(button) is not null).ToList();
+        if (banners.Count > 0)
+        {
+            // The banners take their taps only once all are in, and the first tap closes the screen before its picture is due.
+            _shots?.Take("screen", SelectionScreen);
+        }
+
+        var obstacle = _level?.ObstacleController?.CurrentObstacle?.Name ?? "";
+        var chosen = banners.Select(panel => (panel, luck: _hand.Random(0f, 1f)))
+            .OrderBy(banner => Report.TimesPlayed(_location, obstacle, banner.panel.Microgame))
+            .ThenBy(banner => Report.TimesPlayed(banner.panel.Microgame)).ThenBy(banner => banner.luck)
+            .Select(banner => banner.panel.SelectionButton).FirstOrDefault();
+        var tapped = chosen is not null ? _hand.Tap(chosen) : TapAction(view, "QUIT");
+        if (tapped)
+        {
+            _hand.Rest(1f);
+        }
+    }
+
+    /// <summary>
+    /// A screen the robot has no use for is left with the back key once it has had a moment to open; if the key does not
+    /// close it, a tap on its cancel or close button does, as a child would find.
+    /// </summary>
+    private void LeaveUnknownScreen(View view)
+    {
+        var waited = (_frame - _screenFrame) / (float)Time.StepsPerSecond;
+        if (waited < UnknownScreenSeconds)
+        {
+            _doing = $"looking at {view.Key}";
+        }
+        else if (waited < 2f * UnknownScreenSeconds)
+        {
+            _doing = $"leaving {view.Key} by the back key";
+            _hands.Back();
+            _hand.Rest(2f);
+        }
+        else
+        {
+            _doing = $"leaving {view.Key}, where the back key did nothing, by its cancel or close button";
+            Report.Note($"The back key did not close {view.Key}.", GameSeconds);
+            var button = Scenes.FindAll<TUIButton>().Where(candidate => candidate.IsLive && candidate.Name is "Cancel" or "Close")
+                .OrderBy(candidate => candidate.Name, StringComparer.Ordinal).FirstOrDefault();
+            if (_hand.Tap(button))
+            {
+                _hand.Rest(2f);
+            }
+        }
+    }
+
+    /// <summary>
+    /// At the end of the game the robot takes the offer to start it all again, as a family would to play once more,
+    /// and confirms the message that everything is cleared. The rewards are read as the ending left them.
+    /// </summary>
+    private void StartAgain(string message)
+    {
+        if (message == MainMenuZoomedOutState.END_OF_GAME_PROMPT && Report.EndingSecond is null)
+        {
+            Report.EndingSecond = Math.Round(GameSeconds, 1);
+            Report.ReadRewards();
+        }
+
+        _doing = message == GenericFunctions.ResetCompleteKey ? "confirming that the game starts again" : "starting the game again";
+        var confirm = Scenes.FindAll<TUIButton>().FirstOrDefault(button => button.IsLive && button.Name == "Confirm");
+        if (_hand.Tap(confirm))
+        {
+            _hasStartedAgain |= message == GenericFunctions.ResetCompleteKey;
+            _hand.Rest(2f);
+        }
+    }
+
+    /// <summary>Notes progress that outlived the start again: the map it came back to must be a first visit's.</summary>
+    private void CheckFreshStart()
+    {
+        var left = new RunReport();
+        left.ReadRewards();
+        if (left.Rewards.Count > 0)
+        {
+            Report.Note($"Starting again left {left.Rewards.Count} rewards in the save.", GameSeconds);
+        }
+    }
+
+    /// <summary>Taps the live, enabled button of the screen that triggers the action.</summary>
+    private bool TapAction(View view, string action) => _hand.Tap(Scenes.FindAll<ActionUIButton>().FirstOrDefault(button =>
+        button is { IsLive: true, IsEnabled: true } && button.ActionKey == action
+        && button.Transform.Root.SceneObject.Name == view.SceneObject.Name));
+
+    private static string MicrogameName(BaseMicrogame game) =>
+        game.ObstacleContext?.CurrentMicrogame.ToString() ?? game.GetType().Name;
+}
