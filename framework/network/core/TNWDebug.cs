@@ -1,4 +1,5 @@
 using Tolvo.Advertising;
+using Tolvo.Advertising.Debugging;
 using Tolvo.Core;
 using Tolvo.Saving;
 using Tolvo.Telemetry;
