@@ -12,6 +12,7 @@ internal static class Program
         root.Subcommands.Add(Content.ContentCommand.Create());
         root.Subcommands.Add(Audio.AudioCommand.Create());
         root.Subcommands.Add(Film.FilmCommand.Create());
+        root.Subcommands.Add(Creatives.CreativesCommand.Create());
         root.Subcommands.Add(Release.ReleaseCommand.Create());
         root.Subcommands.Add(Serve.ServeCommand.Create());
         root.Subcommands.Add(new Autoplay.AutoplayCommand());

@@ -7,10 +7,12 @@ internal sealed class ContentSession : IDisposable
 {
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("sundrel-content-");
 
+    /// <param name="more">Content folders to add after the game's own, such as the network's creatives.</param>
     /// <exception cref="LaunchException">The content is missing.</exception>
-    public ContentSession()
+    public ContentSession(params string[] more)
     {
-        Runtime.Start(GameLaunch.Headless(_data.FullName) with { FirstScene = null, RunsLaunchHooks = false });
+        var launch = GameLaunch.Headless(_data.FullName);
+        Runtime.Start(launch with { FirstScene = null, RunsLaunchHooks = false, ContentFolders = [.. launch.ContentFolders, .. more] });
         Log.Written += entry => (entry.Level >= LogLevel.Error ? Problems : entry.Level > LogLevel.Info ? Warnings : null)?.Add(entry);
     }
 

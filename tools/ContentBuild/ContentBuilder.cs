@@ -7,7 +7,7 @@ namespace SundrelQuest.ContentBuild;
 
 /// <summary>
 /// Builds what the game draws from the SVG sources: a puppet ("X.puppet.svg") becomes an atlas and a template, the plain
-/// drawings of a folder share one atlas and each sprite gets an asset at its path, and "X.texture.svg" becomes a picture.
+/// drawings of a folder share one atlas and each sprite gets an asset at its path, and "X.texture.svg" becomes a picture, or one per width that its "data-sizes" lists.
 /// </summary>
 public sealed class ContentBuilder(string contentRoot, string outputRoot)
 {
@@ -116,15 +116,30 @@ public sealed class ContentBuilder(string contentRoot, string outputRoot)
         var art = SvgArt.ReadSheet(source, Path.Combine(contentRoot, source), "");
         var (_, _, width, height) = art.ViewBox;
         using var svg = SKSvg.CreateFromFile(Path.Combine(contentRoot, source));
-        using var bitmap = new SKBitmap(new SKImageInfo(
-            (int)Math.Ceiling(width), (int)Math.Ceiling(height), SKColorType.Rgba8888, SKAlphaType.Premul));
+        var name = source[..^TextureExtension.Length];
+        var sizes = art.Sizes;
+        if (sizes.Count == 0)
+        {
+            WritePicture(output, name + ".png", svg.Picture!, (int)Math.Ceiling(width), (int)Math.Ceiling(height));
+        }
+
+        // A picture asked for at several widths is drawn afresh at each, not scaled from one, and named by its width.
+        foreach (var size in sizes)
+        {
+            WritePicture(output, $"{name}_{size}.png", svg.Picture!, size, (int)Math.Ceiling(size * height / width));
+        }
+    }
+
+    private static void WritePicture(OutputFolder output, string path, SKPicture picture, int width, int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            canvas.Scale((float)(width / svg.Picture!.CullRect.Width), (float)(height / svg.Picture.CullRect.Height));
-            canvas.DrawPicture(svg.Picture);
+            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
         }
 
-        output.Write(source[..^TextureExtension.Length] + ".png", stream => bitmap.Encode(stream, SKEncodedImageFormat.Png, 100));
+        output.Write(path, stream => bitmap.Encode(stream, SKEncodedImageFormat.Png, 100));
     }
 }

@@ -13,6 +13,7 @@ internal sealed partial class SvgArt
 {
     private const string PivotAttribute = "data-pivot";
     private const string HiddenAttribute = "data-hidden";
+    private const string SizesAttribute = "data-sizes";
 
     /// <summary>Elements that draw nothing themselves; they stay in every layer, for the others to use.</summary>
     private static readonly HashSet<string> Resources =
@@ -29,6 +30,7 @@ internal sealed partial class SvgArt
         (File, Document) = (file, document);
         Elements = [.. document.Root!.DescendantsAndSelf()];
         ViewBox = ReadViewBox(file, document.Root);
+        Sizes = ReadSizes(file, document.Root);
     }
 
     /// <summary>The source, as mistakes name it.</summary>
@@ -40,6 +42,9 @@ internal sealed partial class SvgArt
     public IReadOnlyList<XElement> Elements { get; }
 
     public (double X, double Y, double Width, double Height) ViewBox { get; }
+
+    /// <summary>The widths in pixels that a picture is drawn at, from the root's "data-sizes"; empty for its own size.</summary>
+    public IReadOnlyList<int> Sizes { get; }
 
     public ArtPiece Root { get; private set; } = null!;
 
@@ -143,6 +148,15 @@ internal sealed partial class SvgArt
 
         var (w, h) = (Length(root, "width"), Length(root, "height"));
         return w > 0 && h > 0 ? (0, 0, w, h) : throw new BuildException(file, LineOf(root), "The drawing needs a viewBox.");
+    }
+
+    private static List<int> ReadSizes(string file, XElement root)
+    {
+        var words = root.Attribute(SizesAttribute)?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
+        var sizes = words.Select(word => int.TryParse(word, CultureInfo.InvariantCulture, out var size) ? size : 0).ToList();
+        return sizes.All(size => size is > 0 and <= 4096)
+            ? sizes
+            : throw new BuildException(file, LineOf(root), $"The sizes \"{string.Join(' ', words)}\" must be whole widths from 1 to 4096.");
     }
 
     private static double Length(XElement root, string name) =>

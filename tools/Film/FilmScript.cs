@@ -24,7 +24,7 @@ internal sealed record FilmScript(
     {
         var path = Path.Combine(content, ScriptPath);
         var document = ContentParser.Parse(File.ReadAllText(path), path).AsMap();
-        var size = document["size"]?.AsItems() is [var width, var height] ? ((int)width.AsFloat(), (int)height.AsFloat()) : (1280, 720);
+        var size = document["size"]?.AsItems() is [var wide, var high] ? ((int)wide.AsFloat(), (int)high.AsFloat()) : (1280, 720);
         var rate = (int)(document["rate"]?.AsFloat() ?? 30f);
         var quality = (int)(document["quality"]?.AsFloat() ?? 70f);
         if (rate <= 0 || Time.StepsPerSecond % rate != 0)
@@ -38,7 +38,8 @@ internal sealed record FilmScript(
             var stage = fields["stage"]?.AsText() ?? throw entry.Error($"Say which stage '{name.Text}' is shot on.");
             var sounds = fields["sounds"]?.AsItems().Select(sound => FilmSound.Read(sound.AsMap())).ToList() ?? [];
             var own = (int?)fields["quality"]?.AsFloat() ?? quality;
-            yield return new FilmScript(name.Text, stage, fields["language"]?.AsText() ?? "eng", sounds, size.Item1, size.Item2, rate, own, path);
+            var (width, height) = fields["size"]?.AsItems() is [var w, var h] ? ((int)w.AsFloat(), (int)h.AsFloat()) : size;
+            yield return new FilmScript(name.Text, stage, fields["language"]?.AsText() ?? "eng", sounds, width, height, rate, own, path);
         }
     }
 }

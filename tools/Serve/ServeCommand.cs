@@ -35,7 +35,7 @@ internal static class ServeCommand
         };
         var creatives = new Option<DirectoryInfo>("--creatives")
         {
-            Description = "The root of the network's asset host: our apps' creatives in \"prod\", the hub's in \"TolvoNetworkHub\"; by default none.",
+            Description = "The root of the network's asset host: our apps' creatives in \"prod\", the hub's in \"TolvoNetworkHub\"; by default what \"tools creatives\" built, when it has.",
         }.AcceptExistingOnly();
         var command = new Command("serve", "Runs the online services locally.")
         {
@@ -53,12 +53,23 @@ internal static class ServeCommand
             ILoopbackService[] hosted =
             [
                 configuration, new AccountsService(line.GetRequiredValue(accounts).FullName), time,
-                new NetworkService(line.GetValue(creatives)?.FullName),
+                new NetworkService(line.GetValue(creatives)?.FullName ?? BuiltCreatives()),
             ];
             hosted = line.GetValue(content) is { } files ? [.. hosted, new ContentService(files.FullName)] : hosted;
             return Run(line.GetValue(port), line.GetRequiredValue(settings).FullName, hosted);
         });
         return command;
+    }
+
+    private static string? BuiltCreatives()
+    {
+        if (Directory.Exists(Creatives.CreativesCommand.Served))
+        {
+            return Creatives.CreativesCommand.Served;
+        }
+
+        Console.WriteLine("The network serves no pictures or films: run \"tools creatives\" first to build them.");
+        return null;
     }
 
     private static int Run(int port, string settings, ILoopbackService[] services)

@@ -101,6 +101,24 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.False(Directory.EnumerateFiles(Output, "Pip*", SearchOption.AllDirectories).Any());
     }
 
+    [Fact]
+    public void APictureWithSizesIsDrawnAtEachWidthAndNamedByIt()
+    {
+        Write("Network/Icon.texture.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 8" data-sizes="64 128"><rect width="16" height="8" fill="#f80"/></svg>""");
+        Write("Network/Bad.texture.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 8" data-sizes="64 big"><rect width="16" height="8"/></svg>""");
+
+        var problems = Build().Problems;
+
+        Assert.Matches(@"Bad\.texture\.svg\(1\): error: The sizes ""64 big""", Assert.Single(problems));
+        Assert.False(File.Exists(Path.Combine(Output, "Network/Icon.png")));
+        foreach (var (width, name) in new[] { (64, "Network/Icon_64.png"), (128, "Network/Icon_128.png") })
+        {
+            using var picture = SkiaSharp.SKBitmap.Decode(Path.Combine(Output, name));
+            Assert.Equal((width, width / 2), (picture.Width, picture.Height));
+            Assert.Equal(new SkiaSharp.SKColor(0xff, 0x88, 0x00), picture.GetPixel(width - 1, width / 2 - 1));
+        }
+    }
+
     [Theory]
     [InlineData("""<g id="Leg" data-pivot="0">""", 3, "The pivot '0' needs two numbers")]
     [InlineData("""<g id="Leg" transform="spin(3)">""", 3, "'spin(3)' is not a transform")]
