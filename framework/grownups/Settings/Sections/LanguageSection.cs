@@ -79,6 +79,9 @@ public sealed class LanguageSection : SettingsSection
         foreach (var button in _buttons)
         {
             _toggleGroup.OrNull()?.RemoveToggle(button);
+
+            // Off the row at once, so that links made before the end of the frame no longer lead to it.
+            button.Transform.SetParent(null, keepWorldPose: false);
             Destroy(button.SceneObject);
         }
 
@@ -98,6 +101,9 @@ public sealed class LanguageSection : SettingsSection
         ClearButtons();
         CreateButtons();
         SetActiveButton();
+
+        // The arrow keys led to the buttons just replaced; the screen's links are made again with the new ones in place.
+        SceneObject.GetComponentInParent<NavigationLayout>()?.UpdateNavigationLinksAfterLayout();
     }
 
     public override void Initialize(SettingsConfiguration? config) => Initialize();

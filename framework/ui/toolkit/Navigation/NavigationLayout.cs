@@ -8,6 +8,19 @@ public abstract class NavigationLayout : Component
 
     public abstract void UpdateNavigationLinks();
 
+    /// <summary>Links the controls again once their canvas has laid out a change just made, such as controls replaced.</summary>
+    public void UpdateNavigationLinksAfterLayout()
+    {
+        if (_canvasElementEvents.Exists())
+        {
+            _canvasElementEvents.ForceRebuild();
+        }
+        else
+        {
+            UpdateNavigationLinks();
+        }
+    }
+
     public virtual void Initialize(CanvasElementEvents? events)
     {
         _isInitialized = true;
