@@ -15,6 +15,8 @@ public sealed class AccountsServiceTests : LoopbackTest
 {
     private const string QuestsKey = "QuestManagerCurrentQuests";
     private const string PlayedKey = "Catapult_Played_Count";
+    private const string StickerKey = "ACHIEVEMENT_COMPLETED_Thistlemoor_Collection_1";
+    private const string NoRewardKey = "NoRewardQuests";
     private const float BatchSeconds = 2f;
 
     private readonly string _accounts = Directory.CreateTempSubdirectory("tolvo-accounts-").FullName;
@@ -47,7 +49,9 @@ public sealed class AccountsServiceTests : LoopbackTest
         Saves.Save(CloudSaving.CloudSavingActiveSaveKey, true);
         Saves.Save(QuestsKey, """{"Quest": "Thistlemoor 1,5"}""", allowICloud: true);
         Saves.Save(PlayedKey, 3, allowICloud: true);
-        WaitFor(() => Stored(QuestsKey) is not null && Stored(PlayedKey) is not null);
+        Saves.Save(StickerKey, true);
+        Saves.Save(NoRewardKey, "[0,2,0,0,0,0]", allowICloud: true);
+        WaitFor(() => new[] { QuestsKey, PlayedKey, StickerKey, NoRewardKey }.All(key => Stored(key) is not null));
         WaitFor(() => Saves.Load(QuestsKey + CloudSaving.IsSentKeySuffix, false));
         var (privateId, publicId) = (TolvoUserData.Instance.PrivateId, CloudUserData.Instance.PublicId);
         Assert.Equal(publicId, Assert.Single(Users()).Key);
@@ -62,6 +66,8 @@ public sealed class AccountsServiceTests : LoopbackTest
         WaitFor(() => CloudSaving.IsReadComplete && Saves.Load(PlayedKey, 0) == 3);
 
         Assert.Equal("""{"Quest": "Thistlemoor 1,5"}""", Saves.Load(QuestsKey, ""));
+        Assert.True(Saves.Load(StickerKey, false));
+        Assert.Equal("[0,2,0,0,0,0]", Saves.Load(NoRewardKey, ""));
         Assert.Single(Users());
         Assert.DoesNotContain(Logs, entry => entry.ToString().Contains(privateId, StringComparison.Ordinal));
         Assert.DoesNotContain(privateId, File.ReadAllText(_service.DataFile), StringComparison.Ordinal);
