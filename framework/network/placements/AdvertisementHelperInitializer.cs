@@ -1,0 +1,23 @@
+using Tolvo.Core;
+using Tolvo.Initialization;
+
+namespace Tolvo.Advertising;
+
+/// <summary>Starts the placement coordinator, then the initializers of the placement services that the start-up data lists.</summary>
+public sealed class AdvertisementHelperInitializer : ModuleInitializer
+{
+    [Saved] private List<ModuleInitializer?> _adServices = [];
+
+    protected override void InitializeModule()
+    {
+        AdvertisementHelper.Initialize();
+        foreach (var service in _adServices)
+        {
+            service.OrNull()?.Initialize();
+        }
+
+        OnSuccess();
+    }
+
+    protected override bool IsModuleInitialized() => AdvertisementHelper.Initialized;
+}
