@@ -1,4 +1,3 @@
-using Tolvo.Core;
 
 namespace Tolvo.Ratings.Distribution;
 

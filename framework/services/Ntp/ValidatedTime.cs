@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tolvo.Configurations;
 using Tolvo.Core;
 using Tolvo.Platforms;
 using Tolvo.Saving;

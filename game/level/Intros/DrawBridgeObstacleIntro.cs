@@ -1,4 +1,3 @@
-using Tolvo.Sprites;
 using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest;

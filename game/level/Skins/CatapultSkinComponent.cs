@@ -1,4 +1,3 @@
-using Tolvo.Audio;
 using Tolvo.Curves;
 
 namespace SundrelQuest;

@@ -1,4 +1,3 @@
-using Tolvo.Audio;
 using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest;

@@ -1,5 +1,4 @@
 using Tolvo.Audio;
-using Tolvo.Cameras;
 using Tolvo.TouchInput;
 using Tolvo.TouchInput.Components;
 using static SundrelQuest.GameSceneView;

@@ -1,4 +1,3 @@
-using Tolvo.Animation;
 using Tolvo.Audio;
 using static SundrelQuest.GameSceneView;
 

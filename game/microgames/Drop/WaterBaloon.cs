@@ -1,4 +1,3 @@
-using Tolvo.Audio;
 
 namespace SundrelQuest;
 

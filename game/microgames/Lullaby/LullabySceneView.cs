@@ -1,5 +1,4 @@
 using Tolvo.Flow;
-using Tolvo.UI;
 
 namespace SundrelQuest;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tolvo.AgeGates.UI;
-using Tolvo.UI;
 
 namespace Tolvo.AgeGates.Challenges;
 

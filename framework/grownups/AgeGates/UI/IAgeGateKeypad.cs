@@ -1,4 +1,3 @@
-using Tolvo.UI;
 namespace Tolvo.AgeGates.UI;
 
 /// <summary>The keys a gate listens to: each key gives its value and the text shown on it.</summary>

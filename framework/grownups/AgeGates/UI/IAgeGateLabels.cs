@@ -1,4 +1,3 @@
-using Tolvo.UI;
 namespace Tolvo.AgeGates.UI;
 
 /// <summary>The texts of a gate screen; a label the screen lacks reads empty and ignores writes.</summary>

@@ -1,4 +1,3 @@
-using Tolvo.UI;
 namespace Tolvo.AgeGates.UI;
 
 /// <summary>The parts of a gate screen that its flow parameters show and hide, and its close buttons.</summary>

@@ -1,6 +1,5 @@
 using Tolvo.Core;
 using Tolvo.Hardware;
-using Tolvo.Localization;
 using Tolvo.Settings.Configurations;
 using Tolvo.UI;
 using Tolvo.UI.ButtonEffects;

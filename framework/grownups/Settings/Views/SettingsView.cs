@@ -3,7 +3,6 @@ using Tolvo.Cameras;
 using Tolvo.Settings.Configurations;
 using Tolvo.Settings.Initialization;
 using Tolvo.Settings.Views.Sections;
-using Tolvo.UI;
 using Tolvo.UI.Views;
 
 namespace Tolvo.Settings.Views;

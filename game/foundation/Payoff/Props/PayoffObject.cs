@@ -1,4 +1,3 @@
-using Tolvo.Tweening;
 
 namespace SundrelQuest;
 
