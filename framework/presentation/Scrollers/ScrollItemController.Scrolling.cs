@@ -1,0 +1,77 @@
+using Tolvo.Core;
+using Tolvo.UI.Scrollers.Behaviours;
+
+namespace Tolvo.UI.Scrollers;
+
+/// <summary>Moving the tray on request: scrolling or snapping to an item by index or name, looping and stopping.</summary>
+public partial class ScrollItemController
+{
+    public virtual void ScrollTo(float velocity, int index, bool scrollToClosest, bool ignoreCurrentIndex)
+    {
+        if (_scrollBehaviour is not null && CanScrollToIndex(index))
+        {
+            _scrollBehaviour.ScrollTo(velocity, index, scrollToClosest, ignoreCurrentIndex);
+        }
+    }
+
+    public virtual void ScrollTo(float velocity, string name, bool scrollToClosest, bool ignoreCurrentIndex)
+    {
+        if (ScrollData?.GetIndex(name) is not (>= 0 and var index))
+        {
+            Detolvo.LogWarning("Invalid index to scroll to");
+            return;
+        }
+
+        ScrollTo(velocity, index, scrollToClosest, ignoreCurrentIndex);
+    }
+
+    public virtual void ScrollToNext() => ScrollTo(ScrollVelocity, SelectedDataIndex() + 1, true, false);
+
+    public virtual void ScrollToPrevious() => ScrollTo(ScrollVelocity, SelectedDataIndex() - 1, true, false);
+
+    public virtual void ScrollToNearest() => ScrollTo(ScrollVelocity, SelectedDataIndex(), true, false);
+
+    public virtual bool CanScrollToIndex(int index) =>
+        ScrollData is not null && ItemContainers.Count > 1 && (IsLoopable || (index >= 0 && index < DataCount));
+
+    public override void Scroll360Momentum()
+    {
+        if (_scrollBehaviour is MomentumScrollBehaviour momentum)
+        {
+            momentum.Scroll360();
+        }
+    }
+
+    /// <summary>Rebuilds the view at once with that item at the begin or centre point.</summary>
+    public override void SnapToItem(int index)
+    {
+        Initialize(false);
+        if (index >= 0 && index < DataCount)
+        {
+            ClearScrollController();
+            InitContainers(index, true);
+        }
+    }
+
+    public override void SnapToItem(string name)
+    {
+        if (ScrollData?.GetIndex(name) is not (>= 0 and var index))
+        {
+            Detolvo.LogWarning("SnapToItem: Invalid index to snap to, requested name was: " + name);
+            return;
+        }
+
+        SnapToItem(index);
+    }
+
+    /// <summary>Scrolls on and on, towards later items when upward; only a loopable scroller does.</summary>
+    public virtual void ScrollLoop(float velocity, bool upward)
+    {
+        if (IsLoopable && _scrollBehaviour is not null)
+        {
+            _scrollBehaviour.ScrollLoop(velocity == 0f ? ScrollVelocity : MathF.Abs(velocity), upward);
+        }
+    }
+
+    public virtual void StopScroll() => _scrollBehaviour?.StopScroll();
+}
