@@ -8,7 +8,7 @@ namespace Tolvo.Animation;
 /// The controller has a trigger and a state named after each clip, a "__Speed__" parameter, and placeholder clips
 /// "Custom000", "Custom001" and on that clips added at run time are put in place of.
 /// </summary>
-public class TolvoAnimator : Subject
+public partial class TolvoAnimator : Subject
 {
     public const string OnPlayAnimation = "ON_PLAY_ANIMATION";
     public const string OnAnimationEnded = "ON_ANIMATION_ENDED";
@@ -208,69 +208,6 @@ public class TolvoAnimator : Subject
         return false;
     }
 
-    /// <summary>Puts a clip in the lowest free run-time slot, with the start and end events every clip needs.</summary>
-    /// <exception cref="ArgumentException">A clip of that name is held already.</exception>
-    public void AddAnimationClip(Clip? clip)
-    {
-        if (clip is null)
-        {
-            return;
-        }
-
-        var slots = GetMaxRuntimeAnimationClipCount();
-        if (_runtimeOverrideAnimationClips.Count >= slots)
-        {
-            Log.Warning(
-                $"All runtime AnimationClip slots are full (>= {slots}). Please remove some unused runtime AnimationClips (or reimport with a larger \"Custom Animation Count\" value).",
-                this);
-            return;
-        }
-
-        var slot = FreeSlot();
-        _runtimeOverrideAnimationClips.Add(clip.Name, clip);
-        _runtimeOverrideTriggers.Add(clip.Name, slot);
-        AddEventsToAnimationClip(clip);
-        _animatorOverrideController![slot] = clip;
-        Rebind();
-    }
-
-    /// <exception cref="KeyNotFoundException">No run-time clip has that name.</exception>
-    public void RemoveAnimationClip(string? animationClipName)
-    {
-        if (string.IsNullOrEmpty(animationClipName))
-        {
-            return;
-        }
-
-        if (!_runtimeOverrideTriggers.Remove(animationClipName, out var slot))
-        {
-            throw new KeyNotFoundException($"No clip named '{animationClipName}' was added at run time.");
-        }
-
-        _runtimeOverrideAnimationClips.Remove(animationClipName);
-        _animatorOverrideController![slot] = null;
-        Rebind();
-    }
-
-    /// <summary>Starts a clip by name, adding it at run time first when it is missing and that is allowed.</summary>
-    public void PlayAnimationClip(Clip? clip, AnimationParameterTable? parameters, bool autoAddMissingClips)
-    {
-        if (clip is null)
-        {
-            return;
-        }
-
-        if (!HasAnimationClip(clip) && autoAddMissingClips)
-        {
-            AddAnimationClip(clip);
-        }
-
-        if (HasAnimationClip(clip))
-        {
-            PlayAnimation(clip.Name, parameters);
-        }
-    }
-
     public bool HasAnimation(string animationName) => GetAnimationClip(animationName, false) is not null;
 
     public bool HasAnimationClip(Clip? clip) => clip is not null && GetAnimationClip(clip.Name, false) is not null;
@@ -318,63 +255,6 @@ public class TolvoAnimator : Subject
 
     /// <summary>Shows or hides the "Root" object below.</summary>
     public void ToggleRoot(bool toggle) => GetRootTransform()?.SceneObject.SetActive(toggle);
-
-    /// <summary>Called by every clip's event at its start: turns a ping-pong forward again and sets the animation's speed.</summary>
-    public void OnAnimationClipStart()
-    {
-        if (_wrapMode == ClipWrap.PingPong && GetSpeed() < 0f)
-        {
-            SetSpeed(-_speed);
-            if (!string.IsNullOrEmpty(CurrentAnimation))
-            {
-                _animator.OrNull()?.Play(CurrentAnimation, -1, 0f);
-            }
-        }
-
-        SetSpeed(_lastAnimationParameters?.TryGetFloat(AnimationParameters.Speed, out var speed) == true ? speed : _initialSpeed);
-    }
-
-    /// <summary>Called by every clip's event at its end, the only way the end of an animation is known.</summary>
-    public void OnAnimationClipEnd()
-    {
-        var current = CurrentAnimation;
-        var wrap = _wrapMode;
-        var hasName = !string.IsNullOrEmpty(current);
-        switch (wrap)
-        {
-            case ClipWrap.Default or ClipWrap.Once or ClipWrap.ClampForever:
-                _isPlaying = false;
-                if (hasName)
-                {
-                    Finish(current!, wrap);
-                }
-
-                break;
-            case ClipWrap.Loop when _animationQueue.Count == 0:
-                PlayAnimation(current, _lastAnimationParameters);
-                break;
-            case ClipWrap.PingPong when _animationQueue.Count == 0:
-                if (GetSpeed() > 0f)
-                {
-                    SetSpeed(-_speed);
-                }
-
-                break;
-            default:
-                if (hasName)
-                {
-                    Finish(current!, wrap);
-                }
-
-                break;
-        }
-
-        if (!_isPlaying && hasName)
-        {
-            CurrentAnimation = "";
-            Notify(OnAnimationEnded, current!);
-        }
-    }
 
     protected override void OnEnable()
     {
@@ -561,69 +441,7 @@ public class TolvoAnimator : Subject
         return true;
     }
 
-    private void PlayNextAnimation()
-    {
-        if (_animationQueue.TryDequeue(out var next))
-        {
-            PlayAnimation(next.Name, next.Parameters);
-        }
-        else if (_playAutomatically)
-        {
-            PlayDefaultAnimation();
-        }
-        else
-        {
-            _isPlaying = false;
-        }
-    }
-
-    /// <summary>Calls and drops the ended animation's callback, then, unless it holds its last pose, goes on to the next.</summary>
-    private void Finish(string name, ClipWrap wrap)
-    {
-        if (_onClipEnded.Remove(name, out var callback))
-        {
-            callback?.Invoke(name);
-        }
-
-        if (wrap != ClipWrap.ClampForever)
-        {
-            PlayNextAnimation();
-        }
-    }
-
     private void Notify(string key, string animationName) => NotifyObservers(new Notification(key, SceneObject, animationName));
-
-    private int GetMaxRuntimeAnimationClipCount()
-    {
-        EnsureInitialized();
-        return Array.FindAll(_animator?.RuntimeAnimatorController?.AnimationClips ?? [], clip => clip.Name.Contains(RuntimeSlotMark, StringComparison.Ordinal)).Length;
-    }
-
-    /// <summary>The lowest slot that no held clip has, so that every held clip keeps a slot of its own after removals.</summary>
-    private string FreeSlot()
-    {
-        var taken = _runtimeOverrideTriggers.Values.ToHashSet();
-        var number = 0;
-        while (taken.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, RuntimeClipNameFormat, number)))
-        {
-            number++;
-        }
-
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, RuntimeClipNameFormat, number);
-    }
-
-    private static void AddEventsToAnimationClip(Clip clip)
-    {
-        if (!clip.Events.Any(added => added.Method == OnAnimationStartCallbackName))
-        {
-            clip.AddEvent(new ClipEvent(0f, OnAnimationStartCallbackName));
-        }
-
-        if (!clip.Events.Any(added => added.Method == OnAnimationEndCallbackName))
-        {
-            clip.AddEvent(new ClipEvent(clip.Length, OnAnimationEndCallbackName));
-        }
-    }
 
     private void Rebind()
     {
