@@ -6,7 +6,7 @@ namespace Tolvo.Sprites;
 /// Draws one sprite of an atlas as a mesh, from the resolution that suits the screen, coloured through its vertices. All the
 /// sprites of an atlas page share the page's material.
 /// </summary>
-public class TolvoSprite : Component, ISaveHooks, IContentChecked
+public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
 {
     public const float DefaultDpi = 132f;
     public const float DefaultScreenScale = 1f;
@@ -365,9 +365,6 @@ public class TolvoSprite : Component, ISaveHooks, IContentChecked
         CurrentSpriteData = Resolution?.SpriteDataList[_currentSprite!];
     }
 
-    public virtual void UpdateMaterial(bool synchronousLoad) =>
-        GetMaterialAsync(CurrentSpriteData?.Material, UpdateMaterialReceived, synchronousLoad);
-
     public virtual void UpdateColors()
     {
         if (_mesh is null || _meshColors is null)
@@ -387,121 +384,6 @@ public class TolvoSprite : Component, ISaveHooks, IContentChecked
             _color = _color with { A = alpha };
             UpdateColors();
         }
-    }
-
-    /// <summary>Answers whether the renderer shows the material of the current sprite at the default resolution.</summary>
-    public virtual void IsCurrentMaterialOriginal(Action<bool>? callback, bool synchronousLoad)
-    {
-        if (_atlasData is null)
-        {
-            callback?.Invoke(true);
-            return;
-        }
-
-        var renderer = MeshRenderer;
-        var path = GetResolution(true)?.SpriteDataList[_currentSprite!].Material;
-        GetMaterialAsync(
-            path,
-            material => callback?.Invoke(renderer is null || renderer.SharedMaterial == material),
-            synchronousLoad);
-    }
-
-    public void CheckForOriginalMaterial(bool synchronousLoad)
-    {
-        if (CurrentLoadedMaterial is null)
-        {
-            IsCurrentMaterialOriginal(isOriginal => UsingOriginalMaterial = isOriginal, synchronousLoad);
-        }
-        else
-        {
-            UsingOriginalMaterial = MeshRenderer?.SharedMaterial == CurrentLoadedMaterial;
-        }
-    }
-
-    /// <summary>The resolution of the largest scale no larger than the screen's that has this sprite's material.</summary>
-    public AtlasDataResolution? GetResolution(bool getDefaultResolution)
-    {
-        var resolutions = _atlasData?.Resolutions;
-        var candidate = resolutions?[^1];
-        if (resolutions is null || !Application.IsPlaying || getDefaultResolution)
-        {
-            return candidate;
-        }
-
-        var screenScale = ScreenScale;
-        for (var i = resolutions.Count - 1; i >= 0; i--)
-        {
-            if (!AtlasDataExists(resolutions[i]))
-            {
-                continue;
-            }
-
-            if (screenScale < resolutions[i].Scale)
-            {
-                break;
-            }
-
-            candidate = resolutions[i];
-        }
-
-        return candidate;
-    }
-
-    public bool AtlasDataExists(AtlasDataResolution? resolution)
-    {
-        if (resolution?.SpriteDataList is not { } sprites || _currentSprite is null)
-        {
-            return false;
-        }
-
-        var place = sprites.Keys.IndexOf(_currentSprite);
-        return place >= 0 && sprites.Values[place].Material is { Length: > 0 } path && DoesMaterialExsitForResolution(path);
-    }
-
-    public bool DoesMaterialExsitForResolution(string path) => (_sourceBundle ?? _atlasData?.SourceBundle) is { } bundle
-        ? bundle.LoadAsset<Material>(Path.GetFileNameWithoutExtension(path)) is not null
-        : Resources.Load<Material>(path) is not null;
-
-    /// <summary>Finds the material from the bundle, the resources or, failing both, the addressable assets.</summary>
-    public void GetMaterialAsync(string? path, Action<Material>? callback, bool synchronousLoad)
-    {
-        if ((_sourceBundle ??= _atlasData?.SourceBundle) is { } bundle)
-        {
-            if (CurrentMaterialPath != path)
-            {
-                CurrentMaterialPath = path;
-                if (bundle.LoadAsset<Material>(Path.GetFileNameWithoutExtension(path ?? "")) is { } material)
-                {
-                    CurrentLoadedMaterial = material;
-                    material.Shader = FindShader(material.Shader.Name) ?? material.Shader;
-                }
-            }
-        }
-        else if (CurrentMaterialPath != path)
-        {
-            CurrentMaterialPath = path;
-            CurrentLoadedMaterial = Resources.Load<Material>(path);
-        }
-
-        if (CurrentLoadedMaterial is null && Application.IsPlaying)
-        {
-            LoadAddressableMaterialAsync(callback, synchronousLoad);
-        }
-
-        if (callback is not null && CurrentLoadedMaterial is { } loaded)
-        {
-            callback(loaded);
-        }
-    }
-
-    public static Shader? FindShader(string name)
-    {
-        if (!s_shaderMap.ContainsKey(name) && Shader.Find(name) is { } found)
-        {
-            s_shaderMap[name] = found;
-        }
-
-        return s_shaderMap.GetValueOrDefault(name);
     }
 
     /// <summary>A sprite name that the atlas lacks would show its first sprite.</summary>
@@ -552,105 +434,5 @@ public class TolvoSprite : Component, ISaveHooks, IContentChecked
         _resolution = null;
         _atlasData = null;
         (_mesh, _meshColors, CurrentMaterialPath) = (null, null, null);
-    }
-
-    private void LoadAddressableMaterialAsync(Action<Material>? callback, bool synchronousLoad)
-    {
-        if (callback is not null)
-        {
-            _onMaterialLoaded.Add(material => callback(material!));
-        }
-
-        if (_addressableLoading)
-        {
-            return;
-        }
-
-        _addressableLoading = true;
-        try
-        {
-            var guid = CurrentSpriteData?.MaterialAssetReferenceGuid ?? "";
-            _materialReference = Resolution?.GetMaterialAssetReference(guid)
-                ?? throw new InvalidOperationException($"No material reference has the id '{guid}'.");
-            if (_materialReference.Handle is not { IsValid: true } handle)
-            {
-                var load = _materialReference.LoadAssetAsync<Material>();
-                load.Completed += completed => MaterialLoadCompleted(completed.Result);
-                if (synchronousLoad)
-                {
-                    load.WaitForCompletion();
-                }
-            }
-            else if (handle.IsDone)
-            {
-                MaterialLoadCompleted(handle.Result as Material);
-            }
-            else
-            {
-                handle.Completed += done => MaterialLoadCompleted((done as AssetHandle)?.Result as Material);
-            }
-        }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
-        {
-            // A load that never starts must not leave later requests waiting for it.
-            _addressableLoading = false;
-            _onMaterialLoaded.Clear();
-            Detolvo.LogWarning($"Could not load material on {SceneObject} error: {exception.Message}", this);
-        }
-    }
-
-    private void MaterialLoadCompleted(Material? material)
-    {
-        CurrentLoadedMaterial = material;
-        (_addressableLoaded, _addressableLoading) = (true, false);
-        var waiting = _onMaterialLoaded.ToArray();
-        _onMaterialLoaded.Clear();
-        foreach (var callback in waiting)
-        {
-            callback(material);
-        }
-    }
-
-    private void UpdateMaterialReceived(Material? material)
-    {
-        if (MeshRenderer is not { } renderer || material is null || renderer.SharedMaterial == material)
-        {
-            return;
-        }
-
-        if (renderer.SharedMaterial is { } shown && !UsingOriginalMaterial)
-        {
-            // A material that the scene put on the renderer stays; it only takes the atlas's page. A shared one is copied
-            // first, or every other sprite that draws it would show this atlas's page too.
-            if (material.MainTexture is { } page && page != shown.MainTexture)
-            {
-                (shown.IsSharedAsset ? renderer.Material : shown).MainTexture = page;
-            }
-
-            return;
-        }
-
-        // The renderer now shows the atlas's own page, so a later atlas gives it its own page rather than painting over this one.
-        renderer.SharedMaterial = material;
-        UsingOriginalMaterial = true;
-    }
-
-    private void ReleaseAsset()
-    {
-        _delayOneFrameActive = false;
-        if (_materialReference?.Handle is not { IsValid: true } handle)
-        {
-            return;
-        }
-
-        if (handle.IsDone)
-        {
-            _materialReference.ReleaseAsset();
-            _materialReference = null;
-        }
-        else
-        {
-            handle.Completed += _ => ReleaseAsset();
-        }
     }
 }
