@@ -224,6 +224,8 @@ public class DialogPromptView : TUIView
             return;
         }
 
+        // Without a label the button is its picture alone, which its layout then centres.
+        SetActive(button.Text, label.Length > 0);
         if (label.Length > 0)
         {
             Show(button.Text, label);

@@ -95,6 +95,22 @@ public sealed class DialogTests : FlowTest
     }
 
     [Fact]
+    public void AButtonWithoutALabelShowsItsPictureInTheMiddleAndALabelledOneBesideItsLabel()
+    {
+        var dialog = new DialogBuilder { MessageText = "Sure?", ConfirmButtonText = "Yes" };
+        dialog.Cancelled += () => { };
+        dialog.ShowDialog();
+        Settle();
+
+        Assert.False(Find("Canvas/Card/Buttons/Cancel/Label").IsActive);
+        Assert.Equal(Middle("Canvas/Card/Buttons/Cancel"), Middle("Canvas/Card/Buttons/Cancel/Icon"), 1.5f);
+        Assert.True(Find("Canvas/Card/Buttons/Confirm/Label").IsActive);
+        Assert.Equal("Yes", Label("Canvas/Card/Buttons/Confirm/Label").Value);
+        Assert.True(Middle("Canvas/Card/Buttons/Confirm/Icon") < Middle("Canvas/Card/Buttons/Confirm") - 50f);
+        Assert.True(Middle("Canvas/Card/Buttons/Confirm/Label") > Middle("Canvas/Card/Buttons/Confirm"));
+    }
+
+    [Fact]
     public void AButtonsHandlerRunsWithoutClosingTheDialogAndALabelAddedTwiceKeepsItsFirstAction()
     {
         var heard = new List<string>();
@@ -217,6 +233,13 @@ public sealed class DialogTests : FlowTest
     private static SceneObject Find(string path) => Dialog!.Transform.Find(path)!.SceneObject;
 
     private static TUIText Label(string path) => Find(path).GetComponent<TUIText>()!;
+
+    /// <summary>Where the middle of a rectangle lies across the screen.</summary>
+    private static float Middle(string path)
+    {
+        var rect = (RectTransform)Find(path).Transform;
+        return rect.TransformPoint(new Vector3(rect.Rect.Center, 0f)).X;
+    }
 
     /// <summary>Taps the middle of a rectangle; without a camera the dialog's canvas lies on the screen.</summary>
     private void Tap(string path)
