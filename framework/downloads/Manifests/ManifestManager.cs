@@ -172,7 +172,8 @@ public static class ManifestManager
 
     private static void DownloadFiles(List<string> paths, Action<AssetDownloadRequest>? onFileStartDownload)
     {
-        foreach (var path in paths)
+        // A file of a kind that nothing downloads fails in the bulk at once; marked as on its way, it would stay so.
+        foreach (var path in paths.Where(RequestFactory.CanDownload))
         {
             if (LocalManifest?[path] is { } entry)
             {

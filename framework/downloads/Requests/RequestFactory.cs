@@ -11,24 +11,18 @@ public static class RequestFactory
 
     public static AssetDownloadRequest CreateRequest(string relativePath)
     {
-        var name = Path.GetFileName(relativePath);
-        var dot = name.LastIndexOf('.');
-        var extension = dot < 0 ? "" : name[dot..];
+        var extension = ExtensionOf(relativePath);
         if (extension.Length == 0)
         {
             throw new InvalidOperationException("There is no extension on the relative path " + relativePath);
         }
 
-        foreach (var handler in s_requestHandlers)
-        {
-            if (handler.Extensions.Any(known => string.Equals(known, extension, StringComparison.Ordinal)))
-            {
-                return handler.Instance.Clone(relativePath);
-            }
-        }
-
-        throw new NotSupportedException("Unsupported extension '" + extension + "'. Can't create request for type");
+        return HandlerFor(extension)?.Instance.Clone(relativePath)
+            ?? throw new NotSupportedException("Unsupported extension '" + extension + "'. Can't create request for type");
     }
+
+    /// <summary>Whether some kind of request downloads the path, judged by its extension.</summary>
+    public static bool CanDownload(string relativePath) => HandlerFor(ExtensionOf(relativePath)) is not null;
 
     public static T? CreateRequest<T>(string relativePath) where T : AssetDownloadRequest => (T?)CreateRequest(relativePath);
 
@@ -48,6 +42,16 @@ public static class RequestFactory
             return null;
         }
     }
+
+    private static string ExtensionOf(string relativePath)
+    {
+        var name = Path.GetFileName(relativePath);
+        var dot = name.LastIndexOf('.');
+        return dot < 0 ? "" : name[dot..];
+    }
+
+    private static RequestHandler? HandlerFor(string extension) => extension.Length == 0 ? null
+        : s_requestHandlers.FirstOrDefault(handler => handler.Extensions.Contains(extension, StringComparer.Ordinal));
 
     private static List<RequestHandler> Register()
     {
@@ -75,5 +79,5 @@ public static class RequestFactory
         return handlers;
     }
 
-    private readonly record struct RequestHandler(string[] Extensions, AssetDownloadRequest Instance);
+    private sealed record RequestHandler(string[] Extensions, AssetDownloadRequest Instance);
 }

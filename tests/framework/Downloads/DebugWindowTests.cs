@@ -86,6 +86,20 @@ public sealed class DebugWindowTests : EngineTest
         Assert.True(File.Exists(save));
     }
 
+    [Fact]
+    public void AFileOfAKindThatNothingDownloadsIsNeverShownOnItsWay()
+    {
+        ManifestManager.InitializeManifest();
+        ManifestManager.LocalManifest!.Add("Notes/readme.md", new LocalManifestData(), saveImmediate: false);
+        ManifestManager.UpdateFile("Notes/readme.md", null);
+        Step(6);
+
+        var entry = ManifestManager.LocalManifest["Notes/readme.md"]!;
+        Assert.NotEqual(DebugWindow.Labels.StatusDownloading, DebugWindow.StatusOf("Notes/readme.md", entry));
+        Assert.Empty(ManifestManager.GetActiveDownloads());
+        Assert.Contains(Problems, problem => problem.Contains("Unsupported extension '.md'", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(10f, 3f, "Downloading file 8 of 10")]
     [InlineData(10f, 0f, "Complete")]
