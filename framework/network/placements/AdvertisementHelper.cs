@@ -1,4 +1,5 @@
 using Tolvo.Advertising.Configurations;
+using Tolvo.Advertising.Debugging;
 using Tolvo.Advertising.Services;
 using Tolvo.Configurations;
 using Tolvo.Flow;
@@ -165,6 +166,7 @@ public static partial class AdvertisementHelper
         }
 
         s_initializeStarted = true;
+        AdvertisementConsole.Load();
         s_lastCountryInitialized = Saves.Load(LastCountryKey, DataServerClient.ClientCountryCode) ?? "";
         s_adServiceIndex = Saves.Load(AdvertisementIndexKey, 0);
         LastServedService = Saves.Load(LastSuccessfulServiceKey, "") ?? "";

@@ -183,6 +183,28 @@ public sealed class PlacementTests : FlowTest
         Assert.Equal(0, SaveManager.Instance.Load(AdWrapper.ADS_SHOWN_TODAY_COUNT, 0));
     }
 
+    [Fact]
+    public void ARefusedRewardAddsNoCurrencyAndACacheRefreshRecordsEachEntrysLoad()
+    {
+        DataAsset.Create<TolvoNetwork.TolvoNetworkInitializer>().Initialize();
+        var service = Start("""{"Id": "fail", "Location": "Reward", "Type": "Reward", "PaidFrequency": 1, "CurrencyValue": 5}""",
+            """{"Id": "gift", "Location": "Gift", "Type": "Reward", "PaidFrequency": 1, "CurrencyValue": 7}""");
+        var results = new List<AdRewardInfo.RewardResult>();
+        AdvertisementHelper.OnAdRewardResult += (result, _) => results.Add(result);
+
+        Show("Reward");
+        Show("Gift");
+
+        Assert.Equal([AdRewardInfo.RewardResult.RewardFailed, AdRewardInfo.RewardResult.RewardSucces], results);
+        Assert.Equal(7, TolvoNetwork.TolvoNetworkService.UserTelemetry!.TotalCurrencyFromRewardedAds);
+
+        AdvertisementHelper.RefreshCache();
+        Assert.True(AdvertisementHelper.IsCacheRefreshing());
+        StepUntil(() => !AdvertisementHelper.IsCacheRefreshing());
+        Assert.Equal([AdWrapper.eCacheStatus.FAILED, AdWrapper.eCacheStatus.SUCCESS],
+            service.CacheMap.OrderBy(pair => pair.Key.Id).Select(pair => pair.Value));
+    }
+
     /// <summary>The service's document; every entry is switched on.</summary>
     private static string Document(params string[] entries) =>
         """{"Enabled": true, "InterstitialsFirstRun": true, "Locations": [""" +
