@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Tolvo.Core;
 using Tolvo.Downloads.Utilities;
@@ -467,47 +468,20 @@ public abstract class AssetDownloadRequest : Wait, IAssetRequest, IDisposable, I
             yield break;
         }
 
-        _downloadHandler = new AssetDownloadHandler(Files.PersistentAssets.Path, RelativePath, OnDownloadHandlerMoveAsset);
-        WebRequest = new HttpRequest(GetRemoteUri()) { Handler = _downloadHandler, CertificateCheck = TolvoCertificateHandler.ValidateCertificate };
-        foreach (var (name, value) in Headers.Headers)
-        {
-            WebRequest.Headers[name] = value;
-        }
-
-        if (_downloadHandler.PopulateRequestHeader(WebRequest))
-        {
-            Detolvo.Log("AssetDownloader", "Resuming Request: " + RelativePath);
-        }
-
-        WebRequest.Send();
-        var error = false;
-        while (!WebRequest.IsDone || WebRequest.ResponseCode == ResponseCodes.None || (Progress < DownloadProgress.Max && !error))
+        SendWebRequest();
+        FailReason? failure = null;
+        while (!WebRequest.IsDone || WebRequest.ResponseCode == ResponseCodes.None || Progress < DownloadProgress.Max)
         {
             // A connection that broke will bring nothing more, so there is no point waiting out the time-out.
             if (!Reachability.IsInternetReachable || WebRequest.Result == HttpResult.ConnectionError)
             {
-                OnFail(FailReason.CannotConnectToInternet);
-                error = true;
+                failure = FailReason.CannotConnectToInternet;
                 break;
             }
 
             yield return null;
-            if (WebRequest.ResponseCode is not (-1 or 0 or 200 or 206))
+            if ((failure = CheckAnswer()) is not null)
             {
-                OnFail(FailReason.InvalidResponse);
-                error = true;
-                break;
-            }
-
-            if (_downloadHandler.ReceivedContentLength && _downloadHandler.EstimatedSpeed < PoorConnectionSpeed)
-            {
-                _timeElapsedUnderPoorConnection += Time.UnscaledDelta;
-            }
-
-            if (Time.Real - LastProgressUpdateTime > TimeoutDuration || _timeElapsedUnderPoorConnection > TimeoutDuration)
-            {
-                OnFail(FailReason.TimeOut);
-                error = true;
                 break;
             }
 
@@ -525,26 +499,59 @@ public abstract class AssetDownloadRequest : Wait, IAssetRequest, IDisposable, I
             }
         }
 
-        if (error)
+        EndFetch(failure);
+    }
+
+    /// <summary>Asks for the file, resuming from the part already on disk when there is one.</summary>
+    [MemberNotNull(nameof(WebRequest), nameof(_downloadHandler))]
+    private void SendWebRequest()
+    {
+        _downloadHandler = new AssetDownloadHandler(Files.PersistentAssets.Path, RelativePath, OnDownloadHandlerMoveAsset);
+        WebRequest = new HttpRequest(GetRemoteUri()) { Handler = _downloadHandler, CertificateCheck = TolvoCertificateHandler.ValidateCertificate };
+        foreach (var (name, value) in Headers.Headers)
         {
-            ClearWebRequest();
+            WebRequest.Headers[name] = value;
         }
-        else if (_hashMismatch)
+
+        if (_downloadHandler.PopulateRequestHeader(WebRequest))
         {
-            OnFail(FailReason.InvalidResponse);
-            ClearWebRequest();
+            Detolvo.Log("AssetDownloader", "Resuming Request: " + RelativePath);
         }
-        else if (WasDownloadSuccessful(WebRequest))
+
+        WebRequest.Send();
+    }
+
+    /// <summary>Why the answer so far fails: a status that is not a file's, or too long without progress or at a crawl.</summary>
+    private FailReason? CheckAnswer()
+    {
+        if (WebRequest?.ResponseCode is not (-1 or 0 or 200 or 206))
         {
-            Detolvo.Log("AssetDownloadRequestDetail", string.Format(CultureInfo.InvariantCulture, "Completed {0} in {1} seconds", RelativePath, Time.Real - _downloadHandler.StartTime));
+            return FailReason.InvalidResponse;
+        }
+
+        if (_downloadHandler is { ReceivedContentLength: true } handler && handler.EstimatedSpeed < PoorConnectionSpeed)
+        {
+            _timeElapsedUnderPoorConnection += Time.UnscaledDelta;
+        }
+
+        return Time.Real - LastProgressUpdateTime > TimeoutDuration || _timeElapsedUnderPoorConnection > TimeoutDuration
+            ? FailReason.TimeOut
+            : null;
+    }
+
+    /// <summary>Succeeds only when nothing failed, the hash matched and the answer came whole; else fails and lets go.</summary>
+    private void EndFetch(FailReason? failure)
+    {
+        if (failure is null && !_hashMismatch && WasDownloadSuccessful(WebRequest))
+        {
+            Detolvo.Log("AssetDownloadRequestDetail", string.Format(CultureInfo.InvariantCulture, "Completed {0} in {1} seconds", RelativePath, Time.Real - _downloadHandler!.StartTime));
             OnSuccess();
+            return;
         }
-        else
-        {
-            // An answer that ended neither in an error nor whole must not pass for a finished file.
-            OnFail(FailReason.InvalidResponse);
-            ClearWebRequest();
-        }
+
+        // An answer that ended neither in an error nor whole must not pass for a finished file.
+        OnFail(failure ?? FailReason.InvalidResponse);
+        ClearWebRequest();
     }
 
     private void UpdateProgress()
