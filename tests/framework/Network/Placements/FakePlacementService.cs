@@ -10,7 +10,7 @@ public sealed class FakePlacementService : AdWrapper
 {
     public const string Key = "FAKE";
 
-    public static FakePlacementService? Register() => RegisterService<FakePlacementService>(Key);
+    public static FakePlacementService? Register(string key = Key) => RegisterService<FakePlacementService>(key);
 
     public IReadOnlyDictionary<string, double> LocationTimers => m_LocationTimer;
 

@@ -205,6 +205,27 @@ public sealed class PlacementTests : FlowTest
             service.CacheMap.OrderBy(pair => pair.Key.Id).Select(pair => pair.Value));
     }
 
+    [Fact]
+    public void TheCyclingSchemeStartsAtTheSavedServiceAndMovesOnAfterEachDisplay()
+    {
+        SaveManager.Instance.Save("ADVERTISEMENT_INDEX", 1);
+        Start("""{"Id": "one", "Location": "Activity", "Type": "Interstitial", "PaidFrequency": 1}""");
+        AdvertisementHelper.Configuration.LoadFromJsonString(
+            """{"Enabled": true, "PriorityType": "CYCLE", "ListOfAdServices": ["FAKE", "OTHER", "THIRD"], "CooldownIntervals": {"1": 0}}""");
+        FakePlacementService.Register("OTHER");
+        FakePlacementService.Register("THIRD");
+
+        var served = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            Show("Activity");
+            served.Add(AdvertisementHelper.LastServedService);
+        }
+
+        Assert.Equal(["OTHER", "THIRD", "FAKE"], served);
+        Assert.Equal(1, SaveManager.Instance.Load("ADVERTISEMENT_INDEX", -1));
+    }
+
     /// <summary>The service's document; every entry is switched on.</summary>
     private static string Document(params string[] entries) =>
         """{"Enabled": true, "InterstitialsFirstRun": true, "Locations": [""" +
