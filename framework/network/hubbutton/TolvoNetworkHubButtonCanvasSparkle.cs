@@ -1,0 +1,13 @@
+namespace Tolvo.TolvoNetwork.Hub.Button;
+
+/// <summary>The flash of a button drawn on an interface canvas, through its image's material.</summary>
+public class TolvoNetworkHubButtonCanvasSparkle : TolvoNetworkHubButtonUISparkle
+{
+    [Saved] private Image? _imageRenderer;
+
+    public override Material? RendererMaterial
+    {
+        get => _imageRenderer?.Material;
+        set => _imageRenderer?.Material = value;
+    }
+}

@@ -1,0 +1,15 @@
+using Tolvo.Initialization;
+
+namespace Tolvo.TolvoNetwork.Hub.Button;
+
+/// <summary>Brings the more-apps button up once the placements are ready; a run begun offline has no button, and still goes on.</summary>
+public sealed class TolvoNetworkHubButtonInitializer : ModuleInitializer
+{
+    protected override void InitializeModule()
+    {
+        TolvoNetworkHubButtonManager.Instance.Initialize(true);
+        OnSuccess();
+    }
+
+    protected override bool IsModuleInitialized() => TolvoNetworkHubButtonManager.Initialized;
+}

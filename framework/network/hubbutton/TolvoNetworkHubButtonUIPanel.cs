@@ -1,0 +1,49 @@
+using Tolvo.UI;
+using static Tolvo.TolvoNetwork.Hub.Button.TolvoNetworkHubButtonService;
+
+namespace Tolvo.TolvoNetwork.Hub.Button;
+
+/// <summary>Slides the button in from off-screen and out again, and tells the button where the slide stands.</summary>
+public class TolvoNetworkHubButtonUIPanel : UIPanel
+{
+    public enum eSlideAxis
+    {
+        HORIZONTAL,
+        VERTICAL,
+    }
+
+    [Saved] public eSlideAxis m_CustomSlideAxis { get; set; }
+
+    [Saved] public TolvoNetworkHubButton? m_TolvoNetworkHubButton { get; set; }
+
+    /// <summary>The button takes no touch while it moves.</summary>
+    public override void Show(bool playSFX = true, bool canPause = true, bool useUnscaledTime = false)
+    {
+        base.Show(playSFX, canPause, useUnscaledTime);
+        m_TolvoNetworkHubButton?.SetCurrentStatus(TolvoNetworkHubButtonStatus.SLIDING_IN);
+        m_TolvoNetworkHubButton?.IsVisible = false;
+    }
+
+    public override void Hide(bool playSFX = true, bool canPause = true, bool useUnscaledTime = false)
+    {
+        base.Hide(playSFX, canPause, useUnscaledTime);
+        m_TolvoNetworkHubButton?.SetCurrentStatus(TolvoNetworkHubButtonStatus.SLIDING_OUT);
+    }
+
+    public override void HideImmediate(bool stopAnimation = true)
+    {
+        base.HideImmediate(stopAnimation);
+        m_TolvoNetworkHubButton?.SetCurrentStatus(TolvoNetworkHubButtonStatus.HIDDEN);
+    }
+
+    /// <summary>Arrived: shown and touchable, or hidden.</summary>
+    public override void InterpolationCompleteDelegate(SceneObject? animated)
+    {
+        base.InterpolationCompleteDelegate(animated);
+        if (m_TolvoNetworkHubButton is { } button)
+        {
+            button.SetCurrentStatus(IsHidden ? TolvoNetworkHubButtonStatus.HIDDEN : TolvoNetworkHubButtonStatus.DISPLAYED);
+            button.IsVisible = !IsHidden;
+        }
+    }
+}
