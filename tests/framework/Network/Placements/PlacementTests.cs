@@ -226,6 +226,25 @@ public sealed class PlacementTests : FlowTest
         Assert.Equal(1, SaveManager.Instance.Load("ADVERTISEMENT_INDEX", -1));
     }
 
+    [Fact]
+    public void AfterEachPlacementTheTimedLocationIsPreloadedOnceItsIntervalHasPassed()
+    {
+        StartWith("""{"Enabled": true, "ListOfAdServices": ["Fake"], "BaseTimedAdCooldown": 2, "CooldownIntervals": {"1": 0}}""", true,
+            """{"Id": "one", "Location": "Activity", "Type": "Interstitial", "PaidFrequency": 1}""",
+            """{"Id": "timed", "Location": "TimedAd", "Type": "Interstitial", "PaidFrequency": 1}""");
+        var ready = new List<string>();
+        TimedAdService.TimedAdReady += ready.Add;
+
+        Show("Activity");
+        StepSeconds(1.5f);
+        Assert.Empty(ready);
+        StepSeconds(1f);
+
+        Assert.Equal(["TimedAd"], ready);
+        StepSeconds(1.5f);
+        Assert.Single(ready);
+    }
+
     /// <summary>The service's document; every entry is switched on.</summary>
     private static string Document(params string[] entries) =>
         """{"Enabled": true, "InterstitialsFirstRun": true, "Locations": [""" +
