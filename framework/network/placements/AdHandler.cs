@@ -59,6 +59,9 @@ public class AdHandler : Component
 
     protected AdStatusListener? Listener => m_Listener;
 
+    /// <summary>Whether a requester still waits for this cycle's answer.</summary>
+    protected bool HasResultCallback => m_Callback is not null;
+
     protected AdService? Service => m_Service;
 
     private string HandlerName => SceneObject.Name;
