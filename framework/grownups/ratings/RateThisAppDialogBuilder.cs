@@ -20,6 +20,7 @@ public sealed class RateThisAppDialogBuilder
     {
         var dialog = new DialogBuilder
         {
+            FlowAction = RateThisAppView.FlowAction,
             ConfirmButtonText = ConfirmKey,
             IsInternetEnabled = true,
             IsLocalized = true,

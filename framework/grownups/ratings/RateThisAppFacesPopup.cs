@@ -23,6 +23,7 @@ public sealed class RateThisAppFacesPopup
         _entryPoint = FlowManager.IsInstanceNull ? "" : FlowManager.Instance.CurrentView?.Key ?? "";
         var dialog = new DialogBuilder
         {
+            FlowAction = RateThisAppView.FlowAction,
             IsLocalized = false,
             IsCloseButtonActive = true,
             IsInternetEnabled = false,

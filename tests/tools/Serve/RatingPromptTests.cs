@@ -1,13 +1,13 @@
 using System.Text.Json.Nodes;
 using SundrelQuest.Tools.Serve;
 using Tolvo.AgeGates;
+using Tolvo.Audio.Voiceovers;
 using Tolvo.AgeGates.Challenges;
 using Tolvo.Flow;
 using Tolvo.Platforms;
 using Tolvo.Ratings;
 using Tolvo.Saving;
 using Tolvo.UI;
-using Tolvo.UI.Views.Dialogs;
 
 namespace SundrelQuest.Tools.Tests.Serve;
 
@@ -59,6 +59,23 @@ public sealed class RatingPromptTests : LoopbackTest
         StartGame();
         Assert.False(Manager.TriggerPopup());
         Assert.Equal(7, Manager.GameLoopsCompletedLifetime);
+    }
+
+    [Fact]
+    public void TheRatingDialogHushesTheSpokenLinesWhileItIsOpen()
+    {
+        Publish("""{"MinLoopsLifetime": 1}""");
+        StartGame();
+        Assert.False(VoiceoverManager.Instance.IsPaused);
+
+        Assert.True(Manager.TriggerPopup());
+        WaitForOpenView();
+        Assert.Equal("RATE_THIS_APP", Key);
+        Assert.True(VoiceoverManager.Instance.IsPaused);
+
+        Tap("Canvas/Card/Close");
+        StepUntil(() => Key == "MAIN_MENU" && !FlowManager.Instance.IsBusy);
+        Assert.False(VoiceoverManager.Instance.IsPaused);
     }
 
     [Fact]
@@ -121,7 +138,7 @@ public sealed class RatingPromptTests : LoopbackTest
         }
     }
 
-    private static string DialogMessageKey() => Assert.IsType<DialogPromptView>(FlowManager.Instance.CurrentView)
+    private static string DialogMessageKey() => Assert.IsType<RateThisAppView>(FlowManager.Instance.CurrentView)
         .Transform.Find("Canvas/Card/Message/Text")!.SceneObject.GetComponent<TUIText>()!.LocalizationKey;
 
     /// <summary>Taps the middle of a part of the top screen, through the camera that draws its canvas.</summary>
