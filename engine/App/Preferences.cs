@@ -26,6 +26,9 @@ public static class Preferences
 
     private static string FilePath => Path.Combine(Application.PersistentDataPath, "preferences.json");
 
+    /// <summary>A copy of the last good write, read when the file itself is missing or damaged.</summary>
+    private static string BackupPath => FilePath + ".backup";
+
     public static bool HasKey(string key) => Entries.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => Entries.GetValueOrDefault(key).Int ?? fallback;
@@ -62,7 +65,9 @@ public static class Preferences
         {
             if (_hasChanges)
             {
-                AtomicFile.WriteAllText(FilePath, JsonSerializer.Serialize(Entries, Format));
+                var json = JsonSerializer.Serialize(Entries, Format);
+                AtomicFile.WriteAllText(FilePath, json);
+                AtomicFile.WriteAllText(BackupPath, json);
                 (_hasChanges, _hasFailed) = (false, false);
             }
         }
@@ -89,17 +94,37 @@ public static class Preferences
 
     internal static void Load()
     {
+        if (TryRead(FilePath) is { } entries)
+        {
+            Restore(entries);
+        }
+        else if (TryRead(BackupPath) is { } backup)
+        {
+            // The file holds the game's progress: a lost or damaged one is replaced by its last good copy at the next write.
+            Restore(backup);
+            MarkChanged(true);
+        }
+    }
+
+    /// <summary>The entries in a file; null when it does not exist or cannot be read.</summary>
+    private static Dictionary<string, Entry>? TryRead(string path)
+    {
         try
         {
-            var json = File.Exists(FilePath) ? File.ReadAllText(FilePath) : "{}";
-            foreach (var (key, entry) in JsonSerializer.Deserialize<Dictionary<string, Entry>>(json, Format) ?? [])
-            {
-                Entries[key] = entry;
-            }
+            return File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(path), Format) ?? [] : null;
         }
         catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileError(exception))
         {
-            Log.Warning($"The preferences could not be read and start empty: {exception.Message}");
+            Log.Warning($"The preferences in {Path.GetFileName(path)} could not be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    private static void Restore(Dictionary<string, Entry> entries)
+    {
+        foreach (var (key, entry) in entries)
+        {
+            Entries[key] = entry;
         }
     }
 

@@ -28,10 +28,31 @@ public sealed class RuntimeTests : EngineTest
         Preferences.DeleteAll();
         Restart();
         Assert.Equal((float.NaN, -1), (Preferences.GetFloat("Volume"), Preferences.GetInt("Volume", -1)));
+        Assert.Single(Problems);
+    }
 
-        Restart(between: () => File.WriteAllText(file, "{\"Volume\": {\"Flo"));
-        Assert.False(Preferences.HasKey("Volume"));
-        Assert.Equal(2, Problems.Length);
+    [Fact]
+    public void ADamagedOrLostPreferencesFileGivesWayToItsBackupWhichRepairsIt()
+    {
+        var file = Path.Combine(DataFolder, "preferences.json");
+        Preferences.SetInt("Quests", 7);
+        Preferences.Save();
+
+        Restart(between: () => File.WriteAllText(file, "{\"Quests\": {\"In"));
+        Assert.Equal(7, Preferences.GetInt("Quests"));
+        Assert.Single(Problems);
+        StepSeconds(1.1f);
+        Assert.Contains("\"Quests\"", File.ReadAllText(file));
+
+        Restart(between: () => File.Delete(file));
+        Assert.Equal(7, Preferences.GetInt("Quests"));
+
+        Restart(between: () =>
+        {
+            File.WriteAllText(file, "garbled");
+            File.WriteAllBytes(file + ".backup", []);
+        });
+        Assert.False(Preferences.HasKey("Quests"));
     }
 
     [Fact]
