@@ -234,17 +234,23 @@ internal sealed partial class Robot
 
     /// <summary>
     /// A screen the robot has no use for is left with the back key once it has had a moment to open; if the key does not
-    /// close it, a tap on its cancel or close button does, as a child would find.
+    /// close it within as long again, a tap on its cancel or close button does, as a child would find. The back key's
+    /// time runs from its first press, as the robot may have been busy elsewhere while the screen stood open.
     /// </summary>
     private void LeaveUnknownScreen(View view)
     {
-        var waited = (_frame - _screenFrame) / (float)Time.StepsPerSecond;
-        if (waited < UnknownScreenSeconds)
+        var steps = UnknownScreenSeconds * Time.StepsPerSecond;
+        if (_frame - _screenFrame < steps)
         {
             _doing = $"looking at {view.Key}";
         }
-        else if (waited < 2f * UnknownScreenSeconds)
+        else if (_backScreenFrame != _screenFrame || _frame - _backFrame < steps)
         {
+            if (_backScreenFrame != _screenFrame)
+            {
+                (_backScreenFrame, _backFrame) = (_screenFrame, _frame);
+            }
+
             _doing = $"leaving {view.Key} by the back key";
             _hands.Back();
             _hand.Rest(2f);
@@ -252,7 +258,8 @@ internal sealed partial class Robot
         else
         {
             _doing = $"leaving {view.Key}, where the back key did nothing, by its cancel or close button";
-            Report.Note($"The back key did not close {view.Key}.", GameSeconds);
+            var message = DialogPromptView.ReadText(view.Parameters, "MESSAGE") is { Length: > 0 } text ? $" ({text})" : "";
+            Report.Note($"The back key did not close {view.Key}{message}.", GameSeconds);
             var button = Scenes.FindAll<TUIButton>().Where(candidate => candidate.IsLive && candidate.Name is "Cancel" or "Close")
                 .OrderBy(candidate => candidate.Name, StringComparer.Ordinal).FirstOrDefault();
             if (_hand.Tap(button))

@@ -63,6 +63,8 @@ internal sealed partial class Robot
     private string _doing = "starting";
     private string? _openedScreen;
     private int _screenFrame;
+    private int _backScreenFrame = -1;
+    private int _backFrame;
     private string? _menuState;
     private int _menuStateFrame;
     private GameSceneView? _level;
