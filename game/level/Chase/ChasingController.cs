@@ -373,6 +373,33 @@ public class ChasingController : Subject
     {
         m_CurrentChaseTime += dt;
         m_CurrentDeceleration += StaminaFactor * dt;
+        UpdateChaseSpeed(dt);
+        if (m_CurrentRatio < 1f)
+        {
+            m_CurrentRatio = MathF.Min(m_CurrentRatio + Acceleration * dt, 1f);
+        }
+
+        m_CurrentLead = RootX - ForwardX;
+        if (m_CurrentLead <= m_CatchUpDistance && m_CurrentChaseTime > MIN_CHASE_TIME)
+        {
+            OnCatchUp();
+            return;
+        }
+
+        if (IsDebug)
+        {
+            m_CurrentRatio = 0f;
+        }
+
+        MoveChaseTarget(LimitedStep(dt * m_Speed * Maths.Clamp01(m_CurrentRatio)), m_Speed / MAX_SPEED, false);
+    }
+
+    /// <summary>
+    /// The thief's pace: a burst at the start until it is off screen, then slowing as it tires; once it can be seen, it
+    /// slows more, never below the group's pace after a failed obstacle, and the group is heard gaining ground.
+    /// </summary>
+    private void UpdateChaseSpeed(float dt)
+    {
         if (m_FirstChaseBurst)
         {
             m_Speed = m_TopSpeed + FIRST_CHASE_SPEED_BURST;
@@ -401,25 +428,6 @@ public class ChasingController : Subject
         {
             Slow(dt);
         }
-
-        if (m_CurrentRatio < 1f)
-        {
-            m_CurrentRatio = MathF.Min(m_CurrentRatio + Acceleration * dt, 1f);
-        }
-
-        m_CurrentLead = RootX - ForwardX;
-        if (m_CurrentLead <= m_CatchUpDistance && m_CurrentChaseTime > MIN_CHASE_TIME)
-        {
-            OnCatchUp();
-            return;
-        }
-
-        if (IsDebug)
-        {
-            m_CurrentRatio = 0f;
-        }
-
-        MoveChaseTarget(LimitedStep(dt * m_Speed * Maths.Clamp01(m_CurrentRatio)), m_Speed / MAX_SPEED, false);
     }
 
     private void BurstStep(float dt)
