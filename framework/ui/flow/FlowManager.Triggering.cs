@@ -20,25 +20,9 @@ public sealed partial class FlowManager
         }
 
         _isTriggeringAction = true;
-        if (CurrentViewNode is not { } currentNode)
+        if (FindAction(actionKey) is not (var currentNode, var action))
         {
-            return Refuse(actionKey, " as the current view is null");
-        }
-
-        if ((currentNode.GetAction(actionKey) ?? FlowActions.GetValueOrDefault(actionKey)) is not { } action)
-        {
-            return Refuse(actionKey, $" as it isn't defined in the view {currentNode.Key}");
-        }
-
-        if (action.DevelopmentOnly && !BuildInfo.IsDevelopmentBuild)
-        {
-            return Refuse(actionKey, " outside a development build");
-        }
-
-        LastUsedActionKey = action.Key;
-        if (action.View.Length > 0 && !Views.ContainsKey(action.View))
-        {
-            return Refuse(actionKey, $" as the view {action.View} isn't defined");
+            return false;
         }
 
         var changeParameters = parameters is null ? [] : new Dictionary<string, object?>(parameters);
@@ -189,6 +173,40 @@ public sealed partial class FlowManager
         {
             OnLoadingSequenceCompleted(_currentOnViewDisplayedDelegate);
         }
+    }
+
+    /// <summary>
+    /// The action of that key from the current view, or from the actions every view has, if it may run here: in this
+    /// build and to a view the flow knows. A refusal is logged and ends the request.
+    /// </summary>
+    private (ViewNode Node, ActionNode Action)? FindAction(string actionKey)
+    {
+        if (CurrentViewNode is not { } currentNode)
+        {
+            Refuse(actionKey, " as the current view is null");
+            return null;
+        }
+
+        if ((currentNode.GetAction(actionKey) ?? FlowActions.GetValueOrDefault(actionKey)) is not { } action)
+        {
+            Refuse(actionKey, $" as it isn't defined in the view {currentNode.Key}");
+            return null;
+        }
+
+        if (action.DevelopmentOnly && !BuildInfo.IsDevelopmentBuild)
+        {
+            Refuse(actionKey, " outside a development build");
+            return null;
+        }
+
+        LastUsedActionKey = action.Key;
+        if (action.View.Length > 0 && !Views.ContainsKey(action.View))
+        {
+            Refuse(actionKey, $" as the view {action.View} isn't defined");
+            return null;
+        }
+
+        return (currentNode, action);
     }
 
     private bool Refuse(string actionKey, string reason)
