@@ -22,17 +22,28 @@ internal sealed class HeadlessHands : IHands
     /// <summary>Runs frames until the app is closed, away for a while whenever it was put away.</summary>
     public void Run()
     {
-        while (!IsClosed && !Application.IsQuitRequested)
+        while (Step())
         {
-            var away = _awaySeconds;
-            _awaySeconds = null;
-            if (away is { } seconds)
-            {
-                Runtime.SetPaused(true);
-                Runtime.SetPaused(false);
-            }
-
-            Runtime.Step(away ?? 0);
         }
+    }
+
+    /// <summary>Runs one frame, after a while away if the app was put away; false once the app is closed instead.</summary>
+    public bool Step()
+    {
+        if (IsClosed || Application.IsQuitRequested)
+        {
+            return false;
+        }
+
+        var away = _awaySeconds;
+        _awaySeconds = null;
+        if (away is not null)
+        {
+            Runtime.SetPaused(true);
+            Runtime.SetPaused(false);
+        }
+
+        Runtime.Step(away ?? 0);
+        return true;
     }
 }

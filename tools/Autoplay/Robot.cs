@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tolvo.AgeGates;
 using Tolvo.Core;
 using Tolvo.Flow;
@@ -101,8 +102,11 @@ internal sealed partial class Robot
 
     public double GameSeconds => _frame / (double)Time.StepsPerSecond;
 
+    /// <summary>What the robot's own looking and deciding took in the last frame, which is not the game's.</summary>
+    public (TimeSpan Time, long Bytes) LastFrameCost { get; private set; }
+
     /// <summary>Starts watching after every frame; before the first scene loads, so that nothing is missed.</summary>
-    public void Attach() => FrameLoopHooks.AddSubsystem<FramePhase.End>(typeof(Robot), Frame);
+    public void Attach() => FrameLoopHooks.AddSubsystem<FramePhase.End>(typeof(Robot), MeasuredFrame);
 
     private static FlowManager? Flow => FlowManager.IsInstanceNull ? null : FlowManager.Instance;
 
@@ -112,6 +116,13 @@ internal sealed partial class Robot
     private Catalogue Catalogue => _catalogue ??= Catalogue.Load();
 
     private Sweeper? Sweep => _settings.Sweeps ? _sweeper ??= new Sweeper(_hand, Catalogue, Report) : null;
+
+    private void MeasuredFrame()
+    {
+        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        Frame();
+        LastFrameCost = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
 
     private void Frame()
     {

@@ -1,80 +1,105 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.CommandLine.Parsing;
 using Tolvo.Desktop;
 
 namespace SundrelQuest.Tools.Bench;
 
-/// <summary>The verb "bench": what the scene graph costs over a bare loop that draws the same picture.</summary>
+/// <summary>
+/// The verb "bench": what the real game costs a frame, beside a bare loop drawing a yardstick picture in turn with it, and
+/// which goals that meets. It prints figures; slowness never makes it fail, only a run that cannot play does.
+/// </summary>
 internal static class BenchCommand
 {
-    private const int WarmUpFrames = 60;
-    private const double GoalRatio = 1.15;
+    private static readonly (int Width, int Height) DefaultSize = (1280, 720);
 
     public static Command Create()
     {
-        var frames = new Option<int>("--frames") { Description = "How many frames to time.", DefaultValueFactory = _ => 300 };
-        var command =
-            new Command("bench", "Times 5 layers and 500 sprites, through the scene graph and through a bare loop.") { frames };
-        command.SetAction(line => Run(Math.Max(1, line.GetValue(frames))));
-        var megabytes = new Option<int>("--megabytes") { Description = "How large a file to stream.", DefaultValueFactory = _ => 200 };
-        var download = new Command("download", "Streams a large file from the local content host, timing frames and memory.") { megabytes };
-        download.SetAction(line => DownloadBench.Run(Math.Max(1, line.GetValue(megabytes))));
-        command.Subcommands.Add(download);
+        var quests = new Option<int?>("--quests")
+        {
+            Description = "How many quests the robot plays, or \"all\" for a whole game.", HelpName = "N|all",
+            CustomParser = ParseQuests, DefaultValueFactory = _ => null,
+        };
+        var drawEvery = new Option<int>("--draw-every")
+        {
+            Description = "Draws one frame in this many; every step is timed all the same.", HelpName = "N", DefaultValueFactory = _ => 1,
+        };
+        var command = new Command("bench", "Plays the game with the robot, drawn at 1280x720, and sets its figures beside a bare loop's.")
+        {
+            quests, drawEvery,
+        };
+        command.SetAction(line => Run(line.GetValue(quests), Math.Max(1, line.GetValue(drawEvery))));
+        command.Subcommands.Add(Download());
+        command.Subcommands.Add(Sprites());
+        command.Subcommands.Add(Minimised());
         return command;
     }
 
-    private static int Run(int frames)
+    private static int Run(int? quests, int drawEvery)
     {
-        var folder = Directory.CreateTempSubdirectory("sundrel-bench-");
+        BenchRun run;
         try
         {
-            Runtime.Start(GameLaunch.Headless(folder.FullName) with { FirstScene = null, RunsLaunchHooks = false });
-            using var display = new OffscreenDisplay(Screen.Width, Screen.Height);
-            return Compare(display, frames);
+            run = new GameBench(quests, drawEvery, DefaultSize).Run();
         }
         catch (LaunchException exception)
         {
             return Summary.Print(new { error = exception.Message }, succeeded: false);
         }
-        finally
-        {
-            Runtime.Quit();
-            folder.Delete(recursive: true);
-        }
-    }
 
-    private static int Compare(OffscreenDisplay display, int frames)
-    {
-        using var drawing = new BareDrawing(display);
-        var scene = new BenchScene();
-        var (graph, bare) = (new List<(double Ms, long Bytes)>(), new List<(double Ms, long Bytes)>());
-
-        // The two take turns, so that whatever else the machine is doing slows both alike.
-        for (var frame = 0; frame < WarmUpFrames + frames; frame++)
+        using var process = Process.GetCurrentProcess();
+        var report = new BenchReport(run, MinimisedBench.MeasureApart(), process.PeakWorkingSet64 / (double)(1 << 20));
+        foreach (var scene in report.Scenes.Take(6))
         {
-            graph.Add(Measure(display, () => scene.DrawThroughGraph(display, frame)));
-            bare.Add(Measure(display, () => scene.DrawBare(drawing, frame)));
-            if (frame % 60 == 0)
-            {
-                Console.Error.WriteLine($"Frame {frame} of {WarmUpFrames + frames}");
-            }
+            Console.WriteLine($"{scene.FrameMs,8:0.00} ms a frame ({scene.LogicMs:0.00} logic, {scene.DrawMs:0.00} drawing; bare {scene.BareMs:0.00}): {scene.Scene}");
         }
 
-        var (graphMs, bareMs) = (Median(graph), Median(bare));
-        var (ratio, allocatedBytes) = (Math.Round(graphMs / bareMs, 3), graph.Skip(WarmUpFrames).Sum(frame => frame.Bytes));
-        return Summary.Print(
-            new { renderer = display.RendererName, frames, graphMs, bareMs, ratio, allocatedBytes, Graphics.LastFrame.Batches },
-            succeeded: ratio <= GoalRatio && allocatedBytes == 0);
+        foreach (var goal in report.Goals)
+        {
+            Console.WriteLine(goal);
+        }
+
+        return Summary.Print(report.Figures(), succeeded: run.Report is { Ended: "completed", HasProblems: false });
     }
 
-    private static (double Ms, long Bytes) Measure(OffscreenDisplay display, Action draw)
+    private static int? ParseQuests(ArgumentResult argument)
     {
-        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-        draw();
-        display.Finish();
-        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        var text = argument.Tokens[0].Value;
+        if (text == "all")
+        {
+            return null;
+        }
+
+        if (int.TryParse(text, out var count) && count >= 0)
+        {
+            return count;
+        }
+
+        argument.AddError("The option --quests needs a number of quests or \"all\".");
+        return 0;
     }
 
-    private static double Median(List<(double Ms, long Bytes)> frames) =>
-        frames.Skip(WarmUpFrames).Select(frame => frame.Ms).Order().ElementAt((frames.Count - WarmUpFrames) / 2);
+    private static Command Download()
+    {
+        var megabytes = new Option<int>("--megabytes") { Description = "How large a file to stream.", DefaultValueFactory = _ => 200 };
+        var download = new Command("download", "Streams a large file from the local content host, timing frames and memory.") { megabytes };
+        download.SetAction(line => DownloadBench.Run(Math.Max(1, line.GetValue(megabytes))));
+        return download;
+    }
+
+    private static Command Sprites()
+    {
+        var frames = new Option<int>("--frames") { Description = "How many frames to time.", DefaultValueFactory = _ => 300 };
+        var sprites = new Command("sprites", "Times 5 layers and 500 sprites, through the scene graph and through a bare loop.") { frames };
+        sprites.SetAction(line => SpritesBench.Run(Math.Max(1, line.GetValue(frames))));
+        return sprites;
+    }
+
+    /// <summary>The other process that the bench starts to see what the game takes while minimised.</summary>
+    private static Command Minimised()
+    {
+        var minimised = new Command(MinimisedBench.Verb, "Plays in a window, minimises it and prints the CPU it takes then.") { Hidden = true };
+        minimised.SetAction(_ => MinimisedBench.Run(DefaultSize));
+        return minimised;
+    }
 }

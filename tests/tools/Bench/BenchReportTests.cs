@@ -1,0 +1,61 @@
+using SundrelQuest.Tools.Autoplay;
+using SundrelQuest.Tools.Bench;
+
+namespace SundrelQuest.Tools.Tests.Bench;
+
+/// <summary>How the bench reads the frames it timed: which scene is busiest, which frames hitch, and which goals are met.</summary>
+public sealed class BenchReportTests
+{
+    private const string Chase = "chase, brickhaven, 6 obstacles";
+    private const string Map = "menu, zoomed_in_state";
+
+    [Fact]
+    public void TheBusiestSceneIsWeighedAgainstTheBareFramesDrawnBesideIt()
+    {
+        var report = Report([.. Frames(Map, 40, logicMs: 1, drawMs: 3, bareMs: 4), .. Frames(Chase, 40, logicMs: 2, drawMs: 4, bareMs: 5)]);
+
+        Assert.Equal([Chase, Map], report.Scenes.Select(scene => scene.Scene));
+        Assert.Equal(6.0 / 5.0, Find(report, "busiest").Figure!.Value, 3);
+        Assert.True(Find(report, "busiest").IsMet);
+    }
+
+    [Fact]
+    public void AFrameOfPlayOverThreeMediansHitchesButALoadingOneDoesNot()
+    {
+        FrameSample[] frames =
+        [
+            .. Frames(Chase, 40, logicMs: 1, drawMs: 2, bareMs: 3),
+            new(41, Chase, IsLoading: false, LogicMs: 12, DrawMs: null, BareMs: null, Bytes: 0),
+            new(42, Chase, IsLoading: true, LogicMs: 500, DrawMs: 2, BareMs: 3, Bytes: 0),
+        ];
+
+        var report = Report(frames);
+
+        // The undrawn frame is taken to draw as long as the typical frame: 12 + 2 against a median of 3.
+        Assert.Equal([14.0], report.LongFrames.Select(frame => frame.Ms));
+        Assert.False(Find(report, "frames of play").IsMet);
+    }
+
+    [Fact]
+    public void GoalsNotMeasuredAreUnknownAndAFloorIsMetFromAbove()
+    {
+        var report = Report([.. Frames(Chase, 40, logicMs: 1, drawMs: 2, bareMs: 3, bytes: 2048)]);
+
+        Assert.Null(Find(report, "memory growth").IsMet);
+        Assert.Null(Find(report, "CPU while minimised").IsMet);
+        Assert.False(Find(report, "allocated").IsMet);
+
+        // Forty frames of game time stepped in a hundredth of a second: far faster than real time.
+        Assert.True(Find(report, "whole game headless").IsMet);
+        Assert.False(new Goal("speed", 49, 50, "times", IsFloor: true).IsMet);
+    }
+
+    private static BenchReport Report(IReadOnlyList<FrameSample> frames) =>
+        new(new BenchRun("test", new RunReport(), frames, [], 30, 20, 0.01), minimisedCpuPercent: null, peakMegabytes: 300);
+
+    private static Goal Find(BenchReport report, string name) =>
+        report.Goals.Single(goal => goal.Name.StartsWith(name, StringComparison.Ordinal));
+
+    private static IEnumerable<FrameSample> Frames(string scene, int count, double logicMs, double drawMs, double bareMs, long bytes = 0) =>
+        Enumerable.Range(0, count).Select(frame => new FrameSample(frame, scene, false, logicMs, drawMs, bareMs, bytes));
+}

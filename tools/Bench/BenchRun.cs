@@ -1,0 +1,13 @@
+using SundrelQuest.Tools.Autoplay;
+
+namespace SundrelQuest.Tools.Bench;
+
+/// <summary>What a bench run measured as the robot played.</summary>
+/// <param name="Renderer">What OpenGL said it draws with.</param>
+/// <param name="MemoryAtQuestEnds">The process's memory as each quest ended, in bytes.</param>
+/// <param name="FirstFrameMs">From the engine's start to the first frame drawn and done.</param>
+/// <param name="BareFirstFrameMs">From the bare loop's first use of the display to its first frame drawn and done.</param>
+/// <param name="SteppedSeconds">The wall time of every step, the robot's included: what a run with no drawing takes.</param>
+internal sealed record BenchRun(
+    string Renderer, RunReport Report, IReadOnlyList<FrameSample> Frames, IReadOnlyList<long> MemoryAtQuestEnds,
+    double FirstFrameMs, double BareFirstFrameMs, double SteppedSeconds);

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using SundrelQuest.Tools.Autoplay;
+using Tolvo.Desktop;
+
+namespace SundrelQuest.Tools.Bench;
+
+/// <summary>
+/// Plays the real game with the robot on the stepped clock, drawing it offscreen, and after each drawn frame draws the
+/// yardstick picture with a bare loop, so that whatever else the machine is doing slows both alike.
+/// </summary>
+internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Height) size)
+{
+    private readonly List<FrameSample> _frames = [];
+    private readonly List<long> _memoryAtQuestEnds = [];
+    private double _firstFrameMs;
+    private double _bareFirstFrameMs;
+    private double _steppedSeconds;
+    private string _renderer = "";
+
+    /// <summary>Plays as many quests as asked for, and gives what was measured.</summary>
+    /// <exception cref="LaunchException">There is no OpenGL, or the game cannot start.</exception>
+    public BenchRun Run()
+    {
+        var folder = Directory.CreateTempSubdirectory("sundrel-bench-");
+        var hands = new HeadlessHands();
+        var robot = new Robot(new AutoplaySettings(quests, 1, folder.FullName, false, null, 0, false, []), hands, null);
+        try
+        {
+            using var display = new OffscreenDisplay(size.Width, size.Height);
+            _renderer = display.RendererName;
+            var options = GameLaunch.Headless(folder.FullName) with { ScreenWidth = size.Width, ScreenHeight = size.Height };
+            var start = Stopwatch.GetTimestamp();
+            Runtime.Start(options with { Prepare = options.Prepare + robot.Attach });
+            hands.Step();
+            display.DrawFrame();
+            display.Finish();
+            _firstFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Play(display, hands, robot);
+        }
+        finally
+        {
+            Runtime.Quit();
+            folder.Delete(recursive: true);
+        }
+
+        return new BenchRun(_renderer, robot.Report, _frames, _memoryAtQuestEnds, _firstFrameMs, _bareFirstFrameMs, _steppedSeconds);
+    }
+
+    private void Play(OffscreenDisplay display, HeadlessHands hands, Robot robot)
+    {
+        var start = Stopwatch.GetTimestamp();
+        using var drawing = new BareDrawing(display);
+        var picture = new BarePicture(new Vector2(size.Width, size.Height));
+        picture.Draw(drawing, 0);
+        display.Finish();
+        _bareFirstFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
+        var (stepped, frame, questsSeen) = (0L, 1, 0);
+        while (true)
+        {
+            var (stepStart, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            if (!hands.Step())
+            {
+                break;
+            }
+
+            var stepTicks = Stopwatch.GetTimestamp() - stepStart;
+            var logicBytes = GC.GetAllocatedBytesForCurrentThread() - allocated - robot.LastFrameCost.Bytes;
+            stepped += stepTicks;
+            var logicMs = TimeSpan.FromTicks(stepTicks * TimeSpan.TicksPerSecond / Stopwatch.Frequency).TotalMilliseconds
+                - robot.LastFrameCost.Time.TotalMilliseconds;
+            var (scene, isLoading) = (SceneLabel.Now(), SceneLabel.IsLoading());
+            var (drawMs, bareMs, drawBytes) = frame % drawEvery == 0 ? Draw(display, drawing, picture, frame) : (null, null, 0L);
+            _frames.Add(new FrameSample(frame++, scene, isLoading, logicMs, drawMs, bareMs, logicBytes + drawBytes));
+            if (robot.Report.QuestsCompleted > questsSeen)
+            {
+                questsSeen = robot.Report.QuestsCompleted;
+                _memoryAtQuestEnds.Add(Environment.WorkingSet);
+                Console.Error.WriteLine($"Quest {questsSeen} finished at game second {frame / Time.StepsPerSecond}");
+            }
+        }
+
+        _steppedSeconds = (double)stepped / Stopwatch.Frequency;
+    }
+
+    private static (double?, double?, long) Draw(OffscreenDisplay display, BareDrawing drawing, BarePicture picture, int frame)
+    {
+        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        display.DrawFrame();
+        display.Finish();
+        var (drawMs, drawBytes) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        start = Stopwatch.GetTimestamp();
+        picture.Draw(drawing, frame);
+        display.Finish();
+        return (drawMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds, drawBytes);
+    }
+}
