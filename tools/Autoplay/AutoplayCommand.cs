@@ -94,7 +94,8 @@ internal sealed class AutoplayCommand : Command
         line.GetValue(_rewards), line.GetValue(_place), line.GetValue(_size), line.GetValue(_hints), line.GetValue(_sweep),
         line.GetValue(_tells));
 
-    private static QuestCount ParseQuests(ArgumentResult argument)
+    /// <summary>Reads a number of quests, or "all" for every quest the game offers.</summary>
+    public static QuestCount ParseQuests(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
         if (text == "all")
@@ -112,7 +113,7 @@ internal sealed class AutoplayCommand : Command
     }
 
     /// <summary>How many quests were asked for; none means every quest the game offers.</summary>
-    private sealed record QuestCount(int? Count);
+    public sealed record QuestCount(int? Count);
 
     private static IReadOnlyList<eCharacter> ParseGroup(ArgumentResult argument)
     {

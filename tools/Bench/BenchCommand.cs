@@ -1,6 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.CommandLine.Parsing;
+using SundrelQuest.Tools.Autoplay;
 using Tolvo.Desktop;
 
 namespace SundrelQuest.Tools.Bench;
@@ -15,10 +15,10 @@ internal static class BenchCommand
 
     public static Command Create()
     {
-        var quests = new Option<int?>("--quests")
+        var quests = new Option<AutoplayCommand.QuestCount>("--quests")
         {
             Description = "How many quests the robot plays, or \"all\" for a whole game.", HelpName = "N|all",
-            CustomParser = ParseQuests, DefaultValueFactory = _ => null,
+            CustomParser = AutoplayCommand.ParseQuests, DefaultValueFactory = _ => new AutoplayCommand.QuestCount(null),
         };
         var drawEvery = new Option<int>("--draw-every")
         {
@@ -28,7 +28,7 @@ internal static class BenchCommand
         {
             quests, drawEvery,
         };
-        command.SetAction(line => Run(line.GetValue(quests), Math.Max(1, line.GetValue(drawEvery))));
+        command.SetAction(line => Run(line.GetValue(quests)!.Count, Math.Max(1, line.GetValue(drawEvery))));
         command.Subcommands.Add(Download());
         command.Subcommands.Add(Sprites());
         command.Subcommands.Add(Minimised());
@@ -60,23 +60,6 @@ internal static class BenchCommand
         }
 
         return Summary.Print(report.Figures(), succeeded: run.Report is { Ended: "completed", HasProblems: false });
-    }
-
-    private static int? ParseQuests(ArgumentResult argument)
-    {
-        var text = argument.Tokens[0].Value;
-        if (text == "all")
-        {
-            return null;
-        }
-
-        if (int.TryParse(text, out var count) && count >= 0)
-        {
-            return count;
-        }
-
-        argument.AddError("The option --quests needs a number of quests or \"all\".");
-        return 0;
     }
 
     private static Command Download()
