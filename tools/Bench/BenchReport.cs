@@ -69,6 +69,7 @@ internal sealed class BenchReport
         bareFirstFrameMs = Round(_bench.BareFirstFrameMs),
         scenes = Scenes.Take(ScenesListed),
         longFrames = LongFrames.Take(LongFramesListed),
+        peakTextureMegabytes = _bench.PeakTextureBytes >> 20,
         memoryAtQuestEndsMegabytes = _bench.MemoryAtQuestEnds.Select(bytes => bytes >> 20),
         goals = Goals.Select(goal => new { goal.Name, figure = goal.Figure is { } figure ? Round(figure) : (double?)null, goal.Limit, goal.Unit, met = goal.IsMet }),
     };

@@ -15,6 +15,7 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
     private double _firstFrameMs;
     private double _bareFirstFrameMs;
     private double _steppedSeconds;
+    private long _peakTextureBytes;
     private string _renderer = "";
 
     /// <summary>Plays as many quests as asked for, and gives what was measured.</summary>
@@ -43,7 +44,8 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
             folder.Delete(recursive: true);
         }
 
-        return new BenchRun(_renderer, robot.Report, _frames, _memoryAtQuestEnds, _firstFrameMs, _bareFirstFrameMs, _steppedSeconds);
+        return new BenchRun(
+            _renderer, robot.Report, _frames, _memoryAtQuestEnds, _firstFrameMs, _bareFirstFrameMs, _steppedSeconds, _peakTextureBytes);
     }
 
     private void Play(OffscreenDisplay display, HeadlessHands hands, Robot robot)
@@ -71,6 +73,7 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
                 - robot.LastFrameCost.Time.TotalMilliseconds;
             var (scene, isLoading) = (SceneLabel.Now(), SceneLabel.IsLoading());
             var (drawMs, bareMs, drawBytes) = frame % drawEvery == 0 ? Draw(display, drawing, picture, frame) : (null, null, 0L);
+            _peakTextureBytes = Math.Max(_peakTextureBytes, Graphics.Device?.TextureBytes ?? 0);
             _frames.Add(new FrameSample(frame++, scene, isLoading, logicMs, drawMs, bareMs, logicBytes + drawBytes));
             if (robot.Report.QuestsCompleted > questsSeen)
             {

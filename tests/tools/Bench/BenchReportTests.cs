@@ -51,7 +51,7 @@ public sealed class BenchReportTests
     }
 
     private static BenchReport Report(IReadOnlyList<FrameSample> frames) =>
-        new(new BenchRun("test", new RunReport(), frames, [], 30, 20, 0.01), minimisedCpuPercent: null, peakMegabytes: 300);
+        new(new BenchRun("test", new RunReport(), frames, [], 30, 20, 0.01, 0), minimisedCpuPercent: null, peakMegabytes: 300);
 
     private static Goal Find(BenchReport report, string name) =>
         report.Goals.Single(goal => goal.Name.StartsWith(name, StringComparison.Ordinal));
