@@ -53,6 +53,10 @@ internal sealed partial class Robot
             case RewardScreen:
                 LookAtRewards();
                 break;
+            case LandingScreen:
+                _doing = "going on from the landing page";
+                _hand.Tap((view as Tolvo.CrossPromo.CrossPromoView)?.UIPlayButton);
+                break;
             case DialogScreen when DialogPromptView.ReadText(view.Parameters, "MESSAGE") is var message
                 && message is MainMenuZoomedOutState.END_OF_GAME_PROMPT or GenericFunctions.ResetCompleteKey:
                 StartAgain(message);

@@ -22,6 +22,9 @@ internal sealed partial class Robot
     private const string SelectionScreen = "MICROGAME_SELECTION";
     private const string RewardScreen = "REWARD_ROOM";
 
+    /// <summary>The play button before the menu, under which the drawer of our other apps rises where it is set up.</summary>
+    private const string LandingScreen = "CROSS_PROMO_DRAWER";
+
     /// <summary>The pop-up that asks a question; at the end of the game it offers to start the whole game again.</summary>
     private const string DialogScreen = "DIALOG_PROMPT";
 

@@ -347,7 +347,8 @@ public sealed class CrossPromoController : Component
     {
         var configuration = Configuration ?? throw new InvalidOperationException("CrossPromoConfiguration cannot be null.");
         var media = CoreServices.Get<ICrossPromotionService>()?.MediaProvider;
-        foreach (var uri in configuration.TextureUris)
+        // Without the network's host set, as shipped, the pictures have no address and nothing is asked for.
+        foreach (var uri in configuration.TextureUris.Where(uri => uri.Length > 0))
         {
             media?.Download(uri, null, new ContentProvider.CleanupCacheRequestInfo(TolvoNetworkService.Uri));
         }
@@ -380,6 +381,8 @@ public sealed class CrossPromoController : Component
                 continue;
             }
 
+            // An icon made hidden until the tray had something to show comes into the strip with its picture.
+            item.ParentScrollDataItem?.SceneObject.SetActive(true);
             shown.Add(acronym);
         }
 
@@ -457,7 +460,9 @@ public sealed class CrossPromoController : Component
     }
 
     private static Texture? CachedTexture(ContentProvider? media, string? path) =>
-        media is null || string.IsNullOrEmpty(path) ? null : media.GetTextureForUri(UriExtensions.BuildAssetUri(path));
+        media is null || string.IsNullOrEmpty(path) || UriExtensions.BuildAssetUri(path) is not { Length: > 0 } address
+            ? null
+            : media.GetTextureForUri(address);
 
     /// <summary>Notes the tapped icon and its place in the strip, counted from 1.</summary>
     private void OnItemTapped(string acronym)

@@ -1,3 +1,4 @@
+using Tolvo.CrossPromo;
 using Tolvo.Flow;
 using Tolvo.Videos.Views;
 
@@ -93,7 +94,7 @@ public sealed class FlowStartUpTests()
         Assert.Empty(Problems);
     }
 
-    /// <summary>The films shown, each once in the order they began, until the menu has been made.</summary>
+    /// <summary>The films shown, each once in the order they began, until the menu has been made past the landing page's play button.</summary>
     private List<string> FilmsUntilTheMenu()
     {
         List<string> shown = [];
@@ -102,6 +103,11 @@ public sealed class FlowStartUpTests()
             if (FlowManager.Instance.CurrentView is VideoPlayerView { Resource: { } film } && !shown.Contains(film.Name))
             {
                 shown.Add(film.Name);
+            }
+
+            if (FlowManager.Instance.CurrentView is CrossPromoView { State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy)
+            {
+                Host.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f + 150f));
             }
 
             return Scenes.FindAll<MainMenuContext>().Any();

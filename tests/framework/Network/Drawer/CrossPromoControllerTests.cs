@@ -1,5 +1,6 @@
 using System.Collections;
 using Tolvo.Configurations;
+using Tolvo.Core;
 using Tolvo.CrossPromo;
 using Tolvo.Platforms;
 using Tolvo.Saving;
@@ -46,6 +47,23 @@ public sealed class CrossPromoControllerTests : FlowTest
         Assert.Equal(state, drawer.CurrentState);
         Assert.Equal(state == CrossPromoController.eState.SHOW ? ["startOpen"] : [],
             _heard.Named("DisplayCrossPromoDrawer").Select(display => display["open_reason"]));
+    }
+
+    [Fact]
+    public void WithoutTheNetworksHostTheOpenTrayAsksForNoPicture()
+    {
+        var service = new CrossPromotionService();
+        service.Initialize();
+        CoreServices.Set<ICrossPromotionService>(service);
+        DataAsset.Create<TolvoNetworkCreativesConfiguration>().LoadFromJsonString(
+            """{ "Creatives": { "ABC": { "StoreKey": "com.example.abc", "IconURI": [{ "URI": "ABC_drawer_icon_128.png" }] } } }""");
+        var drawer = StartDrawer(2, "{}", """ "HideTrayIfNoContent": true, "Mask": "TN_icon_mask_128.png", "AppDetails": ["ABC"], """);
+
+        drawer.Enable("LandingPage");
+        StepSeconds(1f);
+
+        Assert.Empty(Problems);
+        Assert.False(drawer.Controller!.TrayHasContent);
     }
 
     [Fact]
