@@ -1,9 +1,56 @@
+using Tolvo.Advertising;
+using Tolvo.Configurations;
+using Tolvo.Core;
+
 namespace Tolvo.TolvoNetwork.Hub;
 
-/// <summary>The hub's placement service.</summary>
-/// <remarks>The hub is not built yet: it never opens, so nothing sets its trigger.</remarks>
-public static class TolvoNetworkHubWrapper
+/// <summary>The hub's placement service: it serves interstitial, video and hub-button placements with the more-apps hub.</summary>
+public sealed class TolvoNetworkHubWrapper : AdWrapper
 {
+    public const string MODULE_KEY = "CROSSPROMO";
+
+    /// <summary>The name older coordinator documents list the service under.</summary>
+    public const string OLD_MODULE_KEY = "TOLVONETWORKHUB";
+
     /// <summary>Why the hub showing now opened; the profile counts only the promotions it showed by itself.</summary>
     public static eHubTrigger HubTrigger { get; set; } = eHubTrigger.NONE;
+
+    /// <summary>Registers the service with the coordinator, which asks for its document.</summary>
+    public static void Load() => RegisterService<TolvoNetworkHubWrapper>(MODULE_KEY);
+
+    /// <summary>Starts the hub once, when its document, as the service answered it, switches it on.</summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (m_IsAdFeaturesIntialized || m_Configuration is not { Enabled: true } || !m_IsUpdatedFromServer)
+        {
+            return;
+        }
+
+        m_IsAdFeaturesIntialized = true;
+        TolvoNetworkHubAdService.OnIntialized -= OnSDKInitializeComplete;
+        TolvoNetworkHubAdService.OnIntialized += OnSDKInitializeComplete;
+        CoreServices.Set(new TolvoNetworkHubAdService());
+    }
+
+    public override bool? IsInterstitialLoaded(AdConfig.AdEntry entry) => TolvoNetworkHubAdService.IsInterstitialAdCached(entry);
+
+    public override bool? IsVideoAdLoaded(AdConfig.AdEntry entry) => TolvoNetworkHubAdService.IsInterstitialAdCached(entry);
+
+    public override bool? IsHubButtonAdLoaded(AdConfig.AdEntry entry) => TolvoNetworkHubAdService.IsHubButtonAdCached(entry);
+
+    /// <summary>Whether the document offers rewarded placements, which the hub does not serve.</summary>
+    public override bool IsAdsSDK() =>
+        m_Configuration?.Locations.Any(entry => entry.Type == nameof(AdConfig.AdType.Reward) && entry.Enabled) == true;
+
+    protected override void CreateInstance() => m_CurrentAdHandler = GetHandlerInstance<TolvoNetworkHubAdHandler>();
+
+    protected override DynamicConfiguration GetWrapperConfiguration() => DataAsset.Create<TolvoNetworkHubConfiguration>();
+
+    /// <summary>The first icon is in: the hub can open.</summary>
+    private void OnSDKInitializeComplete()
+    {
+        TolvoNetworkHubAdService.OnIntialized -= OnSDKInitializeComplete;
+        SetInitComplete();
+    }
 }

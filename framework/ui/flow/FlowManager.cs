@@ -133,6 +133,9 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
 
     public void ClearBackButtonAction() => BackButtonReleased = null;
 
+    /// <summary>The back-key handlers in place now, for a screen that takes the back key over and hands it back.</summary>
+    public Action? BackButtonHandlers => BackButtonReleased;
+
     public void SetActiveScene(View view)
     {
         ArgumentNullException.ThrowIfNull(view);

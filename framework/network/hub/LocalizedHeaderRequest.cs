@@ -1,0 +1,43 @@
+using System.Globalization;
+using Tolvo.Core;
+using Tolvo.Localization;
+
+namespace Tolvo.TolvoNetwork.Hub;
+
+/// <summary>Fetches the hub's header banner in the player's language, again whenever the language changes.</summary>
+public sealed class LocalizedHeaderRequest
+{
+    private const string BannerPath = "Localization/MoreTolvoBanner/MoreTolvoBanner_{0}.png";
+
+    /// <summary>Where the banner of the current language comes from; empty until first asked for.</summary>
+    public static string HeaderRemoteURL { get; private set; } = "";
+
+    public void Init()
+    {
+        if (CoreServices.Get<ILocalizationService>() is { } localization)
+        {
+            localization.LocaleUpdated -= OnLocaleChanged;
+            localization.LocaleUpdated += OnLocaleChanged;
+        }
+
+        CacheHeader();
+    }
+
+    public void CacheHeader()
+    {
+        if (TolvoNetworkHubMoreTolvoAdService.LayoutConfiguration is null)
+        {
+            return;
+        }
+
+        var tag = CoreServices.Get<ILocalizationService>()?.Locale?.Language.GetTag()?.ToUpperInvariant() ?? "EN";
+        HeaderRemoteURL = TolvoNetworkCreativesConfiguration.HubUIAssetPath + string.Format(CultureInfo.InvariantCulture, BannerPath, tag);
+        // Without an asset host there is no banner to fetch, and the ribbon shows on its own.
+        if (Uri.TryCreate(HeaderRemoteURL, UriKind.Absolute, out _))
+        {
+            CoreServices.Get<ICrossPromotionService>()?.MediaProvider?.Download(HeaderRemoteURL, null);
+        }
+    }
+
+    private void OnLocaleChanged(Locale locale) => CacheHeader();
+}

@@ -1,0 +1,25 @@
+using Tolvo.Core;
+
+namespace Tolvo.TolvoNetwork.Hub;
+
+/// <summary>The picture popup on a tall screen: the panel and the blurb shorten to leave room for the picture.</summary>
+public sealed class MoreTolvoPortraitImagePopupView : MoreTolvoImagePopupView
+{
+    private const float PanelOffset = -308f;
+
+    [Saved] public UIContentContainer? m_UIContentContainer { get; set; }
+
+    public override void CreateLayout(TolvoNetworkHubAdService.CachedAd cachedAd)
+    {
+        m_UIContentContainer = Transform.Parent?.SceneObject.GetComponent<UIContentContainer>();
+        if (m_UIContentContainer is { } container)
+        {
+            container.AdjustPanelHeight(PanelOffset);
+            container.AdjustBlurbPosition(PanelOffset);
+        }
+
+        m_AppLogo?.ButtonTapped -= OnButtonClicked;
+        m_AppLogo?.ButtonTapped += OnButtonClicked;
+        base.CreateLayout(cachedAd);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tolvo.TolvoNetwork.Hub;
+
+/// <summary>The film popup that a placement opens by itself, whose close button waits for the entry's delay.</summary>
+public sealed class MoreTolvoVideoTriggerView : MoreTolvoVideoPopupView
+{
+    public override int CloseButtonTimer() => m_CachedAd?.AdEntry.CloseButtonTimer ?? 0;
+}
