@@ -141,17 +141,18 @@ public sealed partial class TolvoNetworkHubAdService
             UriExtensions.BuildAssetUri(app.ImageURIInfo, ref keep);
         }
 
-        if (MediaProvider is not { } media)
+        // Without an asset host the names give no addresses, and there is nothing to fetch or keep.
+        if (MediaProvider is not { } media || TolvoNetworkService.Uri.Length == 0)
         {
             return;
         }
 
-        foreach (var uri in keep)
+        foreach (var uri in keep.Where(uri => uri.Length > 0))
         {
             media.QueueCachedAssetsCleanup(new ContentProvider.CleanupCacheRequestInfo(TolvoNetworkService.Uri) { Uri = uri });
         }
 
-        foreach (var uri in downloads)
+        foreach (var uri in downloads.Where(uri => uri.Length > 0))
         {
             media.Download(uri, OnDownloadComplete);
         }
