@@ -219,11 +219,9 @@ public sealed class TelemetryConsole : GuiBehaviour, IEventHandler, ISavedEventH
         return lines;
     }
 
-    // The collapsed strip has room for one button of a finger's size: the one that opens the window again.
     private static void DrawButtons(float height)
     {
-        var count = s_isConsoleCollapsed ? 1 : 5;
-        var each = (height - (count - 1) * GuiLayout.Spacing) / count;
+        var each = (height - 4f * GuiLayout.Spacing) / 5f;
         bool Button(string text) => Gui.Button(GuiLayout.GetRect(new Vector2(ButtonColumnWidth, each)), text, ButtonStyle);
 
         if (Button("Collapse"))
@@ -231,11 +229,6 @@ public sealed class TelemetryConsole : GuiBehaviour, IEventHandler, ISavedEventH
             CancelTouches();
             s_isConsoleCollapsed = !s_isConsoleCollapsed;
             s_consoleWindowRect.Height = s_isConsoleCollapsed ? CollapsedHeight : ConsoleWindowH;
-        }
-
-        if (s_isConsoleCollapsed)
-        {
-            return;
         }
 
         if (Button("E-Mail"))
