@@ -78,6 +78,21 @@ public sealed class HubButtonManagerTests : FlowTest
     }
 
     [Fact]
+    public void AHubTheCoordinatorRefusesToShowEndsTheTap()
+    {
+        ShowButton();
+        typeof(TolvoNetworkHubButtonManager).GetField("_isOpeningHub", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(Manager, true);
+        TolvoNetworkHubWrapper.HubTrigger = eHubTrigger.HUB_BUTTON_TAPPED;
+
+        Manager.OnPreloadComplete(true, Location);
+        AdvertisementHelper.ShowAdvertisement("Launch", 0f, "", false);
+
+        Assert.Equal(["Opening", "Finished"], _taps);
+        Assert.Equal(eHubTrigger.NONE, TolvoNetworkHubWrapper.HubTrigger);
+    }
+
+    [Fact]
     public void ATapOfflineEndsAtOnceAndTheButtonGoesUntilTheConnectionReturns()
     {
         ShowButton();
