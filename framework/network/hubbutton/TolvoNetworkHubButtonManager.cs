@@ -146,6 +146,7 @@ public class TolvoNetworkHubButtonManager : SubjectObserver
 
         AdvertisementStatusHandler.RegisterAdvertisementCallbacks(OnAdStatusReceived);
         Media?.RequiresCachedAssetCleanup();
+        TolvoNetworkHubAdService.OnIntialized += OnDownloadsComplete;
         TolvoInternetReachability.Instance.ReachabilityChanged += InternetStatusChange;
         UseUnscaledTime = useUnscaledTime;
         m_ButtonTemplatePath = DefaultButtonTemplatePath;
@@ -675,11 +676,14 @@ public class TolvoNetworkHubButtonManager : SubjectObserver
         OnDownloadsComplete();
     }
 
+    /// <summary>Runs the request once more when the first of the hub's pictures has arrived, once a run.</summary>
     internal void OnDownloadsComplete()
     {
         if (_canShowHubButton)
         {
             ShowHubButton(_locationCache, _parentObject);
         }
+
+        TolvoNetworkHubAdService.OnIntialized -= OnDownloadsComplete;
     }
 }
