@@ -25,7 +25,8 @@ public static class CanvasUpdateRegistry
     /// <summary>Lays out parents before children in each layout stage, then rebuilds graphics.</summary>
     internal static void PerformUpdate()
     {
-        if (_isUpdating)
+        // Most frames have nothing to rebuild; they should cost nothing either.
+        if (_isUpdating || (Layouts.Count == 0 && Graphics.Count == 0))
         {
             return;
         }

@@ -10,6 +10,8 @@ public class EventSystem : UIBehaviour
 
     private static readonly List<EventSystem> Systems = [];
     private readonly Dictionary<int, PointerEventData> _pointers = [];
+    private readonly List<SceneObject> _underPointer = [];
+    private bool _isHovering;
     private SceneObject? _selected;
     private bool _isSelecting;
 
@@ -134,24 +136,51 @@ public class EventSystem : UIBehaviour
     }
 
     /// <summary>Sends exit to what the pointer left and enter to what it came over, below the objects they share.</summary>
-    private static void UpdateHover(PointerEventData pointer, SceneObject? hit)
+    /// <remarks>It runs for every pointer every frame, so it keeps its list of what is under the pointer between calls.</remarks>
+    private void UpdateHover(PointerEventData pointer, SceneObject? hit)
     {
-        var now = new List<SceneObject>();
+        // A handler that switches the system off updates every pointer again from inside this call, with a list of its own.
+        var isNested = _isHovering;
+        List<SceneObject> now = isNested ? [] : _underPointer;
+        _isHovering = true;
+        try
+        {
+            SendHover(pointer, hit, now);
+        }
+        finally
+        {
+            _isHovering = isNested;
+        }
+    }
+
+    private static void SendHover(PointerEventData pointer, SceneObject? hit, List<SceneObject> now)
+    {
+        now.Clear();
         for (var at = hit?.Transform; at is not null; at = at.Parent)
         {
             now.Add(at.SceneObject);
         }
 
-        foreach (var left in pointer.Hovered.Where(left => !now.Contains(left)).ToArray())
+        for (var i = 0; i < pointer.Hovered.Count;)
         {
-            pointer.Hovered.Remove(left);
+            var left = pointer.Hovered[i];
+            if (now.Contains(left))
+            {
+                i++;
+                continue;
+            }
+
+            pointer.Hovered.RemoveAt(i);
             ExecuteEvents.Execute<IPointerExitHandler>(left, pointer, ExecuteEvents.PointerExit);
         }
 
-        foreach (var entered in Enumerable.Reverse(now).Where(entered => !pointer.Hovered.Contains(entered)))
+        for (var i = now.Count - 1; i >= 0; i--)
         {
-            pointer.Hovered.Add(entered);
-            ExecuteEvents.Execute<IPointerEnterHandler>(entered, pointer, ExecuteEvents.PointerEnter);
+            if (!pointer.Hovered.Contains(now[i]))
+            {
+                pointer.Hovered.Add(now[i]);
+                ExecuteEvents.Execute<IPointerEnterHandler>(now[i], pointer, ExecuteEvents.PointerEnter);
+            }
         }
 
         pointer.PointerEnter = hit;

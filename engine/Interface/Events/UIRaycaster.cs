@@ -7,8 +7,9 @@ public static class UIRaycaster
     public static Graphic? Raycast(Vector2 screenPoint)
     {
         (Graphic? Graphic, (int, float, int) Rank) best = (null, default);
-        foreach (var canvas in Canvas.All)
+        for (var i = 0; i < Canvas.All.Count; i++)
         {
+            var canvas = Canvas.All[i];
             if (!canvas.IsRootCanvas || !canvas.SceneObject.IsActive || !CanvasGroup.AllowsRaycasts(canvas.SceneObject))
             {
                 continue;
@@ -45,11 +46,14 @@ public static class UIRaycaster
             return null;
         }
 
+        // Indexed, as every pointer searches the whole tree every frame and an enumerator of a list seen as an interface
+        // would cost an allocation at every object.
         (Graphic, int)? found = null;
-        foreach (var component in owner.Components)
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
         {
             order++;
-            if (component is Graphic { IsLive: true, RaycastTarget: true } graphic && graphic.Raycast(point, camera))
+            if (components[i] is Graphic { IsLive: true, RaycastTarget: true } graphic && graphic.Raycast(point, camera))
             {
                 found = (graphic, order);
             }
@@ -61,9 +65,9 @@ public static class UIRaycaster
             return found;
         }
 
-        foreach (var child in branch.Children)
+        for (var i = 0; i < branch.ChildCount; i++)
         {
-            if (child.SceneObject.IsActive && Search(child, point, camera, ref order) is { } inner)
+            if (branch.GetChild(i) is var child && child.SceneObject.IsActive && Search(child, point, camera, ref order) is { } inner)
             {
                 found = inner;
             }

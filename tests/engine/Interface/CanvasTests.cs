@@ -59,6 +59,20 @@ public sealed class CanvasTests : EngineTest
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void AMouseRestingOverAButtonIsEnteredOnceAndCostsNoAllocationAFrame()
+    {
+        var button = Control("Button", new Vector2(200f, 200f));
+        InputFeed.MouseMoved(new Vector2(683f, 384f));
+        Host.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(3);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["enter"], button.Probe.Heard);
+    }
+
     [Theory]
     [InlineData("group")]
     [InlineData("raycast")]
