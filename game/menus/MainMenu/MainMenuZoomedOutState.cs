@@ -71,53 +71,11 @@ public class MainMenuZoomedOutState : MainMenuState
 
         if (QuestDefinition.HasCurrentQuest)
         {
-            RegisterBackKey();
-            m_SelectionController.OrNull()?.ClearAllCharacters(true);
-            m_ForcedCharacter = QuestDefinition.IsStoryQuest ? GameConstants.LOCATION_TO_CHARACTER[QuestDefinition.QuestLocation] : null;
-            if (m_UIPanel.Exists())
-            {
-                m_UIPanel.AnimationDuration = 0f;
-                m_UIPanel.Show(true, true, false);
-            }
-
-            StartOpeningSequence();
-            if (!IsGameComplete && m_ShowTolvoNetworkHubButtonInCharacterSelect)
-            {
-                TolvoNetworkHubButtonManager.Instance.ShowHubButton(MainMenuZoomedInState.HUB_LOCATION, null);
-            }
-
-            return;
-        }
-
-        m_CharacterController.OrNull()?.EnableButtons(false);
-        foreach (var panel in Menu?.CrystalPanels.Where(panel => panel.Exists()) ?? [])
-        {
-            panel.Show(true, true, false);
-        }
-
-        if (IsGameComplete)
-        {
-            Menu?.SigilMap?.PlayAllFireworks();
-            if (!CustomSaveManager.Instance.HasHeardOutroVO)
-            {
-                NotifyObservers(VoiceoverEventHandler.BuildParameters(MainMenuContext.EVENT_END_GAME_OUTRO, onEnd: _ => TriggerResetPopup()));
-            }
-            else if (MainMenuView.IsNewSession())
-            {
-                TriggerResetPopup();
-            }
-            else
-            {
-                HandleEndGameSequence();
-            }
+            BeginSelection();
         }
         else
         {
-            m_DelayNewSessionSequence = new Timer(SaveManager.Instance.IsFirstLaunch ? FIRST_LAUNCH_NEW_SESSION_DELAY : NEW_SESSION_INTRO_DELAY)
-            {
-                OnDone = ContinueNewSessionSequence,
-            };
-            m_DelayNewSessionSequence.Start();
+            BeginOnMap();
         }
     }
 
@@ -276,6 +234,60 @@ public class MainMenuZoomedOutState : MainMenuState
         if (m_ResetButton.Exists())
         {
             m_ResetButton.ButtonFiredResponse -= TriggerResetPopup;
+        }
+    }
+
+    /// <summary>With a quest chosen, the selection opens for its group, its owner seated first on a story quest.</summary>
+    private void BeginSelection()
+    {
+        RegisterBackKey();
+        m_SelectionController.OrNull()?.ClearAllCharacters(true);
+        m_ForcedCharacter = QuestDefinition.IsStoryQuest ? GameConstants.LOCATION_TO_CHARACTER[QuestDefinition.QuestLocation] : null;
+        if (m_UIPanel.Exists())
+        {
+            m_UIPanel.AnimationDuration = 0f;
+            m_UIPanel.Show(true, true, false);
+        }
+
+        StartOpeningSequence();
+        if (!IsGameComplete && m_ShowTolvoNetworkHubButtonInCharacterSelect)
+        {
+            TolvoNetworkHubButtonManager.Instance.ShowHubButton(MainMenuZoomedInState.HUB_LOCATION, null);
+        }
+    }
+
+    /// <summary>Without one, the map's panels show, and the game's ending or the new session's welcome follows.</summary>
+    private void BeginOnMap()
+    {
+        m_CharacterController.OrNull()?.EnableButtons(false);
+        foreach (var panel in Menu?.CrystalPanels.Where(panel => panel.Exists()) ?? [])
+        {
+            panel.Show(true, true, false);
+        }
+
+        if (IsGameComplete)
+        {
+            Menu?.SigilMap?.PlayAllFireworks();
+            if (!CustomSaveManager.Instance.HasHeardOutroVO)
+            {
+                NotifyObservers(VoiceoverEventHandler.BuildParameters(MainMenuContext.EVENT_END_GAME_OUTRO, onEnd: _ => TriggerResetPopup()));
+            }
+            else if (MainMenuView.IsNewSession())
+            {
+                TriggerResetPopup();
+            }
+            else
+            {
+                HandleEndGameSequence();
+            }
+        }
+        else
+        {
+            m_DelayNewSessionSequence = new Timer(SaveManager.Instance.IsFirstLaunch ? FIRST_LAUNCH_NEW_SESSION_DELAY : NEW_SESSION_INTRO_DELAY)
+            {
+                OnDone = ContinueNewSessionSequence,
+            };
+            m_DelayNewSessionSequence.Start();
         }
     }
 
