@@ -168,8 +168,47 @@ public sealed class ABTestConfiguration : FilterableConfiguration
     protected override void LoadFromJsonFile(JsonFile json)
     {
         ArgumentNullException.ThrowIfNull(json, "configuration");
-        var values = json.Values;
         SetTelemetryUserProperty(TelemetryUserPropertyKeys.DeviceLocation, DataServerClient.ClientCountryCode);
+        var changed = ReadUserDetails(json.Values);
+        if (changed && !_hasExistingGroup && _userGroups.Count > 0)
+        {
+            if (LaunchTelemetryWasTriggered)
+            {
+                TolvoTelemetry.LogEvent(DetailsUpdatedTelemetry, null, ignoreWhitelist: true);
+            }
+            else
+            {
+                DetailsUpdatedEventRequired = true;
+            }
+        }
+
+        if (!IsUserNew && _userGroups.Count == 0)
+        {
+            foreach (var property in PropertiesResetOnReinstall)
+            {
+                SetTelemetryUserProperty(property, NotApplicableForReinstall);
+            }
+        }
+    }
+
+    /// <summary>A user whose first request fails, offline for instance, stays ineligible.</summary>
+    protected override void OnServerResponseError(DataServerRequest request)
+    {
+        base.OnServerResponseError(request);
+        if (!InitialDataServerRequestReceived)
+        {
+            IsUserEligible = false;
+        }
+    }
+
+    private static string Flag(bool value) => value ? "True" : "False";
+
+    /// <summary>
+    /// Takes the user's store, language, newness, eligibility, staff mark and groups from the server's answer, keeping
+    /// what it leaves out; says whether anything changed.
+    /// </summary>
+    private bool ReadUserDetails(Hashtable values)
+    {
         var changed = false;
         if (values[Keys.StoreLocation] is string store && store != Defaults.StoreLocation)
         {
@@ -206,38 +245,8 @@ public sealed class ABTestConfiguration : FilterableConfiguration
             changed |= ReadGroups(groups);
         }
 
-        if (changed && !_hasExistingGroup && _userGroups.Count > 0)
-        {
-            if (LaunchTelemetryWasTriggered)
-            {
-                TolvoTelemetry.LogEvent(DetailsUpdatedTelemetry, null, ignoreWhitelist: true);
-            }
-            else
-            {
-                DetailsUpdatedEventRequired = true;
-            }
-        }
-
-        if (!IsUserNew && _userGroups.Count == 0)
-        {
-            foreach (var property in PropertiesResetOnReinstall)
-            {
-                SetTelemetryUserProperty(property, NotApplicableForReinstall);
-            }
-        }
+        return changed;
     }
-
-    /// <summary>A user whose first request fails, offline for instance, stays ineligible.</summary>
-    protected override void OnServerResponseError(DataServerRequest request)
-    {
-        base.OnServerResponseError(request);
-        if (!InitialDataServerRequestReceived)
-        {
-            IsUserEligible = false;
-        }
-    }
-
-    private static string Flag(bool value) => value ? "True" : "False";
 
     /// <returns>Whether the user joined a group now, having had none.</returns>
     private bool ReadGroups(ArrayList groups)
