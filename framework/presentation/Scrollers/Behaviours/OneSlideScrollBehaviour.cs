@@ -90,6 +90,7 @@ public class OneSlideScrollBehaviour : ScrollBehaviour
         return false;
     }
 
+    /// <summary>Where the slide goes as the finger lifts: a quick swipe turns one item, else the drag's length decides.</summary>
     private void Decide(ScrollTouchController touch)
     {
         var selected = Controller.SelectedIndex;
@@ -101,24 +102,37 @@ public class OneSlideScrollBehaviour : ScrollBehaviour
 
         var elapsed = Time.Elapsed - ScrollStartTime;
         var velocity = elapsed == 0f ? 0f : (Axis(touch.DragPositionOffSet) - Axis(ScrollStartPosition)) / elapsed;
-        var lastData = (Controller.ScrollData?.ComponentList.Count ?? 0) - 1;
-        var loopable = Controller.IsLoopable;
         if (MathF.Abs(velocity) >= VelocityThreshold && velocity != 0f)
         {
-            // A finger to the right, or up, swipes towards earlier items on a tray and later ones on a column.
-            var towardsLater = Vertical ? velocity > 0f : velocity < 0f;
-            if (towardsLater && (loopable || StartItemIndex != lastData))
-            {
-                Next();
-            }
-            else if (!towardsLater && (loopable || StartItemIndex != 0))
-            {
-                Previous();
-            }
-
-            return;
+            SlideBySwipe(velocity);
         }
+        else
+        {
+            SlideByDrag(touch);
+        }
+    }
 
+    /// <summary>Turns one item the swipe's way, unless a tray that does not loop is already at that end.</summary>
+    private void SlideBySwipe(float velocity)
+    {
+        var lastData = (Controller.ScrollData?.ComponentList.Count ?? 0) - 1;
+        var loopable = Controller.IsLoopable;
+
+        // A finger to the right, or up, swipes towards earlier items on a tray and later ones on a column.
+        var towardsLater = Vertical ? velocity > 0f : velocity < 0f;
+        if (towardsLater && (loopable || StartItemIndex != lastData))
+        {
+            Next();
+        }
+        else if (!towardsLater && (loopable || StartItemIndex != 0))
+        {
+            Previous();
+        }
+    }
+
+    /// <summary>Turns one item for a drag past the tolerance and a share of the selected item's room; else settles.</summary>
+    private void SlideByDrag(ScrollTouchController touch)
+    {
         var drag = Axis(touch.DragPositionOffSet);
         var reach = Controller.GetSelectedItemSpace() * ScrollThreshold;
         var tolerance = Vertical ? touch.DragDeltaTolerance.Y : touch.DragDeltaTolerance.X;
