@@ -353,6 +353,7 @@ public class TolvoNetworkHubButtonManager : SubjectObserver
         (_tolvoNetworkHubButton, _tolvoNetworkHubButtonObject, Paused, Resumed) = (null, null, null, null);
         AdvertisementStatusHandler.UnRegisterAdvertisementCallbacks(OnAdStatusReceived);
         AdvertisementHelper.OnPreloadResult -= OnPreloadComplete;
+        TolvoNetworkHubAdService.OnIntialized -= OnDownloadsComplete;
         EndShowWatch();
     }
 
