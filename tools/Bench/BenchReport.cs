@@ -85,7 +85,8 @@ internal sealed class BenchReport
         Round(Median(scene.Select(frame => frame.LogicMs))),
         Round(Median(scene.Select(frame => frame.DrawMs!.Value))),
         Round(Median(scene.Select(frame => frame.BareMs!.Value))),
-        Math.Round(scene.Average(frame => (double)frame.Bytes)));
+        Math.Round(scene.Average(frame => (double)frame.Bytes)),
+        Median(scene.Select(frame => (double)frame.Bytes)));
 
     private double? Growth()
     {
@@ -96,8 +97,10 @@ internal sealed class BenchReport
     }
 
     /// <summary>A scene's medians over its drawn frames of play, and the bare loop's over the frames drawn between them.</summary>
+    /// <param name="BytesPerFrame">The mean, which counts what is made as things come into the scene.</param>
+    /// <param name="MedianBytes">What a frame in which nothing comes or goes allocates.</param>
     internal sealed record SceneFigures(
-        string Scene, int Frames, double FrameMs, double LogicMs, double DrawMs, double BareMs, double BytesPerFrame);
+        string Scene, int Frames, double FrameMs, double LogicMs, double DrawMs, double BareMs, double BytesPerFrame, double MedianBytes);
 
     internal sealed record LongFrame(string Scene, double GameSecond, double Ms, double LogicMs);
 }
