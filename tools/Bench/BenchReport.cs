@@ -62,6 +62,7 @@ internal sealed class BenchReport
         renderer = _bench.Renderer,
         quests = _bench.Report.QuestsCompleted,
         ended = _bench.Report.Ended,
+        _bench.Report.Stalls,
         frames = _bench.Frames.Count,
         drawnFrames = _drawn.Length,
         bareMs = Round(BareMs),

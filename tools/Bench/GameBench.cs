@@ -10,6 +10,12 @@ namespace SundrelQuest.Tools.Bench;
 /// </summary>
 internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Height) size)
 {
+    /// <summary>
+    /// Looking for the scene costs more than a quiet frame, so it is done for the frames drawn and those that took this
+    /// long; the rest are taken to be where the last one looked at was.
+    /// </summary>
+    private const double LookAgainMs = 2;
+
     private readonly List<FrameSample> _frames = [];
     private readonly List<long> _memoryAtQuestEnds = [];
     private double _firstFrameMs;
@@ -58,6 +64,7 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
         _bareFirstFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
         var (stepped, frame, questsSeen) = (0L, 1, 0);
+        var (scene, isLoading) = (SceneLabel.Now(), SceneLabel.IsLoading());
         while (true)
         {
             var (stepStart, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
@@ -71,8 +78,13 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
             stepped += stepTicks;
             var logicMs = TimeSpan.FromTicks(stepTicks * TimeSpan.TicksPerSecond / Stopwatch.Frequency).TotalMilliseconds
                 - robot.LastFrameCost.Time.TotalMilliseconds;
-            var (scene, isLoading) = (SceneLabel.Now(), SceneLabel.IsLoading());
-            var (drawMs, bareMs, drawBytes) = frame % drawEvery == 0 ? Draw(display, drawing, picture, frame) : (null, null, 0L);
+            var isDrawn = frame % drawEvery == 0;
+            if (isDrawn || logicMs > LookAgainMs)
+            {
+                (scene, isLoading) = (SceneLabel.Now(), SceneLabel.IsLoading());
+            }
+
+            var (drawMs, bareMs, drawBytes) = isDrawn ? Draw(display, drawing, picture, frame) : (null, null, 0L);
             _peakTextureBytes = Math.Max(_peakTextureBytes, Graphics.Device?.TextureBytes ?? 0);
             _frames.Add(new FrameSample(frame++, scene, isLoading, logicMs, drawMs, bareMs, logicBytes + drawBytes));
             if (robot.Report.QuestsCompleted > questsSeen)
