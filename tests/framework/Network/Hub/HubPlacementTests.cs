@@ -100,6 +100,24 @@ public sealed class HubPlacementTests : FlowTest
     }
 
     [Fact]
+    public void AFilmPopupIsReadyOnlyWithItsOwnFilmWhichPlaysFromTheCachedFile()
+    {
+        Cache(Apps, images: []);
+        Listen();
+        TolvoNetworkHubAdService.CacheInterstitialAd(Entry("Activity", AdConfig.AdType.Video));
+
+        Media.Download("https://cdn.example/prod/CCC_hub_icon_128.png", null);
+        Assert.Empty(_statuses);
+        WritePicture("AAA_hub_video_720.mp4");
+        Media.Download("https://cdn.example/prod/AAA_hub_video_720.mp4", null);
+
+        Assert.Equal([AdvertisementServiceStatus.AdCacheSucess], _statuses);
+        var film = TolvoNetworkHubAdService.CachedInterstitialAd!.Video!;
+        Assert.Equal(Path.Combine(CachePaths.DefaultFolder, "prod", "AAA_hub_video_720.mp4"), film.Asset!.Url);
+        Assert.True(TolvoNetworkHubAdService.IsInterstitialAdCached(Entry("Activity", AdConfig.AdType.Video)));
+    }
+
+    [Fact]
     public void WhenEveryAppsPictureFailsTheCampaignComesRoundAndTheBuildFails()
     {
         FakeHttp.Install(exchange => exchange.Fail());
