@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tolvo.AgeGates;
 using Tolvo.Cameras;
+using Tolvo.Core;
 using Tolvo.Downloads.Caching;
 using Tolvo.Initialization;
 using Tolvo.TolvoNetwork.Hub.Button;
@@ -41,7 +42,11 @@ public sealed class TolvoNetworkHubAgeGate
         gate.ShowAgeGate();
     }
 
-    public void OnOpened() => SetHubCameraEnabled(false);
+    public void OnOpened()
+    {
+        SetHubCameraEnabled(false);
+        TolvoNetworkHubAdService.MoreTolvoAdService?.MoreTolvoHub.OrNull()?.SetCloseButtonCovered(true);
+    }
 
     public void OnClosed(AgeGateChallengeResult result)
     {
@@ -49,6 +54,7 @@ public sealed class TolvoNetworkHubAgeGate
         AgeGateTelemetry.AddProperty(AgeGateTelemetry.CloseReason, result.ToString().ToUpperInvariant());
         AgeGateTelemetry.CloseExitGate();
         SetHubCameraEnabled(true);
+        TolvoNetworkHubAdService.MoreTolvoAdService?.MoreTolvoHub.OrNull()?.SetCloseButtonCovered(false);
     }
 
     /// <summary>In portrait the gate draws beneath the hub's own camera, which therefore steps aside while it shows.</summary>

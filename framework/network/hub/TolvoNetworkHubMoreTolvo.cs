@@ -31,6 +31,7 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
     private readonly AutoTimer _closeButtonTimer = new();
     private readonly AutoTimer _skipTimeTracker = new();
     private bool _justOpened = true;
+    private bool _isCloseButtonCovered;
     private Action? _backButtonAction;
 
     public event Action? OnAdDismissed;
@@ -191,6 +192,21 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
     {
         m_CanvasGroup?.BlocksRaycasts = false;
         m_EventSystem?.Enabled = false;
+    }
+
+    /// <summary>
+    /// Puts the close button away while the grown-ups' gate stands over the hub, so that only the gate's own close
+    /// button shows, and brings it back as it was.
+    /// </summary>
+    public void SetCloseButtonCovered(bool covered)
+    {
+        if (m_CloseButton is null || covered == _isCloseButtonCovered || (covered && !m_CloseButton.IsActiveSelf))
+        {
+            return;
+        }
+
+        _isCloseButtonCovered = covered;
+        m_CloseButton.SetActive(!covered);
     }
 
     public void OnBackButtonPressed()
