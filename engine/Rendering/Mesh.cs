@@ -41,13 +41,28 @@ public sealed class Mesh : DataAsset
 
     public Bounds Bounds
     {
-        get => _bounds ??= _vertices.Length == 0
-            ? default
-            : Bounds.FromMinMax(_vertices.Aggregate(Vector3.Min), _vertices.Aggregate(Vector3.Max));
+        get => _bounds ??= Around(_vertices);
         set => _bounds = value;
     }
 
     public void RecalculateBounds() => _bounds = null;
+
+    /// <summary>The box around the points; a loop, as animated meshes ask for it again every frame they are drawn.</summary>
+    private static Bounds Around(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty)
+        {
+            return default;
+        }
+
+        var (min, max) = (points[0], points[0]);
+        foreach (var point in points)
+        {
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        }
+
+        return Bounds.FromMinMax(min, max);
+    }
 
     public Vector2[] GetUvs(int channel) => channel == 0 ? Uvs : _extraUvs.ElementAtOrDefault(channel - 1) ?? [];
 

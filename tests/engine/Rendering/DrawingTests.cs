@@ -89,6 +89,22 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void AMeshMovedInPlaceIsBoundAroundItsNewCornersWithoutAllocation()
+    {
+        var mesh = new Mesh { Vertices = [new(-1f, 2f, 0f), new(3f, -4f, 1f), new(0f, 0f, -2f)] };
+        Assert.Equal(Bounds.FromMinMax(new Vector3(-1f, -4f, -2f), new Vector3(3f, 2f, 1f)), mesh.Bounds);
+
+        mesh.Vertices[0] = new Vector3(-5f, 6f, 0f);
+        mesh.RecalculateBounds();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var bounds = mesh.Bounds;
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(Bounds.FromMinMax(new Vector3(-5f, -4f, -2f), new Vector3(3f, 6f, 1f)), bounds);
+        Assert.Equal(default, new Mesh().Bounds);
+    }
+
+    [Fact]
     public void ARenderersOwnMaterialIsSharedWithNeitherItsTemplateNorItsCopies()
     {
         var renderer = Build("MeshRenderer: {material: {color: ff0000}}").GetComponent<Renderer>()!;
