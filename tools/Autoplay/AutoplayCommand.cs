@@ -73,12 +73,17 @@ internal sealed class AutoplayCommand : Command
         Description = "Prints a line as each quest finishes, for the one that kills the process.", Hidden = true,
     };
 
+    private readonly Option<string> _settings = new("--settings")
+    {
+        Description = "A JSON file whose values hold over the shipped settings, such as the one \"tools serve\" writes.",
+    };
+
     private readonly Option<bool> _rewards =
         new("--look-at-rewards") { Description = "Ends by opening the reward room from the map and lists the pieces it shows." };
 
     public AutoplayCommand() : base("autoplay", "Plays quests by touches and the back key, and reports what went wrong.")
     {
-        Option[] options = [_quests, _seed, _data, _window, _shots, _monkey, _sloppy, _hints, _group, _place, _size, _rewards, _sweep, _kills, _tells];
+        Option[] options = [_quests, _seed, _data, _window, _shots, _monkey, _sloppy, _hints, _group, _place, _size, _rewards, _sweep, _kills, _tells, _settings];
         foreach (var option in options)
         {
             Options.Add(option);
@@ -92,7 +97,7 @@ internal sealed class AutoplayCommand : Command
         line.GetValue(_quests)!.Count, line.GetValue(_seed), line.GetValue(_data) ?? "", line.GetValue(_window),
         line.GetValue(_shots), Math.Max(0, line.GetValue(_monkey)), line.GetValue(_sloppy), line.GetValue(_group)!,
         line.GetValue(_rewards), line.GetValue(_place), line.GetValue(_size), line.GetValue(_hints), line.GetValue(_sweep),
-        line.GetValue(_tells));
+        line.GetValue(_tells), line.GetValue(_settings));
 
     /// <summary>Reads a number of quests, or "all" for every quest the game offers.</summary>
     public static QuestCount ParseQuests(ArgumentResult argument)
@@ -163,7 +168,7 @@ internal sealed class AutoplayCommand : Command
         Robot? robot = null;
         try
         {
-            var options = GameLaunch.Headless(settings.DataFolder) with { Seed = settings.Seed };
+            var options = GameLaunch.Headless(settings.DataFolder) with { Seed = settings.Seed, SettingsFile = settings.SettingsFile };
             if (settings.Size is var (width, height) && !settings.InWindow)
             {
                 options = options with { ScreenWidth = width, ScreenHeight = height };

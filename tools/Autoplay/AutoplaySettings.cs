@@ -17,11 +17,12 @@ namespace SundrelQuest.Tools.Autoplay;
 /// offers, instead of quests.
 /// </param>
 /// <param name="TellsQuests">Whether it prints a line as each quest finishes, for a watcher that may kill it.</param>
+/// <param name="SettingsFile">Values that hold over the shipped settings, such as those of the local services.</param>
 internal sealed record AutoplaySettings(
     int? Quests, int Seed, string DataFolder, bool InWindow, string? Shots, double MonkeyMinutes, bool IsSloppy,
     IReadOnlyList<GameEnums.eCharacter> Group, bool LooksAtRewards = false, GameEnums.eLocation? Place = null,
     (int Width, int Height)? Size = null, bool FollowsHints = false, bool Sweeps = false,
-    bool TellsQuests = false)
+    bool TellsQuests = false, string? SettingsFile = null)
 {
     /// <summary>The pair that every quest can be played with.</summary>
     public static IReadOnlyList<GameEnums.eCharacter> DefaultGroup { get; } =
