@@ -22,9 +22,8 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
 
     private const float SkipTrackerSeconds = 30f;
 
-    private static int s_cacheCompleted;
-
     private readonly List<MoreTolvoView> _cacheViews = [];
+    private int _viewsCached;
     private readonly List<Camera> _disabledCameras = [];
     private bool _audioManagerFocusChange = true;
     private TolvoNetworkHubAdService.CachedAd? _cachedAd;
@@ -104,9 +103,13 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
         }
     }
 
-    /// <summary>Whether a view holds a placement built for the same layout.</summary>
+    /// <summary>
+    /// Whether the placement is built for the same layout and every view has its creative: a popup whose picture is still
+    /// on its way, or never came, would show an empty frame.
+    /// </summary>
     public bool IsCached(TolvoNetworkHubAdService.CachedAd cachedAd) =>
-        _cacheViews.Any(view => view.CachedAdvertisement?.Layout?.m_Name == cachedAd?.Layout?.m_Name && cachedAd?.Layout is not null);
+        _viewsCached > 0 && _viewsCached == _cacheViews.Count && cachedAd?.Layout is { } layout
+        && _cacheViews.Any(view => view.CachedAdvertisement?.Layout?.m_Name == layout.m_Name);
 
     /// <summary>Lays the views out and shows the hub over the game.</summary>
     public void Show(TolvoNetworkHubAdService.CachedAd cachedAd)
@@ -178,7 +181,6 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
     {
         CleanUpViews();
         SceneObject.SetActive(false);
-        s_cacheCompleted = 0;
         OnAdDismissed?.Invoke();
     }
 
@@ -310,9 +312,8 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
 
     private void CacheSucceeded()
     {
-        if (++s_cacheCompleted == _cacheViews.Count)
+        if (++_viewsCached == _cacheViews.Count)
         {
-            s_cacheCompleted = 0;
             OnAdCacheSucceeded?.Invoke();
         }
     }
@@ -418,6 +419,7 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
         }
 
         _cacheViews.Clear();
+        _viewsCached = 0;
     }
 
     private void UnsubscribeViews()

@@ -118,18 +118,22 @@ public sealed class HubPlacementTests : FlowTest
     }
 
     [Fact]
-    public void WhenEveryAppsPictureFailsTheCampaignComesRoundAndTheBuildFails()
+    public void WhenEveryAppsPictureFailsTheCampaignComesRoundTheBuildFailsAndNothingIsServed()
     {
         FakeHttp.Install(exchange => exchange.Fail());
         Listen();
         var campaign = TolvoNetworkHubAdService.Configuration!.GetLocationByType("Interstitial")!;
         campaign.AppIndex = 2;
+        var entry = Entry("Activity", AdConfig.AdType.Interstitial);
 
-        TolvoNetworkHubAdService.CacheInterstitialAd(Entry("Activity", AdConfig.AdType.Interstitial));
+        TolvoNetworkHubAdService.CacheInterstitialAd(entry);
+        var readyWhileOnItsWay = TolvoNetworkHubAdService.MoreTolvoAdService!.IsCached(TolvoNetworkHubAdService.CachedInterstitialAd!);
         Step(2);
 
         Assert.Equal(0, campaign.AppIndex);
         Assert.Equal([AdvertisementServiceStatus.AdCacheFailed], _statuses);
+        Assert.False(readyWhileOnItsWay);
+        Assert.False(TolvoNetworkHubAdService.IsInterstitialAdCached(entry));
     }
 
     [Fact]
