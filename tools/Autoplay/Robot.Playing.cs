@@ -7,6 +7,7 @@ namespace SundrelQuest.Tools.Autoplay;
 /// <summary>The robot's choices: what it does next on each screen, through the hand alone.</summary>
 internal sealed partial class Robot
 {
+    /// <summary>Chooses what to do next: random touches while let loose, the developer buttons, a microgame, the screen.</summary>
     private void Decide()
     {
         // A child let loose still plays now and then, which takes the chaos into the level and its microgames.
@@ -35,6 +36,12 @@ internal sealed partial class Robot
             return;
         }
 
+        PlayScreen(view);
+    }
+
+    /// <summary>Does what the screen on top asks for: plays the menu, the level or a choice, or waits, or leaves it.</summary>
+    private void PlayScreen(View view)
+    {
         switch (view.Key)
         {
             case MenuScreen or QuestMakerScreen:

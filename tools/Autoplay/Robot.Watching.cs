@@ -157,6 +157,7 @@ internal sealed partial class Robot
         }
     }
 
+    /// <summary>Notes when play and the quest last moved on; a minute without either is a stall, which ends the run.</summary>
     private void WatchProgress()
     {
         var progress = Progress(isQuestOnly: false);
@@ -179,6 +180,15 @@ internal sealed partial class Robot
             return;
         }
 
+        CheckEnd();
+    }
+
+    /// <summary>
+    /// Ends the run once it has done what was asked: the sweep, the quests wanted, or the whole game back to a fresh map;
+    /// a map with nothing left to play, or far too long, ends it short.
+    /// </summary>
+    private void CheckEnd()
+    {
         var quests = WantedQuests();
         if (Sweep is { } sweep)
         {
