@@ -69,6 +69,7 @@ public sealed partial class CloudSaving
                 Saves.Load(CloudSavingActiveSaveKey, false));
     }
 
+    /// <summary>Answers a validation: an answer offline, not an identifier or empty goes no further.</summary>
     private void ValidateSuccess(string answer)
     {
         if (!_isInternetReachable)
@@ -94,6 +95,15 @@ public sealed partial class CloudSaving
             return;
         }
 
+        AcceptIdentifier(answer);
+    }
+
+    /// <summary>
+    /// Takes the service's identifier for this child: a new one is kept and asks for a sync; a known one reads the
+    /// record first if it has not been read in this run.
+    /// </summary>
+    private void AcceptIdentifier(string answer)
+    {
         _logger.Log("Validate user success");
         (_validationInProgress, _isUserValidated) = (false, true);
         var isNew = answer != PublicId;
