@@ -197,37 +197,7 @@ public class CanvasEvaluation : Subject
 
         try
         {
-            if (DrawingHelper.TextureToTexture2D(material.GetTexture(textureName)) is not { } texture)
-            {
-                return;
-            }
-
-            var scale = material.GetTextureScale(textureName);
-            var camera = Camera.Main;
-            var (reused, appended) = (0, false);
-            foreach (var point in Grid(objectRenderer.Bounds))
-            {
-                var texel = DrawingHelper.WorldPositionToTexturePosition(
-                    new Vector3(point, 0f), camera, out _, texture.Width, texture.Height, scale, objectRenderer);
-                if (!IsValidTexturePixel(texture.GetPixel((int)texel.X, (int)texel.Y)))
-                {
-                    continue;
-                }
-
-                if (!deleteOldPoints && reused < Checkpoints.Count)
-                {
-                    Checkpoints[reused++].Position = point;
-                    continue;
-                }
-
-                Checkpoints.Add(Forced(CreateCheckpoint(point, texel)));
-                appended = true;
-            }
-
-            if (!deleteOldPoints && !appended)
-            {
-                Checkpoints.RemoveRange(reused, Checkpoints.Count - reused);
-            }
+            PlaceTextureCheckpoints(objectRenderer, material, textureName, deleteOldPoints);
         }
         finally
         {
@@ -338,6 +308,42 @@ public class CanvasEvaluation : Subject
         }
 
         NotifyObservers(null);
+    }
+
+    /// <summary>Puts checkpoints on the grid points over opaque texels, reusing the old ones first when they are kept.</summary>
+    private void PlaceTextureCheckpoints(Renderer objectRenderer, Material material, string textureName, bool deleteOldPoints)
+    {
+        if (DrawingHelper.TextureToTexture2D(material.GetTexture(textureName)) is not { } texture)
+        {
+            return;
+        }
+
+        var scale = material.GetTextureScale(textureName);
+        var camera = Camera.Main;
+        var (reused, appended) = (0, false);
+        foreach (var point in Grid(objectRenderer.Bounds))
+        {
+            var texel = DrawingHelper.WorldPositionToTexturePosition(
+                new Vector3(point, 0f), camera, out _, texture.Width, texture.Height, scale, objectRenderer);
+            if (!IsValidTexturePixel(texture.GetPixel((int)texel.X, (int)texel.Y)))
+            {
+                continue;
+            }
+
+            if (!deleteOldPoints && reused < Checkpoints.Count)
+            {
+                Checkpoints[reused++].Position = point;
+                continue;
+            }
+
+            Checkpoints.Add(Forced(CreateCheckpoint(point, texel)));
+            appended = true;
+        }
+
+        if (!deleteOldPoints && !appended)
+        {
+            Checkpoints.RemoveRange(reused, Checkpoints.Count - reused);
+        }
     }
 
     private float SquaredBrushRadius()
