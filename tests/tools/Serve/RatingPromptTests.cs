@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using SundrelQuest.Tests.Flow;
 using SundrelQuest.Tools.Serve;
 using Tolvo.AgeGates;
 using Tolvo.Audio.Voiceovers;
@@ -121,9 +122,8 @@ public sealed class RatingPromptTests : LoopbackTest
     {
         Restart();
         UrlOpener.Launcher = _opened.Add;
-        WaitForOpenView();
-        // The studio's film, and on the first start the story's, play through to the map.
-        StepUntil(() => Key == "MAIN_MENU", 60f);
+        OpeningFilms.PassToTheMenu(Host);
+        StepUntil(() => Key == "MAIN_MENU");
         WaitFor(() => Manager.Config!.DidReceiveDataServerCallback);
         TolvoInternetReachability.Instance.NetworkReachability = online ? 2 : 0;
         WaitForOpenView();
