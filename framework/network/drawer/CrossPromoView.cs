@@ -27,7 +27,9 @@ public class CrossPromoView : View
 
     private float _fadeTimer;
     private bool _isFading;
-    private SceneObject? _debugMenu;
+    // One developer menu for the whole run: it stays when the page closes, so that three fingers or the C key open it
+    // on the map and in the chase as well, where the placements it serves show.
+    private static SceneObject? s_debugMenu;
 
     /// <summary>Whether the document, or the launch count, says to pass straight on.</summary>
     public static bool ShouldSkipLandingPage() => !CrossPromoDrawer.IsInstanceNull
@@ -44,10 +46,7 @@ public class CrossPromoView : View
             return;
         }
 
-        if (Core.BuildInfo.IsDevelopmentBuild && Resources.Load<SceneObject>(DebugMenuPath) is { } menu)
-        {
-            _debugMenu = Instantiate(menu, Transform);
-        }
+        LoadDebugMenu();
 
         if (_music is { Exists: true } music && music.Asset is null)
         {
@@ -95,8 +94,18 @@ public class CrossPromoView : View
 
             _music.ReleaseAsset();
         }
+    }
 
-        EngineObject.Destroy(_debugMenu);
+    private static void LoadDebugMenu()
+    {
+        if (!Core.BuildInfo.IsDevelopmentBuild || s_debugMenu.OrNull() is not null
+            || Resources.Load<SceneObject>(DebugMenuPath) is not { } template)
+        {
+            return;
+        }
+
+        s_debugMenu = Instantiate(template);
+        s_debugMenu.KeepAcrossScenes();
     }
 
     public virtual void TriggerFlowAction()

@@ -3,6 +3,7 @@ using Tolvo.Flow;
 using Tolvo.Platforms;
 using Tolvo.Saving;
 using Tolvo.Tests.UI.Flow;
+using Tolvo.TolvoNetwork;
 
 namespace Tolvo.Tests.Network.Drawer;
 
@@ -45,6 +46,23 @@ public sealed class CrossPromoViewTests : FlowTest
         Assert.Equal("MENU", Top.Key);
         Assert.True(CrossPromoDrawer.IsInstanceNull);
         Assert.Equal("LandingPage", Assert.Single(_heard.Named("CloseLandingPage"))["entry_point"]);
+    }
+
+    [Fact]
+    public void TheDeveloperMenuOutlivesThePageAndOpensOnTheNextScreen()
+    {
+        AppSettings.Set("App.DevelopmentBuild", true);
+        Open("""{ "Locations": { "LandingPage": { "TrayHiddenUntilCount": 0 } } }""");
+        ((CrossPromoView)Top).OnUIButtonFired();
+        Settle();
+        Assert.Equal("MENU", Top.Key);
+
+        Host.PressKey(Key.C);
+        Step();
+
+        var menu = Assert.Single(Scenes.FindAll<TNWDebug>(includeInactive: true));
+        Assert.True(menu.Transform.Find("Canvas/Menu")!.SceneObject.IsActiveSelf);
+        Assert.Single(_heard!.Named("TNWDebug"));
     }
 
     /// <summary>A second launch's drawer with the document, then the flow from the landing page.</summary>
