@@ -59,6 +59,9 @@ public sealed class Camera : Component
         set => _aspect = value;
     }
 
+    /// <summary>How many pixels of the target a world unit covers, at any distance when orthographic; infinite otherwise.</summary>
+    internal float PixelsPerUnit => IsOrthographic ? PixelRect.Height / (2f * OrthographicSize) : float.PositiveInfinity;
+
     internal Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
 

@@ -7,6 +7,9 @@ namespace Tolvo.Engine;
 public sealed class SpriteAtlas
 {
     private const string DataComponent = "TolvoSpriteAtlasData";
+
+    /// <summary>How far below a pixel of the page to a pixel of the screen still looks the same.</summary>
+    private const float Tolerance = 0.02f;
     private static readonly Dictionary<string, SpriteAtlas?> Read = new(StringComparer.OrdinalIgnoreCase);
 
     private readonly (float Scale, Dictionary<string, AtlasSprite> Sprites)[] _resolutions;
@@ -57,6 +60,23 @@ public sealed class SpriteAtlas
         }
 
         return chosen.GetValueOrDefault(name) ?? _resolutions[^1].Sprites.GetValueOrDefault(name);
+    }
+
+    /// <summary>
+    /// The smallest scale that still gives a pixel of the page to each pixel of a sprite drawn at that density, else the
+    /// largest: a sharper page would only be sampled through its smaller copies, at many times the memory.
+    /// </summary>
+    public float SharpEnoughFor(float pixelsPerUnit)
+    {
+        for (var i = _resolutions.Length - 1; i > 0; i--)
+        {
+            if (_resolutions[i].Scale >= pixelsPerUnit * (1f - Tolerance))
+            {
+                return _resolutions[i].Scale;
+            }
+        }
+
+        return _resolutions[0].Scale;
     }
 
     private static (float, Dictionary<string, AtlasSprite>) ReadResolution(ContentMap resolution, ValueReader reader)

@@ -19,6 +19,12 @@ public sealed class DrawList
     /// <summary>Multiplied into what is added next. Each renderer begins with its object's.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>
+    /// How many pixels a world unit covers in the view being drawn, so that a renderer can take a picture no sharper than
+    /// it shows; infinite where that is not known.
+    /// </summary>
+    public float PixelsPerUnit { get; internal set; } = float.PositiveInfinity;
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);

@@ -81,6 +81,7 @@ public static class Graphics
         else if (Device is not null)
         {
             List.Clear();
+            List.PixelsPerUnit = camera.PixelsPerUnit;
             Visible.Collect(camera, List);
             Submit(new DrawPass(target, camera.Viewport, clear, camera.WorldToView * camera.Projection));
         }

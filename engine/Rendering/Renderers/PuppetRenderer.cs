@@ -13,6 +13,9 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
 
     private (Transform Piece, AtlasSprite Sprite)[]? _drawn;
 
+    /// <summary>The atlas scale that <see cref="_drawn"/> holds the sprites of.</summary>
+    private float _drawnScale = float.PositiveInfinity;
+
     /// <summary>The path of the atlas.</summary>
     public string Atlas
     {
@@ -54,7 +57,7 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
     protected override void Draw(DrawList list)
     {
         var tint = list.Tint;
-        foreach (var (piece, sprite) in Drawn())
+        foreach (var (piece, sprite) in Drawn(ScaleShown(list.PixelsPerUnit)))
         {
             if (piece.SceneObject.IsActive)
             {
@@ -69,7 +72,7 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
     private Bounds Union(in Matrix4x4 toSpace)
     {
         Bounds? union = null;
-        foreach (var (piece, sprite) in Drawn())
+        foreach (var (piece, sprite) in Drawn(_drawnScale))
         {
             if (piece.SceneObject.IsActive)
             {
@@ -101,11 +104,34 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
         return tint;
     }
 
-    private ReadOnlySpan<(Transform Piece, AtlasSprite Sprite)> Drawn()
+    /// <summary>
+    /// The atlas scale that gives the largest piece a page pixel for each pixel it covers on the screen: at a small window
+    /// the sharpest pages would only be seen through their smaller copies, at four times the memory.
+    /// </summary>
+    private float ScaleShown(float pixelsPerUnit)
     {
-        if (_drawn is null || Array.Exists(_drawn, static layer => layer.Piece.IsDestroyed))
+        if (float.IsPositiveInfinity(pixelsPerUnit) || SpriteAtlas.Load(_atlas) is not { } atlas)
         {
-            _drawn = Resolve();
+            return float.PositiveInfinity;
+        }
+
+        var largest = 0f;
+        foreach (var (piece, _) in Drawn(_drawnScale))
+        {
+            largest = MathF.Max(largest, LargestAxis(piece.LocalToWorld));
+        }
+
+        return atlas.SharpEnoughFor(pixelsPerUnit * largest);
+    }
+
+    private static float LargestAxis(in Matrix4x4 toWorld) => MathF.Max(
+        new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(), new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length());
+
+    private ReadOnlySpan<(Transform Piece, AtlasSprite Sprite)> Drawn(float scale)
+    {
+        if (_drawn is null || scale != _drawnScale || Array.Exists(_drawn, static layer => layer.Piece.IsDestroyed))
+        {
+            (_drawn, _drawnScale) = (Resolve(scale), scale);
         }
 
         return _drawn;
@@ -119,11 +145,8 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
         return (path, Path.GetFileName(path == "." ? _atlas : path) + (mark < 0 ? "" : layer[mark..]));
     }
 
-    /// <summary>
-    /// The sprites at the atlas's sharpest scale: a puppet is often drawn large, and smaller copies of the page keep it
-    /// smooth when it is not.
-    /// </summary>
-    private (Transform, AtlasSprite)[] Resolve()
+    /// <summary>The sprites at that scale of the atlas, or at the nearest smaller one; infinity takes the sharpest.</summary>
+    private (Transform, AtlasSprite)[] Resolve(float scale)
     {
         if (SpriteAtlas.Load(_atlas) is not { } atlas)
         {
@@ -136,7 +159,7 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
         {
             var (path, name) = Split(layer);
             var piece = path == "." ? Transform : Transform.Find(path);
-            if (piece is not null && atlas.Find(name, float.PositiveInfinity) is { } sprite)
+            if (piece is not null && atlas.Find(name, scale) is { } sprite)
             {
                 drawn.Add((piece, sprite));
             }

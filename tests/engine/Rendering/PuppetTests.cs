@@ -65,6 +65,31 @@ public sealed class PuppetTests : EngineTest
         Assert.Null(atlas.Find("Leg", screenScale));
     }
 
+    [Theory]
+    [InlineData(0.94f, 1f, 1f, 1f)] // a 1280x720 screen: the plain page gives every pixel its own
+    [InlineData(1.41f, 1f, 1f, 2f)] // a 1920x1080 screen needs the sharp page
+    [InlineData(0.94f, 1.5f, 1f, 2f)] // a puppet drawn large
+    [InlineData(0.5f, 1f, 3f, 2f)] // one piece drawn large is enough
+    [InlineData(5f, 1f, 1f, 2f)] // nothing sharper than the sharpest
+    public void APuppetIsDrawnFromThePlainestPageThatStillGivesEachPixelOneOfItsOwn(
+        float pixelsPerUnit, float puppetScale, float armScale, float chosenScale)
+    {
+        var doll = Build($$"""
+            scale: [{{puppetScale}}, {{puppetScale}}, 1]
+            PuppetRenderer: {atlas: Fixtures/Doll, layers: [., Arm]}
+            children:
+              Arm: {scale: [{{armScale}}, {{armScale}}, 1]}
+            """);
+        var renderer = doll.GetComponent<PuppetRenderer>()!;
+
+        var drawn = Draw(renderer, pixelsPerUnit);
+        var zoomedIn = Draw(renderer, pixelsPerUnit * 4f);
+
+        Assert.Equal(8, drawn.Length);
+        Assert.Equal(chosenScale * puppetScale * armScale, drawn[5].Position.X - drawn[4].Position.X, 3);
+        Assert.Equal(2f * puppetScale * armScale, zoomedIn[5].Position.X - zoomedIn[4].Position.X, 3);
+    }
+
     [Fact]
     public void WhatAPuppetNamesThatIsMissingIsFoundWithItsFileAndLine()
     {
@@ -99,9 +124,9 @@ public sealed class PuppetTests : EngineTest
         Assert.Matches(@"Broken\.yaml:6: The mesh of 'Broken' does not fit together", Assert.Single(Problems));
     }
 
-    private static Vertex[] Draw(PuppetRenderer renderer)
+    private static Vertex[] Draw(PuppetRenderer renderer, float pixelsPerUnit = float.PositiveInfinity)
     {
-        var list = new DrawList();
+        var list = new DrawList { PixelsPerUnit = pixelsPerUnit };
         renderer.DrawInto(list);
         return list.Vertices.ToArray();
     }
