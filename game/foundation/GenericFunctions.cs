@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Tolvo.Achievements;
 using Tolvo.Audio;
 using Tolvo.Curves;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tolvo.Core;
 
 namespace Tolvo.Cloud;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>Swings its object back and forth by random angles at random speeds after random pauses, for as long as it exists.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>A scale pop through a list of bounces, then to an end scale.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>Bobs its object up and down. Each step adds its offset to the height, so the bob is the running sum of the steps.</summary>

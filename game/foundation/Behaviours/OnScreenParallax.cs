@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>Once its start point is on screen, keeps only a share of the movement its parents give it, so it drifts behind its layer.</summary>

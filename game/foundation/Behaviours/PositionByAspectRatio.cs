@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>Places chosen objects where the screen's shape wants them.</summary>

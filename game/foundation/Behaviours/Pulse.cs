@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>Scales its object up and down on a sine wave; z is never touched.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>Scrolls a rainbow texture along its line at a random pace.</summary>

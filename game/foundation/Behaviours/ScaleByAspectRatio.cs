@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>Gives chosen objects a scale that depends on the screen's shape, chosen once when it is made.</summary>

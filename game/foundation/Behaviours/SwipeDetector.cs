@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tolvo.Cameras;
 using Tolvo.TouchInput;
 using Tolvo.TouchInput.Components;

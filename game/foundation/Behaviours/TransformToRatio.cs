@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>Gives its object the position and scale meant for the device's class of screen.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>Scales an object while its button is pressed and when it fires, from the scale it had at the first press.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>Draws a line under a text, redrawn whenever the text changes.</summary>

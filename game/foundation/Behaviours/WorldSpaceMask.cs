@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>A textured mask placed in the world, fed to its renderer's shader every frame.</summary>

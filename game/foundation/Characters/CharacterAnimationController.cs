@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>Plays lists of animation-table entries on a character's clip player and calls back when the first has finished.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using static SundrelQuest.GameEnums;
 using static SundrelQuest.QuestManager;
 

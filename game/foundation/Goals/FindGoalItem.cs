@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tolvo.Audio;
 using Tolvo.UI;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>One Zibbet of the group in a level: it knows its place in the formation and runs to places at a steady speed.</summary>

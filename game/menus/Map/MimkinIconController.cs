@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tolvo.Achievements;
 using Tolvo.Sprites;
 

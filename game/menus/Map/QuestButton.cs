@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Tolvo.Curves;
 using Tolvo.Sprites;
 using static SundrelQuest.QuestManager;

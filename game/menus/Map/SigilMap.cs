@@ -1,5 +1,4 @@
 using Tolvo.Audio;
-using System.Numerics;
 using static SundrelQuest.GameEnums;
 
 namespace SundrelQuest;

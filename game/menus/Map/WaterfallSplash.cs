@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>Spray at a waterfall's foot, flickering in size and strength.</summary>

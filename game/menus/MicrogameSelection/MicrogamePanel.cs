@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Tolvo.Sprites;
 using Tolvo.UI;
 using static SundrelQuest.GameEnums;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Tolvo.Animation;
 using Tolvo.Audio;
 using Tolvo.Audio.Voiceovers;

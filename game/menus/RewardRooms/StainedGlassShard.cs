@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Tolvo.Achievements;
 using Tolvo.Sprites;
 using static SundrelQuest.GameEnums;

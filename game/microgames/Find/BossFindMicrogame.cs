@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>The boss form of clearing: several piles, each cleared from the top; found items fly out of some, junk out of the others.</summary>

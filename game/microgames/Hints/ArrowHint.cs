@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>An arrow that bounces twice towards what to touch, then re-arms itself.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>The animated hand that shows a child who has stopped playing what to do; armed with a delay, re-armed by every action.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest;
 
 /// <summary>A hand that swings from side to side a few times.</summary>

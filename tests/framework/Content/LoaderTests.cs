@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tolvo.Content;
 using Tolvo.Core;
 

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Tolvo.LegalRequirements.Popup;
 
 /// <summary>Draws a link's underline as wide as its words, never much wider however the text is fitted.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tolvo.CrossPromo.Textures;
 
 namespace Tolvo.Tests.Network.Drawer;

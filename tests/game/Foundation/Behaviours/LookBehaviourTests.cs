@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest.Tests.Foundation.Behaviours;
 
 /// <summary>The small behaviours that drive looks: bounces, flickers, reveals, clip-driven values and the scene's pause.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SundrelQuest.Tests.Foundation.Behaviours;
 
 /// <summary>The small behaviours that move, turn and throb objects.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using static SundrelQuest.TransformToRatio;
 
 namespace SundrelQuest.Tests.Foundation.Behaviours;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tolvo.UI;
 
 namespace SundrelQuest.Tests.Foundation.Behaviours;

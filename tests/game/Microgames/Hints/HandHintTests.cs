@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tolvo.Curves;
 
 namespace SundrelQuest.Tests.Microgames.Hints;
