@@ -6,10 +6,14 @@ namespace Tolvo.Engine;
 /// </summary>
 public class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    /// <summary>How long a finger may stand still and still fling the content when it lifts.</summary>
+    private const double RestSeconds = 0.1;
+
     private Vector2 _velocity;
     private Vector2 _dragStartContent;
     private Vector2 _dragStartPointer;
     private bool _isDragging;
+    private double _lastMoveTime;
 
     /// <summary>Raised with the normalised position whenever the content moves.</summary>
     public event Action<Vector2>? ValueChanged;
@@ -82,12 +86,17 @@ public class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDrag
         var before = Content.AnchoredPosition;
         MoveTo(_dragStartContent + Masked(pointer - _dragStartPointer));
         _velocity = Time.UnscaledDelta > 0f ? (Content.AnchoredPosition - before) / Time.UnscaledDelta : Vector2.Zero;
+        _lastMoveTime = Time.RealPrecise;
     }
 
+    /// <summary>
+    /// A finger lifted while moving flings the content on; one that rested first leaves it where it is, as the speed of
+    /// its last move no longer holds.
+    /// </summary>
     public void OnEndDrag(PointerEventData eventData)
     {
         _isDragging = false;
-        _velocity = Inertia ? _velocity : Vector2.Zero;
+        _velocity = Inertia && Time.RealPrecise - _lastMoveTime <= RestSeconds ? _velocity : Vector2.Zero;
     }
 
     /// <summary>The wheel moves the content up or down, or sideways when it can only go sideways.</summary>

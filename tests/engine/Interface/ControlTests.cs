@@ -54,6 +54,30 @@ public sealed class ControlTests : EngineTest
     }
 
     [Fact]
+    public void AFingerLiftedWhileMovingFlingsTheContentOnButOneThatRestedFirstLeavesItWhereItWasTaken()
+    {
+        var (_, content) = ScrollView();
+
+        Host.Drag(Centre, Centre + new Vector2(0f, 100f), frames: 10);
+        StepSeconds(1f);
+        var flung = content.AnchoredPosition.Y;
+        Host.Press(Centre);
+        for (var moved = 1; moved <= 10; moved++)
+        {
+            Host.Move(Centre + new Vector2(0f, 10f * moved));
+        }
+
+        StepSeconds(0.25f);
+        var taken = content.AnchoredPosition.Y;
+        Host.Release(Centre + new Vector2(0f, 100f));
+        StepSeconds(1f);
+
+        Assert.True(flung > 200f, $"The fling stopped at {flung}.");
+        Assert.True(taken > flung + 80f, $"The drag took the content from {flung} to {taken} only.");
+        Assert.Equal(taken, content.AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void SettingTheNormalisedPositionPlacesTheContentAndContentSmallerThanTheWindowRestsAtTheTop()
     {
         var (scroll, content) = ScrollView();

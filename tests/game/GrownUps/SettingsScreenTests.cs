@@ -1,4 +1,5 @@
 using SundrelQuest.Tests.Flow;
+using Tolvo.Advertising;
 using Tolvo.Audio;
 using Tolvo.Core;
 using Tolvo.Debugging.Dashboard;
@@ -52,10 +53,12 @@ public sealed class SettingsScreenTests()
         Assert.Equal(["English", "Français", "Español"], LanguageLabels());
         var title = Screen.Transform.Find("Canvas/Card/Header/Title")!.SceneObject.GetComponent<TUIText>()!;
         Assert.Equal("For grown-ups", title.Value);
+        ScrollToShow(Row("HowToPlay/Head"));
         Tap(Row("HowToPlay/Head"));
         StepSeconds(0.5f);
         Assert.Contains("<b>How does a quest start?</b>", Lines("HowToPlay"));
 
+        ScrollToShow(Row("Language"));
         Tap(Toggle("Language/Choices", 1).Transform);
 
         Assert.Equal("fr", CoreServices.Get<ILocalizationService>()!.Locale!.ID);
@@ -117,10 +120,11 @@ public sealed class SettingsScreenTests()
     }
 
     [Fact]
-    public void TheArrowKeysStepOverRowsThatStayHiddenWithoutAPlaceToLeadOrAPromotionToSwitch()
+    public void TheArrowKeysStepFromRowToShownRowAndThePromotionsSwitchShowsWhileAPromotionServiceIsThere()
     {
         OpenSettings();
-        Assert.False(Row("Promotions").SceneObject.IsActiveSelf);
+        Assert.True(AdvertisementHelper.HasAdServicesInRegistry());
+        Assert.True(Row("Promotions").SceneObject.IsActiveSelf);
         Assert.False(Screen.Transform.Find("Canvas/Card/Header/RatingBoard/Logo")!.SceneObject.IsActive);
         var events = Screen.Transform.Find("EventSystem")!.SceneObject.GetComponent<TUIEventSystem>()!;
 
@@ -128,8 +132,13 @@ public sealed class SettingsScreenTests()
         Assert.Same(Row("Voices/Switch").SceneObject, events.CurrentSelected);
         Host.PressKey(Tolvo.Engine.Key.Down);
         Step(2);
+        Assert.Same(Row("Promotions/Switch").SceneObject, events.CurrentSelected);
+        Host.PressKey(Tolvo.Engine.Key.Down);
+        Step(2);
         Assert.Same(Row("Language").SceneObject, events.CurrentSelected?.Transform.Parent?.Parent?.SceneObject);
 
+        Host.PressKey(Tolvo.Engine.Key.Up);
+        Step(2);
         Host.PressKey(Tolvo.Engine.Key.Up);
         Step(2);
         Assert.Same(Row("Voices/Switch").SceneObject, events.CurrentSelected);
@@ -265,23 +274,39 @@ public sealed class SettingsScreenTests()
         Step(3);
     }
 
-    /// <summary>Drags the list up with a finger until a row is well inside it.</summary>
+    /// <summary>
+    /// Drags the list up or down with a finger, by as much as the row is off its middle, until the row is well inside it or
+    /// the list has reached its end; the finger rests before it lifts, so that the list stops where it was taken.
+    /// </summary>
     private void ScrollToShow(Transform row)
     {
         var list = Screen.Transform.Find("Canvas/Card/List")!;
-        for (var drag = 0; drag < 8 && GateTouches.ScreenOf(row).Y < GateTouches.ScreenOf(list).Y - 150f; drag++)
+        for (var drag = 0; drag < 4; drag++)
         {
-            var from = GateTouches.ScreenOf(list);
-            Host.Press(from);
-            for (var step = 1; step <= 10; step++)
+            var offset = GateTouches.ScreenOf(row).Y - GateTouches.ScreenOf(list).Y;
+            if (Math.Abs(offset) <= 150f)
             {
-                Host.Move(from + new Vector2(0f, 25f * step));
-                Step();
+                return;
             }
 
-            Host.Release(from + new Vector2(0f, 250f));
-            StepSeconds(1f);
+            var from = GateTouches.ScreenOf(list);
+            var to = from + new Vector2(0f, Math.Clamp(-offset, -250f, 250f));
+            Host.Press(from);
+            for (var moved = 1; moved <= 10; moved++)
+            {
+                Host.Move(Vector2.Lerp(from, to, moved / 10f));
+            }
+
+            StepSeconds(0.25f);
+            Host.Release(to);
+            StepSeconds(0.5f);
+            if (MathF.Abs(GateTouches.ScreenOf(row).Y - GateTouches.ScreenOf(list).Y - offset) < 2f)
+            {
+                return;
+            }
         }
+
+        Assert.Fail($"Four strokes did not bring {row.Name} into sight.");
     }
 
     private void WaitForOpenView()
