@@ -14,8 +14,12 @@ public static class MainMenuMarketing
     public const string PLACEMENT_HOME_BUTTON = "HomeButton";
     public const string GAME_SCENE_VIEW = "GAME_SCENE";
 
-    /// <summary>The screens after which the menu counts as the app's launch.</summary>
-    public static readonly IReadOnlyList<string> INTRO_VIDEO_VIEWS = ["DIALOG_PROMPT", "INTRO", "NATIVE_MOVIE_PLAYER", "SPLASH", "LANDING_PAGE"];
+    /// <summary>
+    /// The screens after which the menu counts as the app's launch. The landing page goes by either of its two keys; our
+    /// flow names it "CROSS_PROMO_DRAWER", so that it also starts a session.
+    /// </summary>
+    public static readonly IReadOnlyList<string> INTRO_VIDEO_VIEWS =
+        ["DIALOG_PROMPT", "INTRO", "NATIVE_MOVIE_PLAYER", "SPLASH", "LANDING_PAGE", "CROSS_PROMO_DRAWER"];
 
     private static Action<string>? m_OnDisplayInterstitial;
     private static Routine? m_PendingChoice;

@@ -93,6 +93,7 @@ public sealed class MainMenuPartsTests : GameTest
     [Theory]
     [InlineData("SPLASH", false, "Launch")]
     [InlineData("INTRO", true, "Launch")]
+    [InlineData("CROSS_PROMO_DRAWER", false, "Launch")]
     [InlineData("GAME_SCENE", false, "HomeButton")]
     [InlineData("GAME_SCENE", true, "MainMenu")]
     [InlineData("REWARD_ROOM", false, "")]
