@@ -9,7 +9,7 @@ public sealed class LocalizedHeaderRequest
 {
     private const string BannerPath = "Localization/MoreTolvoBanner/MoreTolvoBanner_{0}.png";
 
-    /// <summary>Where the banner of the current language comes from; empty until first asked for.</summary>
+    /// <summary>Where the banner of the current language comes from; empty until first asked for, and without an asset host.</summary>
     public static string HeaderRemoteURL { get; private set; } = "";
 
     public void Init()
@@ -31,9 +31,11 @@ public sealed class LocalizedHeaderRequest
         }
 
         var tag = CoreServices.Get<ILocalizationService>()?.Locale?.Language.GetTag()?.ToUpperInvariant() ?? "EN";
-        HeaderRemoteURL = TolvoNetworkCreativesConfiguration.HubUIAssetPath + string.Format(CultureInfo.InvariantCulture, BannerPath, tag);
-        // Without an asset host there is no banner to fetch, and the ribbon shows on its own.
-        if (Uri.TryCreate(HeaderRemoteURL, UriKind.Absolute, out _))
+        var address = TolvoNetworkCreativesConfiguration.HubUIAssetPath + string.Format(CultureInfo.InvariantCulture, BannerPath, tag);
+
+        // Without an asset host there is no banner to fetch or to look for in the cache, and the ribbon shows on its own.
+        HeaderRemoteURL = Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? address : "";
+        if (HeaderRemoteURL.Length > 0)
         {
             CoreServices.Get<ICrossPromotionService>()?.MediaProvider?.Download(HeaderRemoteURL, null);
         }

@@ -137,6 +137,33 @@ public sealed class HubPlacementTests : FlowTest
     }
 
     [Fact]
+    public void WithoutAnAssetHostAPlacementFailsAtOnceAsksForNothingAndHasNoBannerToLookFor()
+    {
+        var network = FakeHttp.Install();
+        AppSettings.Set(TolvoNetworkService.CdnSetting, "");
+        DataAsset.Create<TolvoNetworkCreativesConfiguration>().LoadFromJsonString("""
+            { "Creatives": { "AAA": { "StoreKey": "com.example.AAA", "IconURI": [{ "URI": "AAA_hub_icon_128.png" }],
+              "ImageURI": [{ "URI": "AAA_hub_image_1024.png" }], "VideoURI": [{ "URI": "AAA_hub_video_720.mp4" }] } } }
+            """);
+        new LocalizedHeaderRequest().Init();
+        TolvoNetworkHubAdService.InitiateCreativesDownload();
+        Listen();
+
+        foreach (var type in new[] { AdConfig.AdType.Interstitial, AdConfig.AdType.Video })
+        {
+            TolvoNetworkHubAdService.CacheInterstitialAd(Entry("Activity", type));
+            Step(2);
+            Assert.False(TolvoNetworkHubAdService.IsInterstitialAdCached(Entry("Activity", type)));
+        }
+
+        TolvoNetworkHubAdService.PlayInterstitialAd();
+        Assert.Equal([AdvertisementServiceStatus.AdCacheFailed, AdvertisementServiceStatus.AdCacheFailed], _statuses);
+        Assert.False(TolvoNetworkHubAdService.MoreTolvoHubIsShowing());
+        Assert.Equal("", LocalizedHeaderRequest.HeaderRemoteURL);
+        Assert.Empty(network.Sent);
+    }
+
+    [Fact]
     public void ClosingGivesTheBackKeyBackAndNoAppLeftWhileShowingClosesTheSameWay()
     {
         var backs = 0;
