@@ -7,14 +7,23 @@ internal sealed class VisibleSet
 {
     private readonly List<Entry> _entries = [];
 
+    /// <summary>
+    /// Renderers this far beyond the view, in views across, have their pictures decoded ahead: a chase brings them in
+    /// within a few seconds.
+    /// </summary>
+    private const float AheadViews = 1f;
+
     public void Collect(Camera camera, DrawList list)
     {
         var (view, mask) = (camera.VisibleBounds, camera.CullingMask);
+        var near = view with { Size = view.Size * new Vector3(1f + 2f * AheadViews, 1f + 2f * AheadViews, 1f) };
         _entries.Clear();
         for (var i = 0; i < Renderer.Live.Count; i++)
         {
             Guarded.Run(
-                Renderer.Live[i], (this, view, mask), static (renderer, at) => at.Item1.Consider(renderer, at.view, at.mask));
+                Renderer.Live[i],
+                (this, view, near, mask, list.PixelsPerUnit),
+                static (renderer, at) => at.Item1.Consider(renderer, at.view, at.near, at.mask, at.PixelsPerUnit));
         }
 
         CollectionsMarshal.AsSpan(_entries).Sort();
@@ -25,11 +34,21 @@ internal sealed class VisibleSet
         }
     }
 
-    private void Consider(Renderer renderer, in Bounds view, LayerMask mask)
+    private void Consider(Renderer renderer, in Bounds view, in Bounds near, LayerMask mask, float pixelsPerUnit)
     {
-        if (renderer.IsSeenByCameras && mask.Contains(renderer.SceneObject.Layer) && renderer.Bounds is var bounds && view.Intersects(bounds))
+        if (!renderer.IsSeenByCameras || !mask.Contains(renderer.SceneObject.Layer))
+        {
+            return;
+        }
+
+        var bounds = renderer.Bounds;
+        if (view.Intersects(bounds))
         {
             _entries.Add(new Entry(renderer, renderer.SortingOrder, renderer.SortDepth(bounds), renderer.InstanceId));
+        }
+        else if (near.Intersects(bounds))
+        {
+            renderer.DecodeAhead(pixelsPerUnit);
         }
     }
 

@@ -10,6 +10,15 @@ public sealed class MeshRenderer : Renderer
     private Mesh? Mesh =>
         (_filter = _filter.OrNull() ?? GetComponent<MeshFilter>()) is { } filter ? filter.Mesh.OrNull() : Mesh.Quad;
 
+    internal override void DecodeAhead(float pixelsPerUnit)
+    {
+        base.DecodeAhead(pixelsPerUnit);
+        foreach (var material in ExtraMaterials)
+        {
+            material.MainTexture.OrNull()?.DecodeAhead();
+        }
+    }
+
     protected override void Draw(DrawList list)
     {
         if (Mesh is not { } mesh)

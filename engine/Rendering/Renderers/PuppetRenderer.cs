@@ -54,6 +54,14 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
 
     protected override void OnCreate() => _drawn = null;
 
+    internal override void DecodeAhead(float pixelsPerUnit)
+    {
+        foreach (var (_, sprite) in Drawn(ScaleShown(pixelsPerUnit)))
+        {
+            sprite.Texture.DecodeAhead();
+        }
+    }
+
     protected override void Draw(DrawList list)
     {
         var tint = list.Tint;

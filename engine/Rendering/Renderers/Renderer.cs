@@ -58,6 +58,12 @@ public abstract class Renderer : Component
 
     internal void DrawInto(DrawList list) => Draw(list);
 
+    /// <summary>
+    /// Starts decoding the pictures it draws, as it is about to come into a view where a world unit covers that many
+    /// pixels.
+    /// </summary>
+    internal virtual void DecodeAhead(float pixelsPerUnit) => DrawnMaterial.MainTexture.OrNull()?.DecodeAhead();
+
     /// <summary>The world z by which it is sorted: the middle of its bounds, unless the shader pins it.</summary>
     internal float SortDepth(in Bounds bounds) =>
         DrawnMaterial.HasProperty(WorldDepthProperty) ? DrawnMaterial.GetFloat(WorldDepthProperty) : bounds.Center.Z;

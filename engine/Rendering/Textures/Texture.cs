@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tolvo.Engine;
@@ -11,6 +12,8 @@ public class Texture : EngineObject
 
     private Func<Stream>? _openSource;
     private Color32[]? _pixels;
+    private Task<DecodedPixels>? _ahead;
+    private int _decodedVersion = -1;
 
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height) => Resize(width, height);
@@ -45,8 +48,10 @@ public class Texture : EngineObject
         {
             if (_pixels is null)
             {
+                DropAhead();
                 _pixels = new Color32[Width * Height];
                 DecodeSource(_pixels, IsPremultiplied);
+                _decodedVersion = Version;
             }
 
             return _pixels;
@@ -85,6 +90,7 @@ public class Texture : EngineObject
         ArgumentOutOfRangeException.ThrowIfNegative(width);
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         (Width, Height, _pixels, _openSource) = (width, height, null, null);
+        DropAhead();
         Version++;
     }
 
@@ -133,8 +139,25 @@ public class Texture : EngineObject
         if (_openSource is not null)
         {
             _pixels = null;
+            DropAhead();
             Version++;
         }
+    }
+
+    /// <summary>
+    /// Starts decoding a picture that is read from a file on another thread, once for each version, so that the frame
+    /// that first draws it finds the pixels ready instead of stopping for them.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        var count = Width * Height;
+        if (_openSource is not { } open || _pixels is not null || _decodedVersion == Version || !DecodedPixels.HasRoomFor(count))
+        {
+            return;
+        }
+
+        _decodedVersion = Version;
+        _ahead = Task.Run(() => DecodedPixels.Read(open, count));
     }
 
     /// <summary>Writes the picture as a graphics device wants it, without keeping a decoded copy here.</summary>
@@ -142,8 +165,7 @@ public class Texture : EngineObject
     {
         if (_pixels is null)
         {
-            destination.Clear();
-            DecodeSource(destination, premultiply: true);
+            CopySourcePremultiplied(destination);
             return;
         }
 
@@ -156,6 +178,33 @@ public class Texture : EngineObject
 
     private protected override void Release() => Resize(Width, Height);
 
+    private void CopySourcePremultiplied(Span<Color32> destination)
+    {
+        var ahead = _ahead;
+        (_ahead, _decodedVersion) = (null, Version);
+        if (ahead is not null)
+        {
+            Task.WaitAny(ahead);
+        }
+
+        using var ready = ahead is { IsCompletedSuccessfully: true } ? ahead.Result : null;
+        if (ready is { IsDecoded: true })
+        {
+            ready.Pixels.CopyTo(destination);
+            return;
+        }
+
+        destination.Clear();
+        DecodeSource(destination, premultiply: true);
+    }
+
+    /// <summary>Gives back the pixels decoded ahead, once the decoding has ended.</summary>
+    private void DropAhead()
+    {
+        _ahead?.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        (_ahead, _decodedVersion) = (null, -1);
+    }
+
     private int Fold(int place, int size) =>
         Wrap == TextureWrap.Repeat ? (place % size + size) % size : Math.Clamp(place, 0, size - 1);
 
@@ -165,6 +214,79 @@ public class Texture : EngineObject
         if (image is not null && !ImageCodec.Decode(image, pixels, premultiply))
         {
             Log.Error($"The image of {this} is damaged.");
+        }
+    }
+
+    /// <summary>
+    /// Premultiplied pixels decoded on another thread, in native memory, which is given back as soon as they are copied
+    /// rather than at the next full collection. What waits to be drawn is bounded, as a picture near the view may never
+    /// come into it.
+    /// </summary>
+    private sealed unsafe class DecodedPixels : IDisposable
+    {
+        private const long Budget = 96L << 20;
+        private static long s_waiting;
+
+        private readonly int _count;
+        private void* _memory;
+
+        private DecodedPixels(int count)
+        {
+            _count = count;
+            _memory = NativeMemory.Alloc((nuint)count, (nuint)sizeof(Color32));
+        }
+
+        ~DecodedPixels() => Free();
+
+        public bool IsDecoded { get; private set; }
+
+        public Span<Color32> Pixels => new(_memory, _count);
+
+        public static DecodedPixels Read(Func<Stream> open, int count)
+        {
+            var decoded = new DecodedPixels(count);
+            try
+            {
+                using var image = open();
+                decoded.IsDecoded = ImageCodec.Decode(image, decoded.Pixels, premultiply: true);
+            }
+            catch (IOException)
+            {
+                // The frame that draws it reads the file again, and says what is wrong.
+            }
+
+            return decoded;
+        }
+
+        /// <summary>Whether that many more pixels may wait; if so, they are counted as waiting from now.</summary>
+        public static bool HasRoomFor(int count)
+        {
+            var bytes = (long)count * sizeof(Color32);
+            if (Interlocked.Add(ref s_waiting, bytes) <= Budget)
+            {
+                return true;
+            }
+
+            Interlocked.Add(ref s_waiting, -bytes);
+            return false;
+        }
+
+        public void Dispose()
+        {
+            Free();
+            GC.SuppressFinalize(this);
+        }
+
+        private void Free()
+        {
+            if (_memory is null)
+            {
+                return;
+            }
+
+            NativeMemory.Free(_memory);
+            _memory = null;
+            Interlocked.Add(ref s_waiting, -(long)_count * sizeof(Color32));
         }
     }
 

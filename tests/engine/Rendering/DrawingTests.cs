@@ -89,6 +89,26 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void APictureJustBeyondTheViewIsDecodedAheadAndOneFarAwayIsNot()
+    {
+        var png = new Texture(2, 2).EncodeToPng();
+        var opened = new int[2];
+        Texture Counted(int which) => Texture.FromSource(() =>
+        {
+            Interlocked.Increment(ref opened[which]);
+            return new MemoryStream(png);
+        })!;
+        Square(x: _camera.ViewportToWorldPoint(new Vector3(1.3f, 0.5f, 1000f)).X, z: 0).Material.MainTexture = Counted(0);
+        Square(x: _camera.ViewportToWorldPoint(new Vector3(5f, 0.5f, 1000f)).X, z: 0).Material.MainTexture = Counted(1);
+
+        Graphics.DrawFrame();
+
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref opened[0]) == 2, TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, Volatile.Read(ref opened[1]));
+        Assert.Empty(_device.Centres);
+    }
+
+    [Fact]
     public void AMeshMovedInPlaceIsBoundAroundItsNewCornersWithoutAllocation()
     {
         var mesh = new Mesh { Vertices = [new(-1f, 2f, 0f), new(3f, -4f, 1f), new(0f, 0f, -2f)] };

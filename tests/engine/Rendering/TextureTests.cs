@@ -30,6 +30,32 @@ public sealed class TextureTests : EngineTest
     }
 
     [Fact]
+    public void APictureDecodedAheadIsTakenReadyByItsUploadAndDecodedAheadOnlyOnceForEachVersion()
+    {
+        var (png, opened) = (GlassUnderBlue(), 0);
+        var texture = Texture.FromSource(() =>
+        {
+            Interlocked.Increment(ref opened);
+            return new MemoryStream(png);
+        })!;
+        var uploaded = new Color32[2];
+
+        texture.DecodeAhead();
+        texture.DecodeAhead();
+        texture.CopyPremultiplied(uploaded);
+        texture.DecodeAhead();
+
+        Assert.Equal([new Color32(100, 50, 0, 128), Color.Blue], uploaded);
+        Assert.Equal(2, Volatile.Read(ref opened));
+        texture.Unload();
+        texture.DecodeAhead();
+        Array.Clear(uploaded);
+        texture.CopyPremultiplied(uploaded);
+        Assert.Equal((Color32)Color.Blue, uploaded[1]);
+        Assert.Equal(3, Volatile.Read(ref opened));
+    }
+
+    [Fact]
     public void ADamagedImageChangesNothing()
     {
         var texture = new Texture(3, 3);
