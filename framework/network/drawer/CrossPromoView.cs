@@ -47,22 +47,31 @@ public class CrossPromoView : View
         }
 
         LoadDebugMenu();
+        OnViewAssetsLoaded(parameters);
+    }
 
-        if (_music is { Exists: true } music && music.Asset is null)
+    /// <summary>
+    /// Loads the music while the flow still waits for the page, so that the page is loaded before it opens: a loaded step
+    /// that ended a frame later would put an open page back to loaded, and it would never count as open again.
+    /// </summary>
+    public override void OnViewLoading(Dictionary<string, object?>? parameters)
+    {
+        base.OnViewLoading(parameters);
+        if (ShouldSkipLandingPage() || _music is not { Exists: true } music || music.Asset is not null)
         {
-            music.LoadAssetAsync().Completed += handle =>
-            {
-                if (handle.Exception is { } exception)
-                {
-                    Detolvo.LogException(exception);
-                }
-
-                OnViewAssetsLoaded(parameters);
-            };
             return;
         }
 
-        OnViewAssetsLoaded(parameters);
+        StartLoading();
+        music.LoadAssetAsync().Completed += handle =>
+        {
+            if (handle.Exception is { } exception)
+            {
+                Detolvo.LogException(exception);
+            }
+
+            StopLoading();
+        };
     }
 
     public override void OnViewOpened()

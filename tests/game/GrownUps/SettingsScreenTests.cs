@@ -97,6 +97,19 @@ public sealed class SettingsScreenTests()
 
         StepUntil(() => Key == "INTRO");
         Assert.Empty(Problems);
+
+        // Past the film, the landing page opens with its music, and its play button leads on to the map.
+        Assert.True(Host.StepUntil(() =>
+        {
+            if (FlowManager.Instance.CurrentView is { Key: "VIDEO", State: ViewStateId.Opened })
+            {
+                Host.PressKey(Tolvo.Engine.Key.Escape);
+            }
+
+            return Key == "CROSS_PROMO_DRAWER" && FlowManager.Instance.CurrentView!.State == ViewStateId.Opened;
+        }, 60f), $"The film did not lead to the landing page; the screen is {Key}.");
+        Assert.Equal("VSMQ_M_Thistlemoor", AudioManager.Instance!.PlayingMusicClipName);
+        OpeningFilms.PassToTheMenu(Host);
     }
 
     [Fact]

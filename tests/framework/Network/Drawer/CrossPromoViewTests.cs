@@ -1,3 +1,4 @@
+using Tolvo.Audio;
 using Tolvo.CrossPromo;
 using Tolvo.Flow;
 using Tolvo.Platforms;
@@ -13,6 +14,7 @@ public sealed class CrossPromoViewTests : FlowTest
     private const string Flow = """
         <flow>
           <action key="NEXT_ACTION" view="MENU"/>
+          <action key="GO_TO_LANDING_PAGE" view="LANDING_PAGE"/>
           <view key="LANDING_PAGE" name="Landing"/>
           <view key="MENU" name="A"/>
         </flow>
@@ -65,8 +67,28 @@ public sealed class CrossPromoViewTests : FlowTest
         Assert.Single(_heard!.Named("TNWDebug"));
     }
 
+    [Fact]
+    public void ThePagesMusicPlaysOnEachVisit()
+    {
+        AddContent("Audio/Music/Morning.wav", SoundRecorder.SteadyWave(0.5f, 1f));
+        Assert.NotNull(AudioManager.Instance);
+        Open("""{ "Locations": { "LandingPage": {} } }""", "music: Audio/Music/Morning");
+
+        for (var visit = 1; visit <= 2; visit++)
+        {
+            Assert.Equal(("LANDING_PAGE", ViewStateId.Opened), (Top.Key, Top.State));
+            Assert.Equal("Morning", AudioManager.Instance!.PlayingMusicClipName);
+
+            ((CrossPromoView)Top).OnUIButtonFired();
+            Settle();
+            Assert.Equal("MENU", Top.Key);
+
+            Trigger("GO_TO_LANDING_PAGE");
+        }
+    }
+
     /// <summary>A second launch's drawer with the document, then the flow from the landing page.</summary>
-    private void Open(string document)
+    private void Open(string document, string view = "")
     {
         AddContent("Configs/TolvoNetworkDrawer.json", "{}");
         TolvoInternetReachability.Instance.InternetIsReachableCallback("true");
@@ -78,7 +100,7 @@ public sealed class CrossPromoViewTests : FlowTest
         EngineObject.Destroy(template);
         CrossPromoDrawer.Instance.Configuration!.LoadFromJsonString(document);
         _heard = HeardEvents.Install();
-        AddContent("Scenes/Landing.scene.yaml", "children:\n  Landing:\n    CrossPromoView: {}\n");
+        AddContent("Scenes/Landing.scene.yaml", $"children:\n  Landing:\n    CrossPromoView: {{{view}}}\n");
         Launch(Flow, "LANDING_PAGE", "A");
     }
 }
