@@ -217,6 +217,13 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
         {
             OnClosePressed();
         }
+        else if (_isCloseButtonCovered && !FlowManager.IsInstanceNull
+            && FlowManager.Instance.CurrentViewNode is { DefaultAction.Length: > 0 } gate)
+        {
+            // The hub holds the back key while it shows, so the gate standing over it would never hear it: the key does
+            // for the gate what it does for it anywhere else, and cancels it.
+            FlowManager.Instance.TriggerAction(gate.DefaultAction);
+        }
     }
 
     public void InternetStatusChange(bool isReachable)

@@ -1,5 +1,7 @@
 using System.Collections;
 using Tolvo.Advertising;
+using Tolvo.AgeGates;
+using Tolvo.AgeGates.Challenges;
 using Tolvo.Core;
 using Tolvo.Advertising.Services;
 using Tolvo.Downloads.Caching;
@@ -8,6 +10,7 @@ using Tolvo.Platforms;
 using Tolvo.Tests.UI.Flow;
 using Tolvo.TolvoNetwork;
 using Tolvo.TolvoNetwork.Hub;
+using Tolvo.UI;
 
 namespace Tolvo.Tests.Network.Hub;
 
@@ -35,7 +38,15 @@ public sealed class HubPlacementTests : FlowTest
             """));
         DataAsset.Create<TolvoNetworkCreativesConfiguration>().LoadFromJsonString($$"""{ "Creatives": { {{creatives}} } }""");
         TolvoNetworkHubAdService.Reset();
-        Launch("""<flow><view key="A" name="A"/></flow>""");
+        Launch("""
+            <flow>
+              <action key="CLOSE"/>
+              <action key="SUCCESS"/>
+              <action key="GO_TO_AGE_GATE" view="AGE_GATE" popup="true"/>
+              <view key="A" name="A"/>
+              <view key="AGE_GATE" name="AgeGate" contextName="AgeGate" defaultAction="CLOSE"/>
+            </flow>
+            """);
         _ = new TolvoNetworkHubAdService();
         TolvoNetworkHubAdService.Configuration!.LoadFromJsonString("""
             { "Campaigns": {
@@ -236,6 +247,34 @@ public sealed class HubPlacementTests : FlowTest
         Assert.Equal("A", Top.Key);
     }
 
+    [Theory]
+    [InlineData("wrong twice")]
+    [InlineData("close button")]
+    [InlineData("back key")]
+    [InlineData("right")]
+    public void OnlyAPassedGateOpensTheTappedAppsPageAndEveryOtherEndLeavesTheHubAsItWas(string answer)
+    {
+        var opened = new List<string>();
+        CoreServices.Set<IPlatformService>(new AndroidPlatformService());
+        UrlOpener.Launcher = uri => opened.Add(uri.AbsoluteUri);
+        Cache(Apps, images: []);
+        CacheHubButton("MainMenuHubButton");
+        TolvoNetworkHubAdService.PlayHubButtonAd();
+        var hub = TolvoNetworkHubAdService.MoreTolvoAdService!.MoreTolvoHub!;
+
+        Tap(Icons().Single(icon => icon.m_IconMetadata!.AppAcronym == "FFF"));
+        Settle();
+        Assert.Equal("AGE_GATE", Top.Key);
+        Assert.Empty(opened);
+        Answer(answer);
+
+        Assert.Equal("A", Top.Key);
+        Assert.Equal(answer == "right" ? ["https://fff.example/"] : [], opened);
+        Assert.Empty(_distributor.Pages);
+        // Leaving for the page pauses the game, which closes the hub; every other end leaves it open with its close button.
+        Assert.Equal(answer != "right", hub.Exists() && hub.m_CloseButton!.IsActiveSelf);
+    }
+
     private static ContentProvider Media => CoreServices.Get<ICrossPromotionService>()!.MediaProvider!;
 
     private static AdConfig.AdEntry Entry(string location, AdConfig.AdType type, bool showExitGate = true) =>
@@ -267,6 +306,41 @@ public sealed class HubPlacementTests : FlowTest
         {
             WritePicture($"{app}_hub_image_1024.png");
         }
+    }
+
+    /// <summary>Ends the gate over the hub as a grown-up or a child would.</summary>
+    private void Answer(string answer)
+    {
+        var gate = Scenes.FindAll<AgeGateView>().Single(view => view.IsLive).AgeGate!;
+        var shirts = Enumerable.Range(0, 4).Select(i => gate.Transform.Find($"Canvas/Card/Keys/Shirts/Shirt{i}")!).ToArray();
+        switch (answer)
+        {
+            case "back key":
+                Host.PressKey(Key.Escape);
+                break;
+            case "close button":
+                Press(gate.Transform.Find("Canvas/Card/Close")!);
+                break;
+            default:
+                var right = ((IAnswerableChallenge)gate.Challenge!).Answer;
+                var pick = shirts.First(shirt => (shirt.Find("Label")!.SceneObject.GetComponent<TUIText>()!.GetValue() == right) == (answer == "right"));
+                for (var tries = answer == "right" ? 1 : 2; tries > 0; tries--)
+                {
+                    Press(pick);
+                    StepSeconds(1.1f);
+                }
+
+                break;
+        }
+
+        Settle();
+    }
+
+    // The gate's buttons are pressed as their taps would press them, wherever the hub's layer draws them.
+    private void Press(Transform part)
+    {
+        part.SceneObject.GetComponent<TUIButton>()!.OnSubmit(null!);
+        Step(2);
     }
 
     private void Listen()
