@@ -286,6 +286,9 @@ public sealed partial class TolvoNetworkHubAdService
         }
 
         Clear(ref slot);
+
+        // The overlay and its pictures are gone: what they alone held may give its memory back.
+        Resources.UnloadUnused();
     }
 
     /// <summary>Frees the slot's pictures and lets go of the handler that listened for it; the next handler subscribes again.</summary>
