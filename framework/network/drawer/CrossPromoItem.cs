@@ -19,6 +19,7 @@ public sealed class CrossPromoItem : Component
     private readonly Dictionary<string, object> _storeParameters = [];
     private readonly DurationTracker _gateDuration = new();
     private string _storeKey = "";
+    private bool _isPressedInPlace = true;
 
     public enum eStoreLoading
     {
@@ -69,8 +70,15 @@ public sealed class CrossPromoItem : Component
         }
     }
 
+    /// <summary>
+    /// A press on an icon counts only while the tray stands open and still: the finger that brought the tray back with its
+    /// tab must not reach the icon that slides up under it.
+    /// </summary>
+    internal void OnPressed() => _isPressedInPlace = CrossPromoDrawer.IsInstanceNull || CrossPromoDrawer.Instance.UI is not { IsTrayInPlace: false };
+
     protected override void OnCreate()
     {
+        m_Button?.ButtonDownResponse += OnPressed;
         m_Button?.ButtonFiredResponse += OnTapped;
         ParentScrollDataItem = Transform.Parent?.SceneObject.GetComponent<ScrollDataItem>()
             ?? Transform.Parent?.SceneObject.GetComponent<ItemContainer>()?.ScrollDataItem;
@@ -78,6 +86,7 @@ public sealed class CrossPromoItem : Component
 
     protected override void OnDestroy()
     {
+        m_Button?.ButtonDownResponse -= OnPressed;
         m_Button?.ButtonFiredResponse -= OnTapped;
         ButtonFired = null;
     }
@@ -85,7 +94,8 @@ public sealed class CrossPromoItem : Component
     internal void OnTapped()
     {
         var drawer = CrossPromoDrawer.IsInstanceNull ? null : CrossPromoDrawer.Instance;
-        if (drawer?.Configuration is not { } configuration || (configuration.DisableAppButtonUntilLoaded && Icon is null))
+        if (drawer?.Configuration is not { } configuration || (configuration.DisableAppButtonUntilLoaded && Icon is null)
+            || !_isPressedInPlace || drawer.UI is { IsTrayInPlace: false })
         {
             return;
         }

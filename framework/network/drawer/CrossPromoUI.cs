@@ -72,6 +72,9 @@ public sealed class CrossPromoUI : Component
 
     public bool IsTrayOpen { get; private set; }
 
+    /// <summary>Whether the tray stands open and still, so that a touch on what it shows was meant for it.</summary>
+    public bool IsTrayInPlace => m_Panel is not { } panel || (!panel.IsHidden && panel.CurrentAnimation is null);
+
     private static CrossPromoController? Controller =>
         CrossPromoDrawer.IsInstanceNull ? null : CrossPromoDrawer.Instance.Controller;
 

@@ -6,6 +6,7 @@ using Tolvo.Platforms;
 using Tolvo.Saving;
 using Tolvo.Tests.UI.Flow;
 using Tolvo.TolvoNetwork;
+using Tolvo.UI;
 using Tolvo.UI.Scrollers;
 
 namespace Tolvo.Tests.Network.Drawer;
@@ -189,6 +190,29 @@ public sealed class CrossPromoControllerTests : FlowTest
         }
     }
 
+    [Fact]
+    public void AnIconPressedWhileTheTraySlidesInIsNoTap()
+    {
+        DataAsset.Create<TolvoNetworkCreativesConfiguration>().LoadFromJsonString(
+            """{ "Creatives": { "ABC": { "StoreKey": "com.example.abc", "IconURI": [{ "URI": "ABC_drawer_icon_128.png" }] } } }""");
+        TolvoNetworkService.Distributor = new RecordingDistributor();
+        var drawer = StartDrawer(1, """{ "TrayHiddenUntilCount": 0, "TrayClosedUntilCount": 3 }""", """ "ShowAgeGate": true, "AppDetails": ["ABC"], """, withPanel: true);
+        drawer.Enable("LandingPage");
+        Step(2);
+        var item = Icon("ABC");
+
+        drawer.UI!.m_TopShowTrayButton!.OnButtonFire();
+        Step();
+        item.OnPressed();
+        item.OnTapped();
+        Assert.Empty(_heard.Named("TapIconCrossPromoDrawer"));
+
+        StepSeconds(1f);
+        item.OnPressed();
+        item.OnTapped();
+        Assert.Single(_heard.Named("TapIconCrossPromoDrawer"));
+    }
+
     [Theory]
     [InlineData(2147483646, 0)]
     [InlineData(0, 1)]
@@ -231,12 +255,23 @@ public sealed class CrossPromoControllerTests : FlowTest
     }
 
     /// <summary>A drawer on a launch, with a tray of no parts and one place, the landing page.</summary>
-    private static CrossPromoDrawer StartDrawer(int launch, string location, string more = "")
+    /// <remarks>With a panel, the tray has a body that slides, and the tab that brings it back.</remarks>
+    private static CrossPromoDrawer StartDrawer(int launch, string location, string more = "", bool withPanel = false)
     {
         SaveManager.Instance.Save(CrossPromoDrawer.LaunchCountKey, launch - 1);
         var template = new SceneObject("Tray");
         template.AddComponent<CrossPromoController>();
-        template.AddComponent<CrossPromoUI>();
+        var ui = template.AddComponent<CrossPromoUI>();
+        if (withPanel)
+        {
+            var body = new SceneObject("Body");
+            body.Transform.SetParent(template.Transform);
+            ui.m_Panel = body.AddComponent<UIPanel>();
+            var tab = new SceneObject("Tab");
+            tab.Transform.SetParent(template.Transform);
+            ui.m_TopShowTrayButton = tab.AddComponent<UIButton>();
+        }
+
         var drawer = CrossPromoDrawer.Instance;
         drawer.Load(template);
         EngineObject.Destroy(template);
