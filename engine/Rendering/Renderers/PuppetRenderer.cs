@@ -13,8 +13,11 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
 
     private (Transform Piece, AtlasSprite Sprite)[]? _drawn;
 
-    /// <summary>The atlas scale that <see cref="_drawn"/> holds the sprites of.</summary>
-    private float _drawnScale = float.PositiveInfinity;
+    /// <summary>
+    /// The atlas scale that <see cref="_drawn"/> holds the sprites of: the sharpest the puppet has needed yet, so that a
+    /// piece that swells and shrinks again, or a second camera, does not swap its pages each frame.
+    /// </summary>
+    private float _drawnScale;
 
     /// <summary>The path of the atlas.</summary>
     public string Atlas
@@ -129,7 +132,7 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
             largest = MathF.Max(largest, LargestAxis(piece.LocalToWorld));
         }
 
-        return atlas.SharpEnoughFor(pixelsPerUnit * largest);
+        return MathF.Max(_drawnScale, atlas.SharpEnoughFor(pixelsPerUnit * largest));
     }
 
     private static float LargestAxis(in Matrix4x4 toWorld) => MathF.Max(

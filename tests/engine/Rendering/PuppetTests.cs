@@ -84,10 +84,12 @@ public sealed class PuppetTests : EngineTest
 
         var drawn = Draw(renderer, pixelsPerUnit);
         var zoomedIn = Draw(renderer, pixelsPerUnit * 4f);
+        var zoomedOutAgain = Draw(renderer, pixelsPerUnit);
 
         Assert.Equal(8, drawn.Length);
         Assert.Equal(chosenScale * puppetScale * armScale, drawn[5].Position.X - drawn[4].Position.X, 3);
         Assert.Equal(2f * puppetScale * armScale, zoomedIn[5].Position.X - zoomedIn[4].Position.X, 3);
+        Assert.Equal(2f * puppetScale * armScale, zoomedOutAgain[5].Position.X - zoomedOutAgain[4].Position.X, 3);
     }
 
     [Fact]
