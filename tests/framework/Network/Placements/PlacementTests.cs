@@ -168,6 +168,29 @@ public sealed class PlacementTests : FlowTest
     }
 
     [Fact]
+    public void TheObstacleRuleShowsAtEveryThirdAttemptAndNeverTwiceWithinItsTwoMinutes()
+    {
+        // The rule the game ships for "Activity", the placement after an obstacle.
+        Start("""{"Id": "between", "Location": "Activity", "Type": "Interstitial", "PaidFrequency": 3, "SecondsBetweenInterstitials": 120}""");
+        var shownAfter = new List<int>();
+        void Attempts(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                Show("Activity");
+                shownAfter.Add(FakePlacementService.FakePlacementHandler.Shown.Count);
+            }
+        }
+
+        Attempts(6);
+        StepSeconds(120f);
+        Attempts(3);
+
+        Assert.Equal([0, 0, 1, 1, 1, 1, 1, 1, 2], shownAfter);
+        Assert.Equal(9, SaveManager.Instance.Load("Activity", 0));
+    }
+
+    [Fact]
     public void AReachedDailyCapOfRewardedPlacementsEndsADayAfterItsWindowOpened()
     {
         var service = Start("""{"Id": "gift", "Location": "Reward", "Type": "Reward", "PaidFrequency": 1, "MaxAdsPerDay": 2, "CurrencyValue": 5}""");
