@@ -1,4 +1,7 @@
+using System.Globalization;
+using Tolvo.Advertising;
 using Tolvo.Flow;
+using Tolvo.TolvoNetwork.Hub;
 using Tolvo.UI;
 using Tolvo.UI.Views.Dialogs;
 
@@ -15,6 +18,11 @@ internal sealed partial class Robot
         {
             _doing = "monkeying";
             _monkey.Act();
+            return;
+        }
+
+        if (LookAtPlacement())
+        {
             return;
         }
 
@@ -37,6 +45,46 @@ internal sealed partial class Robot
         }
 
         PlayScreen(view);
+    }
+
+    /// <summary>
+    /// A placement of our other apps over the game is looked at a moment, as a child would, and closed by its close button
+    /// once that shows; a tap meant for the game beneath would land on the popup's picture and ask for the grown-ups' gate.
+    /// </summary>
+    private bool LookAtPlacement()
+    {
+        var hub = Scenes.FindFirst<TolvoNetworkHubMoreTolvo>();
+        if (hub is not { IsLive: true })
+        {
+            _placement = null;
+            return false;
+        }
+
+        if (hub != _placement)
+        {
+            (_placement, _placementFrame) = (hub, _frame);
+            Report.Placements.Add(string.Create(CultureInfo.InvariantCulture, $"{AdvertisementHelper.LocationBeingShown} at {GameSeconds:0.0} s"));
+        }
+
+        _doing = $"looking at the placement at {AdvertisementHelper.LocationBeingShown}";
+        if (_frame - _placementFrame == ShotDelayFrames)
+        {
+            _shots?.Take("placement", AdvertisementHelper.LocationBeingShown);
+        }
+        else if (_frame - _placementFrame > 2 * ShotDelayFrames && hub.m_CloseButton is { IsActive: true } close
+            && _hand.Tap(close.Transform))
+        {
+            _doing = "closing the placement";
+            _hand.Rest(2f);
+        }
+        else if (_frame - _placementFrame > 2 * ShotDelayFrames && Scenes.FindFirst<Tolvo.AgeGates.AgeGate>() is { IsLive: true })
+        {
+            _doing = "leaving the grown-ups' gate over the placement by the back key";
+            _hands.Back();
+            _hand.Rest(2f);
+        }
+
+        return true;
     }
 
     /// <summary>Does what the screen on top asks for: plays the menu, the level or a choice, or waits, or leaves it.</summary>

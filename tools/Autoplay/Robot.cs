@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tolvo.AgeGates;
 using Tolvo.Core;
 using Tolvo.Flow;
+using Tolvo.TolvoNetwork.Hub;
 
 namespace SundrelQuest.Tools.Autoplay;
 
@@ -86,6 +87,8 @@ internal sealed partial class Robot
     private bool _isPieceDropping;
     private bool _hasStartedAgain;
     private AgeGate? _gate;
+    private TolvoNetworkHubMoreTolvo? _placement;
+    private int _placementFrame;
 
     public Robot(AutoplaySettings settings, IHands hands, Shots? shots)
     {

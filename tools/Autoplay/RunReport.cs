@@ -35,6 +35,9 @@ internal sealed class RunReport
     /// <summary>The game seconds at which a gate opened all the same, to random touches.</summary>
     public List<double> GatesOpened { get; } = [];
 
+    /// <summary>Each placement of our other apps that covered the game, as its location and the game second it came.</summary>
+    public List<string> Placements { get; } = [];
+
     public SortedSet<string> Microgames { get; } = new(StringComparer.Ordinal);
 
     public SortedSet<string> Obstacles { get; } = new(StringComparer.Ordinal);
@@ -137,6 +140,7 @@ internal sealed class RunReport
         Stalls,
         GatesMet,
         GatesOpened,
+        Placements,
         Notes,
         Microgames,
         Obstacles,
