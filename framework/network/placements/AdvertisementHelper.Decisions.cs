@@ -18,7 +18,11 @@ public static partial class AdvertisementHelper
     private static AgeGateConfiguration? s_ageGateConfiguration;
 
     /// <summary>Whether some listed service would show at the location now.</summary>
-    public static bool CanShowAdvertisement(string location, bool ignoreTimer)
+    public static bool CanShowAdvertisement(string location, bool ignoreTimer) =>
+        CanShowAdvertisement(location, ignoreTimer, s_locationAttemptCount.GetValueOrDefault(location));
+
+    /// <summary>Whether some listed service would show at the location, judging its frequency by the given attempt.</summary>
+    private static bool CanShowAdvertisement(string location, bool ignoreTimer, int attempts)
     {
         if (!AreAdvertisementsEnabled || Configuration.ListOfDisabledLocations.Contains(location) || Configuration.AdServices.Count == 0
             || CurrentProcessingAdService is not null)
@@ -30,7 +34,6 @@ public static partial class AdvertisementHelper
         {
             LogMessage(eLevel.INFO, string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 "CanShowAdvertisement AdService: {0} location: {1}", service.ServiceName, location));
-            var attempts = s_locationAttemptCount.GetValueOrDefault(location);
             if (service.Advertisement?.CanShowInterstitial(location, s_locationPrefix, attempts, ignoreTimer) == AdWrapper.eShowInterstitialResult.SUCCESS)
             {
                 return true;
@@ -161,11 +164,14 @@ public static partial class AdvertisementHelper
             return 0;
         }
 
-        var count = Saves.Load(LocationBeingShown, s_locationAttemptCount.GetValueOrDefault(LocationBeingShown)) + 1;
+        var count = SavedAttempts(LocationBeingShown) + 1;
         s_locationAttemptCount[LocationBeingShown] = count;
         Saves.Save(LocationBeingShown, count, true);
         return count;
     }
+
+    /// <summary>The attempts counted at a location so far, kept across launches.</summary>
+    private static int SavedAttempts(string location) => Saves.Load(location, s_locationAttemptCount.GetValueOrDefault(location));
 
     private static void ResetAttemptCount()
     {

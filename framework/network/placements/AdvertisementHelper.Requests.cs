@@ -92,7 +92,12 @@ public static partial class AdvertisementHelper
     private static void CacheAd(Advertisement advertisement)
     {
         s_locationBeingCached = advertisement.Location;
-        if (!CanShowAdvertisement(s_locationBeingCached, s_ignorePlaytimeTimer) || !AreAdvertisementsEnabled)
+
+        // A preload readies the location's next show, so its frequency is judged by the attempt that show will count:
+        // judged by the attempts before it, a placement shown every third time would be refused the preload that
+        // comes before each show it is let through.
+        var nextAttempt = SavedAttempts(s_locationBeingCached) + 1;
+        if (!CanShowAdvertisement(s_locationBeingCached, s_ignorePlaytimeTimer, nextAttempt) || !AreAdvertisementsEnabled)
         {
             PreloadResultFor(IsRewardPreload)(false);
             return;

@@ -191,6 +191,26 @@ public sealed class PlacementTests : FlowTest
     }
 
     [Fact]
+    public void APreloadBeforeEachShowLoadsExactlyWhenThatShowsFrequencyLetsItThrough()
+    {
+        Start("""{"Id": "between", "Location": "Activity", "Type": "Interstitial", "PaidFrequency": 3}""");
+        SaveManager.Instance.Save("Activity", 3);
+        var preloads = new List<bool>();
+        AdvertisementHelper.OnPreloadResult += (success, _) => preloads.Add(success);
+
+        for (var attempt = 4; attempt <= 6; attempt++)
+        {
+            var before = preloads.Count;
+            AdvertisementHelper.PreloadAdvertisement("Activity", false);
+            StepUntil(() => preloads.Count > before);
+            Show("Activity");
+        }
+
+        Assert.Equal([false, false, true], preloads);
+        Assert.Equal(["between"], FakePlacementService.FakePlacementHandler.Shown);
+    }
+
+    [Fact]
     public void AReachedDailyCapOfRewardedPlacementsEndsADayAfterItsWindowOpened()
     {
         var service = Start("""{"Id": "gift", "Location": "Reward", "Type": "Reward", "PaidFrequency": 1, "MaxAdsPerDay": 2, "CurrencyValue": 5}""");
