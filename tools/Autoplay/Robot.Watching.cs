@@ -190,6 +190,13 @@ internal sealed partial class Robot
     private void CheckEnd()
     {
         var quests = WantedQuests();
+        if (IsMonkeying && Sweep is null)
+        {
+            // The random touches run their full time: a quest played through among them does not cut them short.
+            CheckTimeout(quests);
+            return;
+        }
+
         if (Sweep is { } sweep)
         {
             if (sweep.IsDone && IsSettled())
@@ -216,6 +223,11 @@ internal sealed partial class Robot
             Report.Ended = "out of quests";
         }
 
+        CheckTimeout(quests);
+    }
+
+    private void CheckTimeout(int? quests)
+    {
         if (Report.Ended == "" && _frame > _monkeyFrames + FramesPerQuest * ((Sweep?.Count ?? quests ?? 48) + 1))
         {
             Report.Ended = "timeout";

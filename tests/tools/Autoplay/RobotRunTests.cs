@@ -61,11 +61,13 @@ public sealed class RobotRunTests()
     }
 
     [Fact]
-    public void AfterAMinuteOfRandomTouchesBackKeysAndPausesAQuestIsStillPlayedThrough()
+    public void AfterMinutesOfRandomTouchesBackKeysAndPausesAQuestIsStillPlayedThroughAndTheTouchesRunTheirFullTime()
     {
-        var report = Play(quests: 1, monkeyMinutes: 1);
+        // On this seed the quest is played through among the random touches well before they end, which must not end them.
+        var (report, gameSeconds) = PlayTimed(quests: 1, monkeyMinutes: 12, seed: 24);
 
-        Assert.True(report is { Ended: "completed", QuestsCompleted: 1 }, string.Join('\n', report.Stalls));
+        Assert.True(report is { Ended: "completed", QuestsCompleted: >= 1 }, string.Join('\n', report.Stalls));
+        Assert.True(gameSeconds >= 12 * 60, $"The run ended after {gameSeconds} game seconds.");
         Assert.All(
             new[] { "taps", "drags", "fingers together" }, kind => Assert.True(report.Monkey.GetValueOrDefault(kind) > 5, kind));
         Assert.False(report.HasProblems, string.Join('\n', Problems));
@@ -116,14 +118,18 @@ public sealed class RobotRunTests()
         Assert.True(report.HasProblems);
     }
 
-    private RunReport Play(int? quests, bool looksAtRewards = false, double monkeyMinutes = 0, bool sweeps = false)
+    private RunReport Play(int? quests, bool looksAtRewards = false, double monkeyMinutes = 0, bool sweeps = false) =>
+        PlayTimed(quests, looksAtRewards, monkeyMinutes, sweeps).Report;
+
+    private (RunReport Report, double GameSeconds) PlayTimed(
+        int? quests, bool looksAtRewards = false, double monkeyMinutes = 0, bool sweeps = false, int seed = 1)
     {
         var hands = new HeadlessHands();
         var settings = new AutoplaySettings(
-            quests, 1, DataFolder, false, null, monkeyMinutes, false, AutoplaySettings.DefaultGroup, looksAtRewards, Sweeps: sweeps);
+            quests, seed, DataFolder, false, null, monkeyMinutes, false, AutoplaySettings.DefaultGroup, looksAtRewards, Sweeps: sweeps);
         var robot = new Robot(settings, hands, null);
         robot.Attach();
         hands.Run();
-        return robot.Report;
+        return (robot.Report, robot.GameSeconds);
     }
 }
