@@ -163,11 +163,9 @@ internal sealed partial class Robot
             _doing = "done";
             _outOfQuestsFrame = null;
             if (_settings.LooksAtRewards && !_hasLookedAtRewards
-                && Scenes.FindFirst<MainMenuContext>()?.CurrentState is MainMenuZoomedInState
-                && TapAction(Flow!.CurrentView!, "GO_TO_REWARD_ROOM"))
+                && Scenes.FindFirst<MainMenuContext>()?.CurrentState is MainMenuZoomedInState)
             {
-                _doing = "going to see the rewards";
-                _hand.Rest(2f);
+                GoToRewards();
             }
 
             return;
@@ -243,6 +241,20 @@ internal sealed partial class Robot
         if (_level?.MovementController?.ChaseButton is { IsLive: true, IsEnabled: true } button && _hand.Tap(button))
         {
             _hand.Rest(RunTapSeconds);
+        }
+    }
+
+    /// <summary>Taps the map's way to the reward room; until a quest is won the map has none, and the room would be empty.</summary>
+    private void GoToRewards()
+    {
+        if (CustomAchievementManager.Instance.GetNbQuestsCompleted() == 0)
+        {
+            _hasLookedAtRewards = true;
+        }
+        else if (TapAction(Flow!.CurrentView!, "GO_TO_REWARD_ROOM"))
+        {
+            _doing = "going to see the rewards";
+            _hand.Rest(2f);
         }
     }
 

@@ -33,6 +33,15 @@ public sealed class RobotRunTests()
     }
 
     [Fact]
+    public void SentToTheRewardsBeforeAnyQuestIsWonItEndsWithNothingShownInsteadOfWaitingForTheRoom()
+    {
+        var report = Play(quests: 0, looksAtRewards: true);
+
+        Assert.True(report is { Ended: "completed", QuestsHeld: 0 }, string.Join('\n', report.Stalls));
+        Assert.Empty(report.RewardsShown);
+    }
+
+    [Fact]
     public void ASweepPlaysEachObstacleOfEachPlaceWithEveryMicrogameItOffersAndNamesThoseNoLevelOffers()
     {
         // The breaking rock's template holds no dance, so no level of it offers one; the boss is no sweep's.
