@@ -35,16 +35,11 @@ public sealed class SpriteAtlas
     public IEnumerable<float> Scales => _resolutions.Select(resolution => resolution.Scale);
 
     /// <summary>The atlas at that path; null when there is none. A faulty one is logged.</summary>
-    public static SpriteAtlas? Load(string path)
-    {
-        if (!Read.TryGetValue(path, out var atlas))
-        {
-            Read[path] = atlas = ContentException.Logged(() =>
-                ContentIndex.FindDocument(path)?[DataComponent] is { } data ? new SpriteAtlas(path, data.AsMap()) : null);
-        }
+    public static SpriteAtlas? Load(string path) => Read.TryGetValue(path, out var atlas) ? atlas : Read[path] = ReadFirst(path);
 
-        return atlas;
-    }
+    // Apart from Load, whose every call would otherwise allocate the closure over the path: puppets ask each frame.
+    private static SpriteAtlas? ReadFirst(string path) => ContentException.Logged(() =>
+        ContentIndex.FindDocument(path)?[DataComponent] is { } data ? new SpriteAtlas(path, data.AsMap()) : null);
 
     /// <summary>The sprite at the largest scale that is no larger than the screen's, else at the smallest; null if absent.</summary>
     public AtlasSprite? Find(string name, float screenScale)
