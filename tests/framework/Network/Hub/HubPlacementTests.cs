@@ -7,6 +7,7 @@ using Tolvo.Advertising.Services;
 using Tolvo.Downloads.Caching;
 using Tolvo.Hardware;
 using Tolvo.Platforms;
+using Tolvo.Testing;
 using Tolvo.Tests.UI.Flow;
 using Tolvo.TolvoNetwork;
 using Tolvo.TolvoNetwork.Hub;
@@ -126,6 +127,24 @@ public sealed class HubPlacementTests : FlowTest
         var film = TolvoNetworkHubAdService.CachedInterstitialAd!.Video!;
         Assert.Equal(Path.Combine(CachePaths.DefaultFolder, "prod", "AAA_hub_video_720.mp4"), film.Asset!.Url);
         Assert.True(TolvoNetworkHubAdService.IsInterstitialAdCached(Entry("Activity", AdConfig.AdType.Video)));
+    }
+
+    [Fact]
+    public void TheFilmPopupsPictureIsSeenByTheHubsCameraOnceTheGamesCamerasAreOff()
+    {
+        Cache(Apps, images: []);
+        var film = Path.Combine(CachePaths.DefaultFolder, "prod", "AAA_hub_video_720.mp4");
+        File.WriteAllBytes(film, Films.FourColours());
+        Listen();
+        TolvoNetworkHubAdService.CacheInterstitialAd(Entry("Activity", AdConfig.AdType.Video));
+        Media.Download("https://cdn.example/prod/AAA_hub_video_720.mp4", null);
+        TolvoNetworkHubAdService.PlayInterstitialAd();
+
+        var hub = TolvoNetworkHubAdService.MoreTolvoAdService!.MoreTolvoHub!;
+        var picture = Assert.Single(hub.CacheViews[0].GetComponentsInChildren<MeshRenderer>());
+        StepUntil(() => picture.IsLive && picture.Material?.MainTexture is not null);
+        Assert.True(hub.HubCamera!.IsLive);
+        Assert.True(hub.HubCamera.CullingMask.Contains(picture.SceneObject.Layer));
     }
 
     [Fact]
