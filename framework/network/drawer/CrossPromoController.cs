@@ -1,15 +1,9 @@
-using System.Globalization;
 using Tolvo.Core;
-using Tolvo.Downloads.Caching;
-using Tolvo.AgeGates;
 using Tolvo.Flow;
 using Tolvo.Platforms;
 using Tolvo.Saving;
-using Tolvo.Telemetry;
 using Tolvo.TolvoNetwork;
 using Tolvo.UI.Scrollers;
-using Tolvo.UI.Scrollers.Behaviours;
-using UriExtensions = Tolvo.TolvoNetwork.UriExtensions;
 
 namespace Tolvo.CrossPromo;
 
@@ -17,7 +11,7 @@ namespace Tolvo.CrossPromo;
 /// Drives the tray: the state it starts in at each place of the game, when it opens by itself, what its buttons do,
 /// and which of our apps' icons it can show from the images already downloaded.
 /// </summary>
-public sealed class CrossPromoController : Component
+public sealed partial class CrossPromoController : Component
 {
     public const float ScrollTimeout = 3f;
 
@@ -251,48 +245,6 @@ public sealed class CrossPromoController : Component
         }
     }
 
-    /// <summary>
-    /// Arms the strip's glide after a few idle seconds, and eases a moving strip toward the drawer's own speed for a
-    /// little while after each arming.
-    /// </summary>
-    private void UpdateIdleScroll()
-    {
-        var scroller = m_ScrollItemController;
-        if (!_isScrollPaused && UI is { IsVisible: true } && scroller is { IsScrollable: true, IsScrolling: false })
-        {
-            _idleScrollTimer += Time.Delta;
-            if (_idleScrollTimer > ScrollTimeout)
-            {
-                _idleScrollTimer = 0f;
-                _isAccelerating = scroller.CurrentScrollBehaviour is MomentumScrollBehaviour;
-                _accelerationTime = 0f;
-            }
-
-            return;
-        }
-
-        if (!_isAccelerating || _accelerationTime >= 2f || scroller?.CurrentScrollBehaviour is not { } behaviour)
-        {
-            return;
-        }
-
-        if (_isScrollPaused || UI is not { IsVisible: true })
-        {
-            _isAccelerating = false;
-        }
-
-        _accelerationTime += Time.Delta;
-        _isAccelerating &= _accelerationTime <= 2f;
-        var velocity = behaviour.ScrollVelocity;
-        behaviour.ScrollLoop(velocity + (m_ScrollSpeed - velocity) * 0.5f * Time.Delta, m_ScrollSpeed >= 0f);
-    }
-
-    private void StopScrolling()
-    {
-        _isAccelerating = false;
-        m_ScrollItemController?.CurrentScrollBehaviour?.ResetScrollState();
-    }
-
     /// <summary>Closed below the closed threshold, hidden below the hidden one, else open every so many counts.</summary>
     private void ChooseFirstState(CrossPromoLocation location)
     {
@@ -342,202 +294,6 @@ public sealed class CrossPromoController : Component
         }
     }
 
-    /// <summary>Asks for every image and shows the icons of those already downloaded; the rest wait for another run.</summary>
-    private void RefreshContent()
-    {
-        var configuration = Configuration ?? throw new InvalidOperationException("CrossPromoConfiguration cannot be null.");
-        var media = CoreServices.Get<ICrossPromotionService>()?.MediaProvider;
-        // Without the network's host set, as shipped, the pictures have no address and nothing is asked for.
-        foreach (var uri in configuration.TextureUris.Where(uri => uri.Length > 0))
-        {
-            media?.Download(uri, null, new ContentProvider.CleanupCacheRequestInfo(TolvoNetworkService.Uri));
-        }
-
-        configuration.Load();
-        configuration.SaveAppCycleSettings();
-
-        CreateItems(configuration);
-        var shown = new List<string>();
-        var found = false;
-        foreach (var (acronym, app) in configuration.AppDetails)
-        {
-            if (_items.GetValueOrDefault(acronym).OrNull() is not { } item)
-            {
-                continue;
-            }
-
-            item.SetStore(app.StoreKey ?? "");
-            app.CalculateWeightedCreative();
-            var icon = CachedTexture(media, app.TrayIconImagePath);
-            found |= icon is not null;
-            item.SetTextures(icon, CachedTexture(media, configuration.Mask), CachedTexture(media, configuration.Highlight));
-            item.Button?.IsEnabled = icon is not null || !configuration.DisableAppButtonUntilLoaded;
-            if (icon is null)
-            {
-                // An icon not yet downloaded stays out for this run rather than showing an empty frame.
-                m_ScrollItemController?.ScrollData?.SetComponentVisible(item.ParentScrollDataItem, false);
-                item.SceneObject.Destroy();
-                _items[acronym] = null;
-                continue;
-            }
-
-            // An icon made hidden until the tray had something to show comes into the strip with its picture.
-            item.ParentScrollDataItem?.SceneObject.SetActive(true);
-            shown.Add(acronym);
-        }
-
-        m_ScrollItemController?.ScrollData?.RefreshComponentList();
-        var hadContent = TrayHasContent;
-        TrayHasContent = !configuration.HideTrayIfNoContent || found;
-        if (configuration.HideTrayIfNoContent && shown.Count == 0)
-        {
-            UI?.SetVisible(false, true);
-        }
-        DrawerUserActivity.AddTelemetry(DrawerUserActivity.NB_ICONS_DISPLAYED, shown.Count.ToString(CultureInfo.InvariantCulture));
-        DrawerUserActivity.AddTelemetry(DrawerUserActivity.LIST_ICONS_DISPLAYED, string.Join(',', shown));
-        if (IsActive)
-        {
-            FollowContent(hadContent);
-        }
-    }
-
-    /// <summary>A tray that just got something to show takes its state again; one left with nothing hides.</summary>
-    private void FollowContent(bool hadContent)
-    {
-        if (TrayHasContent)
-        {
-            if (hadContent)
-            {
-                return;
-            }
-
-            if (!IsOpen(CurrentState) && CurrentLocation is { } location)
-            {
-                ChooseFirstState(location);
-            }
-            else if (IsOpen(CurrentState))
-            {
-                ChangeState(eState.SHOW, forceChange: true);
-            }
-
-            return;
-        }
-
-        if (IsOpen(CurrentState))
-        {
-            LogClose(eTelemetryCloseReason.automatic);
-        }
-
-        ChangeState(eState.HIDE_WITHOUT_TRAY_BUTTON);
-    }
-
-    /// <summary>Makes an icon for each new app, and puts away those the document no longer lists.</summary>
-    private void CreateItems(CrossPromoConfiguration configuration)
-    {
-        var data = m_ScrollItemController?.ScrollData ?? m_ScrollItemController?.InitialScrollData;
-        if (data is null)
-        {
-            return;
-        }
-
-        var template = Resources.Load<SceneObject>(ItemTemplatePath);
-        foreach (var acronym in configuration.AppDetails.Keys.Where(acronym => !_items.ContainsKey(acronym)))
-        {
-            var copy = template is null ? null : Instantiate(template, data.Transform);
-            copy?.Transform.LocalScale = Vector3.One;
-            copy?.GetComponentInChildren<ScrollDataItem>()?.ItemID = acronym;
-            var item = copy?.GetComponentInChildren<CrossPromoItem>();
-            item?.ButtonFired += OnItemTapped;
-            copy?.SetActive(!configuration.HideTrayIfNoContent);
-            item?.Button?.IsEnabled = configuration.HideTrayIfNoContent || !configuration.DisableAppButtonUntilLoaded;
-            _items[acronym] = item;
-        }
-
-        var gone = _items.Where(pair => !configuration.AppDetails.ContainsKey(pair.Key)).Select(pair => pair.Value.OrNull()).ToList();
-        gone.ForEach(item => item?.SceneObject.SetActive(false));
-        _activeIcons = _items.Count - gone.Count;
-        data.RefreshComponentList();
-    }
-
-    private static Texture? CachedTexture(ContentProvider? media, string? path) =>
-        media is null || string.IsNullOrEmpty(path) || UriExtensions.BuildAssetUri(path) is not { Length: > 0 } address
-            ? null
-            : media.GetTextureForUri(address);
-
-    /// <summary>Notes the tapped icon and its place in the strip, counted from 1.</summary>
-    private void OnItemTapped(string acronym)
-    {
-        if (acronym.Length > 0)
-        {
-            _tappedApps.Add(acronym);
-        }
-
-        var position = (_items.IndexOf(acronym) + 1).ToString(CultureInfo.InvariantCulture);
-        DrawerUserActivity.AddTelemetry(DrawerUserActivity.APP_POSITION, position);
-        DrawerUserActivity.AddDrawerAppTappedPosition(position);
-        AgeGateTelemetry.AddProperty("parent_position_number", position);
-    }
-
-    private void OnTrayButtonFired()
-    {
-        if (!IsOpen(CurrentState))
-        {
-            LogDisplay(eTelemetryOpenReason.player);
-            ChangeState(eState.SHOW);
-        }
-        else if (CurrentLocation is { AllowTrayToClose: true })
-        {
-            LogClose(eTelemetryCloseReason.player);
-            ChangeState(eState.HIDE_WITH_TRAY_BUTTON);
-        }
-    }
-
-    private void OnHideButtonFired()
-    {
-        LogClose(eTelemetryCloseReason.player);
-        ChangeState(eState.HIDE_WITH_TRAY_BUTTON);
-    }
-
-    /// <summary>Wider bars space the icons out by as much.</summary>
-    private void OnTrayScaleChange(float scale)
-    {
-        if (m_ScrollItemController is null)
-        {
-            return;
-        }
-
-        m_ScrollItemController.FixedPadding = m_IconSpacing * scale;
-        _resetScrollerWhenVisible = true;
-        ResetScrollerIfVisible();
-    }
-
-    private void ResetScrollerIfVisible()
-    {
-        if (_resetScrollerWhenVisible && UI?.IsVisible == true && m_ScrollItemController is not null)
-        {
-            m_ScrollItemController.ResetScrollController();
-            _resetScrollerWhenVisible = false;
-        }
-    }
-
-    private void OnTrayInvisible(bool instant)
-    {
-        StopScrolling();
-        _idleScrollTimer = 0f;
-        m_ScrollTouchController?.SetActive(false);
-    }
-
-    private void OnTrayVisible(bool instant)
-    {
-        m_ScrollTouchController?.SetActive(true);
-        if (!instant)
-        {
-            ChangeState(CurrentState, forceChange: true);
-        }
-
-        ResetScrollerIfVisible();
-    }
-
     private void OnReachabilityChanged(bool isReachable)
     {
         if (isReachable)
@@ -561,30 +317,5 @@ public sealed class CrossPromoController : Component
 
         ChangeState(eState.HIDE_WITHOUT_TRAY_BUTTON);
         TolvoNetworkNativeUtilities.CloseStore();
-    }
-
-    private void LogDisplay(eTelemetryOpenReason reason)
-    {
-        (_openReason, _openTime) = (reason, Time.LocalNow);
-        TolvoTelemetry.LogEvent("DisplayCrossPromoDrawer", new Dictionary<string, string>
-        {
-            ["location"] = CurrentLocationName,
-            ["open_reason"] = reason.ToString(),
-            ["nb_icon_displayed"] = _activeIcons.ToString(CultureInfo.InvariantCulture),
-        });
-    }
-
-    private void LogClose(eTelemetryCloseReason reason)
-    {
-        var seconds = Math.Round((Time.LocalNow - _openTime).TotalSeconds, MidpointRounding.ToEven);
-        TolvoTelemetry.LogEvent("CloseCrossPromoDrawer", new Dictionary<string, string>
-        {
-            ["location"] = CurrentLocationName,
-            ["duration"] = seconds.ToString(CultureInfo.InvariantCulture),
-            ["open_reason"] = _openReason.ToString(),
-            ["close_reason"] = reason.ToString(),
-            ["nb_icon_displayed"] = _activeIcons.ToString(CultureInfo.InvariantCulture),
-            ["nb_icon_tapped"] = _tappedApps.Count.ToString(CultureInfo.InvariantCulture),
-        });
     }
 }
