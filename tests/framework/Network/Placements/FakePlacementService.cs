@@ -28,6 +28,8 @@ public sealed class FakePlacementService : AdWrapper
 
     public override bool? IsRewardAdLoaded(AdConfig.AdEntry entry) => null;
 
+    public override bool? IsVideoAdLoaded(AdConfig.AdEntry entry) => null;
+
     public override bool IsAdsSDK() => false;
 
     protected override void CreateInstance() => GetHandlerInstance<FakePlacementHandler>();
@@ -47,6 +49,8 @@ public sealed class FakePlacementService : AdWrapper
         public static List<string> Shown { get; } = [];
 
         protected override void LoadInterstitialAd(string id) => Load(id);
+
+        protected override void LoadVideoAd(string id) => Load(id);
 
         protected override void LoadRewardedAd(string id) => Load(id);
 

@@ -210,6 +210,37 @@ public sealed class PlacementTests : FlowTest
         Assert.Equal(["between"], FakePlacementService.FakePlacementHandler.Shown);
     }
 
+    /// <summary>
+    /// A return to the map by the home button: the level preloads on leaving, then the map preloads and shows at once.
+    /// Under the rule the game ships, every second return may show, and never twice within three minutes, so returns
+    /// closer together than ninety seconds show only once in five.
+    /// </summary>
+    [Theory]
+    [InlineData(100f, new[] { 0, 1, 1, 2, 2 })]
+    [InlineData(72f, new[] { 0, 1, 1, 1, 1 })]
+    public void TheHomeButtonRuleShowsAtEverySecondReturnOnceItsThreeMinutesHavePassed(float secondsBetweenReturns, int[] expected)
+    {
+        StartWith("""{"Enabled": true, "ListOfAdServices": ["Fake"], "CooldownIntervals": {"0": 120}}""", true,
+            """{"Id": "film", "Location": "HomeButton", "Type": "Video", "PaidFrequency": 2, "SecondsBetweenInterstitials": 180}""");
+        var preloads = new List<bool>();
+        AdvertisementHelper.OnPreloadResult += (success, _) => preloads.Add(success);
+        var shownAfter = new List<int>();
+
+        for (var ret = 1; ret <= expected.Length; ret++)
+        {
+            StepSeconds(secondsBetweenReturns);
+            var before = preloads.Count;
+            AdvertisementHelper.PreloadAdvertisement("HomeButton", false);
+            AdvertisementHelper.PreloadAdvertisement("HomeButton", false);
+            Show("HomeButton");
+            StepUntil(() => preloads.Count >= before + 2);
+            shownAfter.Add(FakePlacementService.FakePlacementHandler.Shown.Count);
+        }
+
+        Assert.Equal(expected, shownAfter);
+        Assert.Equal(expected.Length, SaveManager.Instance.Load("HomeButton", 0));
+    }
+
     [Fact]
     public void AReachedDailyCapOfRewardedPlacementsEndsADayAfterItsWindowOpened()
     {
