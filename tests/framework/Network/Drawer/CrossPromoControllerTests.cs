@@ -278,25 +278,4 @@ public sealed class CrossPromoControllerTests : FlowTest
         drawer.Configuration!.LoadFromJsonString($$"""{ {{more}} "Locations": { "LandingPage": {{location}} } }""");
         return drawer;
     }
-
-    private sealed class RecordingDistributor : IAppDistributor
-    {
-        public event Action<bool>? StoreViewOpened;
-
-        public List<(string Key, IDictionary Parameters)> Pages { get; } = [];
-
-        public bool StoreViewActive => false;
-
-        public void OpenProductPage(string appIdentifier, IDictionary parameters)
-        {
-            Pages.Add((appIdentifier, new Hashtable(parameters)));
-            StoreViewOpened?.Invoke(true);
-        }
-
-        public void OpenPreloadedProductPage(string appIdentifier, IDictionary parameters) => OpenProductPage(appIdentifier, parameters);
-
-        public void PreloadProductPage(string appIdentifier, IDictionary parameters)
-        {
-        }
-    }
 }

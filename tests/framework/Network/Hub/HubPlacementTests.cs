@@ -382,25 +382,4 @@ public sealed class HubPlacementTests : FlowTest
         TolvoNetworkHubAdService.PlayInterstitialAd();
         Step();
     }
-
-    private sealed class RecordingDistributor : IAppDistributor
-    {
-        public event Action<bool>? StoreViewOpened;
-
-        public List<(string Key, IDictionary Parameters)> Pages { get; } = [];
-
-        public bool StoreViewActive => false;
-
-        public void OpenProductPage(string appIdentifier, IDictionary parameters)
-        {
-            Pages.Add((appIdentifier, new Hashtable(parameters)));
-            StoreViewOpened?.Invoke(true);
-        }
-
-        public void OpenPreloadedProductPage(string appIdentifier, IDictionary parameters) => OpenProductPage(appIdentifier, parameters);
-
-        public void PreloadProductPage(string appIdentifier, IDictionary parameters)
-        {
-        }
-    }
 }
