@@ -49,6 +49,20 @@ public abstract class MoreTolvoPopupView : MoreTolvoView
         }
     }
 
+    /// <summary>
+    /// Fits the popup to a tall screen: the panel and the blurb of the layout around it shorten by the offset, and the
+    /// app's logo opens its store page as the icon does. Gives the layout's container, when there is one.
+    /// </summary>
+    protected UIContentContainer? FitToTallScreen(float panelOffset)
+    {
+        var container = Transform.Parent?.SceneObject.GetComponent<UIContentContainer>();
+        container?.AdjustPanelHeight(panelOffset);
+        container?.AdjustBlurbPosition(panelOffset);
+        m_AppLogo?.ButtonTapped -= OnButtonClicked;
+        m_AppLogo?.ButtonTapped += OnButtonClicked;
+        return container;
+    }
+
     public override bool ShouldTurnOffTolvoBranding() => m_CachedAd?.App?.HideTolvoBranding == true;
 
     /// <summary>The creative could not come: the campaign moves past this app, and the hub closes once it has tried them all.</summary>

@@ -11,15 +11,7 @@ public sealed class MoreTolvoPortraitImagePopupView : MoreTolvoImagePopupView
 
     public override void CreateLayout(TolvoNetworkHubAdService.CachedAd cachedAd)
     {
-        m_UIContentContainer = Transform.Parent?.SceneObject.GetComponent<UIContentContainer>();
-        if (m_UIContentContainer is { } container)
-        {
-            container.AdjustPanelHeight(PanelOffset);
-            container.AdjustBlurbPosition(PanelOffset);
-        }
-
-        m_AppLogo?.ButtonTapped -= OnButtonClicked;
-        m_AppLogo?.ButtonTapped += OnButtonClicked;
+        m_UIContentContainer = FitToTallScreen(PanelOffset);
         base.CreateLayout(cachedAd);
     }
 }

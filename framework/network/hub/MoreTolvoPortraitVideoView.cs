@@ -11,15 +11,7 @@ public sealed class MoreTolvoPortraitVideoView : MoreTolvoVideoPopupView
 
     public override void CreateLayout(TolvoNetworkHubAdService.CachedAd cachedAd)
     {
-        _container = Transform.Parent?.SceneObject.GetComponent<UIContentContainer>();
-        if (_container is { } container)
-        {
-            container.AdjustBlurbPosition(PanelOffset);
-            container.AdjustPanelHeight(PanelOffset);
-        }
-
-        m_AppLogo?.ButtonTapped -= OnButtonClicked;
-        m_AppLogo?.ButtonTapped += OnButtonClicked;
+        _container = FitToTallScreen(PanelOffset);
         base.CreateLayout(cachedAd);
     }
 
