@@ -2,7 +2,6 @@ using Tolvo.Advertising.Configurations;
 using Tolvo.Advertising.Security;
 using Tolvo.Advertising.Services;
 using Tolvo.Configurations;
-using Tolvo.Core;
 using Tolvo.Platforms;
 using Tolvo.Saving;
 using Tolvo.TolvoNetwork;
@@ -97,77 +96,7 @@ public abstract partial class AdWrapper
         m_IsInitialized = true;
     }
 
-    /// <summary>Shows at a location without the eligibility rules.</summary>
-    /// <remarks>The grown-up's promotions switch still holds: while it is off, only whitelisted entries show.</remarks>
-    public virtual void ShowAd(string location, float reward, Action<bool>? callback)
-    {
-        var entries = EnabledEntriesAt(location).ToList();
-        if (entries.Count > 0 && !KeepWhiteListedWhenToggledOff(entries))
-        {
-            Refuse(eLevel.WARNING, RefusalReport(eShowInterstitialResult.PROMO_TOGGLE_DISABLED, location, ""), callback);
-            return;
-        }
-
-        Show(ByPriority(entries), reward, callback);
-    }
-
-    /// <summary>Shows at a location once the eligibility rules allow it.</summary>
-    public virtual void ShowInterstitial(string location, string locationPrefix, float reward, int frequency, Action<bool>? callback,
-        bool ignoreTimers)
-    {
-        LogMessage(eLevel.INFO, m_ModuleKey + " : Show Location : " + location);
-        var entries = new List<AdConfig.AdEntry>();
-        var result = CanShowInterstitial(location, locationPrefix, entries, frequency, ignoreTimers);
-        var report = RefusalReport(result, location, locationPrefix);
-        Telemetry.TolvoTelemetry.SetUserProperty("AD_INTERSTITIAL_ELIGIBLE", IsInterstitialEligible(result) ? "True" : "False");
-        if (result != eShowInterstitialResult.SUCCESS)
-        {
-            LogMessage(eLevel.WARNING, report);
-            callback?.Invoke(false);
-            return;
-        }
-
-        Show(ByPriority(entries), reward, callback);
-    }
-
-    public virtual bool? IsRewardAdLoaded(AdConfig.AdEntry entry) => false;
-
-    public virtual bool? IsInterstitialLoaded(AdConfig.AdEntry entry) => false;
-
-    public virtual bool? IsVideoAdLoaded(AdConfig.AdEntry entry) => false;
-
-    public virtual bool? IsHubButtonAdLoaded(AdConfig.AdEntry entry) => false;
-
     public virtual bool IsAdsSDK() => true;
-
-    /// <summary>Files every configured entry as cached with an unknown result.</summary>
-    public virtual void LoadAdIdsForCache()
-    {
-        foreach (var entry in m_Configuration?.Locations ?? [])
-        {
-            m_CacheMap.TryAdd(entry, eCacheStatus.UNKNOWN);
-        }
-    }
-
-    /// <summary>Loads every cached entry again, once for each id and kind, recording each result.</summary>
-    public virtual void RefreshCache()
-    {
-        var firstOfId = new Dictionary<string, AdConfig.AdEntry>();
-        foreach (var entry in m_CacheMap.Keys.ToList())
-        {
-            if (!firstOfId.TryAdd(entry.Id ?? "", entry) && firstOfId[entry.Id ?? ""].Type == entry.Type)
-            {
-                m_CacheMap.Remove(entry);
-            }
-        }
-
-        // The preload below replaces the handler, so the subscription is made on the one that runs the refresh.
-        HandlePreloadAdvertisement(ByPriority(m_CacheMap.Keys), null, handler =>
-        {
-            handler.CacheRefreshed -= OnCacheRefreshCompleted;
-            handler.CacheRefreshed += OnCacheRefreshCompleted;
-        });
-    }
 
     public virtual void LoadMasterKey()
     {
@@ -197,106 +126,7 @@ public abstract partial class AdWrapper
 
     public virtual eSDKType GetSDKType() => IsAdsSDK() ? eSDKType.ThirdParty : eSDKType.CrossPromo;
 
-    public virtual bool? IsRewardAdLoaded(string adUnit) => null;
-
-    public virtual bool? IsInterstitialLoaded(string adUnit) => null;
-
-    /// <summary>Preloads every enabled entry, once for each id and kind.</summary>
-    public void PreloadService(Action<bool>? callback)
-    {
-        if (m_Configuration is not { Enabled: true } configuration)
-        {
-            Refuse(eLevel.WARNING, m_ModuleKey + " Modules disabled, Cannot Preload", callback);
-            return;
-        }
-
-        if (!IsInternetReachable)
-        {
-            Refuse(eLevel.WARNING, m_ModuleKey + " : Internet not Reachable", callback);
-            return;
-        }
-
-        LogMessage(eLevel.INFO, "Preload ad service : " + m_ModuleKey);
-        var entries = new List<AdConfig.AdEntry>();
-        foreach (var entry in configuration.Locations.Where(entry => entry.Enabled))
-        {
-            if (!entries.Any(added => added.Id == entry.Id && added.Type == entry.Type))
-            {
-                LogMessage(eLevel.INFO, m_ModuleKey + " : is adding location : " + entry.Location + " for preloading");
-                entries.Add(entry);
-            }
-        }
-
-        if (entries.Count == 0)
-        {
-            Refuse(eLevel.WARNING, m_ModuleKey + " : No locations found", callback);
-            return;
-        }
-
-        var ordered = ByPriority(entries);
-        if (CheckAdLoadStatus(ordered) == true)
-        {
-            LogMessage(eLevel.INFO, m_ModuleKey + " : All ads in service already cached/loaded");
-            callback?.Invoke(true);
-            return;
-        }
-
-        HandlePreloadAdvertisement(ordered, callback);
-    }
-
-    /// <summary>Preloads the entries of one location, within their frequency and the daily cap.</summary>
-    public void PreloadAdvertisement(string location, string locationPrefix, int frequency, Action<bool>? callback)
-    {
-        if (m_Configuration is { Enabled: false })
-        {
-            Refuse(eLevel.WARNING, m_ModuleKey + " Modules disabled, Cannot Preload", callback);
-            return;
-        }
-
-        if (!IsInternetReachable)
-        {
-            Refuse(eLevel.WARNING, m_ModuleKey + " : Internet not Reachable", callback);
-            return;
-        }
-
-        LogMessage(eLevel.INFO, "Preload ad for location : " + location + " service : " + m_ModuleKey);
-        var ordered = ByPriority(EnabledEntriesAt(location));
-        if (ordered.Count == 0)
-        {
-            Refuse(eLevel.WARNING, m_ModuleKey + " : No locations found", callback);
-            return;
-        }
-
-        if (!ordered.Any(entry => FrequencyCheck(entry, frequency, location)))
-        {
-            Refuse(eLevel.ERROR, m_ModuleKey + ": Failed to cache due to Frequency Check: " + location, callback);
-            return;
-        }
-
-        if (CheckAdLoadStatus(ordered) == true)
-        {
-            LogMessage(eLevel.INFO, m_ModuleKey + " : Ad already loaded call show interstitial : " + location);
-            callback?.Invoke(true);
-            return;
-        }
-
-        ordered.ForEach(entry => UpdateMaxAdsTimeStamp(entry.AdType()));
-        if (MaxAdsPerDayShown(ordered))
-        {
-            Refuse(eLevel.ERROR, m_ModuleKey + " : Maximum amount of ads per day has been passed: " + location, callback);
-            return;
-        }
-
-        HandlePreloadAdvertisement(ordered, callback);
-    }
-
-    public void PreLoadAdvertisement(string location, string locationPrefix, int frequency, Action<bool>? callback) =>
-        PreloadAdvertisement(location, locationPrefix, frequency, callback);
-
     public void CleanHandlerInstance() => m_CurrentAdHandler = null;
-
-    /// <summary>Ends a show whose dismissal never arrived, after the clean-up time.</summary>
-    public void TriggerTimedCleanUp() => m_CurrentAdHandler.OrNull()?.StartTimedCleanUp();
 
     /// <summary>Registers a service of type T under its module key, once, and asks for its document.</summary>
     protected static T? RegisterService<T>(string moduleKey) where T : AdWrapper, new()
@@ -346,32 +176,6 @@ public abstract partial class AdWrapper
         Saves.Save(FIRST_LAUNCH_KEY, false);
     }
 
-    protected virtual void HandlePreloadAdvertisement(IReadOnlyList<AdConfig.AdEntry> sortedAds, Action<bool>? callback) =>
-        HandlePreloadAdvertisement(sortedAds, callback, null);
-
-    protected virtual void HandleAd(IReadOnlyList<AdConfig.AdEntry> sortedAds, Action<bool>? callback)
-    {
-        m_CurrentAdHandler = null;
-        CreateInstance();
-        var testMode = m_Configuration?.TestModeEnabled == true;
-        if (m_Configuration?.PreloadRequired != false)
-        {
-            m_CurrentAdHandler!.ManageAd(sortedAds, callback, testMode);
-        }
-        else
-        {
-            m_CurrentAdHandler!.ManagePreloadAd(sortedAds, success => ShowOnceLoaded(success, sortedAds, callback), null);
-        }
-
-        var now = AdUtils.GetUnixTimestamp();
-        foreach (var entry in sortedAds.Where(entry => !(m_Configuration?.IgnoreTimeLocations ?? []).Contains(entry.Location)))
-        {
-            m_LocationTimer[entry.Location ?? ""] = now;
-        }
-
-        LogMessage(eLevel.INFO, m_ModuleKey + " :  AdWrapper Handle Ad");
-    }
-
     protected virtual bool IsValidSDKKey() => false;
 
     /// <summary>Marks the service answered, and starts it when the coordinator is already up.</summary>
@@ -383,31 +187,6 @@ public abstract partial class AdWrapper
         {
             AdvertisementHelper.InitializeServices();
         }
-    }
-
-    /// <summary>Whether every entry is loaded: the first definite no answers no, and none asked answers nothing.</summary>
-    protected bool? CheckAdLoadStatus(IEnumerable<AdConfig.AdEntry> sortedAds)
-    {
-        bool? answer = null;
-        foreach (var entry in sortedAds)
-        {
-            var loaded = entry.AdType() switch
-            {
-                AdConfig.AdType.Interstitial => IsInterstitialLoaded(entry),
-                AdConfig.AdType.Video => IsVideoAdLoaded(entry),
-                AdConfig.AdType.Reward => IsRewardAdLoaded(entry),
-                AdConfig.AdType.HubButton => IsHubButtonAdLoaded(entry),
-                _ => answer,
-            };
-            if (loaded == false)
-            {
-                return false;
-            }
-
-            answer = loaded;
-        }
-
-        return answer;
     }
 
     /// <summary>Called by the concrete service when its own set-up has finished.</summary>
@@ -439,55 +218,6 @@ public abstract partial class AdWrapper
 
     private IEnumerable<AdConfig.AdEntry> EnabledEntriesAt(string location) =>
         (m_Configuration?.Locations ?? []).Where(entry => entry.Enabled && string.Equals(entry.Location, location, StringComparison.Ordinal));
-
-    /// <summary>Shows the chosen entries, unless the service needs them loaded first and they are not.</summary>
-    private void Show(List<AdConfig.AdEntry> ordered, float reward, Action<bool>? callback)
-    {
-        AdRewardInfo ??= new AdRewardInfo();
-        AdRewardInfo.Amount = reward;
-        AdvertisementHelper.MoveToNextService();
-        if (m_Configuration?.PreloadRequired != false && CheckAdLoadStatus(ordered) == false)
-        {
-            foreach (var entry in ordered)
-            {
-                var telemetryEvent = AdvertisementTelemetry.GetTelemetryEvent(
-                    new AdTelemetryData(AdHandler.AD_DISPLAY_REQUEST, entry, m_ModuleKey.ToUpperInvariant(), true));
-                telemetryEvent.AddParameter(AdHandler.ERROR_CODE, "NO_AD_CACHED");
-                AdvertisementTelemetry.LogEvent(telemetryEvent);
-            }
-
-            Refuse(eLevel.ERROR, m_ModuleKey + " : No ads cached", callback);
-            return;
-        }
-
-        HandleAd(ordered, callback);
-    }
-
-    private void HandlePreloadAdvertisement(IReadOnlyList<AdConfig.AdEntry> sortedAds, Action<bool>? callback, Action<AdHandler>? prepare)
-    {
-        m_CurrentAdHandler = null;
-        CreateInstance();
-        prepare?.Invoke(m_CurrentAdHandler!);
-        m_CurrentAdHandler!.ManagePreloadAd(sortedAds, callback, OnCacheSuccess);
-    }
-
-    private void ShowOnceLoaded(bool success, IReadOnlyList<AdConfig.AdEntry> sortedAds, Action<bool>? callback)
-    {
-        LogMessage(eLevel.INFO, "Ad Cache result: " + (success ? "True" : "False"));
-        if (!success)
-        {
-            callback?.Invoke(false);
-            return;
-        }
-
-        m_CurrentAdHandler = null;
-        CreateInstance();
-        m_CurrentAdHandler!.ManageAd(sortedAds, callback, m_Configuration?.TestModeEnabled == true);
-    }
-
-    private void OnCacheSuccess(AdConfig.AdEntry entry) => m_CachedAd = entry;
-
-    private void OnCacheRefreshCompleted(AdConfig.AdEntry entry, eCacheStatus status) => m_CacheMap[entry] = status;
 
     private void OnInternetStatusChanged(bool isReachable)
     {
