@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Tolvo.AgeGates.Challenges;
 using Tolvo.AgeGates.Configurations;
@@ -14,7 +13,7 @@ namespace Tolvo.AgeGates;
 /// The gate on the gate screen: it asks one question, gathers the keys pressed, shows whether the answer was right,
 /// asks again or finishes, and reports the result once.
 /// </summary>
-public class AgeGate : Component
+public partial class AgeGate : Component
 {
     public const string FailMessageKey = "AGEGATE_FAIL";
     public const string TryMessageKey = "AGEGATE_TRY";
@@ -101,37 +100,6 @@ public class AgeGate : Component
     /// <summary>Whether a result message is showing or the result is set; keys and confirmations wait meanwhile.</summary>
     protected bool IsAnswering => _waitTimer is { IsStarted: true } || Result != AgeGateChallengeResult.Cancelled;
 
-    public static AgeGateChallengeType GetChallengeType(string? name) => name switch
-    {
-        AccessCodeChallenge.Name => AgeGateChallengeType.AccessCode,
-        MultiplicationChallenge.Name => AgeGateChallengeType.Multiplication,
-        ShapeChallenge.ChallengeName => AgeGateChallengeType.Shape,
-        BirthYearChallenge.Name => AgeGateChallengeType.BirthYear,
-        SequenceChallenge.Name => AgeGateChallengeType.Sequence,
-        ShapeImageChallenge.Name => AgeGateChallengeType.ShapeImage,
-        ExitGateChallenge.Name => AgeGateChallengeType.ExitGate,
-        ExitGateImageChallenge.Name => AgeGateChallengeType.ExitShapeImage,
-        DropdownChallenge.Name => AgeGateChallengeType.YearDropdownGate,
-        _ => AgeGateChallengeType.Default,
-    };
-
-    /// <summary>Gives each digit key the written digit of the current language.</summary>
-    public static void Localize(AgeGateKeypad? keypad)
-    {
-        if (!keypad.Exists())
-        {
-            return;
-        }
-
-        for (var i = 0; i < keypad.ButtonDigitTexts.Count; i++)
-        {
-            if (keypad.ButtonDigitTexts[i] is { } text && text.Exists())
-            {
-                text.LocalizationKey = string.Format(CultureInfo.InvariantCulture, DigitKeyFormat, i);
-            }
-        }
-    }
-
     public int GetMaxRetryCount() => Challenge?.MaxRetryCount ?? 0;
 
     public void SetMaxRetryCount(int count)
@@ -200,93 +168,10 @@ public class AgeGate : Component
         challenge.Attempt(value, OnChallengeResponseReceived);
     }
 
-    public void ClearUserInput()
-    {
-        UserInput.Clear();
-        LocalizedUserInput.Clear();
-        ShowInput();
-    }
-
-    public void SetUserInputText(string? text)
-    {
-        if (Labels is { } labels)
-        {
-            labels.UserInput = text ?? "";
-        }
-    }
-
-    public string GetUserInput() => UserInput.ToString();
-
-    public string GetLocalizedUserInput() => LocalizedUserInput.ToString();
-
     public void SetChallenge(AgeGateChallenge? challenge)
     {
         Challenge = challenge;
         ClearUserInput();
-    }
-
-    public void LockKeypad() => SetKeypadInteractable(false);
-
-    public void UnlockKeypad() => SetKeypadInteractable(true);
-
-    public void SetKeypadInteractable(bool interactable)
-    {
-        if (Keypad is { } keypad)
-        {
-            keypad.IsInteractable = interactable;
-        }
-    }
-
-    public void SetChallengePromptText(string? text) => WriteLabel(labels => labels.ChallengePrompt = text ?? "");
-
-    public void SetTitleText(string? text) => WriteLabel(labels => labels.Title = text ?? "");
-
-    public void SetDetailedMessage(string? text)
-    {
-        _ageGateViewUI.OrNull()?.SetDetailedMessageActive(true);
-        WriteLabel(labels => labels.DetailedMessage = text ?? "");
-    }
-
-    public void SetTopTitleText(string? text) => WriteLabel(labels => labels.TopTitle = text ?? "");
-
-    public void SetMiddleTitleText(string? text) => WriteLabel(labels => labels.MiddleTitle = text ?? "");
-
-    /// <summary>Typing: the key's value joins the input, and questions answered key by key are tried at once.</summary>
-    public virtual void OnButtonReleased(string value, string localizedValue)
-    {
-        if (string.IsNullOrEmpty(value) || IsAnswering
-            || (Challenge is { MaxInputLength: >= 0 } limited && UserInput.Length >= limited.MaxInputLength))
-        {
-            return;
-        }
-
-        UserInput.Append(value);
-        LocalizedUserInput.Append(localizedValue);
-        ShowInput();
-        if (Challenge?.ChallengeOnButtonPress == true)
-        {
-            AttemptChallenge(GetUserInput());
-        }
-    }
-
-    public virtual void Backspace()
-    {
-        if (UserInput.Length == 0 && LocalizedUserInput.Length == 0)
-        {
-            return;
-        }
-
-        if (UserInput.Length > 0)
-        {
-            UserInput.Length--;
-        }
-
-        if (LocalizedUserInput.Length > 0)
-        {
-            LocalizedUserInput.Length--;
-        }
-
-        ShowInput();
     }
 
     protected override void OnCreate()
@@ -319,36 +204,6 @@ public class AgeGate : Component
         _postWaitActions = null;
         AgeGateInitializer.ConfigurationUpdated -= OnConfigurationUpdated;
         base.OnDestroy();
-    }
-
-    protected virtual void RegisterDelegates()
-    {
-        if (Keypad is { } keypad)
-        {
-            keypad.ButtonReleased += OnButtonReleased;
-            keypad.OkButtonReleased += OnOkButtonReleased;
-            keypad.ResetInputButtonReleased += ClearUserInput;
-        }
-
-        if (_dropdown.Exists() && _dropdownConfirm.Exists())
-        {
-            _dropdownConfirm.Released += OnDropdownConfirmReleased;
-        }
-    }
-
-    protected virtual void UnregisterDelegates()
-    {
-        if (Keypad is { } keypad)
-        {
-            keypad.ButtonReleased -= OnButtonReleased;
-            keypad.OkButtonReleased -= OnOkButtonReleased;
-            keypad.ResetInputButtonReleased -= ClearUserInput;
-        }
-
-        if (_dropdownConfirm.Exists())
-        {
-            _dropdownConfirm.Released -= OnDropdownConfirmReleased;
-        }
     }
 
     protected virtual void OnChallengeFailed()
@@ -393,66 +248,6 @@ public class AgeGate : Component
 
     protected void SignalResult() => ResultReceived?.Invoke(Result);
 
-    /// <summary>
-    /// Creates the question of a kind, bounded by the configured ages. A kind that cannot be built from what it was given
-    /// (a year list without its ages) falls back to the sequence, so that the screen still opens.
-    /// </summary>
-    protected virtual AgeGateChallenge CreateChallenge(AgeGateChallengeType kind)
-    {
-        AgeGateChallenge challenge;
-        try
-        {
-            challenge = CreateChallengeOfKind(kind);
-        }
-        catch (ArgumentException error)
-        {
-            Detolvo.LogError(error.Message);
-            challenge = new SequenceChallenge(_ageGateViewUI, ChallengeParameters);
-        }
-
-        _ageGateViewUI.OrNull()?.DebugPromptText.OrNull()?.SetDebugDisplay(challenge);
-        return challenge;
-    }
-
-    private AgeGateChallenge CreateChallengeOfKind(AgeGateChallengeType kind)
-    {
-        var minimum = Configuration?.MinimumAge ?? AgeGateChallenge.DefaultMinAge;
-        var maximum = Configuration?.MaximumAge ?? AgeGateChallenge.DefaultMaxAge;
-        var images = Configuration?.ExitGateImages ?? AgeGateConfiguration.Defaults.ExitGateImages;
-        var ui = _ageGateViewUI.OrNull();
-        switch (kind)
-        {
-            case AgeGateChallengeType.Age:
-                return new MixedAudienceChallenge(ui) { MaxAge = maximum, MinAge = minimum };
-            case AgeGateChallengeType.BirthYear:
-                return new BirthYearChallenge(ui)
-                {
-                    AdultAge = UserInfo.AdulthoodAge >= 1 ? UserInfo.AdulthoodAge : 18,
-                    MaxAge = maximum,
-                    MinAge = minimum,
-                    MixedAudienceChallenge = _saveBirthYear,
-                };
-            case AgeGateChallengeType.Multiplication:
-                return new MultiplicationChallenge(ui);
-            case AgeGateChallengeType.Shape:
-                return new ShapeChallenge(ui, ChallengeParameters);
-            case AgeGateChallengeType.ShapeImage:
-                return new ShapeImageChallenge(ui, ChallengeParameters);
-            case AgeGateChallengeType.AccessCode:
-                return new AccessCodeChallenge(ui) { Length = 5 };
-            case AgeGateChallengeType.ExitGate:
-                return new ExitGateChallenge(ui, images);
-            case AgeGateChallengeType.ExitShapeImage:
-                var exit = new ExitGateImageChallenge(ui, images, ChallengeParameters);
-                ExitGateImageChallenge.SetShowESRBLogoInExitGate(ui, Configuration?.ShowESRBLogoInExitGate ?? true);
-                return exit;
-            case AgeGateChallengeType.YearDropdownGate:
-                return new DropdownChallenge(ui, ChallengeParameters);
-            default:
-                return new SequenceChallenge(ui, ChallengeParameters);
-        }
-    }
-
     private static UserInfo LoadUserInfo()
     {
         var info = new UserInfo();
@@ -490,18 +285,4 @@ public class AgeGate : Component
     }
 
     private void OnWaitTimerCompleted(Core.ITimer timer) => _postWaitActions?.Invoke();
-
-    private void OnOkButtonReleased() => AttemptChallenge(GetUserInput());
-
-    private void OnDropdownConfirmReleased(ITUIButton button) => AttemptChallenge(_dropdown.OrNull()?.CurrentSelection());
-
-    private void ShowInput() => SetUserInputText(LocalizedUserInput.Length > 0 ? GetLocalizedUserInput() : GetUserInput());
-
-    private void WriteLabel(Action<IAgeGateLabels> write)
-    {
-        if (Labels is { } labels)
-        {
-            write(labels);
-        }
-    }
 }
