@@ -151,23 +151,11 @@ public class ExitGateChallenge : KeyedChallenge
     /// <summary>Shows the T-shirts and the exit gate's heading in place of the number entry.</summary>
     protected void SetCommonUIActive(bool active)
     {
-        if (UI is not { } ui)
-        {
-            return;
-        }
-
-        AgeGateViewUi.SetActive(ui.BackgroundGrayscaleImage, !active);
-        AgeGateViewUi.SetActive(ui.CloseButton, !active);
-        AgeGateViewUi.SetActive(ui.ChallengePromptText, !active);
-        AgeGateViewUi.SetActive(ui.UserInputField, !active);
-        AgeGateViewUi.SetActive(ui.KeypadNumbers, !active);
-        AgeGateViewUi.SetActive(ui.InputLayout, !active);
-        AgeGateViewUi.SetActive(ui.KeypadTShirt, active);
-        AgeGateViewUi.SetActive(ui.ExitGateContent, active);
-        if (ui.TopSectionBackground.Exists())
-        {
-            ui.TopSectionBackground.Enabled = !active;
-        }
+        SetPictureKeysActive(active);
+        AgeGateViewUi.SetActive(UI?.BackgroundGrayscaleImage, !active);
+        AgeGateViewUi.SetActive(UI?.CloseButton, !active);
+        AgeGateViewUi.SetActive(UI?.KeypadTShirt, active);
+        AgeGateViewUi.SetActive(UI?.ExitGateContent, active);
     }
 
     protected void SetupButtons() => ChallengeButtons.AddRange(UI?.Keypad?.ShownButtons() ?? []);

@@ -24,6 +24,10 @@ public abstract class KeyedChallenge(AgeGateViewUi? ui) : AgeGateChallenge(ui), 
     {
     }
 
+    public override void DisableUI()
+    {
+    }
+
     /// <summary>Stretches the card's background over the middle of the screen, to hold a keypad of pictures.</summary>
     protected void TallenBackgroundForPictureKeys()
     {
@@ -34,7 +38,21 @@ public abstract class KeyedChallenge(AgeGateViewUi? ui) : AgeGateChallenge(ui), 
         }
     }
 
-    public override void DisableUI()
+    /// <summary>Hides the number entry and its prompt while a keypad of pictures shows, or shows them again.</summary>
+    protected void SetPictureKeysActive(bool active)
     {
+        if (UI is not { } ui)
+        {
+            return;
+        }
+
+        AgeGateViewUi.SetActive(ui.ChallengePromptText, !active);
+        AgeGateViewUi.SetActive(ui.UserInputField, !active);
+        AgeGateViewUi.SetActive(ui.KeypadNumbers, !active);
+        AgeGateViewUi.SetActive(ui.InputLayout, !active);
+        if (ui.TopSectionBackground.Exists())
+        {
+            ui.TopSectionBackground.Enabled = !active;
+        }
     }
 }

@@ -120,20 +120,8 @@ public class ShapeChallenge : KeyedChallenge
     /// <summary>Shows the picture keys in place of the number entry.</summary>
     protected void SetCommonUIActive(bool active)
     {
-        if (UI is not { } ui)
-        {
-            return;
-        }
-
-        AgeGateViewUi.SetActive(ui.ChallengePromptText, !active);
-        AgeGateViewUi.SetActive(ui.UserInputField, !active);
-        AgeGateViewUi.SetActive(ui.KeypadNumbers, !active);
-        AgeGateViewUi.SetActive(ui.InputLayout, !active);
-        AgeGateViewUi.SetActive(ui.KeypadShapes, active);
-        if (ui.TopSectionBackground.Exists())
-        {
-            ui.TopSectionBackground.Enabled = !active;
-        }
+        SetPictureKeysActive(active);
+        AgeGateViewUi.SetActive(UI?.KeypadShapes, active);
     }
 
     /// <summary>Takes the keypad's buttons that are showing now, in order.</summary>
