@@ -134,14 +134,26 @@ public partial class ZibbetController : Component
 
     public Zibbet? BuildZibbet(eCharacter character)
     {
+        if (MakeZibbet(character.ToString().ToPascalCaseInvariant(), ZibbetParent ?? Transform) is not { } zibbet)
+        {
+            return null;
+        }
+
+        zibbet.PlayIdleBehaviour(new InGameIdleBehaviour());
+        m_Zibbets.Add(zibbet);
+        return zibbet;
+    }
+
+    /// <summary>A new character made from the group's shell and dressed in its skin, not yet one of the group.</summary>
+    public static Zibbet? MakeZibbet(string name, Transform? parent)
+    {
         if (Resources.Load<SceneObject>(ZIBBET_PATH) is not { } template)
         {
             Detolvo.LogError($"No character shell at {ZIBBET_PATH}.");
             return null;
         }
 
-        var copy = EngineObject.Instantiate(template, ZibbetParent ?? Transform);
-        var name = character.ToString().ToPascalCaseInvariant();
+        var copy = EngineObject.Instantiate(template, parent);
         if (copy.GetComponent<CharacterBuilder>() is { } builder && !builder.Initialize(name, SKIN_PREFIX))
         {
             builder.Initialize(name, "");
@@ -156,8 +168,6 @@ public partial class ZibbetController : Component
 
         zibbet.CharacterName = name;
         copy.Name = name;
-        zibbet.PlayIdleBehaviour(new InGameIdleBehaviour());
-        m_Zibbets.Add(zibbet);
         return zibbet;
     }
 

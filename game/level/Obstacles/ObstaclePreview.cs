@@ -46,10 +46,9 @@ public sealed class ObstaclePreview : Component
             Destroy(old!.SceneObject);
         }
 
-        if (Camera.Main is not { } camera || Resources.Load<SceneObject>(Obstacle) is not { } template
-            || Resources.Load<SceneObject>(ZibbetController.ZIBBET_PATH) is not { } zibbetTemplate)
+        if (Camera.Main is not { } camera || Resources.Load<SceneObject>(Obstacle) is not { } template)
         {
-            Log.Error($"There is no camera, no obstacle at '{Obstacle}' or no Zibbet to play it.");
+            Log.Error($"There is no camera or no obstacle at '{Obstacle}'.");
             return;
         }
 
@@ -62,11 +61,12 @@ public sealed class ObstaclePreview : Component
         // By the time the player arrives the entrance is over, and an entrance that sets the obstacle up has done so.
         _obstacle.ObstacleIntro.OrNull()?.EndIntro();
         _obstacle.SelectMicrogame(Microgame);
-        var copy = Instantiate(zibbetTemplate, Transform);
-        var name = MICROGAME_TO_CHARACTER[Microgame].ToString().ToPascalCaseInvariant();
-        copy.GetComponent<CharacterBuilder>()!.Initialize(name, ZibbetController.SKIN_PREFIX);
-        _zibbet = copy.GetComponent<Zibbet>()!;
-        _zibbet.CharacterName = name;
+        _zibbet = ZibbetController.MakeZibbet(MICROGAME_TO_CHARACTER[Microgame].ToString().ToPascalCaseInvariant(), Transform);
+        if (_zibbet is null)
+        {
+            return;
+        }
+
         _zibbet.Transform.Position = _obstacle.ZibbetTransform?.Position ?? _obstacle.Transform.Position;
         _zibbet.PlayIdleBehaviour(new InGameReadyBehaviour());
         _obstacle.StartMicrogame(_zibbet);

@@ -68,10 +68,7 @@ public abstract class MicrogamePlayTest : GameTest
     /// <summary>A Zibbet as the group makes one, standing at a place.</summary>
     protected static Zibbet MakeZibbet(string name, Vector3 position)
     {
-        var copy = (SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>(ZibbetController.ZIBBET_PATH)!);
-        copy.GetComponent<CharacterBuilder>()!.Initialize(name, ZibbetController.SKIN_PREFIX);
-        var zibbet = copy.GetComponent<Zibbet>()!;
-        zibbet.CharacterName = name;
+        var zibbet = ZibbetController.MakeZibbet(name, null)!;
         zibbet.Transform.Position = position;
         zibbet.PlayIdleBehaviour(new InGameIdleBehaviour());
         return zibbet;
