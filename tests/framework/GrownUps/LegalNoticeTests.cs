@@ -7,7 +7,7 @@ using Tolvo.Legal;
 using Tolvo.Localization;
 using Tolvo.Saving;
 using Tolvo.Telemetry;
-using Tolvo.Tests.AgeGates;
+using Tolvo.Tests.GrownUps.AgeGates;
 using Tolvo.UI.Views.Dialogs;
 
 namespace Tolvo.Tests.GrownUps;

@@ -3,7 +3,7 @@ using Tolvo.Platforms;
 using Tolvo.Settings.ButtonEffects;
 using Tolvo.Settings.Configurations;
 using Tolvo.Settings.Initialization;
-using Tolvo.Tests.AgeGates;
+using Tolvo.Tests.GrownUps.AgeGates;
 using Tolvo.UI;
 
 namespace Tolvo.Tests.GrownUps;

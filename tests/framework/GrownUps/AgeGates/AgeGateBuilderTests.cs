@@ -1,6 +1,6 @@
 using Tolvo.AgeGates;
 
-namespace Tolvo.Tests.AgeGates;
+namespace Tolvo.Tests.GrownUps.AgeGates;
 
 public sealed class AgeGateBuilderTests
 {

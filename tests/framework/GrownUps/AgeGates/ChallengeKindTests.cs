@@ -3,7 +3,7 @@ using Tolvo.AgeGates;
 using Tolvo.AgeGates.Challenges;
 using Tolvo.UI;
 
-namespace Tolvo.Tests.AgeGates;
+namespace Tolvo.Tests.GrownUps.AgeGates;
 
 /// <summary>Every kind of question on the shipped gate screen: a wrong answer is refused, the right one passes.</summary>
 public sealed class ChallengeKindTests : GateScreenTest

@@ -5,7 +5,7 @@ using Tolvo.AgeGates.Initialization;
 using Tolvo.Saving;
 using Tolvo.Telemetry;
 
-namespace Tolvo.Tests.AgeGates;
+namespace Tolvo.Tests.GrownUps.AgeGates;
 
 /// <summary>The gates' remote tuning, read from documents, and what the gate screen makes of it.</summary>
 public sealed class GateConfigurationTests : GateScreenTest

@@ -2,7 +2,7 @@ using Tolvo.AgeGates;
 using Tolvo.AgeGates.Challenges;
 using Tolvo.Tests.UI.Flow;
 
-namespace Tolvo.Tests.AgeGates;
+namespace Tolvo.Tests.GrownUps.AgeGates;
 
 /// <summary>The shipped gate screen over a plain screen, reached by taps as a finger would.</summary>
 public abstract class GateScreenTest : FlowTest

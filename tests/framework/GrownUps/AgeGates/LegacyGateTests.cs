@@ -4,7 +4,7 @@ using Tolvo.AgeGates.Legacy.Views;
 using Tolvo.Tests.UI.Flow;
 using Tolvo.TouchInput;
 
-namespace Tolvo.Tests.AgeGates;
+namespace Tolvo.Tests.GrownUps.AgeGates;
 
 /// <summary>An older gate screen of touch buttons and world texts, which builds its gate parts itself.</summary>
 public sealed class LegacyGateTests : FlowTest

@@ -2,7 +2,7 @@ using Tolvo.AgeGates;
 using Tolvo.AgeGates.UI;
 using Tolvo.Telemetry;
 
-namespace Tolvo.Tests.AgeGates;
+namespace Tolvo.Tests.GrownUps.AgeGates;
 
 /// <summary>The gate that asks an age in years, on keys driven as a keypad would drive them.</summary>
 public sealed class MixedAudienceGateTests : EngineTest

@@ -1,7 +1,7 @@
 using Tolvo.AgeGates;
 using Tolvo.UI;
 
-namespace Tolvo.Tests.AgeGates;
+namespace Tolvo.Tests.GrownUps.AgeGates;
 
 public sealed class SequenceGateTests : GateScreenTest
 {

@@ -1,6 +1,6 @@
 using Tolvo.Telemetry;
 
-namespace Tolvo.Tests.AgeGates;
+namespace Tolvo.Tests.GrownUps.AgeGates;
 
 /// <summary>Writes down every telemetry event with its parameters.</summary>
 internal sealed class TelemetryRecorder : IEventHandler
