@@ -31,7 +31,6 @@ public class MicrogameSelectionView : View
     private bool m_HasChosen;
     private bool m_IsBackHandlerRegistered;
     private bool m_IsOverlayShown;
-    private StoppableRoutine? m_QuitRoutine;
 
     [Saved] public Transform? m_PanelsParent { get; set; }
 
@@ -97,7 +96,7 @@ public class MicrogameSelectionView : View
             // Nothing to choose between: the one playable game, or the obstacle's first when the group can play none.
             var forced = valid.Count > 0 ? valid[0] : microgames.Count > 0 ? microgames[0] : (eMicrogame?)null;
             m_HasChosen = true;
-            m_QuitRoutine = this.StartStoppableRoutine(QuitAfter(0f, forced, isForced: true));
+            this.StartStoppableRoutine(QuitAfter(0f, forced, isForced: true));
         }
         else
         {
@@ -120,7 +119,7 @@ public class MicrogameSelectionView : View
         VoiceoverManager.Instance.Stop();
         m_MicrogamePanels.ForEach(panel => panel.Hide(true, true, false));
         var slide = m_MicrogamePanels.Count > 0 ? m_MicrogamePanels[0].AnimationDuration : 0f;
-        m_QuitRoutine = this.StartStoppableRoutine(QuitAfter(slide, microgame, isForced: false));
+        this.StartStoppableRoutine(QuitAfter(slide, microgame, isForced: false));
         HideOverlay(OverlayController.TIME_FADE_OUT);
         PlayTransition(m_TransitionOutSFX);
         RegisterBackHandler(false);
