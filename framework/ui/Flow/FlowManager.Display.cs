@@ -160,11 +160,7 @@ public sealed partial class FlowManager
 
         if (actionNode.Loading)
         {
-            ShowLoading(OnLoadingScreenShown, parameters);
-            while (_loadingScreen.Exists() && _loadingScreen.IsBusy)
-            {
-                yield return null;
-            }
+            yield return BringInLoadingScreen(parameters);
         }
 
         var countBefore = _viewStack.Count;
@@ -193,6 +189,28 @@ public sealed partial class FlowManager
             yield break;
         }
 
+        yield return Arrive(view, actionNode, parameters, willLoad, willGainFocus, onViewDisplayed);
+    }
+
+    /// <summary>Shows the loading screen, and waits while it is still coming in.</summary>
+    private IEnumerator BringInLoadingScreen(Dictionary<string, object?>? parameters)
+    {
+        ShowLoading(OnLoadingScreenShown, parameters);
+        while (_loadingScreen.Exists() && _loadingScreen.IsBusy)
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>The view is on top: the cameras follow it, it hears its values, the loading screen lifts and the view shows.</summary>
+    private IEnumerator Arrive(
+        View view,
+        ActionNode actionNode,
+        Dictionary<string, object?>? parameters,
+        bool willLoad,
+        bool willGainFocus,
+        OnViewDisplayed? onViewDisplayed)
+    {
         _isRecovering = false;
         if (!CameraManager.IsInstanceNull && CameraManager.Instance.CameraSetup is { } cameraSetup)
         {
