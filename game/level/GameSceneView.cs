@@ -6,7 +6,6 @@ using Tolvo.Audio.Voiceovers;
 using Tolvo.Flow;
 using Tolvo.UI;
 using static SundrelQuest.GameEnums;
-using static SundrelQuest.QuestManager;
 
 namespace SundrelQuest;
 

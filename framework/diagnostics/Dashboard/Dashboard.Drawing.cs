@@ -1,5 +1,3 @@
-using Tolvo.Core;
-
 namespace Tolvo.Debugging.Dashboard;
 
 /// <summary>What the dashboard draws each frame: its bar of tabs and controls, the list of tabs, and the selected tab's body.</summary>

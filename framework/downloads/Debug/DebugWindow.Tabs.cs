@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tolvo.Core;
-using Tolvo.Downloads.Requests;
 
 namespace Tolvo.Downloads.Debug;
 

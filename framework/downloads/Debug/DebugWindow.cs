@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Tolvo.Core;
 using Tolvo.Downloads.Requests;
 using Tolvo.Downloads.Settings;
 using Tolvo.UI;

@@ -1,4 +1,3 @@
-using Tolvo.Core;
 using Tolvo.Downloads.Debug;
 using Tolvo.Downloads.Requests;
 using Tolvo.Downloads.Settings;

@@ -1,6 +1,4 @@
-using System.Collections;
 using Tolvo.Core;
-using Tolvo.Saving;
 using Tolvo.Telemetry;
 
 namespace Tolvo.TolvoNetwork;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tolvo.AgeGates;
-using Tolvo.Core;
 using Tolvo.Downloads.Caching;
 using Tolvo.Telemetry;
 using Tolvo.TolvoNetwork;

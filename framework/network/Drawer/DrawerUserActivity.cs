@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tolvo.Platforms;
 using Tolvo.Ratings;
 using Tolvo.Ratings.Configurations;
 using Tolvo.Telemetry;

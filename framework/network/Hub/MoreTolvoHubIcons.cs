@@ -1,5 +1,4 @@
 using Tolvo.Core;
-using UriExtensions = Tolvo.TolvoNetwork.UriExtensions;
 
 namespace Tolvo.TolvoNetwork.Hub;
 

@@ -1,7 +1,6 @@
 using Tolvo.Core;
 using Tolvo.Downloads.Caching;
 using Tolvo.Flow;
-using UriExtensions = Tolvo.TolvoNetwork.UriExtensions;
 
 namespace Tolvo.TolvoNetwork.Hub;
 

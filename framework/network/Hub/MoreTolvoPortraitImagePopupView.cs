@@ -1,5 +1,3 @@
-using Tolvo.Core;
-
 namespace Tolvo.TolvoNetwork.Hub;
 
 /// <summary>The picture popup on a tall screen: the panel and the blurb shorten to leave room for the picture.</summary>

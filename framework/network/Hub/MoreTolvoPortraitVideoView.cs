@@ -1,5 +1,3 @@
-using Tolvo.Core;
-
 namespace Tolvo.TolvoNetwork.Hub;
 
 /// <summary>The film popup on a tall screen, its blurb and panel shortened, with the entry's close delay.</summary>

@@ -3,7 +3,6 @@ using Tolvo.Downloads.Caching;
 using Tolvo.Flow;
 using Tolvo.UI;
 using Tolvo.Videos.Assets;
-using UriExtensions = Tolvo.TolvoNetwork.UriExtensions;
 
 namespace Tolvo.TolvoNetwork.Hub;
 

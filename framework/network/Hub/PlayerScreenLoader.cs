@@ -1,5 +1,3 @@
-using Tolvo.Core;
-
 namespace Tolvo.TolvoNetwork.Hub;
 
 /// <summary>Leads the video popup to the screen it plays on.</summary>

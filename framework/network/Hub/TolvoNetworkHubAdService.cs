@@ -8,7 +8,6 @@ using Tolvo.Core;
 using Tolvo.Downloads.Caching;
 using Tolvo.Flow;
 using Tolvo.TolvoNetwork.Hub.Button;
-using UriExtensions = Tolvo.TolvoNetwork.UriExtensions;
 
 namespace Tolvo.TolvoNetwork.Hub;
 

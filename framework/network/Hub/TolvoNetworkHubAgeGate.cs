@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tolvo.AgeGates;
 using Tolvo.Cameras;
-using Tolvo.Core;
 using Tolvo.Downloads.Caching;
 using Tolvo.Initialization;
 using Tolvo.TolvoNetwork.Hub.Button;

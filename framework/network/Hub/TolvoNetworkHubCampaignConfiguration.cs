@@ -1,7 +1,6 @@
 using System.Collections;
 using Tolvo.Configurations;
 using Tolvo.Core;
-using Tolvo.TolvoNetwork;
 
 namespace Tolvo.TolvoNetwork.Hub;
 

@@ -1,5 +1,3 @@
-using Tolvo.Core;
-
 namespace Tolvo.TolvoNetwork.Hub;
 
 /// <summary>Makes a button of the hub (a big picture, a film, a store button) count as a tap on the app's icon.</summary>

@@ -1,4 +1,3 @@
-using Tolvo.Core;
 using Tolvo.Videos;
 
 namespace Tolvo.TolvoNetwork.Hub;

@@ -1,7 +1,6 @@
 using System.Text;
 using Tolvo.Advertising.Services;
 using Tolvo.Ntp;
-using Tolvo.Platforms;
 using Tolvo.Saving;
 using Tolvo.TolvoNetwork;
 using static Tolvo.Advertising.Debugging.AdvertisementConsole;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tolvo.Core;
 
 namespace Tolvo.Advertising.Configurations;
 

@@ -1,4 +1,3 @@
-using Tolvo.Core;
 using Tolvo.Initialization;
 
 namespace Tolvo.Advertising;

@@ -1,5 +1,3 @@
-using Tolvo.Core;
-
 namespace Tolvo.UI.Scrollers;
 
 /// <summary>Where the tray's containers stand: the padding between them, the content's length, their places.</summary>

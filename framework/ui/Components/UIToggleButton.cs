@@ -1,5 +1,4 @@
 using Tolvo.Audio;
-using Tolvo.Core;
 using Tolvo.Sprites;
 using Tolvo.TouchInput;
 using Tolvo.TouchInput.Components;

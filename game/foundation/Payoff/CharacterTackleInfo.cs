@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tolvo.Audio;
 using Tolvo.Content;
-using static SundrelQuest.GameEnums;
 
 namespace SundrelQuest;
 

@@ -1,5 +1,3 @@
-using Tolvo.Configurations;
-
 namespace SundrelQuest;
 
 /// <summary>What the kick microgame works on: the obstacle to kick, where it may slide to, and the rounds and kicks it takes.</summary>

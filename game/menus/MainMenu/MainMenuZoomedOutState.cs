@@ -1,6 +1,5 @@
 using Tolvo.Audio;
 using Tolvo.Audio.Voiceovers;
-using Tolvo.Configurations;
 using Tolvo.Flow;
 using Tolvo.TolvoNetwork.Hub.Button;
 using Tolvo.UI;

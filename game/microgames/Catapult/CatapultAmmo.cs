@@ -1,5 +1,3 @@
-using Tolvo.Configurations;
-
 namespace SundrelQuest;
 
 /// <summary>A piece of catapult ammo: the loaded one sits in the holder, and copies of it fly, spin and burst on what they hit.</summary>

@@ -1,5 +1,4 @@
 using Tolvo.Audio;
-using Tolvo.Configurations;
 using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest;

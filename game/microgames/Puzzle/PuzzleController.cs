@@ -1,6 +1,5 @@
 using Tolvo.Audio;
 using Tolvo.Content;
-using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest;
 

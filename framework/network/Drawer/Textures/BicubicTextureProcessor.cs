@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tolvo.CrossPromo.Textures;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Tolvo.Core;
 using Tolvo.TouchInput;
 
 namespace Tolvo.Advertising.Debugging;

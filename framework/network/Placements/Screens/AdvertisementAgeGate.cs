@@ -1,5 +1,4 @@
 using Tolvo.AgeGates.Legacy.Views;
-using Tolvo.Core;
 using Tolvo.Flow;
 using Tolvo.Saving;
 

@@ -1,5 +1,3 @@
-using Tolvo.Core;
-
 namespace Tolvo.Animation;
 
 /// <summary>Clips added while the game runs, each in a free placeholder slot of the controller, with its events.</summary>

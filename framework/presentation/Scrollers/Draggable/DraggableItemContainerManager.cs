@@ -1,5 +1,3 @@
-using Tolvo.Core;
-
 namespace Tolvo.UI.Scrollers.Draggable;
 
 /// <summary>Makes the copies that take dragged containers' places in a tray, and keeps the containers that are out.</summary>
