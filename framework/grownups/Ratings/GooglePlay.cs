@@ -1,4 +1,3 @@
-
 namespace Tolvo.Ratings.Distribution;
 
 /// <summary>The Android store: its own rating card where the device has it, the rate dialog anywhere else.</summary>

@@ -1,4 +1,3 @@
-
 namespace SundrelQuest;
 
 /// <summary>A water balloon: it bursts where it lands, and the hit is over only when the burst has played.</summary>

@@ -1,4 +1,3 @@
-
 namespace SundrelQuest.Tools.Autoplay;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Tolvo.Animation;
 
 /// <summary>What every clip's start and end events do: the wrap mode, the end's callback, the next in the queue.</summary>

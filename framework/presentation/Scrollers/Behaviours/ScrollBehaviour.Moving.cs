@@ -1,4 +1,3 @@
-
 namespace Tolvo.UI.Scrollers.Behaviours;
 
 /// <summary>Moving the content by an offset: held within a tray's limits, recycling containers that leave the clipped range.</summary>

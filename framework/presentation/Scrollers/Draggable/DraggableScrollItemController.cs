@@ -1,4 +1,3 @@
-
 namespace Tolvo.UI.Scrollers.Draggable;
 
 /// <summary>A tray whose items a finger can pull out across its axis.</summary>

@@ -1,4 +1,3 @@
-
 namespace SundrelQuest;
 
 /// <summary>An object of a payoff scene that flies to its place and then bounces there.</summary>
