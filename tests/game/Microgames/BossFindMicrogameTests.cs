@@ -4,8 +4,6 @@ namespace SundrelQuest.Tests.Microgames;
 
 public sealed class BossFindMicrogameTests : MicrogamePlayTest
 {
-    private static readonly string[] JunkKeys = ["Sparkles", "Puff", "Shot"];
-
     private readonly Zibbet _glensilk;
 
     public BossFindMicrogameTests() => _glensilk = MakeZibbet("Glensilk", new Vector3(-500f, -250f, 0f));
