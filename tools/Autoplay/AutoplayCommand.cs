@@ -199,7 +199,7 @@ internal sealed class AutoplayCommand : Command
         }
 
         return Summary.Print(
-            report.Figures(settings.Seed, robot?.GameSeconds ?? 0, Stopwatch.GetElapsedTime(started).TotalSeconds),
+            report.Figures(settings.Seed, robot?.GameSeconds ?? 0, robot?.Touches ?? 0, Stopwatch.GetElapsedTime(started).TotalSeconds),
             succeeded: report.Ended == "completed" && !report.HasProblems);
     }
 

@@ -8,6 +8,9 @@ internal sealed class Fingers(IHands hands)
 
     public bool AreBusy => _down.Count > 0;
 
+    /// <summary>How many strokes have been put down, which the same seed must repeat exactly.</summary>
+    public int Touches => _lastFinger;
+
     public void Play(Stroke stroke) => _down.Add((++_lastFinger, stroke, 0));
 
     /// <summary>Sends each stroke's next point.</summary>

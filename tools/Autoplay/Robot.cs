@@ -108,6 +108,9 @@ internal sealed partial class Robot
 
     public double GameSeconds => _frame / (double)Time.StepsPerSecond;
 
+    /// <summary>How many strokes the robot's fingers have made.</summary>
+    public int Touches => _fingers.Touches;
+
     /// <summary>What the robot's own looking and deciding took in the last frame, which is not the game's.</summary>
     public (TimeSpan Time, long Bytes) LastFrameCost { get; private set; }
 

@@ -128,7 +128,7 @@ internal sealed class RunReport
     }
 
     /// <summary>The figures of the last line, in the order they are printed.</summary>
-    public object Figures(int seed, double gameSeconds, double wallSeconds) => new
+    public object Figures(int seed, double gameSeconds, int touches, double wallSeconds) => new
     {
         seed,
         QuestsCompleted,
@@ -152,6 +152,7 @@ internal sealed class RunReport
         RewardsShown,
         Monkey,
         GameSeconds = Math.Round(gameSeconds, 1),
+        Touches = touches,
         WallSeconds = Math.Round(wallSeconds, 1),
     };
 
