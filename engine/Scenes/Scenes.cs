@@ -113,6 +113,13 @@ public static class Scenes
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         List<T> found = [];
+        FindAll(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Appends what <see cref="FindAll{T}(bool)"/> finds to a list that the caller reuses.</summary>
+    public static void FindAll<T>(List<T> found, bool includeInactive = false) where T : class
+    {
         foreach (var root in LoadedScenes.Append(Kept).SelectMany(scene => scene.RootList))
         {
             if (includeInactive || root.IsActive)
@@ -120,8 +127,6 @@ public static class Scenes
                 root.GetComponentsInChildren(found, includeInactive);
             }
         }
-
-        return found;
     }
 
     internal static void RunPending()

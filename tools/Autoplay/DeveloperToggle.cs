@@ -12,9 +12,9 @@ internal static class DeveloperToggle
     private const string OffCaption = "OFF";
 
     /// <summary>Taps the button when its caption says the developer buttons are off; says whether it did.</summary>
-    public static bool SwitchOn(Hand hand)
+    public static bool SwitchOn(Hand hand, SceneGlance seen)
     {
-        if (Scenes.FindFirst<DisplayDebugButtons>() is not { IsLive: true, ButtonRect: { } rect } toggle
+        if (seen.First<DisplayDebugButtons>() is not { IsLive: true, ButtonRect: { } rect } toggle
             || !toggle.Caption.EndsWith(OffCaption, StringComparison.Ordinal))
         {
             return false;

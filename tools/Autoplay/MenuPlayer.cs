@@ -11,7 +11,7 @@ namespace SundrelQuest.Tools.Autoplay;
 /// The location whose quest it takes whenever the map offers one there; when it offers none, the developer's quest maker of a
 /// development build makes one.
 /// </param>
-internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLocation? place)
+internal sealed class MenuPlayer(Hand hand, SceneGlance seen, IReadOnlyList<eCharacter> group, eLocation? place)
 {
     private const string QuestGenerationButtonAction = "GO_TO_QUEST_GENERATION";
 
@@ -27,9 +27,9 @@ internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLo
     /// <summary>Makes the next move on the menu, when there is one.</summary>
     public void Play()
     {
-        switch (Scenes.FindFirst<MainMenuContext>()?.CurrentState)
+        switch (seen.First<MainMenuContext>()?.CurrentState)
         {
-            case MainMenuZoomedInState when Scenes.FindFirst<MainMenuContext>()!.HasInitializedQuests:
+            case MainMenuZoomedInState when seen.First<MainMenuContext>()!.HasInitializedQuests:
                 PickQuest();
                 break;
             case MainMenuZoomedOutState:
@@ -44,13 +44,13 @@ internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLo
     /// <summary>Taps the button of one of the quests on offer, picked from the robot's own sequence or at its place.</summary>
     private void PickQuest()
     {
-        if (Scenes.FindFirst<QuestGenerationView>() is { IsLive: true } generation)
+        if (seen.First<QuestGenerationView>() is { IsLive: true } generation)
         {
             MakeQuestAtPlace(generation);
             return;
         }
 
-        var buttons = Scenes.FindAll<SigilMapLocation>().Where(location => place is null || location.Location == place)
+        var buttons = seen.All<SigilMapLocation>().Where(location => place is null || location.Location == place)
             .Select(location => location.QuestButton).OfType<QuestButton>()
             .Where(button => button is { IsLive: true, IsEnabled: true } && Sight.Find(button) is not null).ToList();
         if (buttons.Count == 0 && place is not null && DeveloperButton(QuestGenerationButtonAction) is { } developer)
@@ -88,7 +88,7 @@ internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLo
     }
 
     /// <summary>A developer button of the map, shown only in development builds.</summary>
-    private static ActionUIButton? DeveloperButton(string action) => Scenes.FindAll<ActionUIButton>()
+    private ActionUIButton? DeveloperButton(string action) => seen.All<ActionUIButton>()
         .FirstOrDefault(button => button.ActionKey == action && button.IsLive && Sight.Find(button) is not null);
 
     /// <summary>
@@ -99,7 +99,7 @@ internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLo
     private void PickFriends()
     {
         if (QuestDefinition.CurrentQuest is null
-            && Scenes.FindFirst<MainMenuZoomedOutState>()?.m_ResetButton is { IsLive: true, IsEnabled: true } reset
+            && seen.First<MainMenuZoomedOutState>()?.m_ResetButton is { IsLive: true, IsEnabled: true } reset
             && Sight.Find(reset) is not null)
         {
             Doing = "tapping the offer to start again";
@@ -111,7 +111,7 @@ internal sealed class MenuPlayer(Hand hand, IReadOnlyList<eCharacter> group, eLo
             return;
         }
 
-        if (Scenes.FindFirst<MainMenuSelectionController>() is not { IsActive: true } selection
+        if (seen.First<MainMenuSelectionController>() is not { IsActive: true } selection
             || QuestDefinition.CurrentQuest is not { } quest)
         {
             Doing = "waiting for the friends' bar";

@@ -26,7 +26,7 @@ internal sealed partial class Robot
             return;
         }
 
-        if ((Sweep is not null || _settings.Place is not null) && DeveloperToggle.SwitchOn(_hand))
+        if ((Sweep is not null || _settings.Place is not null) && DeveloperToggle.SwitchOn(_hand, _seen))
         {
             _doing = "switching the developer buttons back on";
             return;
@@ -53,7 +53,7 @@ internal sealed partial class Robot
     /// </summary>
     private bool LookAtPlacement()
     {
-        var hub = Scenes.FindFirst<TolvoNetworkHubMoreTolvo>();
+        var hub = _seen.First<TolvoNetworkHubMoreTolvo>();
         if (hub is not { IsLive: true })
         {
             _placement = null;
@@ -77,7 +77,7 @@ internal sealed partial class Robot
             _doing = "closing the placement";
             _hand.Rest(2f);
         }
-        else if (_frame - _placementFrame > 2 * ShotDelayFrames && Scenes.FindFirst<Tolvo.AgeGates.AgeGate>() is { IsLive: true })
+        else if (_frame - _placementFrame > 2 * ShotDelayFrames && _seen.First<Tolvo.AgeGates.AgeGate>() is { IsLive: true })
         {
             _doing = "leaving the grown-ups' gate over the placement by the back key";
             _hands.Back();
@@ -163,7 +163,7 @@ internal sealed partial class Robot
             _doing = "done";
             _outOfQuestsFrame = null;
             if (_settings.LooksAtRewards && !_hasLookedAtRewards
-                && Scenes.FindFirst<MainMenuContext>()?.CurrentState is MainMenuZoomedInState)
+                && _seen.First<MainMenuContext>()?.CurrentState is MainMenuZoomedInState)
             {
                 GoToRewards();
             }
@@ -179,7 +179,7 @@ internal sealed partial class Robot
 
         if (Sweep is { } sweep)
         {
-            if (Scenes.FindFirst<MainMenuContext>() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true })
+            if (_seen.First<MainMenuContext>() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true })
             {
                 sweep.PlayMap();
                 _doing = sweep.Doing;
@@ -206,7 +206,7 @@ internal sealed partial class Robot
             return false;
         }
 
-        switch (Scenes.FindFirst<MainMenuContext>())
+        switch (_seen.First<MainMenuContext>())
         {
             case { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true } when !_hasShotMap && HasQuestToTap():
                 _mapSeenFrame ??= _frame;
@@ -219,7 +219,7 @@ internal sealed partial class Robot
                 _hasShotMap = true;
                 break;
             case { CurrentState: MainMenuZoomedOutState }
-                when Scenes.FindFirst<MainMenuSelectionController>() is { IsActive: true } selection
+                when _seen.First<MainMenuSelectionController>() is { IsActive: true } selection
                 && QuestDefinition.CurrentQuest is { } quest && selection.SelectedCharacters.Count >= quest.RequiredZibbetCount:
                 _shots.Take("menu", "selection");
                 break;
@@ -228,7 +228,7 @@ internal sealed partial class Robot
         return false;
     }
 
-    private static bool HasQuestToTap() => Scenes.FindAll<SigilMapLocation>().Any(location =>
+    private bool HasQuestToTap() => _seen.All<SigilMapLocation>().Any(location =>
         location.QuestButton is { IsLive: true, IsEnabled: true } button && Sight.Find(button) is not null);
 
     /// <summary>Whether the map has shown no quest for a while: the game has nothing more to play.</summary>
@@ -269,7 +269,7 @@ internal sealed partial class Robot
             && _frame - _screenFrame > UnknownScreenSeconds * Time.StepsPerSecond)
         {
             _hasLookedAtRewards = true;
-            Report.RewardsShown.AddRange(Scenes.FindAll<Sticker>().Where(sticker => sticker.StickerObject is { IsActive: true })
+            Report.RewardsShown.AddRange(_seen.All<Sticker>().Where(sticker => sticker.StickerObject is { IsActive: true })
                 .Select(sticker => sticker.Id).Order(StringComparer.Ordinal));
             _hands.Back();
             _hand.Rest(2f);
@@ -283,7 +283,7 @@ internal sealed partial class Robot
     private void ChooseMicrogame(View view)
     {
         _doing = "choosing a microgame";
-        var banners = Scenes.FindAll<MicrogamePanel>()
+        var banners = _seen.All<MicrogamePanel>()
             .Where(panel => panel.SelectionButton is { IsLive: true, IsEnabled: true } button && Sight.Find(button) is not null).ToList();
         if (banners.Count > 0)
         {
@@ -331,7 +331,7 @@ internal sealed partial class Robot
             _doing = $"leaving {view.Key}, where the back key did nothing, by its cancel or close button";
             var message = DialogPromptView.ReadText(view.Parameters, "MESSAGE") is { Length: > 0 } text ? $" ({text})" : "";
             Report.Note($"The back key did not close {view.Key}{message}.", GameSeconds);
-            var button = Scenes.FindAll<TUIButton>().Where(candidate => candidate.IsLive && candidate.Name is "Cancel" or "Close")
+            var button = _seen.All<TUIButton>().Where(candidate => candidate.IsLive && candidate.Name is "Cancel" or "Close")
                 .OrderBy(candidate => candidate.Name, StringComparer.Ordinal).FirstOrDefault();
             if (_hand.Tap(button))
             {
@@ -353,7 +353,7 @@ internal sealed partial class Robot
         }
 
         _doing = message == GenericFunctions.ResetCompleteKey ? "confirming that the game starts again" : "starting the game again";
-        var confirm = Scenes.FindAll<TUIButton>().FirstOrDefault(button => button.IsLive && button.Name == "Confirm");
+        var confirm = _seen.All<TUIButton>().FirstOrDefault(button => button.IsLive && button.Name == "Confirm");
         if (_hand.Tap(confirm))
         {
             _hasStartedAgain |= message == GenericFunctions.ResetCompleteKey;
@@ -373,7 +373,7 @@ internal sealed partial class Robot
     }
 
     /// <summary>Taps the live, enabled button of the screen that triggers the action.</summary>
-    private bool TapAction(View view, string action) => _hand.Tap(Scenes.FindAll<ActionUIButton>().FirstOrDefault(button =>
+    private bool TapAction(View view, string action) => _hand.Tap(_seen.All<ActionUIButton>().FirstOrDefault(button =>
         button is { IsLive: true, IsEnabled: true } && button.ActionKey == action
         && button.Transform.Root.SceneObject.Name == view.SceneObject.Name));
 

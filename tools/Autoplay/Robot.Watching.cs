@@ -20,7 +20,7 @@ internal sealed partial class Robot
         WatchGate();
 
         // Pictures wait a moment, so that what a screen or the menu opens with has come in.
-        var menuState = Scenes.FindFirst<MainMenuContext>()?.CurrentState?.StateId;
+        var menuState = _seen.First<MainMenuContext>()?.CurrentState?.StateId;
         if (menuState != _menuState)
         {
             (_menuState, _menuStateFrame) = (menuState, _frame);
@@ -59,7 +59,7 @@ internal sealed partial class Robot
     /// <summary>Counts each grown-ups' gate that comes up, and notes any that lets the robot through.</summary>
     private void WatchGate()
     {
-        var gate = Scenes.FindFirst<AgeGate>();
+        var gate = _seen.First<AgeGate>();
         if (gate == _gate || gate is null)
         {
             return;
@@ -78,7 +78,7 @@ internal sealed partial class Robot
 
     private void WatchLevel()
     {
-        var level = Scenes.FindFirst<GameSceneView>();
+        var level = _seen.First<GameSceneView>();
         if (level != _level && level is not null)
         {
             (_obstaclesDone, _obstacle, _sawPayoff) = (0, null, false);
@@ -126,7 +126,7 @@ internal sealed partial class Robot
     /// <summary>Pictures the glass room once the piece a quest won has dropped into its window and been welded.</summary>
     private void WatchGlassRoom()
     {
-        var room = Scenes.FindFirst<StainGlassRoomView>();
+        var room = _seen.First<StainGlassRoomView>();
         if (room?.StickerToPlace is not null)
         {
             _isPieceDropping = true;
@@ -143,7 +143,7 @@ internal sealed partial class Robot
 
     private void WatchMicrogame()
     {
-        var game = Scenes.FindAll<BaseMicrogame>().FirstOrDefault(candidate => candidate.IsLive);
+        var game = _seen.All<BaseMicrogame>().FirstOrDefault(candidate => candidate.IsLive);
         if (game != _microgame && game is not null)
         {
             _microgameFrame = _frame;
@@ -308,7 +308,7 @@ internal sealed partial class Robot
         if (!isQuestOnly)
         {
             parts.AddRange(
-                Scenes.FindAll<Context>().Select(context => $"{context.Name} in {context.CurrentState?.StateId ?? "no state"}"));
+                _seen.All<Context>().Select(context => $"{context.Name} in {context.CurrentState?.StateId ?? "no state"}"));
         }
 
         return string.Join("; ", parts);
@@ -318,5 +318,5 @@ internal sealed partial class Robot
     private bool IsSettled() =>
         Flow is { IsBusy: false, CurrentView: { Key: MenuScreen, State: ViewStateId.Opened } }
         && !_level.Exists() && !_hand.IsBusy
-        && Scenes.FindFirst<MainMenuContext>() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true };
+        && _seen.First<MainMenuContext>() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true };
 }

@@ -55,6 +55,7 @@ internal sealed partial class Robot
     private readonly Monkey _monkey;
     private readonly MenuPlayer _menu;
     private readonly HintFollower _hints = new();
+    private readonly SceneGlance _seen = new();
     private readonly Shots? _shots;
     private readonly int _monkeyFrames;
     private int _frame;
@@ -97,7 +98,7 @@ internal sealed partial class Robot
         _fingers = new Fingers(hands);
         _hand = new Hand(_fingers, settings.IsSloppy, settings.Seed);
         _monkey = new Monkey(_hand, hands, _fingers, Report.Monkey);
-        _menu = new MenuPlayer(_hand, settings.Group, settings.Place);
+        _menu = new MenuPlayer(_hand, _seen, settings.Group, settings.Place);
         _monkeyFrames = (int)(settings.MonkeyMinutes * 60 * Time.StepsPerSecond);
 
         // From before the launch, which already reads the saved files and says what it could not.
@@ -124,7 +125,7 @@ internal sealed partial class Robot
     /// <summary>The content's obstacle catalogue, read once the game has started.</summary>
     private Catalogue Catalogue => _catalogue ??= Catalogue.Load();
 
-    private Sweeper? Sweep => _settings.Sweeps ? _sweeper ??= new Sweeper(_hand, Catalogue, Report) : null;
+    private Sweeper? Sweep => _settings.Sweeps ? _sweeper ??= new Sweeper(_hand, _seen, Catalogue, Report) : null;
 
     private void MeasuredFrame()
     {
@@ -141,6 +142,7 @@ internal sealed partial class Robot
         }
 
         _frame++;
+        _seen.Look();
         Watch();
         if (Report.Ended == "")
         {

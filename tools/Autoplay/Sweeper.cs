@@ -9,7 +9,7 @@ namespace SundrelQuest.Tools.Autoplay;
 /// The robot's choice of friend in the level picks those microgames, when the level offers them: the choice shows two
 /// friends at most, drawn by the game. What it never played with stays missing, held or not.
 /// </summary>
-internal sealed class Sweeper(Hand hand, Catalogue catalogue, RunReport report)
+internal sealed class Sweeper(Hand hand, SceneGlance seen, Catalogue catalogue, RunReport report)
 {
     private const string ObstaclesButtonAction = "GO_TO_DEBUG_OBSTACLES";
     private const string CloseAction = "CLOSE";
@@ -48,7 +48,7 @@ internal sealed class Sweeper(Hand hand, Catalogue catalogue, RunReport report)
         }
 
         Doing = $"opening the obstacles for {_current.Value.Obstacle.Id} in {_current.Value.Place}";
-        var button = Scenes.FindAll<ActionUIButton>()
+        var button = seen.All<ActionUIButton>()
             .FirstOrDefault(candidate => candidate.ActionKey == ObstaclesButtonAction && candidate.IsLive && Sight.Find(candidate) is not null);
         if (hand.Tap(button))
         {
@@ -65,15 +65,15 @@ internal sealed class Sweeper(Hand hand, Catalogue catalogue, RunReport report)
             return;
         }
 
-        if (Scenes.FindAll<LocationButton>().FirstOrDefault(button => button.IsLive && button.Location == place) is { } location)
+        if (seen.All<LocationButton>().FirstOrDefault(button => button.IsLive && button.Location == place) is { } location)
         {
             Tap($"choosing {place}", location);
         }
-        else if (Scenes.FindAll<FindItemButton>().FirstOrDefault(button => button is { IsLive: true, IsEnabled: true }) is { } item)
+        else if (seen.All<FindItemButton>().FirstOrDefault(button => button is { IsLive: true, IsEnabled: true }) is { } item)
         {
             Tap($"choosing {item.Item} to find", item);
         }
-        else if (Scenes.FindAll<ObstacleButton>().Where(button => button.IsLive).ToList() is { Count: > 0 } buttons)
+        else if (seen.All<ObstacleButton>().Where(button => button.IsLive).ToList() is { Count: > 0 } buttons)
         {
             var wanted = buttons.FirstOrDefault(button => button.Label?.Text == obstacle.Id);
             if (wanted is null)
@@ -146,7 +146,7 @@ internal sealed class Sweeper(Hand hand, Catalogue catalogue, RunReport report)
     private static string Key(eLocation place, string obstacle, GameSceneView.eMicrogame microgame) =>
         $"{place} {RunReport.Pair(obstacle, microgame)}";
 
-    private static ActionUIButton? Close() => Scenes.FindAll<ActionUIButton>()
+    private ActionUIButton? Close() => seen.All<ActionUIButton>()
         .FirstOrDefault(button => button.ActionKey == CloseAction && button.IsLive
             && button.SceneObject.GetComponentInParent<DebugObstaclePopupView>() is not null);
 
