@@ -28,7 +28,18 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>The object's own switch.</summary>
-    public bool IsActiveSelf { get; internal set; } = true;
+    public bool IsActiveSelf
+    {
+        get;
+        internal set
+        {
+            if (field != value)
+            {
+                field = value;
+                Scenes.NoteChange();
+            }
+        }
+    } = true;
 
     /// <summary>Whether the object and all above it are switched on, in a scene. A template is never active.</summary>
     public bool IsActive { get; private set; }
@@ -183,9 +194,14 @@ public sealed class SceneObject : EngineObject
     {
         component.AttachTo(this);
         _components.Add(component);
+        Scenes.NoteChange();
     }
 
-    internal void Remove(Component component) => _components.Remove(component);
+    internal void Remove(Component component)
+    {
+        _components.Remove(component);
+        Scenes.NoteChange();
+    }
 
     /// <summary>Lists the object among a scene's roots, or among none.</summary>
     internal void MoveTo(Scene? scene)
@@ -193,6 +209,7 @@ public sealed class SceneObject : EngineObject
         _scene?.RootList.Remove(this);
         _scene = scene;
         _scene?.RootList.Add(this);
+        Scenes.NoteChange();
     }
 
     /// <summary>Brings a detached object to life under a parent or in the active scene.</summary>
@@ -227,6 +244,7 @@ public sealed class SceneObject : EngineObject
         }
 
         IsActive = active;
+        Scenes.NoteChange();
         for (var i = 0; i < _transform.ChildCount; i++)
         {
             _transform.GetChild(i).Owner.UpdateActiveFlags();

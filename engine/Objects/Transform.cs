@@ -213,6 +213,7 @@ public class Transform : Component
     {
         child.Parent = this;
         _children.Add(child);
+        Scenes.NoteChange();
         child.MarkMoved();
         child.OnParentSet();
     }
@@ -222,6 +223,7 @@ public class Transform : Component
         var former = Parent;
         Parent = null;
         former?._children.Remove(this);
+        Scenes.NoteChange();
         MarkMoved();
         OnParentSet();
         former?.Owner.Notify(ComponentNotice.ChildrenChanged);
@@ -236,6 +238,7 @@ public class Transform : Component
     {
         siblings.Remove(item);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), item);
+        Scenes.NoteChange();
     }
 
     private static Vector3 Divide(Vector3 value, Vector3 by, Vector3 fallback) => new(

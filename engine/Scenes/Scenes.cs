@@ -9,6 +9,7 @@ public static class Scenes
     private static readonly List<Scene> LoadedScenes = [];
     private static readonly Queue<Action> Pending = new();
     private static Scene? _active;
+    private static int _version;
 
     /// <summary>Raised after the creation and enable hooks of a new scene, before its first-frame hooks.</summary>
     public static event Action<Scene, SceneLoadMode>? SceneLoaded;
@@ -20,6 +21,12 @@ public static class Scenes
 
     /// <summary>The loaded scenes, oldest first.</summary>
     public static IReadOnlyList<Scene> Loaded => LoadedScenes;
+
+    /// <summary>
+    /// Changes whenever a search of the scenes may find something else: an object or component comes, goes or moves, or an
+    /// object is switched on or off. While it stands, what was found last time is found again, in the same order.
+    /// </summary>
+    public static int Version => _version;
 
     /// <summary>The scene that new root objects join.</summary>
     public static Scene Active
@@ -61,6 +68,7 @@ public static class Scenes
     {
         var scene = new Scene(name) { IsLoaded = true };
         LoadedScenes.Add(scene);
+        NoteChange();
         return scene;
     }
 
@@ -129,6 +137,10 @@ public static class Scenes
         }
     }
 
+    /// <summary>Marks what a search of the scenes finds as changed.</summary>
+    /// <remarks>Templates may be put together on other threads, so no change may be lost to another.</remarks>
+    internal static void NoteChange() => Interlocked.Increment(ref _version);
+
     internal static void RunPending()
     {
         for (var count = Pending.Count; count > 0; count--)
@@ -173,6 +185,7 @@ public static class Scenes
         var replaced = mode == SceneLoadMode.Single ? LoadedScenes.ToArray() : [];
         scene.IsLoaded = true;
         LoadedScenes.Add(scene);
+        NoteChange();
         Array.ForEach(replaced, Close);
         foreach (var root in roots)
         {
@@ -194,6 +207,8 @@ public static class Scenes
         {
             return;
         }
+
+        NoteChange();
 
         scene.IsLoaded = false;
         if (_active == scene)

@@ -2,18 +2,26 @@ namespace SundrelQuest.Tools.Autoplay;
 
 /// <summary>
 /// What the robot sees of the scene in one frame: the components of each kind it looks for, gathered by one walk of the
-/// scene rather than one walk for each look. A kind lists its components in the order a search of the scene finds them,
-/// so that whatever the robot picks from the list is what it would pick from the search.
+/// scene rather than one walk for each look, and walked again only once the scene has changed. A kind lists its components
+/// in the order a search of the scene finds them, so that whatever the robot picks from the list is what it would pick
+/// from the search.
 /// </summary>
 internal sealed class SceneGlance
 {
     private readonly List<Component> _everything = [];
+    private int? _lookedAt;
     private readonly Dictionary<Type, Kind> _kinds = [];
     private readonly Dictionary<Type, Kind[]> _kindsOfClass = [];
 
-    /// <summary>Walks the scene afresh; once a frame, before anything in it is looked for.</summary>
+    /// <summary>Walks the scene afresh if it has changed; once a frame, before anything in it is looked for.</summary>
     public void Look()
     {
+        if (_lookedAt == Scenes.Version)
+        {
+            return;
+        }
+
+        _lookedAt = Scenes.Version;
         _everything.Clear();
         Scenes.FindAll(_everything);
         foreach (var kind in _kinds.Values)
