@@ -48,7 +48,8 @@ internal static class BenchCommand
         }
 
         using var process = Process.GetCurrentProcess();
-        var report = new BenchReport(run, MinimisedBench.MeasureApart(), process.PeakWorkingSet64 / (double)(1 << 20));
+        var peakMegabytes = process.PeakWorkingSet64 / (double)(1 << 20);
+        var report = new BenchReport(run, HeadlessBench.MeasureApart(quests), quests, MinimisedBench.MeasureApart(), peakMegabytes);
         foreach (var scene in report.Scenes.Take(6))
         {
             Console.WriteLine($"{scene.FrameMs,8:0.00} ms a frame ({scene.LogicMs:0.00} logic, {scene.DrawMs:0.00} drawing; bare {scene.BareMs:0.00}): {scene.Scene}");

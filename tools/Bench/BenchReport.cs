@@ -16,7 +16,9 @@ internal sealed class BenchReport
     private readonly FrameSample[] _drawn;
     private readonly double _typicalDrawMs;
 
-    public BenchReport(BenchRun bench, double? minimisedCpuPercent, double peakMegabytes)
+    /// <param name="headlessSpeed">Game seconds for each wall second of a headless run of the same quests.</param>
+    /// <param name="quests">The quests played; none for a whole game.</param>
+    public BenchReport(BenchRun bench, double? headlessSpeed, int? quests, double? minimisedCpuPercent, double peakMegabytes)
     {
         _bench = bench;
         _play = [.. bench.Frames.Where(frame => !frame.IsLoading)];
@@ -42,7 +44,8 @@ internal sealed class BenchReport
                 chases.Count == 0 ? null : chases.Max(scene => scene.BytesPerFrame), 1024, "bytes"),
             new Goal("peak memory", peakMegabytes, 450, "MB"),
             new Goal($"memory growth from quest {FirstQuestWeighed} to quest {LastQuestWeighed}", Growth(), 10, "%"),
-            new Goal("whole game headless", bench.SteppedSeconds > 0 ? bench.Frames.Count / (double)Time.StepsPerSecond / bench.SteppedSeconds : null, 50, "times real time", IsFloor: true),
+            new Goal(quests switch { null => "whole game headless", 1 => "headless, 1 quest only", _ => $"headless, {quests} quests only" },
+                headlessSpeed, 50, "times real time", IsFloor: true),
             new Goal("CPU while minimised", minimisedCpuPercent, 1, "% of a core"),
         ];
     }

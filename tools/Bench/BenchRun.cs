@@ -7,8 +7,7 @@ namespace SundrelQuest.Tools.Bench;
 /// <param name="MemoryAtQuestEnds">The process's memory as each quest ended, in bytes.</param>
 /// <param name="FirstFrameMs">From the engine's start to the first frame drawn and done.</param>
 /// <param name="BareFirstFrameMs">From the bare loop's first use of the display to its first frame drawn and done.</param>
-/// <param name="SteppedSeconds">The wall time of every step, the robot's included: what a run with no drawing takes.</param>
 /// <param name="PeakTextureBytes">The most that the display's copies of textures took, the bare loop's among them.</param>
 internal sealed record BenchRun(
     string Renderer, RunReport Report, IReadOnlyList<FrameSample> Frames, IReadOnlyList<long> MemoryAtQuestEnds,
-    double FirstFrameMs, double BareFirstFrameMs, double SteppedSeconds, long PeakTextureBytes);
+    double FirstFrameMs, double BareFirstFrameMs, long PeakTextureBytes);

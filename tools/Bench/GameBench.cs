@@ -20,7 +20,6 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
     private readonly List<long> _memoryAtQuestEnds = [];
     private double _firstFrameMs;
     private double _bareFirstFrameMs;
-    private double _steppedSeconds;
     private long _peakTextureBytes;
     private string _renderer = "";
 
@@ -51,7 +50,7 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
         }
 
         return new BenchRun(
-            _renderer, robot.Report, _frames, _memoryAtQuestEnds, _firstFrameMs, _bareFirstFrameMs, _steppedSeconds, _peakTextureBytes);
+            _renderer, robot.Report, _frames, _memoryAtQuestEnds, _firstFrameMs, _bareFirstFrameMs, _peakTextureBytes);
     }
 
     private void Play(OffscreenDisplay display, HeadlessHands hands, Robot robot)
@@ -63,7 +62,7 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
         display.Finish();
         _bareFirstFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
-        var (stepped, frame, questsSeen) = (0L, 1, 0);
+        var (frame, questsSeen) = (1, 0);
         var (scene, isLoading) = (SceneLabel.Now(), SceneLabel.IsLoading());
         while (true)
         {
@@ -75,7 +74,6 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
 
             var stepTicks = Stopwatch.GetTimestamp() - stepStart;
             var logicBytes = GC.GetAllocatedBytesForCurrentThread() - allocated - robot.LastFrameCost.Bytes;
-            stepped += stepTicks;
             var logicMs = TimeSpan.FromTicks(stepTicks * TimeSpan.TicksPerSecond / Stopwatch.Frequency).TotalMilliseconds
                 - robot.LastFrameCost.Time.TotalMilliseconds;
             var isDrawn = frame % drawEvery == 0;
@@ -94,8 +92,6 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
                 Console.Error.WriteLine($"Quest {questsSeen} finished at game second {frame / Time.StepsPerSecond}");
             }
         }
-
-        _steppedSeconds = (double)stepped / Stopwatch.Frequency;
     }
 
     private static (double?, double?, long) Draw(OffscreenDisplay display, BareDrawing drawing, BarePicture picture, int frame)

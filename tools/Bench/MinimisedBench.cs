@@ -23,30 +23,10 @@ internal static class MinimisedBench
             return null;
         }
 
-        var host = Environment.ProcessPath!;
-        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
-        {
-            start.ArgumentList.Add(typeof(MinimisedBench).Assembly.Location);
-        }
-
-        foreach (var argument in (string[])["bench", Verb])
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(start)!;
-        var lines = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            return null;
-        }
-
-        var last = lines.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
-        return process.ExitCode == 0 && JsonDocument.Parse(last).RootElement.TryGetProperty("cpuPercent", out var cpu)
-            ? cpu.GetDouble()
-            : null;
+        return ApartRun.Run(Patience, "bench", Verb) is (var summary, _)
+            && summary.TryGetProperty("cpuPercent", out var cpu) && cpu.ValueKind == JsonValueKind.Number
+                ? cpu.GetDouble()
+                : null;
     }
 
     /// <summary>Plays in a window for a few seconds, minimises it, and prints the share of a core used meanwhile.</summary>

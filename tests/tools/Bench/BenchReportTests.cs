@@ -45,13 +45,13 @@ public sealed class BenchReportTests
         Assert.Null(Find(report, "CPU while minimised").IsMet);
         Assert.False(Find(report, "allocated").IsMet);
 
-        // Forty frames of game time stepped in a hundredth of a second: far faster than real time.
         Assert.True(Find(report, "whole game headless").IsMet);
+        Assert.Null(Find(Report([.. Frames(Chase, 40, 1, 2, 3)], headlessSpeed: null, quests: 3), "headless, 3 quests only").IsMet);
         Assert.False(new Goal("speed", 49, 50, "times", IsFloor: true).IsMet);
     }
 
-    private static BenchReport Report(IReadOnlyList<FrameSample> frames) =>
-        new(new BenchRun("test", new RunReport(), frames, [], 30, 20, 0.01, 0), minimisedCpuPercent: null, peakMegabytes: 300);
+    private static BenchReport Report(IReadOnlyList<FrameSample> frames, double? headlessSpeed = 60, int? quests = null) =>
+        new(new BenchRun("test", new RunReport(), frames, [], 30, 20, 0), headlessSpeed, quests, minimisedCpuPercent: null, peakMegabytes: 300);
 
     private static Goal Find(BenchReport report, string name) =>
         report.Goals.Single(goal => goal.Name.StartsWith(name, StringComparison.Ordinal));
