@@ -157,7 +157,7 @@ public class Texture : EngineObject
         }
 
         _decodedVersion = Version;
-        _ahead = Task.Run(() => DecodedPixels.Read(open, count));
+        _ahead = StartDecoding(open, count);
     }
 
     /// <summary>Writes the picture as a graphics device wants it, without keeping a decoded copy here.</summary>
@@ -177,6 +177,12 @@ public class Texture : EngineObject
     }
 
     private protected override void Release() => Resize(Width, Height);
+
+    /// <summary>
+    /// Apart from <see cref="DecodeAhead"/>, which is asked about every picture near the view in every frame: the closure
+    /// is made only for a picture that is decoded.
+    /// </summary>
+    private static Task<DecodedPixels> StartDecoding(Func<Stream> open, int count) => Task.Run(() => DecodedPixels.Read(open, count));
 
     private void CopySourcePremultiplied(Span<Color32> destination)
     {
