@@ -15,7 +15,7 @@ public sealed class TallyStandIn
 
     private readonly JsonLinesLog _log = new(Path.Combine(Folder, "events.jsonl"), MaxLogBytes);
     private readonly Dictionary<string, object?> _kept = ReadKept();
-    private string _lastProperties = "";
+    private readonly Dictionary<string, object> _lastProperties = [];
 
     public bool IsStarted { get; private set; }
 
@@ -76,15 +76,21 @@ public sealed class TallyStandIn
     public void AppendUserProperty(string key, IDictionary<string, object> values) => Combine("appendUserProperty", key, values, (held, value) =>
         (held as List<object?> ?? []).Append(value).TakeLast(JsonLinesLog.MaxEntries).ToList());
 
-    /// <summary>Written only when the properties change.</summary>
+    /// <summary>Written only when the properties change; they are handed over again with every event.</summary>
     public void SetUserProperties(IDictionary<string, object> properties)
     {
-        var text = JsonSerializer.Serialize(JsonLinesLog.Bound(properties));
-        if (text != _lastProperties)
+        if (IsAsLastSet(properties))
         {
-            _lastProperties = text;
-            Write("setUserProperties", new() { ["properties"] = properties });
+            return;
         }
+
+        _lastProperties.Clear();
+        foreach (var (key, value) in properties)
+        {
+            _lastProperties[key] = value;
+        }
+
+        Write("setUserProperties", new() { ["properties"] = properties });
     }
 
     public void LogEvent(string eventName) => Write("logEvent", new() { ["name"] = eventName });
@@ -118,6 +124,24 @@ public sealed class TallyStandIn
         JsonValueKind.True or JsonValueKind.False => element.GetBoolean(),
         _ => null,
     };
+
+    private bool IsAsLastSet(IDictionary<string, object> properties)
+    {
+        if (properties.Count != _lastProperties.Count)
+        {
+            return false;
+        }
+
+        foreach (var (key, value) in properties)
+        {
+            if (!_lastProperties.TryGetValue(key, out var last) || !Equals(last, value))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private void Combine(string call, string key, IDictionary<string, object> values, Func<object?, object?, object?> combine)
     {

@@ -5,6 +5,9 @@ public class AnalyticsTelemetryService : TelemetryService
 {
     private static readonly Dictionary<string, object> s_userProperties = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The copy handed to the kit, which copies it in turn: refilled for every event, so it is made once.</summary>
+    private static readonly Dictionary<string, object> s_sent = [];
+
     public override string Name => AnalyticsServiceConfiguration.KitName;
 
     public override void Initialize(string saveManagerKey)
@@ -47,7 +50,13 @@ public class AnalyticsTelemetryService : TelemetryService
     {
         if (AnalyticsServiceWrapper.Initialized)
         {
-            AnalyticsKit.SetUserProperties(new Dictionary<string, object>(s_userProperties));
+            s_sent.Clear();
+            foreach (var (key, value) in s_userProperties)
+            {
+                s_sent[key] = value;
+            }
+
+            AnalyticsKit.SetUserProperties(s_sent);
         }
     }
 
