@@ -164,11 +164,12 @@ public static class GenericFunctions
         }
     }
 
-    public static void AdjustColor(IEnumerable<Renderer?> renderers, Color originalColor, Color targetColor, float ratio)
+    /// <summary>The list form, walked by index: a fade calls it every frame.</summary>
+    public static void AdjustColor(IReadOnlyList<Renderer?> renderers, Color originalColor, Color targetColor, float ratio)
     {
-        foreach (var renderer in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
-            AdjustColor(renderer, originalColor, targetColor, ratio);
+            AdjustColor(renderers[i], originalColor, targetColor, ratio);
         }
     }
 

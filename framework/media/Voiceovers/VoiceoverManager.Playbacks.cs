@@ -67,7 +67,11 @@ public sealed partial class VoiceoverManager
             i += i < _pending.Count && _pending[i] == playback ? 1 : 0;
         }
 
-        _discardBuffer.ForEach(playback => _pending.Remove(playback));
+        foreach (var playback in _discardBuffer)
+        {
+            _pending.Remove(playback);
+        }
+
         _discardBuffer.Clear();
     }
 

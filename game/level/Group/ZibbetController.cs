@@ -225,18 +225,24 @@ public partial class ZibbetController : Component
 
     public void ChangeGroupBehaviour(eGroupBehaviour groupBehaviour, float animSpeed, bool excludeCurrentSelectedZibbet)
     {
-        foreach (var zibbet in m_Zibbets.Where(zibbet => !(excludeCurrentSelectedZibbet && zibbet == CurrentSelectedZibbet)))
+        // Called every frame of travel: a plain loop and static makers keep it from allocating while the pace holds.
+        foreach (var zibbet in m_Zibbets)
         {
+            if (excludeCurrentSelectedZibbet && zibbet == CurrentSelectedZibbet)
+            {
+                continue;
+            }
+
             switch (groupBehaviour)
             {
                 case eGroupBehaviour.WALK:
-                    SetPace<InGameWalkingBehaviour>(zibbet, animSpeed, () => new InGameWalkingBehaviour(animSpeed), dust: false);
+                    SetPace(zibbet, animSpeed, static speed => new InGameWalkingBehaviour(speed), dust: false);
                     break;
                 case eGroupBehaviour.RUN:
-                    SetPace<InGameRunningBehaviour>(zibbet, animSpeed, () => new InGameRunningBehaviour(animSpeed), dust: false);
+                    SetPace(zibbet, animSpeed, static speed => new InGameRunningBehaviour(speed), dust: false);
                     break;
                 case eGroupBehaviour.SUPER_RUN:
-                    SetPace<InGameSuperRunBehaviour>(zibbet, animSpeed, () => new InGameSuperRunBehaviour(animSpeed), dust: true);
+                    SetPace(zibbet, animSpeed, static speed => new InGameSuperRunBehaviour(speed), dust: true);
                     break;
                 default:
                     if (zibbet.CharacterBehaviour is not InGameIdleBehaviour)
@@ -320,7 +326,7 @@ public partial class ZibbetController : Component
     private static eCharacter? CharacterOf(Zibbet zibbet) =>
         Enum.TryParse<eCharacter>(zibbet.CharacterName.ToConstantCaseInvariant(), out var character) ? character : null;
 
-    private static void SetPace<T>(Zibbet zibbet, float animSpeed, Func<T> make, bool dust) where T : InGameMovementBehaviour
+    private static void SetPace<T>(Zibbet zibbet, float animSpeed, Func<float, T> make, bool dust) where T : InGameMovementBehaviour
     {
         if (zibbet.CharacterBehaviour is T current)
         {
@@ -328,7 +334,7 @@ public partial class ZibbetController : Component
             return;
         }
 
-        zibbet.PlayIdleBehaviour(make());
+        zibbet.PlayIdleBehaviour(make(animSpeed));
         if (dust)
         {
             zibbet.TurnOnDustParticles();

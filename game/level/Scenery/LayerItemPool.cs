@@ -16,6 +16,18 @@ public class LayerItemPool
 
     public virtual void Initialize(Transform parentTransform) => m_ItemParentTransform = parentTransform;
 
+    /// <summary>Moves every item standing in the level; done each frame of travel, so it gathers no list.</summary>
+    public void ShiftItemsInUse(Vector3 offset)
+    {
+        foreach (var items in m_ItemsInUse.Values)
+        {
+            foreach (var item in items)
+            {
+                item.Transform.Position += offset;
+            }
+        }
+    }
+
     /// <summary>
     /// An item of a random possible key. While the level travels (async with an owner) a free or copied item is
     /// preferred to a load; otherwise a free item of the drawn key, else a fresh load.

@@ -35,11 +35,15 @@ public class LevelController : Component, IContentChecked
         }
     }
 
+    /// <summary>Called every frame of travel, so it walks the layers without a query.</summary>
     public virtual void MoveLevel(float distance)
     {
-        foreach (var layer in Layers)
+        foreach (var layer in LayerControllers)
         {
-            layer.Move(distance);
+            if (layer.Exists())
+            {
+                layer.Move(distance);
+            }
         }
     }
 

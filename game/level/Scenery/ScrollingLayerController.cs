@@ -5,14 +5,7 @@ public class ScrollingLayerController : LayerController
 {
     [Saved] public float ScrollSpeed { get; set; } = 50f;
 
-    public override void Move(float distance)
-    {
-        var step = new Vector3(Parallax * distance, 0f, 0f);
-        foreach (var item in Pool?.LayerItemsInUse ?? [])
-        {
-            item.Transform.Position -= step;
-        }
-    }
+    public override void Move(float distance) => Pool?.ShiftItemsInUse(new Vector3(-Parallax * distance, 0f, 0f));
 
     protected override bool PlacesOnRight => ScrollSpeed > 0f;
 
