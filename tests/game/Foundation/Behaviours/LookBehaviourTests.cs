@@ -120,4 +120,37 @@ public sealed class LookBehaviourTests : EngineTest
 
         Assert.Equal((true, false), (figures[0].Enabled, figures[1].Enabled));
     }
+
+    [Fact]
+    public void ASignsEvenAndOddLightsTakeTurnsFadingInAndAFrameOfTheirFadeAllocatesNothing()
+    {
+        var lights = Build("""
+            SignLightController: {m_Lights: [./Even, ./Odd], m_FlashTime: 0.6}
+            children: {Even: {MeshRenderer: {}}, Odd: {MeshRenderer: {}}}
+            """).GetComponentsInChildren<MeshRenderer>();
+        string Alphas() => $"{lights[0].Material.Color.A} {lights[1].Material.Color.A}";
+
+        // Turns begin every 0.6 s, each fading for 0.3 s.
+        StepSeconds(0.75f);
+        Assert.InRange(lights[1].Material.Color.A, 0.1f, 0.9f);
+        StepSeconds(0.3f);
+        Assert.Equal("1 0", Alphas());
+        StepSeconds(0.6f);
+        Assert.Equal("0 1", Alphas());
+
+        PauseManager.Instance.Pause();
+        StepSeconds(0.3f);
+        Assert.Equal("0 1", Alphas());
+        PauseManager.Instance.Resume();
+
+        // The paused turn ends 0.3 s after the resume; the next one begins 0.15 s later.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        StepSeconds(0.35f);
+        var fading = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("1 0", Alphas());
+        before = GC.GetAllocatedBytesForCurrentThread();
+        StepSeconds(0.2f);
+        Assert.Equal((0L, 0L), (fading, GC.GetAllocatedBytesForCurrentThread() - before));
+        Assert.InRange(lights[0].Material.Color.A, 0.1f, 0.9f);
+    }
 }
