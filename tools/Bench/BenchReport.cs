@@ -14,7 +14,6 @@ internal sealed class BenchReport
     private readonly BenchRun _bench;
     private readonly FrameSample[] _play;
     private readonly FrameSample[] _drawn;
-    private readonly double _typicalDrawMs;
 
     /// <param name="headlessSpeed">Game seconds for each wall second of a headless run of the same quests.</param>
     /// <param name="quests">The quests played; none for a whole game.</param>
@@ -23,16 +22,18 @@ internal sealed class BenchReport
         _bench = bench;
         _play = [.. bench.Frames.Where(frame => !frame.IsLoading)];
         _drawn = [.. _play.Where(frame => frame.DrawMs is not null)];
-        _typicalDrawMs = Median(_drawn.Select(frame => frame.DrawMs!.Value));
         BareMs = Median(bench.Frames.Where(frame => frame.BareMs is not null).Select(frame => frame.BareMs!.Value));
         Scenes = [.. _drawn.GroupBy(frame => frame.Scene).Where(scene => scene.Count() >= FewestFrames).Select(Weigh)
             .OrderByDescending(scene => scene.FrameMs)];
         var busiest = Scenes.FirstOrDefault();
-        var playMedian = Median(_play.Select(frame => frame.TotalMs(_typicalDrawMs)));
-        LongFrames = [.. _play.Where(frame => frame.TotalMs(_typicalDrawMs) > 3 * playMedian)
-            .OrderByDescending(frame => frame.TotalMs(_typicalDrawMs))
+
+        // The median and the long frames are both taken among drawn frames: a frame only stepped has no drawing to weigh,
+        // and what came into view meanwhile is uploaded by the next frame drawn, so both are sampled alike.
+        var playMedian = Median(_drawn.Select(TotalMs));
+        LongFrames = [.. _drawn.Where(frame => TotalMs(frame) > 3 * playMedian)
+            .OrderByDescending(TotalMs)
             .Select(frame => new LongFrame(
-                frame.Scene, Math.Round(frame.Frame / (double)Time.StepsPerSecond, 1), Round(frame.TotalMs(_typicalDrawMs)), Round(frame.LogicMs)))];
+                frame.Scene, Math.Round(frame.Frame / (double)Time.StepsPerSecond, 1), Round(TotalMs(frame)), Round(frame.LogicMs)))];
         var chases = Scenes.Where(scene => scene.Scene.StartsWith("chase", StringComparison.Ordinal)).ToList();
         Goals =
         [
@@ -82,10 +83,12 @@ internal sealed class BenchReport
 
     private static double Round(double figure) => Math.Round(figure, 3);
 
+    private static double TotalMs(FrameSample frame) => frame.LogicMs + frame.DrawMs!.Value;
+
     private static SceneFigures Weigh(IGrouping<string, FrameSample> scene) => new(
         scene.Key,
         scene.Count(),
-        Round(Median(scene.Select(frame => frame.LogicMs + frame.DrawMs!.Value))),
+        Round(Median(scene.Select(TotalMs))),
         Round(Median(scene.Select(frame => frame.LogicMs))),
         Round(Median(scene.Select(frame => frame.DrawMs!.Value))),
         Round(Median(scene.Select(frame => frame.BareMs!.Value))),

@@ -5,8 +5,4 @@ namespace SundrelQuest.Tools.Bench;
 /// <param name="BareMs">The bare loop's frame drawn just after it; none when the frame was not drawn.</param>
 /// <param name="Bytes">Allocated by the step and the drawing together.</param>
 internal readonly record struct FrameSample(
-    int Frame, string Scene, bool IsLoading, double LogicMs, double? DrawMs, double? BareMs, long Bytes)
-{
-    /// <summary>The whole frame; an undrawn frame is taken to draw as long as the frames around it did.</summary>
-    public double TotalMs(double typicalDrawMs) => LogicMs + (DrawMs ?? typicalDrawMs);
-}
+    int Frame, string Scene, bool IsLoading, double LogicMs, double? DrawMs, double? BareMs, long Bytes);

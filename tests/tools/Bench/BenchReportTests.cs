@@ -20,19 +20,23 @@ public sealed class BenchReportTests
     }
 
     [Fact]
-    public void AFrameOfPlayOverThreeMediansHitchesButALoadingOneDoesNot()
+    public void OnlyDrawnFramesOfPlayAreWeighedForHitches()
     {
         FrameSample[] frames =
         [
             .. Frames(Chase, 40, logicMs: 1, drawMs: 2, bareMs: 3),
+            .. Frames(Chase, 200, logicMs: 0.1, drawMs: null, bareMs: null),
             new(41, Chase, IsLoading: false, LogicMs: 12, DrawMs: null, BareMs: null, Bytes: 0),
-            new(42, Chase, IsLoading: true, LogicMs: 500, DrawMs: 2, BareMs: 3, Bytes: 0),
+            new(42, Chase, IsLoading: false, LogicMs: 1, DrawMs: 7, BareMs: 3, Bytes: 0),
+            new(43, Chase, IsLoading: false, LogicMs: 1, DrawMs: 9, BareMs: 3, Bytes: 0),
+            new(44, Chase, IsLoading: true, LogicMs: 500, DrawMs: 2, BareMs: 3, Bytes: 0),
         ];
 
         var report = Report(frames);
 
-        // The undrawn frame is taken to draw as long as the typical frame: 12 + 2 against a median of 3.
-        Assert.Equal([14.0], report.LongFrames.Select(frame => frame.Ms));
+        // Against the drawn frames' median of 3 ms: the undrawn frames neither lower it nor hitch, 8 ms does not, 10 ms does.
+        Assert.Equal([10.0], report.LongFrames.Select(frame => frame.Ms));
+        Assert.Contains("median of 3 ms", Find(report, "frames of play").Name, StringComparison.Ordinal);
         Assert.False(Find(report, "frames of play").IsMet);
     }
 
@@ -56,6 +60,6 @@ public sealed class BenchReportTests
     private static Goal Find(BenchReport report, string name) =>
         report.Goals.Single(goal => goal.Name.StartsWith(name, StringComparison.Ordinal));
 
-    private static IEnumerable<FrameSample> Frames(string scene, int count, double logicMs, double drawMs, double bareMs, long bytes = 0) =>
+    private static IEnumerable<FrameSample> Frames(string scene, int count, double logicMs, double? drawMs, double? bareMs, long bytes = 0) =>
         Enumerable.Range(0, count).Select(frame => new FrameSample(frame, scene, false, logicMs, drawMs, bareMs, bytes));
 }
