@@ -1,5 +1,6 @@
 using Silk.NET.OpenGL;
 using Shader = Tolvo.Engine.Shader;
+using Texture = Tolvo.Engine.Texture;
 
 namespace Tolvo.Desktop;
 
@@ -56,6 +57,8 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         DrawBatches(list, pass.ToClipSpace, viewport);
         _gl.Disable(GLEnum.ScissorTest);
     }
+
+    public bool Prepare(Texture texture) => Textures.Prepare(texture);
 
     public void Read(RenderTexture texture, Span<Color32> pixels) => Textures.Get(texture).Read(pixels);
 
@@ -125,7 +128,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     private GlSurface CreateScreen(int width, int height)
     {
         var screen = new GlSurface(_gl);
-        screen.Fill(width, height, [], withMipmaps: false);
+        screen.Allocate(width, height);
         _gl.BindFramebuffer(GLEnum.Framebuffer, screen.Framebuffer);
         Clear(Color.Black);
         return screen;

@@ -17,25 +17,24 @@ internal sealed unsafe class GlSurface(GL gl) : IDisposable
 
     public uint Framebuffer => _framebuffer != 0 ? _framebuffer : _framebuffer = CreateFramebuffer();
 
-    /// <summary>Sets the size and the premultiplied pixels; without pixels the picture is undefined.</summary>
-    public void Fill(int width, int height, ReadOnlySpan<Color32> pixels, bool withMipmaps)
-    {
-        (Width, Height, Bytes) = (width, height, (long)width * height * sizeof(Color32) * (withMipmaps ? 4 : 3) / 3);
-        gl.BindTexture(GLEnum.Texture2D, Handle);
-        fixed (Color32* first = pixels)
-        {
-            gl.TexImage2D(
-                GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, first);
-        }
+    /// <summary>
+    /// Gives it a size and that many levels, the picture and then its smaller copies, whose pixels are undefined until
+    /// filled.
+    /// </summary>
+    public void Allocate(int width, int height, int levels = 1) => Define(width, height, levels, null);
 
-        Set(GLEnum.TextureMinFilter, withMipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
-        Set(GLEnum.TextureMagFilter, GLEnum.Linear);
-        if (withMipmaps)
+    /// <summary>Gives it the size, the premultiplied pixels and the smaller copies of a picture.</summary>
+    public void Fill(TextureUpload upload) => Define(upload.Width, upload.Height, upload.Levels, upload);
+
+    /// <summary>Replaces rows of one level by those of a picture of the size it was given.</summary>
+    public void FillRows(TextureUpload upload, int level, int firstRow, int rows)
+    {
+        var (width, _) = upload.SizeOf(level);
+        gl.BindTexture(GLEnum.Texture2D, Handle);
+        fixed (Color32* first = upload.Level(level).Slice(firstRow * width, rows * width))
         {
-            // The bias keeps art crisp between levels; deeper levels would blend neighbours in an atlas.
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, -0.5f);
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, 3);
-            gl.GenerateMipmap(GLEnum.Texture2D);
+            gl.TexSubImage2D(
+                GLEnum.Texture2D, level, 0, firstRow, (uint)width, (uint)rows, GLEnum.Rgba, GLEnum.UnsignedByte, first);
         }
     }
 
@@ -67,6 +66,31 @@ internal sealed unsafe class GlSurface(GL gl) : IDisposable
     {
         gl.DeleteFramebuffer(_framebuffer);
         gl.DeleteTexture(Handle);
+    }
+
+    private void Define(int width, int height, int levels, TextureUpload? upload)
+    {
+        (Width, Height, Bytes) = (width, height, 0);
+        gl.BindTexture(GLEnum.Texture2D, Handle);
+        for (var level = 0; level < levels; level++)
+        {
+            var (levelWidth, levelHeight) = (Math.Max(1, width >> level), Math.Max(1, height >> level));
+            Bytes += (long)levelWidth * levelHeight * sizeof(Color32);
+            fixed (Color32* first = upload is null ? default : upload.Level(level))
+            {
+                gl.TexImage2D(GLEnum.Texture2D, level, (int)GLEnum.Rgba8, (uint)levelWidth, (uint)levelHeight, 0, GLEnum.Rgba,
+                    GLEnum.UnsignedByte, first);
+            }
+        }
+
+        Set(GLEnum.TextureMinFilter, levels > 1 ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
+        Set(GLEnum.TextureMagFilter, GLEnum.Linear);
+        if (levels > 1)
+        {
+            // The bias keeps art crisp between levels.
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, -0.5f);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, levels - 1);
+        }
     }
 
     private void Set(GLEnum parameter, GLEnum value) => gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);

@@ -24,6 +24,7 @@ public sealed class OffscreenDisplay : IDisposable
     {
         Graphics.DrawFrame();
         Device.Textures.Sweep();
+        Device.Textures.CopyAhead();
     }
 
     /// <summary>Returns once everything asked for has really been drawn.</summary>

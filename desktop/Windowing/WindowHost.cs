@@ -125,6 +125,7 @@ public sealed unsafe class WindowHost : IDisposable
         _device.Present(box);
         SDL_GL_SwapWindow(_window.Handle);
         _device.Textures.Sweep();
+        _device.Textures.CopyAhead();
     }
 
     private void Handle(in SDL_Event happened)

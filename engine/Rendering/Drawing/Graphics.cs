@@ -66,6 +66,42 @@ public static class Graphics
         destination.MarkDrawnByDevice();
     }
 
+    /// <summary>
+    /// Has the device make its copies of what the cameras see and of what lies just beyond their views, a little each
+    /// frame; true once they are all ready, or at once without a device.
+    /// </summary>
+    public static bool Prepare()
+    {
+        var isReady = true;
+        for (var i = 0; Device is not null && i < Camera.All.Count; i++)
+        {
+            isReady &= Visible.Prepare(Camera.All[i]);
+        }
+
+        return isReady;
+    }
+
+    /// <summary>
+    /// Has the device make its copies of what renderers draw, shown or not, as the cameras that see their layers would show
+    /// them: for something about to appear at once, such as an object switched on. True once all are ready.
+    /// </summary>
+    public static bool Prepare(IReadOnlyList<Renderer> renderers)
+    {
+        var isReady = true;
+        for (var i = 0; Device is not null && i < renderers.Count; i++)
+        {
+            if (renderers[i].Exists() && SharpestSeeing(renderers[i].SceneObject.Layer) is { } pixelsPerUnit)
+            {
+                isReady &= renderers[i].PrepareAhead(pixelsPerUnit);
+            }
+        }
+
+        return isReady;
+    }
+
+    /// <summary>Has the device make its copy of a texture that is about to be drawn; true once it is ready.</summary>
+    internal static bool Prepare(Texture? texture) => texture is null || Device?.Prepare(texture) != false;
+
     internal static void Draw(Camera camera)
     {
         var target = camera.TargetTexture.OrNull();
@@ -85,6 +121,21 @@ public static class Graphics
             Visible.Collect(camera, List);
             Submit(new DrawPass(target, camera.Viewport, clear, camera.WorldToView * camera.Projection));
         }
+    }
+
+    /// <summary>The most pixels a world unit covers in the cameras that see a layer; none when no camera does.</summary>
+    private static float? SharpestSeeing(int layer)
+    {
+        float? sharpest = null;
+        foreach (var camera in Camera.All)
+        {
+            if (camera.CullingMask.Contains(layer))
+            {
+                sharpest = MathF.Max(sharpest ?? 0f, camera.PixelsPerUnit);
+            }
+        }
+
+        return sharpest;
     }
 
     private static void OrderCameras()

@@ -9,6 +9,12 @@ public interface IGraphicsDevice
     /// <summary>The memory that those textures take.</summary>
     long TextureBytes { get; }
 
+    /// <summary>
+    /// Starts making its copy of a texture that is about to be drawn, a little each frame, so that the frame that first
+    /// draws it need not stop for it. True once the copy is ready, or when there is nothing to make ahead.
+    /// </summary>
+    bool Prepare(Texture texture);
+
     void Draw(in DrawPass pass, DrawList list);
 
     /// <summary>Reads back what it has drawn into a texture.</summary>

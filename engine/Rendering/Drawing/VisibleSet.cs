@@ -6,9 +6,10 @@ namespace Tolvo.Engine;
 internal sealed class VisibleSet
 {
     private readonly List<Entry> _entries = [];
+    private bool _isReady;
 
     /// <summary>
-    /// Renderers this far beyond the view, in views across, have their pictures decoded ahead: a chase brings them in
+    /// Renderers this far beyond the view, in views across, have their pictures prepared ahead: a chase brings them in
     /// within a few seconds.
     /// </summary>
     private const float AheadViews = 1f;
@@ -16,7 +17,7 @@ internal sealed class VisibleSet
     public void Collect(Camera camera, DrawList list)
     {
         var (view, mask) = (camera.VisibleBounds, camera.CullingMask);
-        var near = view with { Size = view.Size * new Vector3(1f + 2f * AheadViews, 1f + 2f * AheadViews, 1f) };
+        var near = Near(view);
         _entries.Clear();
         for (var i = 0; i < Renderer.Live.Count; i++)
         {
@@ -34,6 +35,33 @@ internal sealed class VisibleSet
         }
     }
 
+    /// <summary>Has the device prepare what the camera sees and what lies just beyond; true once it is all ready.</summary>
+    public bool Prepare(Camera camera)
+    {
+        _isReady = true;
+        var (near, mask) = (Near(camera.VisibleBounds), camera.CullingMask);
+        for (var i = 0; i < Renderer.Live.Count; i++)
+        {
+            Guarded.Run(
+                Renderer.Live[i],
+                (this, near, mask, camera.PixelsPerUnit),
+                static (renderer, at) => at.Item1.PrepareIfNear(renderer, at.near, at.mask, at.PixelsPerUnit));
+        }
+
+        return _isReady;
+    }
+
+    private static Bounds Near(in Bounds view) =>
+        view with { Size = view.Size * new Vector3(1f + 2f * AheadViews, 1f + 2f * AheadViews, 1f) };
+
+    private void PrepareIfNear(Renderer renderer, in Bounds near, LayerMask mask, float pixelsPerUnit)
+    {
+        if (renderer.IsSeenByCameras && mask.Contains(renderer.SceneObject.Layer) && near.Intersects(renderer.Bounds))
+        {
+            _isReady &= renderer.PrepareAhead(pixelsPerUnit);
+        }
+    }
+
     private void Consider(Renderer renderer, in Bounds view, in Bounds near, LayerMask mask, float pixelsPerUnit)
     {
         if (!renderer.IsSeenByCameras || !mask.Contains(renderer.SceneObject.Layer))
@@ -48,7 +76,7 @@ internal sealed class VisibleSet
         }
         else if (near.Intersects(bounds))
         {
-            renderer.DecodeAhead(pixelsPerUnit);
+            renderer.PrepareAhead(pixelsPerUnit);
         }
     }
 

@@ -10,13 +10,15 @@ public sealed class MeshRenderer : Renderer
     private Mesh? Mesh =>
         (_filter = _filter.OrNull() ?? GetComponent<MeshFilter>()) is { } filter ? filter.Mesh.OrNull() : Mesh.Quad;
 
-    internal override void DecodeAhead(float pixelsPerUnit)
+    internal override bool PrepareAhead(float pixelsPerUnit)
     {
-        base.DecodeAhead(pixelsPerUnit);
+        var isReady = base.PrepareAhead(pixelsPerUnit);
         foreach (var material in ExtraMaterials)
         {
-            material.MainTexture.OrNull()?.DecodeAhead();
+            isReady &= Graphics.Prepare(material.MainTexture.OrNull());
         }
+
+        return isReady;
     }
 
     protected override void Draw(DrawList list)

@@ -57,12 +57,15 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
 
     protected override void OnCreate() => _drawn = null;
 
-    internal override void DecodeAhead(float pixelsPerUnit)
+    internal override bool PrepareAhead(float pixelsPerUnit)
     {
+        var isReady = true;
         foreach (var (_, sprite) in Drawn(ScaleShown(pixelsPerUnit)))
         {
-            sprite.Texture.DecodeAhead();
+            isReady &= Graphics.Prepare(sprite.Texture);
         }
+
+        return isReady;
     }
 
     protected override void Draw(DrawList list)

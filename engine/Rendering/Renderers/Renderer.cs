@@ -59,10 +59,10 @@ public abstract class Renderer : Component
     internal void DrawInto(DrawList list) => Draw(list);
 
     /// <summary>
-    /// Starts decoding the pictures it draws, as it is about to come into a view where a world unit covers that many
-    /// pixels.
+    /// Has the device make its copies of the pictures it draws, as it is about to come into a view where a world unit
+    /// covers that many pixels; true once they are ready.
     /// </summary>
-    internal virtual void DecodeAhead(float pixelsPerUnit) => DrawnMaterial.MainTexture.OrNull()?.DecodeAhead();
+    internal virtual bool PrepareAhead(float pixelsPerUnit) => Graphics.Prepare(DrawnMaterial.MainTexture.OrNull());
 
     /// <summary>The world z by which it is sorted: the middle of its bounds, unless the shader pins it.</summary>
     internal float SortDepth(in Bounds bounds) =>

@@ -10,7 +10,7 @@ public sealed class SpriteRenderer : Renderer
     public override Bounds LocalBounds =>
         Sprite.Exists() ? new Bounds(new Vector3(Sprite.LocalRect.Center, 0f), new Vector3(Sprite.LocalRect.Size, 0f)) : default;
 
-    internal override void DecodeAhead(float pixelsPerUnit) => Sprite.OrNull()?.Texture.OrNull()?.DecodeAhead();
+    internal override bool PrepareAhead(float pixelsPerUnit) => Graphics.Prepare(Sprite.OrNull()?.Texture.OrNull());
 
     protected override void Draw(DrawList list)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tolvo.Engine;
@@ -12,8 +11,7 @@ public class Texture : EngineObject
 
     private Func<Stream>? _openSource;
     private Color32[]? _pixels;
-    private Task<DecodedPixels>? _ahead;
-    private int _decodedVersion = -1;
+    private Task<TextureUpload?>? _ahead;
 
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height) => Resize(width, height);
@@ -38,6 +36,12 @@ public class Texture : EngineObject
     /// <summary>Whether <see cref="Pixels"/> are already multiplied by their alpha.</summary>
     public bool IsPremultiplied { get; init; }
 
+    /// <summary>Whether the picture is read from a file whenever it is needed, so that it can be decoded ahead.</summary>
+    public bool CanDecodeAhead => _openSource is not null && _pixels is null;
+
+    /// <summary>Whether a decoding started by <see cref="DecodeAhead"/> waits to be taken.</summary>
+    public bool IsDecodingAhead => _ahead is not null;
+
     /// <summary>Changes whenever a graphics device's copy of the picture becomes stale.</summary>
     public int Version { get; private set; }
 
@@ -51,7 +55,6 @@ public class Texture : EngineObject
                 DropAhead();
                 _pixels = new Color32[Width * Height];
                 DecodeSource(_pixels, IsPremultiplied);
-                _decodedVersion = Version;
             }
 
             return _pixels;
@@ -145,35 +148,67 @@ public class Texture : EngineObject
     }
 
     /// <summary>
-    /// Starts decoding a picture that is read from a file on another thread, once for each version, so that the frame
-    /// that first draws it finds the pixels ready instead of stopping for them.
+    /// Starts decoding a picture that is read from a file, with its smaller copies, on another thread, so that the frame
+    /// that first draws it finds them ready instead of stopping for them. Nothing happens while it decodes already, or
+    /// when too much decoded ahead waits.
     /// </summary>
     public void DecodeAhead()
     {
-        var count = Width * Height;
-        if (_openSource is not { } open || _pixels is not null || _decodedVersion == Version || !DecodedPixels.HasRoomFor(count))
+        if (_openSource is not { } open || _pixels is not null || _ahead is not null
+            || !DecodedAhead.HasRoomFor(TextureUpload.BytesFor(Width, Height, HasMipmaps)))
         {
             return;
         }
 
-        _decodedVersion = Version;
-        _ahead = StartDecoding(open, count);
+        _ahead = StartDecoding(open, Width, Height, HasMipmaps);
     }
 
-    /// <summary>Writes the picture as a graphics device wants it, without keeping a decoded copy here.</summary>
-    public void CopyPremultiplied(Span<Color32> destination)
+    /// <summary>What <see cref="DecodeAhead"/> made, once it is done; null while it runs, or when it failed or never began.</summary>
+    public TextureUpload? TakeDecodedAhead()
     {
-        if (_pixels is null)
+        if (_ahead is not { IsCompleted: true } done)
         {
-            CopySourcePremultiplied(destination);
-            return;
+            return null;
         }
 
-        _pixels.CopyTo(destination);
-        for (var i = 0; !IsPremultiplied && i < _pixels.Length; i++)
+        _ahead = null;
+        return DecodedAhead.Take(done);
+    }
+
+    /// <summary>
+    /// The picture as a graphics device wants it, taken from what was decoded ahead or made now, without keeping a decoded
+    /// copy here. The caller disposes it.
+    /// </summary>
+    public TextureUpload ReadUpload()
+    {
+        if (_ahead is { } ahead)
         {
-            destination[i] = destination[i].Premultiplied();
+            _ahead = null;
+            Task.WaitAny(ahead);
+            if (DecodedAhead.Take(ahead) is { } ready)
+            {
+                return ready;
+            }
         }
+
+        var upload = new TextureUpload(Width, Height, HasMipmaps);
+        var destination = upload.Level(0);
+        if (_pixels is null)
+        {
+            destination.Clear();
+            DecodeSource(destination, premultiply: true);
+        }
+        else
+        {
+            _pixels.CopyTo(destination);
+            for (var i = 0; !IsPremultiplied && i < destination.Length; i++)
+            {
+                destination[i] = destination[i].Premultiplied();
+            }
+        }
+
+        upload.MakeSmallerCopies();
+        return upload;
     }
 
     private protected override void Release() => Resize(Width, Height);
@@ -182,33 +217,14 @@ public class Texture : EngineObject
     /// Apart from <see cref="DecodeAhead"/>, which is asked about every picture near the view in every frame: the closure
     /// is made only for a picture that is decoded.
     /// </summary>
-    private static Task<DecodedPixels> StartDecoding(Func<Stream> open, int count) => Task.Run(() => DecodedPixels.Read(open, count));
+    private static Task<TextureUpload?> StartDecoding(Func<Stream> open, int width, int height, bool withSmallerCopies) =>
+        Task.Run(() => DecodedAhead.Read(open, width, height, withSmallerCopies));
 
-    private void CopySourcePremultiplied(Span<Color32> destination)
-    {
-        var ahead = _ahead;
-        (_ahead, _decodedVersion) = (null, Version);
-        if (ahead is not null)
-        {
-            Task.WaitAny(ahead);
-        }
-
-        using var ready = ahead is { IsCompletedSuccessfully: true } ? ahead.Result : null;
-        if (ready is { IsDecoded: true })
-        {
-            ready.Pixels.CopyTo(destination);
-            return;
-        }
-
-        destination.Clear();
-        DecodeSource(destination, premultiply: true);
-    }
-
-    /// <summary>Gives back the pixels decoded ahead, once the decoding has ended.</summary>
+    /// <summary>Gives back what was decoded ahead, once the decoding has ended.</summary>
     private void DropAhead()
     {
-        _ahead?.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-        (_ahead, _decodedVersion) = (null, -1);
+        _ahead?.ContinueWith(static done => DecodedAhead.Take(done)?.Dispose(), TaskScheduler.Default);
+        _ahead = null;
     }
 
     private int Fold(int place, int size) =>
@@ -224,50 +240,17 @@ public class Texture : EngineObject
     }
 
     /// <summary>
-    /// Premultiplied pixels decoded on another thread, in native memory, which is given back as soon as they are copied
-    /// rather than at the next full collection. What waits to be drawn is bounded, as a picture near the view may never
-    /// come into it.
+    /// Pictures decoded on other threads, waiting to be taken by a graphics device. What waits is bounded, as a picture
+    /// near the view may never come into it.
     /// </summary>
-    private sealed unsafe class DecodedPixels : IDisposable
+    private static class DecodedAhead
     {
         private const long Budget = 96L << 20;
         private static long s_waiting;
 
-        private readonly int _count;
-        private void* _memory;
-
-        private DecodedPixels(int count)
+        /// <summary>Whether that much more may wait; if so, it is counted as waiting from now.</summary>
+        public static bool HasRoomFor(long bytes)
         {
-            _count = count;
-            _memory = NativeMemory.Alloc((nuint)count, (nuint)sizeof(Color32));
-        }
-
-        ~DecodedPixels() => Free();
-
-        public bool IsDecoded { get; private set; }
-
-        public Span<Color32> Pixels => new(_memory, _count);
-
-        public static DecodedPixels Read(Func<Stream> open, int count)
-        {
-            var decoded = new DecodedPixels(count);
-            try
-            {
-                using var image = open();
-                decoded.IsDecoded = ImageCodec.Decode(image, decoded.Pixels, premultiply: true);
-            }
-            catch (IOException)
-            {
-                // The frame that draws it reads the file again, and says what is wrong.
-            }
-
-            return decoded;
-        }
-
-        /// <summary>Whether that many more pixels may wait; if so, they are counted as waiting from now.</summary>
-        public static bool HasRoomFor(int count)
-        {
-            var bytes = (long)count * sizeof(Color32);
             if (Interlocked.Add(ref s_waiting, bytes) <= Budget)
             {
                 return true;
@@ -277,22 +260,46 @@ public class Texture : EngineObject
             return false;
         }
 
-        public void Dispose()
+        /// <summary>The decoded picture and its smaller copies; null, and no longer counted, when the file cannot be read.</summary>
+        public static TextureUpload? Read(Func<Stream> open, int width, int height, bool withSmallerCopies)
         {
-            Free();
-            GC.SuppressFinalize(this);
-        }
-
-        private void Free()
-        {
-            if (_memory is null)
+            var upload = new TextureUpload(width, height, withSmallerCopies);
+            var isDecoded = false;
+            try
             {
-                return;
+                using var image = open();
+                if (ImageCodec.Decode(image, upload.Level(0), premultiply: true))
+                {
+                    upload.MakeSmallerCopies();
+                    isDecoded = true;
+                }
+            }
+            catch (IOException)
+            {
+                // The frame that draws it reads the file again, and says what is wrong.
+            }
+            finally
+            {
+                if (!isDecoded)
+                {
+                    Interlocked.Add(ref s_waiting, -upload.Bytes);
+                    upload.Dispose();
+                }
             }
 
-            NativeMemory.Free(_memory);
-            _memory = null;
-            Interlocked.Add(ref s_waiting, -(long)_count * sizeof(Color32));
+            return isDecoded ? upload : null;
+        }
+
+        /// <summary>What an ended decoding made, which from now on no longer waits.</summary>
+        public static TextureUpload? Take(Task<TextureUpload?> done)
+        {
+            var upload = done.IsCompletedSuccessfully ? done.Result : null;
+            if (upload is not null)
+            {
+                Interlocked.Add(ref s_waiting, -upload.Bytes);
+            }
+
+            return upload;
         }
     }
 

@@ -89,23 +89,29 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void APictureJustBeyondTheViewIsDecodedAheadAndOneFarAwayIsNot()
+    public void APictureJustBeyondTheViewIsPreparedAheadAndOneFarAwayIsNot()
     {
-        var png = new Texture(2, 2).EncodeToPng();
-        var opened = new int[2];
-        Texture Counted(int which) => Texture.FromSource(() =>
-        {
-            Interlocked.Increment(ref opened[which]);
-            return new MemoryStream(png);
-        })!;
-        Square(x: _camera.ViewportToWorldPoint(new Vector3(1.3f, 0.5f, 1000f)).X, z: 0).Material.MainTexture = Counted(0);
-        Square(x: _camera.ViewportToWorldPoint(new Vector3(5f, 0.5f, 1000f)).X, z: 0).Material.MainTexture = Counted(1);
+        var (near, far) = (new Texture(2, 2), new Texture(2, 2));
+        Square(x: _camera.ViewportToWorldPoint(new Vector3(1.3f, 0.5f, 1000f)).X, z: 0).Material.MainTexture = near;
+        Square(x: _camera.ViewportToWorldPoint(new Vector3(5f, 0.5f, 1000f)).X, z: 0).Material.MainTexture = far;
 
         Graphics.DrawFrame();
 
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref opened[0]) == 2, TimeSpan.FromSeconds(10)));
-        Assert.Equal(1, Volatile.Read(ref opened[1]));
+        Assert.Equal([near], _device.Prepared);
         Assert.Empty(_device.Centres);
+    }
+
+    [Fact]
+    public void WhatIsAboutToBeSwitchedOnIsPreparedWhereverItIsAndWhatNoCameraSeesIsNot()
+    {
+        var (shown, unseen) = (Square(x: 1e6f, z: 0), Square(x: 0, z: 0));
+        (shown.Material.MainTexture, unseen.Material.MainTexture) = (new Texture(2, 2), new Texture(2, 2));
+        shown.SceneObject.SetActive(false);
+        unseen.SceneObject.Layer = 5;
+
+        Assert.True(Graphics.Prepare([shown, unseen]));
+
+        Assert.Equal([shown.Material.MainTexture], _device.Prepared);
     }
 
     [Fact]
@@ -218,6 +224,9 @@ public sealed class DrawingTests : EngineTest
 
         public long TextureBytes { get; set; }
 
+        /// <summary>The textures it was asked to prepare, in order.</summary>
+        public List<Texture> Prepared { get; } = [];
+
         /// <summary>Whether the vertices of each pass are copied, which allocates.</summary>
         public bool KeepsVertices { get; set; }
 
@@ -232,6 +241,12 @@ public sealed class DrawingTests : EngineTest
             {
                 Centres.Add((list.Vertices[i].Position.X + list.Vertices[i + 2].Position.X) / 2f);
             }
+        }
+
+        public bool Prepare(Texture texture)
+        {
+            Prepared.Add(texture);
+            return true;
         }
 
         public void Read(RenderTexture texture, Span<Color32> pixels) => throw new NotSupportedException();

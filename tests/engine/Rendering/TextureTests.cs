@@ -15,9 +15,11 @@ public sealed class TextureTests : EngineTest
         })!;
         Assert.Equal((1, 2, 1), (texture.Width, texture.Height, opened));
 
-        var uploaded = new Color32[2];
-        texture.CopyPremultiplied(uploaded);
-        Assert.Equal([new Color32(100, 50, 0, 128), Color.Blue], uploaded);
+        using (var uploaded = texture.ReadUpload())
+        {
+            Assert.Equal([new Color32(100, 50, 0, 128), Color.Blue], uploaded.Level(0).ToArray());
+        }
+
         Assert.Equal(Glass, texture.Pixels[0]);
         texture.Unload();
         Assert.Equal(Glass, texture.Pixels[0]);
@@ -30,7 +32,7 @@ public sealed class TextureTests : EngineTest
     }
 
     [Fact]
-    public void APictureDecodedAheadIsTakenReadyByItsUploadAndDecodedAheadOnlyOnceForEachVersion()
+    public void APictureDecodedAheadIsDecodedOnceUntilTakenAndItsUploadWaitsForIt()
     {
         var (png, opened) = (GlassUnderBlue(), 0);
         var texture = Texture.FromSource(() =>
@@ -38,21 +40,50 @@ public sealed class TextureTests : EngineTest
             Interlocked.Increment(ref opened);
             return new MemoryStream(png);
         })!;
-        var uploaded = new Color32[2];
 
         texture.DecodeAhead();
         texture.DecodeAhead();
-        texture.CopyPremultiplied(uploaded);
-        texture.DecodeAhead();
-
-        Assert.Equal([new Color32(100, 50, 0, 128), Color.Blue], uploaded);
+        Assert.True(SpinWait.SpinUntil(() => texture.TakeDecodedAhead() is { } taken && Dispose(taken), TimeSpan.FromSeconds(10)));
+        Assert.False(texture.IsDecodingAhead);
         Assert.Equal(2, Volatile.Read(ref opened));
-        texture.Unload();
+
         texture.DecodeAhead();
-        Array.Clear(uploaded);
-        texture.CopyPremultiplied(uploaded);
-        Assert.Equal((Color32)Color.Blue, uploaded[1]);
+        using var upload = texture.ReadUpload();
+        Assert.Equal([new Color32(100, 50, 0, 128), Color.Blue], upload.Level(0).ToArray());
+        Assert.Equal(2, upload.Levels);
+        Assert.Equal([new Color32(50, 25, 128, 192)], upload.Level(1).ToArray());
         Assert.Equal(3, Volatile.Read(ref opened));
+        Assert.Null(texture.TakeDecodedAhead());
+
+        static bool Dispose(TextureUpload upload)
+        {
+            upload.Dispose();
+            return true;
+        }
+    }
+
+    [Fact]
+    public void EachSmallerCopyAveragesTheBlocksOfTheOneAboveDownToOnePixel()
+    {
+        using var upload = new TextureUpload(5, 3, withSmallerCopies: true);
+        var picture = upload.Level(0);
+        for (var i = 0; i < picture.Length; i++)
+        {
+            picture[i] = new Color32((byte)(i * 17), (byte)(255 - i * 9), (byte)(i % 2 * 255), (byte)(i * 13 + 1));
+        }
+
+        upload.MakeSmallerCopies();
+
+        Assert.Equal([(5, 3), (2, 1), (1, 1)], Enumerable.Range(0, upload.Levels).Select(upload.SizeOf));
+        Assert.Equal([Mean(picture[0], picture[1], picture[5], picture[6]), Mean(picture[2], picture[3], picture[7], picture[8])],
+            upload.Level(1).ToArray());
+        Assert.Equal(Mean(upload.Level(1)[0], upload.Level(1)[1], upload.Level(1)[0], upload.Level(1)[1]), upload.Level(2)[0]);
+        Assert.Equal(1, new TextureUpload(4, 4, withSmallerCopies: false).Levels);
+        Assert.Equal(4, new TextureUpload(64, 8, withSmallerCopies: true).Levels);
+
+        static Color32 Mean(params Color32[] four) => new(
+            (byte)((four.Sum(pixel => pixel.R) + 2) / 4), (byte)((four.Sum(pixel => pixel.G) + 2) / 4),
+            (byte)((four.Sum(pixel => pixel.B) + 2) / 4), (byte)((four.Sum(pixel => pixel.A) + 2) / 4));
     }
 
     [Fact]

@@ -1,0 +1,92 @@
+using Silk.NET.OpenGL;
+using Texture = Tolvo.Engine.Texture;
+
+namespace Tolvo.Desktop.Tests.Display;
+
+/// <summary>How the card's copies of pictures are made: at once on first use, or ahead of it a slice a frame.</summary>
+public sealed class TextureStoreTests : EngineTest
+{
+    private readonly OffscreenDisplay _display = new(8, 8);
+
+    [OpenGlFact]
+    public void APictureCopiedAheadASliceAFrameEndsAsTheSameAsOneCopiedAtOnceAndIsNotReadAgain()
+    {
+        var png = Speckled(37, 21).EncodeToPng();
+        var opened = 0;
+        var (once, ahead) = (Texture.FromSource(() => new MemoryStream(png))!, Texture.FromSource(() =>
+        {
+            Interlocked.Increment(ref opened);
+            return new MemoryStream(png);
+        })!);
+        using var whole = new GlTextureStore(_display.Window.Gl);
+        using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: 400);
+
+        var frames = 0;
+        for (; !sliced.Prepare(ahead) && frames < 10_000; frames++)
+        {
+            sliced.CopyAhead();
+            Thread.Sleep(frames < 50 && ahead.IsDecodingAhead ? 1 : 0);
+        }
+
+        Assert.InRange(frames, 37 * 21 * 4 / 400, 9_999);
+        var (expected, actual) = (whole.Get(once), sliced.Get(ahead));
+        Assert.Equal(2, Volatile.Read(ref opened));
+        Assert.Equal(expected.Bytes, actual.Bytes);
+        for (var level = 0; level <= 3; level++)
+        {
+            Assert.Equal(Read(expected, level, 37, 21), Read(actual, level, 37, 21));
+        }
+    }
+
+    [OpenGlFact]
+    public void APictureDrawnBeforeItsCopyAheadEndsIsFinishedThenAndAStaleOneIsMadeAgain()
+    {
+        var png = Speckled(16, 16).EncodeToPng();
+        var (once, ahead) = (Texture.FromSource(() => new MemoryStream(png))!, Texture.FromSource(() => new MemoryStream(png))!);
+        using var whole = new GlTextureStore(_display.Window.Gl);
+        using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: 64);
+        var expected = Read(whole.Get(once), 0, 16, 16);
+
+        Assert.False(sliced.Prepare(ahead));
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            sliced.CopyAhead();
+            return !ahead.IsDecodingAhead;
+        }, TimeSpan.FromSeconds(10)));
+        Assert.False(sliced.Prepare(ahead));
+        Assert.Equal(expected, Read(sliced.Get(ahead), 0, 16, 16));
+
+        Assert.True(sliced.Prepare(ahead));
+        ahead.Unload();
+        Assert.False(sliced.Prepare(ahead));
+        sliced.CopyAhead();
+        Assert.Equal(expected, Read(sliced.Get(ahead), 0, 16, 16));
+    }
+
+    public override void Dispose()
+    {
+        _display.Dispose();
+        base.Dispose();
+    }
+
+    private static Texture Speckled(int width, int height)
+    {
+        var picture = new Texture(width, height);
+        var pixels = picture.Pixels;
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = new Color32((byte)(i * 37), (byte)(i * 11 + 5), (byte)(i * i), (byte)(255 - i % 200));
+        }
+
+        return picture;
+    }
+
+    private Color32[] Read(GlSurface surface, int level, int width, int height)
+    {
+        var pixels = new Color32[Math.Max(1, width >> level) * Math.Max(1, height >> level)];
+        var gl = _display.Window.Gl;
+        gl.BindTexture(GLEnum.Texture2D, surface.Handle);
+        gl.GetTexImage<Color32>(GLEnum.Texture2D, level, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        return pixels;
+    }
+}
