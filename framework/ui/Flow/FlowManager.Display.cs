@@ -80,6 +80,18 @@ public sealed partial class FlowManager
         }
     }
 
+    /// <summary>
+    /// Waits, for a few seconds at most, until the card holds what the cameras see and what lies just beyond, so that the
+    /// first frames after the loading screen need not stop for pictures.
+    /// </summary>
+    private static IEnumerator PreparePictures()
+    {
+        for (var waited = 0f; !Graphics.Prepare() && waited < MostSecondsPreparing; waited += Time.UnscaledDelta)
+        {
+            yield return null;
+        }
+    }
+
     /// <summary>Places the overlay behind the top pop-up, or hides it when no pop-up wants it.</summary>
     public void RefreshOverlay(ActionNode actionNode, ViewNode? viewNode)
     {
@@ -225,6 +237,7 @@ public sealed partial class FlowManager
 
         if (actionNode.Loading)
         {
+            yield return PreparePictures();
             yield return HideLoadingScreen();
         }
 

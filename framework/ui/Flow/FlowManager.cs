@@ -17,6 +17,9 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
 
     private const string InitializationSceneName = "Initialization";
 
+    /// <summary>The longest a loading screen stays for the pictures of the screen under it.</summary>
+    private const float MostSecondsPreparing = 3f;
+
     private readonly ViewStack _viewStack = [];
     private readonly ViewStack _viewToPopStack = [];
     private readonly List<QueuedAction> _queuedActions = [];

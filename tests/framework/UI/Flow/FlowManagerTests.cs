@@ -292,6 +292,41 @@ public sealed class FlowManagerTests : FlowTest
     }
 
     [Fact]
+    public void ALoadingScreenStaysUntilTheCardHoldsWhatTheCamerasAreAboutToDrawForAFewSecondsAtMost()
+    {
+        Launch(Flow);
+        AddContent("Tests/Loading.yaml", "LoadingScreen: {}");
+        Manager.LoadingScreenTemplate = Resources.Load<Tolvo.Flow.LoadingScreens.LoadingScreen>("Tests/Loading");
+        var (shown, hidden) = (0, 0);
+        (Manager.OnLoadingScreenShown, Manager.OnLoadingScreenHidden) = (() => shown = Time.Frame, () => hidden = Time.Frame);
+        int FramesShown(int readyAfter)
+        {
+            Graphics.Device = new PreparingDevice(readyAfter);
+            var before = hidden;
+            Manager.TriggerAction("GO_B_LOADING", null, null);
+            StepUntil(() => hidden != before);
+            Settle();
+            return hidden - shown;
+        }
+
+        try
+        {
+            // The first change loads the next screen; the others stay on it, and take the same frames but for the wait.
+            FramesShown(1);
+            Build("{position: [0, 0, -1000], Camera: {}}");
+            Build("MeshRenderer: {}").GetComponent<MeshRenderer>()!.Material.MainTexture = new Texture(2, 2);
+            var (quick, waiting, never) = (FramesShown(1), FramesShown(40), FramesShown(int.MaxValue));
+
+            Assert.InRange(waiting - quick, 38, 41);
+            Assert.InRange(never - quick, 3 * Time.StepsPerSecond - 2, 3 * Time.StepsPerSecond + 2);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    [Fact]
     public void CrashReportsNameTheScreens()
     {
         var provider = new TolvoFlowDynamicAttributeProvider();
@@ -309,6 +344,30 @@ public sealed class FlowManagerTests : FlowTest
                 ["tolvo.flow.previous_action"] = "GO_C",
             },
             provider.GetAttributes());
+    }
+
+    /// <summary>A device that has its copies ready once it has been asked for them that many times.</summary>
+    private sealed class PreparingDevice(int readyAfter) : IGraphicsDevice
+    {
+        private int _asked;
+
+        public int TextureCount => 0;
+
+        public long TextureBytes => 0;
+
+        public bool Prepare(Texture texture) => ++_asked >= readyAfter;
+
+        public void Draw(in DrawPass pass, DrawList list)
+        {
+        }
+
+        public void Read(RenderTexture texture, Span<Color32> pixels)
+        {
+        }
+
+        public void CopyScreen(RenderTexture destination)
+        {
+        }
     }
 
     private sealed class CountingDialog : IConfirmationDialog
