@@ -14,6 +14,9 @@ public class CollectionQuestPayoffCatchupState : CollectionQuestPayoffState
     public const float WHITE_DEPTH = -50f;
     public const string MUSIC_TACKLE_INTRO = "VSMQ_M_Tackle_Intro";
 
+    /// <summary>The longest the pictures of the catch-up and the tackle are asked for, should they never be ready.</summary>
+    private const float MOST_SECONDS_PREPARING = 5f;
+
     [Saved] public AudioClip? IntroSFX { get; set; }
 
     [Saved] public List<AudioClip> GenericTackleSwooshSFX { get; set; } = [];
@@ -21,6 +24,11 @@ public class CollectionQuestPayoffCatchupState : CollectionQuestPayoffState
     public override void OnBegin()
     {
         base.OnBegin();
+        if (Container.Exists())
+        {
+            this.StartStoppableRoutine(PreparePictures(Container.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true)));
+        }
+
         GetOverlay(CollectionQuestPayoffContext.OVERLAY_WHITE).Show(
             eType.FADE_TO_WHITE_TOUCH_BLOCKER, WHITE_DEPTH, null, InterpolationEaseInOutType.Linear, OnWhite, WHITE_FADE_TIME);
     }
@@ -33,6 +41,18 @@ public class CollectionQuestPayoffCatchupState : CollectionQuestPayoffState
         foreach (var item in Container?.CatchupObjectsToShow.Where(item => item.Exists()) ?? [])
         {
             item.SetActive(true);
+        }
+    }
+
+    /// <summary>
+    /// The panels and the tackle come in at once over the white, with pages too large to copy in a frame: they are made
+    /// ready while the white fades in.
+    /// </summary>
+    private static IEnumerator PreparePictures(Renderer[] renderers)
+    {
+        for (var waited = 0f; !Graphics.Prepare(renderers) && waited < MOST_SECONDS_PREPARING; waited += Time.UnscaledDelta)
+        {
+            yield return null;
         }
     }
 
