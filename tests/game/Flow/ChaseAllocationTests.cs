@@ -78,6 +78,8 @@ public sealed class ChaseAllocationTests() : EngineTest(options => options with 
 
         public long TextureBytes => 0;
 
+        public bool Prepare(Texture texture) => true;
+
         public void Draw(in DrawPass pass, DrawList list)
         {
         }
