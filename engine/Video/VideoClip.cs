@@ -75,9 +75,13 @@ public sealed class VideoClip : EngineObject
     }
 
     /// <summary>Draws a picture into a texture of the film's size; false, with <see cref="Problem"/> set, when it is damaged.</summary>
-    public bool DecodeFrame(int index, Texture into)
+    public bool DecodeFrame(int index, Texture into) => DecodeFrame(index, into, ahead: null);
+
+    /// <inheritdoc cref="DecodeFrame(int, Texture)"/>
+    /// <param name="ahead">Where the picture may have been decoded already.</param>
+    internal bool DecodeFrame(int index, Texture into, PictureAhead? ahead)
     {
-        if (Layout is not { } layout || _bytes is not { } bytes || index < 0 || index >= layout.Frames.Length)
+        if (Layout is not { } layout || PictureBytes(index) is not { } bytes)
         {
             return false;
         }
@@ -87,8 +91,9 @@ public sealed class VideoClip : EngineObject
             into.Resize(layout.Width, layout.Height);
         }
 
-        var (offset, length) = layout.Frames[index].GetOffsetAndLength(bytes.Length);
-        if (!ImageCodec.Decode(new MemoryStream(bytes, offset, length, writable: false), into.Pixels, premultiply: false))
+        var isWhole = ahead?.TryTake(index, into.Pixels)
+            ?? ImageCodec.Decode(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false), into.Pixels, premultiply: false);
+        if (!isWhole)
         {
             Problem = $"Picture {index} of the film '{Name}' is damaged.";
             return false;
@@ -96,6 +101,18 @@ public sealed class VideoClip : EngineObject
 
         into.Apply();
         return true;
+    }
+
+    /// <summary>The encoded picture; none when the film cannot be read or has no such picture.</summary>
+    internal ArraySegment<byte>? PictureBytes(int index)
+    {
+        if (Layout is not { } layout || _bytes is not { } bytes || index < 0 || index >= layout.Frames.Length)
+        {
+            return null;
+        }
+
+        var (offset, length) = layout.Frames[index].GetOffsetAndLength(bytes.Length);
+        return new ArraySegment<byte>(bytes, offset, length);
     }
 
     /// <summary>Gives back the file's memory; the next use reads it again.</summary>

@@ -9,6 +9,7 @@ public sealed class VideoPlayer : Component
     private readonly Dictionary<ushort, AudioSource?> _targetSources = [];
     private readonly Dictionary<ushort, float> _directVolumes = [];
     private readonly Dictionary<ushort, AudioSource> _directSources = [];
+    private readonly PictureAhead _ahead = new();
     private VideoClip? _film;
     private Texture? _output;
     private MeshRenderer? _picture;
@@ -314,12 +315,14 @@ public sealed class VideoPlayer : Component
             return true;
         }
 
-        if (!film.DecodeFrame((int)index, output))
+        if (!film.DecodeFrame((int)index, output, _ahead))
         {
             Fail(film.Problem ?? $"Picture {index} of the film '{film.Name}' cannot be shown.");
             return false;
         }
 
+        // Films are mostly watched straight through, so the next picture is the one to have ready.
+        _ahead.Start(film, (int)index + 1);
         Frame = index;
         Deliver(output);
         if (raisesReady && SendsFrameReadyEvents)

@@ -63,6 +63,23 @@ public sealed class VideoPlayerTests : EngineTest
         Assert.Contains("seek", _heard);
     }
 
+    [Fact]
+    public void AnotherFilmOnThePlayerShowsItsOwnPicturesNotThoseMadeReadyForTheFirst()
+    {
+        var player = PlayerOf(Films.FourColours());
+        player.Play();
+        StepSeconds(0.15f);
+        AssertShows(player, Color.Green);
+
+        player.Stop();
+        player.Clip = new VideoClip(() => Films.Make(10f, [Color.Black, Color.Yellow, Color.Grey, Color.White])) { Name = "Other" };
+        player.Play();
+        StepSeconds(0.25f);
+
+        Assert.Equal(2L, player.Frame);
+        AssertShows(player, Color.Grey);
+    }
+
     [Theory]
     [InlineData("cut", "cut short")]
     [InlineData("picture", "damaged")]
