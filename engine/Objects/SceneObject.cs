@@ -149,11 +149,19 @@ public sealed class SceneObject : EngineObject
     public void GetComponentsInChildren<T>(List<T> found, bool includeInactive = false) where T : class
     {
         ThrowIfDestroyed();
-        foreach (var component in _components)
+        if (found is List<Component> everything)
         {
-            if (component is T match)
+            // Every component is one, so the list is copied whole rather than tried one by one.
+            everything.AddRange(_components);
+        }
+        else
+        {
+            foreach (var component in _components)
             {
-                found.Add(match);
+                if (component is T match)
+                {
+                    found.Add(match);
+                }
             }
         }
 
