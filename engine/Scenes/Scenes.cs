@@ -7,7 +7,14 @@ public static class Scenes
     private const string BuildOrderSetting = "Scenes.BuildOrder";
 
     private static readonly List<Scene> LoadedScenes = [];
-    private static readonly Queue<Action> Pending = new();
+    /// <summary>
+    /// The most frames a scene's loading waits for the device's copies of its pictures: a pop-up then comes a moment
+    /// later, rather than stopping the frame it appears in.
+    /// </summary>
+    private const int MostFramesPreparing = Time.StepsPerSecond;
+
+    /// <summary>Scene changes in the order asked for; each says whether it is done, or waits for a later frame.</summary>
+    private static readonly Queue<Func<bool>> Pending = new();
     private static Scene? _active;
     private static int _version;
 
@@ -72,9 +79,35 @@ public static class Scenes
         return scene;
     }
 
-    /// <summary>Loads a scene at the start of the next frame. A missing or faulty one is logged and changes nothing.</summary>
-    public static SceneOperation Load(string name, SceneLoadMode mode = SceneLoadMode.Single) =>
-        Defer(new Scene(name), scene => Open(scene, mode));
+    /// <summary>
+    /// Loads a scene at the start of the next frame, or, with a graphics device, of the first frame at which the device
+    /// holds copies of its pictures, a second later at most. A missing or faulty one is logged and changes nothing.
+    /// </summary>
+    public static SceneOperation Load(string name, SceneLoadMode mode = SceneLoadMode.Single)
+    {
+        var operation = new SceneOperation(new Scene(name));
+        var (roots, renderers, framesWaited) = ((SceneObject[]?)null, (Renderer[]?)null, 0);
+        Pending.Enqueue(() =>
+        {
+            if (renderers is null)
+            {
+                roots = ContentException.Logged(() => Read(name));
+                renderers = [.. (roots ?? []).SelectMany(root => root.GetComponentsInChildren<Renderer>(includeInactive: true))];
+            }
+
+            var isReady = true;
+            Guarded.Run(renderers, drawn => isReady = Graphics.Prepare(drawn));
+            if (!isReady && framesWaited++ < MostFramesPreparing)
+            {
+                return false;
+            }
+
+            Guarded.Run(operation.Scene, scene => Open(scene, mode, roots));
+            operation.Complete();
+            return true;
+        });
+        return operation;
+    }
 
     /// <inheritdoc cref="Load(string, SceneLoadMode)"/>
     /// <exception cref="ArgumentOutOfRangeException">No scene has that build index.</exception>
@@ -85,7 +118,7 @@ public static class Scenes
     public static Scene LoadNow(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
         var scene = new Scene(name);
-        Open(scene, mode);
+        Open(scene, mode, ContentException.Logged(() => Read(name)));
         return scene;
     }
 
@@ -141,11 +174,12 @@ public static class Scenes
     /// <remarks>Templates may be put together on other threads, so no change may be lost to another.</remarks>
     internal static void NoteChange() => Interlocked.Increment(ref _version);
 
+    /// <summary>Carries out the scene changes asked for, in order, up to one that waits for a later frame.</summary>
     internal static void RunPending()
     {
-        for (var count = Pending.Count; count > 0; count--)
+        for (var count = Pending.Count; count > 0 && Pending.Peek()(); count--)
         {
-            Pending.Dequeue()();
+            Pending.Dequeue();
         }
     }
 
@@ -171,13 +205,15 @@ public static class Scenes
         {
             Guarded.Run(scene, work);
             operation.Complete();
+            return true;
         });
         return operation;
     }
 
-    private static void Open(Scene scene, SceneLoadMode mode)
+    /// <summary>Brings roots read from a scene's file to life as that scene; with none, the file was missing or faulty.</summary>
+    private static void Open(Scene scene, SceneLoadMode mode, SceneObject[]? roots)
     {
-        if (ContentException.Logged(() => Read(scene.Name)) is not { } roots)
+        if (roots is null)
         {
             return;
         }

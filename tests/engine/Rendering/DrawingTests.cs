@@ -115,6 +115,30 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ASceneComesToLifeOnceTheDeviceHoldsItsPicturesOrASecondLater()
+    {
+        AddContent("Pic.png", new Texture(2, 2).EncodeToPng());
+        AddContent("Scenes/Gallery.scene.yaml", "children: {Sign: {MeshRenderer: {material: {mainTexture: Pic}}}}");
+        _camera.SceneObject.KeepAcrossScenes();
+        int FramesTaken(int askedBeforeReady)
+        {
+            _device.AskedBeforeReady = askedBeforeReady;
+            var load = Scenes.Load("Gallery");
+            var frames = 0;
+            for (; !load.IsDone; frames++)
+            {
+                Assert.False(load.Scene.IsLoaded);
+                Step();
+            }
+
+            Assert.Equal("Sign", Assert.Single(load.Scene.Roots).Name);
+            return frames;
+        }
+
+        Assert.Equal([1, 4, Time.StepsPerSecond + 1], [FramesTaken(0), FramesTaken(3), FramesTaken(int.MaxValue)]);
+    }
+
+    [Fact]
     public void AMeshMovedInPlaceIsBoundAroundItsNewCornersWithoutAllocation()
     {
         var mesh = new Mesh { Vertices = [new(-1f, 2f, 0f), new(3f, -4f, 1f), new(0f, 0f, -2f)] };
@@ -227,6 +251,9 @@ public sealed class DrawingTests : EngineTest
         /// <summary>The textures it was asked to prepare, in order.</summary>
         public List<Texture> Prepared { get; } = [];
 
+        /// <summary>How many times it is asked to prepare before its copies are ready.</summary>
+        public int AskedBeforeReady { get; set; }
+
         /// <summary>Whether the vertices of each pass are copied, which allocates.</summary>
         public bool KeepsVertices { get; set; }
 
@@ -246,7 +273,7 @@ public sealed class DrawingTests : EngineTest
         public bool Prepare(Texture texture)
         {
             Prepared.Add(texture);
-            return true;
+            return AskedBeforeReady-- <= 0;
         }
 
         public void Read(RenderTexture texture, Span<Color32> pixels) => throw new NotSupportedException();
