@@ -86,17 +86,18 @@ public static class Scenes
     public static SceneOperation Load(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
         var operation = new SceneOperation(new Scene(name));
-        var (roots, renderers, framesWaited) = ((SceneObject[]?)null, (Renderer[]?)null, 0);
+        var (roots, renderers, cameras, framesWaited) = ((SceneObject[]?)null, (Renderer[]?)null, (Camera[]?)null, 0);
         Pending.Enqueue(() =>
         {
             if (renderers is null)
             {
                 roots = ContentException.Logged(() => Read(name));
                 renderers = [.. (roots ?? []).SelectMany(root => root.GetComponentsInChildren<Renderer>(includeInactive: true))];
+                cameras = [.. (roots ?? []).SelectMany(root => root.GetComponentsInChildren<Camera>(includeInactive: true))];
             }
 
             var isReady = true;
-            Guarded.Run(renderers, drawn => isReady = Graphics.Prepare(drawn));
+            Guarded.Run(renderers, drawn => isReady = Graphics.Prepare(drawn, cameras));
             if (!isReady && framesWaited++ < MostFramesPreparing)
             {
                 return false;

@@ -83,14 +83,15 @@ public static class Graphics
 
     /// <summary>
     /// Has the device make its copies of what renderers draw, shown or not, as the cameras that see their layers would show
-    /// them: for something about to appear at once, such as an object switched on. True once all are ready.
+    /// them, those about to come with them among the cameras: for something about to appear at once, such as an object
+    /// switched on or a scene that loads. True once all are ready.
     /// </summary>
-    public static bool Prepare(IReadOnlyList<Renderer> renderers)
+    public static bool Prepare(IReadOnlyList<Renderer> renderers, IReadOnlyList<Camera>? comingCameras = null)
     {
         var isReady = true;
         for (var i = 0; Device is not null && i < renderers.Count; i++)
         {
-            if (renderers[i].Exists() && SharpestSeeing(renderers[i].SceneObject.Layer) is { } pixelsPerUnit)
+            if (renderers[i].Exists() && SharpestSeeing(renderers[i].SceneObject.Layer, comingCameras ?? []) is { } pixelsPerUnit)
             {
                 isReady &= renderers[i].PrepareAhead(pixelsPerUnit);
             }
@@ -124,11 +125,12 @@ public static class Graphics
     }
 
     /// <summary>The most pixels a world unit covers in the cameras that see a layer; none when no camera does.</summary>
-    private static float? SharpestSeeing(int layer)
+    private static float? SharpestSeeing(int layer, IReadOnlyList<Camera> comingCameras)
     {
         float? sharpest = null;
-        foreach (var camera in Camera.All)
+        for (var i = 0; i < Camera.All.Count + comingCameras.Count; i++)
         {
+            var camera = i < Camera.All.Count ? Camera.All[i] : comingCameras[i - Camera.All.Count];
             if (camera.CullingMask.Contains(layer))
             {
                 sharpest = MathF.Max(sharpest ?? 0f, camera.PixelsPerUnit);

@@ -118,7 +118,11 @@ public sealed class DrawingTests : EngineTest
     public void ASceneComesToLifeOnceTheDeviceHoldsItsPicturesOrASecondLater()
     {
         AddContent("Pic.png", new Texture(2, 2).EncodeToPng());
-        AddContent("Scenes/Gallery.scene.yaml", "children: {Sign: {MeshRenderer: {material: {mainTexture: Pic}}}}");
+        AddContent("Scenes/Gallery.scene.yaml", """
+            children:
+              Sign: {layer: UI, MeshRenderer: {material: {mainTexture: Pic}}}
+              Eye: {position: [0, 0, -1000], Camera: {cullingMask: [UI]}}
+            """);
         _camera.SceneObject.KeepAcrossScenes();
         int FramesTaken(int askedBeforeReady)
         {
@@ -131,11 +135,12 @@ public sealed class DrawingTests : EngineTest
                 Step();
             }
 
-            Assert.Equal("Sign", Assert.Single(load.Scene.Roots).Name);
+            Assert.Equal(["Sign", "Eye"], load.Scene.Roots.Select(root => root.Name));
             return frames;
         }
 
-        Assert.Equal([1, 4, Time.StepsPerSecond + 1], [FramesTaken(0), FramesTaken(3), FramesTaken(int.MaxValue)]);
+        // The first load's own camera alone sees its sign.
+        Assert.Equal([4, 1, Time.StepsPerSecond + 1], [FramesTaken(3), FramesTaken(0), FramesTaken(int.MaxValue)]);
     }
 
     [Fact]
