@@ -8,6 +8,9 @@ public class ColoredLayerEffect : ObstacleEffect
     public const float RESET_TIME = 0.5f;
 
     private readonly List<(LayerInfo Info, LayerController Layer)> m_LayerInfoControllers = [];
+
+    /// <summary>The renderers of one layer, gathered again every frame of the approach into the same list.</summary>
+    private readonly List<Renderer> m_Renderers = [];
     private ColoredLayerEffectInfo? m_ColorInfo;
 
     public override void Inititalize(ObstacleContext obstacle, eLocation location)
@@ -40,9 +43,11 @@ public class ColoredLayerEffect : ObstacleEffect
         foreach (var (info, layer) in m_LayerInfoControllers)
         {
             var colour = Color.Lerp(Color.White, info.FinalColor, ratio);
-            foreach (var renderer in Renderers(layer))
+            m_Renderers.Clear();
+            layer.Pool?.GetRenderers(m_Renderers);
+            foreach (var renderer in m_Renderers)
             {
-                renderer!.Material.Color = colour;
+                renderer.Material.Color = colour;
             }
         }
     }
@@ -60,6 +65,10 @@ public class ColoredLayerEffect : ObstacleEffect
         m_LayerInfoControllers.Clear();
     }
 
-    private static List<Renderer?> Renderers(LayerController layer) =>
-        [.. layer.AllLayerItems.Where(item => item.Exists()).SelectMany(item => item.GetComponentsInChildren<Renderer>())];
+    private static List<Renderer> Renderers(LayerController layer)
+    {
+        List<Renderer> renderers = [];
+        layer.Pool?.GetRenderers(renderers);
+        return renderers;
+    }
 }

@@ -16,6 +16,13 @@ public class LayerItemPool
 
     public virtual void Initialize(Transform parentTransform) => m_ItemParentTransform = parentTransform;
 
+    /// <summary>Appends the renderers of every item, standing or waiting, to a list that the caller reuses.</summary>
+    public void GetRenderers(List<Renderer> found)
+    {
+        GetRenderers(m_ItemsInUse, found);
+        GetRenderers(m_ItemsInPool, found);
+    }
+
     /// <summary>Moves every item standing in the level; done each frame of travel, so it gathers no list.</summary>
     public void ShiftItemsInUse(Vector3 offset)
     {
@@ -81,6 +88,20 @@ public class LayerItemPool
                 item.SceneObject.SetActive(false);
             }
         }, false, false);
+
+    private static void GetRenderers(Dictionary<string, List<LayerItem>> map, List<Renderer> found)
+    {
+        foreach (var items in map.Values)
+        {
+            foreach (var item in items)
+            {
+                if (item.Exists())
+                {
+                    item.SceneObject.GetComponentsInChildren(found);
+                }
+            }
+        }
+    }
 
     private static void Add(Dictionary<string, List<LayerItem>> map, string key, LayerItem item)
     {

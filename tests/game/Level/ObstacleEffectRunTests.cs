@@ -45,8 +45,12 @@ public sealed class ObstacleEffectRunTests : LevelTest
             Step(10);
             if (tint.UpdateRatio is > 0.3f and < 0.7f && !halfway)
             {
-                // Part way in, every hill is part way from white to the final colour, and all alike.
+                // Part way in, every hill is part way from white to the final colour, and all alike; a step of the
+                // approach, taken every frame, recolours them without allocating.
                 halfway = true;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                tint.UpdateEffect();
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
                 var colours = HillColours(hills);
                 Assert.All(colours, colour => Assert.Equal(colours[0], colour));
                 Assert.InRange(colours[0].R, Dusk.R + 0.05f, 0.95f);
