@@ -116,15 +116,17 @@ public class LayerItem : Component
     /// <summary>Every renderer under the item, switched off ones too; particles may be left out of its extent, once each.</summary>
     protected virtual void FindAllRenderers()
     {
-        m_Renderers = [.. GetComponentsInChildren<Renderer>(true)];
+        // Items are placed again and again as the level scrolls: the list is refilled, not made anew.
+        m_Renderers.Clear();
+        SceneObject.GetComponentsInChildren(m_Renderers, includeInactive: true);
         if (!IgnoreParticleRenderers)
         {
             return;
         }
 
-        foreach (var particles in m_Renderers.OfType<ParticleEmitter>())
+        foreach (var renderer in m_Renderers)
         {
-            if (m_IgnoredParticles.Add(particles) && !RenderersToIgnore.Contains(particles))
+            if (renderer is ParticleEmitter particles && m_IgnoredParticles.Add(particles) && !RenderersToIgnore.Contains(particles))
             {
                 RenderersToIgnore.Add(particles);
             }
@@ -151,12 +153,24 @@ public class LayerItem : Component
     /// <summary>How far one side of the counted renderers lies from the item's own position; 0 when none counts.</summary>
     private float Extent(Func<Bounds, float> side, bool isMax, float origin)
     {
-        var sides = m_Renderers
-            .Where(renderer => renderer.Exists() && !RenderersToIgnore.Contains(renderer))
-            .Select(renderer => renderer.Bounds)
-            .Where(bounds => bounds.Size != Vector3.Zero)
-            .Select(side)
-            .ToList();
-        return sides.Count == 0 ? 0f : (isMax ? sides.Max() : sides.Min()) - origin;
+        float? extreme = null;
+        foreach (var renderer in m_Renderers)
+        {
+            if (!renderer.Exists() || RenderersToIgnore.Contains(renderer))
+            {
+                continue;
+            }
+
+            var bounds = renderer.Bounds;
+            if (bounds.Size == Vector3.Zero)
+            {
+                continue;
+            }
+
+            var value = side(bounds);
+            extreme = extreme is not { } found ? value : isMax ? MathF.Max(found, value) : MathF.Min(found, value);
+        }
+
+        return extreme is { } reach ? reach - origin : 0f;
     }
 }
