@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
@@ -16,6 +18,8 @@ internal sealed class JsonLinesLog
     private static readonly JsonSerializerOptions Format = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly ConcurrentQueue<string> _pending = new();
+    private readonly ArrayBufferWriter<byte> _line = new();
+    private readonly Utf8JsonWriter _writer;
     private readonly Lock _writing = new();
     private readonly string _path;
     private readonly long _maxBytes;
@@ -24,13 +28,23 @@ internal sealed class JsonLinesLog
     public JsonLinesLog(string path, long maxBytes)
     {
         (_path, _maxBytes) = (path, maxBytes);
+        _writer = new Utf8JsonWriter(_line, new JsonWriterOptions { Encoder = Format.Encoder });
         Application.Quitting += Flush;
     }
 
     /// <summary>Returns at once; the line is written on a worker.</summary>
+    /// <remarks>The record is written out as it is cut, into one reused buffer: a kit may add a line at every tap.</remarks>
     public void Add(Dictionary<string, object?> record)
     {
-        _pending.Enqueue(JsonSerializer.Serialize(Bound(record), Format));
+        lock (_line)
+        {
+            _line.ResetWrittenCount();
+            _writer.Reset();
+            WriteBound(record);
+            _writer.Flush();
+            _pending.Enqueue(Encoding.UTF8.GetString(_line.WrittenSpan));
+        }
+
         if (Interlocked.Exchange(ref _isScheduled, 1) == 0)
         {
             ThreadPool.UnsafeQueueUserWorkItem(_ => Flush(), null);
@@ -84,6 +98,47 @@ internal sealed class JsonLinesLog
                 return items.Cast<object?>().Take(MaxEntries).Select(Bound).ToList();
             default:
                 return value;
+        }
+    }
+
+    /// <summary>Writes a value as <see cref="Bound"/> would cut it, without making the copy.</summary>
+    private void WriteBound(object? value)
+    {
+        switch (value)
+        {
+            case null:
+                _writer.WriteNullValue();
+                break;
+            case string text:
+                _writer.WriteStringValue((string)Bound(text)!);
+                break;
+            case bool flag:
+                _writer.WriteBooleanValue(flag);
+                break;
+            case IDictionary map:
+                _writer.WriteStartObject();
+                var entries = map.GetEnumerator();
+                for (var count = 0; count < MaxEntries && entries.MoveNext(); count++)
+                {
+                    _writer.WritePropertyName((string)Bound(entries.Key.ToString() ?? "")!);
+                    WriteBound(entries.Value);
+                }
+
+                _writer.WriteEndObject();
+                break;
+            case IEnumerable items:
+                _writer.WriteStartArray();
+                var each = items.GetEnumerator();
+                for (var count = 0; count < MaxEntries && each.MoveNext(); count++)
+                {
+                    WriteBound(each.Current);
+                }
+
+                _writer.WriteEndArray();
+                break;
+            default:
+                JsonSerializer.Serialize(_writer, value, value.GetType(), Format);
+                break;
         }
     }
 
