@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -23,6 +24,12 @@ public static class Preferences
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
+
+    /// <summary>
+    /// What the last write wrote, kept for the next: the saves of a game's progress make the file large, and a change
+    /// every few seconds of play would otherwise cost a text and its bytes of that size each time.
+    /// </summary>
+    private static readonly ArrayBufferWriter<byte> Written = new();
 
     private static string FilePath => Path.Combine(Application.PersistentDataPath, "preferences.json");
 
@@ -65,9 +72,9 @@ public static class Preferences
         {
             if (_hasChanges)
             {
-                var json = JsonSerializer.Serialize(Entries, Format);
-                AtomicFile.WriteAllText(FilePath, json);
-                AtomicFile.WriteAllText(BackupPath, json);
+                var json = Serialized();
+                AtomicFile.WriteAllBytes(FilePath, json);
+                AtomicFile.WriteAllBytes(BackupPath, json);
                 (_hasChanges, _hasFailed) = (false, false);
             }
         }
@@ -104,6 +111,17 @@ public static class Preferences
             Restore(backup);
             MarkChanged(true);
         }
+    }
+
+    private static ReadOnlySpan<byte> Serialized()
+    {
+        Written.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(Written, new JsonWriterOptions { Indented = Format.WriteIndented, Encoder = Format.Encoder }))
+        {
+            JsonSerializer.Serialize(writer, Entries, Format);
+        }
+
+        return Written.WrittenSpan;
     }
 
     /// <summary>The entries in a file; null when it does not exist or cannot be read.</summary>

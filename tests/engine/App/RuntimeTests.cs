@@ -82,6 +82,22 @@ public sealed class RuntimeTests : EngineTest
     }
 
     [Fact]
+    public void AWriteOfLargeProgressAllocatesFarLessThanItsSizeAndReadsBack()
+    {
+        var progress = new string('q', 1 << 20);
+        Preferences.SetString("Progress", progress);
+        Preferences.Save();
+        Preferences.SetInt("Quests", 1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Preferences.Save();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 << 10);
+
+        Restart(killed: true);
+        Assert.Equal((progress, 1), (Preferences.GetString("Progress"), Preferences.GetInt("Quests")));
+    }
+
+    [Fact]
     public void InputWithinOneFrameIsSpreadSoThatNothingIsMissed()
     {
         InputFeed.MouseButton(new Vector2(1, 0), isDown: true);
