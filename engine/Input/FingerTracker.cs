@@ -121,8 +121,32 @@ internal sealed class FingerTracker
         var repeats = Time.RealPrecise - _lastTap.Time < RepeatTapSeconds
             && Vector2.Distance(position, _lastTap.Position) < RepeatTapPixels;
         _lastTap = (position, Time.RealPrecise, repeats ? _lastTap.Count + 1 : 1);
-        var id = Enumerable.Range(0, _touches.Count + 1).Except(_touches.Select(touch => touch.FingerId)).First();
-        _touches.Add(new Touch(id, TouchPhase.Began, position, Vector2.Zero, Time.UnscaledDelta, _lastTap.Count));
+        _touches.Add(new Touch(FreeFingerId(), TouchPhase.Began, position, Vector2.Zero, Time.UnscaledDelta, _lastTap.Count));
         _devices.Add(device);
+    }
+
+    /// <summary>The lowest id that no touch holds, found without a query, as every tap asks for one.</summary>
+    private int FreeFingerId()
+    {
+        var id = 0;
+        while (IsHeld(id))
+        {
+            id++;
+        }
+
+        return id;
+    }
+
+    private bool IsHeld(int fingerId)
+    {
+        foreach (var touch in _touches)
+        {
+            if (touch.FingerId == fingerId)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
