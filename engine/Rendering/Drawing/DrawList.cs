@@ -31,7 +31,8 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
-    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 0, 2, 3];
+    /// <summary>An array rather than constant data, which an unoptimised build would wrap anew at every quad.</summary>
+    private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
     public void Clear()
     {
