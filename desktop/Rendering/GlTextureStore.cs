@@ -5,30 +5,54 @@ using Texture = Tolvo.Engine.Texture;
 namespace Tolvo.Desktop;
 
 /// <summary>
-/// The card's copies of textures: made on first use, or ahead of it a slice a frame, and dropped when stale or long unused.
+/// The card's copies of textures: made on first use, or ahead of it a slice a frame, and dropped when stale, long unused,
+/// left behind by a scene that has gone, or, over the budget, least recently drawn first.
 /// </summary>
-internal sealed class GlTextureStore(GL gl, long sliceBytes = GlTextureStore.SliceBytes) : IDisposable
+internal sealed class GlTextureStore : IDisposable
 {
     private const int IdleFramesKept = 30 * Time.StepsPerSecond;
-    private const int IdleFramesKeptWhenFull = Time.StepsPerSecond;
-    private const long Budget = 512L << 20;
+
+    /// <summary>
+    /// What the copies may take before the least recently drawn go. A frame that draws more keeps it all, as dropping
+    /// what is on the screen would only upload it again at once.
+    /// </summary>
+    private const long DefaultBudget = 160L << 20;
 
     /// <summary>What a frame copies of the pictures prepared ahead: a few milliseconds' worth in software.</summary>
     private const long SliceBytes = 6L << 20;
 
+    private readonly GL _gl;
+    private readonly long _sliceBytes;
+    private readonly long _budget;
     private readonly Dictionary<Texture, Entry> _entries = [];
 
     /// <summary>The textures prepared ahead whose copies are not ready yet, in the order asked for.</summary>
     private readonly List<Texture> _preparing = [];
 
+    private readonly List<(Texture Texture, Entry Entry)> _droppable = [];
+    private int _lastSwept = int.MinValue;
+    private bool _sceneHasGone;
+
+    public GlTextureStore(GL gl, long sliceBytes = SliceBytes, long budget = DefaultBudget)
+    {
+        (_gl, _sliceBytes, _budget) = (gl, sliceBytes, budget);
+        Scenes.SceneUnloaded += NoteSceneGone;
+    }
+
     public int Count => _entries.Count;
 
     public long Bytes { get; private set; }
+
+    /// <summary>Whether the card holds a copy of the texture.</summary>
+    public bool Holds(Texture texture) => _entries.ContainsKey(texture);
 
     /// <summary>The up-to-date copy of a texture. This may change what the active texture unit has bound.</summary>
     public GlSurface Get(Texture texture)
     {
         var entry = EntryOf(texture);
+
+        // Marked as drawn first, so that the room made for it never costs its own copy.
+        entry.LastUsed = Time.Frame;
         if (entry.Version != texture.Version)
         {
             if (entry.Ahead is { } ahead && ahead.Version == texture.Version && ahead.Upload is not null)
@@ -51,7 +75,6 @@ internal sealed class GlTextureStore(GL gl, long sliceBytes = GlTextureStore.Sli
             entry.Wrap = texture.Wrap;
         }
 
-        entry.LastUsed = Time.Frame;
         return entry.Surface;
     }
 
@@ -92,7 +115,7 @@ internal sealed class GlTextureStore(GL gl, long sliceBytes = GlTextureStore.Sli
     /// </summary>
     public void CopyAhead()
     {
-        var budget = sliceBytes;
+        var budget = _sliceBytes;
         for (var i = 0; i < _preparing.Count && budget > 0;)
         {
             var texture = _preparing[i];
@@ -119,38 +142,92 @@ internal sealed class GlTextureStore(GL gl, long sliceBytes = GlTextureStore.Sli
         }
     }
 
-    /// <summary>Drops what can go. A render texture's only picture may be the card's, so idleness never drops one.</summary>
+    /// <summary>
+    /// Drops what can go, after a frame has been drawn. A render texture's only picture may be the card's, so only its
+    /// staleness ever drops one.
+    /// </summary>
     public void Sweep()
     {
-        var framesKept = Bytes > Budget ? IdleFramesKeptWhenFull : IdleFramesKept;
+        var (frame, sceneHasGone) = (Time.Frame, _sceneHasGone);
         foreach (var (texture, entry) in _entries)
         {
-            var idle = Time.Frame - entry.LastUsed;
-            if (entry.Version != texture.Version ? idle > 1 : idle > framesKept && texture is not RenderTexture)
+            var idle = frame - entry.LastUsed;
+            var isStale = entry.Version != texture.Version;
+            if (isStale ? idle > 1 : texture is not RenderTexture && (idle > IdleFramesKept || (sceneHasGone && idle > 0)))
             {
-                Bytes -= entry.Surface.Bytes;
-                entry.Dispose();
-                _entries.Remove(texture);
+                Drop(texture, entry);
             }
         }
+
+        if (sceneHasGone)
+        {
+            // What a scene leaves behind is mostly freed at once, and a scene change is a moment when a pause is not seen.
+            NativeHeap.GiveBack();
+        }
+
+        (_lastSwept, _sceneHasGone) = (frame, false);
     }
 
     public void Dispose()
     {
+        Scenes.SceneUnloaded -= NoteSceneGone;
         foreach (var entry in _entries.Values)
         {
             entry.Dispose();
         }
     }
 
+    /// <summary>
+    /// A scene that goes leaves its pictures behind; those that the next frame does not draw are dropped after it, which
+    /// a loading screen drawn in between survives.
+    /// </summary>
+    private void NoteSceneGone(Scene scene) => _sceneHasGone = true;
+
     private Entry EntryOf(Texture texture)
     {
         if (!_entries.TryGetValue(texture, out var entry))
         {
-            _entries[texture] = entry = new Entry(new GlSurface(gl));
+            _entries[texture] = entry = new Entry(new GlSurface(_gl));
         }
 
         return entry;
+    }
+
+    /// <summary>
+    /// Drops the copies drawn least recently until that many more bytes fit in the budget, before the upload rather than
+    /// after the frame. What the last frame drew stays, as this one may be about to draw it too, unless a scene has gone
+    /// since: then only what this frame has drawn is sure to be needed, and the pictures of both scenes are never held.
+    /// </summary>
+    private void MakeRoom(long bytes)
+    {
+        if (Bytes + bytes <= _budget)
+        {
+            return;
+        }
+
+        var needed = _sceneHasGone ? Time.Frame : _lastSwept;
+        foreach (var (texture, entry) in _entries)
+        {
+            if (entry.LastUsed < needed && texture is not RenderTexture)
+            {
+                _droppable.Add((texture, entry));
+            }
+        }
+
+        _droppable.Sort(static (a, b) => a.Entry.LastUsed.CompareTo(b.Entry.LastUsed));
+        for (var i = 0; i < _droppable.Count && Bytes + bytes > _budget; i++)
+        {
+            Drop(_droppable[i].Texture, _droppable[i].Entry);
+        }
+
+        _droppable.Clear();
+    }
+
+    private void Drop(Texture texture, Entry entry)
+    {
+        Bytes -= entry.Surface.Bytes;
+        entry.Dispose();
+        _entries.Remove(texture);
     }
 
     /// <summary>Takes the decoded picture and gives the surface its size; false while it decodes, or when it could not.</summary>
@@ -166,7 +243,9 @@ internal sealed class GlTextureStore(GL gl, long sliceBytes = GlTextureStore.Sli
             return false;
         }
 
-        ahead.Upload = upload;
+        // About to be drawn, and so never the room made for itself.
+        (ahead.Upload, entry.LastUsed) = (upload, Time.Frame);
+        MakeRoom(upload.Bytes - entry.Surface.Bytes);
         Bytes -= entry.Surface.Bytes;
         entry.Surface.Allocate(upload.Width, upload.Height, upload.Levels);
         Bytes += entry.Surface.Bytes;
@@ -175,6 +254,7 @@ internal sealed class GlTextureStore(GL gl, long sliceBytes = GlTextureStore.Sli
 
     private void Upload(Texture texture, GlSurface surface)
     {
+        MakeRoom(TextureUpload.BytesFor(texture.Width, texture.Height, texture.HasMipmaps) - surface.Bytes);
         using var upload = texture.ReadUpload();
         Bytes -= surface.Bytes;
         surface.Fill(upload);

@@ -18,6 +18,7 @@ internal sealed unsafe class GlWindow : IDisposable
     /// <exception cref="LaunchException">There is no display or no OpenGL.</exception>
     public GlWindow(WindowOptions options, bool isOffscreen = false)
     {
+        NativeHeap.Tune();
         StartVideo(isOffscreen);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);

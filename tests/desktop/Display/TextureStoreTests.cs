@@ -3,10 +3,19 @@ using Texture = Tolvo.Engine.Texture;
 
 namespace Tolvo.Desktop.Tests.Display;
 
-/// <summary>How the card's copies of pictures are made: at once on first use, or ahead of it a slice a frame.</summary>
+/// <summary>
+/// How the card's copies of pictures are made, at once on first use or ahead of it a slice a frame, and which stay within
+/// a budget of four small pictures.
+/// </summary>
 public sealed class TextureStoreTests : EngineTest
 {
+    private const int Side = 32;
+    private static readonly long Picture = TextureUpload.BytesFor(Side, Side, withSmallerCopies: true);
+
     private readonly OffscreenDisplay _display = new(8, 8);
+    private readonly GlTextureStore _store;
+
+    public TextureStoreTests() => _store = new GlTextureStore(_display.Window.Gl, budget: 4 * Picture);
 
     [OpenGlFact]
     public void APictureCopiedAheadASliceAFrameEndsAsTheSameAsOneCopiedAtOnceAndIsNotReadAgain()
@@ -63,8 +72,45 @@ public sealed class TextureStoreTests : EngineTest
         Assert.Equal(expected, Read(sliced.Get(ahead), 0, 16, 16));
     }
 
+    [OpenGlFact]
+    public void OverItsBudgetTheLeastRecentlyDrawnGoFirstButAFrameThatNeedsMoreKeepsIt()
+    {
+        var pictures = Enumerable.Range(0, 6).Select(i => new Texture(Side, Side) { Name = $"{i}" }).ToArray();
+        foreach (var picture in pictures[..4])
+        {
+            DrawFrame(picture);
+        }
+
+        DrawFrame(pictures[0]);
+        Assert.Equal(4, _store.Count);
+
+        DrawFrame(pictures[4], pictures[5]);
+
+        Assert.Equal(4 * Picture, _store.Bytes);
+        Assert.Equal(["0", "3", "4", "5"], Kept(pictures));
+        DrawFrame(pictures);
+        DrawFrame(pictures);
+        Assert.Equal(6, _store.Count);
+    }
+
+    [OpenGlFact]
+    public void PicturesThatAGoneSceneLeftAreDroppedAfterTheNextFrameAndARenderTextureStays()
+    {
+        var (left, shown) = (new Texture(Side, Side) { Name = "left" }, new Texture(Side, Side) { Name = "shown" });
+        var drawnInto = new RenderTexture(Side, Side);
+        DrawFrame(left, shown, drawnInto);
+        DrawFrame(shown);
+
+        Scenes.Unload(Scenes.Create("Gone"));
+        DrawFrame(shown);
+
+        Assert.Equal(["shown"], Kept([left, shown]));
+        Assert.Equal(2, _store.Count);
+    }
+
     public override void Dispose()
     {
+        _store.Dispose();
         _display.Dispose();
         base.Dispose();
     }
@@ -89,4 +135,17 @@ public sealed class TextureStoreTests : EngineTest
         gl.GetTexImage<Color32>(GLEnum.Texture2D, level, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
         return pixels;
     }
+
+    private void DrawFrame(params Texture[] drawn)
+    {
+        Step();
+        foreach (var texture in drawn)
+        {
+            _store.Get(texture);
+        }
+
+        _store.Sweep();
+    }
+
+    private string[] Kept(Texture[] pictures) => [.. pictures.Where(_store.Holds).Select(picture => picture.Name)];
 }
