@@ -55,16 +55,25 @@ public class Image : Graphic, ILayoutElement
 
         var rect = rectTransform.Rect;
         var sprite = OverrideSprite.OrNull() ?? Sprite.OrNull();
-        list.Use(DrawnMaterial, Transform.LocalToWorld, sprite?.Texture);
-        var uv = sprite?.UvRect ?? new Rect(0f, 0f, 1f, 1f);
         if (sprite is not null && Type == ImageType.Sliced && sprite.Border != Vector4.Zero)
         {
+            list.Use(DrawnMaterial, Transform.LocalToWorld, sprite.Texture);
             DrawSliced(list, rect, sprite, color);
+            return;
         }
-        else
-        {
-            list.AddRect(PreserveAspect && sprite is not null ? Fit(rect, sprite.Rect.Size) : rect, uv, color);
-        }
+
+        var drawn = PreserveAspect && sprite is not null ? Fit(rect, sprite.Rect.Size) : rect;
+        var shown = sprite?.SharpEnoughFor(PixelsPerUnitOf(sprite, drawn, list.PixelsPerUnit));
+        list.Use(DrawnMaterial, Transform.LocalToWorld, shown?.Texture);
+        list.AddRect(drawn, shown?.UvRect ?? new Rect(0f, 0f, 1f, 1f), color);
+    }
+
+    /// <summary>How many pixels of the screen a unit of the sprite covers, stretched over a rectangle.</summary>
+    private float PixelsPerUnitOf(Sprite sprite, Rect drawn, float pixelsPerWorldUnit)
+    {
+        var size = sprite.LocalRect.Size;
+        var stretch = size.X > 0f && size.Y > 0f ? MathF.Max(drawn.Width / size.X, drawn.Height / size.Y) : float.PositiveInfinity;
+        return DrawList.PixelsPerUnitIn(Transform.LocalToWorld, pixelsPerWorldUnit) * stretch;
     }
 
     /// <summary>The largest rectangle of that shape that fits, centred.</summary>

@@ -104,9 +104,12 @@ public sealed class ContentBuilder(string contentRoot, string outputRoot)
             SvgArt.ReadSheet(source, Path.Combine(contentRoot, source), Path.GetFileNameWithoutExtension(source))).ToList();
         var atlas = Join(AtlasFolder, folder.Length == 0 ? "Sprites" : folder);
         var sprites = AtlasWriter.Write(recipe, output, atlas, [.. arts.SelectMany(art => art.Layers.Select(layer => (art, layer)))]);
+        var smaller = sprites.Skip(1).Select((each, r) => (Sprites: each.ToDictionary(sprite => sprite.Name), recipe.Resolutions[r + 1].Scale))
+            .ToList();
         foreach (var sprite in sprites[0])
         {
-            output.WriteText(Join(folder, sprite.Name) + ".yaml", SpriteWriter.Asset(sprite, recipe.Resolutions[0].Scale));
+            var alike = smaller.Where(each => each.Sprites.ContainsKey(sprite.Name)).Select(each => (each.Sprites[sprite.Name], each.Scale));
+            output.WriteText(Join(folder, sprite.Name) + ".yaml", SpriteWriter.Asset(sprite, recipe.Resolutions[0].Scale, alike));
         }
     }
 

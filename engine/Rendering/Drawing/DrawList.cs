@@ -25,6 +25,13 @@ public sealed class DrawList
     /// </summary>
     public float PixelsPerUnit { get; internal set; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// How many pixels a unit of a space placed in the world so covers, along its longer side, where a world unit covers
+    /// that many.
+    /// </summary>
+    public static float PixelsPerUnitIn(in Matrix4x4 toWorld, float pixelsPerWorldUnit) => pixelsPerWorldUnit * MathF.Max(
+        new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(), new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length());
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);

@@ -4,6 +4,9 @@ namespace Tolvo.Engine;
 public static class Graphics
 {
     private static readonly Rect Whole = new(0f, 0f, 1f, 1f);
+
+    /// <summary>The overlay is drawn in logical pixels, which a window made to suit the screen shows one to one.</summary>
+    private const float OverlayPixelsPerUnit = 1f;
     private static readonly DrawList List = new();
     private static readonly VisibleSet Visible = new();
     private static readonly List<Camera> Ordered = [];
@@ -37,6 +40,7 @@ public static class Graphics
         }
 
         List.Clear();
+        List.PixelsPerUnit = OverlayPixelsPerUnit;
         Gui.DrawRecorded(List);
         Guarded.Raise(DrawingOverlay, List);
         Submit(

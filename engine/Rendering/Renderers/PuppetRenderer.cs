@@ -132,14 +132,11 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
         var largest = 0f;
         foreach (var (piece, _) in Drawn(_drawnScale))
         {
-            largest = MathF.Max(largest, LargestAxis(piece.LocalToWorld));
+            largest = MathF.Max(largest, DrawList.PixelsPerUnitIn(piece.LocalToWorld, pixelsPerUnit));
         }
 
-        return MathF.Max(_drawnScale, atlas.SharpEnoughFor(pixelsPerUnit * largest));
+        return MathF.Max(_drawnScale, atlas.SharpEnoughFor(largest));
     }
-
-    private static float LargestAxis(in Matrix4x4 toWorld) => MathF.Max(
-        new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(), new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length());
 
     private ReadOnlySpan<(Transform Piece, AtlasSprite Sprite)> Drawn(float scale)
     {

@@ -1,8 +1,14 @@
 namespace Tolvo.Engine;
 
-/// <summary>Draws a plain <see cref="Engine.Sprite"/>.</summary>
+/// <summary>Draws a plain <see cref="Engine.Sprite"/>, from the least sharp of its pages that looks the same where it is.</summary>
 public sealed class SpriteRenderer : Renderer
 {
+    /// <summary>
+    /// The sprite last drawn and the most pixels a unit of it has covered since: it keeps the sharpest page needed yet,
+    /// so that one that swells and shrinks again, or a second camera, does not swap pages each frame.
+    /// </summary>
+    private (Sprite? For, float PixelsPerUnit) _sharpest;
+
     [Saved] public Sprite? Sprite { get; set; }
 
     [Saved] public Color Color { get; set; } = Color.White;
@@ -10,14 +16,23 @@ public sealed class SpriteRenderer : Renderer
     public override Bounds LocalBounds =>
         Sprite.Exists() ? new Bounds(new Vector3(Sprite.LocalRect.Center, 0f), new Vector3(Sprite.LocalRect.Size, 0f)) : default;
 
-    internal override bool PrepareAhead(float pixelsPerUnit) => Graphics.Prepare(Sprite.OrNull()?.Texture.OrNull());
+    internal override bool PrepareAhead(float pixelsPerUnit) =>
+        !Sprite.Exists() || Graphics.Prepare(Shown(Sprite, pixelsPerUnit).Texture.OrNull());
 
     protected override void Draw(DrawList list)
     {
         if (Sprite.Exists())
         {
-            list.Use(DrawnMaterial, Transform.LocalToWorld, Sprite.Texture);
-            list.AddRect(Sprite.LocalRect, Sprite.UvRect, Color);
+            var shown = Shown(Sprite, list.PixelsPerUnit);
+            list.Use(DrawnMaterial, Transform.LocalToWorld, shown.Texture);
+            list.AddRect(shown.LocalRect, shown.UvRect, Color);
         }
+    }
+
+    private Sprite Shown(Sprite sprite, float pixelsPerWorldUnit)
+    {
+        var needed = DrawList.PixelsPerUnitIn(Transform.LocalToWorld, pixelsPerWorldUnit);
+        _sharpest = (sprite, _sharpest.For == sprite ? MathF.Max(_sharpest.PixelsPerUnit, needed) : needed);
+        return sprite.SharpEnoughFor(_sharpest.PixelsPerUnit);
     }
 }

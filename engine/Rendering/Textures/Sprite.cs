@@ -3,6 +3,13 @@ namespace Tolvo.Engine;
 /// <summary>A rectangle of a texture, with a pivot.</summary>
 public sealed class Sprite : DataAsset
 {
+    /// <summary>
+    /// How far below a pixel of the page to a pixel of the screen still looks the same. Scenery is often placed a little
+    /// larger than drawn, and a tenth more stretch is not seen in soft-edged art, while the sharper page takes four times
+    /// the memory.
+    /// </summary>
+    private const float Tolerance = 0.1f;
+
     [Saved] private Rect? _rect;
 
     [Saved] public Texture Texture { get; init; } = null!;
@@ -22,9 +29,35 @@ public sealed class Sprite : DataAsset
     /// <summary>The edges, in pixels, that a sliced image keeps unstretched: left, bottom, right, top.</summary>
     [Saved] public Vector4 Border { get; init; }
 
+    /// <summary>
+    /// The same picture on pages of fewer pixels, sharpest first, with the same size in units: where it is drawn small,
+    /// one of them looks the same at a fraction of the memory.
+    /// </summary>
+    [Saved] public Sprite[] Smaller { get; init; } = [];
+
     /// <summary>The rectangle in texture coordinates.</summary>
     public Rect UvRect => new(Rect.Min / Texture.Size, Rect.Size / Texture.Size);
 
     /// <summary>The rectangle in units around the pivot.</summary>
     public Rect LocalRect => new(-Pivot * Rect.Size / PixelsPerUnit, Rect.Size / PixelsPerUnit);
+
+    /// <summary>
+    /// The least sharp of this sprite and its smaller ones that still gives a pixel of its page to each pixel of the
+    /// screen, where a unit of the sprite covers that many; this one where that is not known.
+    /// </summary>
+    public Sprite SharpEnoughFor(float screenPixelsPerUnit)
+    {
+        var chosen = this;
+        foreach (var smaller in Smaller)
+        {
+            if (smaller.PixelsPerUnit < screenPixelsPerUnit * (1f - Tolerance))
+            {
+                break;
+            }
+
+            chosen = smaller;
+        }
+
+        return chosen;
+    }
 }

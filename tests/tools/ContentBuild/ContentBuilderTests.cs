@@ -169,7 +169,7 @@ public sealed class ContentBuilderTests : IDisposable
     }
 
     [Fact]
-    public void TheTopGroupsOfASheetAreSpritesLoadableByTheirPaths()
+    public void TheTopGroupsOfASheetAreSpritesLoadableByTheirPathsWithTheirSmallerScales()
     {
         Write("Places/Faces.svg", """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 100">
@@ -184,6 +184,7 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Contains("type: Sprite\ntexture: Atlases/Places-2x-0", left);
         Assert.Contains("pixelsPerUnit: 2", left);
         Assert.Matches(@"pivot: \[0\.5, 0\.00\d*\]", left);
+        Assert.Matches(@"\nsmaller:\n  - \{texture: Atlases/Places-1x-0, rect: \[\d+, \d+, 10\d, 10\d\], pivot: \[0\.5, 0\.0\d*\], pixelsPerUnit: 1\}\n$", left);
         Assert.Contains("pivot: [0.5, 0.5]", Read("Places/Faces/Right.yaml"));
         Assert.Contains("sprites: [Faces/Left, Faces/Right]", Read("Atlases/Places.yaml"));
     }

@@ -1,0 +1,80 @@
+namespace Tolvo.Engine.Tests.Rendering;
+
+/// <summary>A plain sprite in the form the content build writes, with the same picture on a page of half the pixels.</summary>
+public sealed class SpritePageTests : EngineTest
+{
+    public SpritePageTests()
+    {
+        AddContent("Fixtures/Sharp.png", new Texture(8, 8).EncodeToPng());
+        AddContent("Fixtures/Plain.png", new Texture(4, 4).EncodeToPng());
+        foreach (var name in (string[])["Leaf", "Bud"])
+        {
+            AddContent($"Fixtures/{name}.yaml", """
+                type: Sprite
+                texture: Fixtures/Sharp
+                rect: [0, 0, 4, 2]
+                pivot: [0.5, 0.5]
+                pixelsPerUnit: 2
+                smaller:
+                  - {texture: Fixtures/Plain, rect: [0, 0, 2, 1], pivot: [0.5, 0.5], pixelsPerUnit: 1}
+                """);
+        }
+    }
+
+    private static Sprite Leaf => Resources.Load<Sprite>("Fixtures/Leaf")!;
+
+    [Theory]
+    [InlineData(0.94f, 1f, "Plain")] // a 1280x720 screen: the plain page gives every pixel its own
+    [InlineData(1.08f, 1f, "Plain")] // placed a little larger than drawn: the stretch is not seen
+    [InlineData(0.5f, 1f, "Plain")] // nothing plainer than the plainest
+    [InlineData(1.41f, 1f, "Sharp")] // a 1920x1080 screen needs the sharp page
+    [InlineData(0.94f, 1.2f, "Sharp")] // drawn large
+    [InlineData(float.PositiveInfinity, 1f, "Sharp")] // a view whose density is not known
+    public void ASpriteIsDrawnFromThePlainestPageThatStillGivesEachPixelOneOfItsOwn(float pixelsPerUnit, float scale, string page)
+    {
+        var renderer = Build($"{{scale: [{scale}, {scale}, 1]}}").AddComponent<SpriteRenderer>();
+        renderer.Sprite = Leaf;
+
+        var (texture, corners) = Draw(renderer, pixelsPerUnit);
+
+        Assert.Equal(page, texture.Name);
+        Assert.Equal((-scale, scale), (corners[0].Position.X, corners[2].Position.X));
+        Assert.Equal((0f, 0.5f), (corners[0].Uv.X, corners[2].Uv.X));
+    }
+
+    [Fact]
+    public void ASpriteOnceDrawnLargeKeepsItsSharpPageUntilItShowsAnother()
+    {
+        var renderer = Spawn<SpriteRenderer>();
+        renderer.Sprite = Leaf;
+
+        Assert.Equal(
+            ["Plain", "Sharp", "Sharp"],
+            [Draw(renderer, 0.94f).Texture.Name, Draw(renderer, 4f).Texture.Name, Draw(renderer, 0.94f).Texture.Name]);
+        renderer.Sprite = Resources.Load<Sprite>("Fixtures/Bud");
+        Assert.Equal("Plain", Draw(renderer, 0.94f).Texture.Name);
+    }
+
+    [Theory]
+    [InlineData(2f, "Plain")] // two logical pixels for the sprite's two units: one to one
+    [InlineData(4f, "Sharp")]
+    public void AnImageOnTheScreenTakesThePageThatItsRectangleNeeds(float width, string page)
+    {
+        var canvas = SceneObject.Create<RectTransform>("Canvas").AddComponent<Canvas>();
+        var image = SceneObject.Create<RectTransform>("Image", canvas.Transform).AddComponent<Image>();
+        (image.RectTransform!.SizeDelta, image.Sprite) = (new Vector2(width, width / 2f), Leaf);
+        Canvas.UpdateAll();
+
+        var list = new DrawList { PixelsPerUnit = 1f };
+        image.DrawInto(list, 1f);
+
+        Assert.Equal(page, list.Batches[0].Texture.Name);
+    }
+
+    private static (Texture Texture, Vertex[] Corners) Draw(SpriteRenderer renderer, float pixelsPerUnit)
+    {
+        var list = new DrawList { PixelsPerUnit = pixelsPerUnit };
+        renderer.DrawInto(list);
+        return (list.Batches[0].Texture, list.Vertices.ToArray());
+    }
+}
