@@ -334,6 +334,9 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
         base.OnDestroy();
         m_TouchableComponent?.Dispose();
         m_TouchableComponent = null;
+
+        // The card keeps a render texture's picture for as long as the texture lives, so a lens that goes takes its own.
+        Destroy(m_RenderTexture);
     }
 
     /// <summary>A resting lens bobs gently, so that it looks like something to pick up.</summary>

@@ -192,7 +192,7 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
-    public void TheLensShowsTheSceneUnderItLargerAndBrightFromBehindTheDimming()
+    public void TheLensShowsTheSceneUnderItLargerAndBrightFromBehindTheDimmingAndTakesItsPictureWhenItGoes()
     {
         var (obstacle, items) = Play();
         var glass = items[0].MagnifyingGlass!;
@@ -207,6 +207,11 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
         Assert.Equal(glass.CenterPosition, new Vector2(eye.Transform.Position.X, eye.Transform.Position.Y));
         Assert.InRange(eye.Transform.Position.Z, dimming, items.Min(item => item.Transform.Position.Z));
         Assert.True(view.Bounds.Extents.Y / eye.OrthographicSize > 1.3f);
+
+        var seen = eye.TargetTexture!;
+        EngineObject.Destroy(glass.SceneObject);
+        Step();
+        Assert.True(seen.IsDestroyed);
     }
 
     [Theory]
