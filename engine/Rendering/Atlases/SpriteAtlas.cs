@@ -8,8 +8,6 @@ public sealed class SpriteAtlas
 {
     private const string DataComponent = "TolvoSpriteAtlasData";
 
-    /// <summary>How far below a pixel of the page to a pixel of the screen still looks the same.</summary>
-    private const float Tolerance = 0.02f;
     private static readonly Dictionary<string, SpriteAtlas?> Read = new(StringComparer.OrdinalIgnoreCase);
 
     private readonly (float Scale, Dictionary<string, AtlasSprite> Sprites)[] _resolutions;
@@ -65,7 +63,7 @@ public sealed class SpriteAtlas
     {
         for (var i = _resolutions.Length - 1; i > 0; i--)
         {
-            if (_resolutions[i].Scale >= pixelsPerUnit * (1f - Tolerance))
+            if (_resolutions[i].Scale >= pixelsPerUnit * (1f - Sprite.Tolerance))
             {
                 return _resolutions[i].Scale;
             }

@@ -4,11 +4,11 @@ namespace Tolvo.Engine;
 public sealed class Sprite : DataAsset
 {
     /// <summary>
-    /// How far below a pixel of the page to a pixel of the screen still looks the same. Scenery is often placed a little
+    /// How far below a pixel of the page to a pixel of the screen still looks the same. Art is often placed a little
     /// larger than drawn, and a tenth more stretch is not seen in soft-edged art, while the sharper page takes four times
     /// the memory.
     /// </summary>
-    private const float Tolerance = 0.1f;
+    internal const float Tolerance = 0.1f;
 
     [Saved] private Rect? _rect;
 
