@@ -5,8 +5,8 @@ using Texture = Tolvo.Engine.Texture;
 namespace Tolvo.Desktop;
 
 /// <summary>
-/// The card's copies of textures: made on first use, or ahead of it a slice a frame, and dropped when stale, long unused,
-/// left behind by a scene that has gone, or, over the budget, least recently drawn first.
+/// The card's copies of textures: made on first use, or ahead of it a slice a frame, and dropped when stale or long
+/// unused, or, over the budget, least recently drawn first, with what a scene that has gone left behind.
 /// </summary>
 internal sealed class GlTextureStore : IDisposable
 {
@@ -148,18 +148,17 @@ internal sealed class GlTextureStore : IDisposable
     /// </summary>
     public void Sweep()
     {
-        var (frame, sceneHasGone) = (Time.Frame, _sceneHasGone);
+        var frame = Time.Frame;
         foreach (var (texture, entry) in _entries)
         {
             var idle = frame - entry.LastUsed;
-            var isStale = entry.Version != texture.Version;
-            if (isStale ? idle > 1 : texture is not RenderTexture && (idle > IdleFramesKept || (sceneHasGone && idle > 0)))
+            if (entry.Version != texture.Version ? idle > 1 : idle > IdleFramesKept && texture is not RenderTexture)
             {
                 Drop(texture, entry);
             }
         }
 
-        if (sceneHasGone)
+        if (_sceneHasGone)
         {
             // What a scene leaves behind is mostly freed at once, and a scene change is a moment when a pause is not seen.
             NativeHeap.GiveBack();
@@ -178,8 +177,8 @@ internal sealed class GlTextureStore : IDisposable
     }
 
     /// <summary>
-    /// A scene that goes leaves its pictures behind; those that the next frame does not draw are dropped after it, which
-    /// a loading screen drawn in between survives.
+    /// A scene that goes leaves its pictures behind, which the next frame may drop to make room for those of the scene
+    /// that comes, even if the frame before drew them.
     /// </summary>
     private void NoteSceneGone(Scene scene) => _sceneHasGone = true;
 

@@ -94,18 +94,20 @@ public sealed class TextureStoreTests : EngineTest
     }
 
     [OpenGlFact]
-    public void PicturesThatAGoneSceneLeftAreDroppedAfterTheNextFrameAndARenderTextureStays()
+    public void WhatTheLastFrameDrewStaysOverTheBudgetUntilASceneHasGoneButARenderTextureAlwaysStays()
     {
-        var (left, shown) = (new Texture(Side, Side) { Name = "left" }, new Texture(Side, Side) { Name = "shown" });
-        var drawnInto = new RenderTexture(Side, Side);
-        DrawFrame(left, shown, drawnInto);
-        DrawFrame(shown);
+        var pictures = Enumerable.Range(0, 4).Select(i => new Texture(Side, Side) { Name = $"{i}" }).ToArray();
+        var (drawnInto, next) = (new RenderTexture(Side, Side), new Texture(Side, Side) { Name = "next" });
+        DrawFrame([.. pictures[..3], drawnInto]);
+        DrawFrame([.. pictures, drawnInto]);
+        Assert.Equal(5, _store.Count);
 
         Scenes.Unload(Scenes.Create("Gone"));
-        DrawFrame(shown);
+        DrawFrame(next);
 
-        Assert.Equal(["shown"], Kept([left, shown]));
-        Assert.Equal(2, _store.Count);
+        Assert.Equal(4, _store.Count);
+        Assert.True(_store.Holds(next) && _store.Holds(drawnInto));
+        Assert.InRange(_store.Bytes, 0, 4 * Picture);
     }
 
     public override void Dispose()
