@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Tolvo.Engine.Texture;
 
@@ -213,7 +214,7 @@ internal sealed class GlTextureStore : IDisposable
             }
         }
 
-        _droppable.Sort(static (a, b) => a.Entry.LastUsed.CompareTo(b.Entry.LastUsed));
+        CollectionsMarshal.AsSpan(_droppable).Sort(static (a, b) => a.Entry.LastUsed.CompareTo(b.Entry.LastUsed));
         for (var i = 0; i < _droppable.Count && Bytes + bytes > _budget; i++)
         {
             Drop(_droppable[i].Texture, _droppable[i].Entry);
