@@ -80,8 +80,9 @@ public static class Scenes
     }
 
     /// <summary>
-    /// Loads a scene at the start of the next frame, or, with a graphics device, of the first frame at which the device
-    /// holds copies of its pictures, a second later at most. A missing or faulty one is logged and changes nothing.
+    /// Loads a scene at the start of the next frame, or, with a graphics device and a camera drawing, of the first frame
+    /// at which the device holds copies of its pictures, a second later at most. A missing or faulty one is logged and
+    /// changes nothing.
     /// </summary>
     public static SceneOperation Load(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
@@ -98,7 +99,9 @@ public static class Scenes
 
             var isReady = true;
             Guarded.Run(renderers, drawn => isReady = Graphics.Prepare(drawn, cameras));
-            if (!isReady && framesWaited++ < MostFramesPreparing)
+
+            // With no camera on, the window shows nothing that waiting would keep moving, only a longer dark start.
+            if (!isReady && Camera.All.Count > 0 && framesWaited++ < MostFramesPreparing)
             {
                 return false;
             }

@@ -144,6 +144,24 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ASceneLoadedWhileNoCameraDrawsComesAtOnce()
+    {
+        AddContent("Pic.png", new Texture(2, 2).EncodeToPng());
+        AddContent("Scenes/First.scene.yaml", """
+            children:
+              Sign: {MeshRenderer: {material: {mainTexture: Pic}}}
+              Eye: {position: [0, 0, -1000], Camera: {}}
+            """);
+        _camera.Enabled = false;
+        _device.AskedBeforeReady = int.MaxValue;
+
+        var load = Scenes.Load("First");
+        Step();
+
+        Assert.True(load.IsDone);
+    }
+
+    [Fact]
     public void AMeshMovedInPlaceIsBoundAroundItsNewCornersWithoutAllocation()
     {
         var mesh = new Mesh { Vertices = [new(-1f, 2f, 0f), new(3f, -4f, 1f), new(0f, 0f, -2f)] };
