@@ -44,8 +44,17 @@ public sealed class WindowTests : EngineTest
     public void TheGameDrawsItsFirstSceneAndAClickReachesIt()
     {
         (Vector2 Place, Color Seen, string? FirstRoot)? click = null;
+        var clickSent = false;
         var watch = new FrameStep(typeof(WindowTests), () =>
         {
+            // The click waits for the first frame that draws something: on a busy machine that may be well after a second.
+            if (!clickSent && Graphics.LastFrame.Batches > 0)
+            {
+                clickSent = true;
+                Task.Run(() => Xdotool(
+                    "search --sync --onlyvisible --name ^Sundrel.Quest$ windowfocus --sync %1 mousemove --window %1 480 90 click 1"));
+            }
+
             if (Input.WasMousePressed)
             {
                 var picture = new RenderTexture(Screen.Width, Screen.Height);
@@ -59,10 +68,6 @@ public sealed class WindowTests : EngineTest
                 Application.Quit();
             }
         });
-        Task.Run(() => Xdotool(
-            "search --sync --onlyvisible --name ^Sundrel.Quest$ windowfocus --sync %1 mousemove --window %1 480 90 "
-            + "sleep 1 click 1"));
-
         Options = SundrelQuest.GameLaunch.Headless(DataFolder) with
         {
             Prepare = () => FrameLoop.Current = FrameLoop.Current with { Steps = FrameLoop.Current.Steps.Add(watch) },
