@@ -19,8 +19,17 @@ internal sealed class GlTextureStore : IDisposable
     /// </summary>
     private const long DefaultBudget = 160L << 20;
 
-    /// <summary>What a frame copies of the pictures prepared ahead: a few milliseconds' worth in software.</summary>
+    /// <summary>
+    /// What a frame copies of the pictures prepared ahead for each step of the game since the frame before: a few
+    /// milliseconds' worth in software.
+    /// </summary>
     private const long SliceBytes = 6L << 20;
+
+    /// <summary>
+    /// The most steps that one frame copies for. The game waits for its pictures by its own clock, so a machine that draws
+    /// a frame for several steps copies for each of them, up to a frame that takes a little longer but never stops.
+    /// </summary>
+    private const int MostStepsCopied = 8;
 
     private readonly GL _gl;
     private readonly long _sliceBytes;
@@ -32,6 +41,7 @@ internal sealed class GlTextureStore : IDisposable
 
     private readonly List<(Texture Texture, Entry Entry)> _droppable = [];
     private int _lastSwept = int.MinValue;
+    private int _lastCopied = Time.Frame;
     private bool _sceneHasGone;
 
     public GlTextureStore(GL gl, long sliceBytes = SliceBytes, long budget = DefaultBudget)
@@ -112,11 +122,14 @@ internal sealed class GlTextureStore : IDisposable
     }
 
     /// <summary>
-    /// Copies the next slice of the pictures prepared ahead, in the order asked for, so that no frame stops long for one.
+    /// Copies the next slice of the pictures prepared ahead, in the order asked for, so that no frame stops long for one:
+    /// one for each step since the frame before, as many steps between frames leave as much more time for the copies.
     /// </summary>
     public void CopyAhead()
     {
-        var budget = _sliceBytes;
+        var steps = (int)Math.Clamp((long)Time.Frame - _lastCopied, 1, MostStepsCopied);
+        var budget = _sliceBytes * steps;
+        _lastCopied = Time.Frame;
         for (var i = 0; i < _preparing.Count && budget > 0;)
         {
             var texture = _preparing[i];
@@ -161,6 +174,10 @@ internal sealed class GlTextureStore : IDisposable
 
         if (_sceneHasGone)
         {
+            // Only now is it known what the frame after a scene has gone drew, in whatever order: the rest is what the scene
+            // left, or what no scene shows any more.
+            MakeRoom(0, frame);
+
             // What a scene leaves behind is mostly freed at once, and a scene change is a moment when a pause is not seen.
             NativeHeap.GiveBack();
         }
@@ -178,8 +195,8 @@ internal sealed class GlTextureStore : IDisposable
     }
 
     /// <summary>
-    /// A scene that goes leaves its pictures behind, which the next frame may drop to make room for those of the scene
-    /// that comes, even if the frame before drew them.
+    /// A scene that goes leaves its pictures behind, which the end of the next frame drops as far as the budget needs,
+    /// even if the frame before drew them.
     /// </summary>
     private void NoteSceneGone(Scene scene) => _sceneHasGone = true;
 
@@ -194,18 +211,18 @@ internal sealed class GlTextureStore : IDisposable
     }
 
     /// <summary>
-    /// Drops the copies drawn least recently until that many more bytes fit in the budget, before the upload rather than
-    /// after the frame. What the last frame drew stays, as this one may be about to draw it too, unless a scene has gone
-    /// since: then only what this frame has drawn is sure to be needed, and the pictures of both scenes are never held.
+    /// Drops the copies drawn least recently until that many more bytes fit in the budget, before an upload rather than
+    /// after the frame, but none drawn since a frame: by default the last one, as this one may be about to draw the same,
+    /// even in a frame after a scene has gone, when a picture that stays may come after the first new one.
     /// </summary>
-    private void MakeRoom(long bytes)
+    private void MakeRoom(long bytes, int? keptSince = null)
     {
         if (Bytes + bytes <= _budget)
         {
             return;
         }
 
-        var needed = _sceneHasGone ? Time.Frame : _lastSwept;
+        var needed = keptSince ?? _lastSwept;
         foreach (var (texture, entry) in _entries)
         {
             if (entry.LastUsed < needed && texture is not RenderTexture)

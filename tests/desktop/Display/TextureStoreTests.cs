@@ -73,6 +73,35 @@ public sealed class TextureStoreTests : EngineTest
     }
 
     [OpenGlFact]
+    public void AFrameCopiesASliceAheadForEachStepSinceTheFrameBeforeButNeverForMoreThanEight()
+    {
+        // 5440 bytes with its smaller copies, copied 256 at a time.
+        var png = Speckled(Side, Side).EncodeToPng();
+        var ahead = Texture.FromSource(() => new MemoryStream(png))!;
+        using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: 256);
+        sliced.Prepare(ahead);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            sliced.CopyAhead();
+            return sliced.Bytes > 0;
+        }, TimeSpan.FromSeconds(10)));
+
+        var copiedAfter = new[] { 6, 40, 8 }.Select(steps =>
+        {
+            for (var i = 0; i < steps; i++)
+            {
+                Step();
+            }
+
+            sliced.CopyAhead();
+            return sliced.Prepare(ahead);
+        }).ToArray();
+
+        // 256, then 1536 more, then 2048 rather than all the rest, then the rest.
+        Assert.Equal([false, false, true], copiedAfter);
+    }
+
+    [OpenGlFact]
     public void OverItsBudgetTheLeastRecentlyDrawnGoFirstButAFrameThatNeedsMoreKeepsIt()
     {
         var pictures = Enumerable.Range(0, 6).Select(i => new Texture(Side, Side) { Name = $"{i}" }).ToArray();
@@ -94,20 +123,32 @@ public sealed class TextureStoreTests : EngineTest
     }
 
     [OpenGlFact]
-    public void WhatTheLastFrameDrewStaysOverTheBudgetUntilASceneHasGoneButARenderTextureAlwaysStays()
+    public void WhatTheLastFrameDrewStaysOverTheBudgetUntilTheFrameAfterASceneHasGoneEndsButARenderTextureAlwaysStays()
     {
-        var pictures = Enumerable.Range(0, 4).Select(i => new Texture(Side, Side) { Name = $"{i}" }).ToArray();
-        var (drawnInto, next) = (new RenderTexture(Side, Side), new Texture(Side, Side) { Name = "next" });
+        var (png, read) = (new Texture(Side, Side).EncodeToPng(), 0);
+        var pictures = Enumerable.Range(0, 4).Select(i =>
+        {
+            var picture = Texture.FromSource(() =>
+            {
+                read++;
+                return new MemoryStream(png);
+            })!;
+            picture.Name = $"{i}";
+            return picture;
+        }).ToArray();
+        var (drawnInto, large) = (new RenderTexture(Side, Side), new Texture(2 * Side, 2 * Side) { Name = "large" });
         DrawFrame([.. pictures[..3], drawnInto]);
         DrawFrame([.. pictures, drawnInto]);
         Assert.Equal(5, _store.Count);
+        var readBefore = read;
 
+        // The new picture wants the whole budget, and the frame draws one that stays only after it.
         Scenes.Unload(Scenes.Create("Gone"));
-        DrawFrame(next);
+        DrawFrame(large, pictures[3], drawnInto);
 
-        Assert.Equal(4, _store.Count);
-        Assert.True(_store.Holds(next) && _store.Holds(drawnInto));
-        Assert.InRange(_store.Bytes, 0, 4 * Picture);
+        Assert.Equal(readBefore, read);
+        Assert.Equal(["3"], Kept(pictures));
+        Assert.True(_store.Holds(large) && _store.Holds(drawnInto));
     }
 
     public override void Dispose()
