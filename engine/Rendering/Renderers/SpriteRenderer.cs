@@ -9,6 +9,13 @@ public sealed class SpriteRenderer : Renderer
     /// </summary>
     private (Sprite? For, float PixelsPerUnit) _sharpest;
 
+    /// <summary>
+    /// The page drawn last. When a sprite comes to need a sharper page than it has, as a camera moves in, that page may be
+    /// large and not yet on the card: this one is drawn meanwhile, a little soft for a few frames, rather than a frame
+    /// stopped while the sharp one is read and copied.
+    /// </summary>
+    private Sprite? _drawnPage;
+
     [Saved] public Sprite? Sprite { get; set; }
 
     [Saved] public Color Color { get; set; } = Color.White;
@@ -24,10 +31,18 @@ public sealed class SpriteRenderer : Renderer
         if (Sprite.Exists())
         {
             var shown = Shown(Sprite, list.PixelsPerUnit);
+            if (_drawnPage is { } before && before != shown && IsPageOf(Sprite, before) && !Graphics.Prepare(shown.Texture))
+            {
+                shown = before;
+            }
+
+            _drawnPage = shown;
             list.Use(DrawnMaterial, Transform.LocalToWorld, shown.Texture);
             list.AddRect(shown.LocalRect, shown.UvRect, Color);
         }
     }
+
+    private static bool IsPageOf(Sprite sprite, Sprite page) => page == sprite || Array.IndexOf(sprite.Smaller, page) >= 0;
 
     private Sprite Shown(Sprite sprite, float pixelsPerWorldUnit)
     {

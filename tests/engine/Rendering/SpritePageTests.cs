@@ -55,6 +55,21 @@ public sealed class SpritePageTests : EngineTest
         Assert.Equal("Plain", Draw(renderer, 0.94f).Texture.Name);
     }
 
+    [Fact]
+    public void ASpriteThatComesToNeedItsSharpPageKeepsThePlainOneUntilTheCardHoldsItButOneNewlyShownTakesItAtOnce()
+    {
+        var device = new HoldingDevice { Missing = "Sharp" };
+        Graphics.Device = device;
+        var (moving, shown) = (Spawn<SpriteRenderer>(), Spawn<SpriteRenderer>());
+        (moving.Sprite, shown.Sprite) = (Leaf, Resources.Load<Sprite>("Fixtures/Bud"));
+
+        string[] pages = [Draw(moving, 0.94f).Texture.Name, Draw(moving, 4f).Texture.Name, Draw(shown, 4f).Texture.Name];
+        device.Missing = null;
+
+        Assert.Equal(["Plain", "Plain", "Sharp", "Sharp"], [.. pages, Draw(moving, 4f).Texture.Name]);
+        Assert.Contains(device.Asked, texture => texture.Name == "Sharp");
+    }
+
     [Theory]
     [InlineData(2f, "Plain")] // two logical pixels for the sprite's two units: one to one
     [InlineData(4f, "Sharp")]
@@ -76,5 +91,35 @@ public sealed class SpritePageTests : EngineTest
         var list = new DrawList { PixelsPerUnit = pixelsPerUnit };
         renderer.DrawInto(list);
         return (list.Batches[0].Texture, list.Vertices.ToArray());
+    }
+
+    /// <summary>A card that holds every texture but one, which it starts to make when asked for.</summary>
+    private sealed class HoldingDevice : IGraphicsDevice
+    {
+        public string? Missing { get; set; }
+
+        public List<Texture> Asked { get; } = [];
+
+        public int TextureCount => 0;
+
+        public long TextureBytes => 0;
+
+        public bool Prepare(Texture texture)
+        {
+            Asked.Add(texture);
+            return texture.Name != Missing;
+        }
+
+        public void Draw(in DrawPass pass, DrawList list)
+        {
+        }
+
+        public void Read(RenderTexture texture, Span<Color32> pixels)
+        {
+        }
+
+        public void CopyScreen(RenderTexture destination)
+        {
+        }
     }
 }
