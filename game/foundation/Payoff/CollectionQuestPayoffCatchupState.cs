@@ -21,9 +21,13 @@ public class CollectionQuestPayoffCatchupState : CollectionQuestPayoffState
 
     [Saved] public List<AudioClip> GenericTackleSwooshSFX { get; set; } = [];
 
+    /// <summary>Whether the pictures of the catch-up and the tackle are still being made ready.</summary>
+    private bool m_IsPreparing;
+
     public override void OnBegin()
     {
         base.OnBegin();
+        m_IsPreparing = Container.Exists();
         if (Container.Exists())
         {
             this.StartStoppableRoutine(PreparePictures(Container.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true)));
@@ -46,18 +50,27 @@ public class CollectionQuestPayoffCatchupState : CollectionQuestPayoffState
 
     /// <summary>
     /// The panels and the tackle come in at once over the white, with pages too large to copy in a frame: they are made
-    /// ready while the white fades in.
+    /// ready while the white fades in, and the white stays until they are.
     /// </summary>
-    private static IEnumerator PreparePictures(Renderer[] renderers)
+    private IEnumerator PreparePictures(Renderer[] renderers)
     {
         for (var waited = 0f; !Graphics.Prepare(renderers) && waited < MOST_SECONDS_PREPARING; waited += Time.UnscaledDelta)
         {
             yield return null;
         }
+
+        m_IsPreparing = false;
     }
 
-    private void OnWhite()
+    private void OnWhite() => this.StartStoppableRoutine(ShowOnceReady());
+
+    private IEnumerator ShowOnceReady()
     {
+        while (m_IsPreparing)
+        {
+            yield return null;
+        }
+
         ShowHideObjects();
         Container?.CatchupEffect.OrNull()?.Play();
         AudioManager.Instance?.PlaySFX(IntroSFX);

@@ -49,6 +49,26 @@ public sealed class PayoffTests : GameTest
     }
 
     [Fact]
+    public void TheCatchUpStaysOnTheWhiteUntilTheCardHoldsItsPictures()
+    {
+        var device = new ReadyingDevice();
+        Graphics.Device = device;
+        StartQuest(eQuestReward.STORY, eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var payoff = CollectionQuestPayoffContext.Instance;
+        payoff.Initialize();
+        payoff.StartPayoff();
+
+        // Longer than the catch-up of one friend takes once its pictures are ready.
+        StepSeconds(0.5f + 0.17f + 1.2f);
+        Assert.Equal("CATCH_UP_STATE", payoff.CurrentState!.StateId);
+        Assert.False(payoff.TackleSequenceContainer!.CharactersToDisplay[0].SceneObject.IsActive);
+
+        device.IsReady = true;
+        StepSeconds(0.17f + 1.2f);
+        Assert.IsType<CollectionQuestPayoffTackleState>(payoff.CurrentState);
+    }
+
+    [Fact]
     public void ABossQuestGoesStraightToTheGiftWithoutATackle()
     {
         StartQuest(eQuestReward.STORY, eQuestGoal.BOSS, eCharacter.BARLEYTON);
@@ -96,5 +116,29 @@ public sealed class PayoffTests : GameTest
         quest.Initialize(eLocation.THISTLEMOOR, reward, goal, characters.Length, isForced: false);
         QuestDefinition.InitializeCurrentQuest(quest);
         QuestDefinition.SetQuestZibbets([.. characters], false, null);
+    }
+
+    /// <summary>A card whose copies of pictures are ready only once it is told so.</summary>
+    private sealed class ReadyingDevice : IGraphicsDevice
+    {
+        public bool IsReady { get; set; }
+
+        public int TextureCount => 0;
+
+        public long TextureBytes => 0;
+
+        public bool Prepare(Texture texture) => IsReady;
+
+        public void Draw(in DrawPass pass, DrawList list)
+        {
+        }
+
+        public void Read(RenderTexture texture, Span<Color32> pixels)
+        {
+        }
+
+        public void CopyScreen(RenderTexture destination)
+        {
+        }
     }
 }
