@@ -14,9 +14,6 @@ public class CollectionQuestPayoffCatchupState : CollectionQuestPayoffState
     public const float WHITE_DEPTH = -50f;
     public const string MUSIC_TACKLE_INTRO = "VSMQ_M_Tackle_Intro";
 
-    /// <summary>The longest the pictures of the catch-up and the tackle are asked for, should they never be ready.</summary>
-    private const float MOST_SECONDS_PREPARING = 5f;
-
     [Saved] public AudioClip? IntroSFX { get; set; }
 
     [Saved] public List<AudioClip> GenericTackleSwooshSFX { get; set; } = [];
@@ -27,11 +24,8 @@ public class CollectionQuestPayoffCatchupState : CollectionQuestPayoffState
     public override void OnBegin()
     {
         base.OnBegin();
-        m_IsPreparing = Container.Exists();
-        if (Container.Exists())
-        {
-            this.StartStoppableRoutine(PreparePictures(Container.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true)));
-        }
+        m_IsPreparing = true;
+        this.StartStoppableRoutine(PrepareCatchup());
 
         GetOverlay(CollectionQuestPayoffContext.OVERLAY_WHITE).Show(
             eType.FADE_TO_WHITE_TOUCH_BLOCKER, WHITE_DEPTH, null, InterpolationEaseInOutType.Linear, OnWhite, WHITE_FADE_TIME);
@@ -49,16 +43,12 @@ public class CollectionQuestPayoffCatchupState : CollectionQuestPayoffState
     }
 
     /// <summary>
-    /// The panels and the tackle come in at once over the white, with pages too large to copy in a frame: they are made
-    /// ready while the white fades in, and the white stays until they are.
+    /// The panels and the tackle come in at once over the white: their pictures are made ready while the white fades in,
+    /// and the white stays until they are.
     /// </summary>
-    private IEnumerator PreparePictures(Renderer[] renderers)
+    private IEnumerator PrepareCatchup()
     {
-        for (var waited = 0f; !Graphics.Prepare(renderers) && waited < MOST_SECONDS_PREPARING; waited += Time.UnscaledDelta)
-        {
-            yield return null;
-        }
-
+        yield return PreparePictures([Container?.SceneObject]);
         m_IsPreparing = false;
     }
 

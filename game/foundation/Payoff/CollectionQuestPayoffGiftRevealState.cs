@@ -1,3 +1,4 @@
+using System.Collections;
 using Tolvo.Animation;
 using Tolvo.Audio;
 using static SundrelQuest.OverlayController;
@@ -40,7 +41,7 @@ public class CollectionQuestPayoffGiftRevealState : CollectionQuestPayoffState
 
         HoldGiftInWrapping();
         GetOverlay(CollectionQuestPayoffContext.OVERLAY_TRUMPETS).Show(eType.TRUMPETS_BACKGROUND, TRUMPETS_DEPTH, null, fadeInTime: 0f);
-        PlaySequence();
+        this.StartStoppableRoutine(PlayOnceReady());
     }
 
     public override string? GetNextStateId() => CompletedQuest?.Reward == eQuestReward.COLLECTION
@@ -80,6 +81,13 @@ public class CollectionQuestPayoffGiftRevealState : CollectionQuestPayoffState
             Objective.LocalScale = Vector3.One;
             CollectionQuestPayoffContext?.RecolorObjective(0f);
         }
+    }
+
+    /// <summary>The gift and what comes with it show at once as the white lifts, which waits until their pictures are ready.</summary>
+    private IEnumerator PlayOnceReady()
+    {
+        yield return PreparePictures([.. ObjectsToShow, Animation.OrNull()?.SceneObject, Objective.OrNull()?.SceneObject]);
+        PlaySequence();
     }
 
     private void PlaySequence()

@@ -49,11 +49,11 @@ public sealed class PayoffTests : GameTest
     }
 
     [Fact]
-    public void TheCatchUpStaysOnTheWhiteUntilTheCardHoldsItsPictures()
+    public void TheCatchUpAndTheGiftStayOnTheWhiteUntilTheCardHoldsTheirPictures()
     {
         var device = new ReadyingDevice();
         Graphics.Device = device;
-        StartQuest(eQuestReward.STORY, eQuestGoal.NONE, eCharacter.BARLEYTON);
+        StartQuest(eQuestReward.COLLECTION, eQuestGoal.NONE, eCharacter.BARLEYTON);
         var payoff = CollectionQuestPayoffContext.Instance;
         payoff.Initialize();
         payoff.StartPayoff();
@@ -66,6 +66,14 @@ public sealed class PayoffTests : GameTest
         device.IsReady = true;
         StepSeconds(0.17f + 1.2f);
         Assert.IsType<CollectionQuestPayoffTackleState>(payoff.CurrentState);
+
+        // The gift's reveal, which ends on a timer of five seconds once the white lifts, waits for its own.
+        device.IsReady = false;
+        StepUntil(() => payoff.CurrentState?.StateId == "GIFT_REVEAL_STATE", 40f);
+        StepSeconds(5.5f);
+        Assert.Equal("GIFT_REVEAL_STATE", payoff.CurrentState!.StateId);
+        device.IsReady = true;
+        StepUntil(() => payoff.CurrentState?.StateId == "LOAD_STAINED_GLASS", 8f);
     }
 
     [Fact]
