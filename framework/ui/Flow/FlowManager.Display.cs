@@ -81,12 +81,17 @@ public sealed partial class FlowManager
     }
 
     /// <summary>
-    /// Waits, for a few seconds at most, until the card holds what the cameras see and what lies just beyond, so that the
-    /// first frames after the loading screen need not stop for pictures.
+    /// Waits, for a few seconds at most, until the card holds what the cameras see and what lies just beyond, and the
+    /// pictures of a screen just loaded, shown or not yet, so that the first frames after the loading screen need not stop
+    /// for them: a screen often switches on what it shows only as it opens.
     /// </summary>
-    private static IEnumerator PreparePictures()
+    private static IEnumerator PreparePictures(Scene? loaded)
     {
-        for (var waited = 0f; !Graphics.Prepare() && waited < MostSecondsPreparing; waited += Time.UnscaledDelta)
+        var roots = loaded?.Roots ?? [];
+        Renderer[] renderers = [.. roots.SelectMany(root => root.GetComponentsInChildren<Renderer>(includeInactive: true))];
+        Camera[] cameras = [.. roots.SelectMany(root => root.GetComponentsInChildren<Camera>(includeInactive: true))];
+        for (var waited = 0f; !(Graphics.Prepare() & Graphics.Prepare(renderers, cameras)) && waited < MostSecondsPreparing;
+            waited += Time.UnscaledDelta)
         {
             yield return null;
         }
@@ -237,7 +242,7 @@ public sealed partial class FlowManager
 
         if (actionNode.Loading)
         {
-            yield return PreparePictures();
+            yield return PreparePictures(willLoad ? view.SceneObject.Scene : null);
             yield return HideLoadingScreen();
         }
 

@@ -327,6 +327,53 @@ public sealed class FlowManagerTests : FlowTest
     }
 
     [Fact]
+    public void ALoadingScreenAlsoWaitsForWhatTheScreenItLoadsHasYetToSwitchOn()
+    {
+        AddContent("Pic.png", new Texture(2, 2).EncodeToPng());
+        AddContent("Scenes/Hidden.scene.yaml", """
+            children:
+              Hidden:
+                TracedView: {}
+                children:
+                  Sign: {active: false, layer: UI, MeshRenderer: {material: {mainTexture: Pic}}}
+              Eye: {position: [0, 0, -1000], Camera: {cullingMask: [UI]}}
+            """);
+        Launch(Flow.Replace("<action key=\"CLOSE\"/>", """
+            <action key="CLOSE"/>
+            <action key="GO_HIDDEN" view="H" loading="true"/>
+            <view key="H" name="Hidden"/>
+            """));
+        AddContent("Tests/Loading.yaml", "LoadingScreen: {}");
+        Manager.LoadingScreenTemplate = Resources.Load<Tolvo.Flow.LoadingScreens.LoadingScreen>("Tests/Loading");
+        var (shown, hidden) = (0, 0);
+        (Manager.OnLoadingScreenShown, Manager.OnLoadingScreenHidden) = (() => shown = Time.Frame, () => hidden = Time.Frame);
+        int FramesShown(int readyAfter)
+        {
+            Graphics.Device = new PreparingDevice(readyAfter);
+            var before = hidden;
+            Manager.TriggerAction("GO_HIDDEN", null, null);
+            StepUntil(() => hidden != before);
+            Settle();
+            Assert.Equal("H", Top.Key);
+            var frames = hidden - shown;
+            Trigger("GO_A");
+            return frames;
+        }
+
+        try
+        {
+            // No camera draws while the scene loads, so it comes at once; the loading screen waits for the sign it holds.
+            var (quick, waiting) = (FramesShown(1), FramesShown(2 * Time.StepsPerSecond));
+
+            Assert.InRange(waiting - quick, 2 * Time.StepsPerSecond - 5, 2 * Time.StepsPerSecond + 2);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    [Fact]
     public void CrashReportsNameTheScreens()
     {
         var provider = new TolvoFlowDynamicAttributeProvider();
