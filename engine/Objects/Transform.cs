@@ -143,13 +143,23 @@ public class Transform : Component
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>The child of that name, or the descendant at that path of names, active or not.</summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    /// <inheritdoc cref="Find(string)"/>
+    /// <remarks>Puppets look up their pieces as they first come into view, so the path is walked without allocating.</remarks>
+    public Transform? Find(ReadOnlySpan<char> path)
     {
-        var names = path.Split('/', 2);
-        return _children
-            .Where(child => child.Name == names[0])
-            .Select(child => names.Length == 1 ? child : child.Find(names[1]))
-            .FirstOrDefault(found => found is not null);
+        var slash = path.IndexOf('/');
+        var name = slash < 0 ? path : path[..slash];
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The first object of that name anywhere below, depth first, active or not.</summary>

@@ -40,7 +40,8 @@ public sealed class SpriteAtlas
         ContentIndex.FindDocument(path)?[DataComponent] is { } data ? new SpriteAtlas(path, data.AsMap()) : null);
 
     /// <summary>The sprite at the largest scale that is no larger than the screen's, else at the smallest; null if absent.</summary>
-    public AtlasSprite? Find(string name, float screenScale)
+    /// <remarks>The name may be put together in a buffer, so that a puppet coming into view allocates no names.</remarks>
+    public AtlasSprite? Find(ReadOnlySpan<char> name, float screenScale)
     {
         var chosen = _resolutions[^1].Sprites;
         foreach (var (scale, sprites) in _resolutions)
@@ -52,7 +53,7 @@ public sealed class SpriteAtlas
             }
         }
 
-        return chosen.GetValueOrDefault(name) ?? _resolutions[^1].Sprites.GetValueOrDefault(name);
+        return Lookup(chosen, name) ?? Lookup(_resolutions[^1].Sprites, name);
     }
 
     /// <summary>
@@ -71,6 +72,9 @@ public sealed class SpriteAtlas
 
         return _resolutions[0].Scale;
     }
+
+    private static AtlasSprite? Lookup(Dictionary<string, AtlasSprite> sprites, ReadOnlySpan<char> name) =>
+        sprites.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var sprite) ? sprite : null;
 
     private static (float, Dictionary<string, AtlasSprite>) ReadResolution(ContentMap resolution, ValueReader reader)
     {

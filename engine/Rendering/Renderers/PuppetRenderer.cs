@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tolvo.Engine;
 
 /// <summary>
@@ -9,9 +11,18 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
     /// <summary>What marks a further layer of the same piece, as in "Body#2".</summary>
     private const char LayerMark = '#';
 
+    /// <summary>Room on the stack for a sprite's name; a longer one is put together on the heap.</summary>
+    private const int NameRoom = 256;
+
     [Saved] private string _atlas = "";
 
+    /// <summary>
+    /// The pieces and sprites of the layers, in its first <see cref="_drawnCount"/> places; none until first needed. It is
+    /// filled again in place when the scale changes, as a puppet that comes into view should not allocate.
+    /// </summary>
     private (Transform Piece, AtlasSprite Sprite)[]? _drawn;
+
+    private int _drawnCount;
 
     /// <summary>
     /// The atlas scale that <see cref="_drawn"/> holds the sprites of: the sharpest the puppet has needed yet, so that a
@@ -37,22 +48,24 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
     {
         if (SpriteAtlas.Load(_atlas) is not { } atlas)
         {
-            yield return new ContentException(Source, $"There is no atlas at '{_atlas}'.");
-            yield break;
+            return [new ContentException(Source, $"There is no atlas at '{_atlas}'.")];
         }
 
+        List<ContentException> problems = [];
+        Span<char> buffer = stackalloc char[NameRoom];
         foreach (var layer in Layers)
         {
-            var (path, sprite) = Split(layer);
-            if ((path == "." ? Transform : Transform.Find(path)) is null)
+            if (PieceOf(layer) is null)
             {
-                yield return new ContentException(Source, $"'{SceneObject.Path}' has no piece '{path}'.");
+                problems.Add(new ContentException(Source, $"'{SceneObject.Path}' has no piece '{PathOf(layer)}'."));
             }
-            else if (atlas.Find(sprite, 1f) is null)
+            else if (SpriteOf(layer, atlas, 1f) is null)
             {
-                yield return new ContentException(Source, $"The atlas '{_atlas}' has no sprite '{sprite}'.");
+                problems.Add(new ContentException(Source, $"The atlas '{_atlas}' has no sprite '{SpriteNameOf(layer, buffer)}'."));
             }
         }
+
+        return problems;
     }
 
     protected override void OnCreate() => _drawn = null;
@@ -140,42 +153,81 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
 
     private ReadOnlySpan<(Transform Piece, AtlasSprite Sprite)> Drawn(float scale)
     {
-        if (_drawn is null || scale != _drawnScale || Array.Exists(_drawn, static layer => layer.Piece.IsDestroyed))
+        if (_drawn is null || scale != _drawnScale || HasLostAPiece(_drawn.AsSpan(0, _drawnCount)))
         {
-            (_drawn, _drawnScale) = (Resolve(scale), scale);
+            _drawnScale = scale;
+            Resolve(scale);
         }
 
-        return _drawn;
+        return _drawn.AsSpan(0, _drawnCount);
     }
 
-    /// <summary>A layer's piece and sprite. The root's layers are named after the atlas, as the object may be named anything.</summary>
-    private (string Path, string Sprite) Split(string layer)
+    private static bool HasLostAPiece(ReadOnlySpan<(Transform Piece, AtlasSprite Sprite)> drawn)
     {
-        var mark = layer.IndexOf(LayerMark);
-        var path = mark < 0 ? layer : layer[..mark];
-        return (path, Path.GetFileName(path == "." ? _atlas : path) + (mark < 0 ? "" : layer[mark..]));
-    }
-
-    /// <summary>The sprites at that scale of the atlas, or at the nearest smaller one; infinity takes the sharpest.</summary>
-    private (Transform, AtlasSprite)[] Resolve(float scale)
-    {
-        if (SpriteAtlas.Load(_atlas) is not { } atlas)
+        foreach (var (piece, _) in drawn)
         {
-            Log.Warning($"{SceneObject.Path}: there is no atlas at '{_atlas}'.");
-            return [];
-        }
-
-        List<(Transform, AtlasSprite)> drawn = [];
-        foreach (var layer in Layers)
-        {
-            var (path, name) = Split(layer);
-            var piece = path == "." ? Transform : Transform.Find(path);
-            if (piece is not null && atlas.Find(name, scale) is { } sprite)
+            if (piece.IsDestroyed)
             {
-                drawn.Add((piece, sprite));
+                return true;
             }
         }
 
-        return [.. drawn];
+        return false;
+    }
+
+    /// <summary>The sprites at that scale of the atlas, or at the nearest smaller one; infinity takes the sharpest.</summary>
+    [MemberNotNull(nameof(_drawn))]
+    private void Resolve(float scale)
+    {
+        if (_drawn?.Length != Layers.Count)
+        {
+            _drawn = new (Transform, AtlasSprite)[Layers.Count];
+        }
+
+        _drawnCount = 0;
+        if (SpriteAtlas.Load(_atlas) is not { } atlas)
+        {
+            Log.Warning($"{SceneObject.Path}: there is no atlas at '{_atlas}'.");
+            return;
+        }
+
+        foreach (var layer in Layers)
+        {
+            if (PieceOf(layer) is { } piece && SpriteOf(layer, atlas, scale) is { } sprite)
+            {
+                _drawn[_drawnCount++] = (piece, sprite);
+            }
+        }
+    }
+
+    /// <summary>The path below this object of a layer's piece: all before the mark of a further layer.</summary>
+    private static ReadOnlySpan<char> PathOf(string layer) =>
+        layer.IndexOf(LayerMark) is >= 0 and var mark ? layer.AsSpan(0, mark) : layer;
+
+    private Transform? PieceOf(string layer) => PathOf(layer) is var path && path is "." ? Transform : Transform.Find(path);
+
+    private AtlasSprite? SpriteOf(string layer, SpriteAtlas atlas, float scale)
+    {
+        Span<char> buffer = stackalloc char[NameRoom];
+        return atlas.Find(SpriteNameOf(layer, buffer), scale);
+    }
+
+    /// <summary>
+    /// A layer's sprite, named after its piece and mark; the root's layers are named after the atlas, as the object may be
+    /// named anything. The name is put in the buffer if it fits.
+    /// </summary>
+    private ReadOnlySpan<char> SpriteNameOf(string layer, Span<char> buffer)
+    {
+        var path = PathOf(layer);
+        var file = Path.GetFileName(path is "." ? _atlas.AsSpan() : path);
+        var further = layer.AsSpan(path.Length);
+        if (file.Length + further.Length > buffer.Length)
+        {
+            return string.Concat(file, further);
+        }
+
+        file.CopyTo(buffer);
+        further.CopyTo(buffer[file.Length..]);
+        return buffer[..(file.Length + further.Length)];
     }
 }

@@ -94,6 +94,29 @@ public sealed class PuppetTests : EngineTest
     }
 
     [Fact]
+    public void APuppetSeenAgainAtAnotherScaleFindsItsPiecesWithoutAllocatingAndACopyDrawsItsOwn()
+    {
+        var doll = Build("""
+            PuppetRenderer: {atlas: Fixtures/Doll, layers: [., Body/Arm, "Body/Arm#2"]}
+            children: {Body: {children: {Arm: {position: [10, 0]}}}}
+            """);
+        var renderer = doll.GetComponent<PuppetRenderer>()!;
+        var list = new DrawList();
+        Draw(renderer, 1f, list);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw(renderer, 2f, list);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((11, 10f, 12f), (list.Vertices.Length, list.Vertices[4].Position.X, list.Vertices[5].Position.X));
+        var copy = EngineObject.Instantiate(doll);
+        copy.Transform.Find("Body/Arm")!.LocalPosition = new Vector3(30f, 0f, 0f);
+        Assert.Equal(30f, Draw(copy.GetComponent<PuppetRenderer>()!)[4].Position.X);
+        Assert.Equal(10f, Draw(renderer)[4].Position.X);
+    }
+
+    [Fact]
     public void WhatAPuppetNamesThatIsMissingIsFoundWithItsFileAndLine()
     {
         var doll = Build("""
@@ -129,8 +152,15 @@ public sealed class PuppetTests : EngineTest
 
     private static Vertex[] Draw(PuppetRenderer renderer, float pixelsPerUnit = float.PositiveInfinity)
     {
-        var list = new DrawList { PixelsPerUnit = pixelsPerUnit };
-        renderer.DrawInto(list);
+        var list = new DrawList();
+        Draw(renderer, pixelsPerUnit, list);
         return list.Vertices.ToArray();
+    }
+
+    private static void Draw(PuppetRenderer renderer, float pixelsPerUnit, DrawList list)
+    {
+        list.Clear();
+        list.PixelsPerUnit = pixelsPerUnit;
+        renderer.DrawInto(list);
     }
 }
