@@ -6,6 +6,9 @@ namespace Tolvo.Engine;
 /// <summary>Converts between image files and pixels whose first row is the bottom one.</summary>
 internal static class ImageCodec
 {
+    /// <summary>How many pixels of a row are swapped at once when rows are flipped.</summary>
+    private const int FlipStretch = 256;
+
     /// <summary>The size from the image's header; null when it is no image.</summary>
     public static (int Width, int Height)? Measure(Stream image)
     {
@@ -44,14 +47,21 @@ internal static class ImageCodec
     private static SKImageInfo Describe(int width, int height, bool isPremultiplied) =>
         new(width, height, SKColorType.Rgba8888, isPremultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul);
 
+    /// <summary>Swaps rows a stretch at a time through the stack, as a picture drawn for the first time may be decoded mid-frame.</summary>
     private static void FlipRows(Span<Color32> pixels, int width)
     {
-        var spare = new Color32[width];
+        Span<Color32> spare = stackalloc Color32[FlipStretch];
         for (int low = 0, high = pixels.Length - width; low < high; low += width, high -= width)
         {
-            pixels.Slice(low, width).CopyTo(spare);
-            pixels.Slice(high, width).CopyTo(pixels[low..]);
-            spare.CopyTo(pixels[high..]);
+            for (var x = 0; x < width; x += FlipStretch)
+            {
+                var count = Math.Min(FlipStretch, width - x);
+                var below = pixels.Slice(low + x, count);
+                var above = pixels.Slice(high + x, count);
+                below.CopyTo(spare);
+                above.CopyTo(below);
+                spare[..count].CopyTo(above);
+            }
         }
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tolvo.Engine.Tests.Rendering;
 
 public sealed class TextureTests : EngineTest
@@ -84,6 +86,22 @@ public sealed class TextureTests : EngineTest
         static Color32 Mean(params Color32[] four) => new(
             (byte)((four.Sum(pixel => pixel.R) + 2) / 4), (byte)((four.Sum(pixel => pixel.G) + 2) / 4),
             (byte)((four.Sum(pixel => pixel.B) + 2) / 4), (byte)((four.Sum(pixel => pixel.A) + 2) / 4));
+    }
+
+    [Fact]
+    public void EveryColumnOfAWidePicturesTopRowIsReadOnTop()
+    {
+        using var written = new SKBitmap(300, 3);
+        written.Erase(SKColors.Black);
+        written.SetPixel(0, 0, SKColors.Lime);
+        written.SetPixel(299, 0, SKColors.Red);
+        using var png = written.Encode(SKEncodedImageFormat.Png, 100);
+        var texture = new Texture(1, 1);
+
+        Assert.True(texture.LoadImage(png.ToArray()));
+        Assert.Equal(
+            [Color.Green, Color.Red, Color.Black, Color.Black],
+            [texture.GetPixel(0, 2), texture.GetPixel(299, 2), texture.GetPixel(0, 0), texture.GetPixel(299, 0)]);
     }
 
     [Fact]
