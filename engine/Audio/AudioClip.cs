@@ -32,6 +32,7 @@ public sealed class AudioClip : EngineObject
     /// <summary>Gives the decoded samples' memory back. They are read again when next heard.</summary>
     public void Unload()
     {
+        _data?.Release();
         _data = null;
         SampleCache.Forget(this);
     }

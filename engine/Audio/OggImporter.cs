@@ -19,7 +19,7 @@ public sealed class OggImporter : IAssetImporter
         var (samples, channels, frequency) = OggHeader.Read(stream);
         return new AudioClip(samples, channels, frequency, () =>
         {
-            var data = new SampleData(samples * channels);
+            var data = new SampleData(samples * channels, holders: 2);
             new Thread(() => Decode(open, data)) { IsBackground = true, Name = "Sound decoder" }.Start();
             return data;
         });
@@ -56,6 +56,7 @@ public sealed class OggImporter : IAssetImporter
         finally
         {
             data.Finish();
+            data.Release();
         }
     }
 }

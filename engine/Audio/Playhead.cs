@@ -30,7 +30,7 @@ internal struct Playhead(AudioClip? clip, float gain)
         return Position < clip.Samples;
     }
 
-    private readonly void AddTo(Span<float> block, AudioClip from, short[] values, double stride, bool loops)
+    private readonly void AddTo(Span<float> block, AudioClip from, ReadOnlySpan<short> values, double stride, bool loops)
     {
         var (length, channels, scale) = (from.Samples, from.Channels, gain / short.MaxValue);
         var right = Math.Min(1, channels - 1);

@@ -54,6 +54,27 @@ public sealed class MixerTests : EngineTest
         Assert.Equal(0, Mixer.DecodedBytes);
     }
 
+    [Fact]
+    public void AVoiceLineFirstHeardIsDecodedElsewhereWithoutItsSamplesComingOnTheHeap()
+    {
+        var path = Path.Combine(ContentFolders.Locate()[0], "Audio/VO/en/INTRO_NARRATION.ogg");
+        var (earlier, clip) = (OggImporter.Read(() => File.OpenRead(path)), OggImporter.Read(() => File.OpenRead(path)));
+        earlier.Load().WaitFor(double.PositiveInfinity);
+        earlier.Unload();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var data = clip.Load();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        data.WaitFor(double.PositiveInfinity);
+
+        Assert.True(allocated < 2048, $"Hearing the clip first allocated {allocated} bytes.");
+        Assert.Equal(clip.Samples * clip.Channels, data.Values.Length);
+        Assert.Contains(data.Values.ToArray(), sample => sample != 0);
+        Assert.Equal(clip.DataBytes, Mixer.DecodedBytes);
+        clip.Unload();
+        Assert.Equal(0, Mixer.DecodedBytes);
+    }
+
     private sealed class BlockCounter : Component, IAudioFilter
     {
         public int Blocks { get; private set; }
