@@ -55,19 +55,21 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void AVoiceLineFirstHeardIsDecodedElsewhereWithoutItsSamplesComingOnTheHeap()
+    public void AVoiceLineFirstLookedUpAndHeardIsDecodedElsewhereWithoutItsSamplesComingOnTheHeap()
     {
         var path = Path.Combine(ContentFolders.Locate()[0], "Audio/VO/en/INTRO_NARRATION.ogg");
-        var (earlier, clip) = (OggImporter.Read(() => File.OpenRead(path)), OggImporter.Read(() => File.OpenRead(path)));
+        var earlier = OggImporter.Read(() => File.OpenRead(path));
         earlier.Load().WaitFor(double.PositiveInfinity);
         earlier.Unload();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var clip = OggImporter.Read(() => File.OpenRead(path));
         var data = clip.Load();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         data.WaitFor(double.PositiveInfinity);
 
-        Assert.True(allocated < 2048, $"Hearing the clip first allocated {allocated} bytes.");
+        // The file's read buffer aside: neither the samples nor the page read for the length.
+        Assert.True(allocated < 8 << 10, $"Looking the clip up and hearing it first allocated {allocated} bytes.");
         Assert.Equal(clip.Samples * clip.Channels, data.Values.Length);
         Assert.Contains(data.Values.ToArray(), sample => sample != 0);
         Assert.Equal(clip.DataBytes, Mixer.DecodedBytes);
