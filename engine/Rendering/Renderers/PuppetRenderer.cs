@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tolvo.Engine;
 
 /// <summary>
@@ -17,12 +15,14 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
     [Saved] private string _atlas = "";
 
     /// <summary>
-    /// The pieces and sprites of the layers, in its first <see cref="_drawnCount"/> places; none until first needed. It is
-    /// filled again in place when the scale changes, as a puppet that comes into view should not allocate.
+    /// The pieces and sprites of the layers, in its first <see cref="_drawnCount"/> places once resolved. It is made with
+    /// the puppet and filled in place when first needed and when the scale changes, as one that comes into view in the
+    /// middle of play should not allocate.
     /// </summary>
-    private (Transform Piece, AtlasSprite Sprite)[]? _drawn;
+    private (Transform Piece, AtlasSprite Sprite)[] _drawn = [];
 
     private int _drawnCount;
+    private bool _isResolved;
 
     /// <summary>
     /// The atlas scale that <see cref="_drawn"/> holds the sprites of: the sharpest the puppet has needed yet, so that a
@@ -34,7 +34,7 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
     public string Atlas
     {
         get => _atlas;
-        set => (_atlas, _drawn) = (value, null);
+        set => (_atlas, _isResolved) = (value, false);
     }
 
     /// <summary>Back to front: a piece's path below this object ("." for the object itself), with "#2" for its second layer.</summary>
@@ -68,7 +68,8 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
         return problems;
     }
 
-    protected override void OnCreate() => _drawn = null;
+    /// <summary>A copy has pieces of its own, so it resolves them into a table of its own.</summary>
+    protected override void OnCreate() => (_drawn, _isResolved) = (new (Transform, AtlasSprite)[Layers.Count], false);
 
     internal override bool PrepareAhead(float pixelsPerUnit)
     {
@@ -153,7 +154,7 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
 
     private ReadOnlySpan<(Transform Piece, AtlasSprite Sprite)> Drawn(float scale)
     {
-        if (_drawn is null || scale != _drawnScale || HasLostAPiece(_drawn.AsSpan(0, _drawnCount)))
+        if (!_isResolved || scale != _drawnScale || HasLostAPiece(_drawn.AsSpan(0, _drawnCount)))
         {
             _drawnScale = scale;
             Resolve(scale);
@@ -176,15 +177,14 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
     }
 
     /// <summary>The sprites at that scale of the atlas, or at the nearest smaller one; infinity takes the sharpest.</summary>
-    [MemberNotNull(nameof(_drawn))]
     private void Resolve(float scale)
     {
-        if (_drawn?.Length != Layers.Count)
+        if (_drawn.Length != Layers.Count)
         {
             _drawn = new (Transform, AtlasSprite)[Layers.Count];
         }
 
-        _drawnCount = 0;
+        (_drawnCount, _isResolved) = (0, true);
         if (SpriteAtlas.Load(_atlas) is not { } atlas)
         {
             Log.Warning($"{SceneObject.Path}: there is no atlas at '{_atlas}'.");

@@ -94,7 +94,7 @@ public sealed class PuppetTests : EngineTest
     }
 
     [Fact]
-    public void APuppetSeenAgainAtAnotherScaleFindsItsPiecesWithoutAllocatingAndACopyDrawsItsOwn()
+    public void APuppetFirstSeenOrSeenAgainAtAnotherScaleFindsItsPiecesWithoutAllocatingAndACopyDrawsItsOwn()
     {
         var doll = Build("""
             PuppetRenderer: {atlas: Fixtures/Doll, layers: [., Body/Arm, "Body/Arm#2"]}
@@ -103,16 +103,18 @@ public sealed class PuppetTests : EngineTest
         var renderer = doll.GetComponent<PuppetRenderer>()!;
         var list = new DrawList();
         Draw(renderer, 1f, list);
+        var copy = EngineObject.Instantiate(doll);
+        copy.Transform.Find("Body/Arm")!.LocalPosition = new Vector3(30f, 0f, 0f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Draw(renderer, 2f, list);
+        var zoomedIn = (list.Vertices.Length, list.Vertices[4].Position.X, list.Vertices[5].Position.X);
+        Draw(copy.GetComponent<PuppetRenderer>()!, 1f, list);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal((11, 10f, 12f), (list.Vertices.Length, list.Vertices[4].Position.X, list.Vertices[5].Position.X));
-        var copy = EngineObject.Instantiate(doll);
-        copy.Transform.Find("Body/Arm")!.LocalPosition = new Vector3(30f, 0f, 0f);
-        Assert.Equal(30f, Draw(copy.GetComponent<PuppetRenderer>()!)[4].Position.X);
+        Assert.Equal((11, 10f, 12f), zoomedIn);
+        Assert.Equal(30f, list.Vertices[4].Position.X);
         Assert.Equal(10f, Draw(renderer)[4].Position.X);
     }
 
