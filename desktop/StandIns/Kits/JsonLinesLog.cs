@@ -10,7 +10,7 @@ namespace Tolvo.Desktop.StandIns;
 /// A file of JSON records, one a line, written behind the caller's back. Texts and maps in a record are cut short, and a full
 /// file moves aside to one older copy, so the kits' files stay small however long the app runs.
 /// </summary>
-internal sealed class JsonLinesLog
+internal sealed class JsonLinesLog : IThreadPoolWorkItem
 {
     public const int MaxTextLength = 256;
     public const int MaxEntries = 64;
@@ -47,9 +47,12 @@ internal sealed class JsonLinesLog
 
         if (Interlocked.Exchange(ref _isScheduled, 1) == 0)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(_ => Flush(), null);
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
         }
     }
+
+    /// <summary>The worker's turn: the log is its own work item, so that scheduling a write allocates nothing.</summary>
+    void IThreadPoolWorkItem.Execute() => Flush();
 
     /// <summary>Writes whatever waits.</summary>
     public void Flush()

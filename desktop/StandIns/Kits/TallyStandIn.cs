@@ -13,9 +13,13 @@ public sealed class TallyStandIn
     private const long MaxLogBytes = 512 * 1024;
     private const int MaxProperties = 200;
 
+    private static readonly object Yes = true;
+    private static readonly object No = false;
+
     private readonly JsonLinesLog _log = new(Path.Combine(Folder, "events.jsonl"), MaxLogBytes);
     private readonly Dictionary<string, object?> _kept = ReadKept();
     private readonly Dictionary<string, object> _lastProperties = [];
+    private readonly Dictionary<string, object?> _record = [];
 
     public bool IsStarted { get; private set; }
 
@@ -37,18 +41,18 @@ public sealed class TallyStandIn
     public void Start(string apiKey, string? userId)
     {
         (IsStarted, UserId, ApiKey) = (true, userId, apiKey);
-        Write("start", new() { ["hasApiKey"] = apiKey.Length > 0, ["hasUserId"] = userId is { Length: > 0 } });
+        Write("start", ("hasApiKey", apiKey.Length > 0), ("hasUserId", userId is { Length: > 0 }));
     }
 
-    public void SetTrackingOptions(IReadOnlyDictionary<string, bool> options) => Write("setTrackingOptions", new() { ["options"] = options });
+    public void SetTrackingOptions(IReadOnlyDictionary<string, bool> options) => Write("setTrackingOptions", ("options", options));
 
-    public void EnableCoppaControl() => Write("enableCoppaControl", []);
+    public void EnableCoppaControl() => Write("enableCoppaControl");
 
-    public void SetTrackingSessionEvents(bool enabled) => Write("setTrackingSessionEvents", new() { ["enabled"] = enabled });
+    public void SetTrackingSessionEvents(bool enabled) => Write("setTrackingSessionEvents", ("enabled", enabled));
 
-    public void SetServerUrl(string url) => Write("setServerUrl", new() { ["url"] = url });
+    public void SetServerUrl(string url) => Write("setServerUrl", ("url", url));
 
-    public void SetDebugLogging(bool enabled) => Write("setDebugLogging", new() { ["enabled"] = enabled });
+    public void SetDebugLogging(bool enabled) => Write("setDebugLogging", ("enabled", enabled));
 
     public void SetOnceUserProperty(string key, string value)
     {
@@ -57,14 +61,14 @@ public sealed class TallyStandIn
             Keep();
         }
 
-        Write("setOnceUserProperty", new() { ["key"] = key, ["value"] = _kept[key] });
+        Write("setOnceUserProperty", ("key", key), ("value", _kept[key]));
     }
 
     public void AddToUserProperty(string key, double amount)
     {
         _kept[key] = (_kept.GetValueOrDefault(key) is double total ? total : 0) + amount;
         Keep();
-        Write("addToUserProperty", new() { ["key"] = key, ["value"] = _kept[key] });
+        Write("addToUserProperty", ("key", key), ("value", _kept[key]));
     }
 
     /// <summary>Adds each number of the map to the property's number of that name. Accepted before the start too.</summary>
@@ -90,13 +94,13 @@ public sealed class TallyStandIn
             _lastProperties[key] = value;
         }
 
-        Write("setUserProperties", new() { ["properties"] = properties });
+        Write("setUserProperties", ("properties", properties));
     }
 
-    public void LogEvent(string eventName) => Write("logEvent", new() { ["name"] = eventName });
+    public void LogEvent(string eventName) => Write("logEvent", ("name", eventName));
 
     public void LogEvent(string eventName, IDictionary<string, object> properties) =>
-        Write("logEvent", new() { ["name"] = eventName, ["properties"] = properties });
+        Write("logEvent", ("name", eventName), ("properties", properties));
 
     /// <summary>Writes what waits, for readers of the log.</summary>
     public void Flush() => _log.Flush();
@@ -153,7 +157,7 @@ public sealed class TallyStandIn
 
         _kept[key] = held;
         Keep();
-        Write(call, new() { ["key"] = key, ["values"] = values });
+        Write(call, ("key", key), ("values", values));
     }
 
     private void Keep()
@@ -168,11 +172,21 @@ public sealed class TallyStandIn
         }
     }
 
-    private void Write(string call, Dictionary<string, object?> record)
+    /// <summary>Puts a call's fields in the one record, which the log writes out at once: the app calls the kit at every tap.</summary>
+    private void Write(string call, params ReadOnlySpan<(string Key, object? Value)> fields)
     {
-        record["time"] = Time.UtcNow.ToString("O", CultureInfo.InvariantCulture);
-        record["call"] = call;
-        record["started"] = IsStarted;
-        _log.Add(record);
+        lock (_record)
+        {
+            _record.Clear();
+            foreach (var (key, value) in fields)
+            {
+                _record[key] = value;
+            }
+
+            _record["time"] = Time.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+            _record["call"] = call;
+            _record["started"] = IsStarted ? Yes : No;
+            _log.Add(_record);
+        }
     }
 }
