@@ -11,6 +11,12 @@ public sealed class BareDrawing(OffscreenDisplay display) : IDisposable
     private readonly GlGeometry _geometry = new(display.Window.Gl);
     private readonly GlProgram _program = new(display.Window.Gl, Shader.Default);
 
+    /// <summary>
+    /// Its own copies of its textures, made once: in the store of the app it is set beside, they would take that app's room
+    /// on the card and be dropped and copied again as the app's pictures come and go.
+    /// </summary>
+    private readonly Dictionary<Texture, GlSurface> _surfaces = [];
+
     /// <summary>Clears the screen and makes one draw call for each run of indices.</summary>
     public void Draw(
         Matrix4x4 toClipSpace, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, ReadOnlySpan<(Texture, int Count)> runs)
@@ -24,7 +30,7 @@ public sealed class BareDrawing(OffscreenDisplay display) : IDisposable
         var first = 0;
         foreach (var (texture, count) in runs)
         {
-            _gl.BindTexture(GLEnum.Texture2D, display.Device.Textures.Get(texture).Handle);
+            _gl.BindTexture(GLEnum.Texture2D, SurfaceOf(texture).Handle);
             _geometry.Draw(first, count);
             first += count;
         }
@@ -32,7 +38,25 @@ public sealed class BareDrawing(OffscreenDisplay display) : IDisposable
 
     public void Dispose()
     {
+        foreach (var surface in _surfaces.Values)
+        {
+            surface.Dispose();
+        }
+
         _program.Dispose();
         _geometry.Dispose();
+    }
+
+    private GlSurface SurfaceOf(Texture texture)
+    {
+        if (!_surfaces.TryGetValue(texture, out var surface))
+        {
+            using var upload = texture.ReadUpload();
+            _surfaces[texture] = surface = new GlSurface(_gl);
+            surface.Fill(upload);
+            surface.SetWrap(texture.Wrap);
+        }
+
+        return surface;
     }
 }

@@ -102,6 +102,20 @@ public sealed class PictureTests : EngineTest
     }
 
     [OpenGlFact]
+    public void TheBareLoopDrawsFromCopiesOfItsOwnThatTakeNoRoomAmongTheAppsPictures()
+    {
+        var (image, quad) = (new Texture(2, 1) { Wrap = TextureWrap.Clamp }, Mesh.Quad);
+        (image.Pixels[0], image.Pixels[1]) = (Color.Red, Color.Blue);
+        Vertex[] corners = [.. quad.Vertices.Select((corner, i) => new Vertex(corner * 2f, quad.Uvs[i], Color.White))];
+        using var drawing = new BareDrawing(_display);
+
+        drawing.Draw(Matrix4x4.Identity, corners, quad.Triangles, [(image, quad.Triangles.Length)]);
+
+        AssertPicture(_display.ReadScreen(), "ff0000", "0000ff");
+        Assert.Equal(0, _display.Device.Textures.Count);
+    }
+
+    [OpenGlFact]
     public void TheOverlayIsDrawnInScreenPixelsAndClipped()
     {
         Graphics.DrawingOverlay += list =>
