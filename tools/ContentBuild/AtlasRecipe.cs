@@ -25,8 +25,8 @@ internal sealed class AtlasRecipe
         Text = text;
     }
 
-    /// <summary>Largest scale first, with the largest page side of each.</summary>
-    public IReadOnlyList<(double Scale, int LargestPage)> Resolutions { get; }
+    /// <summary>Largest scale first, with the largest side of a page that several layers share at each.</summary>
+    public IReadOnlyList<(double Scale, int SharedPage)> Resolutions { get; }
 
     public TolvoSpriteAtlasBuildSettings Settings { get; }
 

@@ -57,9 +57,9 @@ internal static class AtlasWriter
         PaintedLayer?[] painted,
         (double X, double Y)[] centres)
     {
-        var (scale, largestPage) = recipe.Resolutions[resolution];
+        var (scale, sharedPage) = recipe.Resolutions[resolution];
         var drawn = painted.OfType<PaintedLayer>().ToList();
-        var pages = AtlasLayout.Arrange(drawn, largestPage, recipe.Settings.CanCreateMultipleAtlases);
+        var pages = AtlasLayout.Arrange(drawn, sharedPage, recipe.Settings.CanCreateMultipleAtlases);
         Parallel.For(0, pages.Count, page => WritePage(output, recipe.PagePath(atlasPath, scale, page), pages[page], recipe.Shader));
 
         List<AtlasSprite> sprites = [];

@@ -245,6 +245,34 @@ public sealed class ContentBuilderTests : IDisposable
     }
 
     [Fact]
+    public void ALayerLargerThanASharedPageHasAPageOfItsOwnJustItsSizeWhileTheOthersShareOne()
+    {
+        Write(AtlasRecipe.SettingsFile, """{"resolutions": [{"scale": 1, "maxAtlasSize": 64}]}""");
+        Write("Props/Blocks.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 100">
+              <g id="Wide"><rect x="0" y="0" width="150" height="20" fill="#0a0"/></g>
+              <g id="A"><rect x="0" y="50" width="20" height="20" fill="#f00"/></g>
+              <g id="B"><rect x="50" y="50" width="20" height="20" fill="#00f"/></g>
+            </svg>
+            """);
+
+        Assert.Empty(Build().Problems);
+        string PageOf(string sprite) => Regex.Match(Read($"Props/Blocks/{sprite}.yaml"), @"\ntexture: (\S+)\n").Groups[1].Value;
+        (int Width, int Height) SizeOf(string page)
+        {
+            using var picture = SkiaSharp.SKBitmap.Decode(Path.Combine(Output, page + ".png"));
+            return (picture.Width, picture.Height);
+        }
+
+        var (wide, shared) = (PageOf("Wide"), PageOf("A"));
+        Assert.Equal(shared, PageOf("B"));
+        Assert.NotEqual(wide, shared);
+        Assert.InRange(SizeOf(wide).Width, 150, 154);
+        Assert.InRange(SizeOf(wide).Height, 20, 24);
+        Assert.True(SizeOf(shared).Width <= 64);
+    }
+
+    [Fact]
     public async Task ABuilderWaitsWhileAnotherHoldsTheSameOutputFolder()
     {
         Write("Props/Lamp.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 80"><rect width="40" height="80" fill="#fc0"/></svg>""");
