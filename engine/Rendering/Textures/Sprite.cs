@@ -5,10 +5,11 @@ public sealed class Sprite : DataAsset
 {
     /// <summary>
     /// How far below a pixel of the page to a pixel of the screen still looks the same. Art is often placed a little
-    /// larger than drawn, and a tenth more stretch is not seen in soft-edged art, while the sharper page takes four times
-    /// the memory.
+    /// larger than drawn, and up to a quarter more stretch is not seen in soft-edged painted art, while the sharper page
+    /// takes four times the memory. A 1920x1080 screen, at half as many pixels again as the plain pages have, still takes
+    /// the sharp ones.
     /// </summary>
-    internal const float Tolerance = 0.1f;
+    internal const float Tolerance = 0.2f;
 
     [Saved] private Rect? _rect;
 

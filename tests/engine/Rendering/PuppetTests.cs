@@ -67,7 +67,8 @@ public sealed class PuppetTests : EngineTest
 
     [Theory]
     [InlineData(0.94f, 1f, 1f, 1f)] // a 1280x720 screen: the plain page gives every pixel its own
-    [InlineData(1.05f, 1f, 1f, 1f)] // placed a little larger than drawn: the stretch is not seen
+    [InlineData(1.2f, 1f, 1f, 1f)] // placed a fifth larger than drawn: the stretch is not seen
+    [InlineData(1.3f, 1f, 1f, 2f)] // past a quarter the stretch shows
     [InlineData(1.41f, 1f, 1f, 2f)] // a 1920x1080 screen needs the sharp page
     [InlineData(0.94f, 1.5f, 1f, 2f)] // a puppet drawn large
     [InlineData(0.5f, 1f, 3f, 2f)] // one piece drawn large is enough

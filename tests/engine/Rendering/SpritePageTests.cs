@@ -25,10 +25,11 @@ public sealed class SpritePageTests : EngineTest
 
     [Theory]
     [InlineData(0.94f, 1f, "Plain")] // a 1280x720 screen: the plain page gives every pixel its own
-    [InlineData(1.08f, 1f, "Plain")] // placed a little larger than drawn: the stretch is not seen
+    [InlineData(1.2f, 1f, "Plain")] // placed a fifth larger than drawn: the stretch is not seen
     [InlineData(0.5f, 1f, "Plain")] // nothing plainer than the plainest
+    [InlineData(1.3f, 1f, "Sharp")] // past a quarter the stretch shows
     [InlineData(1.41f, 1f, "Sharp")] // a 1920x1080 screen needs the sharp page
-    [InlineData(0.94f, 1.2f, "Sharp")] // drawn large
+    [InlineData(0.94f, 1.5f, "Sharp")] // drawn large
     [InlineData(float.PositiveInfinity, 1f, "Sharp")] // a view whose density is not known
     public void ASpriteIsDrawnFromThePlainestPageThatStillGivesEachPixelOneOfItsOwn(float pixelsPerUnit, float scale, string page)
     {
