@@ -4,10 +4,16 @@ namespace Tolvo.Engine;
 public sealed class SpriteRenderer : Renderer
 {
     /// <summary>
-    /// The sprite last drawn and the most pixels a unit of it has covered since: it keeps the sharpest page needed yet,
-    /// so that one that swells and shrinks again, or a second camera, does not swap pages each frame.
+    /// How long a sprite keeps a sharper page after it was last needed, so that one that swells and shrinks again, or a
+    /// second camera, does not swap pages each frame, while one that a passing close view drew large goes back to its
+    /// plainer page once that view has gone.
     /// </summary>
-    private (Sprite? For, float PixelsPerUnit) _sharpest;
+    private const int SharpFramesKept = 2 * Time.StepsPerSecond;
+
+    /// <summary>
+    /// The sprite last drawn, the most pixels a unit of it has covered lately, and the frame until which that is kept.
+    /// </summary>
+    private (Sprite? For, float PixelsPerUnit, int Until) _sharpest;
 
     /// <summary>
     /// The page drawn last. When a sprite comes to need a sharper page than it has, as a camera moves in, that page may be
@@ -47,7 +53,11 @@ public sealed class SpriteRenderer : Renderer
     private Sprite Shown(Sprite sprite, float pixelsPerWorldUnit)
     {
         var needed = DrawList.PixelsPerUnitIn(Transform.LocalToWorld, pixelsPerWorldUnit);
-        _sharpest = (sprite, _sharpest.For == sprite ? MathF.Max(_sharpest.PixelsPerUnit, needed) : needed);
+        if (_sharpest.For != sprite || needed >= _sharpest.PixelsPerUnit || Time.Frame > _sharpest.Until)
+        {
+            _sharpest = (sprite, needed, Time.Frame + SharpFramesKept);
+        }
+
         return sprite.SharpEnoughFor(_sharpest.PixelsPerUnit);
     }
 }

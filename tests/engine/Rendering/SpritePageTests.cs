@@ -44,7 +44,7 @@ public sealed class SpritePageTests : EngineTest
     }
 
     [Fact]
-    public void ASpriteOnceDrawnLargeKeepsItsSharpPageUntilItShowsAnother()
+    public void ASpriteDrawnLargeKeepsItsSharpPageForAWhileAfterThenGoesBackUnlessItShowsAnother()
     {
         var renderer = Spawn<SpriteRenderer>();
         renderer.Sprite = Leaf;
@@ -52,6 +52,15 @@ public sealed class SpritePageTests : EngineTest
         Assert.Equal(
             ["Plain", "Sharp", "Sharp"],
             [Draw(renderer, 0.94f).Texture.Name, Draw(renderer, 4f).Texture.Name, Draw(renderer, 0.94f).Texture.Name]);
+        StepSeconds(1f);
+        Assert.Equal("Sharp", Draw(renderer, 0.94f).Texture.Name);
+        Assert.Equal("Sharp", Draw(renderer, 4f).Texture.Name);
+        StepSeconds(1.5f);
+        Assert.Equal("Sharp", Draw(renderer, 0.94f).Texture.Name);
+        StepSeconds(1f);
+        Assert.Equal("Plain", Draw(renderer, 0.94f).Texture.Name);
+
+        Draw(renderer, 4f);
         renderer.Sprite = Resources.Load<Sprite>("Fixtures/Bud");
         Assert.Equal("Plain", Draw(renderer, 0.94f).Texture.Name);
     }
