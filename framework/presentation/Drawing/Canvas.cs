@@ -22,6 +22,9 @@ public class Canvas : SubjectObserver
     private static int s_vertexMax = 64;
 
     private RenderTexture? _canvasTexture;
+
+    /// <summary>The canvas texture this canvas made as a twin of another, which goes with it.</summary>
+    private RenderTexture? _madeTexture;
     private Texture? _brushTexture;
     private Color _brushColor = Color.Red;
     private float _brushScale = 1f;
@@ -255,7 +258,12 @@ public class Canvas : SubjectObserver
 
         // A texture that the original's camera made itself is not its canvas texture, but it is the size to copy.
         var size = (originalCanvas.CanvasTexture ?? originalCanvas.CanvasCamera?.RenderTexture)?.Size ?? new Vector2(CanvasSize);
-        CanvasTexture = CreateCanvasTexture((int)size.X, (int)size.Y);
+        if (_madeTexture is not null)
+        {
+            Destroy(_madeTexture);
+        }
+
+        CanvasTexture = _madeTexture = CreateCanvasTexture((int)size.X, (int)size.Y);
     }
 
     /// <summary>A readable copy of the canvas.</summary>
@@ -284,6 +292,11 @@ public class Canvas : SubjectObserver
         if (CanvasCamera.Exists())
         {
             Destroy(CanvasCamera.SceneObject);
+        }
+
+        if (_madeTexture is not null)
+        {
+            Destroy(_madeTexture);
         }
 
         (CanvasCamera, Renderer) = (null, null);

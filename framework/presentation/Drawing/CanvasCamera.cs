@@ -16,6 +16,12 @@ public sealed class CanvasCamera : Component
 
     private bool _shouldRotate;
 
+    /// <summary>
+    /// The texture this camera made for its canvas, if it made one. It goes with the camera, as the card keeps a render
+    /// texture's picture for as long as the texture lives.
+    /// </summary>
+    private RenderTexture? _made;
+
     /// <summary>Stamp positions as x, y pairs, handed over by the last line.</summary>
     public float[]? VertexData { get; private set; }
 
@@ -51,7 +57,7 @@ public sealed class CanvasCamera : Component
         (CameraInstance.ClearMode, CameraInstance.IsOrthographic, CameraInstance.CullingMask) = (ClearMode.DepthOnly, true, 0);
         CameraInstance.Enabled = false;
         CameraInstance.TargetTexture = canvas.ShouldAutomaticallyCreateCanvasTexture
-            ? Canvas.CreateCanvasTexture(
+            ? _made = Canvas.CreateCanvasTexture(
                 canvas.CanvasSize, canvas.Height == 0 ? canvas.CanvasSize : canvas.Height, canvas.RenderTextureFormat)
             : canvas.CanvasTexture;
         canvas.Renderer?.Material.SetTexture(canvas.TexturePropertyName, CameraInstance.TargetTexture);
@@ -171,6 +177,11 @@ public sealed class CanvasCamera : Component
         if (CameraInstance is not null)
         {
             CameraInstance.Rendered -= OnPostRender;
+        }
+
+        if (_made is not null)
+        {
+            Destroy(_made);
         }
     }
 

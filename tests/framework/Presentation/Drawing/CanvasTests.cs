@@ -159,6 +159,25 @@ public sealed class CanvasTests : EngineTest
         Assert.Equal(original.CanvasCamera!.RenderTexture!.Pixels[1 * 16 + 1], twin.GetTexture2D()!.Pixels[1 * 4 + 1]);
     }
 
+    [Fact]
+    public void ACanvasThatGoesTakesTheTexturesMadeForItWithItButNotOneItWasGiven()
+    {
+        var original = Dotted(16);
+        var twin = Dotted(8);
+        twin.ApplyCanvasProperties(original);
+        var (painted, madeTwin) = (original.CanvasCamera!.RenderTexture!, twin.CanvasTexture!);
+        var given = new RenderTexture(4, 4);
+        original.CanvasTexture = given;
+
+        EngineObject.Destroy(original.SceneObject);
+        EngineObject.Destroy(twin.SceneObject);
+        Step();
+
+        Assert.False(painted.Exists());
+        Assert.False(madeTwin.Exists());
+        Assert.True(given.Exists());
+    }
+
     private static bool IsPainted(Canvas canvas, int x, int y) =>
         canvas.CanvasCamera!.RenderTexture!.GetPixel(x, y) is var pixel && pixel.R > 0.9f && pixel.G < 0.1f;
 
