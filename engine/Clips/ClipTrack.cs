@@ -11,6 +11,28 @@ internal sealed record ClipTrack(string Piece, bool IsOptional, ClipChannel Chan
 
     public Vector4 At(float ratio) => Channel.Spread(Curve.At(ratio >= 1f ? 1f : ratio * Repeats % 1f));
 
-    public Transform? FindPiece(Transform root) =>
-        Piece == "." ? root : Piece.Split('/').Aggregate((Transform?)root, (above, name) => above?.FindDescendant(name));
+    /// <summary>Each name of the path is looked for anywhere below the one before, without splitting the path.</summary>
+    public Transform? FindPiece(Transform root)
+    {
+        if (Piece == ".")
+        {
+            return root;
+        }
+
+        Transform? at = root;
+        var path = Piece.AsSpan();
+        while (at is not null)
+        {
+            var slash = path.IndexOf('/');
+            at = at.FindDescendant(slash < 0 ? path : path[..slash]);
+            if (slash < 0)
+            {
+                return at;
+            }
+
+            path = path[(slash + 1)..];
+        }
+
+        return null;
+    }
 }

@@ -163,11 +163,14 @@ public class Transform : Component
     }
 
     /// <summary>The first object of that name anywhere below, depth first, active or not.</summary>
-    public Transform? FindDescendant(string name)
+    public Transform? FindDescendant(string name) => FindDescendant(name.AsSpan());
+
+    /// <inheritdoc cref="FindDescendant(string)"/>
+    public Transform? FindDescendant(ReadOnlySpan<char> name)
     {
         foreach (var child in _children)
         {
-            if ((child.Name == name ? child : child.FindDescendant(name)) is { } found)
+            if ((name.SequenceEqual(child.Name) ? child : child.FindDescendant(name)) is { } found)
             {
                 return found;
             }
