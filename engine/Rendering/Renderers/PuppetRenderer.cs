@@ -25,10 +25,13 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
     private bool _isResolved;
 
     /// <summary>
-    /// The atlas scale that <see cref="_drawn"/> holds the sprites of: the sharpest the puppet has needed yet, so that a
-    /// piece that swells and shrinks again, or a second camera, does not swap its pages each frame.
+    /// The atlas scale that <see cref="_drawn"/> holds the sprites of: the sharpest the puppet has needed lately, so that
+    /// a piece that swells and shrinks again, or a second camera, does not swap its pages each frame.
     /// </summary>
     private float _drawnScale;
+
+    /// <summary>The frame until which <see cref="_drawnScale"/> is kept when a plainer one would do.</summary>
+    private int _sharpUntil;
 
     /// <summary>The path of the atlas.</summary>
     public string Atlas
@@ -149,7 +152,14 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
             largest = MathF.Max(largest, DrawList.PixelsPerUnitIn(piece.LocalToWorld, pixelsPerUnit));
         }
 
-        return MathF.Max(_drawnScale, atlas.SharpEnoughFor(largest));
+        var wanted = atlas.SharpEnoughFor(largest);
+        if (wanted >= _drawnScale)
+        {
+            _sharpUntil = Time.Frame + Sprite.SharpFramesKept;
+            return wanted;
+        }
+
+        return Time.Frame > _sharpUntil ? wanted : _drawnScale;
     }
 
     private ReadOnlySpan<(Transform Piece, AtlasSprite Sprite)> Drawn(float scale)

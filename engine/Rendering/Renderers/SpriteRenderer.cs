@@ -4,13 +4,6 @@ namespace Tolvo.Engine;
 public sealed class SpriteRenderer : Renderer
 {
     /// <summary>
-    /// How long a sprite keeps a sharper page after it was last needed, so that one that swells and shrinks again, or a
-    /// second camera, does not swap pages each frame, while one that a passing close view drew large goes back to its
-    /// plainer page once that view has gone.
-    /// </summary>
-    private const int SharpFramesKept = 2 * Time.StepsPerSecond;
-
-    /// <summary>
     /// The sprite last drawn, the most pixels a unit of it has covered lately, and the frame until which that is kept.
     /// </summary>
     private (Sprite? For, float PixelsPerUnit, int Until) _sharpest;
@@ -55,7 +48,7 @@ public sealed class SpriteRenderer : Renderer
         var needed = DrawList.PixelsPerUnitIn(Transform.LocalToWorld, pixelsPerWorldUnit);
         if (_sharpest.For != sprite || needed >= _sharpest.PixelsPerUnit || Time.Frame > _sharpest.Until)
         {
-            _sharpest = (sprite, needed, Time.Frame + SharpFramesKept);
+            _sharpest = (sprite, needed, Time.Frame + Engine.Sprite.SharpFramesKept);
         }
 
         return sprite.SharpEnoughFor(_sharpest.PixelsPerUnit);

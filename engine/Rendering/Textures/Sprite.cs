@@ -11,6 +11,13 @@ public sealed class Sprite : DataAsset
     /// </summary>
     internal const float Tolerance = 0.2f;
 
+    /// <summary>
+    /// How long what draws a sprite keeps a sharper page after it was last needed, so that one that swells and shrinks
+    /// again, or a second camera, does not swap pages each frame, while one that a passing close view drew large goes back
+    /// to its plainer page once that view has gone.
+    /// </summary>
+    internal const int SharpFramesKept = 2 * Time.StepsPerSecond;
+
     [Saved] private Rect? _rect;
 
     [Saved] public Texture Texture { get; init; } = null!;

@@ -73,7 +73,7 @@ public sealed class PuppetTests : EngineTest
     [InlineData(0.94f, 1.5f, 1f, 2f)] // a puppet drawn large
     [InlineData(0.5f, 1f, 3f, 2f)] // one piece drawn large is enough
     [InlineData(5f, 1f, 1f, 2f)] // nothing sharper than the sharpest
-    public void APuppetIsDrawnFromThePlainestPageThatStillGivesEachPixelOneOfItsOwn(
+    public void APuppetIsDrawnFromThePlainestPageThatLooksSharpAndGoesBackToItAWhileAfterAZoom(
         float pixelsPerUnit, float puppetScale, float armScale, float chosenScale)
     {
         var doll = Build($$"""
@@ -87,11 +87,14 @@ public sealed class PuppetTests : EngineTest
         var drawn = Draw(renderer, pixelsPerUnit);
         var zoomedIn = Draw(renderer, pixelsPerUnit * 4f);
         var zoomedOutAgain = Draw(renderer, pixelsPerUnit);
+        StepSeconds(2.5f);
+        var settled = Draw(renderer, pixelsPerUnit);
 
         Assert.Equal(8, drawn.Length);
         Assert.Equal(chosenScale * puppetScale * armScale, drawn[5].Position.X - drawn[4].Position.X, 3);
         Assert.Equal(2f * puppetScale * armScale, zoomedIn[5].Position.X - zoomedIn[4].Position.X, 3);
         Assert.Equal(2f * puppetScale * armScale, zoomedOutAgain[5].Position.X - zoomedOutAgain[4].Position.X, 3);
+        Assert.Equal(chosenScale * puppetScale * armScale, settled[5].Position.X - settled[4].Position.X, 3);
     }
 
     [Fact]
