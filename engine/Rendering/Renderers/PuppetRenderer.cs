@@ -71,8 +71,15 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
         return problems;
     }
 
-    /// <summary>A copy has pieces of its own, so it resolves them into a table of its own.</summary>
-    protected override void OnCreate() => (_drawn, _isResolved) = (new (Transform, AtlasSprite)[Layers.Count], false);
+    /// <summary>
+    /// A copy has pieces of its own, so it resolves them into a table of its own. Its atlas is read now, with the level or
+    /// obstacle that made it: an atlas's data runs to megabytes, and a boss is first seen in the middle of a chase.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        (_drawn, _isResolved) = (new (Transform, AtlasSprite)[Layers.Count], false);
+        SpriteAtlas.Load(_atlas);
+    }
 
     internal override bool PrepareAhead(float pixelsPerUnit)
     {

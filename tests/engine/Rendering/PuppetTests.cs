@@ -9,7 +9,11 @@ public sealed class PuppetTests : EngineTest
     {
         AddContent("Fixtures/Page.png", new Texture(4, 4).EncodeToPng());
         AddContent("Fixtures/Page.yaml", "{type: Material, mainTexture: Fixtures/Page}");
-        AddContent("Fixtures/Doll.yaml", $$"""
+        AddContent("Fixtures/Doll.yaml", Atlas);
+        AddContent("Fixtures/Twin.yaml", Atlas);
+    }
+
+    private static string Atlas => $$"""
             TolvoSpriteAtlasData:
               sprites: [Doll, Arm, Arm#2]
               resolutions:
@@ -24,8 +28,7 @@ public sealed class PuppetTests : EngineTest
                       - {name: Doll, vertices: [[-1, 1, 0], [1, 1, 0], [-1, -1, 0], [1, -1, 0]], uvs: [[0, 1], [1, 1], [0, 0], [1, 0]], {{Page}}}
                       - {name: Arm, vertices: [[0, 0, 0], [1, 0, 0], [0, -1, 0], [1, -1, 0]], uvs: [[0, 1], [1, 1], [0, 0], [1, 0]], {{Page}}}
                       - {name: Arm#2, vertices: [[0, 0, 0], [1, 0, 0], [0, 1, 0]], uvs: [[0, 1], [1, 1], [0, 0]], indices: [0, 1, 2], {{Page}}}
-            """);
-    }
+            """;
 
     [Fact]
     public void LayersAreDrawnSharpestBackToFrontWhereTheirPiecesAreNowTintedAndHiddenWithThem()
@@ -98,21 +101,24 @@ public sealed class PuppetTests : EngineTest
     }
 
     [Fact]
-    public void APuppetFirstSeenOrSeenAgainAtAnotherScaleFindsItsPiecesWithoutAllocatingAndACopyDrawsItsOwn()
+    public void APuppetFirstSeenOrSeenAgainAtAnotherScaleAllocatesNothingAndACopyDrawsItsOwnPieces()
     {
-        var doll = Build("""
-            PuppetRenderer: {atlas: Fixtures/Doll, layers: [., Body/Arm, "Body/Arm#2"]}
+        const string Pieces = """
+            layers: [., Body/Arm, "Body/Arm#2"]}
             children: {Body: {children: {Arm: {position: [10, 0]}}}}
-            """);
+            """;
+        var doll = Build("PuppetRenderer: {atlas: Fixtures/Doll, " + Pieces);
         var renderer = doll.GetComponent<PuppetRenderer>()!;
         var list = new DrawList();
         Draw(renderer, 1f, list);
         var copy = EngineObject.Instantiate(doll);
         copy.Transform.Find("Body/Arm")!.LocalPosition = new Vector3(30f, 0f, 0f);
+        var twin = Build("PuppetRenderer: {atlas: Fixtures/Twin, " + Pieces).GetComponent<PuppetRenderer>()!;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Draw(renderer, 2f, list);
         var zoomedIn = (list.Vertices.Length, list.Vertices[4].Position.X, list.Vertices[5].Position.X);
+        Draw(twin, 1f, list);
         Draw(copy.GetComponent<PuppetRenderer>()!, 1f, list);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
