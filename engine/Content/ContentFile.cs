@@ -14,5 +14,9 @@ public sealed record ContentFile(string FullPath, string ResourcePath, string Ex
 
     public byte[] ReadBytes() => File.ReadAllBytes(FullPath);
 
-    public Stream OpenRead() => File.OpenRead(FullPath);
+    /// <summary>
+    /// Unbuffered: its readers, the picture and sound decoders, read in stretches of their own, and a picture first drawn
+    /// in the middle of play is decoded in that frame, where a buffer would be garbage.
+    /// </summary>
+    public Stream OpenRead() => new FileStream(FullPath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
 }
