@@ -372,7 +372,9 @@ public sealed partial class FlowManager
         ActionNode actionNode, ViewNode targetNode, SceneLoadMode loadingMode, Dictionary<string, object?>? parameters,
         LoadResult result)
     {
-        if (_viewStack.Count > 0 || actionNode.Loading)
+        // Only the first screen, with nothing yet drawn, comes at once: any later one waits a moment for its pictures, even
+        // when the screens before it have all gone, as when a payoff that is still shown opens the next screen under it.
+        if (_viewStack.Count > 0 || actionNode.Loading || Camera.All.Count > 0)
         {
             var load = Scenes.Load(targetNode.Name, loadingMode);
             while (!load.IsDone)

@@ -374,6 +374,35 @@ public sealed class FlowManagerTests : FlowTest
     }
 
     [Fact]
+    public void AScreenOpenedWithNoneBeforeItWaitsForItsPicturesOnlyWhileACameraDraws()
+    {
+        AddContent("Pic.png", new Texture(2, 2).EncodeToPng());
+        AddContent("Scenes/Shown.scene.yaml", """
+            children:
+              Shown:
+                TracedView: {}
+                children:
+                  Sign: {layer: UI, MeshRenderer: {material: {mainTexture: Pic}}}
+            """);
+        var flow = Flow.Replace("<view key=\"C\" name=\"C\"/>", "<view key=\"C\" name=\"C\"/>\n<view key=\"S\" name=\"Shown\"/>");
+        Graphics.Device = new PreparingDevice(30);
+        Build("{position: [0, 0, -1000], Camera: {cullingMask: [UI]}}");
+
+        try
+        {
+            var start = Time.Frame;
+            Launch(flow, "S");
+
+            Assert.Equal("S", Top.Key);
+            Assert.InRange(Time.Frame - start, 30, 40);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    [Fact]
     public void CrashReportsNameTheScreens()
     {
         var provider = new TolvoFlowDynamicAttributeProvider();
