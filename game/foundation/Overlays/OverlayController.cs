@@ -71,6 +71,10 @@ public class OverlayController : Component
         return overlay;
     }
 
+    /// <summary>What an overlay of that type shows a copy of, to have its pictures made ready before it is shown.</summary>
+    public SceneObject? TemplateOf(eType type) =>
+        Resources.Load<SceneObject>(OVERLAY_TEMPLATE_PATH.GetValueOrDefault(type, OVERLAY_TEMPLATE_PATH[eType.DIM_BACKGROUND]));
+
     public static bool IsOverlayNull(string overlayId) => !m_Overlays.ContainsKey(overlayId);
 
     public void Show(
@@ -78,8 +82,7 @@ public class OverlayController : Component
         Action? onFadedIn = null, float fadeInTime = TIME_FADE_IN)
     {
         (m_State, m_OnFadeCompleted, m_FadeTime, m_Timer, m_EaseType) = (eState.FADING_IN, onFadedIn, fadeInTime, fadeInTime, easeType);
-        var path = OVERLAY_TEMPLATE_PATH.GetValueOrDefault(type, OVERLAY_TEMPLATE_PATH[eType.DIM_BACKGROUND]);
-        if (Resources.Load<SceneObject>(path) is { } template)
+        if (TemplateOf(type) is { } template)
         {
             PlaceCopy(template, overlayDepth, overlayLayer);
         }

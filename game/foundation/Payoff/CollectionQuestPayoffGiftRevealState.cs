@@ -40,7 +40,6 @@ public class CollectionQuestPayoffGiftRevealState : CollectionQuestPayoffState
         }
 
         HoldGiftInWrapping();
-        GetOverlay(CollectionQuestPayoffContext.OVERLAY_TRUMPETS).Show(eType.TRUMPETS_BACKGROUND, TRUMPETS_DEPTH, null, fadeInTime: 0f);
         this.StartStoppableRoutine(PlayOnceReady());
     }
 
@@ -83,10 +82,18 @@ public class CollectionQuestPayoffGiftRevealState : CollectionQuestPayoffState
         }
     }
 
-    /// <summary>The gift and what comes with it show at once as the white lifts, which waits until their pictures are ready.</summary>
+    /// <summary>
+    /// The trumpets, the gift and what comes with it show at once as the white lifts, which waits until their pictures are
+    /// ready.
+    /// </summary>
     private IEnumerator PlayOnceReady()
     {
-        yield return PreparePictures([.. ObjectsToShow, Animation.OrNull()?.SceneObject, Objective.OrNull()?.SceneObject]);
+        var trumpets = GetOverlay(CollectionQuestPayoffContext.OVERLAY_TRUMPETS);
+        yield return PreparePictures([
+            .. ObjectsToShow, Animation.OrNull()?.SceneObject, Objective.OrNull()?.SceneObject,
+            trumpets.TemplateOf(eType.TRUMPETS_BACKGROUND),
+        ]);
+        trumpets.Show(eType.TRUMPETS_BACKGROUND, TRUMPETS_DEPTH, null, fadeInTime: 0f);
         PlaySequence();
     }
 
