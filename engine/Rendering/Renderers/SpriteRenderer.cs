@@ -9,9 +9,9 @@ public sealed class SpriteRenderer : Renderer
     private (Sprite? For, float PixelsPerUnit, int Until) _sharpest;
 
     /// <summary>
-    /// The page drawn last. When a sprite comes to need a sharper page than it has, as a camera moves in, that page may be
-    /// large and not yet on the card: this one is drawn meanwhile, a little soft for a few frames, rather than a frame
-    /// stopped while the sharp one is read and copied.
+    /// The page drawn last. When a sprite comes to need another of its pages, as a camera moves in or out, that page may be
+    /// large and not yet on the card: this one is drawn meanwhile, for a few frames, rather than a frame stopped while the
+    /// other is read and copied.
     /// </summary>
     private Sprite? _drawnPage;
 
