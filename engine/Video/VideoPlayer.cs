@@ -201,7 +201,15 @@ public sealed class VideoPlayer : Component
         }
     }
 
-    protected override void OnDestroy() => Stop();
+    /// <summary>
+    /// A player that goes gives its film's memory back: a film is read whole into memory, and the asset that holds it
+    /// outlives every player of it. A player that comes later reads it again.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        Stop();
+        _film?.Unload();
+    }
 
     private void FinishPreparing()
     {

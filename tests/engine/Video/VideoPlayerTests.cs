@@ -80,6 +80,32 @@ public sealed class VideoPlayerTests : EngineTest
         AssertShows(player, Color.Grey);
     }
 
+    [Fact]
+    public void AFilmIsReadOnceWhilePlayedAndAgainOnlyByAPlayerThatComesAfterTheFirstHasGone()
+    {
+        var (film, reads) = (Films.FourColours(), 0);
+        var clip = new VideoClip(() =>
+        {
+            reads++;
+            return film;
+        }) { Name = "Counted" };
+        var first = Spawn<VideoPlayer>();
+        (first.Clip, first.TimeUpdateMode) = (clip, VideoTimeUpdateMode.GameTime);
+        first.Play();
+        StepSeconds(0.5f);
+        Assert.Equal(1, reads);
+
+        EngineObject.Destroy(first.SceneObject);
+        Step();
+        var second = Spawn<VideoPlayer>();
+        (second.Clip, second.TimeUpdateMode) = (clip, VideoTimeUpdateMode.GameTime);
+        second.Play();
+        StepSeconds(0.15f);
+
+        Assert.Equal((2, 1L), (reads, second.Frame));
+        AssertShows(second, Color.Green);
+    }
+
     [Theory]
     [InlineData("cut", "cut short")]
     [InlineData("picture", "damaged")]
