@@ -79,7 +79,9 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
             var isDrawn = frame % drawEvery == 0;
             if (isDrawn || logicMs > LookAgainMs)
             {
-                (scene, isLoading) = (SceneLabel.Now(), SceneLabel.IsLoading());
+                // The frames of a scene share one label, as a whole game keeps every frame's.
+                var now = SceneLabel.Now();
+                (scene, isLoading) = (now == scene ? scene : now, SceneLabel.IsLoading());
             }
 
             var (drawMs, bareMs, drawBytes) = isDrawn ? Draw(display, drawing, picture, frame) : (null, null, 0L);

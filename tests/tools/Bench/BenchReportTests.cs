@@ -26,10 +26,10 @@ public sealed class BenchReportTests
         [
             .. Frames(Chase, 40, logicMs: 1, drawMs: 2, bareMs: 3),
             .. Frames(Chase, 200, logicMs: 0.1, drawMs: null, bareMs: null),
-            new(41, Chase, IsLoading: false, LogicMs: 12, DrawMs: null, BareMs: null, Bytes: 0),
-            new(42, Chase, IsLoading: false, LogicMs: 1, DrawMs: 7, BareMs: 3, Bytes: 0),
-            new(43, Chase, IsLoading: false, LogicMs: 1, DrawMs: 9, BareMs: 3, Bytes: 0),
-            new(44, Chase, IsLoading: true, LogicMs: 500, DrawMs: 2, BareMs: 3, Bytes: 0),
+            new(41, Chase, isLoading: false, logicMs: 12, drawMs: null, bareMs: null, bytes: 0),
+            new(42, Chase, isLoading: false, logicMs: 1, drawMs: 7, bareMs: 3, bytes: 0),
+            new(43, Chase, isLoading: false, logicMs: 1, drawMs: 9, bareMs: 3, bytes: 0),
+            new(44, Chase, isLoading: true, logicMs: 500, drawMs: 2, bareMs: 3, bytes: 0),
         ];
 
         var report = Report(frames);
