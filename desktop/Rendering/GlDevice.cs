@@ -11,7 +11,16 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 {
     private readonly GL _gl;
     private readonly GlGeometry _geometry;
+
+    /// <summary>
+    /// How much the copies may drop before the screen is made anew. The software renderer can keep deleted pictures alive,
+    /// such as a level's pages that a lens drew into a texture of its own, until the screen's framebuffer goes: without a
+    /// new screen now and then, a game comes to hold several hundred megabytes of pictures long gone.
+    /// </summary>
+    private const long DroppedBeforeNewScreen = 64L << 20;
+
     private readonly Dictionary<Shader, GlProgram> _programs = [];
+    private long _droppedAtNewScreen;
 
     public GlDevice(GL gl, int width, int height)
     {
@@ -34,9 +43,21 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     {
         if ((width, height) != (Screen.Width, Screen.Height))
         {
-            using var old = Screen;
-            Screen = CreateScreen(width, height);
-            old.CopyTo(Screen.Framebuffer, new Rect(0f, 0f, width, height));
+            Renew(width, height);
+        }
+    }
+
+    /// <summary>
+    /// Ends a frame once it has been drawn: drops the copies that can go, and once they come to enough, makes the screen
+    /// anew so that the driver lets them go too.
+    /// </summary>
+    public void EndFrame()
+    {
+        Textures.Sweep();
+        if (Textures.DroppedBytes - _droppedAtNewScreen > DroppedBeforeNewScreen)
+        {
+            _droppedAtNewScreen = Textures.DroppedBytes;
+            Renew(Screen.Width, Screen.Height);
         }
     }
 
@@ -124,6 +145,14 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 
     private GlProgram ProgramFor(Shader shader) =>
         _programs.GetValueOrDefault(shader) ?? (_programs[shader] = new GlProgram(_gl, shader));
+
+    /// <summary>Puts a new screen of that size in place of the old, with the old one's picture stretched over it.</summary>
+    private void Renew(int width, int height)
+    {
+        using var old = Screen;
+        Screen = CreateScreen(width, height);
+        old.CopyTo(Screen.Framebuffer, new Rect(0f, 0f, width, height));
+    }
 
     private GlSurface CreateScreen(int width, int height)
     {

@@ -54,6 +54,9 @@ internal sealed class GlTextureStore : IDisposable
 
     public long Bytes { get; private set; }
 
+    /// <summary>What the copies dropped so far took, all together.</summary>
+    public long DroppedBytes { get; private set; }
+
     /// <summary>Whether the card holds a copy of the texture.</summary>
     public bool Holds(Texture texture) => _entries.ContainsKey(texture);
 
@@ -243,6 +246,7 @@ internal sealed class GlTextureStore : IDisposable
     private void Drop(Texture texture, Entry entry)
     {
         Bytes -= entry.Surface.Bytes;
+        DroppedBytes += entry.Surface.Bytes;
         entry.Dispose();
         _entries.Remove(texture);
     }

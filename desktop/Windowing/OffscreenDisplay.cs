@@ -23,7 +23,7 @@ public sealed class OffscreenDisplay : IDisposable
     public void DrawFrame()
     {
         Graphics.DrawFrame();
-        Device.Textures.Sweep();
+        Device.EndFrame();
         Device.Textures.CopyAhead();
     }
 

@@ -124,7 +124,7 @@ public sealed unsafe class WindowHost : IDisposable
         Graphics.DrawFrame();
         _device.Present(box);
         SDL_GL_SwapWindow(_window.Handle);
-        _device.Textures.Sweep();
+        _device.EndFrame();
         _device.Textures.CopyAhead();
     }
 

@@ -158,6 +158,34 @@ public sealed class PictureTests : EngineTest
     }
 
     [OpenGlFact]
+    public void TheScreenMadeAnewOnceManyPicturesHaveLeftTheCardKeepsWhatWasLastDrawn()
+    {
+        var square = AddSquare("mainTexture: RedBlue");
+        var redBlue = square.Material.MainTexture;
+        var screen = Device.Screen;
+
+        // Large pictures drawn and destroyed, as a level's pages are when it ends, until they come to enough.
+        for (var i = 0; i < 8 && Device.Screen == screen; i++)
+        {
+            var picture = new Texture(2048, 2048);
+            picture.Apply();
+            square.Material.MainTexture = picture;
+            Draw();
+            EngineObject.DestroyNow(picture);
+            square.Material.MainTexture = redBlue;
+            Step();
+            Draw();
+            Step();
+            Draw();
+        }
+
+        Assert.NotSame(screen, Device.Screen);
+        _camera.Enabled = false;
+        Step();
+        AssertPicture(Draw(), "ff0000", "0000ff");
+    }
+
+    [OpenGlFact]
     public void APuppetDrawsEachPieceFromItsAtlasPageWherePieceIs()
     {
         AddContent("Page.yaml", "{type: Material, mainTexture: RedBlue}");
@@ -207,6 +235,8 @@ public sealed class PictureTests : EngineTest
 
     private Renderer AddSquare(string material) =>
         Build($"{{scale: 768, MeshRenderer: {{material: {{{material}}}}}}}").GetComponent<Renderer>()!;
+
+    private GlDevice Device => _display.Device;
 
     private Texture Draw()
     {
