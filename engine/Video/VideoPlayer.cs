@@ -208,7 +208,19 @@ public sealed class VideoPlayer : Component
     protected override void OnDestroy()
     {
         Stop();
-        _film?.Unload();
+        if (_film is { } film)
+        {
+            // A track's sound is read from the film's bytes, so a source elsewhere that kept it would keep the whole film.
+            foreach (var (track, source) in _targetSources)
+            {
+                if (source.Exists() && source.Clip is { } clip && clip == film.GetAudioClip(track))
+                {
+                    source.Clip = null;
+                }
+            }
+
+            film.Unload();
+        }
     }
 
     private void FinishPreparing()

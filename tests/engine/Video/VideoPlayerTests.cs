@@ -131,6 +131,24 @@ public sealed class VideoPlayerTests : EngineTest
     }
 
     [Fact]
+    public void APlayerThatGoesTakesItsFilmsSoundFromTheSourceItPlayedThrough()
+    {
+        var ogg = File.ReadAllBytes(Path.Combine(ContentFolders.Locate()[0], "Audio/VO/en/INTRO_NARRATION.ogg"));
+        var player = PlayerOf(Films.Make(10f, [Color.Red, Color.Green], ("eng", ogg)));
+        var speaker = Spawn<AudioSource>();
+        player.AudioOutputMode = VideoAudioOutputMode.AudioSource;
+        player.SetTargetAudioSource(0, speaker);
+        player.Play();
+        StepSeconds(0.15f);
+        Assert.NotNull(speaker.Clip);
+
+        EngineObject.Destroy(player.SceneObject);
+        Step();
+
+        Assert.Null(speaker.Clip);
+    }
+
+    [Fact]
     public void AFilmKeepsItsSoundTracksWithTheirLanguages()
     {
         var ogg = File.ReadAllBytes(Path.Combine(ContentFolders.Locate()[0], "Audio/VO/en/INTRO_NARRATION.ogg"));
