@@ -10,6 +10,12 @@ internal sealed record ArtPiece(string Name, string Path, ArtPiece? Parent, Affi
     /// <summary>Whether its pivot is the middle of what it draws, as it is for a sprite that gives none.</summary>
     public bool CentresOnArt { get; init; }
 
+    /// <summary>
+    /// Whether it holds only soft gradients, which its plainest painting shows as well stretched to any size: it is painted
+    /// at that scale alone, as a sharper page would only take memory.
+    /// </summary>
+    public bool IsSoft { get; init; }
+
     /// <summary>Where it rests in its parent's space.</summary>
     public Affine Local => Parent is null ? Affine.Identity : Parent.RestWorld.Inverse() * RestWorld;
 }

@@ -22,13 +22,18 @@ internal static class AtlasWriter
         {
             var scale = resolutions[r].Scale;
             painted[r] = new PaintedLayer?[layers.Count];
-            Parallel.For(0, layers.Count, i => painted[r][i] = LayerPainter.Paint(layers[i].Art, layers[i].Layer, scale, recipe));
+            var isPlainest = r == resolutions.Count - 1;
+            Parallel.For(0, layers.Count, i => painted[r][i] = layers[i].Layer.Piece.IsSoft && !isPlainest
+                ? null
+                : LayerPainter.Paint(layers[i].Art, layers[i].Layer, scale, recipe));
         }
 
         try
         {
             // Pivots of sprites that centre on their art come from the sharpest painting, so all scales agree.
-            var centres = painted[0].Select(layer => layer is null ? default : Centre(layer)).ToArray();
+            var centres = Enumerable.Range(0, layers.Count)
+                .Select(i => painted.Select(each => each[i]).FirstOrDefault(layer => layer is not null) is { } layer ? Centre(layer) : default)
+                .ToArray();
             var sprites = new List<AtlasSprite>[resolutions.Count];
             for (var r = 0; r < resolutions.Count; r++)
             {

@@ -104,12 +104,13 @@ public sealed class ContentBuilder(string contentRoot, string outputRoot)
             SvgArt.ReadSheet(source, Path.Combine(contentRoot, source), Path.GetFileNameWithoutExtension(source))).ToList();
         var atlas = Join(AtlasFolder, folder.Length == 0 ? "Sprites" : folder);
         var sprites = AtlasWriter.Write(recipe, output, atlas, [.. arts.SelectMany(art => art.Layers.Select(layer => (art, layer)))]);
-        var smaller = sprites.Skip(1).Select((each, r) => (Sprites: each.ToDictionary(sprite => sprite.Name), recipe.Resolutions[r + 1].Scale))
-            .ToList();
-        foreach (var sprite in sprites[0])
+        var scales = sprites.Select((each, r) => (Sprites: each.ToDictionary(sprite => sprite.Name), recipe.Resolutions[r].Scale)).ToList();
+
+        // A soft sprite is painted at the plainest scale alone, and so is loaded from there.
+        foreach (var name in scales.SelectMany(each => each.Sprites.Keys).Distinct())
         {
-            var alike = smaller.Where(each => each.Sprites.ContainsKey(sprite.Name)).Select(each => (each.Sprites[sprite.Name], each.Scale));
-            output.WriteText(Join(folder, sprite.Name) + ".yaml", SpriteWriter.Asset(sprite, recipe.Resolutions[0].Scale, alike));
+            var alike = scales.Where(each => each.Sprites.ContainsKey(name)).Select(each => (each.Sprites[name], each.Scale)).ToList();
+            output.WriteText(Join(folder, name) + ".yaml", SpriteWriter.Asset(alike[0].Item1, alike[0].Scale, alike.Skip(1)));
         }
     }
 

@@ -14,6 +14,7 @@ internal sealed partial class SvgArt
     private const string PivotAttribute = "data-pivot";
     private const string HiddenAttribute = "data-hidden";
     private const string SizesAttribute = "data-sizes";
+    private const string SoftAttribute = "data-soft";
 
     /// <summary>Elements that draw nothing themselves; they stay in every layer, for the others to use.</summary>
     private static readonly HashSet<string> Resources =
@@ -84,6 +85,7 @@ internal sealed partial class SvgArt
             var piece = new ArtPiece(id, id, art.Root, art.PieceSpace(group, art.Transform(group)), false)
             {
                 CentresOnArt = group.Attribute(PivotAttribute) is null,
+                IsSoft = group.Attribute(SoftAttribute)?.Value == "true",
             };
             art.Add(piece, name + "/" + id, [group]);
         }

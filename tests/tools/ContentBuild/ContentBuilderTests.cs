@@ -190,6 +190,31 @@ public sealed class ContentBuilderTests : IDisposable
     }
 
     [Fact]
+    public void ASoftSpriteIsPaintedAtThePlainestScaleAloneAndLoadedFromThere()
+    {
+        Write("Places/Sky.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 300 100">
+              <defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#6fcfe6"/><stop offset="1" stop-color="#fde6d2"/></linearGradient></defs>
+              <g id="Sky" data-soft="true"><rect x="0" y="0" width="200" height="100" fill="url(#g)"/></g>
+              <g id="Sun"><circle cx="250" cy="50" r="20" fill="#ff0"/></g>
+            </svg>
+            """);
+
+        Build();
+        var sky = Read("Places/Sky/Sky.yaml");
+        var atlas = Read("Atlases/Places.yaml");
+        var sharp = atlas[..atlas.IndexOf("- scale: 1", StringComparison.Ordinal)];
+
+        Assert.Contains("texture: Atlases/Places-1x-0", sky);
+        Assert.Matches(@"rect: \[\d+, \d+, 20\d, 10\d\]", sky);
+        Assert.EndsWith("pixelsPerUnit: 1\n", sky);
+        Assert.DoesNotContain("smaller:", sky);
+        Assert.Contains("texture: Atlases/Places-2x-0", Read("Places/Sky/Sun.yaml"));
+        Assert.Contains("sprites: [Sky/Sky, Sky/Sun]", atlas);
+        Assert.DoesNotContain("Sky/Sky", sharp[sharp.IndexOf("keys:", StringComparison.Ordinal)..]);
+    }
+
+    [Fact]
     public void TheAtlasBuildSettingsChooseScalesShaderEdgesAndPageNamesAndAChangeRebuildsEveryAtlas()
     {
         Write("Cast/Pip.puppet.svg", Puppet);
