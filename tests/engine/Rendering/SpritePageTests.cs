@@ -68,16 +68,22 @@ public sealed class SpritePageTests : EngineTest
     [Fact]
     public void ASpriteThatComesToNeedItsSharpPageKeepsThePlainOneUntilTheCardHoldsItButOneNewlyShownTakesItAtOnce()
     {
-        var device = new HoldingDevice { Missing = "Sharp" };
-        Graphics.Device = device;
+        // The card holds every texture but the missing one, which it starts to make when asked for.
+        string? missing = "Sharp";
+        List<Texture> asked = [];
+        Graphics.Device = new StandInDevice(texture =>
+        {
+            asked.Add(texture);
+            return texture.Name != missing;
+        });
         var (moving, shown) = (Spawn<SpriteRenderer>(), Spawn<SpriteRenderer>());
         (moving.Sprite, shown.Sprite) = (Leaf, Resources.Load<Sprite>("Fixtures/Bud"));
 
         string[] pages = [Draw(moving, 0.94f).Texture.Name, Draw(moving, 4f).Texture.Name, Draw(shown, 4f).Texture.Name];
-        device.Missing = null;
+        missing = null;
 
         Assert.Equal(["Plain", "Plain", "Sharp", "Sharp"], [.. pages, Draw(moving, 4f).Texture.Name]);
-        Assert.Contains(device.Asked, texture => texture.Name == "Sharp");
+        Assert.Contains(asked, texture => texture.Name == "Sharp");
     }
 
     [Theory]
@@ -101,35 +107,5 @@ public sealed class SpritePageTests : EngineTest
         var list = new DrawList { PixelsPerUnit = pixelsPerUnit };
         renderer.DrawInto(list);
         return (list.Batches[0].Texture, list.Vertices.ToArray());
-    }
-
-    /// <summary>A card that holds every texture but one, which it starts to make when asked for.</summary>
-    private sealed class HoldingDevice : IGraphicsDevice
-    {
-        public string? Missing { get; set; }
-
-        public List<Texture> Asked { get; } = [];
-
-        public int TextureCount => 0;
-
-        public long TextureBytes => 0;
-
-        public bool Prepare(Texture texture)
-        {
-            Asked.Add(texture);
-            return texture.Name != Missing;
-        }
-
-        public void Draw(in DrawPass pass, DrawList list)
-        {
-        }
-
-        public void Read(RenderTexture texture, Span<Color32> pixels)
-        {
-        }
-
-        public void CopyScreen(RenderTexture destination)
-        {
-        }
     }
 }

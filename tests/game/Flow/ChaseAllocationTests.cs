@@ -19,7 +19,7 @@ public sealed class ChaseAllocationTests() : EngineTest(options => options with 
     [InlineData(eLocation.NIMBUSTON)]
     public void AFrameOfAChaseWithTheWholeGroupAllocatesUnderAKilobyte(eLocation place)
     {
-        Graphics.Device = new BlankDevice();
+        Graphics.Device = new StandInDevice();
         try
         {
             StartChase(place);
@@ -48,7 +48,7 @@ public sealed class ChaseAllocationTests() : EngineTest(options => options with 
     [InlineData(eLocation.NIMBUSTON)]
     public void TheWholeRunToTheObstacleAllocatesUnderAKilobyteAFrame(eLocation place)
     {
-        Graphics.Device = new BlankDevice();
+        Graphics.Device = new StandInDevice();
         try
         {
             StartChase(place, drawsTheIntro: true);
@@ -116,27 +116,5 @@ public sealed class ChaseAllocationTests() : EngineTest(options => options with 
 
         Step();
         Graphics.DrawFrame();
-    }
-
-    /// <summary>A screen that takes every pass and shows nothing, so that drawing costs only what the engine does.</summary>
-    private sealed class BlankDevice : IGraphicsDevice
-    {
-        public int TextureCount => 0;
-
-        public long TextureBytes => 0;
-
-        public bool Prepare(Texture texture) => true;
-
-        public void Draw(in DrawPass pass, DrawList list)
-        {
-        }
-
-        public void Read(RenderTexture texture, Span<Color32> pixels)
-        {
-        }
-
-        public void CopyScreen(RenderTexture destination)
-        {
-        }
     }
 }

@@ -2,7 +2,6 @@ using Tolvo.Flow;
 using Tolvo.Flow.Prompts;
 using Tolvo.TouchInput;
 
-
 namespace Tolvo.Tests.UI.Flow;
 
 public sealed class FlowManagerTests : FlowTest
@@ -301,7 +300,7 @@ public sealed class FlowManagerTests : FlowTest
         (Manager.OnLoadingScreenShown, Manager.OnLoadingScreenHidden) = (() => shown = Time.Frame, () => hidden = Time.Frame);
         int FramesShown(int readyAfter)
         {
-            Graphics.Device = new PreparingDevice(readyAfter);
+            Graphics.Device = ReadyAfter(readyAfter);
             var before = hidden;
             Manager.TriggerAction("GO_B_LOADING", null, null);
             StepUntil(() => hidden != before);
@@ -349,7 +348,7 @@ public sealed class FlowManagerTests : FlowTest
         (Manager.OnLoadingScreenShown, Manager.OnLoadingScreenHidden) = (() => shown = Time.Frame, () => hidden = Time.Frame);
         int FramesShown(int readyAfter)
         {
-            Graphics.Device = new PreparingDevice(readyAfter);
+            Graphics.Device = ReadyAfter(readyAfter);
             var before = hidden;
             Manager.TriggerAction("GO_HIDDEN", null, null);
             StepUntil(() => hidden != before);
@@ -385,7 +384,7 @@ public sealed class FlowManagerTests : FlowTest
                   Sign: {layer: UI, MeshRenderer: {material: {mainTexture: Pic}}}
             """);
         var flow = Flow.Replace("<view key=\"C\" name=\"C\"/>", "<view key=\"C\" name=\"C\"/>\n<view key=\"S\" name=\"Shown\"/>");
-        Graphics.Device = new PreparingDevice(30);
+        Graphics.Device = ReadyAfter(30);
         Build("{position: [0, 0, -1000], Camera: {cullingMask: [UI]}}");
 
         try
@@ -423,27 +422,10 @@ public sealed class FlowManagerTests : FlowTest
     }
 
     /// <summary>A device that has its copies ready once it has been asked for them that many times.</summary>
-    private sealed class PreparingDevice(int readyAfter) : IGraphicsDevice
+    private static StandInDevice ReadyAfter(int asks)
     {
-        private int _asked;
-
-        public int TextureCount => 0;
-
-        public long TextureBytes => 0;
-
-        public bool Prepare(Texture texture) => ++_asked >= readyAfter;
-
-        public void Draw(in DrawPass pass, DrawList list)
-        {
-        }
-
-        public void Read(RenderTexture texture, Span<Color32> pixels)
-        {
-        }
-
-        public void CopyScreen(RenderTexture destination)
-        {
-        }
+        var asked = 0;
+        return new StandInDevice(_ => ++asked >= asks);
     }
 
     private sealed class CountingDialog : IConfirmationDialog

@@ -51,8 +51,8 @@ public sealed class PayoffTests : GameTest
     [Fact]
     public void TheCatchUpAndTheGiftStayOnTheWhiteUntilTheCardHoldsTheirPictures()
     {
-        var device = new ReadyingDevice();
-        Graphics.Device = device;
+        var ready = false;
+        Graphics.Device = new StandInDevice(_ => ready);
         StartQuest(eQuestReward.COLLECTION, eQuestGoal.NONE, eCharacter.BARLEYTON);
         var payoff = CollectionQuestPayoffContext.Instance;
         payoff.Initialize();
@@ -63,16 +63,16 @@ public sealed class PayoffTests : GameTest
         Assert.Equal("CATCH_UP_STATE", payoff.CurrentState!.StateId);
         Assert.False(payoff.TackleSequenceContainer!.CharactersToDisplay[0].SceneObject.IsActive);
 
-        device.IsReady = true;
+        ready = true;
         StepSeconds(0.17f + 1.2f);
         Assert.IsType<CollectionQuestPayoffTackleState>(payoff.CurrentState);
 
         // The gift's reveal, which ends on a timer of five seconds once the white lifts, waits for its own.
-        device.IsReady = false;
+        ready = false;
         StepUntil(() => payoff.CurrentState?.StateId == "GIFT_REVEAL_STATE", 40f);
         StepSeconds(5.5f);
         Assert.Equal("GIFT_REVEAL_STATE", payoff.CurrentState!.StateId);
-        device.IsReady = true;
+        ready = true;
         StepUntil(() => payoff.CurrentState?.StateId == "LOAD_STAINED_GLASS", 8f);
     }
 
@@ -124,29 +124,5 @@ public sealed class PayoffTests : GameTest
         quest.Initialize(eLocation.THISTLEMOOR, reward, goal, characters.Length, isForced: false);
         QuestDefinition.InitializeCurrentQuest(quest);
         QuestDefinition.SetQuestZibbets([.. characters], false, null);
-    }
-
-    /// <summary>A card whose copies of pictures are ready only once it is told so.</summary>
-    private sealed class ReadyingDevice : IGraphicsDevice
-    {
-        public bool IsReady { get; set; }
-
-        public int TextureCount => 0;
-
-        public long TextureBytes => 0;
-
-        public bool Prepare(Texture texture) => IsReady;
-
-        public void Draw(in DrawPass pass, DrawList list)
-        {
-        }
-
-        public void Read(RenderTexture texture, Span<Color32> pixels)
-        {
-        }
-
-        public void CopyScreen(RenderTexture destination)
-        {
-        }
     }
 }
