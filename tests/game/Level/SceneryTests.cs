@@ -216,6 +216,9 @@ public sealed class SceneryTests : EngineTest
 
         var lane = Placed(level.GetLayerControllerByID("Lane")!);
         Assert.True(lane[0].Transform.Position.X + lane[0].DistanceFromLeftEdge <= Left);
+
+        // Tiles are placed by their outlines, so a tuft that overhangs one end opens a gap in the path behind it.
+        Assert.All(lane, tile => Assert.InRange(tile.DistanceFromRightEdge + tile.DistanceFromLeftEdge, -2f, 2f));
         for (var i = 1; i < lane.Count; i++)
         {
             Assert.InRange(lane[i].Transform.Position.X + lane[i].DistanceFromLeftEdge - RightEnd(lane[i - 1]), -4f, 0f);
