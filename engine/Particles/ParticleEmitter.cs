@@ -102,21 +102,51 @@ public sealed class ParticleEmitter : Renderer
         MeasureBounds();
     }
 
+    /// <summary>Readies the page that each of its sprites is drawn from, as particles may be given off at any moment.</summary>
+    internal override bool PrepareAhead(float pixelsPerUnit)
+    {
+        var (isReady, largest) = (true, LargestOnScreen(pixelsPerUnit));
+        foreach (var sprite in _sprites)
+        {
+            isReady &= Graphics.Prepare(PageOf(sprite, largest).Texture);
+        }
+
+        return isReady;
+    }
+
+    /// <summary>
+    /// Draws each particle from the plainest page that its largest size still needs. A particle whose page is not on the
+    /// card yet waits for it, as a frame should not stop for a speck that lives a second.
+    /// </summary>
     protected override void Draw(DrawList list)
     {
+        var largest = LargestOnScreen(list.PixelsPerUnit);
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
         {
+            var page = PageOf(particle.Sprite, largest);
+            if (!Graphics.Prepare(page.Texture))
+            {
+                continue;
+            }
+
             var ratio = particle.Age / particle.Life;
             var color = ColorOverLife.Evaluate(ratio);
             color = OtherColorOverLife is null ? color : Color.Lerp(color, OtherColorOverLife.Evaluate(ratio), particle.Character);
-            var rect = particle.Sprite.LocalRect;
+            var rect = page.LocalRect;
             var heading = _facesMotion ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0f;
             var placement = Matrix3x2.CreateScale(SizeOf(particle) / MathF.Max(rect.Width, rect.Height))
                 * Matrix3x2.CreateRotation(particle.Angle * Maths.DegreesToRadians + heading)
                 * Matrix3x2.CreateTranslation(particle.Position);
-            list.Use(DrawnMaterial, new Matrix4x4(placement) * Transform.LocalToWorld, particle.Sprite.Texture);
-            list.AddRect(rect, particle.Sprite.UvRect, color * particle.Color);
+            list.Use(DrawnMaterial, new Matrix4x4(placement) * Transform.LocalToWorld, page.Texture);
+            list.AddRect(rect, page.UvRect, color * particle.Color);
         }
+    }
+
+    /// <summary>The page of a sprite that gives a pixel to each of the screen's where a particle is that many pixels across.</summary>
+    private static Sprite PageOf(Sprite sprite, float screenPixels)
+    {
+        var rect = sprite.LocalRect;
+        return sprite.SharpEnoughFor(screenPixels / MathF.Max(rect.Width, rect.Height));
     }
 
     private static T Pick<T>(T[] choices, T otherwise) => choices.Length > 0 ? choices[_random.Range(0, choices.Length)] : otherwise;
@@ -213,6 +243,19 @@ public sealed class ParticleEmitter : Renderer
         var place = particle.Age / particle.Life * last;
         var index = (int)place;
         return particle.Size * (last < 0 ? 1f : float.Lerp(_sizeOverLife[index], _sizeOverLife[Math.Min(index + 1, last)], place - index));
+    }
+
+    /// <summary>The screen pixels across that a particle covers at its largest, where a world unit covers that many.</summary>
+    private float LargestOnScreen(float pixelsPerUnit)
+    {
+        var grown = _sizeOverLife.Length == 0 ? 1f : 0f;
+        foreach (var factor in _sizeOverLife)
+        {
+            grown = MathF.Max(grown, MathF.Abs(factor));
+        }
+
+        var size = MathF.Max(MathF.Abs(_size.Min), MathF.Abs(_size.Max));
+        return DrawList.PixelsPerUnitIn(Transform.LocalToWorld, pixelsPerUnit) * size * grown;
     }
 
     private void MeasureBounds()

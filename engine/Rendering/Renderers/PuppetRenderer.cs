@@ -25,6 +25,15 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
     private bool _isResolved;
 
     /// <summary>
+    /// The sprites at another scale that the puppet has come to need, while the card makes copies of their pages: it goes
+    /// on drawing those it has meanwhile, as a frame that stopped to read and copy a large page would be seen.
+    /// </summary>
+    private (Transform Piece, AtlasSprite Sprite)[] _coming = [];
+
+    /// <summary>Whether it has been drawn, rather than only measured: the first drawing takes the pages it needs at once.</summary>
+    private bool _isDrawn;
+
+    /// <summary>
     /// The atlas scale that <see cref="_drawn"/> holds the sprites of: the sharpest the puppet has needed lately, so that
     /// a piece that swells and shrinks again, or a second camera, does not swap its pages each frame.
     /// </summary>
@@ -37,7 +46,7 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
     public string Atlas
     {
         get => _atlas;
-        set => (_atlas, _isResolved) = (value, false);
+        set => (_atlas, _isResolved, _isDrawn) = (value, false, false);
     }
 
     /// <summary>Back to front: a piece's path below this object ("." for the object itself), with "#2" for its second layer.</summary>
@@ -77,25 +86,18 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
     /// </summary>
     protected override void OnCreate()
     {
-        (_drawn, _isResolved) = (new (Transform, AtlasSprite)[Layers.Count], false);
+        (_drawn, _coming, _isResolved, _isDrawn) = (new (Transform, AtlasSprite)[Layers.Count], new (Transform, AtlasSprite)[Layers.Count], false, false);
         SpriteAtlas.Load(_atlas);
     }
 
-    internal override bool PrepareAhead(float pixelsPerUnit)
-    {
-        var isReady = true;
-        foreach (var (_, sprite) in Drawn(ScaleShown(pixelsPerUnit)))
-        {
-            isReady &= Graphics.Prepare(sprite.Texture);
-        }
-
-        return isReady;
-    }
+    internal override bool PrepareAhead(float pixelsPerUnit) => TakeScale(ScaleShown(pixelsPerUnit));
 
     protected override void Draw(DrawList list)
     {
+        TakeScale(ScaleShown(list.PixelsPerUnit));
+        _isDrawn = true;
         var tint = list.Tint;
-        foreach (var (piece, sprite) in Drawn(ScaleShown(list.PixelsPerUnit)))
+        foreach (var (piece, sprite) in Drawn(_drawnScale))
         {
             if (piece.SceneObject.IsActive)
             {
@@ -169,12 +171,44 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
         return Time.Frame > _sharpUntil ? wanted : _drawnScale;
     }
 
+    private static bool ArePrepared(ReadOnlySpan<(Transform Piece, AtlasSprite Sprite)> sprites)
+    {
+        var isReady = true;
+        foreach (var (_, sprite) in sprites)
+        {
+            isReady &= Graphics.Prepare(sprite.Texture);
+        }
+
+        return isReady;
+    }
+
+    /// <summary>
+    /// Has the card make copies of the pages of that scale, and draws from them once it holds them all; a puppet not
+    /// drawn before takes them at once. True once they are ready.
+    /// </summary>
+    private bool TakeScale(float scale)
+    {
+        if (!_isDrawn || !_isResolved || scale == _drawnScale || HasLostAPiece(_drawn.AsSpan(0, _drawnCount)))
+        {
+            return ArePrepared(Drawn(scale));
+        }
+
+        var count = Resolve(ref _coming, scale);
+        if (!ArePrepared(_coming.AsSpan(0, count)))
+        {
+            return false;
+        }
+
+        (_drawn, _coming, _drawnCount, _drawnScale) = (_coming, _drawn, count, scale);
+        return true;
+    }
+
     private ReadOnlySpan<(Transform Piece, AtlasSprite Sprite)> Drawn(float scale)
     {
         if (!_isResolved || scale != _drawnScale || HasLostAPiece(_drawn.AsSpan(0, _drawnCount)))
         {
-            _drawnScale = scale;
-            Resolve(scale);
+            (_drawnScale, _isResolved) = (scale, true);
+            _drawnCount = Resolve(ref _drawn, scale);
         }
 
         return _drawn.AsSpan(0, _drawnCount);
@@ -193,28 +227,33 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
         return false;
     }
 
-    /// <summary>The sprites at that scale of the atlas, or at the nearest smaller one; infinity takes the sharpest.</summary>
-    private void Resolve(float scale)
+    /// <summary>
+    /// Fills the table with the sprites at that scale of the atlas, or at the nearest smaller one, and gives how many;
+    /// infinity takes the sharpest.
+    /// </summary>
+    private int Resolve(ref (Transform Piece, AtlasSprite Sprite)[] table, float scale)
     {
-        if (_drawn.Length != Layers.Count)
+        if (table.Length != Layers.Count)
         {
-            _drawn = new (Transform, AtlasSprite)[Layers.Count];
+            table = new (Transform, AtlasSprite)[Layers.Count];
         }
 
-        (_drawnCount, _isResolved) = (0, true);
         if (SpriteAtlas.Load(_atlas) is not { } atlas)
         {
             Log.Warning($"{SceneObject.Path}: there is no atlas at '{_atlas}'.");
-            return;
+            return 0;
         }
 
+        var count = 0;
         foreach (var layer in Layers)
         {
             if (PieceOf(layer) is { } piece && SpriteOf(layer, atlas, scale) is { } sprite)
             {
-                _drawn[_drawnCount++] = (piece, sprite);
+                table[count++] = (piece, sprite);
             }
         }
+
+        return count;
     }
 
     /// <summary>The path below this object of a layer's piece: all before the mark of a further layer.</summary>

@@ -9,6 +9,8 @@ public sealed class PuppetTests : EngineTest
     {
         AddContent("Fixtures/Page.png", new Texture(4, 4).EncodeToPng());
         AddContent("Fixtures/Page.yaml", "{type: Material, mainTexture: Fixtures/Page}");
+        AddContent("Fixtures/Sharp.png", new Texture(8, 8).EncodeToPng());
+        AddContent("Fixtures/Sharp.yaml", "{type: Material, mainTexture: Fixtures/Sharp}");
         AddContent("Fixtures/Doll.yaml", Atlas);
         AddContent("Fixtures/Twin.yaml", Atlas);
     }
@@ -21,7 +23,7 @@ public sealed class PuppetTests : EngineTest
                   spriteDataList:
                     keys: [Arm]
                     values:
-                      - {name: Arm, vertices: [[0, 0, 0], [2, 0, 0], [0, -2, 0], [2, -2, 0]], uvs: [[0, 1], [1, 1], [0, 0], [1, 0]], {{Page}}}
+                      - {name: Arm, vertices: [[0, 0, 0], [2, 0, 0], [0, -2, 0], [2, -2, 0]], uvs: [[0, 1], [1, 1], [0, 0], [1, 0]], material: Fixtures/Sharp}
                 - scale: 1
                   spriteDataList:
                     values:
@@ -98,6 +100,38 @@ public sealed class PuppetTests : EngineTest
         Assert.Equal(2f * puppetScale * armScale, zoomedIn[5].Position.X - zoomedIn[4].Position.X, 3);
         Assert.Equal(2f * puppetScale * armScale, zoomedOutAgain[5].Position.X - zoomedOutAgain[4].Position.X, 3);
         Assert.Equal(chosenScale * puppetScale * armScale, settled[5].Position.X - settled[4].Position.X, 3);
+    }
+
+    [Fact]
+    public void APuppetThatComesToNeedAnotherPageDrawsTheOneItHasUntilTheCardHoldsItButOneNotDrawnBeforeTakesItAtOnce()
+    {
+        // The card holds every page but the sharp one, which it starts to make when asked for.
+        var isSharpReady = false;
+        List<string> asked = [];
+        Graphics.Device = new StandInDevice(texture =>
+        {
+            asked.Add(texture.Name);
+            return texture.Name != "Sharp" || isSharpReady;
+        });
+        const string Doll = """
+            PuppetRenderer: {atlas: Fixtures/Doll, layers: [., Arm]}
+            children: {Arm: }
+            """;
+        var (moving, shown) = (Build(Doll).GetComponent<PuppetRenderer>()!, Build(Doll).GetComponent<PuppetRenderer>()!);
+
+        float[] widths = [ArmWidth(moving, 1f), ArmWidth(moving, 4f), ArmWidth(shown, 4f)];
+        var isReadyBefore = moving.PrepareAhead(4f);
+        isSharpReady = true;
+
+        Assert.Equal([1f, 1f, 2f, 2f], [.. widths, ArmWidth(moving, 4f)]);
+        Assert.Contains("Sharp", asked);
+        Assert.Equal((false, true), (isReadyBefore, moving.PrepareAhead(4f)));
+
+        static float ArmWidth(PuppetRenderer renderer, float pixelsPerUnit)
+        {
+            var drawn = Draw(renderer, pixelsPerUnit);
+            return drawn[5].Position.X - drawn[4].Position.X;
+        }
     }
 
     [Fact]

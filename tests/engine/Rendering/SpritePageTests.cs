@@ -87,6 +87,33 @@ public sealed class SpritePageTests : EngineTest
     }
 
     [Theory]
+    [InlineData(2f, "Plain")] // at its largest two pixels across the sprite's two units: one to one
+    [InlineData(4f, "Sharp")]
+    public void AParticleIsDrawnFromThePageItsLargestSizeNeedsAndWaitsUntilTheCardHoldsIt(float size, string page)
+    {
+        string? missing = page;
+        List<Texture> asked = [];
+        Graphics.Device = new StandInDevice(texture =>
+        {
+            asked.Add(texture);
+            return texture.Name != missing;
+        });
+        var emitter = Build($"{{ParticleEmitter: {{burst: 3, life: 1, speed: 0, size: {size}, sizeOverLife: [0.5, 1, 0.25], sprites: [Fixtures/Leaf]}}}}")
+            .GetComponent<ParticleEmitter>()!;
+        StepSeconds(0.1f);
+        var waiting = new DrawList { PixelsPerUnit = 1f };
+        emitter.DrawInto(waiting);
+        missing = null;
+
+        Assert.Equal((3, 0), (emitter.Count, waiting.Batches.Length));
+        Assert.Equal(page, Assert.Single(asked.DistinctBy(texture => texture.Name)).Name);
+        Assert.True(emitter.PrepareAhead(1f));
+        var list = new DrawList { PixelsPerUnit = 1f };
+        emitter.DrawInto(list);
+        Assert.Equal(page, Assert.Single(list.Batches.ToArray()).Texture.Name);
+    }
+
+    [Theory]
     [InlineData(2f, "Plain")] // two logical pixels for the sprite's two units: one to one
     [InlineData(4f, "Sharp")]
     public void AnImageOnTheScreenTakesThePageThatItsRectangleNeeds(float width, string page)
