@@ -27,9 +27,9 @@ internal sealed class GlTextureStore : IDisposable
 
     /// <summary>
     /// The most steps that one frame copies for. The game waits for its pictures by its own clock, so a machine that draws
-    /// a frame for several steps copies for each of them, up to a frame that takes a little longer but never stops.
+    /// a frame for several steps copies for each of them, up to a frame that takes a little longer but is not seen to stop.
     /// </summary>
-    private const int MostStepsCopied = 8;
+    private const int MostStepsCopied = 2;
 
     private readonly GL _gl;
     private readonly long _sliceBytes;
@@ -127,11 +127,14 @@ internal sealed class GlTextureStore : IDisposable
     /// <summary>
     /// Copies the next slice of the pictures prepared ahead, in the order asked for, so that no frame stops long for one:
     /// one for each step since the frame before, as many steps between frames leave as much more time for the copies.
+    /// Giving a picture its room on the card costs the software renderer about as much as copying it, so that counts too,
+    /// and a picture whose room is more than the slice has left waits for the next frame, unless it is the first.
     /// </summary>
     public void CopyAhead()
     {
         var steps = (int)Math.Clamp((long)Time.Frame - _lastCopied, 1, MostStepsCopied);
-        var budget = _sliceBytes * steps;
+        var slice = _sliceBytes * steps;
+        var budget = slice;
         _lastCopied = Time.Frame;
         for (var i = 0; i < _preparing.Count && budget > 0;)
         {
@@ -143,11 +146,21 @@ internal sealed class GlTextureStore : IDisposable
                 continue;
             }
 
-            if (ahead.Upload is null && !Start(texture, entry, ahead))
+            if (ahead.Upload is null)
             {
-                // One still decoding lets the next in line go first; one that could not be decoded leaves on the next turn.
-                i += entry.Ahead is null ? 0 : 1;
-                continue;
+                if (budget < slice && TextureUpload.BytesFor(texture.Width, texture.Height, texture.HasMipmaps) > budget)
+                {
+                    break;
+                }
+
+                if (!Start(texture, entry, ahead))
+                {
+                    // One still decoding lets the next in line go first; one that could not be decoded leaves on the next turn.
+                    i += entry.Ahead is null ? 0 : 1;
+                    continue;
+                }
+
+                budget -= ahead.Upload!.Bytes;
             }
 
             budget -= ahead.CopySlice(entry.Surface, budget);

@@ -73,12 +73,12 @@ public sealed class TextureStoreTests : EngineTest
     }
 
     [OpenGlFact]
-    public void AFrameCopiesASliceAheadForEachStepSinceTheFrameBeforeButNeverForMoreThanEight()
+    public void AFrameCopiesASliceAheadForEachStepSinceTheFrameBeforeButNeverForMoreThanTwoAndTheRoomMadeCountsAsCopied()
     {
-        // 5440 bytes with its smaller copies, copied 256 at a time.
+        // 5440 bytes with its smaller copies, copied a quarter at a time.
         var png = Speckled(Side, Side).EncodeToPng();
         var ahead = Texture.FromSource(() => new MemoryStream(png))!;
-        using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: 256);
+        using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: Picture / 4);
         sliced.Prepare(ahead);
         Assert.True(SpinWait.SpinUntil(() =>
         {
@@ -86,7 +86,7 @@ public sealed class TextureStoreTests : EngineTest
             return sliced.Bytes > 0;
         }, TimeSpan.FromSeconds(10)));
 
-        var copiedAfter = new[] { 6, 40, 8 }.Select(steps =>
+        var copiedAfter = new[] { 1, 40, 8 }.Select(steps =>
         {
             for (var i = 0; i < steps; i++)
             {
@@ -97,7 +97,7 @@ public sealed class TextureStoreTests : EngineTest
             return sliced.Prepare(ahead);
         }).ToArray();
 
-        // 256, then 1536 more, then 2048 rather than all the rest, then the rest.
+        // The room and a row, then a quarter and a row, then half rather than all the rest, then the rest.
         Assert.Equal([false, false, true], copiedAfter);
     }
 
