@@ -1,3 +1,4 @@
+using System.Collections;
 using Tolvo.Animation;
 using Tolvo.Audio;
 using Tolvo.Content;
@@ -68,10 +69,7 @@ public class CollectionQuestPayoffTackleState : CollectionQuestPayoffState
         }
 
         SetUp();
-        ShowHideObjects();
-        GetOverlay(CollectionQuestPayoffContext.OVERLAY_WHITE).Hide(InterpolationEaseInOutType.Linear, null, 0f);
-        PlaySequence();
-        NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_TACKLE_BEGIN));
+        this.StartStoppableRoutine(PlayOnceReady());
     }
 
     public override void OnEnd()
@@ -147,6 +145,19 @@ public class CollectionQuestPayoffTackleState : CollectionQuestPayoffState
         var outroLength = HideObjectiveInThief(container?.MimkinAnim.OrNull());
         m_AnimationTimer = new Timer(outroLength) { IsHandlingPauseManager = true, OnUpdate = OnAnimationUpdate, OnDone = OnAnimationSequenceDone };
         m_HasStartedScaling = false;
+    }
+
+    /// <summary>
+    /// The tackle scenes wait above the screen and each swoops in at once, with pages of its own: the first tackle waits
+    /// until the card holds them all.
+    /// </summary>
+    private IEnumerator PlayOnceReady()
+    {
+        yield return PreparePictures([.. m_ActiveCharactersInfo.Values.Select(info => info.Animation.OrNull()?.SceneObject)]);
+        ShowHideObjects();
+        GetOverlay(CollectionQuestPayoffContext.OVERLAY_WHITE).Hide(InterpolationEaseInOutType.Linear, null, 0f);
+        PlaySequence();
+        NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_TACKLE_BEGIN));
     }
 
     /// <summary>Tucks the gift inside the thief at no size and puts the thief off screen; gives the outro's length.</summary>

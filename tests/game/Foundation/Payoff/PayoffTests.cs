@@ -49,12 +49,13 @@ public sealed class PayoffTests : GameTest
     }
 
     [Fact]
-    public void TheCatchUpAndTheGiftStayOnTheWhiteUntilTheCardHoldsTheirPictures()
+    public void TheCatchUpTheTackleAndTheGiftWaitUntilTheCardHoldsTheirPictures()
     {
-        var ready = false;
-        Graphics.Device = new StandInDevice(_ => ready);
+        var (ready, isTackleReady) = (false, false);
+        CollectionQuestPayoffContext? payoff = null;
+        Graphics.Device = new StandInDevice(_ => ready && (isTackleReady || payoff?.CurrentState is not CollectionQuestPayoffTackleState));
         StartQuest(eQuestReward.COLLECTION, eQuestGoal.NONE, eCharacter.BARLEYTON);
-        var payoff = CollectionQuestPayoffContext.Instance;
+        payoff = CollectionQuestPayoffContext.Instance;
         payoff.Initialize();
         payoff.StartPayoff();
 
@@ -65,7 +66,14 @@ public sealed class PayoffTests : GameTest
 
         ready = true;
         StepSeconds(0.17f + 1.2f);
-        Assert.IsType<CollectionQuestPayoffTackleState>(payoff.CurrentState);
+        var tackle = Assert.IsType<CollectionQuestPayoffTackleState>(payoff.CurrentState);
+
+        // Each tackle scene swoops in at once from above the screen, so the first waits for all of their pictures.
+        StepSeconds(1f);
+        Assert.Equal(0, tackle.ActiveCharactersInfo[eCharacter.BARLEYTON].PlayCount);
+        isTackleReady = true;
+        Step();
+        Assert.Equal(1, tackle.ActiveCharactersInfo[eCharacter.BARLEYTON].PlayCount);
 
         // The gift's reveal, which ends on a timer of five seconds once the white lifts, waits for its own.
         ready = false;
