@@ -7,7 +7,7 @@ namespace Tolvo.Desktop;
 
 /// <summary>
 /// The card's copies of textures: made on first use, or ahead of it a slice a frame, and dropped when stale or long
-/// unused, or, over the budget, least recently drawn first, with what a scene that has gone left behind.
+/// unused, when a scene that has gone left them behind, or, over the budget, least recently drawn first.
 /// </summary>
 internal sealed class GlTextureStore : IDisposable
 {
@@ -191,8 +191,9 @@ internal sealed class GlTextureStore : IDisposable
         if (_sceneHasGone)
         {
             // Only now is it known what the frame after a scene has gone drew, in whatever order: the rest is what the scene
-            // left, or what no scene shows any more.
-            MakeRoom(0, frame);
+            // left, or what no scene shows any more, and it goes even within the budget, as a place that has been left is
+            // not seen again for several quests and would otherwise hold the card for as long as nothing pressed it.
+            DropNotDrawnSince(frame);
 
             // What a scene leaves behind is mostly freed at once, and a scene change is a moment when a pause is not seen.
             NativeHeap.GiveBack();
@@ -211,8 +212,8 @@ internal sealed class GlTextureStore : IDisposable
     }
 
     /// <summary>
-    /// A scene that goes leaves its pictures behind, which the end of the next frame drops as far as the budget needs,
-    /// even if the frame before drew them.
+    /// A scene that goes leaves its pictures behind, which the end of the next frame drops unless that frame drew them,
+    /// even if the frame before did.
     /// </summary>
     private void NoteSceneGone(Scene scene) => _sceneHasGone = true;
 
@@ -228,20 +229,19 @@ internal sealed class GlTextureStore : IDisposable
 
     /// <summary>
     /// Drops the copies drawn least recently until that many more bytes fit in the budget, before an upload rather than
-    /// after the frame, but none drawn since a frame: by default the last one, as this one may be about to draw the same,
-    /// even in a frame after a scene has gone, when a picture that stays may come after the first new one.
+    /// after the frame, but none drawn since the last frame, as this one may be about to draw the same, even in a frame
+    /// after a scene has gone, when a picture that stays may come after the first new one.
     /// </summary>
-    private void MakeRoom(long bytes, int? keptSince = null)
+    private void MakeRoom(long bytes)
     {
         if (Bytes + bytes <= _budget)
         {
             return;
         }
 
-        var needed = keptSince ?? _lastSwept;
         foreach (var (texture, entry) in _entries)
         {
-            if (entry.LastUsed < needed && texture is not RenderTexture)
+            if (entry.LastUsed < _lastSwept && texture is not RenderTexture)
             {
                 _droppable.Add((texture, entry));
             }
@@ -254,6 +254,18 @@ internal sealed class GlTextureStore : IDisposable
         }
 
         _droppable.Clear();
+    }
+
+    /// <summary>Drops every copy but those of render textures that has not been drawn or prepared since that frame.</summary>
+    private void DropNotDrawnSince(int frame)
+    {
+        foreach (var (texture, entry) in _entries)
+        {
+            if (entry.LastUsed < frame && texture is not RenderTexture)
+            {
+                Drop(texture, entry);
+            }
+        }
     }
 
     private void Drop(Texture texture, Entry entry)

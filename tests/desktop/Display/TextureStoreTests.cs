@@ -151,6 +151,32 @@ public sealed class TextureStoreTests : EngineTest
         Assert.True(_store.Holds(large) && _store.Holds(drawnInto));
     }
 
+    [OpenGlFact]
+    public void WhatAGoneSceneLeftGoesEvenWithinTheBudgetButWhatThatFrameDrewOrPreparedStays()
+    {
+        var png = new Texture(Side, Side).EncodeToPng();
+        var (left, stays, next) = (new Texture(Side, Side) { Name = "left" }, new Texture(Side, Side) { Name = "stays" },
+            Texture.FromSource(() => new MemoryStream(png))!);
+        next.Name = "next";
+        DrawFrame(left, stays);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            _store.CopyAhead();
+            return _store.Prepare(next);
+        }, TimeSpan.FromSeconds(10)));
+
+        // All three fit in the budget, which alone would keep the one left behind.
+        Scenes.Unload(Scenes.Create("Gone"));
+        Step();
+        _store.Prepare(next);
+        _store.Get(stays);
+        _store.Sweep();
+
+        Assert.Equal(["stays", "next"], Kept([left, stays, next]));
+        DrawFrame(stays);
+        Assert.Equal(["stays", "next"], Kept([left, stays, next]));
+    }
+
     public override void Dispose()
     {
         _store.Dispose();
