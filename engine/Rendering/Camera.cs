@@ -45,6 +45,13 @@ public sealed class Camera : Component
     /// <summary>Where the camera draws; without one, on the screen.</summary>
     [Saved] public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>
+    /// How many of a picture's pixels the camera asks for each of its own, when it picks the pages of atlases it draws
+    /// from: below 1 for a picture that is shown at fewer pixels than it has, such as a lens's, where a sharper page would
+    /// only cost the card a layer's worth of memory that no one can see.
+    /// </summary>
+    [Saved] public float PageSharpness { get; set; } = 1f;
+
     /// <summary>The viewport in pixels of the target.</summary>
     public Rect PixelRect
     {
@@ -59,8 +66,12 @@ public sealed class Camera : Component
         set => _aspect = value;
     }
 
-    /// <summary>How many pixels of the target a world unit covers, at any distance when orthographic; infinite otherwise.</summary>
-    internal float PixelsPerUnit => IsOrthographic ? PixelRect.Height / (2f * OrthographicSize) : float.PositiveInfinity;
+    /// <summary>
+    /// How many pixels of its pages a world unit needs: those of the target it covers, at any distance when orthographic,
+    /// times <see cref="PageSharpness"/>; infinite otherwise.
+    /// </summary>
+    internal float PixelsPerUnit =>
+        IsOrthographic ? PixelRect.Height / (2f * OrthographicSize) * PageSharpness : float.PositiveInfinity;
 
     internal Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));

@@ -129,10 +129,54 @@ public sealed class SpritePageTests : EngineTest
         Assert.Equal(page, list.Batches[0].Texture.Name);
     }
 
+    [Theory]
+    [InlineData(1f, "Sharp")] // 512 pixels for 120 units
+    [InlineData(0.25f, "Plain")] // shown at a quarter of its pixels
+    public void ACameraThatDrawsIntoATextureTakesPagesForThePixelsItAsksFor(float pageSharpness, string page)
+    {
+        var pages = new PageDevice();
+        Graphics.Device = pages;
+        var eye = Build("{position: [0, 0, -10], Camera: {orthographicSize: 60}}").GetComponent<Camera>()!;
+        (eye.TargetTexture, eye.PageSharpness) = (new RenderTexture(512, 512), pageSharpness);
+        Spawn<SpriteRenderer>().Sprite = Leaf;
+
+        Graphics.DrawFrame();
+
+        Assert.Equal([page], pages.Drawn);
+    }
+
     private static (Texture Texture, Vertex[] Corners) Draw(SpriteRenderer renderer, float pixelsPerUnit)
     {
         var list = new DrawList { PixelsPerUnit = pixelsPerUnit };
         renderer.DrawInto(list);
         return (list.Batches[0].Texture, list.Vertices.ToArray());
+    }
+
+    /// <summary>A card that notes the page of each batch drawn.</summary>
+    private sealed class PageDevice : IGraphicsDevice
+    {
+        public List<string> Drawn { get; } = [];
+
+        public int TextureCount => 0;
+
+        public long TextureBytes => 0;
+
+        public bool Prepare(Texture texture) => true;
+
+        public void Draw(in DrawPass pass, DrawList list)
+        {
+            foreach (var batch in list.Batches)
+            {
+                Drawn.Add(batch.Texture.Name);
+            }
+        }
+
+        public void Read(RenderTexture texture, Span<Color32> pixels)
+        {
+        }
+
+        public void CopyScreen(RenderTexture destination)
+        {
+        }
     }
 }
