@@ -119,6 +119,10 @@ internal sealed class GlTextureStore : IDisposable
             entry.Ahead = new AheadCopy(texture.Version);
             entry.LastUsed = Time.Frame;
             _preparing.Add(texture);
+
+            // Its room is made as it starts to decode, not once it is decoded: it would wait in memory beside the copies
+            // it is to displace.
+            MakeRoom(0);
         }
 
         return false;
@@ -228,12 +232,13 @@ internal sealed class GlTextureStore : IDisposable
     }
 
     /// <summary>
-    /// Drops the copies drawn least recently until that many more bytes fit in the budget, before an upload rather than
-    /// after the frame, but none drawn since the last frame, as this one may be about to draw the same, even in a frame
-    /// after a scene has gone, when a picture that stays may come after the first new one.
+    /// Drops the copies drawn least recently until that many more bytes, and those still decoding ahead, fit in the budget,
+    /// before an upload rather than after the frame, but none drawn since the last frame, as this one may be about to draw
+    /// the same, even in a frame after a scene has gone, when a picture that stays may come after the first new one.
     /// </summary>
     private void MakeRoom(long bytes)
     {
+        bytes += Coming();
         if (Bytes + bytes <= _budget)
         {
             return;
@@ -266,6 +271,21 @@ internal sealed class GlTextureStore : IDisposable
                 Drop(texture, entry);
             }
         }
+    }
+
+    /// <summary>What the copies still decoding ahead will add once they are taken.</summary>
+    private long Coming()
+    {
+        var bytes = 0L;
+        foreach (var texture in _preparing)
+        {
+            if (_entries.TryGetValue(texture, out var entry) && entry.Ahead is { Upload: null } ahead && ahead.Version == texture.Version)
+            {
+                bytes += TextureUpload.BytesFor(texture.Width, texture.Height, texture.HasMipmaps) - entry.Surface.Bytes;
+            }
+        }
+
+        return bytes;
     }
 
     private void Drop(Texture texture, Entry entry)

@@ -123,6 +123,31 @@ public sealed class TextureStoreTests : EngineTest
     }
 
     [OpenGlFact]
+    public void ThePictureDecodedAheadHasItsRoomMadeAsItStartsNotOnceItWaitsInMemory()
+    {
+        var pictures = Enumerable.Range(0, 4).Select(i => new Texture(Side, Side) { Name = $"{i}" }).ToArray();
+        foreach (var picture in pictures)
+        {
+            DrawFrame(picture);
+        }
+
+        var png = Speckled(Side, Side).EncodeToPng();
+        var ahead = Texture.FromSource(() => new MemoryStream(png))!;
+        Step();
+        Assert.False(_store.Prepare(ahead));
+
+        Assert.Equal(["1", "2", "3"], Kept(pictures));
+        Assert.Equal(3 * Picture, _store.Bytes);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            _store.CopyAhead();
+            return _store.Prepare(ahead);
+        }, TimeSpan.FromSeconds(10)));
+        Assert.Equal(["1", "2", "3"], Kept(pictures));
+        Assert.Equal(4 * Picture, _store.Bytes);
+    }
+
+    [OpenGlFact]
     public void WhatTheLastFrameDrewStaysOverTheBudgetUntilTheFrameAfterASceneHasGoneEndsButARenderTextureAlwaysStays()
     {
         var (png, read) = (new Texture(Side, Side).EncodeToPng(), 0);
