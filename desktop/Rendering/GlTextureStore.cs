@@ -11,7 +11,11 @@ namespace Tolvo.Desktop;
 /// </summary>
 internal sealed class GlTextureStore : IDisposable
 {
-    private const int IdleFramesKept = 30 * Time.StepsPerSecond;
+    /// <summary>
+    /// How long a copy stays without being drawn. What goes unseen for longer has mostly been left: a level under the
+    /// payoff that ends its quest, a screen that is shown once. One that comes back near the view is prepared ahead again.
+    /// </summary>
+    private const int IdleFramesKept = 5 * Time.StepsPerSecond;
 
     /// <summary>
     /// What the copies may take before the least recently drawn go. A frame that draws more keeps it all, as dropping
