@@ -31,9 +31,9 @@ internal sealed class GlTextureStore : IDisposable
 
     /// <summary>
     /// The most steps that one frame copies for. The game waits for its pictures by its own clock, so a machine that draws
-    /// a frame for several steps copies for each of them, up to a frame that takes a little longer but is not seen to stop.
+    /// a frame for several steps copies for each of them, up to a frame that takes a little longer but never stops.
     /// </summary>
-    private const int MostStepsCopied = 2;
+    private const int MostStepsCopied = 8;
 
     private readonly GL _gl;
     private readonly long _sliceBytes;

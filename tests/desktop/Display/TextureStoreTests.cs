@@ -73,31 +73,32 @@ public sealed class TextureStoreTests : EngineTest
     }
 
     [OpenGlFact]
-    public void AFrameCopiesASliceAheadForEachStepSinceTheFrameBeforeButNeverForMoreThanTwoAndTheRoomMadeCountsAsCopied()
+    public void AFrameCopiesASliceAheadForEachStepSinceTheFrameBeforeButNeverForMoreThanEightAndTheRoomMadeCountsAsCopied()
     {
-        // 5440 bytes with its smaller copies, copied a quarter at a time.
+        // 5440 bytes with its smaller copies, copied an eighth at a time; each frame comes after many steps but the last.
         var png = Speckled(Side, Side).EncodeToPng();
         var ahead = Texture.FromSource(() => new MemoryStream(png))!;
-        using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: Picture / 4);
+        using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: Picture / 8);
         sliced.Prepare(ahead);
         Assert.True(SpinWait.SpinUntil(() =>
         {
+            Step(40);
             sliced.CopyAhead();
             return sliced.Bytes > 0;
         }, TimeSpan.FromSeconds(10)));
 
-        var copiedAfter = new[] { 1, 40, 8 }.Select(steps =>
+        var copiedAfter = new[] { 0, 1, 40 }.Select(steps =>
         {
-            for (var i = 0; i < steps; i++)
+            Step(steps);
+            if (steps > 0)
             {
-                Step();
+                sliced.CopyAhead();
             }
 
-            sliced.CopyAhead();
             return sliced.Prepare(ahead);
         }).ToArray();
 
-        // The room and a row, then a quarter and a row, then half rather than all the rest, then the rest.
+        // The room, as much as eight slices, and a row; then a slice; then eight slices rather than many more, the rest.
         Assert.Equal([false, false, true], copiedAfter);
     }
 
