@@ -1,3 +1,4 @@
+using System.Collections;
 using Tolvo.Advertising;
 using Tolvo.Audio;
 using Tolvo.Audio.Voiceovers.Assets;
@@ -9,6 +10,10 @@ namespace SundrelQuest;
 /// <summary>The quest's obstacles in turn: generated ahead, reached, played as a microgame, celebrated, left behind.</summary>
 public partial class GameSceneView
 {
+    /// <summary>Whether the obstacles are over and the payoff comes next: more successes, or more obstacles, than the quest asks for.</summary>
+    private bool IsQuestDone =>
+        NumberOfSuccessfulObstaclesCompleted > QuestDefinition.MinObstacles || NumberOfObstaclesCompleted > QuestDefinition.MaxObstacles;
+
     private void GenerateNextObstacle()
     {
         if (ObstacleController is not { } controller)
@@ -165,6 +170,30 @@ public partial class GameSceneView
         NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_OBSTACLE_OVERCOME, obstacle, onEnd: onEnd));
         ObstacleCompletePayoff();
         LevelController?.ToggleAmbientLayers(true);
+        if (!IsQuestDone)
+        {
+            m_PreparingRoutine = StartRoutine(PrepareNextStretch());
+        }
+    }
+
+    /// <summary>
+    /// While the group cheers and walks back, and the level stands still, the scenery ahead is made a layer a frame and
+    /// then the next obstacle is placed, so that the frame the chase starts in has little left to make.
+    /// </summary>
+    private IEnumerator PrepareNextStretch()
+    {
+        if (LevelController is { } level)
+        {
+            foreach (var _ in level.GenerateNextLevelPortionByLayer(RightEdgeOfCamera + GENERATION_AHEAD))
+            {
+                yield return null;
+            }
+        }
+
+        if (!m_IsLeaving)
+        {
+            ObstacleController?.PrepareNextObstacle(NumberOfObstaclesCompleted, OnObstacleIntroDone, OnObstaclePanVODone, OnObstacleCompleted, IsFinalObstacle);
+        }
     }
 
     /// <summary>The group cheers; a find quest's item flies to the HUD first.</summary>
@@ -238,12 +267,14 @@ public partial class GameSceneView
             return;
         }
 
-        if (NumberOfSuccessfulObstaclesCompleted > QuestDefinition.MinObstacles || NumberOfObstaclesCompleted > QuestDefinition.MaxObstacles)
+        if (IsQuestDone)
         {
             StartPayoffRoutine();
             return;
         }
 
+        // What the walk back left unmade is made now, in this frame.
+        StopRoutine(m_PreparingRoutine);
         MovementController.OrNull()?.StopInput(true);
         AdvertisementHelper.ShowAdvertisement(ACTIVITY_PLACEMENT, 0f, "", false);
         LevelController?.GenerateNextLevelPortion(RightEdgeOfCamera + GENERATION_AHEAD, false);

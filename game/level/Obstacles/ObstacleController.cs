@@ -22,6 +22,8 @@ public class ObstacleController : Component
     private readonly List<ObstacleContext> m_Obstacles = [];
     private readonly List<eMicrogame> m_PreviousMicrogames = [];
     private ObstacleSequencer? m_Sequencer;
+    private ObstacleContext? m_NextObstacle;
+    private bool m_IsNextObstacleDecided;
 
     /// <summary>The HUD's meter of the obstacle's time limit.</summary>
     [Saved] public ObstacleTimer? ObstacleTimer { get; set; }
@@ -57,49 +59,29 @@ public class ObstacleController : Component
         m_NextObstacleDatas.AddRange(m_Sequencer.CreateObstacleOrder(available));
     }
 
-    /// <summary>Places the next obstacle off screen to the right, or none for the payoff marker or a missing template.</summary>
+    /// <summary>
+    /// Decides and places the next obstacle off screen to the right ahead of need, while the level stands still, so that
+    /// the frame the chase starts in only has to take it up. It is not the current obstacle until then; a second call
+    /// before that keeps the first one's.
+    /// </summary>
+    public void PrepareNextObstacle(int nbObstaclesCompleted, Action? onObstacleIntroDone, Action? onObstaclePanVODone, Action? onObstacleComplete, bool isFinal)
+    {
+        if (m_IsNextObstacleDecided)
+        {
+            return;
+        }
+
+        m_IsNextObstacleDecided = true;
+        m_NextObstacle = MakeNextObstacle(nbObstaclesCompleted, onObstacleIntroDone, onObstaclePanVODone, onObstacleComplete, isFinal);
+    }
+
+    /// <summary>Makes the next obstacle the current one, preparing it first if that has not been done; none for the payoff marker or a missing template.</summary>
     public void GenerateNextObstacle(int nbObstaclesCompleted, Action? onObstacleIntroDone, Action? onObstaclePanVODone, Action? onObstacleComplete, bool isFinal)
     {
+        PrepareNextObstacle(nbObstaclesCompleted, onObstacleIntroDone, onObstaclePanVODone, onObstacleComplete, isFinal);
         IsMovingCurrentObstacle = false;
-        var forced = m_Sequencer?.ForceGoalObstacle(isFinal, nbObstaclesCompleted);
-        string name;
-        if (forced is null)
-        {
-            name = DrawObstacle() ?? DEFAULT_OBSTACLE_NAME;
-        }
-        else if (forced.ID == ObstacleSequencer.PAYOFF_FINAL_OBSTACLE_ID)
-        {
-            CurrentObstacle = null;
-            return;
-        }
-        else
-        {
-            for (var attempt = 0; attempt < MAX_FORCE_OBSTACLES_ATTEMPTS && !CanObstacleBePlacedNext(forced); attempt++)
-            {
-                forced = m_Sequencer!.ForceGoalObstacle(isFinal, nbObstaclesCompleted) ?? forced;
-            }
-
-            name = forced.ID;
-        }
-
-        var path = TemplatePath(name);
-        if (Resources.Load<SceneObject>(path) is not { } template || template.GetComponent<ObstacleContext>() is null)
-        {
-            // Content checks catch this; in play the level goes on to its payoff.
-            Detolvo.LogError($"No obstacle template at {path}.");
-            CurrentObstacle = null;
-            return;
-        }
-
-        var copy = EngineObject.Instantiate(template, Transform);
-        copy.Name = template.Name;
-        var obstacle = copy.GetComponent<ObstacleContext>()!;
-        m_Obstacles.Add(obstacle);
-        CurrentObstacle = obstacle;
-        obstacle.Initialize(QuestDefinition.QuestLocation, onObstacleIntroDone, onObstaclePanVODone, onObstacleComplete,
-            RightEdgeOfCamera + OFFSCREEN_GENERATION_BUFFER);
-        obstacle.OnObstacleTimerStarted = StartObstacleTimer;
-        obstacle.OnObstacleTimerDone = StopObstacleTimer;
+        CurrentObstacle = m_NextObstacle;
+        (m_NextObstacle, m_IsNextObstacleDecided) = (null, false);
     }
 
     /// <summary>Remembers the choice, so the next obstacles offer other games, and passes it on.</summary>
@@ -196,6 +178,48 @@ public class ObstacleController : Component
         }
 
         return result ?? m_NextObstacleDatas[0];
+    }
+
+    /// <summary>Draws the next obstacle, or takes the one the sequencer forces, and places a copy of its template just off screen.</summary>
+    private ObstacleContext? MakeNextObstacle(int nbObstaclesCompleted, Action? onObstacleIntroDone, Action? onObstaclePanVODone, Action? onObstacleComplete, bool isFinal)
+    {
+        var forced = m_Sequencer?.ForceGoalObstacle(isFinal, nbObstaclesCompleted);
+        string name;
+        if (forced is null)
+        {
+            name = DrawObstacle() ?? DEFAULT_OBSTACLE_NAME;
+        }
+        else if (forced.ID == ObstacleSequencer.PAYOFF_FINAL_OBSTACLE_ID)
+        {
+            return null;
+        }
+        else
+        {
+            for (var attempt = 0; attempt < MAX_FORCE_OBSTACLES_ATTEMPTS && !CanObstacleBePlacedNext(forced); attempt++)
+            {
+                forced = m_Sequencer!.ForceGoalObstacle(isFinal, nbObstaclesCompleted) ?? forced;
+            }
+
+            name = forced.ID;
+        }
+
+        var path = TemplatePath(name);
+        if (Resources.Load<SceneObject>(path) is not { } template || template.GetComponent<ObstacleContext>() is null)
+        {
+            // Content checks catch this; in play the level goes on to its payoff.
+            Detolvo.LogError($"No obstacle template at {path}.");
+            return null;
+        }
+
+        var copy = EngineObject.Instantiate(template, Transform);
+        copy.Name = template.Name;
+        var obstacle = copy.GetComponent<ObstacleContext>()!;
+        m_Obstacles.Add(obstacle);
+        obstacle.Initialize(QuestDefinition.QuestLocation, onObstacleIntroDone, onObstaclePanVODone, onObstacleComplete,
+            RightEdgeOfCamera + OFFSCREEN_GENERATION_BUFFER);
+        obstacle.OnObstacleTimerStarted = StartObstacleTimer;
+        obstacle.OnObstacleTimerDone = StopObstacleTimer;
+        return obstacle;
     }
 
     private string? DrawObstacle()

@@ -136,6 +136,35 @@ public sealed class ObstacleGenerationTests : LevelTest
         Assert.Single(controller.Obstacles);
     }
 
+    [Fact]
+    public void APreparedObstacleWaitsOffScreenUntilTheNextGenerationTakesItUp()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var controller = Spawn<ObstacleController>();
+        controller.Initialize(null);
+        controller.GenerateNextObstacle(0, null, null, null, isFinal: false);
+        var current = controller.CurrentObstacle!;
+
+        controller.PrepareNextObstacle(1, null, null, null, isFinal: false);
+        controller.PrepareNextObstacle(1, null, null, null, isFinal: false);
+        Assert.Same(current, controller.CurrentObstacle);
+        Assert.Equal(2, controller.Obstacles.Count);
+        var prepared = controller.Obstacles[^1];
+        Assert.True(prepared.Transform.Position.X > RightEdgeOfCamera);
+
+        controller.MoveObstacles(100f, ignoreCurrentObstacle: false);
+        controller.GenerateNextObstacle(1, null, null, null, isFinal: false);
+        Assert.Same(prepared, controller.CurrentObstacle);
+        Assert.False(controller.IsMovingCurrentObstacle);
+        Assert.Equal(2, controller.Obstacles.Count);
+
+        // The sequencer's marker is decided ahead as well, and places nothing.
+        controller.PrepareNextObstacle(2, null, null, null, isFinal: true);
+        controller.GenerateNextObstacle(2, null, null, null, isFinal: true);
+        Assert.Null(controller.CurrentObstacle);
+        Assert.Equal(2, controller.Obstacles.Count);
+    }
+
     private static ObstacleData Record(string id, eQuestGoal goal) =>
         new() { ID = id, QuestGoal = goal, Microgames = [eMicrogame.KICK], Locations = [eLocation.THISTLEMOOR] };
 

@@ -44,6 +44,34 @@ public sealed class QuestRunTests : LevelTest
     }
 
     [Fact]
+    public void TheNextObstacleIsPlacedWhileTheGroupWalksBackAndTheChaseHeadsForIt()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+        var (controller, button) = (view.ObstacleController!, view.MovementController!.ChaseButton!);
+        var first = controller.CurrentObstacle!;
+        for (var taps = 0; taps < 400 && view.NumberOfObstaclesCompleted == 0; taps++)
+        {
+            Host.Tap(RunButton);
+            Step(10);
+        }
+
+        // Placing the next obstacle in the frame the run button comes back would stall that frame.
+        StepUntil(() => controller.Obstacles.Count == 2 || button.IsEnabled, 10f);
+        var next = controller.Obstacles[^1];
+        Assert.NotSame(first, next);
+        Assert.Same(first, controller.CurrentObstacle);
+        Assert.False(button.IsEnabled);
+        Assert.True(next.Transform.Position.X > GameSceneView.RightEdgeOfCamera);
+
+        StepUntil(() => button.IsEnabled, 10f);
+        Assert.Same(next, controller.CurrentObstacle);
+        Assert.Equal(2, controller.Obstacles.Count);
+        Assert.False(controller.IsMovingCurrentObstacle);
+        Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
     public void ACharacterWithoutItsSkinStillPlaysTheQuestThrough()
     {
         AddContent("Prefabs/Characters/InGame.yaml", "Zibbet: {}\nCharacterAnimationController: {}");
