@@ -177,8 +177,9 @@ public partial class GameSceneView
     }
 
     /// <summary>
-    /// While the group cheers and walks back, and the level stands still, the scenery ahead is made a layer a frame and
-    /// then the next obstacle is placed, so that the frame the chase starts in has little left to make.
+    /// While the group cheers and walks back, and the level stands still, the scenery ahead is made a layer a frame, then
+    /// the next obstacle is decided and its templates read, and a frame later placed, so that the frame the chase starts in
+    /// has little left to make.
     /// </summary>
     private IEnumerator PrepareNextStretch()
     {
@@ -190,10 +191,14 @@ public partial class GameSceneView
             }
         }
 
-        if (!m_IsLeaving)
+        if (m_IsLeaving)
         {
-            ObstacleController?.PrepareNextObstacle(NumberOfObstaclesCompleted, OnObstacleIntroDone, OnObstaclePanVODone, OnObstacleCompleted, IsFinalObstacle);
+            yield break;
         }
+
+        ObstacleController?.DecideNextObstacle(NumberOfObstaclesCompleted, IsFinalObstacle);
+        yield return null;
+        ObstacleController?.PrepareNextObstacle(NumberOfObstaclesCompleted, OnObstacleIntroDone, OnObstaclePanVODone, OnObstacleCompleted, IsFinalObstacle);
     }
 
     /// <summary>The group cheers; a find quest's item flies to the HUD first.</summary>

@@ -372,6 +372,17 @@ public class ObstacleContext : Context, IContentChecked
         base.OnDestroy();
     }
 
+    /// <summary>Reads the template of the location's skin, so that a later placing has only to copy it; on a template too.</summary>
+    public void ReadSkinTemplate(eLocation location)
+    {
+        if (SkinLoader.Exists() && SkinLoader.HasValues())
+        {
+            SkinLoader.GetAsset<SceneObject>(SkinKey(location));
+        }
+    }
+
+    private static string SkinKey(eLocation location) => location.ToString().ToPascalCaseInvariant();
+
     private void LoadSkin(eLocation location)
     {
         if (!SkinLoader.Exists() || !SkinLoader.HasValues())
@@ -380,7 +391,7 @@ public class ObstacleContext : Context, IContentChecked
         }
 
         var loaded = SkinLoader.LoadAndAssignAssetAsChildren2(
-            location.ToString().ToPascalCaseInvariant(), Transform, forceToParentPosition: true, forceToParentRotation: true, forceToParentScale: true,
+            SkinKey(location), Transform, forceToParentPosition: true, forceToParentRotation: true, forceToParentScale: true,
             isLocalPosition: true, setLayerRecursive: false);
         if (loaded?.GetComponent<ObstacleSkin>() is { } skin)
         {

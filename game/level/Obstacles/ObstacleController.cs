@@ -22,8 +22,10 @@ public class ObstacleController : Component
     private readonly List<ObstacleContext> m_Obstacles = [];
     private readonly List<eMicrogame> m_PreviousMicrogames = [];
     private ObstacleSequencer? m_Sequencer;
+    private ObstacleContext? m_NextObstacleTemplate;
     private ObstacleContext? m_NextObstacle;
     private bool m_IsNextObstacleDecided;
+    private bool m_IsNextObstaclePlaced;
 
     /// <summary>The HUD's meter of the obstacle's time limit.</summary>
     [Saved] public ObstacleTimer? ObstacleTimer { get; set; }
@@ -60,11 +62,11 @@ public class ObstacleController : Component
     }
 
     /// <summary>
-    /// Decides and places the next obstacle off screen to the right ahead of need, while the level stands still, so that
-    /// the frame the chase starts in only has to take it up. It is not the current obstacle until then; a second call
-    /// before that keeps the first one's.
+    /// Decides the next obstacle and reads its template and its skin's, making nothing yet: the first reading of a
+    /// template is most of what placing it costs, so it is done a frame ahead of the placing. A second call before the
+    /// next generation keeps the first decision.
     /// </summary>
-    public void PrepareNextObstacle(int nbObstaclesCompleted, Action? onObstacleIntroDone, Action? onObstaclePanVODone, Action? onObstacleComplete, bool isFinal)
+    public void DecideNextObstacle(int nbObstaclesCompleted, bool isFinal)
     {
         if (m_IsNextObstacleDecided)
         {
@@ -72,16 +74,33 @@ public class ObstacleController : Component
         }
 
         m_IsNextObstacleDecided = true;
-        m_NextObstacle = MakeNextObstacle(nbObstaclesCompleted, onObstacleIntroDone, onObstaclePanVODone, onObstacleComplete, isFinal);
+        m_NextObstacleTemplate = FindNextTemplate(nbObstaclesCompleted, isFinal);
+        m_NextObstacleTemplate?.ReadSkinTemplate(QuestDefinition.QuestLocation);
     }
 
-    /// <summary>Makes the next obstacle the current one, preparing it first if that has not been done; none for the payoff marker or a missing template.</summary>
+    /// <summary>
+    /// Places the decided obstacle off screen to the right ahead of need, while the level stands still, so that the frame
+    /// the chase starts in only has to take it up. It is not the current obstacle until then; a second call keeps it.
+    /// </summary>
+    public void PrepareNextObstacle(int nbObstaclesCompleted, Action? onObstacleIntroDone, Action? onObstaclePanVODone, Action? onObstacleComplete, bool isFinal)
+    {
+        DecideNextObstacle(nbObstaclesCompleted, isFinal);
+        if (m_IsNextObstaclePlaced)
+        {
+            return;
+        }
+
+        m_IsNextObstaclePlaced = true;
+        m_NextObstacle = m_NextObstacleTemplate is { } template ? Place(template, onObstacleIntroDone, onObstaclePanVODone, onObstacleComplete) : null;
+    }
+
+    /// <summary>Makes the next obstacle the current one, deciding and placing it first if that has not been done; none for the payoff marker or a missing template.</summary>
     public void GenerateNextObstacle(int nbObstaclesCompleted, Action? onObstacleIntroDone, Action? onObstaclePanVODone, Action? onObstacleComplete, bool isFinal)
     {
         PrepareNextObstacle(nbObstaclesCompleted, onObstacleIntroDone, onObstaclePanVODone, onObstacleComplete, isFinal);
         IsMovingCurrentObstacle = false;
         CurrentObstacle = m_NextObstacle;
-        (m_NextObstacle, m_IsNextObstacleDecided) = (null, false);
+        (m_NextObstacleTemplate, m_NextObstacle, m_IsNextObstacleDecided, m_IsNextObstaclePlaced) = (null, null, false, false);
     }
 
     /// <summary>Remembers the choice, so the next obstacles offer other games, and passes it on.</summary>
@@ -180,8 +199,8 @@ public class ObstacleController : Component
         return result ?? m_NextObstacleDatas[0];
     }
 
-    /// <summary>Draws the next obstacle, or takes the one the sequencer forces, and places a copy of its template just off screen.</summary>
-    private ObstacleContext? MakeNextObstacle(int nbObstaclesCompleted, Action? onObstacleIntroDone, Action? onObstaclePanVODone, Action? onObstacleComplete, bool isFinal)
+    /// <summary>Draws the next obstacle, or takes the one the sequencer forces, and gives its template; none for the payoff marker.</summary>
+    private ObstacleContext? FindNextTemplate(int nbObstaclesCompleted, bool isFinal)
     {
         var forced = m_Sequencer?.ForceGoalObstacle(isFinal, nbObstaclesCompleted);
         string name;
@@ -204,14 +223,20 @@ public class ObstacleController : Component
         }
 
         var path = TemplatePath(name);
-        if (Resources.Load<SceneObject>(path) is not { } template || template.GetComponent<ObstacleContext>() is null)
+        if (Resources.Load<SceneObject>(path)?.GetComponent<ObstacleContext>() is not { } template)
         {
             // Content checks catch this; in play the level goes on to its payoff.
             Detolvo.LogError($"No obstacle template at {path}.");
             return null;
         }
 
-        var copy = EngineObject.Instantiate(template, Transform);
+        return template;
+    }
+
+    /// <summary>A copy of the template, placed just off screen to the right.</summary>
+    private ObstacleContext Place(ObstacleContext template, Action? onObstacleIntroDone, Action? onObstaclePanVODone, Action? onObstacleComplete)
+    {
+        var copy = EngineObject.Instantiate(template.SceneObject, Transform);
         copy.Name = template.Name;
         var obstacle = copy.GetComponent<ObstacleContext>()!;
         m_Obstacles.Add(obstacle);
