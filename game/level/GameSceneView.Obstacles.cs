@@ -177,7 +177,7 @@ public partial class GameSceneView
     }
 
     /// <summary>
-    /// While the group cheers and walks back, and the level stands still, the scenery ahead is made a layer a frame, then
+    /// While the group cheers and walks back, and the level stands still, the scenery ahead is made an item a frame, then
     /// the next obstacle is decided and its templates read, and a frame later placed, so that the frame the chase starts in
     /// has little left to make.
     /// </summary>
@@ -185,7 +185,7 @@ public partial class GameSceneView
     {
         if (LevelController is { } level)
         {
-            foreach (var _ in level.GenerateNextLevelPortionByLayer(RightEdgeOfCamera + GENERATION_AHEAD))
+            foreach (var _ in level.GenerateNextLevelPortionByItem(RightEdgeOfCamera + GENERATION_AHEAD))
             {
                 yield return null;
             }

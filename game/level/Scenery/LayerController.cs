@@ -74,11 +74,19 @@ public class LayerController : Component
     }
 
     /// <summary>Adds items until the last one reaches the limit; a pass that adds nothing, or gets no further, ends it.</summary>
-    public virtual void GenerateLevel(float limit, bool async)
+    public void GenerateLevel(float limit, bool async)
+    {
+        foreach (var _ in GenerateLevelByItem(limit, async))
+        {
+        }
+    }
+
+    /// <summary>The same, an item at each step of the walk, so that a level standing still can spread the making over frames.</summary>
+    public virtual IEnumerable<LayerItem> GenerateLevelByItem(float limit, bool async)
     {
         if (IsDisabled)
         {
-            return;
+            yield break;
         }
 
         while (true)
@@ -90,15 +98,17 @@ public class LayerController : Component
                 m_GenerationLimit = Parallax > 0f ? limit : RightEdgeOfCamera;
                 if (reached >= m_GenerationLimit)
                 {
-                    return;
+                    yield break;
                 }
             }
 
             PlaceNextItem(m_PossibleNextItemKeys, m_OtherItemKeys, ItemLoader, async);
             if (!m_LastItem.Exists() || RightEndOf(m_LastItem) <= reached)
             {
-                return;
+                yield break;
             }
+
+            yield return m_LastItem;
         }
     }
 

@@ -55,15 +55,8 @@ public class LevelController : Component, IContentChecked
         }
     }
 
-    /// <summary>The portion a level that does not travel makes, a layer at each step of the walk, so that it can be spread over frames.</summary>
-    public IEnumerable<LayerController> GenerateNextLevelPortionByLayer(float limit)
-    {
-        foreach (var layer in Layers)
-        {
-            layer.GenerateLevel(limit, false);
-            yield return layer;
-        }
-    }
+    /// <summary>The portion a level that does not travel makes, an item at each step of the walk, so that it can be spread over frames.</summary>
+    public IEnumerable<LayerItem> GenerateNextLevelPortionByItem(float limit) => Layers.SelectMany(layer => layer.GenerateLevelByItem(limit, false));
 
     /// <summary>Rests the ambient effects while the group faces an obstacle, and wakes them after.</summary>
     public virtual void ToggleAmbientLayers(bool toggleOn)

@@ -42,10 +42,10 @@ public class ThistlemoorBackgroundLayerController : LayerController
     }
 
     /// <summary>At most one special building comes in one call.</summary>
-    public override void GenerateLevel(float limit, bool async)
+    public override IEnumerable<LayerItem> GenerateLevelByItem(float limit, bool async)
     {
         m_CanUseSpecialBuilding = m_PossibleSpecialBuildings.Count > 0 && CoinToss();
-        base.GenerateLevel(limit, async);
+        return base.GenerateLevelByItem(limit, async);
     }
 
     protected override void PlaceNextItem(List<string> possible, List<string>? notPossible, Loader? loader, bool async)

@@ -43,6 +43,26 @@ public sealed class SceneryTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AFillWalkedAStepAtATimePlacesOneItemAStepUpToTheLimit()
+    {
+        var layer = MakeLayer<LayerController>(["A", "B", "C"], "bufferMax: 0");
+        layer.Initialize(null);
+        var (before, limit) = (Placed(layer).Count, RightEnd(layer.LastItem!) + 1000f);
+
+        var steps = 0;
+        foreach (var item in layer.GenerateLevelByItem(limit, false))
+        {
+            steps++;
+            Assert.Same(layer.LastItem, item);
+            Assert.Equal(before + steps, Placed(layer).Count);
+        }
+
+        Assert.Equal(5, steps);
+        Assert.True(RightEnd(layer.LastItem!) >= limit);
+        Assert.Empty(layer.GenerateLevelByItem(limit, false));
+    }
+
     [Theory]
     [InlineData("LayerController", "parallax: 0", "A")]
     [InlineData("ScrollingLayerController", "scrollSpeed: 0", "Cloud")]
