@@ -58,6 +58,14 @@ public static class Resources
         return operation;
     }
 
+    /// <summary>
+    /// Collects everything that is no longer reachable and returns the collector's spare memory to the system, for a change
+    /// of scenes, whose pause a loading screen hides. An ordinary full collection keeps the room that the scene before
+    /// used, some tens of megabytes, ready for what comes next, and would hold it while the next scene's pictures load.
+    /// </summary>
+    public static void CollectAndGiveBack() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     /// <summary>Reads a file from outside the app's own content into an asset that the caller owns.</summary>
     internal static EngineObject? ReadUnshared(ContentFile file, Type type)
     {

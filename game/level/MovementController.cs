@@ -201,7 +201,7 @@ public class MovementController : Component
         {
             // What the level used is given back before the next scene asks for its own.
             yield return Resources.UnloadUnused();
-            GC.Collect();
+            Resources.CollectAndGiveBack();
             yield return null;
         }
 

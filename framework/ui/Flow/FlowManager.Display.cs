@@ -328,7 +328,7 @@ public sealed partial class FlowManager
         if (destroyNow)
         {
             RefreshOverlay(actionNode, targetNode);
-            GC.Collect();
+            Resources.CollectAndGiveBack();
             yield return Resources.UnloadUnused();
             GC.WaitForPendingFinalizers();
         }
