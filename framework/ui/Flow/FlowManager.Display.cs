@@ -242,6 +242,9 @@ public sealed partial class FlowManager
 
         if (actionNode.Loading)
         {
+            // The screen that went is gone and the one that came is built, and what building it took is garbage now: the
+            // collector's room for all that goes back before the new screen's pictures load, when memory is at its most.
+            Resources.CollectAndGiveBack();
             yield return PreparePictures(willLoad ? view.SceneObject.Scene : null);
             yield return HideLoadingScreen();
         }
@@ -328,7 +331,7 @@ public sealed partial class FlowManager
         if (destroyNow)
         {
             RefreshOverlay(actionNode, targetNode);
-            Resources.CollectAndGiveBack();
+            GC.Collect();
             yield return Resources.UnloadUnused();
             GC.WaitForPendingFinalizers();
         }
