@@ -18,6 +18,12 @@ internal sealed class GlTextureStore : IDisposable
     private const int IdleFramesKept = 5 * Time.StepsPerSecond;
 
     /// <summary>
+    /// How long a copy made ahead stays before it is first drawn: what is readied for a moment to come, such as the
+    /// pictures of a payoff's later scenes, may wait a while for it.
+    /// </summary>
+    private const int AwaitedFramesKept = 30 * Time.StepsPerSecond;
+
+    /// <summary>
     /// What the copies may take before the least recently drawn go. A frame that draws more keeps it all, as dropping
     /// what is on the screen would only upload it again at once.
     /// </summary>
@@ -70,7 +76,7 @@ internal sealed class GlTextureStore : IDisposable
         var entry = EntryOf(texture);
 
         // Marked as drawn first, so that the room made for it never costs its own copy.
-        entry.LastUsed = Time.Frame;
+        (entry.LastUsed, entry.IsDrawn) = (Time.Frame, true);
         if (entry.Version != texture.Version)
         {
             if (entry.Ahead is { } ahead && ahead.Version == texture.Version && ahead.Upload is not null)
@@ -190,7 +196,8 @@ internal sealed class GlTextureStore : IDisposable
         foreach (var (texture, entry) in _entries)
         {
             var idle = frame - entry.LastUsed;
-            if (entry.Version != texture.Version ? idle > 1 : idle > IdleFramesKept && texture is not RenderTexture)
+            var kept = entry.IsDrawn ? IdleFramesKept : AwaitedFramesKept;
+            if (entry.Version != texture.Version ? idle > 1 : idle > kept && texture is not RenderTexture)
             {
                 Drop(texture, entry);
             }
@@ -340,6 +347,9 @@ internal sealed class GlTextureStore : IDisposable
         public TextureWrap? Wrap { get; set; }
 
         public int LastUsed { get; set; }
+
+        /// <summary>Whether the copy has been drawn, rather than only made ahead.</summary>
+        public bool IsDrawn { get; set; }
 
         /// <summary>The copy made ahead of use, while it is being made.</summary>
         public AheadCopy? Ahead { get; set; }

@@ -124,6 +124,29 @@ public sealed class TextureStoreTests : EngineTest
     }
 
     [OpenGlFact]
+    public void ACopyUndrawnForFiveSecondsGoesButOneMadeAheadWaitsLongerForItsFirstDrawing()
+    {
+        var png = new Texture(Side, Side).EncodeToPng();
+        var (drawn, awaited) = (new Texture(Side, Side) { Name = "drawn" }, Texture.FromSource(() => new MemoryStream(png))!);
+        awaited.Name = "awaited";
+        DrawFrame(drawn);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            _store.CopyAhead();
+            return _store.Prepare(awaited);
+        }, TimeSpan.FromSeconds(10)));
+
+        StepSeconds(6f);
+        _store.Sweep();
+        Assert.Equal(["awaited"], Kept([drawn, awaited]));
+
+        DrawFrame(awaited);
+        StepSeconds(6f);
+        _store.Sweep();
+        Assert.Empty(Kept([drawn, awaited]));
+    }
+
+    [OpenGlFact]
     public void ThePictureDecodedAheadHasItsRoomMadeAsItStartsNotOnceItWaitsInMemory()
     {
         var pictures = Enumerable.Range(0, 4).Select(i => new Texture(Side, Side) { Name = $"{i}" }).ToArray();
