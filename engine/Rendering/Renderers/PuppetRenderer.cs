@@ -94,7 +94,13 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
 
     protected override void Draw(DrawList list)
     {
-        TakeScale(ScaleShown(list.PixelsPerUnit));
+        // At the scale it already draws, its pages are on the card, as drawing them keeps them there.
+        var scale = ScaleShown(list.PixelsPerUnit);
+        if (!_isDrawn || scale != _drawnScale)
+        {
+            TakeScale(scale);
+        }
+
         _isDrawn = true;
         var tint = list.Tint;
         foreach (var (piece, sprite) in Drawn(_drawnScale))
