@@ -72,6 +72,19 @@ internal sealed unsafe class GlSurface(GL gl) : IDisposable
     {
         (Width, Height, Bytes) = (width, height, 0);
         gl.BindTexture(GLEnum.Texture2D, Handle);
+
+        // The levels it will have are told before the first is defined: a driver that has to guess gives the first level
+        // storage of its own and, at the second, storage for every level again, and a software renderer then holds a
+        // large picture almost twice until it is drawn.
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, levels - 1);
+        Set(GLEnum.TextureMinFilter, levels > 1 ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
+        Set(GLEnum.TextureMagFilter, GLEnum.Linear);
+        if (levels > 1)
+        {
+            // The bias keeps art crisp between levels.
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, -0.5f);
+        }
+
         for (var level = 0; level < levels; level++)
         {
             var (levelWidth, levelHeight) = (Math.Max(1, width >> level), Math.Max(1, height >> level));
@@ -81,15 +94,6 @@ internal sealed unsafe class GlSurface(GL gl) : IDisposable
                 gl.TexImage2D(GLEnum.Texture2D, level, (int)GLEnum.Rgba8, (uint)levelWidth, (uint)levelHeight, 0, GLEnum.Rgba,
                     GLEnum.UnsignedByte, first);
             }
-        }
-
-        Set(GLEnum.TextureMinFilter, levels > 1 ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
-        Set(GLEnum.TextureMagFilter, GLEnum.Linear);
-        if (levels > 1)
-        {
-            // The bias keeps art crisp between levels.
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, -0.5f);
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, levels - 1);
         }
     }
 
