@@ -41,6 +41,13 @@ internal sealed class GlTextureStore : IDisposable
     /// </summary>
     private const int MostStepsCopied = 8;
 
+    /// <summary>
+    /// How many bytes copied giving a picture its room on the card costs as much as, for each byte of the room. The
+    /// software renderer's storage is memory new to the process, each page of it touched for the first time, and that
+    /// takes it several times as long as copying the same picture into storage it already has.
+    /// </summary>
+    private const int RoomCost = 8;
+
     private readonly GL _gl;
     private readonly long _sliceBytes;
     private readonly long _budget;
@@ -141,8 +148,9 @@ internal sealed class GlTextureStore : IDisposable
     /// <summary>
     /// Copies the next slice of the pictures prepared ahead, in the order asked for, so that no frame stops long for one:
     /// one for each step since the frame before, as many steps between frames leave as much more time for the copies.
-    /// Giving a picture its room on the card costs the software renderer about as much as copying it, so that counts too,
-    /// and a picture whose room is more than the slice has left waits for the next frame, unless it is the first.
+    /// Giving a picture its room on the card costs the software renderer several times as much as copying it, so that
+    /// counts too, and a picture whose room is more than the slice has left waits for the next frame, unless it is the
+    /// first: a frame makes room for one large picture at most, rather than for all that finished decoding together.
     /// </summary>
     public void CopyAhead()
     {
@@ -162,7 +170,7 @@ internal sealed class GlTextureStore : IDisposable
 
             if (ahead.Upload is null)
             {
-                if (budget < slice && TextureUpload.BytesFor(texture.Width, texture.Height, texture.HasMipmaps) > budget)
+                if (budget < slice && RoomCost * TextureUpload.BytesFor(texture.Width, texture.Height, texture.HasMipmaps) > budget)
                 {
                     break;
                 }
@@ -174,7 +182,7 @@ internal sealed class GlTextureStore : IDisposable
                     continue;
                 }
 
-                budget -= ahead.Upload!.Bytes;
+                budget -= RoomCost * ahead.Upload!.Bytes;
             }
 
             budget -= ahead.CopySlice(entry.Surface, budget);

@@ -98,8 +98,39 @@ public sealed class TextureStoreTests : EngineTest
             return sliced.Prepare(ahead);
         }).ToArray();
 
-        // The room, as much as eight slices, and a row; then a slice; then eight slices rather than many more, the rest.
+        // The room, dearer than the eight slices; then a slice; then eight slices rather than many more, the rest.
         Assert.Equal([false, false, true], copiedAfter);
+    }
+
+    [OpenGlFact]
+    public void AFrameMakesRoomForOnePictureAtMostThoughTheRoomOfTwoAndTheirCopiesFitItsSliceByTheirBytes()
+    {
+        // Each frame is one step after the one before, with a slice of four pictures' bytes.
+        var png = Speckled(Side, Side).EncodeToPng();
+        var closed = 0;
+        var pictures = Enumerable.Range(0, 2)
+            .Select(_ => Texture.FromSource(() => new Closing(png, () => Interlocked.Increment(ref closed)))!).ToArray();
+        using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: 4 * Picture);
+
+        // Both are decoded before the first frame that could copy them, as the two rooms would then fit its slice: each
+        // file is read once to be measured and once to be decoded, which waits while others' pictures fill the room for
+        // those decoded ahead.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Array.ForEach(pictures, picture => sliced.Prepare(picture));
+            return Volatile.Read(ref closed) == 4;
+        }, TimeSpan.FromSeconds(30)));
+        Thread.Sleep(50);
+        var held = new List<long>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Step();
+            sliced.CopyAhead();
+            held.Add(sliced.Bytes / Picture);
+        }
+
+        Assert.Equal([1, 1, 2, 2], held);
+        Assert.All(pictures, picture => Assert.True(sliced.Prepare(picture)));
     }
 
     [OpenGlFact]
@@ -231,6 +262,19 @@ public sealed class TextureStoreTests : EngineTest
         _store.Dispose();
         _display.Dispose();
         base.Dispose();
+    }
+
+    /// <summary>A picture's file that says when its reading has ended.</summary>
+    private sealed class Closing(byte[] bytes, Action closed) : MemoryStream(bytes)
+    {
+        protected override void Dispose(bool disposing)
+        {
+            base.Dispose(disposing);
+            if (disposing)
+            {
+                closed();
+            }
+        }
     }
 
     private static Texture Speckled(int width, int height)
