@@ -43,6 +43,23 @@ public partial class GameSceneView
         ChasingController.OrNull()?.StopChase();
         m_DelayTimer.OnDone = OnDelayTimerDone;
         m_DelayTimer.Start(DELAY_AFTER_OBSTACLE_TIME);
+        if (CurrentObstacle is { } obstacle)
+        {
+            StartRoutine(PicturesAhead.Prepare(ComingAt(obstacle)));
+        }
+    }
+
+    /// <summary>
+    /// What comes in at once after the obstacle's intro: the banners to choose a microgame by, if it offers several, and
+    /// then whichever microgame is chosen.
+    /// </summary>
+    private static IEnumerable<SceneObject?> ComingAt(ObstacleContext obstacle)
+    {
+        var microgames = obstacle.Microgames;
+        IEnumerable<SceneObject?> banners = microgames.Count > 1
+            ? [Resources.Load<SceneObject>(MicrogameSelectionView.BOTTOM_MICROGAME_PANEL_PATH), Resources.Load<SceneObject>(MicrogameSelectionView.TOP_MICROGAME_PANEL_PATH)]
+            : [];
+        return banners.Concat(microgames.SelectMany(obstacle.ShownByMicrogame));
     }
 
     private void OnObstacleIntroDone() => TryStartMicrogame();

@@ -48,7 +48,7 @@ public class CollectionQuestPayoffCatchupState : CollectionQuestPayoffState
     /// </summary>
     private IEnumerator PrepareCatchup()
     {
-        yield return PreparePictures([Container?.SceneObject]);
+        yield return PicturesAhead.Prepare([Container?.SceneObject]);
         m_IsPreparing = false;
     }
 

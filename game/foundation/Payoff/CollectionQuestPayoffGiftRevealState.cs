@@ -89,7 +89,7 @@ public class CollectionQuestPayoffGiftRevealState : CollectionQuestPayoffState
     private IEnumerator PlayOnceReady()
     {
         var trumpets = GetOverlay(CollectionQuestPayoffContext.OVERLAY_TRUMPETS);
-        yield return PreparePictures([
+        yield return PicturesAhead.Prepare([
             .. ObjectsToShow, Animation.OrNull()?.SceneObject, Objective.OrNull()?.SceneObject,
             trumpets.TemplateOf(eType.TRUMPETS_BACKGROUND),
         ]);

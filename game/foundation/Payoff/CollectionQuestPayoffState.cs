@@ -1,13 +1,8 @@
-using System.Collections;
-
 namespace SundrelQuest;
 
 /// <summary>A state of the end-of-quest payoff, with objects it hides and shows.</summary>
 public class CollectionQuestPayoffState : PayoffState<CollectionQuestPayoffContext>
 {
-    /// <summary>The longest that the pictures of objects about to come in are asked for, should they never be ready.</summary>
-    private const float MOST_SECONDS_PREPARING = 5f;
-
     [Saved] public string CollectionQuestPayoffStateId { get; set; } = "";
 
     [Saved] public List<SceneObject> ObjectsToHide { get; set; } = [];
@@ -31,20 +26,6 @@ public class CollectionQuestPayoffState : PayoffState<CollectionQuestPayoffConte
         foreach (var item in ObjectsToShow.Where(item => item.Exists()))
         {
             item.SetActive(true);
-        }
-    }
-
-    /// <summary>
-    /// Asks the card for the pictures of objects that come in at once, shown or not yet, until it holds them or a few
-    /// seconds have gone: their pages are too large to copy in the frame that shows them.
-    /// </summary>
-    protected static IEnumerator PreparePictures(IEnumerable<SceneObject?> objects)
-    {
-        Renderer[] renderers = [.. objects.Where(item => item.Exists())
-            .SelectMany(item => item!.GetComponentsInChildren<Renderer>(includeInactive: true))];
-        for (var waited = 0f; !Graphics.Prepare(renderers) && waited < MOST_SECONDS_PREPARING; waited += Time.UnscaledDelta)
-        {
-            yield return null;
         }
     }
 

@@ -153,7 +153,7 @@ public class CollectionQuestPayoffTackleState : CollectionQuestPayoffState
     /// </summary>
     private IEnumerator PlayOnceReady()
     {
-        yield return PreparePictures([.. m_ActiveCharactersInfo.Values.Select(info => info.Animation.OrNull()?.SceneObject)]);
+        yield return PicturesAhead.Prepare([.. m_ActiveCharactersInfo.Values.Select(info => info.Animation.OrNull()?.SceneObject)]);
         ShowHideObjects();
         GetOverlay(CollectionQuestPayoffContext.OVERLAY_WHITE).Hide(InterpolationEaseInOutType.Linear, null, 0f);
         PlaySequence();

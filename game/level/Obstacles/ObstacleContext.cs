@@ -206,6 +206,38 @@ public class ObstacleContext : Context, IContentChecked
         }
     }
 
+    /// <summary>
+    /// What a microgame shows once it starts: the props of the obstacle's that it plays with, and the templates that its
+    /// chain of states makes it from, found by following the chain from its first state.
+    /// </summary>
+    public IEnumerable<SceneObject?> ShownByMicrogame(eMicrogame microgame)
+    {
+        yield return Skin.OrNull()?.GetObstacleSkinComponent(microgame).OrNull()?.SceneObject;
+        var (seen, coming) = (new HashSet<string>(), new Queue<string>());
+        if (MicrogameDictionary.TryGetValue(microgame, out var first) && first.OrNull() is { } start)
+        {
+            coming.Enqueue(start.CurrentState);
+        }
+
+        while (coming.TryDequeue(out var id))
+        {
+            if (!seen.Add(id) || GetState(id) is not ObstacleState state)
+            {
+                continue;
+            }
+
+            if (state is TemplateMicrogameState made)
+            {
+                yield return Resources.Load<SceneObject>(made.TemplatePathFor(microgame));
+            }
+
+            foreach (var next in state.NextStateIds)
+            {
+                coming.Enqueue(next);
+            }
+        }
+    }
+
     /// <summary>Starts the state chain of the current microgame with the character who plays it.</summary>
     public void StartMicrogame(Zibbet? zibbet)
     {

@@ -27,8 +27,11 @@ public class TemplateMicrogameState : ObstacleMicrogameState
         }
 
         PrepareMicrogame(context);
-        StartMicrogame(GetMicrogameTemplatePath(context.CurrentMicrogame.ToString().ToPascalCaseInvariant()));
+        StartMicrogame(TemplatePathFor(context.CurrentMicrogame));
     }
+
+    /// <summary>Where this state finds the template of the microgame that it makes.</summary>
+    public string TemplatePathFor(eMicrogame microgame) => GetMicrogameTemplatePath(microgame.ToString().ToPascalCaseInvariant());
 
     /// <summary>Destroys the finished microgame before the chain moves on.</summary>
     public virtual void OnMicrogameEnded(BaseMicrogame? microgame)

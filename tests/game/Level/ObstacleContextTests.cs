@@ -138,6 +138,28 @@ public sealed class ObstacleContextTests : LevelTest
     }
 
     [Fact]
+    public void AMicrogameShowsItsOwnPropsAndTheTemplatesOfItsChainFollowedRoundItsLoopsButNoOtherMicrogamesOnes()
+    {
+        AddContent("Prefabs/Microgames/Dance/Dance" + ContentIndex.DocumentExtension, "name: Dance");
+        AddContent("Prefabs/Microgames/Kick/Kick" + ContentIndex.DocumentExtension, "name: Kick");
+        var obstacle = Build("""
+            ObstacleContext: {states: [./Intro, ./Play, ./Again, ./Kick], microgameDictionary: {DANCE: ./Intro, KICK: ./Kick}, skin: ./Skin}
+            children:
+              Intro: {ObstacleState: {currentState: INTRO, nextState: PLAY}}
+              Play: {TemplateMicrogameState: {currentState: PLAY, nextState: AGAIN}}
+              Again: {ObstacleState: {currentState: AGAIN, nextState: INTRO}}
+              Kick: {TemplateMicrogameState: {currentState: KICK, nextState: ""}}
+              Skin:
+                ObstacleSkin: {skinComponentDictionary: {DANCE: ./Props}}
+                children: {Props: {AnimalSkinComponent: {}}}
+            """).GetComponent<ObstacleContext>()!;
+
+        var props = obstacle.Skin!.GetObstacleSkinComponent(eMicrogame.DANCE)!.SceneObject;
+        Assert.Equal([props, Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Dance")], obstacle.ShownByMicrogame(eMicrogame.DANCE));
+        Assert.Equal([null, Resources.Load<SceneObject>("Prefabs/Microgames/Kick/Kick")], obstacle.ShownByMicrogame(eMicrogame.KICK));
+    }
+
+    [Fact]
     public void TheContentCheckNamesEveryIdThatWouldLeaveTheObstacleStuck()
     {
         var obstacle = Build("""
