@@ -37,6 +37,9 @@ public class Loader : Component
     /// <summary>The template itself, not a copy.</summary>
     public virtual T? GetAsset<T>(string? key) where T : EngineObject => Resources.Load<T>(Resolve(key));
 
+    /// <summary>The templates themselves of every key, not copies.</summary>
+    public IEnumerable<SceneObject?> Templates() => AssetPathList.Select(pair => GetAsset<SceneObject>(pair.Key));
+
     public virtual string GetFirstKey() => HasValues() ? AssetPathList[0].Key : "";
 
     public virtual bool HasValues() => AssetPathList.Count > 0;

@@ -207,8 +207,8 @@ public class ObstacleContext : Context, IContentChecked
     }
 
     /// <summary>
-    /// What a microgame shows once it starts: the props of the obstacle's that it plays with, and the templates that its
-    /// chain of states makes it from, found by following the chain from its first state.
+    /// What a microgame shows once it starts: the props of the obstacle's that it plays with, the templates that its
+    /// chain of states makes it from, found by following the chain from its first state, and those that they load.
     /// </summary>
     public IEnumerable<SceneObject?> ShownByMicrogame(eMicrogame microgame)
     {
@@ -226,9 +226,13 @@ public class ObstacleContext : Context, IContentChecked
                 continue;
             }
 
-            if (state is TemplateMicrogameState made)
+            if (state is TemplateMicrogameState made && Resources.Load<SceneObject>(made.TemplatePathFor(microgame)) is { } template)
             {
-                yield return Resources.Load<SceneObject>(made.TemplatePathFor(microgame));
+                yield return template;
+                foreach (var loaded in template.GetComponentsInChildren<Loader>(includeInactive: true).SelectMany(loader => loader.Templates()))
+                {
+                    yield return loaded;
+                }
             }
 
             foreach (var next in state.NextStateIds)

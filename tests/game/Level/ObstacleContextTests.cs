@@ -138,9 +138,11 @@ public sealed class ObstacleContextTests : LevelTest
     }
 
     [Fact]
-    public void AMicrogameShowsItsOwnPropsAndTheTemplatesOfItsChainFollowedRoundItsLoopsButNoOtherMicrogamesOnes()
+    public void AMicrogameShowsItsOwnPropsAndTheTemplatesOfItsChainFollowedRoundItsLoopsWithWhatTheyLoadButNoOtherMicrogamesOnes()
     {
-        AddContent("Prefabs/Microgames/Dance/Dance" + ContentIndex.DocumentExtension, "name: Dance");
+        AddContent("Prefabs/Microgames/Dance/Dance" + ContentIndex.DocumentExtension,
+            "name: Dance\nchildren: {Steps: {Loader: {assetPathList: [{key: Spin, assetPath: Prefabs/Microgames/Dance/Spin}]}}}");
+        AddContent("Prefabs/Microgames/Dance/Spin" + ContentIndex.DocumentExtension, "name: Spin");
         AddContent("Prefabs/Microgames/Kick/Kick" + ContentIndex.DocumentExtension, "name: Kick");
         var obstacle = Build("""
             ObstacleContext: {states: [./Intro, ./Play, ./Again, ./Kick], microgameDictionary: {DANCE: ./Intro, KICK: ./Kick}, skin: ./Skin}
@@ -155,7 +157,9 @@ public sealed class ObstacleContextTests : LevelTest
             """).GetComponent<ObstacleContext>()!;
 
         var props = obstacle.Skin!.GetObstacleSkinComponent(eMicrogame.DANCE)!.SceneObject;
-        Assert.Equal([props, Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Dance")], obstacle.ShownByMicrogame(eMicrogame.DANCE));
+        Assert.Equal(
+            [props, Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Dance"), Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Spin")],
+            obstacle.ShownByMicrogame(eMicrogame.DANCE));
         Assert.Equal([null, Resources.Load<SceneObject>("Prefabs/Microgames/Kick/Kick")], obstacle.ShownByMicrogame(eMicrogame.KICK));
     }
 
