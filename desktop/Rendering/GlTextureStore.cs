@@ -148,17 +148,18 @@ internal sealed class GlTextureStore : IDisposable
     /// <summary>
     /// Copies the next slice of the pictures prepared ahead, in the order asked for, so that no frame stops long for one:
     /// one for each step since the frame before, as many steps between frames leave as much more time for the copies.
-    /// Giving a picture its room on the card costs the software renderer several times as much as copying it, so that
-    /// counts too, and a picture whose room is more than the slice has left waits for the next frame, unless it is the
-    /// first: a frame makes room for one large picture at most, rather than for all that finished decoding together.
+    /// Giving a picture its room on the card costs the software renderer several times as much as copying it, so the rooms
+    /// made have a slice of their own, weighed at that cost, and a picture whose room is more than that slice has left
+    /// waits for the next frame, unless it is the first: a frame makes room for one large picture at most, rather than for
+    /// all that finished decoding together, and goes on copying meanwhile.
     /// </summary>
     public void CopyAhead()
     {
         var steps = (int)Math.Clamp((long)Time.Frame - _lastCopied, 1, MostStepsCopied);
         var slice = _sliceBytes * steps;
-        var budget = slice;
+        var (copying, rooms) = (slice, slice);
         _lastCopied = Time.Frame;
-        for (var i = 0; i < _preparing.Count && budget > 0;)
+        for (var i = 0; i < _preparing.Count && copying > 0;)
         {
             var texture = _preparing[i];
             if (!_entries.TryGetValue(texture, out var entry) || entry.Ahead is not { } ahead || ahead.Version != texture.Version)
@@ -170,7 +171,7 @@ internal sealed class GlTextureStore : IDisposable
 
             if (ahead.Upload is null)
             {
-                if (budget < slice && RoomCost * TextureUpload.BytesFor(texture.Width, texture.Height, texture.HasMipmaps) > budget)
+                if (rooms < slice && RoomCost * TextureUpload.BytesFor(texture.Width, texture.Height, texture.HasMipmaps) > rooms)
                 {
                     break;
                 }
@@ -182,10 +183,10 @@ internal sealed class GlTextureStore : IDisposable
                     continue;
                 }
 
-                budget -= RoomCost * ahead.Upload!.Bytes;
+                rooms -= RoomCost * ahead.Upload!.Bytes;
             }
 
-            budget -= ahead.CopySlice(entry.Surface, budget);
+            copying -= ahead.CopySlice(entry.Surface, copying);
             if (ahead.IsCopied)
             {
                 entry.Version = ahead.Version;

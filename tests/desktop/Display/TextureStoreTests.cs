@@ -73,12 +73,12 @@ public sealed class TextureStoreTests : EngineTest
     }
 
     [OpenGlFact]
-    public void AFrameCopiesASliceAheadForEachStepSinceTheFrameBeforeButNeverForMoreThanEightAndTheRoomMadeCountsAsCopied()
+    public void AFrameCopiesASliceAheadForEachStepSinceTheFrameBeforeButNeverForMoreThanEight()
     {
-        // 5440 bytes with its smaller copies, copied an eighth at a time; each frame comes after many steps but the last.
+        // 5440 bytes with its smaller copies, copied a sixteenth at a time; each frame comes after many steps but the last.
         var png = Speckled(Side, Side).EncodeToPng();
         var ahead = Texture.FromSource(() => new MemoryStream(png))!;
-        using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: Picture / 8);
+        using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: Picture / 16);
         sliced.Prepare(ahead);
         Assert.True(SpinWait.SpinUntil(() =>
         {
@@ -98,12 +98,12 @@ public sealed class TextureStoreTests : EngineTest
             return sliced.Prepare(ahead);
         }).ToArray();
 
-        // The room, dearer than the eight slices; then a slice; then eight slices rather than many more, the rest.
+        // The room and eight slices, half of it; then a slice; then eight slices rather than many more, the rest.
         Assert.Equal([false, false, true], copiedAfter);
     }
 
     [OpenGlFact]
-    public void AFrameMakesRoomForOnePictureAtMostThoughTheRoomOfTwoAndTheirCopiesFitItsSliceByTheirBytes()
+    public void AFrameMakesRoomForOnePictureAtMostThoughTheRoomsOfTwoFitItsSliceByTheirBytesAndCopiesMeanwhile()
     {
         // Each frame is one step after the one before, with a slice of four pictures' bytes.
         var png = Speckled(Side, Side).EncodeToPng();
@@ -129,7 +129,8 @@ public sealed class TextureStoreTests : EngineTest
             held.Add(sliced.Bytes / Picture);
         }
 
-        Assert.Equal([1, 1, 2, 2], held);
+        // The first picture's room and all of its copy; then the second's.
+        Assert.Equal([1, 2, 2, 2], held);
         Assert.All(pictures, picture => Assert.True(sliced.Prepare(picture)));
     }
 
