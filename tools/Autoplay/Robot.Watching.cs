@@ -315,8 +315,5 @@ internal sealed partial class Robot
     }
 
     /// <summary>Whether the menu's map stands open with nothing under way, as it does between quests.</summary>
-    private bool IsSettled() =>
-        Flow is { IsBusy: false, CurrentView: { Key: MenuScreen, State: ViewStateId.Opened } }
-        && !_level.Exists() && !_hand.IsBusy
-        && _seen.First<MainMenuContext>() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true };
+    private bool IsSettled() => IsBetweenQuests && !_hand.IsBusy;
 }

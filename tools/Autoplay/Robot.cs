@@ -112,6 +112,16 @@ internal sealed partial class Robot
     /// <summary>How many strokes the robot's fingers have made.</summary>
     public int Touches => _fingers.Touches;
 
+    /// <summary>
+    /// Whether the map stands open close up with its quests on it and no screen changing, whatever the robot's hand is
+    /// doing: the one moment that every quest's end comes to alike, whichever screen its payoff went through, as the map
+    /// puts its quests on only once the payoff is over.
+    /// </summary>
+    public bool IsBetweenQuests =>
+        Flow is { IsBusy: false, CurrentView: { Key: MenuScreen, State: ViewStateId.Opened } }
+        && !_level.Exists()
+        && _seen.First<MainMenuContext>() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true };
+
     /// <summary>What the robot's own looking and deciding took in the last frame, which is not the game's.</summary>
     public (TimeSpan Time, long Bytes) LastFrameCost { get; private set; }
 

@@ -90,8 +90,15 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
             if (robot.Report.QuestsCompleted > questsSeen)
             {
                 questsSeen = robot.Report.QuestsCompleted;
-                _memoryAtQuestEnds.Add(Environment.WorkingSet);
                 Console.Error.WriteLine($"Quest {questsSeen} finished at game second {frame / Time.StepsPerSecond}");
+            }
+
+            // A quest's memory is weighed once the map stands open again, not in the step its level goes: a story quest's
+            // payoff opens the map before its level goes, so that the map's pictures are in by then, while a reward's goes
+            // through the reward room behind a loading screen, and its level goes before anything else loads.
+            if (_memoryAtQuestEnds.Count < questsSeen && robot.IsBetweenQuests)
+            {
+                _memoryAtQuestEnds.Add(Environment.WorkingSet);
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SundrelQuest.Tools.Autoplay;
+using Tolvo.Flow;
 
 namespace SundrelQuest.Tools.Tests.Autoplay;
 
@@ -30,6 +31,39 @@ public sealed class RobotRunTests()
         Assert.Equal(("completed", 0), (reopened.Ended, reopened.QuestsCompleted));
         Assert.Equal(played.Rewards, reopened.Rewards);
         Assert.Single(reopened.RewardsShown);
+    }
+
+    [Fact]
+    public void AQuestsEndIsWeighedOnlyOnceItsPayoffHasEndedOnTheOpenMapWhicheverScreenItWentThrough()
+    {
+        // Two of a place's quests won make its third a story quest.
+        Restart(between: () =>
+        {
+            Directory.CreateDirectory(DataFolder);
+            File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), JsonSerializer.Serialize(
+                new[] { "Thistlemoor_Collection_1", "Thistlemoor_Collection_2" }.ToDictionary(
+                    reward => $"ACHIEVEMENT_COMPLETED_{reward}", _ => new Dictionary<string, int> { ["Int"] = 1 })));
+        });
+        var hands = new HeadlessHands();
+        var robot = new Robot(new AutoplaySettings(3, 1, DataFolder, false, null, 0, false, []), hands, null);
+        robot.Attach();
+        List<(bool IsBetween, string? Screen)> ended = [];
+        List<(bool IsInPayoff, string? Screen)> weighed = [];
+        while (hands.Step())
+        {
+            if (robot.Report.QuestsCompleted > ended.Count)
+            {
+                ended.Add((robot.IsBetweenQuests, FlowManager.Instance.CurrentView?.Key));
+            }
+            else if (weighed.Count < ended.Count && robot.IsBetweenQuests)
+            {
+                weighed.Add((GenericFunctions.IsInPayoff(), FlowManager.Instance.CurrentView?.Key));
+            }
+        }
+
+        // The story quest's payoff plays on over the map, opened before its level went; the rewards go through their room.
+        Assert.Equal([(false, "MAIN_MENU"), (false, null), (false, null)], ended);
+        Assert.Equal([(false, "MAIN_MENU"), (false, "MAIN_MENU"), (false, "MAIN_MENU")], weighed);
     }
 
     [Fact]
