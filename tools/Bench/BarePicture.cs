@@ -23,7 +23,8 @@ internal sealed class BarePicture
     public BarePicture(Vector2 screen)
     {
         _screen = screen;
-        (_layers, _sprite) = ([.. Enumerable.Range(0, LayerCount).Select(_ => Disc(1024))], Disc(128));
+        var layer = Disc(1024);
+        (_layers, _sprite) = ([.. Enumerable.Range(0, LayerCount).Select(_ => Read(layer))], Read(Disc(128)));
         for (var i = 0; i < PieceCount; i++)
         {
             _tints[i] = new Color(Rng.Value, Rng.Value, Rng.Value);
@@ -64,7 +65,8 @@ internal sealed class BarePicture
         drawing.Draw(Matrix4x4.CreateScale(2f / _screen.X, 2f / _screen.Y, 0f), _vertices, _indices, _runs);
     }
 
-    private static Texture Disc(int size)
+    /// <summary>A soft white disc, as an image file.</summary>
+    private static byte[] Disc(int size)
     {
         var texture = new Texture(size, size);
         for (var i = 0; i < size * size; i++)
@@ -73,7 +75,12 @@ internal sealed class BarePicture
                 new Color(1f, 1f, 1f, 1f - (new Vector2(i % size, i / size) * 2f / size - Vector2.One).LengthSquared());
         }
 
-        texture.Apply();
-        return texture;
+        return texture.EncodeToPng();
     }
+
+    /// <summary>
+    /// A texture that reads its picture from the file each time it is copied to the card, and so keeps no pixels of its
+    /// own: the game's memory is measured in the process that holds the yardstick, and five layers would take 20 MB.
+    /// </summary>
+    private static Texture Read(byte[] image) => Texture.FromSource(() => new MemoryStream(image))!;
 }
