@@ -16,7 +16,7 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
     /// </summary>
     private const double LookAgainMs = 2;
 
-    private readonly List<FrameSample> _frames = [];
+    private readonly FrameLog _frames = new();
     private readonly List<long> _memoryAtQuestEnds = [];
     private double _firstFrameMs;
     private double _bareFirstFrameMs;
