@@ -12,11 +12,18 @@ public static class PicturesAhead
     /// Asks the card for the pictures of the objects, shown or not yet, until it holds them or a few seconds have gone:
     /// their pages are too large to copy in the frame that shows them.
     /// </summary>
-    public static IEnumerator Prepare(IEnumerable<SceneObject?> objects)
+    public static IEnumerator Prepare(IEnumerable<SceneObject?> objects) => Prepare(objects.Select(shown => (shown, 1f)));
+
+    /// <summary>
+    /// The same for objects each drawn at a scale of its own: a template's copy is drawn at the scale of what it is placed
+    /// under, and its pictures are asked for at the sharpness that copy will need.
+    /// </summary>
+    public static IEnumerator Prepare(IEnumerable<(SceneObject? Shown, float Scale)> objects)
     {
-        Renderer[] renderers = [.. objects.Where(item => item.Exists())
-            .SelectMany(item => item!.GetComponentsInChildren<Renderer>(includeInactive: true))];
-        for (var waited = 0f; !Graphics.Prepare(renderers) && waited < MOST_SECONDS_PREPARING; waited += Time.UnscaledDelta)
+        (Renderer[] Renderers, float Scale)[] groups = [.. objects.Where(pair => pair.Shown.Exists())
+            .Select(pair => (pair.Shown!.GetComponentsInChildren<Renderer>(includeInactive: true), pair.Scale))];
+        for (var waited = 0f; !Array.TrueForAll(groups, group => Graphics.Prepare(group.Renderers, scale: group.Scale)) && waited < MOST_SECONDS_PREPARING;
+            waited += Time.UnscaledDelta)
         {
             yield return null;
         }

@@ -50,14 +50,14 @@ public partial class GameSceneView
     }
 
     /// <summary>
-    /// What comes in at once after the obstacle's intro: the banners to choose a microgame by, if it offers several, and
-    /// then whichever microgame is chosen.
+    /// What comes in at once after the obstacle's intro, each with the scale it is drawn at: the banners to choose a
+    /// microgame by, if it offers several, and then whichever microgame is chosen.
     /// </summary>
-    private static IEnumerable<SceneObject?> ComingAt(ObstacleContext obstacle)
+    private static IEnumerable<(SceneObject? Shown, float Scale)> ComingAt(ObstacleContext obstacle)
     {
         var microgames = obstacle.Microgames;
-        IEnumerable<SceneObject?> banners = microgames.Count > 1
-            ? [Resources.Load<SceneObject>(MicrogameSelectionView.BOTTOM_MICROGAME_PANEL_PATH), Resources.Load<SceneObject>(MicrogameSelectionView.TOP_MICROGAME_PANEL_PATH)]
+        IEnumerable<(SceneObject?, float)> banners = microgames.Count > 1
+            ? [(Resources.Load<SceneObject>(MicrogameSelectionView.BOTTOM_MICROGAME_PANEL_PATH), 1f), (Resources.Load<SceneObject>(MicrogameSelectionView.TOP_MICROGAME_PANEL_PATH), 1f)]
             : [];
         return banners.Concat(microgames.SelectMany(obstacle.ShownByMicrogame));
     }

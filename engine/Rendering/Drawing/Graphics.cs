@@ -90,14 +90,18 @@ public static class Graphics
     /// them, those about to come with them among the cameras: for something about to appear at once, such as an object
     /// switched on or a scene that loads. True once all are ready.
     /// </summary>
-    public static bool Prepare(IReadOnlyList<Renderer> renderers, IReadOnlyList<Camera>? comingCameras = null)
+    /// <param name="scale">
+    /// How many times as large as they stand now they will be drawn: for the renderers of a template, the scale of what
+    /// its copy will be placed under.
+    /// </param>
+    public static bool Prepare(IReadOnlyList<Renderer> renderers, IReadOnlyList<Camera>? comingCameras = null, float scale = 1f)
     {
         var isReady = true;
         for (var i = 0; Device is not null && i < renderers.Count; i++)
         {
             if (renderers[i].Exists() && SharpestSeeing(renderers[i].SceneObject.Layer, comingCameras ?? []) is { } pixelsPerUnit)
             {
-                isReady &= renderers[i].PrepareAhead(pixelsPerUnit);
+                isReady &= renderers[i].PrepareAhead(pixelsPerUnit * scale);
             }
         }
 

@@ -207,12 +207,13 @@ public class ObstacleContext : Context, IContentChecked
     }
 
     /// <summary>
-    /// What a microgame shows once it starts: the props of the obstacle's that it plays with, the templates that its
-    /// chain of states makes it from, found by following the chain from its first state, and those that they load.
+    /// What a microgame shows once it starts, each with the scale it is drawn at: the props of the obstacle's that it plays
+    /// with, the templates that its chain of states makes it from, found by following the chain from its first state, and
+    /// those that they load, whose copies take the scale of what they are placed under.
     /// </summary>
-    public IEnumerable<SceneObject?> ShownByMicrogame(eMicrogame microgame)
+    public IEnumerable<(SceneObject? Shown, float Scale)> ShownByMicrogame(eMicrogame microgame)
     {
-        yield return Skin.OrNull()?.GetObstacleSkinComponent(microgame).OrNull()?.SceneObject;
+        yield return (Skin.OrNull()?.GetObstacleSkinComponent(microgame).OrNull()?.SceneObject, 1f);
         var (seen, coming) = (new HashSet<string>(), new Queue<string>());
         if (MicrogameDictionary.TryGetValue(microgame, out var first) && first.OrNull() is { } start)
         {
@@ -228,10 +229,14 @@ public class ObstacleContext : Context, IContentChecked
 
             if (state is TemplateMicrogameState made && Resources.Load<SceneObject>(made.TemplatePathFor(microgame)) is { } template)
             {
-                yield return template;
-                foreach (var loaded in template.GetComponentsInChildren<Loader>(includeInactive: true).SelectMany(loader => loader.Templates()))
+                var scale = made.Transform.WorldScale.X;
+                yield return (template, scale);
+                foreach (var loader in template.GetComponentsInChildren<Loader>(includeInactive: true))
                 {
-                    yield return loaded;
+                    foreach (var loaded in loader.Templates())
+                    {
+                        yield return (loaded, scale * loader.Transform.WorldScale.X);
+                    }
                 }
             }
 

@@ -138,17 +138,18 @@ public sealed class ObstacleContextTests : LevelTest
     }
 
     [Fact]
-    public void AMicrogameShowsItsOwnPropsAndTheTemplatesOfItsChainFollowedRoundItsLoopsWithWhatTheyLoadButNoOtherMicrogamesOnes()
+    public void AMicrogameShowsItsOwnPropsAndTheTemplatesOfItsChainFollowedRoundItsLoopsWithWhatTheyLoadAtTheScaleTheyArePlacedUnder()
     {
         AddContent("Prefabs/Microgames/Dance/Dance" + ContentIndex.DocumentExtension,
-            "name: Dance\nchildren: {Steps: {Loader: {assetPathList: [{key: Spin, assetPath: Prefabs/Microgames/Dance/Spin}]}}}");
+            "name: Dance\nchildren: {Steps: {scale: [3, 3, 3], Loader: {assetPathList: [{key: Spin, assetPath: Prefabs/Microgames/Dance/Spin}]}}}");
         AddContent("Prefabs/Microgames/Dance/Spin" + ContentIndex.DocumentExtension, "name: Spin");
         AddContent("Prefabs/Microgames/Kick/Kick" + ContentIndex.DocumentExtension, "name: Kick");
         var obstacle = Build("""
             ObstacleContext: {states: [./Intro, ./Play, ./Again, ./Kick], microgameDictionary: {DANCE: ./Intro, KICK: ./Kick}, skin: ./Skin}
+            scale: [0.5, 0.5, 0.5]
             children:
               Intro: {ObstacleState: {currentState: INTRO, nextState: PLAY}}
-              Play: {TemplateMicrogameState: {currentState: PLAY, nextState: AGAIN}}
+              Play: {scale: [2, 2, 2], TemplateMicrogameState: {currentState: PLAY, nextState: AGAIN}}
               Again: {ObstacleState: {currentState: AGAIN, nextState: INTRO}}
               Kick: {TemplateMicrogameState: {currentState: KICK, nextState: ""}}
               Skin:
@@ -158,9 +159,9 @@ public sealed class ObstacleContextTests : LevelTest
 
         var props = obstacle.Skin!.GetObstacleSkinComponent(eMicrogame.DANCE)!.SceneObject;
         Assert.Equal(
-            [props, Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Dance"), Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Spin")],
+            [(props, 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Dance"), 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Spin"), 3f)],
             obstacle.ShownByMicrogame(eMicrogame.DANCE));
-        Assert.Equal([null, Resources.Load<SceneObject>("Prefabs/Microgames/Kick/Kick")], obstacle.ShownByMicrogame(eMicrogame.KICK));
+        Assert.Equal([(null, 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Kick/Kick"), 0.5f)], obstacle.ShownByMicrogame(eMicrogame.KICK));
     }
 
     [Fact]
