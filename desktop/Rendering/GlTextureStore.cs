@@ -151,13 +151,13 @@ internal sealed class GlTextureStore : IDisposable
     /// Giving a picture its room on the card costs the software renderer several times as much as copying it, so the rooms
     /// made have a slice of their own, weighed at that cost, and a picture whose room is more than that slice has left
     /// waits for the next frame, unless it is the first: a frame makes room for one large picture at most, rather than for
-    /// all that finished decoding together, and goes on copying meanwhile.
+    /// all that finished decoding together, and goes on copying meanwhile. Behind a loading screen, rooms are made for all.
     /// </summary>
     public void CopyAhead()
     {
         var steps = (int)Math.Clamp((long)Time.Frame - _lastCopied, 1, MostStepsCopied);
         var slice = _sliceBytes * steps;
-        var (copying, rooms) = (slice, slice);
+        var (copying, rooms) = (slice, Graphics.IsBehindLoadingScreen ? long.MaxValue : slice);
         _lastCopied = Time.Frame;
         for (var i = 0; i < _preparing.Count && copying > 0;)
         {

@@ -22,6 +22,12 @@ public static class Graphics
     public static DrawStatistics LastFrame { get; private set; }
 
     /// <summary>
+    /// Whether a loading screen covers the screen while the pictures of what comes next are readied: the device may then
+    /// make room for as many as are decoded in one frame, as no play is seen to stop for it.
+    /// </summary>
+    public static bool IsBehindLoadingScreen { get; set; }
+
+    /// <summary>
     /// Draws every live camera by depth, then the overlay. With no camera on the screen, its last picture stays.
     /// </summary>
     public static void DrawFrame()

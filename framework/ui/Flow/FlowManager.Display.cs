@@ -83,17 +83,26 @@ public sealed partial class FlowManager
     /// <summary>
     /// Waits, for a few seconds at most, until the card holds what the cameras see and what lies just beyond, and the
     /// pictures of a screen just loaded, shown or not yet, so that the first frames after the loading screen need not stop
-    /// for them: a screen often switches on what it shows only as it opens.
+    /// for them: a screen often switches on what it shows only as it opens. Behind the loading screen the card may make
+    /// room for them all in a frame.
     /// </summary>
     private static IEnumerator PreparePictures(Scene? loaded)
     {
         var roots = loaded?.Roots ?? [];
         Renderer[] renderers = [.. roots.SelectMany(root => root.GetComponentsInChildren<Renderer>(includeInactive: true))];
         Camera[] cameras = [.. roots.SelectMany(root => root.GetComponentsInChildren<Camera>(includeInactive: true))];
-        for (var waited = 0f; !(Graphics.Prepare() & Graphics.Prepare(renderers, cameras)) && waited < MostSecondsPreparing;
-            waited += Time.UnscaledDelta)
+        try
         {
-            yield return null;
+            Graphics.IsBehindLoadingScreen = true;
+            for (var waited = 0f; !(Graphics.Prepare() & Graphics.Prepare(renderers, cameras)) && waited < MostSecondsPreparing;
+                waited += Time.UnscaledDelta)
+            {
+                yield return null;
+            }
+        }
+        finally
+        {
+            Graphics.IsBehindLoadingScreen = false;
         }
     }
 

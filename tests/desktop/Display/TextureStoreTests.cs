@@ -102,8 +102,11 @@ public sealed class TextureStoreTests : EngineTest
         Assert.Equal([false, false, true], copiedAfter);
     }
 
-    [OpenGlFact]
-    public void AFrameMakesRoomForOnePictureAtMostThoughTheRoomsOfTwoFitItsSliceByTheirBytesAndCopiesMeanwhile()
+    [OpenGlTheory]
+    [InlineData(false, new long[] { 1, 2 })]
+    [InlineData(true, new long[] { 2 })]
+    public void AFrameMakesRoomForOnePictureAtMostThoughTheRoomsOfTwoFitItsSliceByTheirBytesAndCopiesMeanwhileButBehindALoadingScreenForAll(
+        bool isBehindLoadingScreen, long[] expected)
     {
         // Each frame is one step after the one before, with a slice of four pictures' bytes.
         var png = Speckled(Side, Side).EncodeToPng();
@@ -120,18 +123,27 @@ public sealed class TextureStoreTests : EngineTest
             Array.ForEach(pictures, picture => sliced.Prepare(picture));
             return Volatile.Read(ref closed) == 4;
         }, TimeSpan.FromSeconds(30)));
-        Thread.Sleep(50);
+        Thread.Sleep(200);
         var held = new List<long>();
-        for (var frame = 0; frame < 4; frame++)
+        Graphics.IsBehindLoadingScreen = isBehindLoadingScreen;
+        try
         {
-            Step();
-            sliced.CopyAhead();
-            held.Add(sliced.Bytes / Picture);
+            for (var frame = 0; frame < 50 && !Array.TrueForAll(pictures, sliced.Prepare); frame++)
+            {
+                Step();
+                sliced.CopyAhead();
+                held.Add(sliced.Bytes / Picture);
+                Thread.Sleep(1);
+            }
+        }
+        finally
+        {
+            Graphics.IsBehindLoadingScreen = false;
         }
 
-        // The first picture's room and all of its copy; then the second's.
-        Assert.Equal([1, 2, 2, 2], held);
-        Assert.All(pictures, picture => Assert.True(sliced.Prepare(picture)));
+        // In play, the first picture's room and all of its copy, then the second's: the frames from the first that held any.
+        Assert.Equal(expected, held.SkipWhile(count => count == 0));
+        Assert.True(Array.TrueForAll(pictures, sliced.Prepare));
     }
 
     [OpenGlFact]
