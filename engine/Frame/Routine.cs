@@ -15,6 +15,7 @@ public sealed class Routine
     private object? _awaited;
     private int _waitFrame;
     private double _deadline;
+    private bool _isRunning;
 
     private Routine(Component owner, IEnumerator steps)
     {
@@ -37,11 +38,18 @@ public sealed class Routine
         _ => true,
     };
 
-    /// <summary>Ends the routine where it stands; whoever waits for it goes on.</summary>
+    /// <summary>
+    /// Ends the routine where it stands, and its steps with it, so that what they would undo as they leave is undone;
+    /// whoever waits for it goes on. A routine that stops itself ends its steps once they have given way.
+    /// </summary>
     public void Stop()
     {
         IsDone = true;
         _owner.Routines?.Remove(this);
+        if (!_isRunning)
+        {
+            EndSteps();
+        }
     }
 
     internal static Routine Start(Component owner, IEnumerator steps)
@@ -83,6 +91,7 @@ public sealed class Routine
         {
             if (!onlyIfDue || IsDue)
             {
+                _isRunning = true;
                 RunToNextWait();
             }
         }
@@ -90,6 +99,30 @@ public sealed class Routine
         {
             Stop();
             Log.Exception(exception, _owner);
+        }
+        finally
+        {
+            _isRunning = false;
+            if (IsDone)
+            {
+                EndSteps();
+            }
+        }
+    }
+
+    /// <summary>Disposes of the steps still under way, innermost first, which runs the finally blocks they are in.</summary>
+    private void EndSteps()
+    {
+        while (_stack.TryPop(out var steps))
+        {
+            try
+            {
+                (steps as IDisposable)?.Dispose();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, _owner);
+            }
         }
     }
 

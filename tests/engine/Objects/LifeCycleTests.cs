@@ -77,6 +77,68 @@ public sealed class LifeCycleTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("stopped", new[] { "inner", "outer" })]
+    [InlineData("switched off", new[] { "inner", "outer" })]
+    [InlineData("destroyed", new[] { "inner", "outer" })]
+    [InlineData("stops itself", new[] { "went on", "inner", "outer" })]
+    public void ARoutineThatEndsEarlyLeavesEachStepItIsInThroughItsFinallyBlockOnceItHasGivenWay(string end, string[] expected)
+    {
+        var probe = Spawn<Probe>();
+        List<string> left = [];
+        Routine? routine = null;
+        routine = probe.StartRoutine(Outer());
+        Step(2);
+        switch (end)
+        {
+            case "stopped":
+                routine.Stop();
+                break;
+            case "switched off":
+                probe.SceneObject.SetActive(false);
+                break;
+            case "destroyed":
+                EngineObject.Destroy(probe.SceneObject);
+                break;
+        }
+
+        Step(2);
+        Assert.Equal(expected, left);
+        Assert.True(routine.IsDone);
+
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return Inner();
+            }
+            finally
+            {
+                left.Add("outer");
+            }
+        }
+
+        IEnumerator Inner()
+        {
+            try
+            {
+                while (true)
+                {
+                    yield return null;
+                    if (end == "stops itself" && Time.Frame > 1)
+                    {
+                        routine!.Stop();
+                        left.Add("went on");
+                    }
+                }
+            }
+            finally
+            {
+                left.Add("inner");
+            }
+        }
+    }
+
     [Fact]
     public void ACopyOfASwitchedOffObjectComesToLifeOnlyWhenSwitchedOn()
     {
