@@ -22,10 +22,24 @@ public static class PicturesAhead
     {
         (Renderer[] Renderers, float Scale)[] groups = [.. objects.Where(pair => pair.Shown.Exists())
             .Select(pair => (pair.Shown!.GetComponentsInChildren<Renderer>(includeInactive: true), pair.Scale))];
-        for (var waited = 0f; !Array.TrueForAll(groups, group => Graphics.Prepare(group.Renderers, scale: group.Scale)) && waited < MOST_SECONDS_PREPARING;
-            waited += Time.UnscaledDelta)
+        for (var waited = 0f; !AreReady(groups) && waited < MOST_SECONDS_PREPARING; waited += Time.UnscaledDelta)
         {
             yield return null;
         }
+    }
+
+    /// <summary>
+    /// Asks for every group's pictures, even once one is found not ready: all are decoded meanwhile, rather than each only
+    /// once those before it are on the card.
+    /// </summary>
+    private static bool AreReady((Renderer[] Renderers, float Scale)[] groups)
+    {
+        var isReady = true;
+        foreach (var (renderers, scale) in groups)
+        {
+            isReady &= Graphics.Prepare(renderers, scale: scale);
+        }
+
+        return isReady;
     }
 }
