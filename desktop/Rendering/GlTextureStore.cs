@@ -151,7 +151,8 @@ internal sealed class GlTextureStore : IDisposable
     /// Giving a picture its room on the card costs the software renderer several times as much as copying it, so the rooms
     /// made have a slice of their own, weighed at that cost, and a picture whose room is more than that slice has left
     /// waits for the next frame, unless it is the first: a frame makes room for one large picture at most, rather than for
-    /// all that finished decoding together, and goes on copying meanwhile. Behind a loading screen, rooms are made for all.
+    /// all that finished decoding together, and goes on copying meanwhile. Behind a loading screen the rooms are not weighed,
+    /// and only the copying ends a frame's turn.
     /// </summary>
     public void CopyAhead()
     {

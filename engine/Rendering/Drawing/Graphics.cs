@@ -22,8 +22,8 @@ public static class Graphics
     public static DrawStatistics LastFrame { get; private set; }
 
     /// <summary>
-    /// Whether a loading screen covers the screen while the pictures of what comes next are readied: the device may then
-    /// make room for as many as are decoded in one frame, as no play is seen to stop for it.
+    /// Whether a loading screen covers the screen while the pictures of what comes next are readied: the device need not
+    /// then spread over frames the rooms it makes for them, as no play is seen to stop for it.
     /// </summary>
     public static bool IsBehindLoadingScreen { get; set; }
 

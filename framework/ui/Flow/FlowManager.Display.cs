@@ -83,8 +83,8 @@ public sealed partial class FlowManager
     /// <summary>
     /// Waits, for a few seconds at most, until the card holds what the cameras see and what lies just beyond, and the
     /// pictures of a screen just loaded, shown or not yet, so that the first frames after the loading screen need not stop
-    /// for them: a screen often switches on what it shows only as it opens. Behind the loading screen the card may make
-    /// room for them all in a frame.
+    /// for them: a screen often switches on what it shows only as it opens. Behind the loading screen the card need not
+    /// spread over frames the rooms it makes for them.
     /// </summary>
     private static IEnumerator PreparePictures(Scene? loaded)
     {
