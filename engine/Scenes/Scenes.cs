@@ -8,10 +8,10 @@ public static class Scenes
 
     private static readonly List<Scene> LoadedScenes = [];
     /// <summary>
-    /// The most frames a scene's loading waits for the device's copies of its pictures: a pop-up then comes a moment
-    /// later, rather than stopping the frame it appears in.
+    /// The most seconds a scene's loading waits, unless told otherwise, for the device's copies of its pictures: a pop-up
+    /// then comes a moment later, rather than stopping the frame it appears in.
     /// </summary>
-    private const int MostFramesPreparing = Time.StepsPerSecond;
+    public const float MostSecondsPreparing = 1f;
 
     /// <summary>Scene changes in the order asked for; each says whether it is done, or waits for a later frame.</summary>
     private static readonly Queue<Func<bool>> Pending = new();
@@ -81,11 +81,12 @@ public static class Scenes
 
     /// <summary>
     /// Loads a scene at the start of the next frame, or, with a graphics device and a camera drawing, of the first frame
-    /// at which the device holds copies of its pictures, a second later at most. A missing or faulty one is logged and
+    /// at which the device holds copies of its pictures, some seconds later at most. A missing or faulty one is logged and
     /// changes nothing.
     /// </summary>
-    public static SceneOperation Load(string name, SceneLoadMode mode = SceneLoadMode.Single)
+    public static SceneOperation Load(string name, SceneLoadMode mode = SceneLoadMode.Single, float mostSecondsPreparing = MostSecondsPreparing)
     {
+        var mostFramesPreparing = (int)(mostSecondsPreparing * Time.StepsPerSecond);
         var operation = new SceneOperation(new Scene(name));
         var (roots, renderers, cameras, framesWaited) = ((SceneObject[]?)null, (Renderer[]?)null, (Camera[]?)null, 0);
         Pending.Enqueue(() =>
@@ -101,7 +102,7 @@ public static class Scenes
             Guarded.Run(renderers, drawn => isReady = Graphics.Prepare(drawn, cameras));
 
             // With no camera on, the window shows nothing that waiting would keep moving, only a longer dark start.
-            if (!isReady && Camera.All.Count > 0 && framesWaited++ < MostFramesPreparing)
+            if (!isReady && Camera.All.Count > 0 && framesWaited++ < mostFramesPreparing)
             {
                 return false;
             }

@@ -388,7 +388,11 @@ public sealed partial class FlowManager
         // when the screens before it have all gone, as when a payoff that is still shown opens the next screen under it.
         if (_viewStack.Count > 0 || actionNode.Loading || Camera.All.Count > 0)
         {
-            var load = Scenes.Load(targetNode.Name, loadingMode);
+            // A whole screen that comes without a loading screen, such as the map that a payoff opens under itself, waits as
+            // long as a loading screen would: the screen still shown goes on meanwhile, and the new one's first frame would
+            // otherwise copy all of its pictures that are not yet on the card at once.
+            var waits = actionNode.Loading || actionNode.Popup ? Scenes.MostSecondsPreparing : MostSecondsPreparing;
+            var load = Scenes.Load(targetNode.Name, loadingMode, waits);
             while (!load.IsDone)
             {
                 yield return null;

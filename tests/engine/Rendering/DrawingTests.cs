@@ -115,7 +115,7 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void ASceneComesToLifeOnceTheDeviceHoldsItsPicturesOrASecondLater()
+    public void ASceneComesToLifeOnceTheDeviceHoldsItsPicturesOrAsManySecondsLaterAsItWaits()
     {
         AddContent("Pic.png", new Texture(2, 2).EncodeToPng());
         AddContent("Scenes/Gallery.scene.yaml", """
@@ -124,10 +124,10 @@ public sealed class DrawingTests : EngineTest
               Eye: {position: [0, 0, -1000], Camera: {cullingMask: [UI]}}
             """);
         _camera.SceneObject.KeepAcrossScenes();
-        int FramesTaken(int askedBeforeReady)
+        int FramesTaken(int askedBeforeReady, float mostSeconds = Scenes.MostSecondsPreparing)
         {
             _device.AskedBeforeReady = askedBeforeReady;
-            var load = Scenes.Load("Gallery");
+            var load = Scenes.Load("Gallery", mostSecondsPreparing: mostSeconds);
             var frames = 0;
             for (; !load.IsDone; frames++)
             {
@@ -140,7 +140,9 @@ public sealed class DrawingTests : EngineTest
         }
 
         // The first load's own camera alone sees its sign.
-        Assert.Equal([4, 1, Time.StepsPerSecond + 1], [FramesTaken(3), FramesTaken(0), FramesTaken(int.MaxValue)]);
+        Assert.Equal(
+            [4, 1, Time.StepsPerSecond + 1, 3 * Time.StepsPerSecond + 1],
+            [FramesTaken(3), FramesTaken(0), FramesTaken(int.MaxValue), FramesTaken(int.MaxValue, 3f)]);
     }
 
     [Fact]

@@ -402,6 +402,51 @@ public sealed class FlowManagerTests : FlowTest
     }
 
     [Fact]
+    public void AWholeScreenWithoutALoadingScreenWaitsForItsPicturesAsLongAsOneWouldAndAPopUpAMoment()
+    {
+        AddContent("Pic.png", new Texture(2, 2).EncodeToPng());
+        foreach (var name in (string[])["Shown", "Pop"])
+        {
+            AddContent($"Scenes/{name}.scene.yaml", """
+                children:
+                  NAME:
+                    TracedView: {}
+                    children:
+                      Sign: {layer: UI, MeshRenderer: {material: {mainTexture: Pic}}}
+                """.Replace("NAME", name, StringComparison.Ordinal));
+        }
+
+        Launch(Flow.Replace("<action key=\"CLOSE\"/>", """
+            <action key="CLOSE"/>
+            <action key="GO_S" view="S"/>
+            <action key="OPEN_Q" view="Q" popup="true"/>
+            <view key="S" name="Shown"/>
+            <view key="Q" name="Pop"/>
+            """));
+        Build("{position: [0, 0, -1000], Camera: {cullingMask: [UI]}}");
+        Graphics.Device = new StandInDevice(_ => false);
+        int FramesTaken(string action)
+        {
+            var start = Time.Frame;
+            Trigger(action);
+            return Time.Frame - start;
+        }
+
+        try
+        {
+            var (popUp, screen) = (FramesTaken("OPEN_Q"), FramesTaken("GO_S"));
+
+            Assert.Equal("S", Top.Key);
+            Assert.InRange(popUp, Time.StepsPerSecond, Time.StepsPerSecond + 5);
+            Assert.InRange(screen, 3 * Time.StepsPerSecond, 3 * Time.StepsPerSecond + 5);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    [Fact]
     public void CrashReportsNameTheScreens()
     {
         var provider = new TolvoFlowDynamicAttributeProvider();
