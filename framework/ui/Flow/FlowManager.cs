@@ -17,7 +17,10 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
 
     private const string InitializationSceneName = "Initialization";
 
-    /// <summary>The longest a loading screen stays for the pictures of the screen under it.</summary>
+    /// <summary>
+    /// The longest a loading screen stays for the pictures of the screen under it, and that a whole screen that comes without
+    /// one waits for its own.
+    /// </summary>
     private const float MostSecondsPreparing = 3f;
 
     private readonly ViewStack _viewStack = [];
