@@ -10,6 +10,9 @@ public sealed class Canvas : Renderer
     private static readonly List<Canvas> LiveCanvases = [];
     private static readonly Vector3[] Corners = new Vector3[4];
 
+    /// <summary>What the graphics would draw, gathered only to ready the pictures it uses.</summary>
+    private static readonly DrawList Preparing = new();
+
     /// <summary>Raised before canvases are drawn, once layouts and graphics are up to date.</summary>
     public static event Action? WillRenderCanvases;
 
@@ -65,6 +68,24 @@ public sealed class Canvas : Renderer
 
     /// <summary>Brings every layout up to date now, for code that reads a size it has just changed.</summary>
     public static void ForceUpdateCanvases() => UpdateAll();
+
+    /// <summary>
+    /// Readies the pictures of the graphics below it, those faded out for now among them: a canvas is often switched on,
+    /// or faded in, all at once, as a pop-up is. Its texts are laid out and their characters drawn meanwhile.
+    /// </summary>
+    internal override bool PrepareAhead(float pixelsPerUnit)
+    {
+        Preparing.Clear();
+        Preparing.PixelsPerUnit = pixelsPerUnit;
+        DrawBranch(Transform, Preparing, Color.White, alpha: null);
+        var isReady = true;
+        foreach (var batch in Preparing.Batches)
+        {
+            isReady &= Graphics.Prepare(batch.Texture);
+        }
+
+        return isReady;
+    }
 
     protected override void OnEnable()
     {
@@ -131,22 +152,30 @@ public sealed class Canvas : Renderer
         return Rect.FromMinMax(min, Vector2.Max(min, max));
     }
 
-    private static void DrawBranch(Transform branch, DrawList list, Color tint, float alpha)
+    /// <summary>Draws a branch at an alpha; without one, every graphic in it as if shown, to ready its pictures.</summary>
+    private static void DrawBranch(Transform branch, DrawList list, Color tint, float? alpha)
     {
         var owner = branch.SceneObject;
-        if (owner.GetComponent<CanvasGroup>() is { IsLive: true } group)
+        if (alpha is { } shown && owner.GetComponent<CanvasGroup>() is { IsLive: true } group)
         {
-            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+            alpha = group.IgnoreParentGroups ? group.Alpha : shown * group.Alpha;
         }
 
         tint *= owner.Tint;
         var clip = list.Clip;
         foreach (var component in owner.Components)
         {
-            if (component is Graphic { IsLive: true } graphic)
+            if (component is Graphic graphic && (alpha is null ? graphic.Enabled : graphic.IsLive))
             {
                 list.Tint = tint;
-                graphic.DrawInto(list, alpha);
+                if (alpha is { } drawn)
+                {
+                    graphic.DrawInto(list, drawn);
+                }
+                else
+                {
+                    graphic.PrepareInto(list);
+                }
             }
         }
 
@@ -157,7 +186,8 @@ public sealed class Canvas : Renderer
 
         foreach (var child in branch.Children)
         {
-            if (child.SceneObject.IsActive)
+            // A canvas readied before it comes to life, or while switched off, has nothing active yet.
+            if (alpha is null ? child.SceneObject.IsActiveSelf : child.SceneObject.IsActive)
             {
                 DrawBranch(child, list, tint, alpha);
             }

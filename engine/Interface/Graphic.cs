@@ -50,12 +50,24 @@ public abstract class Graphic : UIBehaviour
     public virtual bool Raycast(Vector2 screenPoint, Camera? camera) =>
         RectTransform is { } rect && Canvas.ScreenToLocal(rect, screenPoint, camera) is { } local && rect.Rect.Contains(local);
 
+    /// <summary>Whether a mask it belongs to hides it.</summary>
+    private bool IsHiddenMask => GetComponent<Mask>() is { Enabled: true, ShowMaskGraphic: false };
+
     internal void DrawInto(DrawList list, float alpha)
     {
         var color = Color * _tint;
-        if (color.A * alpha > 0f && GetComponent<Mask>() is not { IsLive: true, ShowMaskGraphic: false })
+        if (color.A * alpha > 0f && !IsHiddenMask)
         {
             Draw(list, color with { A = color.A * alpha });
+        }
+    }
+
+    /// <summary>Adds its triangles even while faded out or not yet alive, so that the pictures they use can be readied.</summary>
+    internal void PrepareInto(DrawList list)
+    {
+        if (!IsHiddenMask)
+        {
+            Draw(list, Color.White);
         }
     }
 

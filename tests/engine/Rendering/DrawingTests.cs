@@ -115,6 +115,28 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ACanvasAboutToBeShownReadiesThePicturesOfItsGraphicsFadedOutOrNotButNotOfABranchSwitchedOff()
+    {
+        var canvas = SceneObject.Create<RectTransform>("Pop-up").AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        Image Picture(string name, Transform parent)
+        {
+            var image = SceneObject.Create<RectTransform>(name, parent).AddComponent<Image>();
+            image.Sprite = new Sprite { Texture = new Texture(2, 2) };
+            return image;
+        }
+
+        var (card, icon) = (Picture("Card", canvas.Transform), Picture("Icon", canvas.Transform));
+        var hidden = Picture("Hidden", card.Transform);
+        (icon.Color, _device.AskedBeforeReady) = (Color.Clear, 1);
+        hidden.SceneObject.SetActive(false);
+        canvas.SceneObject.SetActive(false);
+
+        Assert.Equal((false, true), (Graphics.Prepare([canvas]), Graphics.Prepare([canvas])));
+        Assert.Equal([card.Sprite!.Texture, icon.Sprite!.Texture], _device.Prepared.Distinct());
+    }
+
+    [Fact]
     public void ASceneComesToLifeOnceTheDeviceHoldsItsPicturesOrAsManySecondsLaterAsItWaits()
     {
         AddContent("Pic.png", new Texture(2, 2).EncodeToPng());
