@@ -11,6 +11,8 @@ public sealed class TextLayout
     /// <summary>The pixels to a unit that glyphs are made for: a little over those of a 1080-line window.</summary>
     private const float PixelsPerUnit = 1.5f;
 
+    private static bool _hasRehearsed;
+
     private readonly List<PlacedGlyph> _glyphs = [];
     private readonly List<int> _lineStarts = [];
     private string? _text;
@@ -37,6 +39,24 @@ public sealed class TextLayout
         }
 
         return this;
+    }
+
+    /// <summary>
+    /// Lays out and draws a short text where nothing shows it, once a session: the first text otherwise compiles the code
+    /// that shapes, measures and paints characters, and readies the shaper, in the frame that shows it: 60 to 80 ms.
+    /// A moment that no one sees, such as one behind a loading screen, is the time for it.
+    /// </summary>
+    public static void Rehearse()
+    {
+        if (_hasRehearsed)
+        {
+            return;
+        }
+
+        _hasRehearsed = true;
+        var options = new TextOptions(new TextStyle(Font.Default, 20f)) { IsRichText = true, WrapWidth = 40f };
+        var layout = new TextLayout().Set("Ab <b>cd</b>", options);
+        layout.Draw(new DrawList(), Material.Default, Matrix4x4.Identity, Color.White);
     }
 
     /// <summary>The id of the link at a point, if there is one.</summary>

@@ -94,6 +94,7 @@ public sealed partial class FlowManager
         try
         {
             Graphics.IsBehindLoadingScreen = true;
+            TextLayout.Rehearse();
             for (var waited = 0f; !(Graphics.Prepare() & Graphics.Prepare(renderers, cameras)) && waited < MostSecondsPreparing;
                 waited += Time.UnscaledDelta)
             {
