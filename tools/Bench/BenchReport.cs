@@ -12,7 +12,6 @@ internal sealed class BenchReport
     private const int LastQuestWeighed = 48;
 
     private readonly BenchRun _bench;
-    private readonly FrameSample[] _play;
     private readonly FrameSample[] _drawn;
 
     /// <param name="headlessSpeed">Game seconds for each wall second of a headless run of the same quests.</param>
@@ -20,9 +19,8 @@ internal sealed class BenchReport
     public BenchReport(BenchRun bench, double? headlessSpeed, int? quests, double? minimisedCpuPercent, double peakMegabytes)
     {
         _bench = bench;
-        _play = [.. bench.Frames.Where(frame => !frame.IsLoading)];
-        _drawn = [.. _play.Where(frame => frame.DrawMs is not null)];
-        BareMs = Median(bench.Frames.Where(frame => frame.BareMs is not null).Select(frame => frame.BareMs!.Value));
+        _drawn = [.. bench.Frames.Drawn.Where(frame => !frame.IsLoading)];
+        BareMs = Median(bench.Frames.Drawn.Select(frame => frame.BareMs!.Value));
         Scenes = [.. _drawn.GroupBy(frame => frame.Scene).Where(scene => scene.Count() >= FewestFrames).Select(Weigh)
             .OrderByDescending(scene => scene.FrameMs)];
         var busiest = Scenes.FirstOrDefault();
@@ -38,7 +36,7 @@ internal sealed class BenchReport
         Goals =
         [
             new Goal($"busiest scene's frame over the bare loop's ({busiest?.Scene ?? "none"})", busiest?.FrameMs / busiest?.BareMs, 1.25, "times"),
-            new Goal("logic p99 over the bare loop's frame", Percentile.Of([.. _play.Select(frame => frame.LogicMs)], 0.99) / BareMs, 0.2, "times"),
+            new Goal("logic p99 over the bare loop's frame", Percentile.Of([.. bench.Frames.PlayLogicMs.Select(ms => (double)ms)], 0.99) / BareMs, 0.2, "times"),
             new Goal("first frame over the bare loop's first", bench.FirstFrameMs / bench.BareFirstFrameMs, 3, "times"),
             new Goal($"frames of play over 3 times the median of {Round(playMedian)} ms, loading aside", LongFrames.Count, 0, "frames"),
             new Goal($"allocated a frame in the greediest chase ({chases.MaxBy(scene => scene.BytesPerFrame)?.Scene ?? "none"})",

@@ -9,5 +9,5 @@ namespace SundrelQuest.Tools.Bench;
 /// <param name="BareFirstFrameMs">From the bare loop's first use of the display to its first frame drawn and done.</param>
 /// <param name="PeakTextureBytes">The most that the display's copies of textures took, the bare loop's among them.</param>
 internal sealed record BenchRun(
-    string Renderer, RunReport Report, IReadOnlyList<FrameSample> Frames, IReadOnlyList<long> MemoryAtQuestEnds,
+    string Renderer, RunReport Report, FrameLog Frames, IReadOnlyList<long> MemoryAtQuestEnds,
     double FirstFrameMs, double BareFirstFrameMs, long PeakTextureBytes);

@@ -1,46 +1,35 @@
-using System.Collections;
-
 namespace SundrelQuest.Tools.Bench;
 
 /// <summary>
-/// The frames of a run, kept in blocks of one size. A whole game has several hundred thousand, which a list would copy
-/// into an array twice as large each time it filled, holding both at once and up to twice what it needs, inside the process
-/// whose memory is measured.
+/// The frames of a run, kept for what the report reads of them: each drawn frame whole, and of every frame of play only its
+/// logic. A whole game steps several hundred thousand frames and draws one in so many, and what the log keeps is inside
+/// the process whose memory is measured.
 /// </summary>
-internal sealed class FrameLog : IReadOnlyList<FrameSample>
+internal sealed class FrameLog
 {
-    private const int BlockLength = 8192;
+    private readonly BlockList<FrameSample> _drawn = new();
+    private readonly BlockList<float> _playLogicMs = new();
 
-    private readonly List<FrameSample[]> _blocks = [];
-
+    /// <summary>Every frame added, drawn or only stepped.</summary>
     public int Count { get; private set; }
 
-    public FrameSample this[int index]
-    {
-        get
-        {
-            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)Count, nameof(index));
-            return _blocks[index / BlockLength][index % BlockLength];
-        }
-    }
+    /// <summary>The drawn frames in order, those of loading screens among them.</summary>
+    public IReadOnlyList<FrameSample> Drawn => _drawn;
+
+    /// <summary>The logic of each frame of play in order, drawn or only stepped; loading screens aside.</summary>
+    public IReadOnlyList<float> PlayLogicMs => _playLogicMs;
 
     public void Add(FrameSample frame)
     {
-        if (Count % BlockLength == 0)
+        Count++;
+        if (frame.DrawMs is not null)
         {
-            _blocks.Add(new FrameSample[BlockLength]);
+            _drawn.Add(frame);
         }
 
-        _blocks[^1][Count++ % BlockLength] = frame;
-    }
-
-    public IEnumerator<FrameSample> GetEnumerator()
-    {
-        for (var i = 0; i < Count; i++)
+        if (!frame.IsLoading)
         {
-            yield return this[i];
+            _playLogicMs.Add((float)frame.LogicMs);
         }
     }
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

@@ -2,7 +2,7 @@ namespace SundrelQuest.Tools.Bench;
 
 /// <summary>What one frame of the game cost, measured apart from the robot that played it.</summary>
 /// <remarks>
-/// A whole game keeps several hundred thousand of these inside the process it measures, so each is held in little room:
+/// A whole game keeps tens of thousands of these inside the process it measures, so each is held in little room:
 /// single-precision times, which keep well under a microsecond of a frame's milliseconds, and not a number for a frame
 /// that was not drawn.
 /// </remarks>

@@ -41,6 +41,21 @@ public sealed class BenchReportTests
     }
 
     [Fact]
+    public void LogicP99CountsEveryFrameOfPlayAndNoLoadingFrame()
+    {
+        FrameSample[] frames =
+        [
+            .. Frames(Chase, 40, logicMs: 0.1, drawMs: 2, bareMs: 3),
+            .. Frames(Chase, 58, logicMs: 0.1, drawMs: null, bareMs: null),
+            .. Frames(Chase, 2, logicMs: 3, drawMs: null, bareMs: null),
+            .. Enumerable.Range(0, 50).Select(frame => new FrameSample(frame, "loading", isLoading: true, logicMs: 500, drawMs: null, bareMs: null, bytes: 0)),
+        ];
+
+        // The two slow frames only stepped are the slowest 2% of play; the loading screen's are not play.
+        Assert.Equal(1.0, Find(Report(frames), "logic p99").Figure!.Value, 3);
+    }
+
+    [Fact]
     public void GoalsNotMeasuredAreUnknownAndAFloorIsMetFromAbove()
     {
         var report = Report([.. Frames(Chase, 40, logicMs: 1, drawMs: 2, bareMs: 3, bytes: 2048)]);
@@ -54,8 +69,16 @@ public sealed class BenchReportTests
         Assert.False(new Goal("speed", 49, 50, "times", IsFloor: true).IsMet);
     }
 
-    private static BenchReport Report(IReadOnlyList<FrameSample> frames, double? headlessSpeed = 60, int? quests = null) =>
-        new(new BenchRun("test", new RunReport(), frames, [], 30, 20, 0), headlessSpeed, quests, minimisedCpuPercent: null, peakMegabytes: 300);
+    private static BenchReport Report(IReadOnlyList<FrameSample> frames, double? headlessSpeed = 60, int? quests = null)
+    {
+        var log = new FrameLog();
+        foreach (var frame in frames)
+        {
+            log.Add(frame);
+        }
+
+        return new(new BenchRun("test", new RunReport(), log, [], 30, 20, 0), headlessSpeed, quests, minimisedCpuPercent: null, peakMegabytes: 300);
+    }
 
     private static Goal Find(BenchReport report, string name) =>
         report.Goals.Single(goal => goal.Name.StartsWith(name, StringComparison.Ordinal));
