@@ -49,10 +49,14 @@ public static class Resources
         return operation;
     }
 
-    /// <summary>Asks assets to give memory back. They stay valid and read their data again when next used.</summary>
+    /// <summary>
+    /// Asks assets to give memory back. They stay valid and read their data again when next used; the templates and assets
+    /// built stay as they are, and only the files that they were built from are parsed again when next read.
+    /// </summary>
     public static Operation UnloadUnused()
     {
         var operation = new Operation();
+        ContentParser.Forget();
         Guarded.Raise(Trimming);
         MainThread.Post(operation.Complete);
         return operation;

@@ -30,6 +30,12 @@ public sealed class ContentParser
         return parsed.Root;
     }
 
+    /// <summary>
+    /// Lets go of every file parsed, to be parsed again when next read. Most are read once, to build a template or open a
+    /// scene, and a parsed file takes many times the room of its text.
+    /// </summary>
+    internal static void Forget() => Parsed.Clear();
+
     /// <param name="file">What error messages call the text.</param>
     public static ContentNode Parse(string text, string file)
     {

@@ -91,6 +91,21 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
+    public void GivingMemoryBackLetsGoOfParsedFilesAndKeepsWhatWasBuiltFromThem()
+    {
+        var lamp = Resources.Load<SceneObject>("Fixtures/Lamp");
+        var parsed = Parsed("Fixtures/Lamp");
+
+        Resources.UnloadUnused();
+        GC.Collect();
+
+        Assert.False(parsed.TryGetTarget(out _));
+        Assert.Same(lamp, Resources.Load<SceneObject>("Fixtures/Lamp"));
+        Assert.NotNull(Build("{base: Fixtures/Lamp}").Transform.Find("Bulb/Moth"));
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
     public void ScenesLoadNextFrameCoexistByHandleAndSpareKeptObjects()
     {
         AddContent("Scenes/Street.scene.yaml", "children: {Lamp: {base: Fixtures/Lamp}}");
@@ -122,6 +137,14 @@ public sealed class TemplateTests : EngineTest
         Assert.Equal(("Street", 1), (street.Name, street.BuildIndex));
         Assert.Equal(-1, Scenes.Create("Elsewhere").BuildIndex);
         Assert.Throws<ArgumentOutOfRangeException>(() => Scenes.Load(2));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<ContentMap> Parsed(string path)
+    {
+        var parsed = ContentIndex.FindDocument(path)!;
+        Assert.Same(parsed, ContentIndex.FindDocument(path));
+        return new(parsed);
     }
 
     private sealed class Memo : DataAsset
