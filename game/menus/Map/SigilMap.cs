@@ -53,11 +53,8 @@ public class SigilMap : Subject
     {
         foreach (var location in Locations)
         {
-            if (location.QuestButton is { SceneObject.IsActiveSelf: true } button)
-            {
-                var isChosen = QuestDefinition.CurrentQuest is { } current && current.Location == location.Location;
-                button.Hide(immediate || isChosen);
-            }
+            var isChosen = QuestDefinition.CurrentQuest is { } current && current.Location == location.Location;
+            location.HideQuestButton(immediate || isChosen);
         }
     }
 

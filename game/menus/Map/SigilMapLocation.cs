@@ -1,3 +1,4 @@
+using System.Collections;
 using Tolvo.Audio;
 using static SundrelQuest.GameEnums;
 using static SundrelQuest.QuestManager;
@@ -10,6 +11,7 @@ public class SigilMapLocation : Component
     private bool m_LocationIsComplete;
     private Action? m_OnQuestTriggered;
     private StoppableRoutine? m_LocationPayoffRoutine;
+    private StoppableRoutine? m_ShowingRoutine;
     private bool m_IsSubscribed;
 
     [Saved] public eLocation m_Location { get; set; }
@@ -63,6 +65,7 @@ public class SigilMapLocation : Component
             return;
         }
 
+        m_ShowingRoutine?.Stop();
         if (quest is null)
         {
             button.Hide(true);
@@ -74,11 +77,8 @@ public class SigilMapLocation : Component
         var isNew = quest.IsNew;
         Quest = quest;
         button.Initialize(quest);
-        button.Show(flyIn: quest.Reward == eQuestReward.COLLECTION, immediate: !isNew);
-        if (isNew)
-        {
-            PlayOnce(quest.Reward == eQuestReward.COLLECTION ? m_NewCollectionQuestSFX : m_NewStoryQuestSFX);
-        }
+        var isCollection = quest.Reward == eQuestReward.COLLECTION;
+        ShowOnceReady(button, isCollection, !isNew, !isNew ? null : isCollection ? m_NewCollectionQuestSFX : m_NewStoryQuestSFX);
     }
 
     public void ShowQuestButton(bool immediate)
@@ -89,10 +89,16 @@ public class SigilMapLocation : Component
         }
 
         var flyIn = quest.IsNew && quest.Reward == eQuestReward.COLLECTION;
-        button.Show(flyIn, immediate);
-        if (!immediate)
+        ShowOnceReady(button, flyIn, immediate, immediate ? null : flyIn ? m_NewCollectionQuestSFX : m_NewStoryQuestSFX);
+    }
+
+    /// <summary>Fades the button out, or hides it at once; one still waiting to show stays hidden.</summary>
+    public void HideQuestButton(bool immediate)
+    {
+        m_ShowingRoutine?.Stop();
+        if (QuestButton is { SceneObject.IsActiveSelf: true } button)
         {
-            PlayOnce(flyIn ? m_NewCollectionQuestSFX : m_NewStoryQuestSFX);
+            button.Hide(immediate);
         }
     }
 
@@ -198,5 +204,38 @@ public class SigilMapLocation : Component
         {
             quest.IsNew = false;
         }
+    }
+
+    /// <summary>
+    /// Shows the button, with its sound, once the card holds its pictures, as it comes all at once with the icon of its
+    /// quest: the frame that showed it copied them all otherwise. That takes a few frames as a rule; a later show or hide
+    /// takes its place.
+    /// </summary>
+    private void ShowOnceReady(QuestButton button, bool flyIn, bool immediate, AudioClip? sound)
+    {
+        m_ShowingRoutine?.Stop();
+        m_ShowingRoutine = null;
+
+        // A place switched off runs no routines, and its button shows at once.
+        if (IsLive)
+        {
+            m_ShowingRoutine = this.StartStoppableRoutine(ShowWhenReady(button, flyIn, immediate, sound));
+        }
+        else
+        {
+            Show(button, flyIn, immediate, sound);
+        }
+    }
+
+    private static IEnumerator ShowWhenReady(QuestButton button, bool flyIn, bool immediate, AudioClip? sound)
+    {
+        yield return PicturesAhead.Prepare([button.SceneObject]);
+        Show(button, flyIn, immediate, sound);
+    }
+
+    private static void Show(QuestButton button, bool flyIn, bool immediate, AudioClip? sound)
+    {
+        button.Show(flyIn, immediate);
+        PlayOnce(sound);
     }
 }

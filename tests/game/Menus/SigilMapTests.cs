@@ -160,6 +160,38 @@ public sealed class SigilMapTests : GameTest
         Assert.False(AudioManager.Instance.IsSFXPlaying(NewSound));
     }
 
+    [Fact]
+    public void AButtonShowsOnceTheCardHoldsItsPicturesAndAHideMeanwhileKeepsItHidden()
+    {
+        var map = Build(Map).GetComponent<SigilMap>()!;
+        var (waiting, hidden) = (map.GetButtonForLocation(eLocation.THISTLEMOOR)!, map.GetButtonForLocation(eLocation.SPIRESHOLD)!);
+        foreach (var button in new[] { waiting, hidden })
+        {
+            button.GetComponentInChildren<MeshRenderer>(includeInactive: true)!.Material.MainTexture = new Texture(2, 2);
+        }
+
+        map.Initialize([]);
+        var isReady = false;
+        Graphics.Device = new StandInDevice(_ => isReady);
+        try
+        {
+            map.Initialize([Quest(eLocation.THISTLEMOOR, eQuestReward.STORY, isNew: false), Quest(eLocation.SPIRESHOLD, eQuestReward.STORY, isNew: false)]);
+            map.ShowButtons(false);
+            StepSeconds(0.5f);
+            Assert.False(waiting.SceneObject.IsActiveSelf || hidden.SceneObject.IsActiveSelf);
+
+            map.m_SigilMapLocations[1].HideQuestButton(false);
+            isReady = true;
+            Step();
+            Assert.Equal((true, false), (waiting.SceneObject.IsActiveSelf, hidden.SceneObject.IsActiveSelf));
+            Assert.True(AudioManager.Instance!.IsSFXPlaying(StorySound));
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
     [Theory]
     [InlineData(eQuestGoal.BOSS, "Badges/ThistlemoorIcon_1")]
     [InlineData(eQuestGoal.RESCUE, "Badges/ThistlemoorIcon_2")]
