@@ -20,13 +20,30 @@ public static class PicturesAhead
     /// </summary>
     public static IEnumerator Prepare(IEnumerable<(SceneObject? Shown, float Scale)> objects)
     {
-        (Renderer[] Renderers, float Scale)[] groups = [.. objects.Where(pair => pair.Shown.Exists())
-            .Select(pair => (pair.Shown!.GetComponentsInChildren<Renderer>(includeInactive: true), pair.Scale))];
+        var groups = GroupsOf(objects);
         for (var waited = 0f; !AreReady(groups) && waited < MOST_SECONDS_PREPARING; waited += Time.UnscaledDelta)
         {
             yield return null;
         }
     }
+
+    /// <summary>
+    /// Asks the card for the pictures of the objects in every frame while they are wanted, once ready as much as before: a
+    /// copy made ahead that no frame has drawn yet goes with the next scene to close, such as the choice of a microgame,
+    /// unless it is still asked for.
+    /// </summary>
+    public static IEnumerator Keep(IEnumerable<(SceneObject? Shown, float Scale)> objects, Func<bool> isWanted)
+    {
+        var groups = GroupsOf(objects);
+        while (isWanted())
+        {
+            AreReady(groups);
+            yield return null;
+        }
+    }
+
+    private static (Renderer[] Renderers, float Scale)[] GroupsOf(IEnumerable<(SceneObject? Shown, float Scale)> objects) =>
+        [.. objects.Where(pair => pair.Shown.Exists()).Select(pair => (pair.Shown!.GetComponentsInChildren<Renderer>(includeInactive: true), pair.Scale))];
 
     /// <summary>
     /// Asks for every group's pictures, even once one is found not ready: all are decoded meanwhile, rather than each only

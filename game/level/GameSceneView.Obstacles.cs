@@ -45,8 +45,18 @@ public partial class GameSceneView
         m_DelayTimer.Start(DELAY_AFTER_OBSTACLE_TIME);
         if (CurrentObstacle is { } obstacle)
         {
-            StartRoutine(PicturesAhead.Prepare(ComingAt(obstacle)));
+            m_ObstaclePicturesRoutine = StartRoutine(KeepPicturesOf(obstacle));
         }
+    }
+
+    /// <summary>
+    /// Keeps the pictures of what comes at an obstacle on the card until it is overcome: of all that it may show until its
+    /// microgame starts, and then of that microgame's alone.
+    /// </summary>
+    private static IEnumerator KeepPicturesOf(ObstacleContext obstacle)
+    {
+        yield return PicturesAhead.Keep(ComingAt(obstacle), () => obstacle.Exists() && !obstacle.HasMicrogameStarted);
+        yield return PicturesAhead.Keep(obstacle.ShownByMicrogame(obstacle.CurrentMicrogame), obstacle.Exists);
     }
 
     /// <summary>
@@ -167,6 +177,7 @@ public partial class GameSceneView
 
     private void OnObstacleCompleted()
     {
+        StopRoutine(m_ObstaclePicturesRoutine);
         LastObstacleSuccess = false;
         NumberOfObstaclesCompleted++;
         var obstacle = CurrentObstacle;

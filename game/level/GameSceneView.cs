@@ -75,6 +75,7 @@ public partial class GameSceneView : View
     private bool m_IsLeaving;
     private Routine? m_PayoffRoutine;
     private Routine? m_PreparingRoutine;
+    private Routine? m_ObstaclePicturesRoutine;
 
     /// <summary>The world x of the screen's left edge, taken when the level loads.</summary>
     public static float LeftEdgeOfCamera { get; internal set; }

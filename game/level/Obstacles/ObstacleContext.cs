@@ -208,8 +208,8 @@ public class ObstacleContext : Context, IContentChecked
 
     /// <summary>
     /// What a microgame shows once it starts, each with the scale it is drawn at: the props of the obstacle's that it plays
-    /// with, the templates that its chain of states makes it from, found by following the chain from its first state, and
-    /// those that they load, whose copies take the scale of what they are placed under.
+    /// with, the templates that its chain of states makes it from or opens screens that host, found by following the chain
+    /// from its first state, and those that they load, whose copies take the scale of what they are placed under.
     /// </summary>
     public IEnumerable<(SceneObject? Shown, float Scale)> ShownByMicrogame(eMicrogame microgame)
     {
@@ -227,9 +227,8 @@ public class ObstacleContext : Context, IContentChecked
                 continue;
             }
 
-            if (state is TemplateMicrogameState made && Resources.Load<SceneObject>(made.TemplatePathFor(microgame)) is { } template)
+            if ((state as ObstacleMicrogameState)?.TemplateShown(microgame) is var (path, scale) && Resources.Load<SceneObject>(path) is { } template)
             {
-                var scale = made.Transform.WorldScale.X;
                 yield return (template, scale);
                 foreach (var loader in template.GetComponentsInChildren<Loader>(includeInactive: true))
                 {

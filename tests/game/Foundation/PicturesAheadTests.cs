@@ -1,6 +1,9 @@
 namespace SundrelQuest.Tests.Foundation;
 
-/// <summary>The pictures of objects about to come in at once are asked for together, and waited for until all are ready.</summary>
+/// <summary>
+/// The pictures of objects about to come in at once are asked for together, and waited for until all are ready, or kept
+/// asked for while they are wanted.
+/// </summary>
 public sealed class PicturesAheadTests : EngineTest
 {
     [Fact]
@@ -26,6 +29,36 @@ public sealed class PicturesAheadTests : EngineTest
             ready.Add(second.Material.MainTexture!);
             Step();
             Assert.True(waiting.IsDone);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    [Fact]
+    public void KeptPicturesAreAskedForInEveryFrameOnceReadyAsBeforeUntilTheyAreNoLongerWanted()
+    {
+        var asked = 0;
+        Graphics.Device = new StandInDevice(_ =>
+        {
+            asked++;
+            return true;
+        });
+        try
+        {
+            Build("{position: [0, 0, -1000], Camera: {}}");
+            var pictured = Pictured();
+            var isWanted = true;
+            var keeping = pictured.StartRoutine(PicturesAhead.Keep([(pictured.SceneObject, 1f)], () => isWanted));
+            Step();
+            Step();
+            Assert.Equal(3, asked);
+
+            isWanted = false;
+            Step();
+            Assert.True(keeping.IsDone);
+            Assert.Equal(3, asked);
         }
         finally
         {
