@@ -207,13 +207,21 @@ public class ObstacleContext : Context, IContentChecked
     }
 
     /// <summary>
-    /// What a microgame shows once it starts, each with the scale it is drawn at: the props of the obstacle's that it plays
-    /// with, the templates that its chain of states makes it from or opens screens that host, found by following the chain
-    /// from its first state, and those that they load, whose copies take the scale of what they are placed under.
+    /// What a microgame shows once it starts, each with the scale it is drawn at: the props that it plays with in each of the
+    /// obstacle's skins, such as that of a Mimkin who comes out later, the templates that its chain of states makes it from
+    /// or opens screens that host, found by following the chain from its first state, and those that they load, whose copies
+    /// take the scale of what they are placed under.
     /// </summary>
     public IEnumerable<(SceneObject? Shown, float Scale)> ShownByMicrogame(eMicrogame microgame)
     {
-        yield return (Skin.OrNull()?.GetObstacleSkinComponent(microgame).OrNull()?.SceneObject, 1f);
+        foreach (var skin in GetComponentsInChildren<ObstacleSkin>(includeInactive: true))
+        {
+            if (skin.GetObstacleSkinComponent(microgame).OrNull() is { } props)
+            {
+                yield return (props.SceneObject, 1f);
+            }
+        }
+
         var (seen, coming) = (new HashSet<string>(), new Queue<string>());
         if (MicrogameDictionary.TryGetValue(microgame, out var first) && first.OrNull() is { } start)
         {

@@ -138,7 +138,7 @@ public sealed class ObstacleContextTests : LevelTest
     }
 
     [Fact]
-    public void AMicrogameShowsItsOwnPropsAndTheTemplatesOfItsChainOrItsScreenFollowedRoundItsLoopsWithWhatTheyLoadAtTheScaleTheyArePlacedUnder()
+    public void AMicrogameShowsItsPropsInEverySkinAndTheTemplatesOfItsChainOrItsScreenFollowedRoundItsLoopsWithWhatTheyLoadAtTheScaleTheyArePlacedUnder()
     {
         AddContent("Prefabs/Microgames/Dance/Dance" + ContentIndex.DocumentExtension,
             "name: Dance\nchildren: {Steps: {scale: [3, 3, 3], Loader: {assetPathList: [{key: Spin, assetPath: Prefabs/Microgames/Dance/Spin}]}}}");
@@ -159,17 +159,22 @@ public sealed class ObstacleContextTests : LevelTest
               Skin:
                 ObstacleSkin: {skinComponentDictionary: {DANCE: ./Props}}
                 children: {Props: {AnimalSkinComponent: {}}}
+              Later:
+                active: false
+                ObstacleSkin: {skinComponentDictionary: {DANCE: ./Props}}
+                children: {Props: {AnimalSkinComponent: {}}}
             """).GetComponent<ObstacleContext>()!;
 
         var props = obstacle.Skin!.GetObstacleSkinComponent(eMicrogame.DANCE)!.SceneObject;
+        var laterProps = obstacle.Transform.Find("Later/Props")!.SceneObject;
         Assert.Equal(
-            [(props, 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Dance"), 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Spin"), 3f)],
+            [(props, 1f), (laterProps, 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Dance"), 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Spin"), 3f)],
             obstacle.ShownByMicrogame(eMicrogame.DANCE));
-        Assert.Equal([(null, 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Kick/Kick"), 0.5f)], obstacle.ShownByMicrogame(eMicrogame.KICK));
+        Assert.Equal([(Resources.Load<SceneObject>("Prefabs/Microgames/Kick/Kick"), 0.5f)], obstacle.ShownByMicrogame(eMicrogame.KICK));
 
         // A screen of its own hosts the microgame's template at the screen's size, wherever the state stands.
         Assert.Equal(
-            [(null, 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Animal/Animal"), 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Animal/Wave"), 1f)],
+            [(Resources.Load<SceneObject>("Prefabs/Microgames/Animal/Animal"), 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Animal/Wave"), 1f)],
             obstacle.ShownByMicrogame(eMicrogame.ANIMAL));
     }
 
