@@ -51,12 +51,14 @@ public partial class GameSceneView
 
     /// <summary>
     /// Keeps the pictures of what comes at an obstacle on the card until it is overcome: of all that it may show until its
-    /// microgame starts, and then of that microgame's alone.
+    /// microgame starts, and then of that microgame's alone. The obstacle's own props stay with them, hidden or not, as any
+    /// may come back into view: a skin switched on for a Mimkin shows all of its props at first.
     /// </summary>
     private static IEnumerator KeepPicturesOf(ObstacleContext obstacle)
     {
-        yield return PicturesAhead.Keep(ComingAt(obstacle), () => obstacle.Exists() && !obstacle.HasMicrogameStarted);
-        yield return PicturesAhead.Keep(obstacle.ShownByMicrogame(obstacle.CurrentMicrogame), obstacle.Exists);
+        (SceneObject?, float) props = (obstacle.SceneObject, 1f);
+        yield return PicturesAhead.Keep(ComingAt(obstacle).Prepend(props), () => obstacle.Exists() && !obstacle.HasMicrogameStarted);
+        yield return PicturesAhead.Keep(obstacle.ShownByMicrogame(obstacle.CurrentMicrogame).Prepend(props), obstacle.Exists);
     }
 
     /// <summary>
