@@ -210,32 +210,30 @@ public class ObstacleContext : Context, IContentChecked
     /// What a microgame shows once it starts, each with the scale it is drawn at: the props that it plays with in each of the
     /// obstacle's skins, such as that of a Mimkin who comes out later, the templates that its chain of states makes it from
     /// or opens screens that host, found by following the chain from its first state, and those that they load, whose copies
-    /// take the scale of what they are placed under.
+    /// take the scale of what they are placed under. A combo's intro hands the rest of the chain to another microgame, whose
+    /// props and templates come too.
     /// </summary>
     public IEnumerable<(SceneObject? Shown, float Scale)> ShownByMicrogame(eMicrogame microgame)
     {
-        foreach (var skin in GetComponentsInChildren<ObstacleSkin>(includeInactive: true))
+        foreach (var props in PropsOf(microgame))
         {
-            if (skin.GetObstacleSkinComponent(microgame).OrNull() is { } props)
-            {
-                yield return (props.SceneObject, 1f);
-            }
+            yield return props;
         }
 
-        var (seen, coming) = (new HashSet<string>(), new Queue<string>());
+        var (seen, coming) = (new HashSet<string>(), new Queue<(string Id, eMicrogame Played)>());
         if (MicrogameDictionary.TryGetValue(microgame, out var first) && first.OrNull() is { } start)
         {
-            coming.Enqueue(start.CurrentState);
+            coming.Enqueue((start.CurrentState, microgame));
         }
 
-        while (coming.TryDequeue(out var id))
+        while (coming.TryDequeue(out var step))
         {
-            if (!seen.Add(id) || GetState(id) is not ObstacleState state)
+            if (!seen.Add(step.Id) || GetState(step.Id) is not ObstacleState state)
             {
                 continue;
             }
 
-            if ((state as ObstacleMicrogameState)?.TemplateShown(microgame) is var (path, scale) && Resources.Load<SceneObject>(path) is { } template)
+            if ((state as ObstacleMicrogameState)?.TemplateShown(step.Played) is var (path, scale) && Resources.Load<SceneObject>(path) is { } template)
             {
                 yield return (template, scale);
                 foreach (var loader in template.GetComponentsInChildren<Loader>(includeInactive: true))
@@ -247,9 +245,31 @@ public class ObstacleContext : Context, IContentChecked
                 }
             }
 
+            var played = step.Played;
+            if (state is ComboIntroState combo && combo.NextMicrogame != played)
+            {
+                played = combo.NextMicrogame;
+                foreach (var props in PropsOf(played))
+                {
+                    yield return props;
+                }
+            }
+
             foreach (var next in state.NextStateIds)
             {
-                coming.Enqueue(next);
+                coming.Enqueue((next, played));
+            }
+        }
+    }
+
+    /// <summary>The props that a microgame plays with in each of the obstacle's skins.</summary>
+    private IEnumerable<(SceneObject? Shown, float Scale)> PropsOf(eMicrogame microgame)
+    {
+        foreach (var skin in GetComponentsInChildren<ObstacleSkin>(includeInactive: true))
+        {
+            if (skin.GetObstacleSkinComponent(microgame).OrNull() is { } props)
+            {
+                yield return (props.SceneObject, 1f);
             }
         }
     }

@@ -179,6 +179,28 @@ public sealed class ObstacleContextTests : LevelTest
     }
 
     [Fact]
+    public void TheChainAfterACombosIntroShowsTheTemplateAndPropsOfTheMicrogameItHandsOnTo()
+    {
+        AddContent("Prefabs/Microgames/Find/Find" + ContentIndex.DocumentExtension, "name: Find");
+        AddContent("Prefabs/Microgames/Repair/Repair" + ContentIndex.DocumentExtension, "name: Repair");
+        var obstacle = Build("""
+            ObstacleContext: {states: [./Find, ./Dare, ./Repair], microgameDictionary: {FIND: ./Find}, skin: ./Skin}
+            children:
+              Find: {TemplateMicrogameState: {currentState: FIND, nextState: DARE}}
+              Dare: {ComboIntroState: {currentState: DARE, nextState: REPAIR, nextMicrogame: REPAIR}}
+              Repair: {TemplateMicrogameState: {currentState: REPAIR, nextState: ""}}
+              Skin:
+                ObstacleSkin: {skinComponentDictionary: {REPAIR: ./Crate}}
+                children: {Crate: {AnimalSkinComponent: {}}}
+            """).GetComponent<ObstacleContext>()!;
+
+        Assert.Equal(
+            [(Resources.Load<SceneObject>("Prefabs/Microgames/Find/Find"), 1f), (obstacle.Transform.Find("Skin/Crate")!.SceneObject, 1f),
+                (Resources.Load<SceneObject>("Prefabs/Microgames/Repair/Repair"), 1f)],
+            obstacle.ShownByMicrogame(eMicrogame.FIND));
+    }
+
+    [Fact]
     public void TheContentCheckNamesEveryIdThatWouldLeaveTheObstacleStuck()
     {
         var obstacle = Build("""
