@@ -1,3 +1,4 @@
+using System.Collections;
 using Tolvo.Flow;
 using Tolvo.UI;
 using static SundrelQuest.GameSceneView;
@@ -44,8 +45,7 @@ public class MicrogameSceneView : View
         Microgame = microgame;
         PreparePanels();
         microgame.Initialize(OnMicrogameEnded, parameters);
-        CharacterPanel.OrNull()?.Show(true, true, false);
-        GamePanel.OrNull()?.Show(true, true, false);
+        StartRoutine(ShowPanelsWhenPictured());
     }
 
     /// <summary>The game is over: both panels slide out, and the character panel's arrival out of sight leaves the screen.</summary>
@@ -82,6 +82,20 @@ public class MicrogameSceneView : View
         if (!FlowManager.IsInstanceNull)
         {
             FlowManager.Instance.TriggerAction(LEAVE_MICROGAME_ACTION, null, null, SceneLoadMode.Additive);
+        }
+    }
+
+    /// <summary>
+    /// Slides the panels in once the card holds the screen's pictures: a game chooses some of its pictures only as it
+    /// starts, such as the puzzle's strips, and the frame that slid them in would copy those at once.
+    /// </summary>
+    private IEnumerator ShowPanelsWhenPictured()
+    {
+        yield return PicturesAhead.Prepare([SceneObject]);
+        if (!m_HasEnded)
+        {
+            CharacterPanel.OrNull()?.Show(true, true, false);
+            GamePanel.OrNull()?.Show(true, true, false);
         }
     }
 

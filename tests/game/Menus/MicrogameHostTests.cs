@@ -106,6 +106,29 @@ public sealed class MicrogameHostTests : GameTest
     }
 
     [Fact]
+    public void ThePanelsSlideInOnlyOnceTheCardHoldsThePicturesThatTheGameChoseAsItStarted()
+    {
+        AddContent("Prefabs/Microgames/Puzzle/Puzzle.yaml", $"{nameof(PicturingMicrogame)}: {{}}\nMeshRenderer: {{}}");
+        var isChosenReady = false;
+        Graphics.Device = new StandInDevice(texture => texture.Name != PicturingMicrogame.Chosen || isChosenReady);
+        try
+        {
+            FlowManager.Instance.TriggerAction("GO_TO_PUZZLE_MICROGAME");
+            StepSeconds(1f);
+            var panel = Assert.Single(Scenes.FindAll<PuzzleSceneView>()).CharacterPanel!;
+            Assert.NotEqual(panel.DisplayedPosition, panel.Position);
+
+            isChosenReady = true;
+            StepSeconds(1f);
+            Assert.Equal(panel.DisplayedPosition, panel.Position);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    [Fact]
     public void AScreenWhoseGameHasNoTemplateSaysSoAndGoesStraightBack()
     {
         AddContent("Prefabs/Microgames/Lullaby/Lullaby.yaml", "{}");
@@ -219,6 +242,18 @@ public sealed class MicrogameHostTests : GameTest
     }
 
     /// <summary>A game that ends when the test says so, and counts how often it is told its clipping edges.</summary>
+    /// <summary>A game that chooses its picture as it starts, as the puzzle chooses its strips.</summary>
+    public sealed class PicturingMicrogame : BaseMicrogame
+    {
+        public const string Chosen = "Chosen";
+
+        public override void Initialize(Action<BaseMicrogame>? onMicrogameEnded, IReadOnlyDictionary<string, object?>? parameters)
+        {
+            base.Initialize(onMicrogameEnded, parameters);
+            GetComponent<MeshRenderer>()!.Material.MainTexture = new Texture(2, 2) { Name = Chosen };
+        }
+    }
+
     public sealed class CueMicrogame : BaseMicrogame, IClippedMicrogame
     {
         public int ClippingLimitsSet { get; private set; }
