@@ -208,10 +208,10 @@ public class ObstacleContext : Context, IContentChecked
 
     /// <summary>
     /// What a microgame shows once it starts, each with the scale it is drawn at: the props that it plays with in each of the
-    /// obstacle's skins, such as that of a Mimkin who comes out later, the templates that its chain of states makes it from
-    /// or opens screens that host, found by following the chain from its first state, and those that they load, whose copies
-    /// take the scale of what they are placed under. A combo's intro hands the rest of the chain to another microgame, whose
-    /// props and templates come too.
+    /// obstacle's skins, such as that of a Mimkin who comes out later, the templates that its chain of states makes it from,
+    /// found by following the chain from its first state, and those that they load, whose copies take the scale of what they
+    /// are placed under. A combo's intro hands the rest of the chain to another microgame, whose props and templates come
+    /// too. A microgame played on a screen of its own is readied by that screen.
     /// </summary>
     public IEnumerable<(SceneObject? Shown, float Scale)> ShownByMicrogame(eMicrogame microgame)
     {

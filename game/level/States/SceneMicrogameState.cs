@@ -1,5 +1,4 @@
 using Tolvo.Flow;
-using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest;
 
@@ -8,9 +7,6 @@ public class SceneMicrogameState : ObstacleMicrogameState
 {
     /// <summary>The flow action that opens the microgame's scene.</summary>
     [Saved] public string SceneGoToKey { get; set; } = "";
-
-    /// <summary>Its screen hosts the microgame's own template, at the screen's size.</summary>
-    public override (string Path, float Scale)? TemplateShown(eMicrogame microgame) => (TemplateMicrogameState.TemplatePath(microgame), 1f);
 
     public override void OnBegin()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tolvo.Content;
 using Tolvo.Flow;
 using Tolvo.UI;
 using static SundrelQuest.GameSceneView;
@@ -86,17 +87,22 @@ public class MicrogameSceneView : View
     }
 
     /// <summary>
-    /// Slides the panels in once the card holds the screen's pictures: a game chooses some of its pictures only as it
-    /// starts, such as the puzzle's strips, and the frame that slid them in would copy those at once.
+    /// Slides the panels in once the card holds the screen's pictures and those of what its game loads later, such as the
+    /// symbols to trace: a game chooses some of its pictures only as it starts, such as the puzzle's strips, and the frame
+    /// that slid them in would copy those at once. What it loads later is kept on the card for as long as the screen is open.
     /// </summary>
     private IEnumerator ShowPanelsWhenPictured()
     {
-        yield return PicturesAhead.Prepare([SceneObject]);
+        (SceneObject? Shown, float Scale)[] later = [.. (Microgame.OrNull()?.GetComponentsInChildren<Loader>(includeInactive: true) ?? [])
+            .SelectMany(loader => loader.Templates().Select(template => (template, loader.Transform.WorldScale.X)))];
+        yield return PicturesAhead.Prepare([(SceneObject, 1f), .. later]);
         if (!m_HasEnded)
         {
             CharacterPanel.OrNull()?.Show(true, true, false);
             GamePanel.OrNull()?.Show(true, true, false);
         }
+
+        yield return PicturesAhead.Keep(later, () => !m_HasLeft);
     }
 
     /// <summary>Readies the panels just before they slide in; a screen whose game needs to know them hooks in here.</summary>

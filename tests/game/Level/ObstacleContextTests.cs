@@ -138,24 +138,20 @@ public sealed class ObstacleContextTests : LevelTest
     }
 
     [Fact]
-    public void AMicrogameShowsItsPropsInEverySkinAndTheTemplatesOfItsChainOrItsScreenFollowedRoundItsLoopsWithWhatTheyLoadAtTheScaleTheyArePlacedUnder()
+    public void AMicrogameShowsItsPropsInEverySkinAndTheTemplatesOfItsChainFollowedRoundItsLoopsWithWhatTheyLoadAtTheScaleTheyArePlacedUnder()
     {
         AddContent("Prefabs/Microgames/Dance/Dance" + ContentIndex.DocumentExtension,
             "name: Dance\nchildren: {Steps: {scale: [3, 3, 3], Loader: {assetPathList: [{key: Spin, assetPath: Prefabs/Microgames/Dance/Spin}]}}}");
         AddContent("Prefabs/Microgames/Dance/Spin" + ContentIndex.DocumentExtension, "name: Spin");
         AddContent("Prefabs/Microgames/Kick/Kick" + ContentIndex.DocumentExtension, "name: Kick");
-        AddContent("Prefabs/Microgames/Animal/Animal" + ContentIndex.DocumentExtension,
-            "name: Animal\nchildren: {Symbols: {Loader: {assetPathList: [{key: Wave, assetPath: Prefabs/Microgames/Animal/Wave}]}}}");
-        AddContent("Prefabs/Microgames/Animal/Wave" + ContentIndex.DocumentExtension, "name: Wave");
         var obstacle = Build("""
-            ObstacleContext: {states: [./Intro, ./Play, ./Again, ./Kick, ./Signs], microgameDictionary: {DANCE: ./Intro, KICK: ./Kick, ANIMAL: ./Signs}, skin: ./Skin}
+            ObstacleContext: {states: [./Intro, ./Play, ./Again, ./Kick], microgameDictionary: {DANCE: ./Intro, KICK: ./Kick}, skin: ./Skin}
             scale: [0.5, 0.5, 0.5]
             children:
               Intro: {ObstacleState: {currentState: INTRO, nextState: PLAY}}
               Play: {scale: [2, 2, 2], TemplateMicrogameState: {currentState: PLAY, nextState: AGAIN}}
               Again: {ObstacleState: {currentState: AGAIN, nextState: INTRO}}
               Kick: {TemplateMicrogameState: {currentState: KICK, nextState: ""}}
-              Signs: {scale: [4, 4, 4], SceneMicrogameState: {currentState: SIGNS, nextState: "", sceneGoToKey: GO_TO_ANIMAL_MICROGAME}}
               Skin:
                 ObstacleSkin: {skinComponentDictionary: {DANCE: ./Props}}
                 children: {Props: {AnimalSkinComponent: {}}}
@@ -171,11 +167,6 @@ public sealed class ObstacleContextTests : LevelTest
             [(props, 1f), (laterProps, 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Dance"), 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Dance/Spin"), 3f)],
             obstacle.ShownByMicrogame(eMicrogame.DANCE));
         Assert.Equal([(Resources.Load<SceneObject>("Prefabs/Microgames/Kick/Kick"), 0.5f)], obstacle.ShownByMicrogame(eMicrogame.KICK));
-
-        // A screen of its own hosts the microgame's template at the screen's size, wherever the state stands.
-        Assert.Equal(
-            [(Resources.Load<SceneObject>("Prefabs/Microgames/Animal/Animal"), 1f), (Resources.Load<SceneObject>("Prefabs/Microgames/Animal/Wave"), 1f)],
-            obstacle.ShownByMicrogame(eMicrogame.ANIMAL));
     }
 
     [Fact]
