@@ -1,3 +1,4 @@
+using System.Collections;
 using Tolvo.Audio;
 using Tolvo.Audio.Voiceovers.Assets;
 using Tolvo.UI;
@@ -136,10 +137,14 @@ public class MainMenuContext : Context
         }
     }
 
-    /// <summary>Fades the elements' renderers and switches their touch areas; an element with nothing drawn is switched instead.</summary>
+    /// <summary>
+    /// Fades the elements' renderers and switches their touch areas; an element with nothing drawn is switched instead. A
+    /// fade in starts once the card holds their pictures, which the first frame of the fade copied otherwise.
+    /// </summary>
     public void DisplayUI(IEnumerable<SceneObject> UIElements, bool enableColliders, bool immediate = false)
     {
         List<Renderer?> renderers = [];
+        List<SceneObject> shown = [];
         foreach (var element in UIElements.Where(element => element.Exists()))
         {
             foreach (var collider in element.GetComponentsInChildren<Collider>(includeInactive: true))
@@ -154,10 +159,12 @@ public class MainMenuContext : Context
             }
 
             renderers.AddRange(own);
+            shown.Add(element);
         }
 
         m_FadeRoutine?.Stop();
-        m_FadeRoutine = this.StartStoppableRoutine(GenericFunctions.FadeRenderer(renderers, enableColliders ? 1f : 0f, immediate ? 0f : UI_FADE_TIME));
+        var fade = GenericFunctions.FadeRenderer(renderers, enableColliders ? 1f : 0f, immediate ? 0f : UI_FADE_TIME);
+        m_FadeRoutine = this.StartStoppableRoutine(enableColliders && !immediate ? FadeInOnceReady(shown, fade) : fade);
     }
 
     public void GainFocus(Dictionary<string, object?>? parameters)
@@ -205,6 +212,12 @@ public class MainMenuContext : Context
         base.OnCreate();
         WelcomeVoIsDone = !m_PlayWelcomeVO;
         IsGameComplete = CustomAchievementManager.Instance.AreAllAchievementsEarned();
+    }
+
+    private static IEnumerator FadeInOnceReady(List<SceneObject> elements, IEnumerator fade)
+    {
+        yield return PicturesAhead.Prepare(elements);
+        yield return fade;
     }
 
     private void OnWelcomeVoCompleted(VoiceoverResource? _)

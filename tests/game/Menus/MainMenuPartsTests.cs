@@ -36,6 +36,36 @@ public sealed class MainMenuPartsTests : GameTest
     }
 
     [Fact]
+    public void TheMenusPiecesFadeInOnceTheCardHoldsTheirPicturesAndFadeOutWithoutWaiting()
+    {
+        Build("{position: [0, 0, -1000], Camera: {}}");
+        var menu = Build("MainMenuContext: {}").GetComponent<MainMenuContext>()!;
+        var piece = Build("MeshRenderer: {}").GetComponent<MeshRenderer>()!;
+        (piece.Material.MainTexture, piece.Material.Color) = (new Texture(2, 2), Color.Clear);
+        var isReady = false;
+        Graphics.Device = new StandInDevice(_ => isReady);
+        try
+        {
+            menu.DisplayUI([piece.SceneObject], true);
+            StepSeconds(MainMenuContext.UI_FADE_TIME * 2f);
+            Assert.Equal(0f, piece.Material.Color.A);
+
+            isReady = true;
+            StepSeconds(MainMenuContext.UI_FADE_TIME * 2f);
+            Assert.Equal(1f, piece.Material.Color.A);
+
+            isReady = false;
+            menu.DisplayUI([piece.SceneObject], false);
+            StepSeconds(MainMenuContext.UI_FADE_TIME * 2f);
+            Assert.Equal(0f, piece.Material.Color.A);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    [Fact]
     public void TheEndOfGameTableauSwitchesTheSleepingCharacterOnAndSeatsItAtItsAnchor()
     {
         var chair = MakeChair();
