@@ -70,6 +70,12 @@ public static class Resources
     public static void CollectAndGiveBack() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
+    /// <summary>
+    /// Starts a full collection that runs beside the game, for a scene that goes in play, where no loading screen hides
+    /// a pause: what it frees is reused, or goes back to the system over the following moments rather than at once.
+    /// </summary>
+    public static void CollectBeside() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
     /// <summary>Reads a file from outside the app's own content into an asset that the caller owns.</summary>
     internal static EngineObject? ReadUnshared(ContentFile file, Type type)
     {

@@ -199,9 +199,10 @@ public class MovementController : Component
         (LevelController, ZibbetController, ObstacleController, ChasingController) = (null, null, null, null);
         if (destroyed)
         {
-            // What the level used is given back before the next scene asks for its own.
+            // What the level used is given back before the next scene asks for its own. The payoff that lets it go goes on
+            // playing meanwhile, and a blocking collection would stop it for some 50 ms.
             yield return Resources.UnloadUnused();
-            Resources.CollectAndGiveBack();
+            Resources.CollectBeside();
             yield return null;
         }
 
