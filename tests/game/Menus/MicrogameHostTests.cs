@@ -129,6 +129,49 @@ public sealed class MicrogameHostTests : GameTest
     }
 
     [Fact]
+    public void WhatTheGameLoadsLaterIsWaitedForBeforeThePanelsSlideInAndKeptAskedForUntilTheScreenLeaves()
+    {
+        AddContent("Prefabs/Microgames/Animal/Animal.yaml", nameof(CueMicrogame) + """
+            : {}
+            children: {Symbols: {Loader: {assetPathList: [{key: Wave, assetPath: Prefabs/Microgames/Animal/Wave}]}}}
+            """);
+        AddContent("Prefabs/Microgames/Animal/Wave.yaml", "MeshRenderer: {}");
+        var symbol = new Texture(2, 2) { Name = "Wave" };
+        Resources.Load<SceneObject>("Prefabs/Microgames/Animal/Wave")!.GetComponent<MeshRenderer>()!.Material.MainTexture = symbol;
+        var (isSymbolReady, symbolAsked) = (false, 0);
+        Graphics.Device = new StandInDevice(texture =>
+        {
+            symbolAsked += texture == symbol ? 1 : 0;
+            return texture != symbol || isSymbolReady;
+        });
+        try
+        {
+            FlowManager.Instance.TriggerAction("GO_TO_ANIMAL_MICROGAME");
+            StepSeconds(1f);
+            var screen = Assert.Single(Scenes.FindAll<AnimalSceneView>());
+            var panel = screen.CharacterPanel!;
+            Assert.NotEqual(panel.DisplayedPosition, panel.Position);
+
+            isSymbolReady = true;
+            StepSeconds(1f);
+            Assert.Equal(panel.DisplayedPosition, panel.Position);
+            var asked = symbolAsked;
+            Step();
+            Assert.True(symbolAsked > asked);
+
+            Assert.IsType<CueMicrogame>(screen.Microgame).EndMicrogame();
+            StepUntil(() => CurrentKey == "HOST", 2f);
+            asked = symbolAsked;
+            Step(3);
+            Assert.Equal(asked, symbolAsked);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    [Fact]
     public void AScreenWhoseGameHasNoTemplateSaysSoAndGoesStraightBack()
     {
         AddContent("Prefabs/Microgames/Lullaby/Lullaby.yaml", "{}");
@@ -241,7 +284,6 @@ public sealed class MicrogameHostTests : GameTest
         }
     }
 
-    /// <summary>A game that ends when the test says so, and counts how often it is told its clipping edges.</summary>
     /// <summary>A game that chooses its picture as it starts, as the puzzle chooses its strips.</summary>
     public sealed class PicturingMicrogame : BaseMicrogame
     {
@@ -254,6 +296,7 @@ public sealed class MicrogameHostTests : GameTest
         }
     }
 
+    /// <summary>A game that ends when the test says so, and counts how often it is told its clipping edges.</summary>
     public sealed class CueMicrogame : BaseMicrogame, IClippedMicrogame
     {
         public int ClippingLimitsSet { get; private set; }
