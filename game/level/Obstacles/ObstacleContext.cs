@@ -233,8 +233,9 @@ public class ObstacleContext : Context, IContentChecked
                 continue;
             }
 
-            if ((state as ObstacleMicrogameState)?.TemplateShown(step.Played) is var (path, scale) && Resources.Load<SceneObject>(path) is { } template)
+            if (state is TemplateMicrogameState made && Resources.Load<SceneObject>(made.TemplatePathFor(step.Played)) is { } template)
             {
+                var scale = made.Transform.WorldScale.X;
                 yield return (template, scale);
                 foreach (var loader in template.GetComponentsInChildren<Loader>(includeInactive: true))
                 {

@@ -1,5 +1,3 @@
-using static SundrelQuest.GameSceneView;
-
 namespace SundrelQuest;
 
 /// <summary>The step in which a microgame is played; its parameter map is all the microgame learns of the obstacle.</summary>
@@ -34,12 +32,6 @@ public class ObstacleMicrogameState : ObstacleState
             ObstacleContext?.OnObstacleMicrogameStarted();
         }
     }
-
-    /// <summary>
-    /// The template of what the state shows of a microgame once it begins, if it shows one, and how many times as large as
-    /// the template its copy is drawn.
-    /// </summary>
-    public virtual (string Path, float Scale)? TemplateShown(eMicrogame microgame) => null;
 
     /// <summary>The microgame is over: the obstacle hears of it and the chain moves on at its next step.</summary>
     public virtual void MicrogameEnded()

@@ -33,9 +33,6 @@ public class TemplateMicrogameState : ObstacleMicrogameState
     /// <summary>Where this state finds the template of the microgame that it makes.</summary>
     public string TemplatePathFor(eMicrogame microgame) => GetMicrogameTemplatePath(microgame.ToString().ToPascalCaseInvariant());
 
-    /// <summary>Its copy of the template is placed under the state, and drawn at the state's scale.</summary>
-    public override (string Path, float Scale)? TemplateShown(eMicrogame microgame) => (TemplatePathFor(microgame), Transform.WorldScale.X);
-
     /// <summary>Destroys the finished microgame before the chain moves on.</summary>
     public virtual void OnMicrogameEnded(BaseMicrogame? microgame)
     {
