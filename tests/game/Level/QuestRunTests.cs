@@ -72,6 +72,45 @@ public sealed class QuestRunTests : LevelTest
     }
 
     [Fact]
+    public void AnObstaclesHiddenPropsAreAskedForInEveryFrameOfItsMicrogameAndNoLongerOnceItIsOvercome()
+    {
+        AddContent("Prefabs/Obstacles/Boulder.yaml", "base: Fixtures/Boulder\nchildren: {Cocoon: {active: false, MeshRenderer: {}}}");
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+        var obstacle = view.ObstacleController!.CurrentObstacle!;
+        var cocoon = new Texture(2, 2) { Name = "Cocoon" };
+        obstacle.Transform.Find("Cocoon")!.SceneObject.GetComponent<MeshRenderer>()!.Material.MainTexture = cocoon;
+        var asked = 0;
+        Graphics.Device = new StandInDevice(texture =>
+        {
+            asked += texture == cocoon ? 1 : 0;
+            return true;
+        });
+        try
+        {
+            for (var taps = 0; taps < 400 && !obstacle.HasMicrogameStarted; taps++)
+            {
+                Host.Tap(RunButton);
+                Step(10);
+            }
+
+            Assert.True(obstacle.HasMicrogameStarted, "The group never reached the obstacle.");
+            var before = asked;
+            Step(5);
+            Assert.Equal(5, asked - before);
+
+            StepUntil(() => view.NumberOfObstaclesCompleted == 1, 10f);
+            before = asked;
+            Step(5);
+            Assert.Equal(before, asked);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    [Fact]
     public void ACharacterWithoutItsSkinStillPlaysTheQuestThrough()
     {
         AddContent("Prefabs/Characters/InGame.yaml", "Zibbet: {}\nCharacterAnimationController: {}");
