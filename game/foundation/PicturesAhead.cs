@@ -1,4 +1,5 @@
 using System.Collections;
+using Tolvo.Content;
 
 namespace SundrelQuest;
 
@@ -41,6 +42,14 @@ public static class PicturesAhead
             yield return null;
         }
     }
+
+    /// <summary>
+    /// The templates that the loaders under an object place copies of, each with the scale the copies are drawn at: that of
+    /// the object's own, times the loader's within it.
+    /// </summary>
+    public static IEnumerable<(SceneObject? Shown, float Scale)> LoadedUnder(SceneObject? root, float scale = 1f) =>
+        (root.OrNull()?.GetComponentsInChildren<Loader>(includeInactive: true) ?? [])
+            .SelectMany(loader => loader.Templates().Select(template => ((SceneObject?)template, scale * loader.Transform.WorldScale.X)));
 
     private static (Renderer[] Renderers, float Scale)[] GroupsOf(IEnumerable<(SceneObject? Shown, float Scale)> objects) =>
         [.. objects.Where(pair => pair.Shown.Exists()).Select(pair => (pair.Shown!.GetComponentsInChildren<Renderer>(includeInactive: true), pair.Scale))];

@@ -237,12 +237,9 @@ public class ObstacleContext : Context, IContentChecked
             {
                 var scale = made.Transform.WorldScale.X;
                 yield return (template, scale);
-                foreach (var loader in template.GetComponentsInChildren<Loader>(includeInactive: true))
+                foreach (var loaded in PicturesAhead.LoadedUnder(template, scale))
                 {
-                    foreach (var loaded in loader.Templates())
-                    {
-                        yield return (loaded, scale * loader.Transform.WorldScale.X);
-                    }
+                    yield return loaded;
                 }
             }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tolvo.Content;
 using Tolvo.Flow;
 using Tolvo.UI;
 using static SundrelQuest.GameSceneView;
@@ -93,8 +92,7 @@ public class MicrogameSceneView : View
     /// </summary>
     private IEnumerator ShowPanelsWhenPictured()
     {
-        (SceneObject? Shown, float Scale)[] later = [.. (Microgame.OrNull()?.GetComponentsInChildren<Loader>(includeInactive: true) ?? [])
-            .SelectMany(loader => loader.Templates().Select(template => (template, loader.Transform.WorldScale.X)))];
+        (SceneObject? Shown, float Scale)[] later = [.. PicturesAhead.LoadedUnder(Microgame.OrNull()?.SceneObject)];
         yield return PicturesAhead.Prepare([(SceneObject, 1f), .. later]);
         if (!m_HasEnded)
         {
