@@ -42,7 +42,7 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// Lays out and draws a short text where nothing shows it, once a session: the first text otherwise compiles the code
+    /// Lays out and draws a short text where nothing shows it, once in the app's run: the first text otherwise compiles the code
     /// that shapes, measures and paints characters, and readies the shaper, in the frame that shows it: 60 to 80 ms.
     /// A moment that no one sees, such as one behind a loading screen, is the time for it.
     /// </summary>
