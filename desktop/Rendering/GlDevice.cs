@@ -81,6 +81,8 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 
     public bool Prepare(Texture texture) => Textures.Prepare(texture);
 
+    public bool Holds(Texture texture) => Textures.IsReady(texture);
+
     public void Read(RenderTexture texture, Span<Color32> pixels) => Textures.Get(texture).Read(pixels);
 
     public void CopyScreen(RenderTexture destination) =>

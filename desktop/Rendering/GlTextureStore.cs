@@ -77,6 +77,9 @@ internal sealed class GlTextureStore : IDisposable
     /// <summary>Whether the card holds a copy of the texture.</summary>
     public bool Holds(Texture texture) => _entries.ContainsKey(texture);
 
+    /// <summary>Whether the card holds an up-to-date copy of the texture, one that drawing would not stop for.</summary>
+    public bool IsReady(Texture texture) => _entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version;
+
     /// <summary>The up-to-date copy of a texture. This may change what the active texture unit has bound.</summary>
     public GlSurface Get(Texture texture)
     {

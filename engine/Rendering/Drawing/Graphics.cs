@@ -117,6 +117,9 @@ public static class Graphics
     /// <summary>Has the device make its copy of a texture that is about to be drawn; true once it is ready.</summary>
     internal static bool Prepare(Texture? texture) => texture is null || Device?.Prepare(texture) != false;
 
+    /// <summary>Whether the device's copy of a texture is ready to draw, without having one made; true without a device.</summary>
+    internal static bool Holds(Texture texture) => Device?.Holds(texture) != false;
+
     internal static void Draw(Camera camera)
     {
         var target = camera.TargetTexture.OrNull();

@@ -15,6 +15,9 @@ public interface IGraphicsDevice
     /// </summary>
     bool Prepare(Texture texture);
 
+    /// <summary>Whether its copy of a texture is ready to draw, without asking for one when it is not.</summary>
+    bool Holds(Texture texture);
+
     void Draw(in DrawPass pass, DrawList list);
 
     /// <summary>Reads back what it has drawn into a texture.</summary>

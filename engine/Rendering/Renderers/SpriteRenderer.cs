@@ -30,9 +30,10 @@ public sealed class SpriteRenderer : Renderer
         if (Sprite.Exists())
         {
             var shown = Shown(Sprite, list.PixelsPerUnit);
-            if (_drawnPage is { } before && before != shown && IsPageOf(Sprite, before) && !Graphics.Prepare(shown.Texture))
+            var held = _drawnPage is { } before && IsPageOf(Sprite, before) ? before : PlainerOnCard(Sprite, shown);
+            if (held is not null && held != shown && !Graphics.Prepare(shown.Texture))
             {
-                shown = before;
+                shown = held;
             }
 
             _drawnPage = shown;
@@ -42,6 +43,23 @@ public sealed class SpriteRenderer : Renderer
     }
 
     private static bool IsPageOf(Sprite sprite, Sprite page) => page == sprite || Array.IndexOf(sprite.Smaller, page) >= 0;
+
+    /// <summary>
+    /// The sharpest of the sprite's pages plainer than the one wanted that the card already holds: a sprite first shown,
+    /// say one switched on in play, draws from it while the page it wants is made, rather than stop the frame for that.
+    /// </summary>
+    private static Sprite? PlainerOnCard(Sprite sprite, Sprite wanted)
+    {
+        for (var i = Array.IndexOf(sprite.Smaller, wanted) + 1; i < sprite.Smaller.Length; i++)
+        {
+            if (Graphics.Holds(sprite.Smaller[i].Texture))
+            {
+                return sprite.Smaller[i];
+            }
+        }
+
+        return null;
+    }
 
     private Sprite Shown(Sprite sprite, float pixelsPerWorldUnit)
     {

@@ -62,12 +62,12 @@ public sealed class TextureStoreTests : EngineTest
             sliced.CopyAhead();
             return !ahead.IsDecodingAhead;
         }, TimeSpan.FromSeconds(10)));
-        Assert.False(sliced.Prepare(ahead));
+        Assert.False(sliced.Prepare(ahead) || sliced.IsReady(ahead));
         Assert.Equal(expected, Read(sliced.Get(ahead), 0, 16, 16));
 
-        Assert.True(sliced.Prepare(ahead));
+        Assert.True(sliced.Prepare(ahead) && sliced.IsReady(ahead));
         ahead.Unload();
-        Assert.False(sliced.Prepare(ahead));
+        Assert.False(sliced.IsReady(ahead) || sliced.Prepare(ahead));
         sliced.CopyAhead();
         Assert.Equal(expected, Read(sliced.Get(ahead), 0, 16, 16));
     }

@@ -66,23 +66,27 @@ public sealed class SpritePageTests : EngineTest
     }
 
     [Fact]
-    public void ASpriteThatComesToNeedItsSharpPageKeepsThePlainOneUntilTheCardHoldsItButOneNewlyShownTakesItAtOnce()
+    public void ASpriteThatNeedsItsSharpPageDrawsThePlainOneTheCardHoldsUntilItHoldsTheSharpOneAndWithoutEitherTakesItAtOnce()
     {
-        // The card holds every texture but the missing one, which it starts to make when asked for.
-        string? missing = "Sharp";
+        // The card holds every texture but the missing ones, and starts to make one when asked for it.
+        HashSet<string> missing = ["Sharp"];
         List<Texture> asked = [];
         Graphics.Device = new StandInDevice(texture =>
         {
             asked.Add(texture);
-            return texture.Name != missing;
+            return !missing.Contains(texture.Name);
         });
-        var (moving, shown) = (Spawn<SpriteRenderer>(), Spawn<SpriteRenderer>());
-        (moving.Sprite, shown.Sprite) = (Leaf, Resources.Load<Sprite>("Fixtures/Bud"));
+        var (moving, shown, alone) = (Spawn<SpriteRenderer>(), Spawn<SpriteRenderer>(), Spawn<SpriteRenderer>());
+        (moving.Sprite, shown.Sprite, alone.Sprite) = (Leaf, Resources.Load<Sprite>("Fixtures/Bud"), Leaf);
 
+        // One that moves in close, and one first shown close up, keep to the plain page while the sharp one is made.
         string[] pages = [Draw(moving, 0.94f).Texture.Name, Draw(moving, 4f).Texture.Name, Draw(shown, 4f).Texture.Name];
-        missing = null;
+        missing.Add("Plain");
+        var first = Draw(alone, 4f).Texture.Name;
+        missing.Clear();
 
-        Assert.Equal(["Plain", "Plain", "Sharp", "Sharp"], [.. pages, Draw(moving, 4f).Texture.Name]);
+        Assert.Equal(["Plain", "Plain", "Plain", "Sharp"], [.. pages, first]);
+        Assert.Equal(["Sharp", "Sharp"], [Draw(moving, 4f).Texture.Name, Draw(shown, 4f).Texture.Name]);
         Assert.Contains(asked, texture => texture.Name == "Sharp");
     }
 
@@ -162,6 +166,8 @@ public sealed class SpritePageTests : EngineTest
         public long TextureBytes => 0;
 
         public bool Prepare(Texture texture) => true;
+
+        public bool Holds(Texture texture) => true;
 
         public void Draw(in DrawPass pass, DrawList list)
         {

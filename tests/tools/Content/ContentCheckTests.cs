@@ -168,6 +168,8 @@ public sealed class ContentCheckTests : EngineTest
 
         public bool Prepare(Texture texture) => true;
 
+        public bool Holds(Texture texture) => true;
+
         public void Draw(in DrawPass pass, DrawList list) => Triangles += list.Indices.Length / 3;
 
         public void Read(RenderTexture texture, Span<Color32> pixels)
