@@ -38,6 +38,31 @@ internal sealed unsafe class GlSurface(GL gl) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Replaces a part of the picture, its corner there, and the pixels of the smaller copies that the part's own smaller
+    /// copies stand for: a level where the part no longer covers whole pixels of the picture's, and those after it, are
+    /// left as they are.
+    /// </summary>
+    public void FillPart(TextureUpload part, int x, int y)
+    {
+        gl.BindTexture(GLEnum.Texture2D, Handle);
+        for (var level = 0; level < part.Levels; level++)
+        {
+            var (width, height) = part.SizeOf(level);
+            var (levelX, levelY) = (x >> level, y >> level);
+            if (levelX + width > Math.Max(1, Width >> level) || levelY + height > Math.Max(1, Height >> level))
+            {
+                break;
+            }
+
+            fixed (Color32* first = part.Level(level))
+            {
+                gl.TexSubImage2D(
+                    GLEnum.Texture2D, level, levelX, levelY, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, first);
+            }
+        }
+    }
+
     public void SetWrap(TextureWrap wrap)
     {
         gl.BindTexture(GLEnum.Texture2D, Handle);

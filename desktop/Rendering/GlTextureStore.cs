@@ -94,6 +94,11 @@ internal sealed class GlTextureStore : IDisposable
                 ahead.CopySlice(entry.Surface, long.MaxValue);
                 entry.Version = ahead.Version;
             }
+            else if (entry.Version is { } held && texture.ChangedSince(held) is { } changed)
+            {
+                CopyPart(texture, entry.Surface, changed);
+                entry.Version = texture.Version;
+            }
             else
             {
                 Upload(texture, entry.Surface);
@@ -210,7 +215,7 @@ internal sealed class GlTextureStore : IDisposable
         {
             var idle = frame - entry.LastUsed;
             var kept = entry.IsDrawn ? IdleFramesKept : AwaitedFramesKept;
-            if (entry.Version != texture.Version ? idle > 1 : idle > kept && texture is not RenderTexture)
+            if (IsStale(texture, entry) ? idle > 1 : idle > kept && texture is not RenderTexture)
             {
                 Drop(texture, entry);
             }
@@ -312,6 +317,13 @@ internal sealed class GlTextureStore : IDisposable
         return bytes;
     }
 
+    /// <summary>
+    /// Whether the copy is of an older picture and must be made whole again; one whose picture changed only in parts
+    /// since is brought up to date when next drawn.
+    /// </summary>
+    private static bool IsStale(Texture texture, Entry entry) =>
+        entry.Version != texture.Version && (entry.Version is not { } held || texture.ChangedSince(held) is null);
+
     private void Drop(Texture texture, Entry entry)
     {
         Bytes -= entry.Surface.Bytes;
@@ -349,6 +361,19 @@ internal sealed class GlTextureStore : IDisposable
         Bytes -= surface.Bytes;
         surface.Fill(upload);
         Bytes += surface.Bytes;
+    }
+
+    /// <summary>Copies again only the part of the picture that changed, and what its smaller copies take from it.</summary>
+    private static void CopyPart(Texture texture, GlSurface surface, RectInt changed)
+    {
+        var part = TextureUpload.Widened(changed, texture.Width, texture.Height);
+        if (part.Width == 0 || part.Height == 0)
+        {
+            return;
+        }
+
+        using var upload = texture.ReadUpload(part);
+        surface.FillPart(upload, part.X, part.Y);
     }
 
     private sealed class Entry(GlSurface surface) : IDisposable

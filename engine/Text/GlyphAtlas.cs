@@ -47,7 +47,7 @@ public static class GlyphAtlas
             pixels.Slice(row * box.Width, box.Width).CopyTo(page.Pixels[((_y + box.Height - 1 - row) * PageSide + _x)..]);
         }
 
-        page.Apply();
+        page.Apply(new RectInt(_x, _y, box.Width, box.Height));
         var extent = new Vector2(box.Width, box.Height);
         var uv = new Rect(new Vector2(_x, _y) / PageSide, extent / PageSide);
         (_x, _rowHeight) = (_x + box.Width, Math.Max(_rowHeight, box.Height));

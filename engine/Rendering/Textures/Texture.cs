@@ -9,9 +9,18 @@ public class Texture : EngineObject
 {
     private const int LargestSide = 16384;
 
+    /// <summary>How many parts changed one at a time are kept apart; beyond that the oldest two are merged.</summary>
+    private const int PartsKept = 8;
+
     private Func<Stream>? _openSource;
     private Color32[]? _pixels;
     private Task<TextureUpload?>? _ahead;
+
+    /// <summary>The parts applied one at a time since the whole picture last changed, each with the version it made.</summary>
+    private List<(int Version, RectInt Area)>? _changedParts;
+
+    /// <summary>The version that the whole picture last changed to.</summary>
+    private int _wholeChanged;
 
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height) => Resize(width, height);
@@ -94,7 +103,7 @@ public class Texture : EngineObject
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         (Width, Height, _pixels, _openSource) = (width, height, null, null);
         DropAhead();
-        Version++;
+        ChangeWhole();
     }
 
     /// <summary>A place outside the texture is wrapped or clamped.</summary>
@@ -117,7 +126,54 @@ public class Texture : EngineObject
     public void Apply()
     {
         _openSource = _pixels is null ? _openSource : null;
+        ChangeWhole();
+    }
+
+    /// <summary>
+    /// Makes changes to the pixels show that all lie within an area, so that a graphics device may copy that part alone:
+    /// a character added to a large page of them changes a few thousand of its million pixels.
+    /// </summary>
+    public void Apply(RectInt area)
+    {
+        if (area.X < 0 || area.Y < 0 || area.Width < 0 || area.Height < 0 || area.XMax > Width || area.YMax > Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(area), area, $"The area is not within the {Width}x{Height} picture.");
+        }
+
+        _openSource = _pixels is null ? _openSource : null;
         Version++;
+        var parts = _changedParts ??= [];
+        if (parts.Count == PartsKept)
+        {
+            // One part holding both is as good for a copy older than both, and only larger for one between them.
+            parts[1] = (parts[1].Version, parts[0].Area.Union(parts[1].Area));
+            parts.RemoveAt(0);
+        }
+
+        parts.Add((Version, area));
+    }
+
+    /// <summary>
+    /// The part that holds every change made since that version, when each was applied with its area; null when the whole
+    /// picture may have changed since.
+    /// </summary>
+    public RectInt? ChangedSince(int version)
+    {
+        if (version < _wholeChanged || version > Version)
+        {
+            return null;
+        }
+
+        var changed = new RectInt(0, 0, 0, 0);
+        foreach (var (made, area) in _changedParts ?? [])
+        {
+            if (made > version)
+            {
+                changed = changed.Width == 0 ? area : changed.Union(area);
+            }
+        }
+
+        return changed;
     }
 
     /// <summary>A plain texture with the same picture, which its caller may change or destroy.</summary>
@@ -143,7 +199,7 @@ public class Texture : EngineObject
         {
             _pixels = null;
             DropAhead();
-            Version++;
+            ChangeWhole();
         }
     }
 
@@ -200,13 +256,21 @@ public class Texture : EngineObject
         }
         else
         {
-            _pixels.CopyTo(destination);
-            for (var i = 0; !IsPremultiplied && i < destination.Length; i++)
-            {
-                destination[i] = destination[i].Premultiplied();
-            }
+            CopyPremultiplied(_pixels, new RectInt(0, 0, Width, Height), destination);
         }
 
+        upload.MakeSmallerCopies();
+        return upload;
+    }
+
+    /// <summary>
+    /// A part of the picture as a graphics device wants it, with its own smaller copies, to replace that part of the
+    /// device's copy: one <see cref="TextureUpload.Widened"/> gives. The caller disposes it.
+    /// </summary>
+    public TextureUpload ReadUpload(RectInt part)
+    {
+        var upload = new TextureUpload(part.Width, part.Height, HasMipmaps);
+        CopyPremultiplied(_pixels ?? Pixels, part, upload.Level(0));
         upload.MakeSmallerCopies();
         return upload;
     }
@@ -225,6 +289,27 @@ public class Texture : EngineObject
     {
         _ahead?.ContinueWith(static done => DecodedAhead.Take(done)?.Dispose(), TaskScheduler.Default);
         _ahead = null;
+    }
+
+    /// <summary>Moves to a new version that any copy of the picture takes whole.</summary>
+    private void ChangeWhole()
+    {
+        _wholeChanged = ++Version;
+        _changedParts?.Clear();
+    }
+
+    /// <summary>Copies a part of the pixels, row by row, multiplied by their alpha if they are not already.</summary>
+    private void CopyPremultiplied(ReadOnlySpan<Color32> pixels, RectInt part, Span<Color32> destination)
+    {
+        for (var row = 0; row < part.Height; row++)
+        {
+            pixels.Slice((part.Y + row) * Width + part.X, part.Width).CopyTo(destination[(row * part.Width)..]);
+        }
+
+        for (var i = 0; !IsPremultiplied && i < destination.Length; i++)
+        {
+            destination[i] = destination[i].Premultiplied();
+        }
     }
 
     private int Fold(int place, int size) =>

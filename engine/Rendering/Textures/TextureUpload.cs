@@ -68,6 +68,17 @@ public sealed unsafe class TextureUpload : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>
+    /// The part of a picture of that size to copy again when an area of it changed: the area widened to whole pixels of
+    /// the smallest copy, so that the smaller copies made from the part alone are those of the whole picture there.
+    /// </summary>
+    public static RectInt Widened(RectInt area, int width, int height)
+    {
+        const int Step = 1 << MostSmallerCopies;
+        return RectInt.FromMinMax(
+            area.X & -Step, area.Y & -Step, Math.Min(width, (area.XMax + Step - 1) & -Step), Math.Min(height, (area.YMax + Step - 1) & -Step));
+    }
+
     /// <summary>The memory that a picture of that size takes, with its smaller copies if asked for.</summary>
     public static long BytesFor(int width, int height, bool withSmallerCopies)
     {

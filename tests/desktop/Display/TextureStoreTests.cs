@@ -290,6 +290,77 @@ public sealed class TextureStoreTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A picture changed in parts, on a card that last copied it two versions ago, is brought up to date by those parts,
+    /// smaller copies and all, in the middle, off the grid of its smallest copy, and at its odd far corner; a pixel changed
+    /// outside them without saying so shows that the rest of the card's copy was kept rather than copied again.
+    /// </summary>
+    [OpenGlTheory]
+    [InlineData(8, 8, 16, 8)]
+    [InlineData(13, 5, 7, 11)]
+    [InlineData(90, 50, 11, 9)]
+    public void ThePartsOfAPictureChangedSinceItsCopyReachTheCardAndTheRestIsKept(int x, int y, int width, int height)
+    {
+        var (picture, expected) = (Speckled(101, 59), Speckled(101, 59));
+        _store.Get(picture);
+
+        foreach (var changed in new[] { picture, expected })
+        {
+            for (var row = y; row < y + height; row++)
+            {
+                for (var column = x; column < x + width; column++)
+                {
+                    changed.SetPixel(column, row, new Color32((byte)column, 255, (byte)row, 255));
+                }
+            }
+        }
+
+        picture.SetPixel(0, 58, Color.Black);
+        picture.Apply(new RectInt(x, y, width, height / 2));
+        picture.Apply(new RectInt(x, y + height / 2, width, height - height / 2));
+        using var whole = new GlTextureStore(_display.Window.Gl);
+        var (actual, wanted) = (_store.Get(picture), whole.Get(expected));
+        for (var level = 0; level <= 3; level++)
+        {
+            Assert.Equal(Read(wanted, level, 101, 59), Read(actual, level, 101, 59));
+        }
+    }
+
+    /// <summary>
+    /// A copy many parts behind, more than are kept apart, stays on the card while undrawn and takes them all when drawn;
+    /// once the whole picture changes, it is copied whole.
+    /// </summary>
+    [OpenGlFact]
+    public void ACopyManyPartsBehindStaysAndTakesThemAllButAWholeChangeIsCopiedWhole()
+    {
+        var picture = Speckled(64, 64);
+        _store.Get(picture);
+        for (var i = 0; i < 20; i++)
+        {
+            picture.SetPixel(3 * i, 2 * i, Color.Red);
+            picture.Apply(new RectInt(3 * i, 2 * i, 1, 1));
+            DrawFrame();
+        }
+
+        Assert.True(_store.Holds(picture));
+        var expected = picture.Copy();
+        using var whole = new GlTextureStore(_display.Window.Gl);
+        var (actual, wanted) = (_store.Get(picture), whole.Get(expected));
+        for (var level = 0; level <= 3; level++)
+        {
+            Assert.Equal(Read(wanted, level, 64, 64), Read(actual, level, 64, 64));
+        }
+
+        picture.SetPixel(63, 0, Color.Blue);
+        picture.SetPixel(0, 63, Color.Blue);
+        picture.Apply(new RectInt(63, 0, 1, 1));
+        picture.Apply();
+        DrawFrame();
+        DrawFrame();
+        Assert.False(_store.Holds(picture));
+        Assert.Equal<Color32>(Color.Blue, Read(_store.Get(picture), 0, 64, 64)[63 * 64]);
+    }
+
     private static Texture Speckled(int width, int height)
     {
         var picture = new Texture(width, height);
