@@ -132,6 +132,13 @@ internal sealed class GlTextureStore : IDisposable
 
         if (!texture.CanDecodeAhead)
         {
+            // A picture painted a part at a time, such as a page of characters, is kept on the card once there: the first
+            // copy is made now, when readied, rather than in the frame that first shows it.
+            if (texture.IsChangedInParts && !_entries.ContainsKey(texture))
+            {
+                Get(texture);
+            }
+
             return true;
         }
 
@@ -215,7 +222,7 @@ internal sealed class GlTextureStore : IDisposable
         {
             var idle = frame - entry.LastUsed;
             var kept = entry.IsDrawn ? IdleFramesKept : AwaitedFramesKept;
-            if (IsStale(texture, entry) ? idle > 1 : idle > kept && texture is not RenderTexture)
+            if (IsStale(texture, entry) ? idle > 1 : idle > kept && !IsKeptUnseen(texture))
             {
                 Drop(texture, entry);
             }
@@ -295,12 +302,19 @@ internal sealed class GlTextureStore : IDisposable
     {
         foreach (var (texture, entry) in _entries)
         {
-            if (entry.LastUsed < frame && texture is not RenderTexture)
+            if (entry.LastUsed < frame && !IsKeptUnseen(texture))
             {
                 Drop(texture, entry);
             }
         }
     }
+
+    /// <summary>
+    /// Whether a copy stays however long it goes unseen: that of a render texture may be its only picture, and that of a
+    /// picture painted a part at a time would cost a whole copy to make again for the few pixels each change brings. Either
+    /// still goes when stale, and the painted one over the budget.
+    /// </summary>
+    private static bool IsKeptUnseen(Texture texture) => texture is RenderTexture || texture.IsChangedInParts;
 
     /// <summary>What the copies still decoding ahead will add once they are taken.</summary>
     private long Coming()

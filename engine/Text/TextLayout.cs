@@ -44,7 +44,8 @@ public sealed class TextLayout
     /// <summary>
     /// Lays out and draws a short text where nothing shows it, once in the app's run: the first text otherwise compiles the code
     /// that shapes, measures and paints characters, and readies the shaper, in the frame that shows it: 60 to 80 ms.
-    /// A moment that no one sees, such as one behind a loading screen, is the time for it.
+    /// A moment that no one sees, such as one behind a loading screen, is the time for it, and for the card's first copy of
+    /// the page that the characters are drawn into, which it keeps.
     /// </summary>
     public static void Rehearse()
     {
@@ -56,7 +57,12 @@ public sealed class TextLayout
         _hasRehearsed = true;
         var options = new TextOptions(new TextStyle(Font.Default, 20f)) { IsRichText = true, WrapWidth = 40f };
         var layout = new TextLayout().Set("Ab <b>cd</b>", options);
-        layout.Draw(new DrawList(), Material.Default, Matrix4x4.Identity, Color.White);
+        var list = new DrawList();
+        layout.Draw(list, Material.Default, Matrix4x4.Identity, Color.White);
+        foreach (var batch in list.Batches)
+        {
+            Graphics.Prepare(batch.Texture);
+        }
     }
 
     /// <summary>The id of the link at a point, if there is one.</summary>

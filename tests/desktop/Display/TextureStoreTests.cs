@@ -190,6 +190,29 @@ public sealed class TextureStoreTests : EngineTest
         Assert.Empty(Kept([drawn, awaited]));
     }
 
+    /// <summary>
+    /// A picture painted a part at a time is copied as soon as it is readied, and stays however long it goes unseen, and
+    /// when a scene has gone, where one only ever changed whole goes.
+    /// </summary>
+    [OpenGlFact]
+    public void APicturePaintedInPartsIsCopiedWhenReadiedAndStaysUnseenWhereAPlainOneGoes()
+    {
+        var (painted, plain) = (new Texture(Side, Side) { Name = "painted" }, new Texture(Side, Side) { Name = "plain" });
+        painted.Apply(new RectInt(0, 0, 4, 4));
+        Assert.True(_store.Prepare(painted) && _store.Prepare(plain));
+        Assert.Equal(["painted"], Kept([painted, plain]));
+
+        DrawFrame(plain);
+        StepSeconds(40f);
+        _store.Sweep();
+        Assert.Equal(["painted"], Kept([painted, plain]));
+
+        DrawFrame(plain);
+        Scenes.Unload(Scenes.Create("Gone"));
+        DrawFrame();
+        Assert.Equal(["painted"], Kept([painted, plain]));
+    }
+
     [OpenGlFact]
     public void ThePictureDecodedAheadHasItsRoomMadeAsItStartsNotOnceItWaitsInMemory()
     {
