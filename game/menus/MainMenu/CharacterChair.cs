@@ -1,3 +1,4 @@
+using System.Collections;
 using Tolvo.Audio;
 using Tolvo.UI;
 using static SundrelQuest.GameEnums;
@@ -190,11 +191,14 @@ public class CharacterChair : Subject, IComparable
             character.Transform.SetParent(anchor);
         }
 
-        // The selection keeps its characters switched off until someone picks them.
+        // The selection keeps its characters switched off until someone picks them. Seated as the menu opens, before any
+        // frame could ready their pictures at this scale, they show once the card holds them rather than have the first
+        // frame copy them all.
         character.SceneObject.SetActive(true);
-        SetRenderersEnabled(character, true);
+        SetRenderersEnabled(character, false);
         character.PlayIdleBehaviour(new MainMenuIdleBehaviour());
         m_Clipping.OrNull()?.SetClipTarget(character.SceneObject);
+        StartRoutine(ShowOnceReady(character));
     }
 
     protected override void OnFrame()
@@ -218,6 +222,16 @@ public class CharacterChair : Subject, IComparable
 
     private static eCharacter? CharacterFromName(string name) =>
         EnumNames.TryParse<eCharacter>(name.ToConstantCaseInvariant(), out var character) ? character : null;
+
+    /// <summary>Shows a character seated for the tableau once its pictures are on the card, unless it has left the chair.</summary>
+    private IEnumerator ShowOnceReady(Character character)
+    {
+        yield return PicturesAhead.Prepare([character.SceneObject]);
+        if (m_Character == character && character.Exists())
+        {
+            SetRenderersEnabled(character, true);
+        }
+    }
 
     private static void SetRenderersEnabled(Character character, bool enabled)
     {

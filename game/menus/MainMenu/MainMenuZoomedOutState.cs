@@ -213,6 +213,11 @@ public class MainMenuZoomedOutState : MainMenuState
             if (m_ResetButton.Exists())
             {
                 m_ResetButton.ButtonFiredResponse += TriggerResetPopup;
+
+                // The offer to start again comes in all at once as a dialog closes, often as the next one opens: its pictures
+                // wait on the card until it does.
+                var reset = m_ResetButton;
+                StartRoutine(PicturesAhead.Keep([(reset.SceneObject, 1f)], () => reset.Exists() && !reset.SceneObject.IsActiveSelf));
             }
         }
         else
