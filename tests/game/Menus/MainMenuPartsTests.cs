@@ -66,17 +66,34 @@ public sealed class MainMenuPartsTests : GameTest
     }
 
     [Fact]
-    public void TheEndOfGameTableauSwitchesTheSleepingCharacterOnAndSeatsItAtItsAnchor()
+    public void TheEndOfGameTableauSwitchesTheSleepingCharacterOnAndSeatsItAtItsAnchorShownOnceTheCardHoldsItsPictures()
     {
+        Build("{position: [0, 0, -1000], Camera: {}}");
         var chair = MakeChair();
         var mosswhisk = MakeCharacter("Mosswhisk");
+        var isReady = false;
+        Graphics.Device = new StandInDevice(_ => isReady);
+        try
+        {
+            chair.PopulateChair(mosswhisk, 0.7f);
 
-        chair.PopulateChair(mosswhisk, 0.7f);
+            Assert.True(mosswhisk.SceneObject.IsActive);
+            Assert.Equal(chair.Transform.Find("Anchor"), mosswhisk.Transform.Parent);
+            Assert.Equal(eCharacter.MOSSWHISK, chair.CharacterType);
+            Assert.True(chair.IsSelected);
+            var renderers = mosswhisk.GetComponentsInChildren<Renderer>(includeInactive: true);
+            Assert.NotEmpty(renderers);
+            StepSeconds(0.5f);
+            Assert.DoesNotContain(renderers, renderer => renderer.Enabled);
 
-        Assert.True(mosswhisk.SceneObject.IsActive);
-        Assert.Equal(chair.Transform.Find("Anchor"), mosswhisk.Transform.Parent);
-        Assert.Equal(eCharacter.MOSSWHISK, chair.CharacterType);
-        Assert.True(chair.IsSelected);
+            isReady = true;
+            Step();
+            Assert.All(renderers, renderer => Assert.True(renderer.Enabled));
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
     }
 
     [Fact]
