@@ -208,6 +208,27 @@ public sealed class PictureTests : EngineTest
         AssertPicture(Draw(), "ff0000", "008000");
     }
 
+    /// <summary>
+    /// Characters painted into the page of characters after the card has its copy show their ink: only the part they were
+    /// painted into is copied again.
+    /// </summary>
+    [OpenGlFact]
+    public void CharactersAddedToAPageTheCardHoldsShowTheirInk()
+    {
+        var text = Build("{WorldText: {text: '.', fontSize: 400}}").GetComponent<WorldText>()!;
+        Draw();
+        text.Text = "%&";
+
+        var picture = Draw();
+        var inked = 0;
+        for (var i = 0; i < picture.Pixels.Length; i++)
+        {
+            inked += picture.Pixels[i].R > 200 ? 1 : 0;
+        }
+
+        Assert.InRange(inked, 100, picture.Pixels.Length / 2);
+    }
+
     public override void Dispose()
     {
         _display.Dispose();
