@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Tolvo.Engine;
 
@@ -10,7 +11,7 @@ public sealed class SavedMember
     internal SavedMember(MemberInfo info)
     {
         Info = info;
-        _field = info as FieldInfo ?? (((PropertyInfo)info).CanWrite
+        _field = info as FieldInfo ?? (info is PropertyInfo { CanWrite: true } property && !IsPlain(property)
             ? null
             : info.DeclaringType!.GetField($"<{info.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic));
         Type = _field?.FieldType ?? ((PropertyInfo)info).PropertyType;
@@ -24,6 +25,15 @@ public sealed class SavedMember
 
     /// <summary>What content calls the member: its name without prefix, in camel case.</summary>
     public string Key { get; }
+
+    /// <summary>
+    /// Whether the compiler wrote each accessor and none can be overridden, so that its field can stand for the property:
+    /// reading and writing a field through reflection needs no code made for it, while each accessor called so is compiled
+    /// on first use and given a calling stub of its own after that, which in play costs a frame the first time an object
+    /// is made.
+    /// </summary>
+    private static bool IsPlain(PropertyInfo property) => property.GetAccessors(nonPublic: true)
+        .All(accessor => accessor.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false) && (!accessor.IsVirtual || accessor.IsFinal));
 
     public object? Get(object target) => _field is null ? ((PropertyInfo)Info).GetValue(target) : _field.GetValue(target);
 

@@ -72,6 +72,16 @@ public sealed class TemplateTests : EngineTest
         Assert.Empty(Problems);
     }
 
+    [Fact]
+    public void APropertyWithAccessorsOfItsOwnIsReadAndCopiedThroughThem()
+    {
+        var dial = Build("Dial: {turns: 2, notch: 3}").GetComponent<Dial>()!;
+        var copy = EngineObject.Instantiate(dial);
+
+        Assert.Equal((2f, 1, 3, true), (dial.Turns, dial.Writes, dial.Notch, dial.IsNotched));
+        Assert.Equal((2f, 1, true), (copy.Turns, copy.Writes, copy.IsNotched));
+    }
+
     [Theory]
     [InlineData("Wirring: {}", "no Component of the type 'Wirring'")]
     [InlineData("Wiring: {sped: 1}", "has no field 'sped'")]
@@ -152,6 +162,29 @@ public sealed class TemplateTests : EngineTest
         [Saved] public string Text { get; private set; } = "";
 
         [Saved] public Memo? Next { get; private set; }
+    }
+
+    private class Knob : Component
+    {
+        [Saved] public virtual int Notch { get; set; }
+    }
+
+    /// <summary>A saved property whose setter does more than store, and an inherited one it overrides.</summary>
+    private sealed class Dial : Knob
+    {
+        private float _turns;
+
+        [Saved] public float Turns
+        {
+            get => _turns;
+            set => (_turns, Writes) = (value, Writes + 1);
+        }
+
+        public int Writes { get; private set; }
+
+        public bool IsNotched { get; private set; }
+
+        public override int Notch { get => base.Notch; set => (base.Notch, IsNotched) = (value, true); }
     }
 
     private sealed class Wiring : Component
