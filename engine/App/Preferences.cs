@@ -31,6 +31,13 @@ public static class Preferences
     /// </summary>
     private static readonly ArrayBufferWriter<byte> Written = new();
 
+    /// <summary>
+    /// The write that a frame handed on, so as not to wait for the disk: flushing the file and its copy held the frame up
+    /// some milliseconds, and tens while the disk was busy. It belongs to the process rather than to a run, and a start
+    /// waits for it, so that what is read is what was written last.
+    /// </summary>
+    [SharedAcrossRuns] private static Task<Exception?>? _writing;
+
     private static string FilePath => Path.Combine(Application.PersistentDataPath, "preferences.json");
 
     /// <summary>A copy of the last good write, read when the file itself is missing or damaged.</summary>
@@ -68,39 +75,37 @@ public static class Preferences
     /// </summary>
     public static void Save()
     {
-        try
+        FinishWriting();
+        if (_hasChanges)
         {
-            if (_hasChanges)
-            {
-                var json = Serialized();
-                AtomicFile.WriteAllBytes(FilePath, json);
-                AtomicFile.WriteAllBytes(BackupPath, json);
-                (_hasChanges, _hasFailed) = (false, false);
-            }
-        }
-        catch (Exception exception) when (AtomicFile.IsFileError(exception))
-        {
-            // A disk that refuses keeps refusing; the writes after a frame go on trying, but say so once.
-            if (!_hasFailed)
-            {
-                Log.Error($"The preferences could not be saved: {exception.Message}");
-            }
-
-            (_hasFailed, _changedAt) = (true, Time.RealPrecise);
+            _hasChanges = false;
+            Settle(Write(Serialized(), FilePath, BackupPath));
         }
     }
 
-    /// <summary>Writes the changes that have waited long enough; run by the engine after every frame.</summary>
+    /// <summary>
+    /// Hands the changes that have waited long enough to a write off the main thread, once the one before has ended; run
+    /// by the engine after every frame.
+    /// </summary>
     internal static void SaveWhenDue()
     {
+        if (_writing is { IsCompleted: true })
+        {
+            FinishWriting();
+        }
+
         if (_hasChanges && Time.RealPrecise - _changedAt >= WriteDelaySeconds)
         {
-            Save();
+            FinishWriting();
+            _hasChanges = false;
+            var (json, file, backup) = (Serialized(), FilePath, BackupPath);
+            _writing = Task.Run(() => Write(json, file, backup));
         }
     }
 
     internal static void Load()
     {
+        FinishWriting();
         if (TryRead(FilePath) is { } entries)
         {
             Restore(entries);
@@ -113,7 +118,8 @@ public static class Preferences
         }
     }
 
-    private static ReadOnlySpan<byte> Serialized()
+    /// <summary>The entries as the file holds them, in the buffer that no write may still be reading.</summary>
+    private static ReadOnlyMemory<byte> Serialized()
     {
         Written.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(Written, new JsonWriterOptions { Indented = Format.WriteIndented, Encoder = Format.Encoder }))
@@ -121,7 +127,49 @@ public static class Preferences
             JsonSerializer.Serialize(writer, Entries, Format);
         }
 
-        return Written.WrittenSpan;
+        return Written.WrittenMemory;
+    }
+
+    /// <summary>Writes the file and its copy; what the disk refused, if it did.</summary>
+    private static Exception? Write(ReadOnlyMemory<byte> json, string file, string backup)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(file, json.Span);
+            AtomicFile.WriteAllBytes(backup, json.Span);
+            return null;
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            return exception;
+        }
+    }
+
+    /// <summary>Waits for the write handed on, if there is one, and takes in how it went.</summary>
+    private static void FinishWriting()
+    {
+        if (_writing is { } writing)
+        {
+            _writing = null;
+            Settle(writing.Result);
+        }
+    }
+
+    private static void Settle(Exception? failure)
+    {
+        if (failure is null)
+        {
+            _hasFailed = false;
+            return;
+        }
+
+        // A disk that refuses keeps refusing; the writes after a frame go on trying, but say so once.
+        if (!_hasFailed)
+        {
+            Log.Error($"The preferences could not be saved: {failure.Message}");
+        }
+
+        (_hasChanges, _hasFailed, _changedAt) = (true, true, Time.RealPrecise);
     }
 
     /// <summary>The entries in a file; null when it does not exist or cannot be read.</summary>
