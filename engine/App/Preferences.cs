@@ -155,6 +155,7 @@ public static class Preferences
         }
     }
 
+    /// <summary>Takes in how a write went: one the disk refused is tried again a while later, and said once.</summary>
     private static void Settle(Exception? failure)
     {
         if (failure is null)

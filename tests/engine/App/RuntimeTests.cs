@@ -42,7 +42,10 @@ public sealed class RuntimeTests : EngineTest
         Assert.Equal(7, Preferences.GetInt("Quests"));
         Assert.Single(Problems);
         StepSeconds(1.1f);
-        Assert.Contains("\"Quests\"", File.ReadAllText(file));
+
+        // The next write mended the file, which now reads without a word.
+        Restart(killed: true);
+        Assert.Single(Problems);
 
         Restart(between: () => File.Delete(file));
         Assert.Equal(7, Preferences.GetInt("Quests"));
