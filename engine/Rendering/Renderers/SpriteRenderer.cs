@@ -30,8 +30,7 @@ public sealed class SpriteRenderer : Renderer
         if (Sprite.Exists())
         {
             var shown = Shown(Sprite, list.PixelsPerUnit);
-            var held = _drawnPage is { } before && IsPageOf(Sprite, before) ? before : PlainerOnCard(Sprite, shown);
-            if (held is not null && held != shown && !Graphics.Prepare(shown.Texture))
+            if (_drawnPage != shown && HeldInstead(Sprite, shown) is { } held && !Graphics.Prepare(shown.Texture))
             {
                 shown = held;
             }
@@ -41,6 +40,13 @@ public sealed class SpriteRenderer : Renderer
             list.AddRect(shown.LocalRect, shown.UvRect, Color);
         }
     }
+
+    /// <summary>
+    /// The page to draw while the one wanted is made: the one drawn last, while the card still holds it, or else a plainer
+    /// one it holds. One that has left the card, as while the sprite was hidden, would be copied back only to give way.
+    /// </summary>
+    private Sprite? HeldInstead(Sprite sprite, Sprite wanted) => _drawnPage is { } before && IsPageOf(sprite, before)
+        && Graphics.Holds(before.Texture) ? before : PlainerOnCard(sprite, wanted);
 
     private static bool IsPageOf(Sprite sprite, Sprite page) => page == sprite || Array.IndexOf(sprite.Smaller, page) >= 0;
 

@@ -88,6 +88,13 @@ public sealed class SpritePageTests : EngineTest
         Assert.Equal(["Plain", "Plain", "Plain", "Sharp"], [.. pages, first]);
         Assert.Equal(["Sharp", "Sharp"], [Draw(moving, 4f).Texture.Name, Draw(shown, 4f).Texture.Name]);
         Assert.Contains(asked, texture => texture.Name == "Sharp");
+
+        // One whose plain page has left the card since it drew it, as while it was hidden, does not copy that one back.
+        var back = Spawn<SpriteRenderer>();
+        back.Sprite = Leaf;
+        Assert.Equal("Plain", Draw(back, 0.94f).Texture.Name);
+        missing.UnionWith(["Plain", "Sharp"]);
+        Assert.Equal("Sharp", Draw(back, 4f).Texture.Name);
     }
 
     [Theory]
