@@ -81,7 +81,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 
     public bool Prepare(Texture texture) => Textures.Prepare(texture);
 
-    public bool Holds(Texture texture) => Textures.IsReady(texture);
+    public bool IsReady(Texture texture) => Textures.IsReady(texture);
 
     public void Read(RenderTexture texture, Span<Color32> pixels) => Textures.Get(texture).Read(pixels);
 

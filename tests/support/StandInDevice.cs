@@ -12,7 +12,7 @@ public sealed class StandInDevice(Func<Texture, bool>? isReady = null) : IGraphi
 
     public bool Prepare(Texture texture) => isReady?.Invoke(texture) ?? true;
 
-    public bool Holds(Texture texture) => isReady?.Invoke(texture) ?? true;
+    public bool IsReady(Texture texture) => isReady?.Invoke(texture) ?? true;
 
     public void Draw(in DrawPass pass, DrawList list)
     {

@@ -118,7 +118,7 @@ public static class Graphics
     internal static bool Prepare(Texture? texture) => texture is null || Device?.Prepare(texture) != false;
 
     /// <summary>Whether the device's copy of a texture is ready to draw, without having one made; true without a device.</summary>
-    internal static bool Holds(Texture texture) => Device?.Holds(texture) != false;
+    internal static bool IsReady(Texture texture) => Device?.IsReady(texture) != false;
 
     internal static void Draw(Camera camera)
     {

@@ -16,7 +16,7 @@ public interface IGraphicsDevice
     bool Prepare(Texture texture);
 
     /// <summary>Whether its copy of a texture is ready to draw, without asking for one when it is not.</summary>
-    bool Holds(Texture texture);
+    bool IsReady(Texture texture);
 
     void Draw(in DrawPass pass, DrawList list);
 

@@ -46,7 +46,7 @@ public sealed class SpriteRenderer : Renderer
     /// one it holds. One that has left the card, as while the sprite was hidden, would be copied back only to give way.
     /// </summary>
     private Sprite? HeldInstead(Sprite sprite, Sprite wanted) => _drawnPage is { } before && IsPageOf(sprite, before)
-        && Graphics.Holds(before.Texture) ? before : PlainerOnCard(sprite, wanted);
+        && Graphics.IsReady(before.Texture) ? before : PlainerOnCard(sprite, wanted);
 
     private static bool IsPageOf(Sprite sprite, Sprite page) => page == sprite || Array.IndexOf(sprite.Smaller, page) >= 0;
 
@@ -58,7 +58,7 @@ public sealed class SpriteRenderer : Renderer
     {
         for (var i = Array.IndexOf(sprite.Smaller, wanted) + 1; i < sprite.Smaller.Length; i++)
         {
-            if (Graphics.Holds(sprite.Smaller[i].Texture))
+            if (Graphics.IsReady(sprite.Smaller[i].Texture))
             {
                 return sprite.Smaller[i];
             }

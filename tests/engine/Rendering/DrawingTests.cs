@@ -323,7 +323,7 @@ public sealed class DrawingTests : EngineTest
             return AskedBeforeReady-- <= 0;
         }
 
-        public bool Holds(Texture texture) => AskedBeforeReady <= 0;
+        public bool IsReady(Texture texture) => AskedBeforeReady <= 0;
 
         public void Read(RenderTexture texture, Span<Color32> pixels) => throw new NotSupportedException();
 

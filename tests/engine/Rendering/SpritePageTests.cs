@@ -174,7 +174,7 @@ public sealed class SpritePageTests : EngineTest
 
         public bool Prepare(Texture texture) => true;
 
-        public bool Holds(Texture texture) => true;
+        public bool IsReady(Texture texture) => true;
 
         public void Draw(in DrawPass pass, DrawList list)
         {

@@ -168,7 +168,7 @@ public sealed class ContentCheckTests : EngineTest
 
         public bool Prepare(Texture texture) => true;
 
-        public bool Holds(Texture texture) => true;
+        public bool IsReady(Texture texture) => true;
 
         public void Draw(in DrawPass pass, DrawList list) => Triangles += list.Indices.Length / 3;
 
