@@ -12,6 +12,7 @@ public sealed class AppInitializer : Component
 
     private Queue<ModuleInitializer?>? _queuedInitializers;
     private ModuleInitializer? _currentInitializer;
+    private float _secondsPreparing;
 
     /// <summary>Raised once, when the whole start-up has finished.</summary>
     public static event Action? Initialized;
@@ -58,11 +59,27 @@ public sealed class AppInitializer : Component
         {
             Process(next);
         }
-        else
+        else if (IsPrepared())
         {
             _queuedInitializers = null;
             InitializeGame();
         }
+    }
+
+    /// <summary>
+    /// Whether the card holds what the modules made under the start-up screen, or a second has gone by. The screen hides as
+    /// the game's start ends, and the modules make things the cameras see, such as the drawer's tray: readied here, behind
+    /// the screen, they do not stop the first screen's first frame.
+    /// </summary>
+    private bool IsPrepared()
+    {
+        if (Graphics.Prepare() || _secondsPreparing >= Scenes.MostSecondsPreparing)
+        {
+            return true;
+        }
+
+        _secondsPreparing += Time.UnscaledDelta;
+        return false;
     }
 
     private static void OnHidden(InitializationScreen screen)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tolvo.Configurations;
 using Tolvo.Core;
 using Tolvo.Initialization;
@@ -33,6 +34,24 @@ public sealed class StartUpTests : EngineTest
         Assert.Equal(["1 a", "3 b", "6 c", "7 game", "7 hidden", "7 first", "7 second", "7 done"], Trace);
         Assert.False(screen.Exists());
         Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void TheGameStartsOnceTheCardHoldsWhatLiesUnderTheStartUpScreen()
+    {
+        StartWhileThePicturesAreReadyFrom(5);
+
+        string[] started = ["game", "hidden", "first", "second", "done"];
+        Assert.Equal(["1 a", .. started.Select(what => $"5 {what}")], Trace);
+    }
+
+    [Fact]
+    public void TheGameStartsASecondLaterAtMostWhenThePicturesAreNeverReady()
+    {
+        StartWhileThePicturesAreReadyFrom(null);
+
+        Assert.InRange(int.Parse(Trace[1].Split(' ')[0], CultureInfo.InvariantCulture), 1 + Time.StepsPerSecond, 3 + Time.StepsPerSecond);
+        Assert.Equal(["a", "game", "hidden", "first", "second", "done"], Trace.Select(entry => entry.Split(' ')[1]));
     }
 
     [Theory]
@@ -132,6 +151,25 @@ public sealed class StartUpTests : EngineTest
     }
 
     private static void Note(string what) => Trace.Add($"{Time.Frame} {what}");
+
+    /// <summary>Starts up with one module, over a picture in view that the card holds from that frame on.</summary>
+    private void StartWhileThePicturesAreReadyFrom(int? frame)
+    {
+        Graphics.Device = new StandInDevice(_ => Time.Frame >= frame);
+        try
+        {
+            Build("{position: [0, 0, -1000], Camera: {}}");
+            Build("MeshRenderer: {}").GetComponent<MeshRenderer>()!.Material.MainTexture = new Texture(2, 2);
+            AppInitializer.Show(Build("InitializationScreen: {root: .}").GetComponent<InitializationScreen>()!);
+            Scenes.FindAll<InitializationScreen>()[^1].Hidden += _ => Note("hidden");
+            Run("{type: TracedModule, name: a}");
+            Step(Time.StepsPerSecond);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
 
     private void Run(string modules, string firstAction = "first")
     {
