@@ -186,6 +186,21 @@ public sealed class PictureTests : EngineTest
     }
 
     [OpenGlFact]
+    public void AScreenGivenAnotherSizeShowsTheLastPictureStretchedOverAllOfIt()
+    {
+        AddSquare("mainTexture: RedBlue");
+        Draw();
+        _camera.Enabled = false;
+
+        Device.Resize(96, 80);
+        var picture = Draw();
+
+        Assert.Equal((96, 80), (picture.Width, picture.Height));
+        AssertColour(picture, 0, 0, "ff0000");
+        AssertColour(picture, 95, 79, "0000ff");
+    }
+
+    [OpenGlFact]
     public void APuppetDrawsEachPieceFromItsAtlasPageWherePieceIs()
     {
         AddContent("Page.yaml", "{type: Material, mainTexture: RedBlue}");
