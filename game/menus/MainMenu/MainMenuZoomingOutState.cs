@@ -16,6 +16,9 @@ public class MainMenuZoomingOutState : MainMenuState
     /// <summary>Required: while the game is not complete the state ends through it.</summary>
     [Saved] public SigilMapWipe? m_SigilMapWipe { get; set; }
 
+    /// <summary>The bar of characters that opens as the zoom ends.</summary>
+    [Saved] public MainMenuSelectionPanel? m_SelectionPanel { get; set; }
+
     private MainMenuContext? Menu => m_MainMenuContext.OrNull();
 
     public override string? GetNextStateId() => eMainMenuStateId.ZOOMED_OUT_STATE;
@@ -24,6 +27,12 @@ public class MainMenuZoomingOutState : MainMenuState
     {
         base.OnBegin();
         m_ParallaxController.OrNull()?.Initialize();
+
+        // The bar's portraits come in all at once as the zoom ends, and their page is too large to copy in that frame.
+        if (m_SelectionPanel.Exists())
+        {
+            StartRoutine(PicturesAhead.Keep([(m_SelectionPanel.SceneObject, 1f)], () => !IsDone));
+        }
         if (Menu?.IsGameComplete != true && AudioManager.Instance?.IsVOEnabled != false)
         {
             var parameters = QuestDefinition.CurrentQuest?.Reward == eQuestReward.COLLECTION
