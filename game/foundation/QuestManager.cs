@@ -86,6 +86,16 @@ public class QuestManager : Singleton<QuestManager>
         QuestGoalData.Instance.OnFindQuestComplete(quest);
     }
 
+    /// <summary>
+    /// Reads the templates of the find obstacles, which <see cref="CanGenerateFindQuest"/> looks at as a quest launches:
+    /// read first in the frame of that tap, they would stall it.
+    /// </summary>
+    public static void ReadFindObstaclesAhead()
+    {
+        Resources.Load<SceneObject>(ObstacleController.TemplatePath(FIND_ITEM_TOP));
+        Resources.Load<SceneObject>(ObstacleController.TemplatePath(FIND_ITEM_FLOOR));
+    }
+
     /// <summary>Whether the quest about to start may ask the group to find items on the way.</summary>
     public bool CanGenerateFindQuest(eLocation location, List<eCharacter> questCharacters)
     {

@@ -147,6 +147,7 @@ public partial class GameSceneView : View
         {
             MovementController.Initialize(m_LevelController, ZibbetController, ObstacleController, ChasingController, QuestDefinition.QuestLocation, OnObstacleReached);
             ObstacleController.Initialize(forced);
+            MicrogameSelectionView.ReadPanelsAhead();
             ZibbetController.Initialize(OnZibbetReachedObstacle, OnZibbetReturnedFromObstacle);
             ChasingController.OrNull()?.Initialize(ZibbetController, OnChaseSuccess);
             m_LevelController.Initialize();

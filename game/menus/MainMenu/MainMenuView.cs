@@ -57,6 +57,9 @@ public class MainMenuView : View
             context.Initialize(IsNewSession());
         }
 
+        // The menu loads behind its loading screen; a quest launched from it should not be the first to read these.
+        QuestManager.ReadFindObstaclesAhead();
+
         if (AudioManager.Instance is { } audio)
         {
             audio.SetMusicAsLooping(true);

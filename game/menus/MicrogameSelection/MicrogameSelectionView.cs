@@ -68,6 +68,13 @@ public class MicrogameSelectionView : View
         return [.. owned.Where(microgame => !combos.TryGetValue(microgame, out var combo) || combo.All(allPlayable.Contains))];
     }
 
+    /// <summary>Reads the panels' templates, for a level to do behind its loading screen rather than at its first choice.</summary>
+    public static void ReadPanelsAhead()
+    {
+        Resources.Load<SceneObject>(TOP_MICROGAME_PANEL_PATH);
+        Resources.Load<SceneObject>(BOTTOM_MICROGAME_PANEL_PATH);
+    }
+
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);
