@@ -5,9 +5,6 @@ public class TelekinesisShakeState : TelekinesisFreeDragState
 {
     public new const string MICROGAME_TEMPLATE = "TelekinesisShake";
 
-    public override void OnBegin()
-    {
-        MicrogameTemplate = MICROGAME_TEMPLATE;
-        base.OnBegin();
-    }
+    /// <summary>Always the shake's, from the start: what comes at the obstacle is read and readied before the step begins.</summary>
+    protected override string MicrogameTemplateName => MICROGAME_TEMPLATE;
 }

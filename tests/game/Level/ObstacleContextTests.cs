@@ -192,6 +192,19 @@ public sealed class ObstacleContextTests : LevelTest
     }
 
     [Fact]
+    public void AShakeShowsTheShakesTemplateBeforeItsStepBegins()
+    {
+        AddContent("Prefabs/Microgames/Telekinesis/TelekinesisShake" + ContentIndex.DocumentExtension, "name: Shake");
+        AddContent("Prefabs/Microgames/Telekinesis/TelekinesisFree" + ContentIndex.DocumentExtension, "name: Free");
+        var obstacle = Build("""
+            ObstacleContext: {states: [./Shake], microgameDictionary: {TELEKINESIS: ./Shake}}
+            children: {Shake: {TelekinesisShakeState: {currentState: SHAKE, nextState: ""}}}
+            """).GetComponent<ObstacleContext>()!;
+
+        Assert.Equal([(Resources.Load<SceneObject>("Prefabs/Microgames/Telekinesis/TelekinesisShake"), 1f)], obstacle.ShownByMicrogame(eMicrogame.TELEKINESIS));
+    }
+
+    [Fact]
     public void TheContentCheckNamesEveryIdThatWouldLeaveTheObstacleStuck()
     {
         var obstacle = Build("""
