@@ -220,20 +220,9 @@ public class ObstacleContext : Context, IContentChecked
             yield return props;
         }
 
-        var (seen, coming) = (new HashSet<string>(), new Queue<(string Id, eMicrogame Played)>());
-        if (MicrogameDictionary.TryGetValue(microgame, out var first) && first.OrNull() is { } start)
+        foreach (var (state, played) in ChainOf(microgame))
         {
-            coming.Enqueue((start.CurrentState, microgame));
-        }
-
-        while (coming.TryDequeue(out var step))
-        {
-            if (!seen.Add(step.Id) || GetState(step.Id) is not ObstacleState state)
-            {
-                continue;
-            }
-
-            if (state is TemplateMicrogameState made && Resources.Load<SceneObject>(made.TemplatePathFor(step.Played)) is { } template)
+            if (state is TemplateMicrogameState made && Resources.Load<SceneObject>(made.TemplatePathFor(played)) is { } template)
             {
                 var scale = made.Transform.WorldScale.X;
                 yield return (template, scale);
@@ -243,16 +232,46 @@ public class ObstacleContext : Context, IContentChecked
                 }
             }
 
-            var played = step.Played;
             if (state is ComboIntroState combo && combo.NextMicrogame != played)
             {
-                played = combo.NextMicrogame;
-                foreach (var props in PropsOf(played))
+                foreach (var props in PropsOf(combo.NextMicrogame))
                 {
                     yield return props;
                 }
             }
+        }
+    }
 
+    /// <summary>
+    /// Where the templates lie that a microgame is made from, each named by the state of its chain that makes it: a form of
+    /// a microgame, such as a lever's telekinesis or the boss's find, has a template of its own. On a template too.
+    /// </summary>
+    public IEnumerable<string> MicrogameTemplatePaths(eMicrogame microgame) =>
+        ChainOf(microgame).Select(step => (step.State as TemplateMicrogameState)?.TemplatePathFor(step.Played)).OfType<string>();
+
+    /// <summary>
+    /// The states of a microgame's chain, followed from its first, each with the microgame played in it: a combo's intro
+    /// hands the rest of the chain to another microgame. States are found by their own ids rather than by the machine's,
+    /// which a state takes only once it is made in a scene, so that a template's chain can be followed too.
+    /// </summary>
+    private IEnumerable<(ObstacleState State, eMicrogame Played)> ChainOf(eMicrogame microgame)
+    {
+        var (seen, coming) = (new HashSet<string>(), new Queue<(string Id, eMicrogame Played)>());
+        if (MicrogameDictionary.TryGetValue(microgame, out var first) && first.OrNull() is { } start)
+        {
+            coming.Enqueue((start.CurrentState, microgame));
+        }
+
+        while (coming.TryDequeue(out var step))
+        {
+            if (!seen.Add(step.Id)
+                || States.OfType<ObstacleState>().FirstOrDefault(state => state.Exists() && state.CurrentState == step.Id) is not { } state)
+            {
+                continue;
+            }
+
+            yield return (state, step.Played);
+            var played = state is ComboIntroState combo ? combo.NextMicrogame : step.Played;
             foreach (var next in state.NextStateIds)
             {
                 coming.Enqueue((next, played));

@@ -59,23 +59,28 @@ public class ObstacleController : Component
 
         var available = ObstacleManager.Instance.GetObstaclesForLocation(QuestDefinition.QuestLocation, trimUnplayable: true) ?? [];
         m_NextObstacleDatas.AddRange(m_Sequencer.CreateObstacleOrder(available));
-        ReadTemplatesAhead(m_Sequencer.FinalObstacle is { } boss ? [.. available, boss] : available);
+        ReadTemplatesAhead(m_Sequencer.FinalObstacle is { ID: not ObstacleSequencer.PAYOFF_FINAL_OBSTACLE_ID } boss ? [.. available, boss] : available);
     }
 
     /// <summary>
-    /// Reads the templates of every obstacle that the level may place, with their skins here and the microgames that they
-    /// offer, while the loading screen still stands. A template's first reading takes several milliseconds, which in play
-    /// would show as a stutter; once read, a template stays read for the rest of the game.
+    /// Reads the templates of every obstacle that the level may place, with their skins here and those that their
+    /// microgames' states make them from, while the loading screen still stands. A template's first reading takes several
+    /// milliseconds, which in play would show as a stutter; once read, a template stays read for the rest of the game.
     /// </summary>
     private static void ReadTemplatesAhead(IReadOnlyList<ObstacleData> obstacles)
     {
-        foreach (var obstacle in obstacles)
+        var templates = obstacles.Select(obstacle => Resources.Load<ObstacleContext>(TemplatePath(obstacle.ID)))
+            .OfType<ObstacleContext>().Distinct().ToList();
+        foreach (var template in templates)
         {
-            Resources.Load<SceneObject>(TemplatePath(obstacle.ID))?.GetComponent<ObstacleContext>()?.ReadSkinTemplate(QuestDefinition.QuestLocation);
-            foreach (var microgame in obstacle.Microgames.Where(TemplateMicrogameState.HasTemplate))
-            {
-                Resources.Load<SceneObject>(TemplateMicrogameState.TemplatePath(microgame));
-            }
+            template.ReadSkinTemplate(QuestDefinition.QuestLocation);
+        }
+
+        // Each microgame template once, however many obstacles offer it, so that a faulty one is reported once.
+        var microgames = templates.SelectMany(template => template.Microgames.SelectMany(template.MicrogameTemplatePaths));
+        foreach (var path in microgames.Distinct(StringComparer.OrdinalIgnoreCase))
+        {
+            Resources.Load<SceneObject>(path);
         }
     }
 

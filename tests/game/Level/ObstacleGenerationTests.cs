@@ -75,6 +75,47 @@ public sealed class ObstacleGenerationTests : LevelTest
     }
 
     [Fact]
+    public void ALevelReadsAsItLoadsTheFormOfEachMicrogameThatItsObstaclesPlay()
+    {
+        // Each obstacle plays a form of its microgame from a template beside the plain one, and two share a form. A mistake
+        // in a form's template shows when the form is read: as the level loads, and once.
+        (string Obstacle, string Microgame, string State, string Form)[] obstacles =
+        [
+            ("Lever", "TELEKINESIS", nameof(TelekinesisAnchorDragState), "Telekinesis/TelekinesisAnchor"),
+            ("Crank", "TELEKINESIS", nameof(TelekinesisAnchorDragState), "Telekinesis/TelekinesisAnchor"),
+            ("Queen", "FIND", nameof(BossFindMicrogameState), "Find/BossFind"),
+        ];
+        AddContent("Gameplay/ObstacleInfo.json", """
+            {"Lever": {"Microgames": ["Telekinesis"], "Locations": ["Thistlemoor"]},
+             "Crank": {"Microgames": ["Telekinesis"], "Locations": ["Thistlemoor"]},
+             "Queen": {"Microgames": ["Find"], "QuestGoal": "Boss", "Locations": ["Thistlemoor"]}}
+            """);
+        AddContent("Prefabs/Microgames/Telekinesis/Telekinesis.yaml", "name: Plain");
+        AddContent("Prefabs/Microgames/Find/Find.yaml", "name: Plain");
+        foreach (var (obstacle, microgame, state, form) in obstacles)
+        {
+            AddContent($"Prefabs/Obstacles/{obstacle}.yaml", $"""
+                ObstacleContext:
+                  states: [./Play]
+                  microgameDictionary:
+                    {microgame}: ./Play
+                children:
+                  Play:
+                    {state}:
+                      currentState: {microgame}_MICROGAME_STATE
+                      nextState: ""
+                """);
+            AddContent($"Prefabs/Microgames/{form}.yaml", "NoSuchPart: {}");
+        }
+
+        StartQuest(eQuestGoal.NONE, eCharacter.ORLA_VINTRESS, eCharacter.GLENSILK);
+        Spawn<ObstacleController>().Initialize(null);
+
+        Assert.All(obstacles.Select(entry => entry.Form).Distinct(),
+            form => Assert.Single(Problems, problem => problem.Contains(form, StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void OnlyTheLastTwoGamesAreRemembered()
     {
         var controller = Spawn<ObstacleController>();
