@@ -33,6 +33,7 @@ public class MainMenuZoomingOutState : MainMenuState
         {
             StartRoutine(PicturesAhead.Keep([(m_SelectionPanel.SceneObject, 1f)], () => !IsDone));
         }
+
         if (Menu?.IsGameComplete != true && AudioManager.Instance?.IsVOEnabled != false)
         {
             var parameters = QuestDefinition.CurrentQuest?.Reward == eQuestReward.COLLECTION
