@@ -48,8 +48,10 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     }
 
     /// <summary>
-    /// Ends a frame once it has been drawn: drops the copies that can go, and once they come to enough, makes the screen
-    /// anew so that the driver lets them go too.
+    /// Ends a frame once it has been asked for, before it is shown: drops the copies that can go, and once they come to
+    /// enough, makes the screen anew so that the driver lets them go too, which waits for the frame and is that frame's
+    /// work. Otherwise it sends the frame off to be drawn and copies the next slice of the pictures prepared ahead while
+    /// the renderer's threads draw it. The drops come first, as pictures deleted while a frame is drawn go much later.
     /// </summary>
     public void EndFrame()
     {
@@ -58,7 +60,11 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         {
             _droppedAtNewScreen = Textures.DroppedBytes;
             Renew(Screen.Width, Screen.Height);
+            return;
         }
+
+        _gl.Flush();
+        Textures.CopyAhead();
     }
 
     public void Draw(in DrawPass pass, DrawList list)

@@ -24,7 +24,6 @@ public sealed class OffscreenDisplay : IDisposable
     {
         Graphics.DrawFrame();
         Device.EndFrame();
-        Device.Textures.CopyAhead();
     }
 
     /// <summary>Returns once everything asked for has really been drawn.</summary>

@@ -122,10 +122,9 @@ public sealed unsafe class WindowHost : IDisposable
         var box = Box;
         _device.Resize((int)box.Area.Width, (int)box.Area.Height);
         Graphics.DrawFrame();
+        _device.EndFrame();
         _device.Present(box);
         SDL_GL_SwapWindow(_window.Handle);
-        _device.EndFrame();
-        _device.Textures.CopyAhead();
     }
 
     private void Handle(in SDL_Event happened)

@@ -167,6 +167,21 @@ public sealed class TextureStoreTests : EngineTest
         Assert.Equal(6, _store.Count);
     }
 
+    /// <summary>The display's own frames copy what was prepared ahead, with nothing else asking them to.</summary>
+    [OpenGlFact]
+    public void TheDisplaysFramesCopyAPicturePreparedAheadUntilItIsReady()
+    {
+        var png = Speckled(Side, Side).EncodeToPng();
+        var ahead = Texture.FromSource(() => new MemoryStream(png))!;
+        Assert.False(_display.Device.Prepare(ahead));
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Step();
+            _display.DrawFrame();
+            return _display.Device.IsReady(ahead);
+        }, TimeSpan.FromSeconds(10)));
+    }
+
     [OpenGlFact]
     public void ACopyUndrawnForFiveSecondsGoesButOneMadeAheadWaitsLongerForItsFirstDrawing()
     {
