@@ -212,8 +212,8 @@ internal sealed class GlTextureStore : IDisposable
     }
 
     /// <summary>
-    /// Drops what can go, after a frame has been drawn. A render texture's only picture may be the card's, so only its
-    /// staleness ever drops one.
+    /// Drops what can go once a frame has been asked for, before the renderer draws it: nothing that frame draws is among
+    /// it. A render texture's only picture may be the card's, so only its staleness ever drops one.
     /// </summary>
     public void Sweep()
     {

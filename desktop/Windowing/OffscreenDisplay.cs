@@ -20,6 +20,7 @@ public sealed class OffscreenDisplay : IDisposable
 
     internal GlDevice Device { get; }
 
+    /// <summary>Draws a frame of the running app onto its screen, as a window's frame would be before it is shown.</summary>
     public void DrawFrame()
     {
         Graphics.DrawFrame();
