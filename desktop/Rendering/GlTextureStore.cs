@@ -342,6 +342,13 @@ internal sealed class GlTextureStore : IDisposable
     {
         Bytes -= entry.Surface.Bytes;
         DroppedBytes += entry.Surface.Bytes;
+        if (entry.Ahead is { Upload: null } && texture.IsDecodingAhead)
+        {
+            // Only this copy would take what is being decoded for it, which would otherwise wait among the pictures decoded
+            // ahead, taking the room of others, until the picture is asked for again, if ever.
+            texture.Unload();
+        }
+
         entry.Dispose();
         _entries.Remove(texture);
     }

@@ -182,6 +182,30 @@ public sealed class TextureStoreTests : EngineTest
         }, TimeSpan.FromSeconds(10)));
     }
 
+    /// <summary>
+    /// A picture no longer asked for while it decodes leaves with its copy, decoding and all: nothing else would take what
+    /// was decoded, which would wait among the pictures decoded ahead, and keep others from their room, until the picture
+    /// was asked for again.
+    /// </summary>
+    [OpenGlFact]
+    public void APictureLeftWhileItDecodesAheadLetsGoOfItsDecoding()
+    {
+        var png = Speckled(Side, Side).EncodeToPng();
+        var (left, asked) = (Texture.FromSource(() => new MemoryStream(png))!, Texture.FromSource(() => new MemoryStream(png))!);
+        Assert.False(_store.Prepare(left) || _store.Prepare(asked));
+        Step(2);
+        _store.Prepare(asked);
+        _store.Sweep();
+
+        Assert.Equal([false, true], new[] { left, asked }.Select(_store.Holds));
+        Assert.Equal([false, true], new[] { left, asked }.Select(picture => picture.IsDecodingAhead));
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            _store.CopyAhead();
+            return _store.Prepare(asked);
+        }, TimeSpan.FromSeconds(10)));
+    }
+
     [OpenGlFact]
     public void ACopyUndrawnForFiveSecondsGoesButOneMadeAheadWaitsLongerForItsFirstDrawing()
     {
