@@ -167,7 +167,11 @@ public sealed class TextureStoreTests : EngineTest
         Assert.Equal(6, _store.Count);
     }
 
-    /// <summary>The display's own frames copy what was prepared ahead, with nothing else asking them to.</summary>
+    /// <summary>
+    /// The display's own frames copy what was prepared ahead, with nothing else copying it. It is asked for in every frame,
+    /// as the game does until it is ready: a picture asked for once is let go two frames later if its decoding has not
+    /// ended by then.
+    /// </summary>
     [OpenGlFact]
     public void TheDisplaysFramesCopyAPicturePreparedAheadUntilItIsReady()
     {
@@ -178,7 +182,7 @@ public sealed class TextureStoreTests : EngineTest
         {
             Step();
             _display.DrawFrame();
-            return _display.Device.IsReady(ahead);
+            return _display.Device.Prepare(ahead);
         }, TimeSpan.FromSeconds(10)));
     }
 
