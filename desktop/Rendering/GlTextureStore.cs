@@ -48,9 +48,16 @@ internal sealed class GlTextureStore : IDisposable
     /// </summary>
     private const int RoomCost = 8;
 
+    /// <summary>
+    /// What one frame of play drops at most. The software renderer takes about a millisecond to let go of each 8 MB, and
+    /// what a scene leaves can come to 60 MB.
+    /// </summary>
+    private const long MostDroppedAFrame = 16L << 20;
+
     private readonly GL _gl;
     private readonly long _sliceBytes;
     private readonly long _budget;
+    private readonly long _dropShare;
     private readonly Dictionary<Texture, Entry> _entries = [];
 
     /// <summary>The textures prepared ahead whose copies are not ready yet, in the order asked for.</summary>
@@ -61,9 +68,12 @@ internal sealed class GlTextureStore : IDisposable
     private int _lastCopied = Time.Frame;
     private bool _sceneHasGone;
 
-    public GlTextureStore(GL gl, long sliceBytes = SliceBytes, long budget = DefaultBudget)
+    /// <summary>The frame after a scene went, while copies not drawn since are still to go.</summary>
+    private int? _leftBefore;
+
+    public GlTextureStore(GL gl, long sliceBytes = SliceBytes, long budget = DefaultBudget, long dropShare = MostDroppedAFrame)
     {
-        (_gl, _sliceBytes, _budget) = (gl, sliceBytes, budget);
+        (_gl, _sliceBytes, _budget, _dropShare) = (gl, sliceBytes, budget, dropShare);
         Scenes.SceneUnloaded += NoteSceneGone;
     }
 
@@ -213,29 +223,39 @@ internal sealed class GlTextureStore : IDisposable
 
     /// <summary>
     /// Drops what can go once a frame has been asked for, before the renderer draws it: nothing that frame draws is among
-    /// it. A render texture's only picture may be the card's, so only its staleness ever drops one.
+    /// it. A render texture's only picture may be the card's, so only its staleness ever drops one. A frame of play drops
+    /// a share at most, so that letting go of what a scene left is spread over the frames after.
     /// </summary>
     public void Sweep()
     {
         var frame = Time.Frame;
-        foreach (var (texture, entry) in _entries)
-        {
-            var idle = frame - entry.LastUsed;
-            var kept = entry.IsDrawn ? IdleFramesKept : AwaitedFramesKept;
-            if (IsStale(texture, entry) ? idle > 1 : idle > kept && !IsKeptUnseen(texture))
-            {
-                Drop(texture, entry);
-            }
-        }
-
         if (_sceneHasGone)
         {
             // Only now is it known what the frame after a scene has gone drew, in whatever order: the rest is what the scene
             // left, or what no scene shows any more, and it goes even within the budget, as a place that has been left is
             // not seen again for several quests and would otherwise hold the card for as long as nothing pressed it.
-            DropNotDrawnSince(frame);
+            _leftBefore = frame;
+        }
 
-            // What a scene leaves behind is mostly freed at once, and a scene change is a moment when a pause is not seen.
+        var share = Graphics.IsBehindLoadingScreen ? long.MaxValue : _dropShare;
+        foreach (var (texture, entry) in _entries)
+        {
+            if (share <= 0)
+            {
+                break;
+            }
+
+            if (CanGo(texture, entry, frame))
+            {
+                share -= entry.Surface.Bytes;
+                Drop(texture, entry);
+            }
+        }
+
+        if (_leftBefore is not null && share > 0)
+        {
+            // All that the scene left has gone: it is mostly freed at once, and near a scene change a pause is not seen.
+            _leftBefore = null;
             NativeHeap.GiveBack();
         }
 
@@ -297,16 +317,19 @@ internal sealed class GlTextureStore : IDisposable
         _droppable.Clear();
     }
 
-    /// <summary>Drops every copy but those of render textures that has not been drawn or prepared since that frame.</summary>
-    private void DropNotDrawnSince(int frame)
+    /// <summary>
+    /// Whether a copy is to go: one stale since the frame before last; else, unless it stays unseen, one not drawn or
+    /// prepared for long, or since the frame after its scene went.
+    /// </summary>
+    private bool CanGo(Texture texture, Entry entry, int frame)
     {
-        foreach (var (texture, entry) in _entries)
+        var idle = frame - entry.LastUsed;
+        if (IsStale(texture, entry) && idle > 1)
         {
-            if (entry.LastUsed < frame && !IsKeptUnseen(texture))
-            {
-                Drop(texture, entry);
-            }
+            return true;
         }
+
+        return !IsKeptUnseen(texture) && (idle > (entry.IsDrawn ? IdleFramesKept : AwaitedFramesKept) || entry.LastUsed < _leftBefore);
     }
 
     /// <summary>

@@ -336,6 +336,42 @@ public sealed class TextureStoreTests : EngineTest
         Assert.Equal(["stays", "next"], Kept([left, stays, next]));
     }
 
+    /// <summary>
+    /// What a gone scene left goes a share a frame in play, over the frames after, and at once behind a loading screen;
+    /// a picture drawn meanwhile stays.
+    /// </summary>
+    [OpenGlTheory]
+    [InlineData(false, new long[] { 3, 1, 1 })]
+    [InlineData(true, new long[] { 1, 1, 1 })]
+    public void WhatAGoneSceneLeftGoesAShareAFrameInPlayButAtOnceBehindALoadingScreen(bool isBehindLoadingScreen, long[] expected)
+    {
+        var pictures = Enumerable.Range(0, 5).Select(i => new Texture(Side, Side) { Name = $"{i}" }).ToArray();
+        using var store = new GlTextureStore(_display.Window.Gl, dropShare: 2 * Picture);
+        Array.ForEach(pictures, picture => store.Get(picture));
+        store.Sweep();
+        Scenes.Unload(Scenes.Create("Gone"));
+
+        var held = new List<long>();
+        Graphics.IsBehindLoadingScreen = isBehindLoadingScreen;
+        try
+        {
+            for (var frame = 0; frame < expected.Length; frame++)
+            {
+                Step();
+                store.Get(pictures[4]);
+                store.Sweep();
+                held.Add(store.Bytes / Picture);
+            }
+        }
+        finally
+        {
+            Graphics.IsBehindLoadingScreen = false;
+        }
+
+        Assert.Equal(expected, held);
+        Assert.True(store.Holds(pictures[4]));
+    }
+
     public override void Dispose()
     {
         _store.Dispose();
