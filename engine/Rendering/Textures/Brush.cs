@@ -45,10 +45,16 @@ public readonly struct Brush
         var reach = (Vector2.Abs(u) + Vector2.Abs(v)) / 2f;
         var min = Vector2.Max((cornerU + cornerV) / 2f - reach, Vector2.Zero);
         var max = Vector2.Min((cornerU + cornerV) / 2f + reach, target.Size);
-        var pixels = target.Pixels;
-        for (var y = (int)min.Y; y < max.Y; y++)
+        var area = RectInt.FromMinMax((int)min.X, (int)min.Y, (int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y));
+        if (area.Width <= 0 || area.Height <= 0)
         {
-            for (var x = (int)min.X; x < max.X; x++)
+            return;
+        }
+
+        var pixels = target.Pixels;
+        for (var y = area.Y; y < area.YMax; y++)
+        {
+            for (var x = area.X; x < area.XMax; x++)
             {
                 var centre = new Vector2(x + 0.5f, y + 0.5f);
                 var uv = Vector2.Transform(centre, toStamp);
@@ -59,7 +65,8 @@ public readonly struct Brush
             }
         }
 
-        target.Apply();
+        // A stroke's stamps are small against the canvas, and a device need only copy what each one reached.
+        target.Apply(area);
     }
 
     private static Color32 Nearest(Texture texture, Vector2 uv) =>

@@ -134,6 +134,21 @@ public sealed class TextureTests : EngineTest
         Assert.Equal<Color32>([Color.White, Color.White, Color.Red, Color.Clear], canvas.Pixels.ToArray());
     }
 
+    [Fact]
+    public void ABrushMarksAsChangedOnlyThePixelsItsStampReaches()
+    {
+        var canvas = new RenderTexture(8, 4);
+        var brush = new Brush(new Material(Shader.Find("Tolvo Studios/Drawing Brushes/Zones")) { Color = Color.Red });
+        var before = canvas.Version;
+
+        brush.Stamp(canvas, new Vector2(2f, 1f), new Vector2(4f, 1f), new Vector2(2f, 3f));
+        Assert.Equal(new RectInt(2, 1, 2, 2), canvas.ChangedSince(before));
+
+        var painted = canvas.Version;
+        brush.Stamp(canvas, new Vector2(20f, 1f), new Vector2(24f, 1f), new Vector2(20f, 3f));
+        Assert.Equal(painted, canvas.Version);
+    }
+
     [Theory]
     [InlineData("[000000, ffffff, 000000]", 0.75f, 0.5f)]
     [InlineData("{0.8: 000000, 0.4: ffffff}", 0.5f, 0.75f)]
