@@ -272,8 +272,8 @@ internal sealed class GlTextureStore : IDisposable
     }
 
     /// <summary>
-    /// A scene that goes leaves its pictures behind, which the end of the next frame drops unless that frame drew them,
-    /// even if the frame before did.
+    /// A scene that goes leaves its pictures behind: what the next frame does not draw goes from the end of that frame on,
+    /// a share a frame in play, even if the frame before drew it, unless it is drawn or readied again before its turn.
     /// </summary>
     private void NoteSceneGone(Scene scene) => _sceneHasGone = true;
 

@@ -68,6 +68,26 @@ public sealed class PictureTests : EngineTest
         AssertPicture(Draw(), "ffffff", "008000");
     }
 
+    /// <summary>
+    /// A brush stamped on a texture that the card drew into paints over the pixels read back from it, and the card, which
+    /// then takes only the stamped part, keeps its own drawing around it.
+    /// </summary>
+    [OpenGlFact]
+    public void ABrushStampedOnATextureTheCardDrewReachesTheCardWithTheDrawingAroundIt()
+    {
+        var (canvas, red, onCard) = (new RenderTexture(64, 64), new Texture(1, 1), new Texture(64, 64));
+        red.Pixels[0] = Color.Red;
+        red.Apply();
+        Graphics.Copy(red, canvas);
+        var brush = new Brush(new Material(Shader.Find("Tolvo Studios/Drawing Brushes/Standard")) { Color = Color.Blue });
+
+        brush.Stamp(canvas, new Vector2(8f, 8f), new Vector2(24f, 8f), new Vector2(8f, 24f));
+        _display.Device.Read(canvas, onCard.Pixels);
+
+        AssertPicture(onCard, "0000ff", "ff0000");
+        Assert.Equal(canvas.Pixels.ToArray(), onCard.Pixels.ToArray());
+    }
+
     [OpenGlFact]
     public void OutsideAViewportIsBlackAndWithNoCameraThePictureStays()
     {
