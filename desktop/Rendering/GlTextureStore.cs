@@ -195,6 +195,14 @@ internal sealed class GlTextureStore : IDisposable
                 continue;
             }
 
+            if (IsLeft(entry))
+            {
+                // What a gone scene readied, and nothing has asked for since, waits for its turn to go: its copy would be lost,
+                // and making its room would mark it as about to be drawn, and keep it.
+                i++;
+                continue;
+            }
+
             if (ahead.Upload is null)
             {
                 if (rooms < slice && RoomCost * TextureUpload.BytesFor(texture.Width, texture.Height, texture.HasMipmaps) > rooms)
@@ -329,8 +337,11 @@ internal sealed class GlTextureStore : IDisposable
             return true;
         }
 
-        return !IsKeptUnseen(texture) && (idle > (entry.IsDrawn ? IdleFramesKept : AwaitedFramesKept) || entry.LastUsed < _leftBefore);
+        return !IsKeptUnseen(texture) && (idle > (entry.IsDrawn ? IdleFramesKept : AwaitedFramesKept) || IsLeft(entry));
     }
+
+    /// <summary>Whether a copy is among what a gone scene left: neither drawn nor readied since the frame after it went.</summary>
+    private bool IsLeft(Entry entry) => entry.LastUsed < _leftBefore;
 
     /// <summary>
     /// Whether a copy stays however long it goes unseen: that of a render texture may be its only picture, and that of a

@@ -372,6 +372,41 @@ public sealed class TextureStoreTests : EngineTest
         Assert.True(store.Holds(pictures[4]));
     }
 
+    /// <summary>
+    /// A picture that a gone scene was readying, decoded by the time what the scene left goes a share a frame, is not given
+    /// its room meanwhile, which would mark it as about to be drawn and keep it on the card: it goes in its turn, and lets
+    /// go of its decoding.
+    /// </summary>
+    [OpenGlFact]
+    public void APictureAGoneSceneWasReadyingIsNotCopiedWhileWhatTheSceneLeftGoesAShareAFrame()
+    {
+        var png = Speckled(Side, Side).EncodeToPng();
+        var closed = 0;
+        var drawn = Enumerable.Range(0, 2).Select(i => new Texture(Side, Side) { Name = $"{i}" }).ToArray();
+        var readied = Texture.FromSource(() => new Closing(png, () => Interlocked.Increment(ref closed)))!;
+        using var store = new GlTextureStore(_display.Window.Gl, dropShare: Picture);
+        Array.ForEach(drawn, picture => store.Get(picture));
+        Assert.False(store.Prepare(readied));
+
+        // Its file is read to be measured and again to be decoded, and each time closed by the decoder and then by the reader.
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref closed) == 4, TimeSpan.FromSeconds(10)));
+        Thread.Sleep(200);
+        store.Sweep();
+        Scenes.Unload(Scenes.Create("Gone"));
+
+        var held = new List<long>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Step();
+            store.Sweep();
+            store.CopyAhead();
+            held.Add(store.Bytes / Picture);
+        }
+
+        Assert.Equal([1, 0, 0], held);
+        Assert.False(store.Holds(readied) || readied.IsDecodingAhead);
+    }
+
     public override void Dispose()
     {
         _store.Dispose();
