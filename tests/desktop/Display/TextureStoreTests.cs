@@ -116,12 +116,12 @@ public sealed class TextureStoreTests : EngineTest
         using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: 4 * Picture);
 
         // Both are decoded before the first frame that could copy them, as the two rooms would then fit its slice: each
-        // file is read once to be measured and once to be decoded, which waits while others' pictures fill the room for
-        // those decoded ahead.
+        // file is read to be measured and again to be decoded, which waits while others' pictures fill the room for those
+        // decoded ahead, and each time closed by the decoder and then by the reader.
         Assert.True(SpinWait.SpinUntil(() =>
         {
             Array.ForEach(pictures, picture => sliced.Prepare(picture));
-            return Volatile.Read(ref closed) == 4;
+            return Volatile.Read(ref closed) == 8;
         }, TimeSpan.FromSeconds(30)));
         Thread.Sleep(200);
         var held = new List<long>();
