@@ -11,6 +11,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 {
     private readonly GL _gl;
     private readonly GlGeometry _geometry;
+    private readonly GlShaderRehearsal _rehearsal;
 
     /// <summary>
     /// How much the copies may drop before the screen is made anew. The software renderer can keep deleted pictures alive,
@@ -25,6 +26,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     public GlDevice(GL gl, int width, int height)
     {
         (_gl, _geometry, Textures) = (gl, new GlGeometry(gl), new GlTextureStore(gl));
+        _rehearsal = new GlShaderRehearsal(gl, _geometry, Textures, ProgramFor);
         Screen = CreateScreen(width, height);
         gl.Enable(GLEnum.Blend);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
@@ -89,6 +91,8 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 
     public bool IsReady(Texture texture) => Textures.IsReady(texture);
 
+    public bool PrepareShaders(IReadOnlyCollection<Shader> shaders) => _rehearsal.Rehearse(shaders);
+
     public void Read(RenderTexture texture, Span<Color32> pixels) => Textures.Get(texture).Read(pixels);
 
     public void CopyScreen(RenderTexture destination) =>
@@ -113,6 +117,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
             program.Dispose();
         }
 
+        _rehearsal.Dispose();
         Textures.Dispose();
         _geometry.Dispose();
         Screen.Dispose();

@@ -43,7 +43,11 @@ internal static class SceneLabel
     private static bool IsChasing() =>
         MovementController.Instance?.ChaseButton is { IsEnabled: true } && !GenericFunctions.IsInPayoff();
 
-    /// <summary>Whether the flow is changing screens, behind a loading screen or a transition.</summary>
+    /// <summary>
+    /// Whether the flow is changing screens, behind a loading screen or a transition, or the start-up screen still covers
+    /// all while the card readies what comes.
+    /// </summary>
     public static bool IsLoading() =>
-        FlowManager.IsInstanceNull || FlowManager.Instance.IsBusy || Scenes.FindFirst<LoadingScreen>() is { IsLive: true };
+        FlowManager.IsInstanceNull || FlowManager.Instance.IsBusy || Scenes.FindFirst<LoadingScreen>() is { IsLive: true }
+        || Graphics.IsBehindLoadingScreen;
 }

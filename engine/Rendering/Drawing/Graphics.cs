@@ -22,8 +22,9 @@ public static class Graphics
     public static DrawStatistics LastFrame { get; private set; }
 
     /// <summary>
-    /// Whether a loading screen covers the screen while the pictures of what comes next are readied: the device need not
-    /// then spread over frames the rooms it makes for them, as no play is seen to stop for it.
+    /// Whether a loading screen or the start-up screen covers the screen while what comes next is readied: the device need
+    /// not then spread over frames the rooms it makes for pictures, as no play is seen to stop for it, and readies the
+    /// content's shaders.
     /// </summary>
     public static bool IsBehindLoadingScreen { get; set; }
 
@@ -78,11 +79,12 @@ public static class Graphics
 
     /// <summary>
     /// Has the device make its copies of what the cameras see and of what lies just beyond their views, a little each
-    /// frame; true once they are all ready, or at once without a device.
+    /// frame, and behind a loading screen ready the content's shaders too; true once they are all ready, or at once
+    /// without a device.
     /// </summary>
     public static bool Prepare()
     {
-        var isReady = true;
+        var isReady = !IsBehindLoadingScreen || Device?.PrepareShaders(Shader.All) != false;
         for (var i = 0; Device is not null && i < Camera.All.Count; i++)
         {
             isReady &= Visible.Prepare(Camera.All[i]);

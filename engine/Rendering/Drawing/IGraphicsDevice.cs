@@ -15,6 +15,12 @@ public interface IGraphicsDevice
     /// </summary>
     bool Prepare(Texture texture);
 
+    /// <summary>
+    /// Readies, a little a call, what the renderer makes the first time each of these shaders draws each kind of picture,
+    /// so that a frame of play seldom stops for it. True once all are ready, or when nothing needs readying.
+    /// </summary>
+    bool PrepareShaders(IReadOnlyCollection<Shader> shaders) => true;
+
     /// <summary>Whether its copy of a texture is ready to draw, without asking for one when it is not.</summary>
     bool IsReady(Texture texture);
 

@@ -37,9 +37,14 @@ public sealed class Shader : DataAsset
 
     [Saved] internal Dictionary<string, Vector4> Vectors { get; private set; } = [];
 
+    /// <summary>Every shader of the content.</summary>
+    public static IReadOnlyCollection<Shader> All => ByName.Values;
+
+    private static Dictionary<string, Shader> ByName =>
+        _byName ??= Resources.LoadAll<Shader>("Shaders").ToDictionary(shader => shader.Name);
+
     /// <summary>The shader of that name, or null.</summary>
-    public static Shader? Find(string? name) =>
-        (_byName ??= Resources.LoadAll<Shader>("Shaders").ToDictionary(shader => shader.Name)).GetValueOrDefault(name ?? "");
+    public static Shader? Find(string? name) => ByName.GetValueOrDefault(name ?? "");
 
     public bool HasProperty(string name)
     {

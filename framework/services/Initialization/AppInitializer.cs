@@ -13,6 +13,7 @@ public sealed class AppInitializer : Component
     private Queue<ModuleInitializer?>? _queuedInitializers;
     private ModuleInitializer? _currentInitializer;
     private float _secondsPreparing;
+    private bool _isCovering;
 
     /// <summary>Raised once, when the whole start-up has finished.</summary>
     public static event Action? Initialized;
@@ -48,6 +49,9 @@ public sealed class AppInitializer : Component
         _queuedInitializers = new Queue<ModuleInitializer?>(_moduleInitializers);
     }
 
+    /// <summary>A start-up that stops, as when a module fails, no longer covers anything.</summary>
+    protected override void OnDisable() => Cover(false);
+
     protected override void OnFrame()
     {
         if (_queuedInitializers is null || _currentInitializer.Exists())
@@ -69,17 +73,29 @@ public sealed class AppInitializer : Component
     /// <summary>
     /// Whether the card holds what the modules made under the start-up screen, or a second has gone by. The screen hides as
     /// the game's start ends, and the modules make things the cameras see, such as the drawer's tray: readied here, behind
-    /// the screen, they do not stop the first screen's first frame.
+    /// the screen, they do not stop the first screen's first frame. The screen covers all meanwhile, as a loading screen
+    /// does, and the card readies behind it as behind one, the content's shaders too.
     /// </summary>
     private bool IsPrepared()
     {
+        Cover(s_initializationScreen.Exists());
         if (Graphics.Prepare() || _secondsPreparing >= Scenes.MostSecondsPreparing)
         {
+            Cover(false);
             return true;
         }
 
         _secondsPreparing += Time.UnscaledDelta;
         return false;
+    }
+
+    /// <summary>Tells the card whether the start-up screen covers all while it readies, as a loading screen would.</summary>
+    private void Cover(bool isCovering)
+    {
+        if (isCovering != _isCovering)
+        {
+            (Graphics.IsBehindLoadingScreen, _isCovering) = (isCovering, isCovering);
+        }
     }
 
     private static void OnHidden(InitializationScreen screen)

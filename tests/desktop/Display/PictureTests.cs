@@ -55,6 +55,30 @@ public sealed class PictureTests : EngineTest
         Assert.Empty(Problems);
     }
 
+    /// <summary>
+    /// Behind a loading screen the device draws with every shader of the content where nothing shows it, a few a call:
+    /// that ends, leaves the screen untouched, and leaves the frame after as it would have been.
+    /// </summary>
+    [OpenGlFact]
+    public void ShadersReadiedBehindALoadingScreenLeaveTheScreenAndTheNextFrameAsTheyWouldBe()
+    {
+        AddSquare(Studio + "Masked Image, mainTexture: RedBlue, textures: {_SrcTex: LeftOnly}");
+        var before = Draw().Pixels.ToArray();
+
+        Graphics.IsBehindLoadingScreen = true;
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(Graphics.Prepare, TimeSpan.FromSeconds(60)));
+        }
+        finally
+        {
+            Graphics.IsBehindLoadingScreen = false;
+        }
+
+        Assert.Equal(before, _display.ReadScreen().Pixels.ToArray());
+        AssertPicture(Draw(), "ff0000", "008000");
+    }
+
     [OpenGlFact]
     public void ACameraDrawsIntoATextureThatIsReadBackAndShownUpright()
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using Tolvo.Initialization;
 
 namespace Tolvo.Desktop.Tests.Display;
 
@@ -44,11 +45,12 @@ public sealed class WindowTests : EngineTest
     public void TheGameDrawsItsFirstSceneAndAClickReachesIt()
     {
         (Vector2 Place, Color Seen, string? FirstRoot)? click = null;
-        var clickSent = false;
+        var (clickSent, hasStarted) = (false, false);
         var watch = new FrameStep(typeof(WindowTests), () =>
         {
-            // The click waits for the first frame that draws something: on a busy machine that may be well after a second.
-            if (!clickSent && Graphics.LastFrame.Batches > 0)
+            // The click waits for the first frame that draws something once the start-up screen has gone: on a busy machine,
+            // or one whose renderer has its shaders to make, that may be well after a second.
+            if (!clickSent && hasStarted && Graphics.LastFrame.Batches > 0)
             {
                 clickSent = true;
                 Task.Run(() => Xdotool(
@@ -70,7 +72,11 @@ public sealed class WindowTests : EngineTest
         });
         Options = SundrelQuest.GameLaunch.Headless(DataFolder) with
         {
-            Prepare = () => FrameLoop.Current = FrameLoop.Current with { Steps = FrameLoop.Current.Steps.Add(watch) },
+            Prepare = () =>
+            {
+                FrameLoop.Current = FrameLoop.Current with { Steps = FrameLoop.Current.Steps.Add(watch) };
+                AppInitializer.Initialized += () => hasStarted = true;
+            },
         };
         Restart(start: options => SundrelQuest.GameLaunch.Play(options, new WindowOptions((640, 360))));
 

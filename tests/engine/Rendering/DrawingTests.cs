@@ -89,6 +89,24 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void TheShadersAreReadiedOnlyBehindALoadingScreenWherePreparingWaitsForThem()
+    {
+        _device.ShaderAsksBeforeReady = 2;
+        Assert.True(Graphics.Prepare());
+        Assert.Equal(0, _device.ShaderAsks);
+
+        Graphics.IsBehindLoadingScreen = true;
+        try
+        {
+            Assert.Equal([false, false, true], new[] { Graphics.Prepare(), Graphics.Prepare(), Graphics.Prepare() });
+        }
+        finally
+        {
+            Graphics.IsBehindLoadingScreen = false;
+        }
+    }
+
+    [Fact]
     public void APictureJustBeyondTheViewIsPreparedAheadAndOneFarAwayIsNot()
     {
         var (near, far) = (new Texture(2, 2), new Texture(2, 2));
@@ -324,6 +342,13 @@ public sealed class DrawingTests : EngineTest
         }
 
         public bool IsReady(Texture texture) => AskedBeforeReady <= 0;
+
+        /// <summary>How many times it is asked to ready the shaders before they are.</summary>
+        public int ShaderAsksBeforeReady { get; set; }
+
+        public int ShaderAsks { get; private set; }
+
+        public bool PrepareShaders(IReadOnlyCollection<Shader> shaders) => ++ShaderAsks > ShaderAsksBeforeReady;
 
         public void Read(RenderTexture texture, Span<Color32> pixels) => throw new NotSupportedException();
 

@@ -155,7 +155,12 @@ public sealed class StartUpTests : EngineTest
     /// <summary>Starts up with one module, over a picture in view that the card holds from that frame on.</summary>
     private void StartWhileThePicturesAreReadyFrom(int? frame)
     {
-        Graphics.Device = new StandInDevice(_ => Time.Frame >= frame);
+        var askedCovered = false;
+        Graphics.Device = new StandInDevice(_ =>
+        {
+            askedCovered |= Graphics.IsBehindLoadingScreen;
+            return Time.Frame >= frame;
+        });
         try
         {
             Build("{position: [0, 0, -1000], Camera: {}}");
@@ -164,6 +169,10 @@ public sealed class StartUpTests : EngineTest
             Scenes.FindAll<InitializationScreen>()[^1].Hidden += _ => Note("hidden");
             Run("{type: TracedModule, name: a}");
             Step(Time.StepsPerSecond);
+
+            // The start-up screen covers all while the card readies under it, and no longer once the game has started.
+            Assert.True(askedCovered);
+            Assert.False(Graphics.IsBehindLoadingScreen);
         }
         finally
         {
