@@ -26,7 +26,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     public GlDevice(GL gl, int width, int height)
     {
         (_gl, _geometry, Textures) = (gl, new GlGeometry(gl), new GlTextureStore(gl));
-        _rehearsal = new GlShaderRehearsal(gl, _geometry, Textures, ProgramFor);
+        _rehearsal = new GlShaderRehearsal(this);
         Screen = CreateScreen(width, height);
         gl.Enable(GLEnum.Blend);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
@@ -117,7 +117,6 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
             program.Dispose();
         }
 
-        _rehearsal.Dispose();
         Textures.Dispose();
         _geometry.Dispose();
         Screen.Dispose();

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Silk.NET.OpenGL;
 using Shader = Tolvo.Engine.Shader;
 using Texture = Tolvo.Engine.Texture;
 
@@ -10,26 +9,18 @@ namespace Tolvo.Desktop;
 /// code anew for every kind of picture it first samples, told apart by whether it has smaller copies and whether its sides
 /// are powers of two, and a frame that meets a new pair stops for 15 to 60 ms while it does.
 /// </summary>
-internal sealed class GlShaderRehearsal : IDisposable
+/// <param name="device">Draws each pair as it draws a frame's, so that the renderer meets them in the same state.</param>
+internal sealed class GlShaderRehearsal(GlDevice device)
 {
     /// <summary>How long one call goes on drawing: a few milliseconds, yet always one pair, however long that takes.</summary>
     private static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(6);
 
-    private static readonly Vertex[] Corners =
-    [
-        new(new Vector3(-1f, -1f, 0f), new Vector2(0f, 0f), Color.White),
-        new(new Vector3(1f, -1f, 0f), new Vector2(1f, 0f), Color.White),
-        new(new Vector3(1f, 1f, 0f), new Vector2(1f, 1f), Color.White),
-        new(new Vector3(-1f, 1f, 0f), new Vector2(0f, 1f), Color.White),
-    ];
+    private static readonly Rect Whole = new(0f, 0f, 1f, 1f);
 
-    private static readonly int[] Triangles = [0, 1, 2, 0, 2, 3];
+    /// <summary>Drawn into, and never shown.</summary>
+    private readonly RenderTexture _target = new(4, 4);
 
-    private readonly GL _gl;
-    private readonly GlGeometry _geometry;
-    private readonly GlTextureStore _textures;
-    private readonly Func<Shader, GlProgram> _programFor;
-    private readonly GlSurface _target;
+    private readonly DrawList _list = new();
 
     /// <summary>
     /// A small picture of each kind that the game draws, those most drawn first: the content's pictures have smaller copies,
@@ -42,13 +33,6 @@ internal sealed class GlShaderRehearsal : IDisposable
     ];
 
     private readonly HashSet<(Shader Shader, Texture Kind)> _rehearsed = [];
-
-    public GlShaderRehearsal(GL gl, GlGeometry geometry, GlTextureStore textures, Func<Shader, GlProgram> programFor)
-    {
-        (_gl, _geometry, _textures, _programFor) = (gl, geometry, textures, programFor);
-        _target = new GlSurface(gl);
-        _target.Allocate(4, 4);
-    }
 
     /// <summary>Draws the next pairs, kind by kind, for a few milliseconds; true once every pair has been drawn.</summary>
     public bool Rehearse(IReadOnlyCollection<Shader> shaders)
@@ -76,22 +60,14 @@ internal sealed class GlShaderRehearsal : IDisposable
         return true;
     }
 
-    public void Dispose() => _target.Dispose();
-
     private static Texture Kind(int width, int height, bool hasMipmaps) => new(width, height) { HasMipmaps = hasMipmaps };
 
     /// <summary>
-    /// Draws a square with the shader as a frame would, all of its pictures of that kind: a shader that samples two is
-    /// not drawn with two kinds at once, which a frame of play may still meet first.
+    /// Draws the whole target with the shader, all of its pictures of that kind: a shader that samples two is not drawn
+    /// with two kinds at once, which a frame of play may still meet first.
     /// </summary>
     private void Draw(Shader shader, Texture kind)
     {
-        var program = _programFor(shader);
-        if (!program.IsUsable)
-        {
-            return;
-        }
-
         var material = new Material(shader);
         foreach (var property in shader.Properties)
         {
@@ -101,12 +77,9 @@ internal sealed class GlShaderRehearsal : IDisposable
             }
         }
 
-        _gl.BindFramebuffer(GLEnum.Framebuffer, _target.Framebuffer);
-        _gl.Viewport(0, 0, (uint)_target.Width, (uint)_target.Height);
-        program.Use(Matrix4x4.Identity);
-        program.Apply(material, _textures);
-        _gl.BindTexture(GLEnum.Texture2D, _textures.Get(kind).Handle);
-        _geometry.Upload(Corners, Triangles);
-        _geometry.Draw(0, Triangles.Length);
+        _list.Clear();
+        _list.Use(material, Matrix4x4.Identity, kind);
+        _list.AddRect(new Rect(-1f, -1f, 2f, 2f), Whole, Color.White);
+        device.Draw(new DrawPass(_target, Whole, null, Matrix4x4.Identity), _list);
     }
 }
