@@ -107,7 +107,7 @@ public class MicrogameSelectionView : View
         }
         else
         {
-            ShowPanels(valid, onShow);
+            this.StartStoppableRoutine(ShowPanelsWhenPictured(valid, onShow));
         }
 
         RegisterBackHandler(true);
@@ -199,12 +199,26 @@ public class MicrogameSelectionView : View
         }
     }
 
+    /// <summary>
+    /// Dresses the banners, and slides them in once the card holds their pictures: each wears its character's portrait,
+    /// chosen only now, which the frame that showed it would otherwise copy at once.
+    /// </summary>
+    private IEnumerator ShowPanelsWhenPictured(List<eMicrogame> valid, Action? onShow)
+    {
+        for (var i = 0; i < m_MicrogamePanels.Count; i++)
+        {
+            m_MicrogamePanels[i].InitializeMicrogamePanel(OnMicrogameSelected, m_PanelMicrogames[i]);
+        }
+
+        yield return PicturesAhead.Prepare(m_MicrogamePanels.Select(panel => (SceneObject?)panel.SceneObject));
+        ShowPanels(valid, onShow);
+    }
+
     private void ShowPanels(List<eMicrogame> valid, Action? onShow)
     {
         onShow?.Invoke();
         for (var i = m_MicrogamePanels.Count - 1; i >= 0; i--)
         {
-            m_MicrogamePanels[i].InitializeMicrogamePanel(OnMicrogameSelected, m_PanelMicrogames[i]);
             m_MicrogamePanels[i].Show(i * DELAY_BETWEEN_PANELS);
         }
 

@@ -72,6 +72,39 @@ public sealed class MicrogameSelectionTests : GameTest
         Assert.DoesNotContain(Logs, entry => entry.Level >= LogLevel.Error);
     }
 
+    [Fact]
+    public void TheBannersComeInOnlyOnceTheCardHoldsTheirCharactersPortraits()
+    {
+        var isReady = false;
+        List<string> asked = [];
+        Graphics.Device = new StandInDevice(texture =>
+        {
+            asked.Add(texture.Name);
+            return isReady;
+        });
+        try
+        {
+            var shown = 0;
+            Open([eMicrogame.KICK, eMicrogame.FIND], onShow: () => shown++);
+            StepSeconds(1f);
+            var panels = Screen!.MicrogamePanels;
+            Assert.Equal(0, shown);
+            Assert.All(panels, panel => Assert.True(panel.IsHidden));
+            Assert.Contains(asked, name => name.StartsWith("Barleyton", StringComparison.Ordinal));
+            Assert.Contains(asked, name => name.StartsWith("Glensilk", StringComparison.Ordinal));
+
+            isReady = true;
+            StepSeconds(1f);
+            Assert.Equal(1, shown);
+            Assert.All(panels, panel => Assert.False(panel.IsHidden));
+            Assert.True(panels[0].IsGlowing);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
     [Theory]
     [InlineData(new[] { eMicrogame.DANCE, eMicrogame.KICK }, eMicrogame.KICK)]
     [InlineData(new[] { eMicrogame.DANCE, eMicrogame.SENSE }, eMicrogame.DANCE)]
