@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using Shader = Tolvo.Engine.Shader;
 using Texture = Tolvo.Engine.Texture;
@@ -20,8 +21,19 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     /// </summary>
     private const long DroppedBeforeNewScreen = 64L << 20;
 
+    /// <summary>
+    /// How long a frame's own drawing may take before what the frame would do besides, making rooms for pictures and a new
+    /// screen, waits for a quicker one. A frame that long has met a stall, as when a picture drawn into earlier in the frame
+    /// is drawn from: the software renderer then draws all that was asked for before going on, and either task would add
+    /// several milliseconds more.
+    /// </summary>
+    private static readonly TimeSpan LongDrawing = TimeSpan.FromMilliseconds(4);
+
     private readonly Dictionary<Shader, GlProgram> _programs = [];
     private long _droppedAtNewScreen;
+
+    /// <summary>When the frame's first pass was asked for, until the frame ends.</summary>
+    private long? _drawingSince;
 
     public GlDevice(GL gl, int width, int height)
     {
@@ -53,12 +65,15 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     /// Ends a frame once it has been asked for, before it is shown: drops the copies that can go, and once they come to
     /// enough, makes the screen anew so that the driver lets them go too, which waits for the frame and is that frame's
     /// work. Otherwise it sends the frame off to be drawn and copies the next slice of the pictures prepared ahead while
-    /// the renderer's threads draw it. The drops come first, as pictures deleted while a frame is drawn go much later.
+    /// the renderer's threads draw it. The drops come first, as pictures deleted while a frame is drawn go much later. A
+    /// frame whose drawing ran long makes no new rooms, and a new screen only once twice as much has been dropped.
     /// </summary>
     public void EndFrame()
     {
+        var isLong = _drawingSince is { } since && Stopwatch.GetElapsedTime(since) > LongDrawing;
+        _drawingSince = null;
         Textures.Sweep();
-        if (Textures.DroppedBytes - _droppedAtNewScreen > DroppedBeforeNewScreen)
+        if (Textures.DroppedBytes - _droppedAtNewScreen > (isLong ? 2 : 1) * DroppedBeforeNewScreen)
         {
             _droppedAtNewScreen = Textures.DroppedBytes;
             Renew(Screen.Width, Screen.Height);
@@ -66,10 +81,17 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         }
 
         _gl.Flush();
-        Textures.CopyAhead();
+        Textures.CopyAhead(isLong);
     }
 
     public void Draw(in DrawPass pass, DrawList list)
+    {
+        _drawingSince ??= Stopwatch.GetTimestamp();
+        Render(pass, list);
+    }
+
+    /// <summary>Draws a pass, as a frame's are drawn, without counting it among the frame's drawing.</summary>
+    internal void Render(in DrawPass pass, DrawList list)
     {
         var target = pass.Target is null ? Screen : Textures.Get(pass.Target);
         var size = new Vector2(target.Width, target.Height);

@@ -80,6 +80,6 @@ internal sealed class GlShaderRehearsal(GlDevice device)
         _list.Clear();
         _list.Use(material, Matrix4x4.Identity, kind);
         _list.AddRect(new Rect(-1f, -1f, 2f, 2f), Whole, Color.White);
-        device.Draw(new DrawPass(_target, Whole, null, Matrix4x4.Identity), _list);
+        device.Render(new DrawPass(_target, Whole, null, Matrix4x4.Identity), _list);
     }
 }

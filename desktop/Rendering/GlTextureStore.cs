@@ -49,6 +49,12 @@ internal sealed class GlTextureStore : IDisposable
     private const int RoomCost = 8;
 
     /// <summary>
+    /// How many frames of play in a row may put off giving pictures their rooms because their own drawing ran long: a
+    /// machine whose every frame is long still readies its pictures, a room in so many frames.
+    /// </summary>
+    private const int MostFramesPuttingOffRooms = 8;
+
+    /// <summary>
     /// What one frame of play drops at most. The software renderer takes about a millisecond to let go of each 8 MB, and
     /// what a scene leaves can come to 60 MB.
     /// </summary>
@@ -66,6 +72,7 @@ internal sealed class GlTextureStore : IDisposable
     private readonly List<(Texture Texture, Entry Entry)> _droppable = [];
     private int _lastSwept = int.MinValue;
     private int _lastCopied = Time.Frame;
+    private int _roomsPutOff;
     private bool _sceneHasGone;
 
     /// <summary>The frame after a scene went, while copies not drawn since are still to go.</summary>
@@ -177,13 +184,16 @@ internal sealed class GlTextureStore : IDisposable
     /// made have a slice of their own, weighed at that cost, and a picture whose room is more than that slice has left
     /// waits for the next frame, unless it is the first: a frame makes room for one large picture at most, rather than for
     /// all that finished decoding together, and goes on copying meanwhile. Behind a loading screen the rooms are not weighed,
-    /// and only the copying ends a frame's turn.
+    /// and only the copying ends a frame's turn. A frame of play whose own drawing ran long makes no room, for a few frames
+    /// in a row at most, and copies only into those already made.
     /// </summary>
-    public void CopyAhead()
+    public void CopyAhead(bool isFrameLong = false)
     {
         var steps = (int)Math.Clamp((long)Time.Frame - _lastCopied, 1, MostStepsCopied);
         var slice = _sliceBytes * steps;
         var (copying, rooms) = (slice, Graphics.IsBehindLoadingScreen ? long.MaxValue : slice);
+        var putsOffRooms = isFrameLong && !Graphics.IsBehindLoadingScreen && _roomsPutOff < MostFramesPuttingOffRooms;
+        var isRoomPutOff = false;
         _lastCopied = Time.Frame;
         for (var i = 0; i < _preparing.Count && copying > 0;)
         {
@@ -205,6 +215,12 @@ internal sealed class GlTextureStore : IDisposable
 
             if (ahead.Upload is null)
             {
+                if (putsOffRooms)
+                {
+                    (isRoomPutOff, i) = (true, i + 1);
+                    continue;
+                }
+
                 if (rooms < slice && RoomCost * TextureUpload.BytesFor(texture.Width, texture.Height, texture.HasMipmaps) > rooms)
                 {
                     break;
@@ -227,6 +243,8 @@ internal sealed class GlTextureStore : IDisposable
                 entry.EndAhead();
             }
         }
+
+        _roomsPutOff = isRoomPutOff ? _roomsPutOff + 1 : 0;
     }
 
     /// <summary>

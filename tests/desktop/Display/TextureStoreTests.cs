@@ -102,6 +102,34 @@ public sealed class TextureStoreTests : EngineTest
         Assert.Equal([false, false, true], copiedAfter);
     }
 
+    [OpenGlFact]
+    public void AFrameWhoseDrawingRanLongMakesNoRoomButCopiesIntoOneMadeForEightFramesInARowAtMost()
+    {
+        var png = Speckled(Side, Side).EncodeToPng();
+        var (first, second) = (Texture.FromSource(() => new MemoryStream(png))!, Texture.FromSource(() => new MemoryStream(png))!);
+        using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: Picture * 3 / 4);
+        sliced.Prepare(first);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Step();
+            sliced.CopyAhead();
+            return sliced.Bytes > 0;
+        }, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => !sliced.Prepare(second) && second.IsDecodingAhead, TimeSpan.FromSeconds(10)));
+        Thread.Sleep(200);
+
+        var held = new List<long>();
+        for (var frame = 0; frame < 9; frame++)
+        {
+            Step();
+            sliced.CopyAhead(isFrameLong: true);
+            held.Add(sliced.Bytes / Picture);
+        }
+
+        Assert.Equal([1, 1, 1, 1, 1, 1, 1, 1, 2], held);
+        Assert.True(sliced.Prepare(first));
+    }
+
     [OpenGlTheory]
     [InlineData(false, new long[] { 1, 2 })]
     [InlineData(true, new long[] { 2 })]
