@@ -32,8 +32,8 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     private readonly Dictionary<Shader, GlProgram> _programs = [];
     private long _droppedAtNewScreen;
 
-    /// <summary>When the frame's first pass was asked for, until the frame ends.</summary>
-    private long? _drawingSince;
+    /// <summary>How long the frame's passes have taken so far, the stalls in them among it.</summary>
+    private TimeSpan _drawing;
 
     public GlDevice(GL gl, int width, int height)
     {
@@ -66,14 +66,18 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     /// enough, makes the screen anew so that the driver lets them go too, which waits for the frame and is that frame's
     /// work. Otherwise it sends the frame off to be drawn and copies the next slice of the pictures prepared ahead while
     /// the renderer's threads draw it. The drops come first, as pictures deleted while a frame is drawn go much later. A
-    /// frame whose drawing ran long makes no new rooms, and a new screen only once twice as much has been dropped.
+    /// frame of play whose passes ran long puts off making rooms; it, and a frame that has just dropped copies, make a new
+    /// screen only once twice as much has been dropped, so that its cost comes in a quieter frame. Behind a loading screen
+    /// nothing is seen to stop, and it is the best time for rooms.
     /// </summary>
     public void EndFrame()
     {
-        var isLong = _drawingSince is { } since && Stopwatch.GetElapsedTime(since) > LongDrawing;
-        _drawingSince = null;
+        var isLong = _drawing > LongDrawing && !Graphics.IsBehindLoadingScreen;
+        _drawing = TimeSpan.Zero;
+        var droppedBefore = Textures.DroppedBytes;
         Textures.Sweep();
-        if (Textures.DroppedBytes - _droppedAtNewScreen > (isLong ? 2 : 1) * DroppedBeforeNewScreen)
+        var isBusy = isLong || Textures.DroppedBytes > droppedBefore;
+        if (Textures.DroppedBytes - _droppedAtNewScreen > (isBusy ? 2 : 1) * DroppedBeforeNewScreen)
         {
             _droppedAtNewScreen = Textures.DroppedBytes;
             Renew(Screen.Width, Screen.Height);
@@ -86,11 +90,12 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 
     public void Draw(in DrawPass pass, DrawList list)
     {
-        _drawingSince ??= Stopwatch.GetTimestamp();
+        var started = Stopwatch.GetTimestamp();
         Render(pass, list);
+        _drawing += Stopwatch.GetElapsedTime(started);
     }
 
-    /// <summary>Draws a pass, as a frame's are drawn, without counting it among the frame's drawing.</summary>
+    /// <summary>Draws a pass as a frame's are drawn, without its time counting among the frame's.</summary>
     internal void Render(in DrawPass pass, DrawList list)
     {
         var target = pass.Target is null ? Screen : Textures.Get(pass.Target);

@@ -49,8 +49,8 @@ internal sealed class GlTextureStore : IDisposable
     private const int RoomCost = 8;
 
     /// <summary>
-    /// How many frames of play in a row may put off giving pictures their rooms because their own drawing ran long: a
-    /// machine whose every frame is long still readies its pictures, a room in so many frames.
+    /// How many long frames of play in a row may put off giving a decoded picture its room: a machine whose every frame is
+    /// long still readies its pictures, a room in so many frames.
     /// </summary>
     private const int MostFramesPuttingOffRooms = 8;
 
@@ -184,16 +184,16 @@ internal sealed class GlTextureStore : IDisposable
     /// made have a slice of their own, weighed at that cost, and a picture whose room is more than that slice has left
     /// waits for the next frame, unless it is the first: a frame makes room for one large picture at most, rather than for
     /// all that finished decoding together, and goes on copying meanwhile. Behind a loading screen the rooms are not weighed,
-    /// and only the copying ends a frame's turn. A frame of play whose own drawing ran long makes no room, for a few frames
-    /// in a row at most, and copies only into those already made.
+    /// and only the copying ends a frame's turn. A long frame of play, one whose passes took the renderer long, makes no
+    /// room, for a few such frames in a row at most, and copies only into the rooms already made.
     /// </summary>
     public void CopyAhead(bool isFrameLong = false)
     {
         var steps = (int)Math.Clamp((long)Time.Frame - _lastCopied, 1, MostStepsCopied);
         var slice = _sliceBytes * steps;
         var (copying, rooms) = (slice, Graphics.IsBehindLoadingScreen ? long.MaxValue : slice);
-        var putsOffRooms = isFrameLong && !Graphics.IsBehindLoadingScreen && _roomsPutOff < MostFramesPuttingOffRooms;
-        var isRoomPutOff = false;
+        var putsOffRooms = isFrameLong && _roomsPutOff < MostFramesPuttingOffRooms;
+        var (isRoomPutOff, isRoomMade) = (false, false);
         _lastCopied = Time.Frame;
         for (var i = 0; i < _preparing.Count && copying > 0;)
         {
@@ -215,7 +215,7 @@ internal sealed class GlTextureStore : IDisposable
 
             if (ahead.Upload is null)
             {
-                if (putsOffRooms)
+                if (putsOffRooms && texture.IsDecodedAhead)
                 {
                     (isRoomPutOff, i) = (true, i + 1);
                     continue;
@@ -234,6 +234,7 @@ internal sealed class GlTextureStore : IDisposable
                 }
 
                 rooms -= RoomCost * ahead.Upload!.Bytes;
+                isRoomMade = true;
             }
 
             copying -= ahead.CopySlice(entry.Surface, copying);
@@ -244,7 +245,14 @@ internal sealed class GlTextureStore : IDisposable
             }
         }
 
-        _roomsPutOff = isRoomPutOff ? _roomsPutOff + 1 : 0;
+        if (isRoomMade || !isFrameLong)
+        {
+            _roomsPutOff = 0;
+        }
+        else if (isRoomPutOff)
+        {
+            _roomsPutOff++;
+        }
     }
 
     /// <summary>

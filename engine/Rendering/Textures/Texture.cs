@@ -51,6 +51,9 @@ public class Texture : EngineObject
     /// <summary>Whether a decoding started by <see cref="DecodeAhead"/> waits to be taken.</summary>
     public bool IsDecodingAhead => _ahead is not null;
 
+    /// <summary>Whether what <see cref="DecodeAhead"/> began has ended and waits to be taken.</summary>
+    public bool IsDecodedAhead => _ahead is { IsCompleted: true };
+
     /// <summary>Whether changes have been applied a part at a time, as to a page that characters are painted into one by one.</summary>
     public bool IsChangedInParts => _changedParts is not null;
 

@@ -115,8 +115,7 @@ public sealed class TextureStoreTests : EngineTest
             sliced.CopyAhead();
             return sliced.Bytes > 0;
         }, TimeSpan.FromSeconds(10)));
-        Assert.True(SpinWait.SpinUntil(() => !sliced.Prepare(second) && second.IsDecodingAhead, TimeSpan.FromSeconds(10)));
-        Thread.Sleep(200);
+        Assert.True(SpinWait.SpinUntil(() => !sliced.Prepare(second) && second.IsDecodedAhead, TimeSpan.FromSeconds(10)));
 
         var held = new List<long>();
         for (var frame = 0; frame < 9; frame++)
