@@ -132,9 +132,17 @@ public class MicrogameSelectionView : View
         RegisterBackHandler(false);
     }
 
-    /// <summary>The back key lifts the dim; the banners stay and can still be tapped.</summary>
+    /// <summary>
+    /// The back key lifts the dim; the banners stay and can still be tapped. While they wait for their pictures, before the
+    /// dim comes with them, it does nothing yet.
+    /// </summary>
     public void RemoveOverlay()
     {
+        if (!m_IsOverlayShown && !m_HasChosen)
+        {
+            return;
+        }
+
         if (!OverlayController.IsOverlayNull(SELECTION_OVERLAY_ID) && OverlayController.GetOverlay(SELECTION_OVERLAY_ID) is { CurrentAlpha: > 0f })
         {
             HideOverlay(OverlayController.TIME_FADE_OUT);

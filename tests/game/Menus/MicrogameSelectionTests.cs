@@ -73,31 +73,34 @@ public sealed class MicrogameSelectionTests : GameTest
     }
 
     [Fact]
-    public void TheBannersComeInOnlyOnceTheCardHoldsTheirCharactersPortraits()
+    public void TheBannersWaitForTheirCharactersPortraitsOnTheCardAndTheBackKeyForThemButNeverLongerThanAFewSeconds()
     {
-        var isReady = false;
         List<string> asked = [];
         Graphics.Device = new StandInDevice(texture =>
         {
             asked.Add(texture.Name);
-            return isReady;
+            return false;
         });
         try
         {
             var shown = 0;
             Open([eMicrogame.KICK, eMicrogame.FIND], onShow: () => shown++);
             StepSeconds(1f);
+            FlowManager.Instance.BackButton!.Press();
+            StepSeconds(0.5f);
             var panels = Screen!.MicrogamePanels;
             Assert.Equal(0, shown);
             Assert.All(panels, panel => Assert.True(panel.IsHidden));
             Assert.Contains(asked, name => name.StartsWith("Barleyton", StringComparison.Ordinal));
             Assert.Contains(asked, name => name.StartsWith("Glensilk", StringComparison.Ordinal));
 
-            isReady = true;
-            StepSeconds(1f);
+            StepSeconds(5f);
             Assert.Equal(1, shown);
             Assert.All(panels, panel => Assert.False(panel.IsHidden));
-            Assert.True(panels[0].IsGlowing);
+            Assert.True(OverlayController.GetOverlay(MicrogameSelectionView.SELECTION_OVERLAY_ID).CurrentAlpha > 0f);
+            FlowManager.Instance.BackButton!.Press();
+            StepSeconds(1.2f);
+            Assert.Equal(0f, OverlayController.GetOverlay(MicrogameSelectionView.SELECTION_OVERLAY_ID).CurrentAlpha);
         }
         finally
         {
