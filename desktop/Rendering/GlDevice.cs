@@ -22,10 +22,10 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     private const long DroppedBeforeNewScreen = 64L << 20;
 
     /// <summary>
-    /// How long a frame's own drawing may take before what the frame would do besides, making rooms for pictures and a new
-    /// screen, waits for a quicker one. A frame that long has met a stall, as when a picture drawn into earlier in the frame
-    /// is drawn from: the software renderer then draws all that was asked for before going on, and either task would add
-    /// several milliseconds more.
+    /// How long a frame's passes may take before the frame puts off what it would do besides, making rooms for pictures and
+    /// a new screen, for a few frames at most. A frame of play that long has mostly met a stall, as when a picture drawn into
+    /// earlier in the frame is drawn from: the software renderer then draws all that was asked for before going on, and
+    /// either task would add several milliseconds more.
     /// </summary>
     private static readonly TimeSpan LongDrawing = TimeSpan.FromMilliseconds(4);
 
@@ -68,7 +68,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     /// the renderer's threads draw it. The drops come first, as pictures deleted while a frame is drawn go much later. A
     /// frame of play whose passes ran long puts off making rooms; it, and a frame that has just dropped copies, make a new
     /// screen only once twice as much has been dropped, so that its cost comes in a quieter frame. Behind a loading screen
-    /// nothing is seen to stop, and it is the best time for rooms.
+    /// nothing is seen to stop, and neither is put off.
     /// </summary>
     public void EndFrame()
     {
@@ -76,7 +76,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         _drawing = TimeSpan.Zero;
         var droppedBefore = Textures.DroppedBytes;
         Textures.Sweep();
-        var isBusy = isLong || Textures.DroppedBytes > droppedBefore;
+        var isBusy = !Graphics.IsBehindLoadingScreen && (isLong || Textures.DroppedBytes > droppedBefore);
         if (Textures.DroppedBytes - _droppedAtNewScreen > (isBusy ? 2 : 1) * DroppedBeforeNewScreen)
         {
             _droppedAtNewScreen = Textures.DroppedBytes;
@@ -95,7 +95,10 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         _drawing += Stopwatch.GetElapsedTime(started);
     }
 
-    /// <summary>Draws a pass as a frame's are drawn, without its time counting among the frame's.</summary>
+    /// <summary>
+    /// Draws a pass as a frame's are drawn, without its time counting among the frame's: the shaders readied behind a
+    /// loading screen, whose last frame may be the first of play.
+    /// </summary>
     internal void Render(in DrawPass pass, DrawList list)
     {
         var target = pass.Target is null ? Screen : Textures.Get(pass.Target);

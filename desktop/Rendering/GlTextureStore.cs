@@ -50,7 +50,7 @@ internal sealed class GlTextureStore : IDisposable
 
     /// <summary>
     /// How many long frames of play in a row may put off giving a decoded picture its room: a machine whose every frame is
-    /// long still readies its pictures, a room in so many frames.
+    /// long still readies its pictures, a room at least every ninth frame.
     /// </summary>
     private const int MostFramesPuttingOffRooms = 8;
 

@@ -208,23 +208,24 @@ public class MicrogameSelectionView : View
     }
 
     /// <summary>
-    /// Dresses the banners, and slides them in once the card holds their pictures: each wears its character's portrait,
-    /// chosen only now, which the frame that showed it would otherwise copy at once.
+    /// Dresses the banners, and slides them in with the dim once the card holds their pictures, or after a few seconds
+    /// without them: each wears its character's portrait, chosen only now, which the frame that showed it would otherwise
+    /// copy at once. The screen below is told at once, so that its buttons stop taking taps meanwhile.
     /// </summary>
     private IEnumerator ShowPanelsWhenPictured(List<eMicrogame> valid, Action? onShow)
     {
+        onShow?.Invoke();
         for (var i = 0; i < m_MicrogamePanels.Count; i++)
         {
             m_MicrogamePanels[i].InitializeMicrogamePanel(OnMicrogameSelected, m_PanelMicrogames[i]);
         }
 
         yield return PicturesAhead.Prepare(m_MicrogamePanels.Select(panel => (SceneObject?)panel.SceneObject));
-        ShowPanels(valid, onShow);
+        ShowPanels(valid);
     }
 
-    private void ShowPanels(List<eMicrogame> valid, Action? onShow)
+    private void ShowPanels(List<eMicrogame> valid)
     {
-        onShow?.Invoke();
         for (var i = m_MicrogamePanels.Count - 1; i >= 0; i--)
         {
             m_MicrogamePanels[i].Show(i * DELAY_BETWEEN_PANELS);

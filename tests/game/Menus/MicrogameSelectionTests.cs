@@ -73,29 +73,55 @@ public sealed class MicrogameSelectionTests : GameTest
     }
 
     [Fact]
-    public void TheBannersWaitForTheirCharactersPortraitsOnTheCardAndTheBackKeyForThemButNeverLongerThanAFewSeconds()
+    public void TheBannersAndTheirDimWaitForTheCharactersPortraitsOnTheCardThoughTheScreenBelowIsToldAtOnce()
     {
+        var isReady = false;
         List<string> asked = [];
         Graphics.Device = new StandInDevice(texture =>
         {
             asked.Add(texture.Name);
-            return false;
+            return isReady;
         });
         try
         {
             var shown = 0;
             Open([eMicrogame.KICK, eMicrogame.FIND], onShow: () => shown++);
             StepSeconds(1f);
-            FlowManager.Instance.BackButton!.Press();
-            StepSeconds(0.5f);
             var panels = Screen!.MicrogamePanels;
-            Assert.Equal(0, shown);
+            Assert.Equal(1, shown);
             Assert.All(panels, panel => Assert.True(panel.IsHidden));
+            Assert.Equal(0f, OverlayController.GetOverlay(MicrogameSelectionView.SELECTION_OVERLAY_ID).CurrentAlpha);
             Assert.Contains(asked, name => name.StartsWith("Barleyton", StringComparison.Ordinal));
             Assert.Contains(asked, name => name.StartsWith("Glensilk", StringComparison.Ordinal));
 
+            // The first slides in on the frame after, and the second a quarter of a second behind it.
+            isReady = true;
+            Step(2);
+            Assert.False(panels[0].IsHidden);
+            StepSeconds(1f);
+            Assert.All(panels, panel => Assert.False(panel.IsHidden));
+            Assert.True(panels[0].IsGlowing);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    [Fact]
+    public void WithoutTheirPicturesTheBannersComeAfterAFewSecondsAndTheBackKeyWaitsForThemToLiftTheDim()
+    {
+        Graphics.Device = new StandInDevice(_ => false);
+        try
+        {
+            Open([eMicrogame.KICK, eMicrogame.FIND]);
+            StepSeconds(1f);
+            FlowManager.Instance.BackButton!.Press();
+            StepSeconds(0.5f);
+            var panels = Screen!.MicrogamePanels;
+            Assert.All(panels, panel => Assert.True(panel.IsHidden));
+
             StepSeconds(5f);
-            Assert.Equal(1, shown);
             Assert.All(panels, panel => Assert.False(panel.IsHidden));
             Assert.True(OverlayController.GetOverlay(MicrogameSelectionView.SELECTION_OVERLAY_ID).CurrentAlpha > 0f);
             FlowManager.Instance.BackButton!.Press();
