@@ -66,9 +66,10 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     /// enough, makes the screen anew so that the driver lets them go too, which waits for the frame and is that frame's
     /// work. Otherwise it sends the frame off to be drawn and copies the next slice of the pictures prepared ahead while
     /// the renderer's threads draw it. The drops come first, as pictures deleted while a frame is drawn go much later. A
-    /// frame of play whose passes ran long puts off making rooms; it, and a frame that has just dropped copies, make a new
-    /// screen only once twice as much has been dropped, so that its cost comes in a quieter frame. Behind a loading screen
-    /// nothing is seen to stop, and neither is put off.
+    /// busy frame of play, one whose passes ran long or that has just dropped copies, puts off making rooms, and makes a new
+    /// screen only once twice as much has been dropped, so that their cost comes in a quieter frame: letting go of what a
+    /// level left takes the software renderer several milliseconds. Behind a loading screen nothing is seen to stop, and
+    /// neither is put off.
     /// </summary>
     public void EndFrame()
     {
@@ -85,7 +86,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         }
 
         _gl.Flush();
-        Textures.CopyAhead(isLong);
+        Textures.CopyAhead(isBusy);
     }
 
     public void Draw(in DrawPass pass, DrawList list)

@@ -49,8 +49,8 @@ internal sealed class GlTextureStore : IDisposable
     private const int RoomCost = 8;
 
     /// <summary>
-    /// How many long frames of play in a row may put off giving a decoded picture its room: a machine whose every frame is
-    /// long still readies its pictures, a room at least every ninth frame.
+    /// How many busy frames of play in a row may put off giving a decoded picture its room: a machine whose every frame is
+    /// busy still readies its pictures, a room at least every ninth frame.
     /// </summary>
     private const int MostFramesPuttingOffRooms = 8;
 
@@ -184,15 +184,15 @@ internal sealed class GlTextureStore : IDisposable
     /// made have a slice of their own, weighed at that cost, and a picture whose room is more than that slice has left
     /// waits for the next frame, unless it is the first: a frame makes room for one large picture at most, rather than for
     /// all that finished decoding together, and goes on copying meanwhile. Behind a loading screen the rooms are not weighed,
-    /// and only the copying ends a frame's turn. A long frame of play, one whose passes took the renderer long, makes no
-    /// room, for a few such frames in a row at most, and copies only into the rooms already made.
+    /// and only the copying ends a frame's turn. A busy frame of play, such as one whose passes took the renderer long,
+    /// makes no room, for a few such frames in a row at most, and copies only into the rooms already made.
     /// </summary>
-    public void CopyAhead(bool isFrameLong = false)
+    public void CopyAhead(bool isFrameBusy = false)
     {
         var steps = (int)Math.Clamp((long)Time.Frame - _lastCopied, 1, MostStepsCopied);
         var slice = _sliceBytes * steps;
         var (copying, rooms) = (slice, Graphics.IsBehindLoadingScreen ? long.MaxValue : slice);
-        var putsOffRooms = isFrameLong && _roomsPutOff < MostFramesPuttingOffRooms;
+        var putsOffRooms = isFrameBusy && _roomsPutOff < MostFramesPuttingOffRooms;
         var (isRoomPutOff, isRoomMade) = (false, false);
         _lastCopied = Time.Frame;
         for (var i = 0; i < _preparing.Count && copying > 0;)
@@ -245,7 +245,7 @@ internal sealed class GlTextureStore : IDisposable
             }
         }
 
-        if (isRoomMade || !isFrameLong)
+        if (isRoomMade || !isFrameBusy)
         {
             _roomsPutOff = 0;
         }

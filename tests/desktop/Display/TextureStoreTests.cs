@@ -103,7 +103,7 @@ public sealed class TextureStoreTests : EngineTest
     }
 
     [OpenGlFact]
-    public void AFrameWhoseDrawingRanLongMakesNoRoomButCopiesIntoOneMadeForEightFramesInARowAtMost()
+    public void ABusyFrameMakesNoRoomButCopiesIntoOneMadeForEightFramesInARowAtMost()
     {
         var png = Speckled(Side, Side).EncodeToPng();
         var (first, second) = (Texture.FromSource(() => new MemoryStream(png))!, Texture.FromSource(() => new MemoryStream(png))!);
@@ -121,7 +121,7 @@ public sealed class TextureStoreTests : EngineTest
         for (var frame = 0; frame < 9; frame++)
         {
             Step();
-            sliced.CopyAhead(isFrameLong: true);
+            sliced.CopyAhead(isFrameBusy: true);
             held.Add(sliced.Bytes / Picture);
         }
 
