@@ -23,6 +23,32 @@ internal sealed unsafe class GlSurface(GL gl) : IDisposable
     /// </summary>
     public void Allocate(int width, int height, int levels = 1) => Define(width, height, levels, null);
 
+    /// <summary>
+    /// Gives it a size and one level of transparent pixels, cleared on the card, and leaves the framebuffers and the scissor
+    /// of a pass under way as they were.
+    /// </summary>
+    public void AllocateTransparent(int width, int height)
+    {
+        Define(width, height, 1, null);
+        if (width == 0 || height == 0)
+        {
+            return;
+        }
+
+        var (drawn, read) = (gl.GetInteger(GLEnum.DrawFramebufferBinding), gl.GetInteger(GLEnum.ReadFramebufferBinding));
+        var isScissored = gl.IsEnabled(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(GLEnum.Framebuffer, Framebuffer);
+        gl.ClearColor(0f, 0f, 0f, 0f);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.BindFramebuffer(GLEnum.DrawFramebuffer, (uint)drawn);
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, (uint)read);
+        if (isScissored)
+        {
+            gl.Enable(EnableCap.ScissorTest);
+        }
+    }
+
     /// <summary>Gives it the size, the premultiplied pixels and the smaller copies of a picture.</summary>
     public void Fill(TextureUpload upload) => Define(upload.Width, upload.Height, upload.Levels, upload);
 

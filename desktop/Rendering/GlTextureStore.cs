@@ -438,9 +438,19 @@ internal sealed class GlTextureStore : IDisposable
     private void Upload(Texture texture, GlSurface surface)
     {
         MakeRoom(TextureUpload.BytesFor(texture.Width, texture.Height, texture.HasMipmaps) - surface.Bytes);
-        using var upload = texture.ReadUpload();
         Bytes -= surface.Bytes;
-        surface.Fill(upload);
+        if (texture.IsBlank && !texture.HasMipmaps)
+        {
+            // A canvas not yet drawn on is cleared on the card: copying its transparent pixels would first make them in
+            // memory, and take the software renderer twice as long, several milliseconds for a large one.
+            surface.AllocateTransparent(texture.Width, texture.Height);
+        }
+        else
+        {
+            using var upload = texture.ReadUpload();
+            surface.Fill(upload);
+        }
+
         Bytes += surface.Bytes;
     }
 

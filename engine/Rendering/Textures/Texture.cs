@@ -48,6 +48,12 @@ public class Texture : EngineObject
     /// <summary>Whether the picture is read from a file whenever it is needed, so that it can be decoded ahead.</summary>
     public bool CanDecodeAhead => _openSource is not null && _pixels is null;
 
+    /// <summary>
+    /// Whether nothing has been put into the picture, neither read nor painted, so that every pixel is transparent, as a
+    /// canvas is until drawn on.
+    /// </summary>
+    public bool IsBlank => _openSource is null && _pixels is null;
+
     /// <summary>Whether a decoding started by <see cref="DecodeAhead"/> waits to be taken.</summary>
     public bool IsDecodingAhead => _ahead is not null;
 

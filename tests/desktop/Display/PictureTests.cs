@@ -93,6 +93,34 @@ public sealed class PictureTests : EngineTest
     }
 
     /// <summary>
+    /// A texture that nothing has been put into, as a canvas is until drawn on, is made transparent on the card when a pass
+    /// first draws it, and the pass goes on drawing onto the screen within its clips.
+    /// </summary>
+    [OpenGlFact]
+    public void ABlankTextureFirstDrawnInAPassIsTransparentAndThePassGoesOnOntoTheScreenWithinItsClips()
+    {
+        var blank = new RenderTexture(64, 64);
+        Build("{position: [0, 192], scale: [768, 384], MeshRenderer: {material: {color: ff0000}}}");
+        Graphics.DrawingOverlay += list =>
+        {
+            list.Use(Material.Default, Matrix4x4.Identity, blank);
+            list.AddRect(Screen.SafeArea, new Rect(0f, 0f, 1f, 1f), Color.White);
+            list.Clip = new Rect(Vector2.Zero, Screen.Size / 2f);
+            list.Use(Material.Default, Matrix4x4.Identity);
+            list.AddRect(Screen.SafeArea, default, Color.Blue);
+        };
+
+        var picture = Draw();
+
+        AssertPicture(picture, "0000ff", "ff0000");
+        AssertColour(picture, 8, 55, "ff0000");
+        AssertColour(picture, 55, 8, "008000");
+        var pixels = new Color32[64 * 64];
+        Device.Read(blank, pixels);
+        Assert.All(pixels, pixel => Assert.Equal(default, pixel));
+    }
+
+    /// <summary>
     /// A brush stamped on a texture that the card drew into paints over the pixels read back from it, and the card, which
     /// then takes only the stamped part, keeps its own drawing around it.
     /// </summary>
