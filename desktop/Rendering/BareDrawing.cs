@@ -24,6 +24,7 @@ public sealed class BareDrawing(OffscreenDisplay display) : IDisposable
         var screen = display.Device.Screen;
         _gl.BindFramebuffer(GLEnum.Framebuffer, screen.Framebuffer);
         _gl.Viewport(0, 0, (uint)screen.Width, (uint)screen.Height);
+        _gl.ClearColor(0f, 0f, 0f, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
         _program.Use(toClipSpace);
         _geometry.Upload(vertices, indices);

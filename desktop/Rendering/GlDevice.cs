@@ -22,10 +22,9 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     private const long DroppedBeforeNewScreen = 64L << 20;
 
     /// <summary>
-    /// How long a frame's passes may take before the frame puts off what it would do besides, making rooms for pictures and
-    /// a new screen, for a few frames at most. A frame of play that long has mostly met a stall, as when a picture drawn into
-    /// earlier in the frame is drawn from: the software renderer then draws all that was asked for before going on, and
-    /// either task would add several milliseconds more.
+    /// How long a frame's passes may take before the frame counts as busy, and puts off what <see cref="EndFrame"/> would do
+    /// besides. A frame of play that long has mostly met a stall, as when a picture drawn into earlier in the frame is drawn
+    /// from: the software renderer then draws all that was asked for before going on.
     /// </summary>
     private static readonly TimeSpan LongDrawing = TimeSpan.FromMilliseconds(4);
 
@@ -66,18 +65,17 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     /// enough, makes the screen anew so that the driver lets them go too, which waits for the frame and is that frame's
     /// work. Otherwise it sends the frame off to be drawn and copies the next slice of the pictures prepared ahead while
     /// the renderer's threads draw it. The drops come first, as pictures deleted while a frame is drawn go much later. A
-    /// busy frame of play, one whose passes ran long or that has just dropped copies, puts off making rooms, and makes a new
-    /// screen only once twice as much has been dropped, so that their cost comes in a quieter frame: letting go of what a
-    /// level left takes the software renderer several milliseconds. Behind a loading screen nothing is seen to stop, and
-    /// neither is put off.
+    /// busy frame of play, one whose passes ran long or that has just let copies or memory go, puts off making rooms, and
+    /// makes a new screen only once twice as much has been dropped, so that their cost comes in a quieter frame: letting go
+    /// of what a level left takes the software renderer several milliseconds. Behind a loading screen nothing is seen to
+    /// stop, and neither is put off.
     /// </summary>
     public void EndFrame()
     {
         var isLong = _drawing > LongDrawing && !Graphics.IsBehindLoadingScreen;
         _drawing = TimeSpan.Zero;
-        var droppedBefore = Textures.DroppedBytes;
-        Textures.Sweep();
-        var isBusy = !Graphics.IsBehindLoadingScreen && (isLong || Textures.DroppedBytes > droppedBefore);
+        var hasLetGo = Textures.Sweep();
+        var isBusy = !Graphics.IsBehindLoadingScreen && (isLong || hasLetGo);
         if (Textures.DroppedBytes - _droppedAtNewScreen > (isBusy ? 2 : 1) * DroppedBeforeNewScreen)
         {
             _droppedAtNewScreen = Textures.DroppedBytes;

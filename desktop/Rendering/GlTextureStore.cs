@@ -78,6 +78,9 @@ internal sealed class GlTextureStore : IDisposable
     /// <summary>The frame after a scene went, while copies not drawn since are still to go.</summary>
     private int? _leftBefore;
 
+    /// <summary>Whether all that a scene left has gone, and the heap is yet to give back the memory it took.</summary>
+    private bool _isGivingBackDue;
+
     public GlTextureStore(GL gl, long sliceBytes = SliceBytes, long budget = DefaultBudget, long dropShare = MostDroppedAFrame)
     {
         (_gl, _sliceBytes, _budget, _dropShare) = (gl, sliceBytes, budget, dropShare);
@@ -97,7 +100,7 @@ internal sealed class GlTextureStore : IDisposable
     /// <summary>Whether the card holds an up-to-date copy of the texture, one that drawing would not stop for.</summary>
     public bool IsReady(Texture texture) => _entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version;
 
-    /// <summary>The up-to-date copy of a texture. This may change what the active texture unit has bound.</summary>
+    /// <summary>The up-to-date copy of a texture. This may change what the active texture unit has bound, and the clear colour.</summary>
     public GlSurface Get(Texture texture)
     {
         var entry = EntryOf(texture);
@@ -258,9 +261,10 @@ internal sealed class GlTextureStore : IDisposable
     /// <summary>
     /// Drops what can go once a frame has been asked for, before the renderer draws it: nothing that frame draws is among
     /// it. A render texture's only picture may be the card's, so only its staleness ever drops one. A frame of play drops
-    /// a share at most, so that letting go of what a scene left is spread over the frames after.
+    /// a share at most, so that letting go of what a scene left is spread over the frames after, and the memory freed goes
+    /// back to the system in a frame of its own. True when it let go of either.
     /// </summary>
-    public void Sweep()
+    public bool Sweep()
     {
         var frame = Time.Frame;
         if (_sceneHasGone)
@@ -271,7 +275,8 @@ internal sealed class GlTextureStore : IDisposable
             _leftBefore = frame;
         }
 
-        var share = Graphics.IsBehindLoadingScreen ? long.MaxValue : _dropShare;
+        var isInPlay = !Graphics.IsBehindLoadingScreen;
+        var (share, droppedBefore) = (isInPlay ? _dropShare : long.MaxValue, DroppedBytes);
         foreach (var (texture, entry) in _entries)
         {
             if (share <= 0)
@@ -288,12 +293,21 @@ internal sealed class GlTextureStore : IDisposable
 
         if (_leftBefore is not null && share > 0)
         {
-            // All that the scene left has gone: it is mostly freed at once, and near a scene change a pause is not seen.
-            _leftBefore = null;
+            // All that the scene left has gone, and it is mostly freed at once.
+            (_leftBefore, _isGivingBackDue) = (null, true);
+        }
+
+        var hasLetGo = DroppedBytes > droppedBefore;
+        if (_isGivingBackDue && !(isInPlay && hasLetGo))
+        {
+            // The heap gives back its free pages in a frame of play that drops nothing, as either takes the software
+            // renderer a few milliseconds, and both together took the busiest scene's frames past three times the median.
+            (_isGivingBackDue, hasLetGo) = (false, true);
             NativeHeap.GiveBack();
         }
 
         (_lastSwept, _sceneHasGone) = (frame, false);
+        return hasLetGo;
     }
 
     public void Dispose()

@@ -49,8 +49,8 @@ public class Texture : EngineObject
     public bool CanDecodeAhead => _openSource is not null && _pixels is null;
 
     /// <summary>
-    /// Whether nothing has been put into the picture, neither read nor painted, so that every pixel is transparent, as a
-    /// canvas is until drawn on.
+    /// Whether nothing has been put into its pixels here, neither read nor painted, so that a copy made from them is wholly
+    /// transparent, as a canvas is until drawn on. A render texture may still hold what a graphics device drew into it.
     /// </summary>
     public bool IsBlank => _openSource is null && _pixels is null;
 

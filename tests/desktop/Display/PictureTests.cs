@@ -93,20 +93,28 @@ public sealed class PictureTests : EngineTest
     }
 
     /// <summary>
-    /// A texture that nothing has been put into, as a canvas is until drawn on, is made transparent on the card when a pass
-    /// first draws it, and the pass goes on drawing onto the screen within its clips.
+    /// A texture that nothing has been put into, as a canvas is until drawn on or once discarded, is made transparent on
+    /// the card when a clipped pass first draws it, and the pass goes on drawing onto the screen within its clips.
     /// </summary>
     [OpenGlFact]
     public void ABlankTextureFirstDrawnInAPassIsTransparentAndThePassGoesOnOntoTheScreenWithinItsClips()
     {
-        var blank = new RenderTexture(64, 64);
+        var (blank, red) = (new RenderTexture(64, 64), new Texture(1, 1));
+        red.Pixels[0] = Color.Red;
+        red.Apply();
+        Graphics.Copy(red, blank);
+        blank.Discard();
         Build("{position: [0, 192], scale: [768, 384], MeshRenderer: {material: {color: ff0000}}}");
         Graphics.DrawingOverlay += list =>
         {
+            var lowerLeft = new Rect(Vector2.Zero, Screen.Size / 2f);
+            list.Use(Material.Default, Matrix4x4.Identity);
+            list.Clip = lowerLeft;
+            list.AddRect(Screen.SafeArea, default, Color.Blue);
             list.Use(Material.Default, Matrix4x4.Identity, blank);
             list.AddRect(Screen.SafeArea, new Rect(0f, 0f, 1f, 1f), Color.White);
-            list.Clip = new Rect(Vector2.Zero, Screen.Size / 2f);
             list.Use(Material.Default, Matrix4x4.Identity);
+            list.Clip = lowerLeft with { X = Screen.Width / 2f };
             list.AddRect(Screen.SafeArea, default, Color.Blue);
         };
 
@@ -114,7 +122,7 @@ public sealed class PictureTests : EngineTest
 
         AssertPicture(picture, "0000ff", "ff0000");
         AssertColour(picture, 8, 55, "ff0000");
-        AssertColour(picture, 55, 8, "008000");
+        AssertColour(picture, 55, 8, "0000ff");
         var pixels = new Color32[64 * 64];
         Device.Read(blank, pixels);
         Assert.All(pixels, pixel => Assert.Equal(default, pixel));

@@ -129,6 +129,32 @@ public sealed class TextureStoreTests : EngineTest
         Assert.True(sliced.Prepare(first));
     }
 
+    /// <summary>
+    /// A frame whose sweep lets a copy go is busy, and leaves the room of a decoded picture, still asked for each frame, to
+    /// the next, quiet one.
+    /// </summary>
+    [OpenGlFact]
+    public void AFrameThatLetsACopyGoLeavesTheRoomOfADecodedPictureToTheNext()
+    {
+        var (device, stale) = (_display.Device, new Texture(Side, Side));
+        device.Textures.Get(stale);
+        stale.Apply();
+        var png = Speckled(Side, Side).EncodeToPng();
+        var ahead = Texture.FromSource(() => new MemoryStream(png))!;
+        Assert.True(SpinWait.SpinUntil(() => !device.Prepare(ahead) && ahead.IsDecodedAhead, TimeSpan.FromSeconds(10)));
+
+        Step(2);
+        device.Prepare(ahead);
+        _display.DrawFrame();
+        Assert.False(device.Textures.Holds(stale));
+        Assert.False(device.IsReady(ahead));
+
+        Step();
+        device.Prepare(ahead);
+        _display.DrawFrame();
+        Assert.True(device.IsReady(ahead));
+    }
+
     [OpenGlTheory]
     [InlineData(false, new long[] { 1, 2 })]
     [InlineData(true, new long[] { 2 })]
