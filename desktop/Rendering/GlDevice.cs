@@ -74,7 +74,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     {
         var isLong = _drawing > LongDrawing && !Graphics.IsBehindLoadingScreen;
         _drawing = TimeSpan.Zero;
-        var hasLetGo = Textures.Sweep();
+        var hasLetGo = Textures.Sweep(isLong);
         var isBusy = !Graphics.IsBehindLoadingScreen && (isLong || hasLetGo);
         if (Textures.DroppedBytes - _droppedAtNewScreen > (isBusy ? 2 : 1) * DroppedBeforeNewScreen)
         {

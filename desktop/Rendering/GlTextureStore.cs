@@ -49,10 +49,10 @@ internal sealed class GlTextureStore : IDisposable
     private const int RoomCost = 8;
 
     /// <summary>
-    /// How many busy frames of play in a row may put off giving a decoded picture its room: a machine whose every frame is
-    /// busy still readies its pictures, a room at least every ninth frame.
+    /// How many busy frames of play in a row may put off giving a decoded picture its room, or the heap's giving back: a
+    /// machine whose every frame is busy still readies its pictures, a room at least every ninth frame.
     /// </summary>
-    private const int MostFramesPuttingOffRooms = 8;
+    private const int MostFramesPuttingOff = 8;
 
     /// <summary>
     /// What one frame of play drops at most. The software renderer takes about a millisecond to let go of each 8 MB, and
@@ -73,6 +73,7 @@ internal sealed class GlTextureStore : IDisposable
     private int _lastSwept = int.MinValue;
     private int _lastCopied = Time.Frame;
     private int _roomsPutOff;
+    private int _givingBackPutOff;
     private bool _sceneHasGone;
 
     /// <summary>The frame after a scene went, while copies not drawn since are still to go.</summary>
@@ -100,7 +101,9 @@ internal sealed class GlTextureStore : IDisposable
     /// <summary>Whether the card holds an up-to-date copy of the texture, one that drawing would not stop for.</summary>
     public bool IsReady(Texture texture) => _entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version;
 
-    /// <summary>The up-to-date copy of a texture. This may change what the active texture unit has bound, and the clear colour.</summary>
+    /// <summary>
+    /// The up-to-date copy of a texture. This may change what the active texture unit has bound, and the clear colour.
+    /// </summary>
     public GlSurface Get(Texture texture)
     {
         var entry = EntryOf(texture);
@@ -195,7 +198,7 @@ internal sealed class GlTextureStore : IDisposable
         var steps = (int)Math.Clamp((long)Time.Frame - _lastCopied, 1, MostStepsCopied);
         var slice = _sliceBytes * steps;
         var (copying, rooms) = (slice, Graphics.IsBehindLoadingScreen ? long.MaxValue : slice);
-        var putsOffRooms = isFrameBusy && _roomsPutOff < MostFramesPuttingOffRooms;
+        var putsOffRooms = isFrameBusy && _roomsPutOff < MostFramesPuttingOff;
         var (isRoomPutOff, isRoomMade) = (false, false);
         _lastCopied = Time.Frame;
         for (var i = 0; i < _preparing.Count && copying > 0;)
@@ -262,9 +265,10 @@ internal sealed class GlTextureStore : IDisposable
     /// Drops what can go once a frame has been asked for, before the renderer draws it: nothing that frame draws is among
     /// it. A render texture's only picture may be the card's, so only its staleness ever drops one. A frame of play drops
     /// a share at most, so that letting go of what a scene left is spread over the frames after, and the memory freed goes
-    /// back to the system in a frame of its own. True when it let go of either.
+    /// back to the system in a frame of its own, one that drops nothing and whose passes did not run long. True when it let
+    /// go of either.
     /// </summary>
-    public bool Sweep()
+    public bool Sweep(bool isFrameLong = false)
     {
         var frame = Time.Frame;
         if (_sceneHasGone)
@@ -298,11 +302,11 @@ internal sealed class GlTextureStore : IDisposable
         }
 
         var hasLetGo = DroppedBytes > droppedBefore;
-        if (_isGivingBackDue && !(isInPlay && hasLetGo))
+        if (_isGivingBackDue && (!isInPlay || !(hasLetGo || isFrameLong) || ++_givingBackPutOff > MostFramesPuttingOff))
         {
-            // The heap gives back its free pages in a frame of play that drops nothing, as either takes the software
-            // renderer a few milliseconds, and both together took the busiest scene's frames past three times the median.
-            (_isGivingBackDue, hasLetGo) = (false, true);
+            // Dropping the last of what a scene left and giving back the heap's pages took up to 4.5 ms together in the
+            // busiest scene, on top of its own drawing, so the heap waits for a quieter frame.
+            (_isGivingBackDue, _givingBackPutOff, hasLetGo) = (false, 0, true);
             NativeHeap.GiveBack();
         }
 

@@ -391,20 +391,22 @@ public sealed class TextureStoreTests : EngineTest
 
     /// <summary>
     /// What a gone scene left goes a share a frame in play, over the frames after, and at once behind a loading screen;
-    /// a picture drawn meanwhile stays.
+    /// a picture drawn meanwhile stays. The heap gives back the memory in play in the next frame that drops nothing, which
+    /// lets go too, and behind a loading screen at once.
     /// </summary>
     [OpenGlTheory]
-    [InlineData(false, new long[] { 3, 1, 1 })]
-    [InlineData(true, new long[] { 1, 1, 1 })]
-    public void WhatAGoneSceneLeftGoesAShareAFrameInPlayButAtOnceBehindALoadingScreen(bool isBehindLoadingScreen, long[] expected)
+    [InlineData(false, new long[] { 2, 1, 1, 1 }, new[] { true, true, true, false })]
+    [InlineData(true, new long[] { 1, 1, 1, 1 }, new[] { true, false, false, false })]
+    public void WhatAGoneSceneLeftGoesAShareAFrameInPlayButAtOnceBehindALoadingScreen(
+        bool isBehindLoadingScreen, long[] expected, bool[] expectedLetGo)
     {
         var pictures = Enumerable.Range(0, 5).Select(i => new Texture(Side, Side) { Name = $"{i}" }).ToArray();
-        using var store = new GlTextureStore(_display.Window.Gl, dropShare: 2 * Picture);
+        using var store = new GlTextureStore(_display.Window.Gl, dropShare: 3 * Picture);
         Array.ForEach(pictures, picture => store.Get(picture));
         store.Sweep();
         Scenes.Unload(Scenes.Create("Gone"));
 
-        var held = new List<long>();
+        var (held, letGo) = (new List<long>(), new List<bool>());
         Graphics.IsBehindLoadingScreen = isBehindLoadingScreen;
         try
         {
@@ -412,7 +414,7 @@ public sealed class TextureStoreTests : EngineTest
             {
                 Step();
                 store.Get(pictures[4]);
-                store.Sweep();
+                letGo.Add(store.Sweep());
                 held.Add(store.Bytes / Picture);
             }
         }
@@ -422,6 +424,7 @@ public sealed class TextureStoreTests : EngineTest
         }
 
         Assert.Equal(expected, held);
+        Assert.Equal(expectedLetGo, letGo);
         Assert.True(store.Holds(pictures[4]));
     }
 
