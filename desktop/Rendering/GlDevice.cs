@@ -72,10 +72,11 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     /// </summary>
     public void EndFrame()
     {
-        var isLong = _drawing > LongDrawing && !Graphics.IsBehindLoadingScreen;
+        var isInPlay = !Graphics.IsBehindLoadingScreen;
+        var isLong = isInPlay && _drawing > LongDrawing;
         _drawing = TimeSpan.Zero;
         var hasLetGo = Textures.Sweep(isLong);
-        var isBusy = !Graphics.IsBehindLoadingScreen && (isLong || hasLetGo);
+        var isBusy = isInPlay && (isLong || hasLetGo);
         if (Textures.DroppedBytes - _droppedAtNewScreen > (isBusy ? 2 : 1) * DroppedBeforeNewScreen)
         {
             _droppedAtNewScreen = Textures.DroppedBytes;

@@ -29,7 +29,7 @@ internal sealed unsafe class GlSurface(GL gl) : IDisposable
     /// </summary>
     public void AllocateTransparent(int width, int height)
     {
-        Define(width, height, 1, null);
+        Allocate(width, height);
         if (width == 0 || height == 0)
         {
             return;
