@@ -21,7 +21,14 @@ internal sealed unsafe class GlSurface(GL gl) : IDisposable
     /// Gives it a size and that many levels, the picture and then its smaller copies, whose pixels are undefined until
     /// filled.
     /// </summary>
-    public void Allocate(int width, int height, int levels = 1) => Define(width, height, levels, null);
+    public void Allocate(int width, int height, int levels = 1)
+    {
+        Describe(width, height, levels);
+        for (var level = 0; level < levels; level++)
+        {
+            DefineLevel(level, null);
+        }
+    }
 
     /// <summary>
     /// Gives it a size and one level of transparent pixels, cleared on the card, and leaves the framebuffers and the scissor
@@ -50,7 +57,28 @@ internal sealed unsafe class GlSurface(GL gl) : IDisposable
     }
 
     /// <summary>Gives it the size, the premultiplied pixels and the smaller copies of a picture.</summary>
-    public void Fill(TextureUpload upload) => Define(upload.Width, upload.Height, upload.Levels, upload);
+    public void Fill(TextureUpload upload)
+    {
+        Describe(upload.Width, upload.Height, upload.Levels);
+        for (var level = 0; level < upload.Levels; level++)
+        {
+            fixed (Color32* first = upload.Level(level))
+            {
+                DefineLevel(level, first);
+            }
+        }
+    }
+
+    /// <summary>Gives it the size and the premultiplied pixels of a picture without smaller copies.</summary>
+    public void Fill(int width, int height, ReadOnlySpan<Color32> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+        Describe(width, height, 1);
+        fixed (Color32* first = pixels)
+        {
+            DefineLevel(0, first);
+        }
+    }
 
     /// <summary>Replaces rows of one level by those of a picture of the size it was given.</summary>
     public void FillRows(TextureUpload upload, int level, int firstRow, int rows)
@@ -119,7 +147,8 @@ internal sealed unsafe class GlSurface(GL gl) : IDisposable
         gl.DeleteTexture(Handle);
     }
 
-    private void Define(int width, int height, int levels, TextureUpload? upload)
+    /// <summary>Takes the size, and tells the driver how many levels to expect and how to filter between them.</summary>
+    private void Describe(int width, int height, int levels)
     {
         (Width, Height, Bytes) = (width, height, 0);
         gl.BindTexture(GLEnum.Texture2D, Handle);
@@ -135,17 +164,15 @@ internal sealed unsafe class GlSurface(GL gl) : IDisposable
             // The bias keeps art crisp between levels.
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, -0.5f);
         }
+    }
 
-        for (var level = 0; level < levels; level++)
-        {
-            var (levelWidth, levelHeight) = (Math.Max(1, width >> level), Math.Max(1, height >> level));
-            Bytes += (long)levelWidth * levelHeight * sizeof(Color32);
-            fixed (Color32* first = upload is null ? default : upload.Level(level))
-            {
-                gl.TexImage2D(GLEnum.Texture2D, level, (int)GLEnum.Rgba8, (uint)levelWidth, (uint)levelHeight, 0, GLEnum.Rgba,
-                    GLEnum.UnsignedByte, first);
-            }
-        }
+    /// <summary>Defines one level of the size described, from those pixels or, without them, undefined.</summary>
+    private void DefineLevel(int level, Color32* pixels)
+    {
+        var (levelWidth, levelHeight) = (Math.Max(1, Width >> level), Math.Max(1, Height >> level));
+        Bytes += (long)levelWidth * levelHeight * sizeof(Color32);
+        gl.TexImage2D(GLEnum.Texture2D, level, (int)GLEnum.Rgba8, (uint)levelWidth, (uint)levelHeight, 0, GLEnum.Rgba,
+            GLEnum.UnsignedByte, pixels);
     }
 
     private void Set(GLEnum parameter, GLEnum value) => gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);

@@ -463,6 +463,12 @@ internal sealed class GlTextureStore : IDisposable
             // memory, and take the software renderer twice as long, several milliseconds for a large one.
             surface.AllocateTransparent(texture.Width, texture.Height);
         }
+        else if (texture.PixelsAsCopied is { IsEmpty: false } pixels)
+        {
+            // A film's picture, kept premultiplied, goes as it stands: copying it first into a picture of its own took the
+            // frame 3-10 ms.
+            surface.Fill(texture.Width, texture.Height, pixels);
+        }
         else
         {
             using var upload = texture.ReadUpload();

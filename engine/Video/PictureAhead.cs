@@ -3,7 +3,7 @@ namespace Tolvo.Engine;
 /// <summary>
 /// The pictures a player will most likely show next, decoded on other threads while the frames before them go by, so
 /// that showing one only copies it. A picture shown out of turn, or whose decoding has not begun when it is due, is
-/// decoded where it is needed, as before.
+/// decoded where it is needed, as before. They are decoded premultiplied, for a texture that keeps its pixels so.
 /// </summary>
 internal sealed class PictureAhead
 {
@@ -34,7 +34,7 @@ internal sealed class PictureAhead
         {
             var pixels = _spare.TryPop(out var kept) && kept.Length == count ? kept : new Color32[count];
             var image = new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false);
-            _under.Add((next, pixels, Task.Run(() => ImageCodec.Decode(image, pixels, premultiply: false))));
+            _under.Add((next, pixels, Task.Run(() => ImageCodec.Decode(image, pixels, premultiply: true))));
         }
     }
 

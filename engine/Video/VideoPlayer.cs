@@ -239,7 +239,8 @@ public sealed class VideoPlayer : Component
             return;
         }
 
-        _output ??= new Texture(_film.Width, _film.Height) { Name = $"{SceneObject.Name} picture", HasMipmaps = false };
+        // Kept premultiplied, as the pictures decoded ahead are, so that a graphics device copies them as they stand.
+        _output ??= new Texture(_film.Width, _film.Height) { Name = $"{SceneObject.Name} picture", HasMipmaps = false, IsPremultiplied = true };
         _time = Math.Clamp(_time, 0d, _film.Length);
         IsPrepared = true;
         Frame = -1;
