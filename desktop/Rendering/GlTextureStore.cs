@@ -465,8 +465,8 @@ internal sealed class GlTextureStore : IDisposable
         }
         else if (texture.PixelsAsCopied is { IsEmpty: false } pixels)
         {
-            // A film's picture, kept premultiplied, goes as it stands: copying it first into a picture of its own took the
-            // frame 3-10 ms.
+            // A premultiplied picture without smaller copies, such as a film's, goes as it stands: copying it first into a
+            // picture of its own took a frame of the film 3-10 ms.
             surface.Fill(texture.Width, texture.Height, pixels);
         }
         else

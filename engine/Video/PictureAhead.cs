@@ -40,9 +40,10 @@ internal sealed class PictureAhead
 
     /// <summary>
     /// Copies the picture in if it is being decoded ahead, once that is done, and says whether it was whole; gives none
-    /// when it was not, or when its decoding waits behind other work and would hold up the frame.
+    /// when it was not, when its decoding waits behind other work and would hold up the frame, or when the texture keeps
+    /// straight alpha.
     /// </summary>
-    public bool? TryTake(int index, Span<Color32> into)
+    public bool? TryTake(int index, Texture into)
     {
         // Pictures passed by are given up, and their memory used again once their decoding has ended.
         for (var i = _under.Count - 1; i >= 0; i--)
@@ -55,7 +56,7 @@ internal sealed class PictureAhead
         }
 
         var at = _under.FindIndex(picture => picture.Index == index);
-        if (at < 0 || _under[at].Decoding.Status == TaskStatus.WaitingToRun)
+        if (at < 0 || _under[at].Decoding.Status == TaskStatus.WaitingToRun || !into.IsPremultiplied)
         {
             return null;
         }
@@ -65,7 +66,7 @@ internal sealed class PictureAhead
         var isWhole = wanted.Decoding.GetAwaiter().GetResult();
         if (isWhole)
         {
-            wanted.Pixels.CopyTo(into);
+            wanted.Pixels.CopyTo(into.Pixels);
         }
 
         _spare.Push(wanted.Pixels);

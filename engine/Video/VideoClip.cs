@@ -78,7 +78,7 @@ public sealed class VideoClip : EngineObject
     public bool DecodeFrame(int index, Texture into) => DecodeFrame(index, into, ahead: null);
 
     /// <inheritdoc cref="DecodeFrame(int, Texture)"/>
-    /// <param name="ahead">Where the picture may have been decoded already, premultiplied: taken only into a texture that keeps its pixels so.</param>
+    /// <param name="ahead">Where the picture may have been decoded already.</param>
     internal bool DecodeFrame(int index, Texture into, PictureAhead? ahead)
     {
         if (Layout is not { } layout || PictureBytes(index) is not { } bytes)
@@ -91,7 +91,7 @@ public sealed class VideoClip : EngineObject
             into.Resize(layout.Width, layout.Height);
         }
 
-        var isWhole = (into.IsPremultiplied ? ahead?.TryTake(index, into.Pixels) : null)
+        var isWhole = ahead?.TryTake(index, into)
             ?? ImageCodec.Decode(
                 new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false), into.Pixels, into.IsPremultiplied);
         if (!isWhole)

@@ -240,7 +240,10 @@ public sealed class VideoPlayer : Component
         }
 
         // Kept premultiplied, as the pictures decoded ahead are, so that a graphics device copies them as they stand.
-        _output ??= new Texture(_film.Width, _film.Height) { Name = $"{SceneObject.Name} picture", HasMipmaps = false, IsPremultiplied = true };
+        _output ??= new Texture(_film.Width, _film.Height)
+        {
+            Name = $"{SceneObject.Name} picture", HasMipmaps = false, IsPremultiplied = true,
+        };
         _time = Math.Clamp(_time, 0d, _film.Length);
         IsPrepared = true;
         Frame = -1;

@@ -58,7 +58,8 @@ public class Texture : EngineObject
     /// The pixels held here when a graphics device can copy them as they stand: already premultiplied, with no smaller
     /// copies to make. Empty otherwise, when <see cref="ReadUpload()"/> makes what it wants.
     /// </summary>
-    public ReadOnlySpan<Color32> PixelsAsCopied => IsPremultiplied && !HasMipmaps && _pixels is { } pixels ? pixels : default;
+    public ReadOnlySpan<Color32> PixelsAsCopied =>
+        IsPremultiplied && !HasMipmaps && _pixels is { } pixels ? pixels : default;
 
     /// <summary>Whether a decoding started by <see cref="DecodeAhead"/> waits to be taken.</summary>
     public bool IsDecodingAhead => _ahead is not null;

@@ -129,27 +129,6 @@ public sealed class PictureTests : EngineTest
     }
 
     /// <summary>
-    /// A premultiplied picture without smaller copies, such as a film's, reaches the card as it stands, row by row, and
-    /// again whole once it changes.
-    /// </summary>
-    [OpenGlFact]
-    public void APremultipliedPictureWithoutSmallerCopiesReachesTheCardAsItStandsAndAgainOnceChanged()
-    {
-        var picture = new RenderTexture(3, 2);
-        Color32[] first = [new(255, 0, 0, 255), new(0, 128, 0, 128), new(0, 0, 64, 64), new(10, 20, 30, 255), default, new(1, 2, 3, 4)];
-        first.CopyTo(picture.Pixels);
-        picture.Apply();
-        var read = new Color32[first.Length];
-
-        Device.Read(picture, read);
-        Assert.Equal(first, read);
-
-        picture.Clear(new Color32(40, 30, 20, 200));
-        Device.Read(picture, read);
-        Assert.All(read, pixel => Assert.Equal(new Color32(40, 30, 20, 200), pixel));
-    }
-
-    /// <summary>
     /// A brush stamped on a texture that the card drew into paints over the pixels read back from it, and the card, which
     /// then takes only the stamped part, keeps its own drawing around it.
     /// </summary>

@@ -47,6 +47,29 @@ public sealed class TextureStoreTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A picture without smaller copies reaches the card premultiplied and in its rows' order, whether it keeps its pixels
+    /// so, as a film's does and is copied as it stands, or with straight alpha; and whole again once it changes.
+    /// </summary>
+    [OpenGlTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APictureWithoutSmallerCopiesReachesTheCardPremultipliedAndAgainOnceChanged(bool isPremultiplied)
+    {
+        var picture = new Texture(3, 2) { IsPremultiplied = isPremultiplied, HasMipmaps = false };
+        Color32[] kept = [new(255, 0, 0), new(0, 128, 0, 128), new(0, 0, 64, 64), new(10, 20, 30), default, new(200, 100, 0, 128)];
+        Color32[] straightOnCard =
+            [new(255, 0, 0), new(0, 64, 0, 128), new(0, 0, 16, 64), new(10, 20, 30), default, new(100, 50, 0, 128)];
+        kept.CopyTo(picture.Pixels);
+        picture.Apply();
+
+        Assert.Equal(isPremultiplied ? kept : straightOnCard, Read(_store.Get(picture), 0, 3, 2));
+
+        picture.Pixels.Fill(new Color32(40, 30, 20));
+        picture.Apply();
+        Assert.All(Read(_store.Get(picture), 0, 3, 2), pixel => Assert.Equal(new Color32(40, 30, 20), pixel));
+    }
+
     [OpenGlFact]
     public void APictureDrawnBeforeItsCopyAheadEndsIsFinishedThenAndAStaleOneIsMadeAgain()
     {

@@ -14,8 +14,7 @@ public sealed class FilmPictureTests : EngineTest
         player.Play();
         Step();
 
-        Assert.True(player.Texture!.IsPremultiplied);
-        AssertMiddle(new Color32(128, 0, 0, 128), player.Texture);
+        AssertMiddle(new Color32(128, 0, 0, 128), player.Texture!);
     }
 
     /// <summary>
@@ -37,7 +36,7 @@ public sealed class FilmPictureTests : EngineTest
         AssertMiddle(new Color32(0, 255, 0, 128), straight);
 
         bool? taken = null;
-        Assert.True(SpinWait.SpinUntil(() => (taken = ahead.TryTake(1, premultiplied.Pixels)) is not null, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => (taken = ahead.TryTake(1, premultiplied)) is not null, TimeSpan.FromSeconds(10)));
         Assert.True(taken);
         AssertMiddle(new Color32(0, 128, 0, 128), premultiplied);
     }
