@@ -24,9 +24,19 @@ public sealed class RenderTexture : Texture
         }
     }
 
-    /// <summary>Fills the texture with a premultiplied colour.</summary>
+    /// <summary>
+    /// Fills the texture with a premultiplied colour. Transparent, it is left blank and keeps its memory for what is
+    /// painted next, so that a graphics device clears its own copy rather than be sent a large picture of nothing: sending
+    /// the flying game's canvas took 4.7-7.7 ms in the frame that first showed it, and again after every stroke.
+    /// </summary>
     public void Clear(Color color)
     {
+        if (color == Color.Clear)
+        {
+            MakeBlank();
+            return;
+        }
+
         base.Pixels.Fill(color);
         Apply();
     }

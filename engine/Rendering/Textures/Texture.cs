@@ -14,6 +14,9 @@ public class Texture : EngineObject
 
     private Func<Stream>? _openSource;
     private Color32[]? _pixels;
+
+    /// <summary>The memory of pixels made transparent by <see cref="MakeBlank"/>, for the next that are put in.</summary>
+    private Color32[]? _kept;
     private Task<TextureUpload?>? _ahead;
 
     /// <summary>The parts applied one at a time since the whole picture last changed, each with the version it made.</summary>
@@ -50,7 +53,8 @@ public class Texture : EngineObject
 
     /// <summary>
     /// Whether nothing has been put into its pixels here, neither read nor painted, so that a copy made from them is wholly
-    /// transparent, as a canvas is until drawn on. A render texture may still hold what a graphics device drew into it.
+    /// transparent, as a canvas is until drawn on and once cleared transparent. A render texture may still hold what a
+    /// graphics device drew into it.
     /// </summary>
     public bool IsBlank => _openSource is null && _pixels is null;
 
@@ -81,7 +85,7 @@ public class Texture : EngineObject
             if (_pixels is null)
             {
                 DropAhead();
-                _pixels = new Color32[Width * Height];
+                _pixels = TakeKept() ?? new Color32[Width * Height];
                 DecodeSource(_pixels, IsPremultiplied);
             }
 
@@ -120,7 +124,7 @@ public class Texture : EngineObject
     {
         ArgumentOutOfRangeException.ThrowIfNegative(width);
         ArgumentOutOfRangeException.ThrowIfNegative(height);
-        (Width, Height, _pixels, _openSource) = (width, height, null, null);
+        (Width, Height, _pixels, _kept, _openSource) = (width, height, null, null, null);
         DropAhead();
         ChangeWhole();
     }
@@ -295,6 +299,27 @@ public class Texture : EngineObject
     }
 
     private protected override void Release() => Resize(Width, Height);
+
+    /// <summary>Makes every pixel transparent, as a texture nothing has been put into is, and keeps their memory.</summary>
+    private protected void MakeBlank()
+    {
+        (_kept, _pixels) = (_pixels ?? _kept, null);
+        ChangeWhole();
+    }
+
+    /// <summary>The kept memory, cleared, when it is of the size; taken once.</summary>
+    private Color32[]? TakeKept()
+    {
+        var kept = _kept;
+        _kept = null;
+        if (kept?.Length != Width * Height)
+        {
+            return null;
+        }
+
+        Array.Clear(kept);
+        return kept;
+    }
 
     /// <summary>
     /// Apart from <see cref="DecodeAhead"/>, which is asked about every picture near the view in every frame: the closure

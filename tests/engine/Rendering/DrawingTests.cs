@@ -203,6 +203,29 @@ public sealed class DrawingTests : EngineTest
         Assert.True(load.IsDone);
     }
 
+    /// <summary>
+    /// A camera that only brushes paint through fills its texture with its clear colour; a transparent one leaves the
+    /// texture blank, for a graphics device to clear its own copy, and transparent to read.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(128, 128, false)]
+    [InlineData(128, 0, false)]
+    public void ACameraThatOnlyBrushesPaintThroughClearsItsTextureAndLeavesItBlankWhenTransparent(byte grey, byte alpha, bool isBlank)
+    {
+        var camera = Build("Camera: {}").GetComponent<Camera>()!;
+        var (canvas, background) = (new RenderTexture(4, 2), Color.FromBytes(grey, grey, grey, alpha));
+        canvas.Pixels.Fill(Color.Red);
+        canvas.Apply();
+        (camera.TargetTexture, camera.CullingMask, camera.ClearMode, camera.BackgroundColor) =
+            (canvas, 0, ClearMode.SolidColor, background);
+
+        camera.Render();
+
+        Assert.Equal(isBlank, canvas.IsBlank);
+        Assert.All(canvas.Pixels.ToArray(), pixel => Assert.Equal((Color32)background, pixel));
+    }
+
     [Fact]
     public void AMeshMovedInPlaceIsBoundAroundItsNewCornersWithoutAllocation()
     {

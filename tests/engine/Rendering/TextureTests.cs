@@ -64,6 +64,31 @@ public sealed class TextureTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A render texture cleared transparent is blank and reads transparent, and what is painted next goes into the memory
+    /// it kept, cleared; once resized it has memory of its new size.
+    /// </summary>
+    [Fact]
+    public void ARenderTextureClearedTransparentIsBlankAndPaintsAgainIntoTheMemoryItKept()
+    {
+        var canvas = new RenderTexture(64, 64);
+        canvas.Clear(Color.Red);
+
+        canvas.Clear(Color.Clear);
+        Assert.True(canvas.IsBlank);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        canvas.Pixels[0] = Color.Blue;
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1024);
+        canvas.Apply();
+
+        Assert.False(canvas.IsBlank);
+        Assert.Equal<Color32>([Color.Blue, default, default], [canvas.Pixels[0], canvas.Pixels[1], canvas.Pixels[^1]]);
+        canvas.Clear(Color.Clear);
+        canvas.Resize(8, 4);
+        Assert.Equal(32, canvas.Pixels.Length);
+        Assert.All(canvas.Pixels.ToArray(), pixel => Assert.Equal(default, pixel));
+    }
+
     [Fact]
     public void EachSmallerCopyAveragesTheBlocksOfTheOneAboveDownToOnePixel()
     {
