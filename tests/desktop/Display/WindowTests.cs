@@ -8,6 +8,9 @@ public sealed class WindowTests : EngineTest
 {
     private const string Window = "search --sync --onlyvisible --name ^Window.test$";
 
+    /// <summary>Where a click at (480, 90) in a 640x360 window lands on the game's screen.</summary>
+    private static readonly Vector2 Clicked = new(1024f, 576f);
+
     [WindowFact]
     public void ASceneIsDrawnAndClicksKeysAndFingersReachItThroughTheBars()
     {
@@ -48,9 +51,10 @@ public sealed class WindowTests : EngineTest
         var (clickSent, hasStarted) = (false, false);
         var watch = new FrameStep(typeof(WindowTests), () =>
         {
-            // The click waits for the first frame that draws something once the start-up screen has gone: on a busy machine,
-            // or one whose renderer has its shaders to make, that may be well after a second.
-            if (!clickSent && hasStarted && Graphics.LastFrame.Batches > 0)
+            // The click waits for the first frame that draws something where it lands once the start-up screen has gone:
+            // on a busy machine, or one whose renderer has its shaders to make, that may be well after a second, and the
+            // first frames may still be dark there.
+            if (!clickSent && hasStarted && Graphics.LastFrame.Batches > 0 && SeenOnScreen(Clicked) != Color.Black)
             {
                 clickSent = true;
                 Task.Run(() => Xdotool(
@@ -59,10 +63,8 @@ public sealed class WindowTests : EngineTest
 
             if (Input.WasMousePressed)
             {
-                var picture = new RenderTexture(Screen.Width, Screen.Height);
-                Graphics.CopyScreen(picture);
                 var place = Vector2.Round(Input.MousePosition);
-                click = (place, picture.GetPixel((int)place.X, (int)place.Y), Scenes.Find("Initialization")?.Roots[0].Name);
+                click = (place, SeenOnScreen(place), Scenes.Find("Initialization")?.Roots[0].Name);
             }
 
             if (click is not null || Time.Real > 30f)
@@ -80,7 +82,7 @@ public sealed class WindowTests : EngineTest
         };
         Restart(start: options => SundrelQuest.GameLaunch.Play(options, new WindowOptions((640, 360))));
 
-        Assert.Equal((new Vector2(1024f, 576f), "AppInitializer"), (click?.Place, click?.FirstRoot));
+        Assert.Equal((Clicked, "AppInitializer"), (click?.Place, click?.FirstRoot));
         Assert.NotEqual(Color.Black, click!.Value.Seen);
         Assert.DoesNotContain(Problems, problem => problem.StartsWith("[Error]", StringComparison.Ordinal));
     }
@@ -107,6 +109,14 @@ public sealed class WindowTests : EngineTest
     }
 
     private static void Xdotool(string arguments) => Machine.Run(new ProcessStartInfo("xdotool", arguments));
+
+    /// <summary>The colour of the screen's last frame at a place on it.</summary>
+    private static Color SeenOnScreen(Vector2 place)
+    {
+        var picture = new RenderTexture(Screen.Width, Screen.Height);
+        Graphics.CopyScreen(picture);
+        return picture.GetPixel((int)place.X, (int)place.Y);
+    }
 
     private static void PushFinger(int finger, float x) => Push(new SDL_Event
     {
