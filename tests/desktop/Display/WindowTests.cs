@@ -11,6 +11,9 @@ public sealed class WindowTests : EngineTest
     /// <summary>Where a click at (480, 90) in a 640x360 window lands on the game's screen.</summary>
     private static readonly Vector2 Clicked = new(1024f, 576f);
 
+    /// <summary>What the screen showed when last looked at, made once for every look.</summary>
+    private RenderTexture? _seen;
+
     [WindowFact]
     public void ASceneIsDrawnAndClicksKeysAndFingersReachItThroughTheBars()
     {
@@ -111,11 +114,11 @@ public sealed class WindowTests : EngineTest
     private static void Xdotool(string arguments) => Machine.Run(new ProcessStartInfo("xdotool", arguments));
 
     /// <summary>The colour of the screen's last frame at a place on it.</summary>
-    private static Color SeenOnScreen(Vector2 place)
+    private Color SeenOnScreen(Vector2 place)
     {
-        var picture = new RenderTexture(Screen.Width, Screen.Height);
-        Graphics.CopyScreen(picture);
-        return picture.GetPixel((int)place.X, (int)place.Y);
+        _seen ??= new RenderTexture(Screen.Width, Screen.Height);
+        Graphics.CopyScreen(_seen);
+        return _seen.GetPixel((int)place.X, (int)place.Y);
     }
 
     private static void PushFinger(int finger, float x) => Push(new SDL_Event
