@@ -135,8 +135,8 @@ internal sealed class RunReport
         QuestsHeld,
         Ended,
         EndingSecond,
-        Errors = Messages(level => level >= LogLevel.Error),
-        Warnings = Messages(level => level is LogLevel.Warning or LogLevel.Assert),
+        Errors = Errors(),
+        Warnings = Warnings(),
         Stalls,
         GatesMet,
         GatesOpened,
@@ -155,6 +155,12 @@ internal sealed class RunReport
         Touches = touches,
         WallSeconds = Math.Round(wallSeconds, 1),
     };
+
+    /// <summary>The errors the app logged, each different one once.</summary>
+    public List<string> Errors() => Messages(level => level >= LogLevel.Error);
+
+    /// <summary>The warnings and failed assertions the app logged, each different one once.</summary>
+    public List<string> Warnings() => Messages(level => level is LogLevel.Warning or LogLevel.Assert);
 
     /// <summary>Each different message once, with the game second it was first logged and how often it was.</summary>
     private List<string> Messages(Func<LogLevel, bool> kind)

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using SundrelQuest.Tools.Autoplay;
+using Tolvo.Engine;
 using SundrelQuest.Tools.Bench;
 
 namespace SundrelQuest.Tools.Tests.Bench;
@@ -69,7 +71,21 @@ public sealed class BenchReportTests
         Assert.False(new Goal("speed", 49, 50, "times", IsFloor: true).IsMet);
     }
 
-    private static BenchReport Report(IReadOnlyList<FrameSample> frames, double? headlessSpeed = 60, int? quests = null)
+    [Fact]
+    public void TheFiguresSayWhatTheAppLoggedThatFailsTheRun()
+    {
+        var run = new RunReport();
+        run.Hear(new LogEntry(LogLevel.Error, "a picture could not be read"), 12.5);
+        run.Hear(new LogEntry(LogLevel.Warning, "a sound came late"), 20);
+        run.Hear(new LogEntry(LogLevel.Info, "a quest began"), 21);
+
+        var figures = JsonSerializer.SerializeToElement(Report([.. Frames(Chase, 40, 1, 2, 3)], run: run).Figures());
+
+        Assert.Equal(["12.5 s: " + new LogEntry(LogLevel.Error, "a picture could not be read")], Strings(figures, "errors"));
+        Assert.Equal(["20.0 s: " + new LogEntry(LogLevel.Warning, "a sound came late")], Strings(figures, "warnings"));
+    }
+
+    private static BenchReport Report(IReadOnlyList<FrameSample> frames, double? headlessSpeed = 60, int? quests = null, RunReport? run = null)
     {
         var log = new FrameLog();
         foreach (var frame in frames)
@@ -77,8 +93,11 @@ public sealed class BenchReportTests
             log.Add(frame);
         }
 
-        return new(new BenchRun("test", new RunReport(), log, [], 30, 20, 0), headlessSpeed, quests, minimisedCpuPercent: null, peakMegabytes: 300);
+        return new(new BenchRun("test", run ?? new RunReport(), log, [], 30, 20, 0), headlessSpeed, quests, minimisedCpuPercent: null, peakMegabytes: 300);
     }
+
+    private static string[] Strings(JsonElement figures, string name) =>
+        [.. figures.GetProperty(name).EnumerateArray().Select(message => message.GetString() ?? "")];
 
     private static Goal Find(BenchReport report, string name) =>
         report.Goals.Single(goal => goal.Name.StartsWith(name, StringComparison.Ordinal));
