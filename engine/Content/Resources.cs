@@ -71,10 +71,12 @@ public static class Resources
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>
-    /// Starts a full collection that runs beside the game, for a scene that goes in play, where no loading screen hides
-    /// a pause: what it frees is reused, or goes back to the system over the following moments rather than at once.
+    /// Asks for a collection that runs beside the game, for a scene that goes in play, where no loading screen hides a
+    /// pause, and leaves the collector to judge whether one is due. A full one forced then, though asked to run beside
+    /// the game, now and then stopped it to compact instead, for 20-40 ms of a frame; what the scene left is collected
+    /// behind the next loading screen in any case.
     /// </summary>
-    public static void CollectBeside() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    public static void CollectBeside() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 
     /// <summary>Reads a file from outside the app's own content into an asset that the caller owns.</summary>
     internal static EngineObject? ReadUnshared(ContentFile file, Type type)

@@ -199,8 +199,8 @@ public class MovementController : Component
         (LevelController, ZibbetController, ObstacleController, ChasingController) = (null, null, null, null);
         if (destroyed)
         {
-            // What the level used is given back before the next scene asks for its own. The payoff that lets it go goes on
-            // playing meanwhile, and a blocking collection would stop it for some 50 ms.
+            // What the level used may be collected while the payoff that lets it go goes on playing; a blocking collection
+            // would stop it for some 50 ms.
             yield return Resources.UnloadUnused();
             Resources.CollectBeside();
             yield return null;
