@@ -326,7 +326,7 @@ public class Texture : EngineObject
     /// is made only for a picture that is decoded.
     /// </summary>
     private static Task<TextureUpload?> StartDecoding(Func<Stream> open, int width, int height, bool withSmallerCopies) =>
-        Task.Run(() => DecodedAhead.Read(open, width, height, withSmallerCopies));
+        SpareCores.Run(() => DecodedAhead.Read(open, width, height, withSmallerCopies));
 
     /// <summary>Gives back what was decoded ahead, once the decoding has ended.</summary>
     private void DropAhead()
