@@ -73,8 +73,8 @@ public static class Resources
     /// <summary>
     /// Asks for a collection that runs beside the game, for a scene that goes in play, where no loading screen hides a
     /// pause, and leaves the collector to judge whether one is due. A full one forced then, though asked to run beside
-    /// the game, now and then stopped it to compact instead, for 20-40 ms of a frame; what the scene left is collected
-    /// behind the next loading screen in any case.
+    /// the game, now and then stopped it to compact instead, for 20-40 ms of a frame. What the scene left is collected in
+    /// the collector's own time, and behind the next loading screen at the latest.
     /// </summary>
     public static void CollectBeside() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 

@@ -34,6 +34,7 @@ internal sealed class PictureAhead
         {
             var pixels = _spare.TryPop(out var kept) && kept.Length == count ? kept : new Color32[count];
             var image = new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false);
+            // A film's pictures decode at the game's own priority, as each is due at its moment.
             _under.Add((next, pixels, Task.Run(() => ImageCodec.Decode(image, pixels, premultiply: true))));
         }
     }

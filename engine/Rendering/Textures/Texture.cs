@@ -263,7 +263,7 @@ public class Texture : EngineObject
         if (_ahead is { } ahead)
         {
             _ahead = null;
-            Task.WaitAny(ahead);
+            SpareCores.Wait(ahead);
             if (DecodedAhead.Take(ahead) is { } ready)
             {
                 return ready;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using SundrelQuest.Tools.Autoplay;
-using Tolvo.Engine;
 using SundrelQuest.Tools.Bench;
 
 namespace SundrelQuest.Tools.Tests.Bench;
@@ -72,7 +71,7 @@ public sealed class BenchReportTests
     }
 
     [Fact]
-    public void TheFiguresSayWhatTheAppLoggedThatFailsTheRun()
+    public void TheFiguresSayWhatErrorsAndWarningsTheAppLogged()
     {
         var run = new RunReport();
         run.Hear(new LogEntry(LogLevel.Error, "a picture could not be read"), 12.5);
