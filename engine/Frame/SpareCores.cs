@@ -7,6 +7,8 @@ namespace Tolvo.Engine;
 /// Runs work that the game can wait for, such as pictures decoded ahead, on threads of low priority: they take the cores
 /// that the main thread and the renderer's threads leave idle, and give most of a core back when either wants one.
 /// </summary>
+/// <remarks>Its threads and what waits for them belong to the process, not to one run of the app.</remarks>
+[SharedAcrossRuns]
 internal static partial class SpareCores
 {
     /// <summary>
