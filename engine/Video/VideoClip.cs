@@ -13,6 +13,7 @@ public sealed class VideoClip : EngineObject
     private byte[]? _bytes;
     private FilmLayout? _layout;
     private AudioClip?[] _tracks = [];
+    private Task? _reading;
 
     /// <param name="read">Gives the file's bytes; it may throw <see cref="IOException"/>.</param>
     public VideoClip(Func<byte[]> read) => _read = read;
@@ -37,6 +38,7 @@ public sealed class VideoClip : EngineObject
     {
         get
         {
+            FinishReading();
             if (_layout is null && Problem is null)
             {
                 Open();
@@ -117,9 +119,35 @@ public sealed class VideoClip : EngineObject
     }
 
     /// <summary>Gives back the file's memory; the next use reads it again.</summary>
-    public void Unload() => (_bytes, _layout, _tracks, Problem) = (null, null, [], null);
+    public void Unload()
+    {
+        FinishReading();
+        (_bytes, _layout, _tracks, Problem) = (null, null, [], null);
+    }
+
+    /// <summary>
+    /// Starts reading the file on another thread, when it is not read yet. A film is read whole, which takes longer than a
+    /// frame; begun a frame before the film is first used, little of it is left to wait for then.
+    /// </summary>
+    internal void ReadAhead()
+    {
+        if (_layout is null && Problem is null && _reading is null)
+        {
+            _reading = Task.Run(Open);
+        }
+    }
 
     private FilmTrack? Track(ushort track) => Layout is { } layout && track < layout.Tracks.Length ? layout.Tracks[track] : null;
+
+    /// <summary>Waits for a reading ahead to end, as the fields it sets are only whole once it has.</summary>
+    private void FinishReading()
+    {
+        if (_reading is { } reading)
+        {
+            _reading = null;
+            reading.GetAwaiter().GetResult();
+        }
+    }
 
     private void Open()
     {

@@ -134,7 +134,11 @@ public sealed class VideoPlayer : Component
     public float GetDirectAudioVolume(ushort track) => _directVolumes.GetValueOrDefault(track, 1f);
 
     /// <summary>Reads the film and shows its first picture on a later frame, then raises <see cref="Prepared"/>.</summary>
-    public void Prepare() => _isPreparing = true;
+    public void Prepare()
+    {
+        _isPreparing = true;
+        ReadAhead();
+    }
 
     /// <summary>Starts, resumes, or prepares first and then starts.</summary>
     public void Play()
@@ -148,6 +152,7 @@ public sealed class VideoPlayer : Component
         else if (!IsPrepared)
         {
             (_playsWhenPrepared, _isPreparing) = (true, true);
+            ReadAhead();
         }
         else if (!_isPlaying)
         {
@@ -221,6 +226,12 @@ public sealed class VideoPlayer : Component
 
             film.Unload();
         }
+
+        // A clip that was asked for but not yet prepared may have been read ahead all the same.
+        if (SourceKind == VideoSource.VideoClip && Clip is { } asked && asked != _film)
+        {
+            asked.Unload();
+        }
     }
 
     private void FinishPreparing()
@@ -258,6 +269,15 @@ public sealed class VideoPlayer : Component
         {
             _playsWhenPrepared = false;
             Begin();
+        }
+    }
+
+    /// <summary>Begins reading the clip now, so that the frame that prepares it has little of it left to wait for.</summary>
+    private void ReadAhead()
+    {
+        if (SourceKind == VideoSource.VideoClip)
+        {
+            Clip?.ReadAhead();
         }
     }
 

@@ -106,6 +106,43 @@ public sealed class VideoPlayerTests : EngineTest
         AssertShows(second, Color.Green);
     }
 
+    /// <summary>
+    /// A film is read whole, which takes longer than a frame, so its reading begins on another thread when it is asked
+    /// for; a player that goes before preparing it gives back what was read.
+    /// </summary>
+    [Fact]
+    public void AFilmIsReadElsewhereFromWhenItIsAskedForAndGivenBackByAPlayerThatGoesFirst()
+    {
+        var (film, readers, reads) = (Films.FourColours(), new System.Collections.Concurrent.ConcurrentBag<int>(), 0);
+        using var opened = new ManualResetEventSlim();
+        var clip = new VideoClip(() =>
+        {
+            readers.Add(Environment.CurrentManagedThreadId);
+            Interlocked.Increment(ref reads);
+            opened.Wait();
+            return film;
+        }) { Name = "Gated" };
+        var player = Watch(Spawn<VideoPlayer>());
+        player.Clip = clip;
+
+        player.Prepare();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref reads) == 1, TimeSpan.FromSeconds(10)));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, readers.Single());
+        opened.Set();
+        Step();
+        Assert.Equal(["prepared", "frame 0"], _heard);
+        AssertShows(player, Color.Red);
+
+        EngineObject.Destroy(player.SceneObject);
+        var early = Spawn<VideoPlayer>();
+        early.Clip = clip;
+        early.Play();
+        EngineObject.Destroy(early.SceneObject);
+        Step();
+        Assert.Equal(4, clip.FrameCount);
+        Assert.Equal(3, reads);
+    }
+
     [Theory]
     [InlineData("cut", "cut short")]
     [InlineData("picture", "damaged")]
