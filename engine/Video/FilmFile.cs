@@ -49,13 +49,15 @@ public static class FilmFile
         frames.ToList().ForEach(writer.Write);
     }
 
-    /// <summary>Reads the table of a film held in memory.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not a whole film.</exception>
-    internal static FilmLayout Read(byte[] bytes)
+    /// <summary>Reads the table at the head of a film, from a stream that knows its length.</summary>
+    /// <exception cref="InvalidDataException">The file is not a whole film.</exception>
+    internal static FilmLayout Read(Stream file)
     {
+        var length = file.Length <= Array.MaxLength ? (int)file.Length : throw new InvalidDataException("It is too large.");
         try
         {
-            using var reader = new BinaryReader(new MemoryStream(bytes, writable: false), Encoding.UTF8);
+            // The table is read in small pieces, and the file may be unbuffered.
+            using var reader = new BinaryReader(new BufferedStream(file), Encoding.UTF8, leaveOpen: true);
             if (!reader.ReadBytes(Signature.Length).AsSpan().SequenceEqual(Signature) || reader.ReadInt32() != Version)
             {
                 throw new InvalidDataException("It is not a film.");
@@ -69,9 +71,9 @@ public static class FilmFile
             }
 
             var tracks = Enumerable.Range(0, trackCount).Select(_ => new FilmTrack(
-                reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), Within(bytes, reader.ReadInt64(), reader.ReadInt32()))).ToArray();
-            var frames = Enumerable.Range(0, frameCount).Select(_ => Within(bytes, reader.ReadInt64(), reader.ReadInt32())).ToArray();
-            return new FilmLayout(width, height, frameRate, frames, tracks);
+                reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), Within(length, reader.ReadInt64(), reader.ReadInt32()))).ToArray();
+            var frames = Enumerable.Range(0, frameCount).Select(_ => Within(length, reader.ReadInt64(), reader.ReadInt32())).ToArray();
+            return new FilmLayout(width, height, frameRate, frames, tracks, length);
         }
         catch (EndOfStreamException)
         {
@@ -94,8 +96,8 @@ public static class FilmFile
         return prefix + length;
     }
 
-    private static Range Within(byte[] bytes, long offset, int length) =>
-        offset >= 0 && length > 0 && offset + length <= bytes.Length
+    private static Range Within(int fileLength, long offset, int length) =>
+        offset >= 0 && length > 0 && offset + length <= fileLength
             ? new Range((int)offset, (int)(offset + length))
             : throw new InvalidDataException("It is cut short.");
 }

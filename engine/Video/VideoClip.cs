@@ -1,22 +1,23 @@
 namespace Tolvo.Engine;
 
 /// <summary>
-/// A film's pictures and sound tracks. It reads its file on first use and keeps it until unloaded; a damaged file gives a
-/// clip that says why in <see cref="Problem"/>.
+/// A film's pictures and sound tracks. It reads the table at the head of its file when first asked about it, and the
+/// whole file when a picture or a sound is first wanted, keeping both until unloaded; a damaged file gives a clip that
+/// says why in <see cref="Problem"/>.
 /// </summary>
 public sealed class VideoClip : EngineObject
 {
     /// <summary>The folder, beside a film, that holds the template it is rendered from.</summary>
     public const string StageFolder = "Stages";
 
-    private readonly Func<byte[]> _read;
+    private readonly Func<Stream> _open;
     private byte[]? _bytes;
     private FilmLayout? _layout;
     private AudioClip?[] _tracks = [];
-    private Task? _reading;
+    private Task<byte[]>? _reading;
 
-    /// <param name="read">Gives the file's bytes; it may throw <see cref="IOException"/>.</param>
-    public VideoClip(Func<byte[]> read) => _read = read;
+    /// <param name="open">Opens the file to read; it may throw <see cref="IOException"/>.</param>
+    public VideoClip(Func<Stream> open) => _open = open;
 
     /// <summary>Why the film cannot be played, or null while it can.</summary>
     public string? Problem { get; private set; }
@@ -38,18 +39,38 @@ public sealed class VideoClip : EngineObject
     {
         get
         {
-            FinishReading();
             if (_layout is null && Problem is null)
             {
-                Open();
+                Keep(() =>
+                {
+                    using var file = _open();
+                    _layout = FilmFile.Read(file);
+                    _tracks = new AudioClip?[_layout.Tracks.Length];
+                });
             }
 
             return _layout;
         }
     }
 
+    /// <summary>The whole file, read when first needed, or taken from its reading ahead.</summary>
+    private byte[]? Bytes
+    {
+        get
+        {
+            if (_bytes is null && Layout is { } layout && Problem is null)
+            {
+                var reading = _reading;
+                _reading = null;
+                Keep(() => _bytes = reading?.GetAwaiter().GetResult() ?? ReadWhole(layout));
+            }
+
+            return _bytes;
+        }
+    }
+
     /// <summary>A film file from outside the content, such as one that was downloaded.</summary>
-    public static VideoClip FromFile(string path) => new(() => File.ReadAllBytes(path)) { Name = Path.GetFileNameWithoutExtension(path) };
+    public static VideoClip FromFile(string path) => new(() => File.OpenRead(path)) { Name = Path.GetFileNameWithoutExtension(path) };
 
     /// <summary>The language code of a track; empty when it has none or there is no such track.</summary>
     public string GetAudioLanguage(ushort track) => Track(track)?.Language ?? "";
@@ -61,7 +82,7 @@ public sealed class VideoClip : EngineObject
     /// <summary>The sound of a track, decoded when first heard.</summary>
     public AudioClip? GetAudioClip(ushort track)
     {
-        if (Track(track) is not { } found || _bytes is not { } bytes)
+        if (Track(track) is not { } found || Bytes is not { } bytes)
         {
             return null;
         }
@@ -109,7 +130,7 @@ public sealed class VideoClip : EngineObject
     /// <summary>The encoded picture; none when the film cannot be read or has no such picture.</summary>
     internal ArraySegment<byte>? PictureBytes(int index)
     {
-        if (Layout is not { } layout || _bytes is not { } bytes || index < 0 || index >= layout.Frames.Length)
+        if (Layout is not { } layout || index < 0 || index >= layout.Frames.Length || Bytes is not { } bytes)
         {
             return null;
         }
@@ -119,43 +140,43 @@ public sealed class VideoClip : EngineObject
     }
 
     /// <summary>Gives back the file's memory; the next use reads it again.</summary>
-    public void Unload()
-    {
-        FinishReading();
-        (_bytes, _layout, _tracks, Problem) = (null, null, [], null);
-    }
+    /// <remarks>A reading ahead still under way is dropped: it sets nothing of the clip's, only gives what it read.</remarks>
+    public void Unload() => (_bytes, _layout, _tracks, Problem, _reading) = (null, null, [], null, null);
 
     /// <summary>
-    /// Starts reading the file on another thread, when it is not read yet. A film is read whole, which takes longer than a
-    /// frame; begun a frame before the film is first used, little of it is left to wait for then.
+    /// Starts reading the whole file on another thread, when it is not read yet. That takes longer than a frame; begun a
+    /// frame before the first picture is wanted, little of it is left to wait for then.
     /// </summary>
     internal void ReadAhead()
     {
-        if (_layout is null && Problem is null && _reading is null)
+        if (_bytes is null && _reading is null && Layout is { } layout && Problem is null)
         {
-            _reading = Task.Run(Open);
+            _reading = Task.Run(() => ReadWhole(layout));
         }
     }
 
     private FilmTrack? Track(ushort track) => Layout is { } layout && track < layout.Tracks.Length ? layout.Tracks[track] : null;
 
-    /// <summary>Waits for a reading ahead to end, as the fields it sets are only whole once it has.</summary>
-    private void FinishReading()
+    /// <summary>Reads the whole file, which must still be as long as its table says; it touches nothing of the clip's.</summary>
+    private byte[] ReadWhole(FilmLayout layout)
     {
-        if (_reading is { } reading)
+        using var file = _open();
+        if (file.Length != layout.FileLength)
         {
-            _reading = null;
-            reading.GetAwaiter().GetResult();
+            throw new InvalidDataException("It changed while it was read.");
         }
+
+        var bytes = new byte[layout.FileLength];
+        file.ReadExactly(bytes);
+        return bytes;
     }
 
-    private void Open()
+    /// <summary>Does a step of reading; a file that cannot be read leaves the clip saying why.</summary>
+    private void Keep(Action read)
     {
         try
         {
-            _bytes = _read();
-            _layout = FilmFile.Read(_bytes);
-            _tracks = new AudioClip?[_layout.Tracks.Length];
+            read();
         }
         catch (Exception problem) when (problem is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -169,7 +190,7 @@ public sealed class VideoClip : EngineObject
 
         public Type AssetType => typeof(VideoClip);
 
-        public EngineObject Import(ContentFile file) => new VideoClip(file.ReadBytes);
+        public EngineObject Import(ContentFile file) => new VideoClip(file.OpenRead);
     }
 
     /// <summary>

@@ -17,6 +17,10 @@ public static class Films
         return film.ToArray();
     }
 
+    /// <summary>A clip that reads the film from memory.</summary>
+    public static VideoClip Clip(byte[] film, string name = "Fixture") =>
+        new(() => new MemoryStream(film, writable: false)) { Name = name };
+
     /// <summary>Four pictures, red, green, blue and white, at ten a second.</summary>
     public static byte[] FourColours() => Make(10f, [Color.Red, Color.Green, Color.Blue, Color.White]);
 }

@@ -10,7 +10,7 @@ public sealed class FilmPictureTests : EngineTest
     public void APlayerKeepsAHalfTransparentPicturePremultiplied()
     {
         var player = Spawn<VideoPlayer>();
-        (player.Clip, player.TimeUpdateMode) = (new VideoClip(() => Films.Make(10f, [HalfRed])), VideoTimeUpdateMode.GameTime);
+        (player.Clip, player.TimeUpdateMode) = (Films.Clip(Films.Make(10f, [HalfRed])), VideoTimeUpdateMode.GameTime);
         player.Play();
         Step();
 
@@ -24,7 +24,7 @@ public sealed class FilmPictureTests : EngineTest
     [Fact]
     public void PicturesDecodedAheadArePremultipliedAndGoOnlyToATextureThatKeepsThemSo()
     {
-        var film = new VideoClip(() => Films.Make(10f, [HalfRed, HalfGreen]));
+        var film = Films.Clip(Films.Make(10f, [HalfRed, HalfGreen]));
         var (premultiplied, straight) = (new Texture(16, 16) { IsPremultiplied = true }, new Texture(16, 16));
         var ahead = new PictureAhead();
 

@@ -72,7 +72,7 @@ public sealed class VideoPlayerTests : EngineTest
         AssertShows(player, Color.Green);
 
         player.Stop();
-        player.Clip = new VideoClip(() => Films.Make(10f, [Color.Black, Color.Yellow, Color.Grey, Color.White])) { Name = "Other" };
+        player.Clip = Films.Clip(Films.Make(10f, [Color.Black, Color.Yellow, Color.Grey, Color.White]), "Other");
         player.Play();
         StepSeconds(0.25f);
 
@@ -83,17 +83,18 @@ public sealed class VideoPlayerTests : EngineTest
     [Fact]
     public void AFilmIsReadOnceWhilePlayedAndAgainOnlyByAPlayerThatComesAfterTheFirstHasGone()
     {
-        var (film, reads) = (Films.FourColours(), 0);
+        var (film, opens) = (Films.FourColours(), 0);
         var clip = new VideoClip(() =>
         {
-            reads++;
-            return film;
+            Interlocked.Increment(ref opens);
+            return new MemoryStream(film, writable: false);
         }) { Name = "Counted" };
         var first = Spawn<VideoPlayer>();
         (first.Clip, first.TimeUpdateMode) = (clip, VideoTimeUpdateMode.GameTime);
         first.Play();
         StepSeconds(0.5f);
-        Assert.Equal(1, reads);
+        // Once for the table at its head, and once whole.
+        Assert.Equal(2, opens);
 
         EngineObject.Destroy(first.SceneObject);
         Step();
@@ -102,45 +103,51 @@ public sealed class VideoPlayerTests : EngineTest
         second.Play();
         StepSeconds(0.15f);
 
-        Assert.Equal((2, 1L), (reads, second.Frame));
+        Assert.Equal((4, 1L), (opens, second.Frame));
         AssertShows(second, Color.Green);
     }
 
     /// <summary>
-    /// A film is read whole, which takes longer than a frame, so its reading begins on another thread when it is asked
-    /// for; a player that goes before preparing it gives back what was read.
+    /// A clip is described from the table at the head of its file; the whole file, which takes longer than a frame to
+    /// read, is read on another thread from when the film is asked for, and given back by a player that goes first.
     /// </summary>
     [Fact]
-    public void AFilmIsReadElsewhereFromWhenItIsAskedForAndGivenBackByAPlayerThatGoesFirst()
+    public void AFilmIsDescribedFromItsHeadAndReadWholeElsewhereFromWhenItIsAskedFor()
     {
-        var (film, readers, reads) = (Films.FourColours(), new System.Collections.Concurrent.ConcurrentBag<int>(), 0);
-        using var opened = new ManualResetEventSlim();
+        var film = Films.Make(10f, [.. Enumerable.Repeat(Color.Red, 200)]);
+        var (opens, readTo) = (new System.Collections.Concurrent.ConcurrentQueue<int>(), 0L);
+        using var released = new ManualResetEventSlim();
         var clip = new VideoClip(() =>
         {
-            readers.Add(Environment.CurrentManagedThreadId);
-            Interlocked.Increment(ref reads);
-            opened.Wait();
-            return film;
+            opens.Enqueue(Environment.CurrentManagedThreadId);
+            if (opens.Count > 1)
+            {
+                released.Wait();
+            }
+
+            return new WatchedStream(film, position => readTo = position);
         }) { Name = "Gated" };
+        Assert.Equal((16, 200), (clip.Width, clip.FrameCount));
+        Assert.InRange(readTo, 1, film.Length / 2);
+
         var player = Watch(Spawn<VideoPlayer>());
         player.Clip = clip;
-
         player.Prepare();
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref reads) == 1, TimeSpan.FromSeconds(10)));
-        Assert.NotEqual(Environment.CurrentManagedThreadId, readers.Single());
-        opened.Set();
+        Assert.True(SpinWait.SpinUntil(() => opens.Count == 2, TimeSpan.FromSeconds(10)));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, opens.Last());
+        released.Set();
         Step();
         Assert.Equal(["prepared", "frame 0"], _heard);
         AssertShows(player, Color.Red);
 
         EngineObject.Destroy(player.SceneObject);
+        Step();
         var early = Spawn<VideoPlayer>();
         early.Clip = clip;
         early.Play();
-        EngineObject.Destroy(early.SceneObject);
-        Step();
-        Assert.Equal(4, clip.FrameCount);
-        Assert.Equal(3, reads);
+        Assert.True(SpinWait.SpinUntil(() => opens.Count == 4, TimeSpan.FromSeconds(10)));
+        EngineObject.DestroyNow(early.SceneObject);
+        Assert.Equal((200, 5), (clip.FrameCount, opens.Count));
     }
 
     [Theory]
@@ -189,7 +196,7 @@ public sealed class VideoPlayerTests : EngineTest
     public void AFilmKeepsItsSoundTracksWithTheirLanguages()
     {
         var ogg = File.ReadAllBytes(Path.Combine(ContentFolders.Locate()[0], "Audio/VO/en/INTRO_NARRATION.ogg"));
-        var clip = new VideoClip(() => Films.Make(10f, [Color.Red], ("eng", ogg), ("fre", ogg))) { Name = "Tracks" };
+        var clip = Films.Clip(Films.Make(10f, [Color.Red], ("eng", ogg), ("fre", ogg)), "Tracks");
 
         Assert.Equal((2, "eng", "fre", (ushort)1), (clip.AudioTrackCount, clip.GetAudioLanguage(0), clip.GetAudioLanguage(1), clip.GetAudioChannelCount(1)));
         Assert.True(clip.GetAudioClip(1)!.Length > 10f);
@@ -199,7 +206,7 @@ public sealed class VideoPlayerTests : EngineTest
     private VideoPlayer PlayerOf(byte[] film)
     {
         var player = Spawn<VideoPlayer>();
-        (player.Clip, player.TimeUpdateMode) = (new VideoClip(() => film) { Name = "Fixture" }, VideoTimeUpdateMode.GameTime);
+        (player.Clip, player.TimeUpdateMode) = (Films.Clip(film), VideoTimeUpdateMode.GameTime);
         return Watch(player);
     }
 
@@ -220,5 +227,15 @@ public sealed class VideoPlayerTests : EngineTest
     {
         var shown = player.Texture!.GetPixel(8, 8);
         Assert.Equal(colour, shown, (a, b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.1f);
+    }
+
+    /// <summary>A film in memory that tells how far it was read when it is closed.</summary>
+    private sealed class WatchedStream(byte[] bytes, Action<long> closedAt) : MemoryStream(bytes, writable: false)
+    {
+        protected override void Dispose(bool disposing)
+        {
+            closedAt(Position);
+            base.Dispose(disposing);
+        }
     }
 }
