@@ -2,8 +2,8 @@ namespace Tolvo.Engine;
 
 /// <summary>
 /// A film's pictures and sound tracks. It reads the table at the head of its file when first asked about it, and the
-/// whole file when a picture or a sound is first wanted, keeping both until unloaded; a damaged file gives a clip that
-/// says why in <see cref="Problem"/>.
+/// whole file when a picture or a sound is first wanted, or on another thread when a player asks for the film ahead,
+/// keeping both until unloaded; a damaged file gives a clip that says why in <see cref="Problem"/>.
 /// </summary>
 public sealed class VideoClip : EngineObject
 {
@@ -16,7 +16,7 @@ public sealed class VideoClip : EngineObject
     private AudioClip?[] _tracks = [];
     private Task<byte[]>? _reading;
 
-    /// <param name="open">Opens the file to read; it may throw <see cref="IOException"/>.</param>
+    /// <param name="open">Opens the file to read, as a stream that knows its length; it may throw <see cref="IOException"/>.</param>
     public VideoClip(Func<Stream> open) => _open = open;
 
     /// <summary>Why the film cannot be played, or null while it can.</summary>
@@ -62,7 +62,7 @@ public sealed class VideoClip : EngineObject
             {
                 var reading = _reading;
                 _reading = null;
-                Keep(() => _bytes = reading?.GetAwaiter().GetResult() ?? ReadWhole(layout));
+                Keep(() => _bytes = reading?.GetAwaiter().GetResult() ?? ReadWhole(_open, layout));
             }
 
             return _bytes;
@@ -144,23 +144,27 @@ public sealed class VideoClip : EngineObject
     public void Unload() => (_bytes, _layout, _tracks, Problem, _reading) = (null, null, [], null, null);
 
     /// <summary>
-    /// Starts reading the whole file on another thread, when it is not read yet. That takes longer than a frame; begun a
-    /// frame before the first picture is wanted, little of it is left to wait for then.
+    /// Starts reading the whole file on another thread, when it is not read yet. That takes a good part of a frame; begun
+    /// a frame before the first picture is wanted, little of it is left to wait for then.
     /// </summary>
     internal void ReadAhead()
     {
         if (_bytes is null && _reading is null && Layout is { } layout && Problem is null)
         {
-            _reading = Task.Run(() => ReadWhole(layout));
+            var open = _open;
+            _reading = Task.Run(() => ReadWhole(open, layout));
         }
     }
+
+    /// <summary>Gives up a reading ahead that nothing has taken yet, and the memory it holds; what was taken stays.</summary>
+    internal void DropReadAhead() => _reading = null;
 
     private FilmTrack? Track(ushort track) => Layout is { } layout && track < layout.Tracks.Length ? layout.Tracks[track] : null;
 
     /// <summary>Reads the whole file, which must still be as long as its table says; it touches nothing of the clip's.</summary>
-    private byte[] ReadWhole(FilmLayout layout)
+    private static byte[] ReadWhole(Func<Stream> open, FilmLayout layout)
     {
-        using var file = _open();
+        using var file = open();
         if (file.Length != layout.FileLength)
         {
             throw new InvalidDataException("It changed while it was read.");
@@ -178,7 +182,8 @@ public sealed class VideoClip : EngineObject
         {
             read();
         }
-        catch (Exception problem) when (problem is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception problem)
+            when (problem is IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException)
         {
             (_bytes, Problem) = (null, $"The film '{Name}' cannot be read: {problem.Message}");
         }

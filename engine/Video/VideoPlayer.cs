@@ -11,6 +11,7 @@ public sealed class VideoPlayer : Component
     private readonly Dictionary<ushort, AudioSource> _directSources = [];
     private readonly PictureAhead _ahead = new();
     private VideoClip? _film;
+    private VideoClip? _readAhead;
     private Texture? _output;
     private MeshRenderer? _picture;
     private bool _isPreparing;
@@ -227,10 +228,10 @@ public sealed class VideoPlayer : Component
             film.Unload();
         }
 
-        // A clip that was asked for but not yet prepared may have been read ahead all the same.
-        if (SourceKind == VideoSource.VideoClip && Clip is { } asked && asked != _film)
+        // A clip asked for but not prepared may still be reading ahead, for nothing now.
+        if (_readAhead is { } early && early != _film)
         {
-            asked.Unload();
+            early.DropReadAhead();
         }
     }
 
@@ -244,7 +245,8 @@ public sealed class VideoPlayer : Component
             return;
         }
 
-        if (_film.FrameCount == 0 || _film.Problem is not null)
+        // The whole file is waited for here, so that one that cannot be read fails before a picture is made for it.
+        if (_film.FrameCount == 0 || _film.PictureBytes(0) is null || _film.Problem is not null)
         {
             Fail(_film.Problem ?? $"The film '{_film.Name}' has no pictures.");
             return;
@@ -275,10 +277,18 @@ public sealed class VideoPlayer : Component
     /// <summary>Begins reading the clip now, so that the frame that prepares it has little of it left to wait for.</summary>
     private void ReadAhead()
     {
-        if (SourceKind == VideoSource.VideoClip)
+        if (SourceKind != VideoSource.VideoClip || Clip is not { } clip)
         {
-            Clip?.ReadAhead();
+            return;
         }
+
+        if (_readAhead is { } earlier && earlier != clip && earlier != _film)
+        {
+            earlier.DropReadAhead();
+        }
+
+        _readAhead = clip;
+        clip.ReadAhead();
     }
 
     private VideoClip? OpenUrl()

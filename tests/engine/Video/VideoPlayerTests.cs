@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Tolvo.Engine.Tests.Video;
 
 public sealed class VideoPlayerTests : EngineTest
@@ -108,26 +110,26 @@ public sealed class VideoPlayerTests : EngineTest
     }
 
     /// <summary>
-    /// A clip is described from the table at the head of its file; the whole file, which takes longer than a frame to
-    /// read, is read on another thread from when the film is asked for, and given back by a player that goes first.
+    /// A clip is described from the table at the head of its file; the whole file, which takes a good part of a frame to
+    /// read, is read on another thread from when the film is asked for, and given up by a player that goes first.
     /// </summary>
     [Fact]
     public void AFilmIsDescribedFromItsHeadAndReadWholeElsewhereFromWhenItIsAskedFor()
     {
-        var film = Films.Make(10f, [.. Enumerable.Repeat(Color.Red, 200)]);
-        var (opens, readTo) = (new System.Collections.Concurrent.ConcurrentQueue<int>(), 0L);
-        using var released = new ManualResetEventSlim();
+        var film = Films.Make(10f, [.. Enumerable.Repeat(Color.Red, 400)]);
+        var (opens, readTo) = (new ConcurrentQueue<int>(), 0L);
+        var released = new ManualResetEventSlim();
         var clip = new VideoClip(() =>
         {
             opens.Enqueue(Environment.CurrentManagedThreadId);
-            if (opens.Count > 1)
+            if (opens.Count == 2 && !released.Wait(TimeSpan.FromSeconds(10)))
             {
-                released.Wait();
+                throw new TimeoutException("The first whole reading was never let go.");
             }
 
             return new WatchedStream(film, position => readTo = position);
         }) { Name = "Gated" };
-        Assert.Equal((16, 200), (clip.Width, clip.FrameCount));
+        Assert.Equal((16, 400), (clip.Width, clip.FrameCount));
         Assert.InRange(readTo, 1, film.Length / 2);
 
         var player = Watch(Spawn<VideoPlayer>());
@@ -147,7 +149,26 @@ public sealed class VideoPlayerTests : EngineTest
         early.Play();
         Assert.True(SpinWait.SpinUntil(() => opens.Count == 4, TimeSpan.FromSeconds(10)));
         EngineObject.DestroyNow(early.SceneObject);
-        Assert.Equal((200, 5), (clip.FrameCount, opens.Count));
+        Assert.NotNull(clip.PictureBytes(0));
+        Assert.Equal(5, opens.Count);
+    }
+
+    [Theory]
+    [InlineData("gone", "cannot be read")]
+    [InlineData("changed", "changed while it was read")]
+    public void AFilmWhoseFileCannotBeReadWholeAfterItsHeadSaysWhyAndIsNotPrepared(string fault, string reason)
+    {
+        var (film, opens) = (Films.FourColours(), 0);
+        var player = Watch(Spawn<VideoPlayer>());
+        player.Clip = new VideoClip(() => ++opens == 1 ? new MemoryStream(film, writable: false)
+            : fault == "gone" ? throw new FileNotFoundException("There is no such file.")
+            : new MemoryStream([.. film, 0], writable: false));
+
+        player.Play();
+        StepSeconds(0.6f);
+
+        Assert.Contains(_heard, heard => heard.StartsWith("error", StringComparison.Ordinal) && heard.Contains(reason, StringComparison.Ordinal));
+        Assert.False(player.IsPrepared);
     }
 
     [Theory]
