@@ -30,8 +30,8 @@ internal sealed class GlTextureStore : IDisposable
     private const long DefaultBudget = 160L << 20;
 
     /// <summary>
-    /// What a frame copies of the pictures prepared ahead for each step of the game since the frame before: a few
-    /// milliseconds' worth in software.
+    /// What a frame copies of the pictures prepared ahead for each step of the game since the frame before, up to its most
+    /// in play: a few milliseconds' worth in software.
     /// </summary>
     private const long SliceBytes = 6L << 20;
 
@@ -40,6 +40,14 @@ internal sealed class GlTextureStore : IDisposable
     /// a frame for several steps copies for each of them, up to a frame that takes a little longer but never stops.
     /// </summary>
     private const int MostStepsCopied = 8;
+
+    /// <summary>
+    /// What a frame of play copies at most, however many steps came before it, and so, with a slice this size, what each
+    /// copies: what it copies is what it is seen to stop for. The software renderer took 1.5-2 ms for each megabyte copied
+    /// with the room made for a picture, and a frame drawn after many steps copied 10.8 MB in 26 ms against a usual 7. While
+    /// the screens change, what comes waits for its pictures by the game's clock, and a frame copies a slice for each step.
+    /// </summary>
+    private const long MostCopiedInPlay = 4L << 20;
 
     /// <summary>
     /// How many bytes copied giving a picture its room on the card costs as much as, for each byte of the room. The
@@ -62,6 +70,7 @@ internal sealed class GlTextureStore : IDisposable
 
     private readonly GL _gl;
     private readonly long _sliceBytes;
+    private readonly long _mostCopiedInPlay;
     private readonly long _budget;
     private readonly long _dropShare;
     private readonly Dictionary<Texture, Entry> _entries = [];
@@ -82,9 +91,11 @@ internal sealed class GlTextureStore : IDisposable
     /// <summary>Whether all that a scene left has gone, and the heap is yet to give back the memory it took.</summary>
     private bool _isGivingBackDue;
 
-    public GlTextureStore(GL gl, long sliceBytes = SliceBytes, long budget = DefaultBudget, long dropShare = MostDroppedAFrame)
+    public GlTextureStore(
+        GL gl, long sliceBytes = SliceBytes, long budget = DefaultBudget, long dropShare = MostDroppedAFrame,
+        long mostCopiedInPlay = MostCopiedInPlay)
     {
-        (_gl, _sliceBytes, _budget, _dropShare) = (gl, sliceBytes, budget, dropShare);
+        (_gl, _sliceBytes, _mostCopiedInPlay, _budget, _dropShare) = (gl, sliceBytes, mostCopiedInPlay, budget, dropShare);
         Scenes.SceneUnloaded += NoteSceneGone;
     }
 
@@ -184,19 +195,23 @@ internal sealed class GlTextureStore : IDisposable
     }
 
     /// <summary>
-    /// Copies the next slice of the pictures prepared ahead, in the order asked for, so that no frame stops long for one:
-    /// one for each step since the frame before, as many steps between frames leave as much more time for the copies.
-    /// Giving a picture its room on the card costs the software renderer several times as much as copying it, so the rooms
-    /// made have a slice of their own, weighed at that cost, and a picture whose room is more than that slice has left
-    /// waits for the next frame, unless it is the first: a frame makes room for one large picture at most, rather than for
-    /// all that finished decoding together, and goes on copying meanwhile. Behind a loading screen the rooms are not weighed,
-    /// and only the copying ends a frame's turn. A busy frame of play, such as one whose passes took the renderer long,
-    /// makes no room, for a few such frames in a row at most, and copies only into the rooms already made.
+    /// Copies the next slice of the pictures prepared ahead, in the order asked for, so that no frame stops long for
+    /// one: one for each step since the frame before, as many steps between frames leave as much more time for the
+    /// copies, but in a frame of play no more than its most, so that a large picture is copied over several frames.
+    /// Giving a picture its room on the card costs the software renderer several times as much as copying it, so the
+    /// rooms made have a slice of their own, weighed at that cost, and a picture whose room is more than that slice has
+    /// left waits for the next frame, unless it is the first: a frame makes room for one large picture at most, rather
+    /// than for all that finished decoding together, and goes on copying meanwhile. Behind a loading screen the rooms
+    /// are not weighed, and only the copying ends a frame's turn. A busy frame of play, such as one whose passes took
+    /// the renderer long, makes no room, for a few such frames in a row at most, and copies only into the rooms already
+    /// made.
     /// </summary>
     public void CopyAhead(bool isFrameBusy = false)
     {
         var steps = (int)Math.Clamp((long)Time.Frame - _lastCopied, 1, MostStepsCopied);
-        var slice = _sliceBytes * steps;
+        var slice = Graphics.IsBehindLoadingScreen || Graphics.IsChangingScreens
+            ? _sliceBytes * steps
+            : Math.Min(_sliceBytes * steps, _mostCopiedInPlay);
         var (copying, rooms) = (slice, Graphics.IsBehindLoadingScreen ? long.MaxValue : slice);
         var putsOffRooms = isFrameBusy && _roomsPutOff < MostFramesPuttingOff;
         var (isRoomPutOff, isRoomMade) = (false, false);

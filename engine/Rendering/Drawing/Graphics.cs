@@ -29,6 +29,12 @@ public static class Graphics
     public static bool IsBehindLoadingScreen { get; set; }
 
     /// <summary>
+    /// Whether one screen is giving way to the next, behind a loading screen or not: what comes waits for its pictures by
+    /// the game's clock, so the device readies them at its pace rather than spreading them over frames as in play.
+    /// </summary>
+    public static bool IsChangingScreens { get; set; }
+
+    /// <summary>
     /// Draws every live camera by depth, then the overlay. With no camera on the screen, its last picture stays.
     /// </summary>
     public static void DrawFrame()

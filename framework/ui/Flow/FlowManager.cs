@@ -169,12 +169,14 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Graphics.IsChangingScreens = false;
         StopAllRoutines();
         SetBackButton(null);
     }
 
     protected override void OnFrame()
     {
+        Graphics.IsChangingScreens = IsBusy;
         var orientation = ScreenRotation.Current switch
         {
             ScreenOrientation.PortraitUpsideDown => ScreenOrientation.Portrait,

@@ -125,6 +125,37 @@ public sealed class TextureStoreTests : EngineTest
         Assert.Equal([false, false, true], copiedAfter);
     }
 
+    [OpenGlTheory]
+    [InlineData(false, false, 8)]
+    [InlineData(true, false, 2)]
+    [InlineData(false, true, 2)]
+    public void AFrameOfPlayCopiesNoMoreThanItsMostHoweverManyStepsCameBeforeButWhileTheScreensChangeASliceForEach(
+        bool isBehindLoadingScreen, bool isChangingScreens, int framesToCopy)
+    {
+        // A sixteenth of the picture a step, each frame after forty steps: eight slices a frame while the screens change,
+        // and in play two, its most.
+        var png = Speckled(Side, Side).EncodeToPng();
+        var ahead = Texture.FromSource(() => new MemoryStream(png))!;
+        using var sliced = new GlTextureStore(_display.Window.Gl, sliceBytes: Picture / 16, mostCopiedInPlay: Picture / 8);
+        Assert.True(SpinWait.SpinUntil(() => !sliced.Prepare(ahead) && ahead.IsDecodedAhead, TimeSpan.FromSeconds(10)));
+        var frames = 0;
+        (Graphics.IsBehindLoadingScreen, Graphics.IsChangingScreens) = (isBehindLoadingScreen, isChangingScreens);
+        try
+        {
+            for (; frames < 20 && !sliced.Prepare(ahead); frames++)
+            {
+                Step(40);
+                sliced.CopyAhead();
+            }
+        }
+        finally
+        {
+            (Graphics.IsBehindLoadingScreen, Graphics.IsChangingScreens) = (false, false);
+        }
+
+        Assert.Equal(framesToCopy, frames);
+    }
+
     [OpenGlFact]
     public void ABusyFrameMakesNoRoomButCopiesIntoOneMadeForEightFramesInARowAtMost()
     {

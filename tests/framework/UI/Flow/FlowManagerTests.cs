@@ -49,6 +49,32 @@ public sealed class FlowManagerTests : FlowTest
         Assert.True(TouchManager.Instance.IsHandlingTouches);
     }
 
+    [Fact]
+    public void TheGraphicsAreToldWhileTheScreensChange()
+    {
+        // A loading screen that fades in and out over half a second each keeps the change going for several frames.
+        Launch(Flow);
+        AddContent("Tests/Loading.yaml", """
+            AnimatedLoadingScreen: {minimumLoops: 0}
+            ClipPlayer:
+              playsAutomatically: false
+              clips:
+                Start: {length: 0.5, Panel: {alpha: [0, 1]}}
+                Cycle: {length: 1, wrap: loop, Panel: {scale: wave 0.1}}
+                End: {length: 0.5, Panel: {alpha: [1, 0]}}
+            children: {Panel: {}}
+            """);
+        Manager.LoadingScreenTemplate = Resources.Load<Tolvo.Flow.LoadingScreens.LoadingScreen>("Tests/Loading");
+        Assert.False(Graphics.IsChangingScreens);
+
+        Manager.TriggerAction("GO_B_LOADING");
+        StepSeconds(0.2f);
+        Assert.True(Manager.IsBusy && Graphics.IsChangingScreens);
+
+        Settle();
+        Assert.False(Graphics.IsChangingScreens);
+    }
+
     [Theory]
     [InlineData("GO_C", "A close,A closed,C loading,C loaded from A,C open,C opened,displayed,A unloaded")]
     [InlineData("GO_B_LOADING", "A close,A closed,shown,A unloaded,B loading,B loaded from A,hidden,B open,B opened,displayed")]
