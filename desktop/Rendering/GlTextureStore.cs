@@ -36,8 +36,9 @@ internal sealed class GlTextureStore : IDisposable
     private const long SliceBytes = 6L << 20;
 
     /// <summary>
-    /// The most steps that one frame copies for. The game waits for its pictures by its own clock, so a machine that draws
-    /// a frame for several steps copies for each of them, up to a frame that takes a little longer but never stops.
+    /// The most steps that one frame copies for. While the screens change, the game waits for its pictures by its own
+    /// clock, so a machine that draws a frame for several steps copies for each of them, up to a frame that takes a little
+    /// longer but never stops.
     /// </summary>
     private const int MostStepsCopied = 8;
 
@@ -197,14 +198,14 @@ internal sealed class GlTextureStore : IDisposable
     /// <summary>
     /// Copies the next slice of the pictures prepared ahead, in the order asked for, so that no frame stops long for
     /// one: one for each step since the frame before, as many steps between frames leave as much more time for the
-    /// copies, but in a frame of play no more than its most, so that a large picture is copied over several frames.
-    /// Giving a picture its room on the card costs the software renderer several times as much as copying it, so the
-    /// rooms made have a slice of their own, weighed at that cost, and a picture whose room is more than that slice has
-    /// left waits for the next frame, unless it is the first: a frame makes room for one large picture at most, rather
-    /// than for all that finished decoding together, and goes on copying meanwhile. Behind a loading screen the rooms
-    /// are not weighed, and only the copying ends a frame's turn. A busy frame of play, such as one whose passes took
-    /// the renderer long, makes no room, for a few such frames in a row at most, and copies only into the rooms already
-    /// made.
+    /// copies, but in a frame of play, neither behind a loading screen nor while the screens change, no more than its
+    /// most, so that a large picture is copied over several frames. Giving a picture its room on the card costs the
+    /// software renderer several times as much as copying it, so the rooms made have a slice of their own, weighed at
+    /// that cost, and a picture whose room is more than that slice has left waits for the next frame, unless it is the
+    /// first: a frame makes room for one large picture at most, rather than for all that finished decoding together,
+    /// and goes on copying meanwhile. Behind a loading screen the rooms are not weighed, and only the copying ends a
+    /// frame's turn. A busy frame of play, such as one whose passes took the renderer long, makes no room, for a few
+    /// such frames in a row at most, and copies only into the rooms already made.
     /// </summary>
     public void CopyAhead(bool isFrameBusy = false)
     {

@@ -30,7 +30,7 @@ public static class Graphics
 
     /// <summary>
     /// Whether one screen is giving way to the next, behind a loading screen or not: what comes waits for its pictures by
-    /// the game's clock, so the device readies them at its pace rather than spreading them over frames as in play.
+    /// the game's clock, so the device copies them at the pace of that clock rather than as little a frame as in play.
     /// </summary>
     public static bool IsChangingScreens { get; set; }
 

@@ -176,7 +176,6 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
 
     protected override void OnFrame()
     {
-        Graphics.IsChangingScreens = IsBusy;
         var orientation = ScreenRotation.Current switch
         {
             ScreenOrientation.PortraitUpsideDown => ScreenOrientation.Portrait,
@@ -189,6 +188,9 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
             OrientationChanged?.Invoke(orientation);
         }
     }
+
+    /// <summary>Tells the graphics, once the step's routines have run, whether the frame about to be drawn is of a change.</summary>
+    protected override void OnLateFrame() => Graphics.IsChangingScreens = IsBusy;
 
     /// <summary>
     /// Adds a parameter unless the map has the key already, in which case the earlier value stays and that is logged.

@@ -69,7 +69,8 @@ public sealed class FlowManagerTests : FlowTest
 
         Manager.TriggerAction("GO_B_LOADING");
         StepSeconds(0.2f);
-        Assert.True(Manager.IsBusy && Graphics.IsChangingScreens);
+        Assert.True(Manager.IsBusy);
+        Assert.True(Graphics.IsChangingScreens);
 
         Settle();
         Assert.False(Graphics.IsChangingScreens);
