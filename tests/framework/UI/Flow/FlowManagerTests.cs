@@ -54,16 +54,7 @@ public sealed class FlowManagerTests : FlowTest
     {
         // A loading screen that fades in and out over half a second each keeps the change going for several frames.
         Launch(Flow);
-        AddContent("Tests/Loading.yaml", """
-            AnimatedLoadingScreen: {minimumLoops: 0}
-            ClipPlayer:
-              playsAutomatically: false
-              clips:
-                Start: {length: 0.5, Panel: {alpha: [0, 1]}}
-                Cycle: {length: 1, wrap: loop, Panel: {scale: wave 0.1}}
-                End: {length: 0.5, Panel: {alpha: [1, 0]}}
-            children: {Panel: {}}
-            """);
+        AddContent("Tests/Loading.yaml", $"AnimatedLoadingScreen: {{minimumLoops: 0}}\n{LoadingScreenTests.Clips}");
         Manager.LoadingScreenTemplate = Resources.Load<Tolvo.Flow.LoadingScreens.LoadingScreen>("Tests/Loading");
         Assert.False(Graphics.IsChangingScreens);
 

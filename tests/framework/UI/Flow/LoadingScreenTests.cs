@@ -4,7 +4,8 @@ namespace Tolvo.Tests.UI.Flow;
 
 public sealed class LoadingScreenTests : EngineTest
 {
-    private const string Clips = """
+    /// <summary>An animated loading screen's clips: half a second to fade in, a second a loop, half a second to fade out.</summary>
+    internal const string Clips = """
         ClipPlayer:
           playsAutomatically: false
           clips:
