@@ -97,6 +97,12 @@ public sealed class VideoClip : EngineObject
         return _tracks[track];
     }
 
+    /// <summary>
+    /// The sound of a track if it has been decoded already: all that a source can hold of the film, found without reading
+    /// the file or decoding the track.
+    /// </summary>
+    internal AudioClip? DecodedAudioClip(ushort track) => track < _tracks.Length ? _tracks[track] : null;
+
     /// <summary>Draws a picture into a texture of the film's size; false, with <see cref="Problem"/> set, when it is damaged.</summary>
     public bool DecodeFrame(int index, Texture into) => DecodeFrame(index, into, ahead: null);
 

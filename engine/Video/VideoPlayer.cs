@@ -219,7 +219,7 @@ public sealed class VideoPlayer : Component
             // A track's sound is read from the film's bytes, so a source elsewhere that kept it would keep the whole film.
             foreach (var (track, source) in _targetSources)
             {
-                if (source.Exists() && source.Clip is { } clip && clip == film.GetAudioClip(track))
+                if (source.Exists() && source.Clip is { } clip && clip == film.DecodedAudioClip(track))
                 {
                     source.Clip = null;
                 }
@@ -474,7 +474,7 @@ public sealed class VideoPlayer : Component
     {
         for (ushort track = 0; track < Math.Min(ControlledAudioTrackCount, _film?.AudioTrackCount ?? 0); track++)
         {
-            if (TrackSource(track) is { } source && source.Clip == _film!.GetAudioClip(track))
+            if (TrackSource(track) is { } source && source.Clip is { } clip && clip == _film!.DecodedAudioClip(track))
             {
                 act(source);
             }

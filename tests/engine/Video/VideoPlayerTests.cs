@@ -224,6 +224,23 @@ public sealed class VideoPlayerTests : EngineTest
         Assert.Null(clip.GetAudioClip(2));
     }
 
+    /// <summary>A player that stops looks among the sounds already decoded for those its sources hold.</summary>
+    [Fact]
+    public void AFilmPreparedButNeverPlayedIsStoppedWithoutDecodingItsSound()
+    {
+        var ogg = File.ReadAllBytes(Path.Combine(ContentFolders.Locate()[0], "Audio/VO/en/INTRO_NARRATION.ogg"));
+        var clip = Films.Clip(Films.Make(10f, [Color.Red], ("eng", ogg)), "Tracks");
+        var player = Watch(Spawn<VideoPlayer>());
+        player.Clip = clip;
+        player.Prepare();
+        Step();
+        Assert.True(player.IsPrepared);
+
+        player.Stop();
+
+        Assert.Null(clip.DecodedAudioClip(0));
+    }
+
     private VideoPlayer PlayerOf(byte[] film)
     {
         var player = Spawn<VideoPlayer>();
