@@ -16,6 +16,8 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
     /// </summary>
     private const double LookAgainMs = 2;
 
+    private const string CodeFolder = "bench-" + CodeProfile.FolderName;
+
     private readonly FrameLog _frames = new();
     private readonly List<long> _memoryAtQuestEnds = [];
     private double _firstFrameMs;
@@ -35,6 +37,10 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
             using var display = new OffscreenDisplay(size.Width, size.Height);
             _renderer = display.RendererName;
             var options = GameLaunch.Headless(folder.FullName) with { ScreenWidth = size.Width, ScreenHeight = size.Height };
+
+            // A player's every launch but the first compiles ahead what the launch before compiled as it ran. The saves
+            // of a run go with it, so the bench keeps that list beside its own build: a run plays as a later launch.
+            CodeProfile.Start(Path.Combine(AppContext.BaseDirectory, CodeFolder));
             var start = Stopwatch.GetTimestamp();
             Runtime.Start(options with { Prepare = options.Prepare + robot.Attach });
             hands.Step();

@@ -40,7 +40,23 @@ public sealed class LaunchTests : IDisposable
     }
 
     [WindowFact]
-    public void TheGameOpensItsWindowAndEndsCleanlyWhenAsked()
+    public void TheGameOpensItsWindowAndEndsCleanlyWhenAsked() => OpenAndEnd();
+
+    [WindowFact]
+    public void ALaunchLeavesWhatItCompiledForTheNextAndPassesOverADamagedList()
+    {
+        var list = Path.Combine(_folder.FullName, SundrelQuest.CodeProfile.FolderName, SundrelQuest.CodeProfile.FileName);
+        OpenAndEnd();
+        Assert.True(new FileInfo(list).Length > 0);
+
+        File.WriteAllText(list, "not a list");
+        OpenAndEnd();
+        Assert.NotEqual("not a list", File.ReadAllText(list));
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    private void OpenAndEnd()
     {
         using var game = Process.Start(Game("--size", "640x360"))!;
         try
@@ -58,8 +74,6 @@ public sealed class LaunchTests : IDisposable
             game.Kill();
         }
     }
-
-    public void Dispose() => _folder.Delete(recursive: true);
 
     private static void AssertFails(ProcessStartInfo game, string words)
     {
