@@ -7,10 +7,10 @@ namespace SundrelQuest;
 /// before the game first calls them.
 /// </summary>
 /// <remarks>
-/// The game's own methods come compiled ahead, but the runtime's generic code made for the game's own types cannot: a
-/// list of places or a sort of characters is compiled the first time it runs, and the map's first frames compiled some
-/// hundreds of such methods, 10-30 ms of a frame. The runtime writes the list as the process ends and passes over one
-/// that is damaged or made by another build.
+/// In Release the game's own methods come compiled ahead, but the runtime's generic code made for the game's own types
+/// cannot: a list of places or a sort of characters is compiled the first time it runs, and the map's first frames
+/// compiled some hundreds of such methods, 10-30 ms of a frame. The runtime writes the list as the process ends and
+/// passes over one that is damaged or made by another build.
 /// </remarks>
 public static class CodeProfile
 {
@@ -19,12 +19,23 @@ public static class CodeProfile
 
     public const string FileName = "compiled.profile";
 
+    private static int _started;
+
+    /// <summary>Starts with the list beside the saves, once the engine has opened their folder.</summary>
+    public static void StartBesideSaves() => Start(Path.Combine(Application.PersistentDataPath, FolderName));
+
     /// <summary>
-    /// Compiles what the list in a folder names, and starts to record a new list there; once a process. Where the folder
-    /// cannot be made, the game compiles each method as it first runs, as it does on its first launch.
+    /// Compiles what the list in a folder names, and starts to record a new list there. A process records one list: a
+    /// later call does nothing, as another start would write the first list early. Where the folder cannot be made, the
+    /// game compiles each method as it first runs, as it does on its first launch.
     /// </summary>
     public static void Start(string folder)
     {
+        if (Interlocked.Exchange(ref _started, 1) == 1)
+        {
+            return;
+        }
+
         try
         {
             Directory.CreateDirectory(folder);

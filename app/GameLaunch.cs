@@ -31,9 +31,14 @@ public static class GameLaunch
     /// <exception cref="LaunchException">The window cannot be opened or the engine cannot start.</exception>
     public static void Play(RuntimeOptions options, WindowOptions window, Action<WindowHost>? opened = null)
     {
-        CodeProfile.Start(Path.Combine(options.DataFolder, CodeProfile.FolderName));
         using var host = new WindowHost(window);
         opened?.Invoke(host);
-        host.Run(options with { Clock = TimeProvider.System, Prepare = DesktopDevice.Attach + options.Prepare });
+
+        // A launch that cannot open its window or its data folder records no list, leaving the last good one in place.
+        host.Run(options with
+        {
+            Clock = TimeProvider.System,
+            Prepare = (Action)CodeProfile.StartBesideSaves + DesktopDevice.Attach + options.Prepare,
+        });
     }
 }

@@ -39,7 +39,8 @@ internal sealed class GameBench(int? quests, int drawEvery, (int Width, int Heig
             var options = GameLaunch.Headless(folder.FullName) with { ScreenWidth = size.Width, ScreenHeight = size.Height };
 
             // A player's every launch but the first compiles ahead what the launch before compiled as it ran. The saves
-            // of a run go with it, so the bench keeps that list beside its own build: a run plays as a later launch.
+            // of a run go with it, so the bench keeps that list beside its own build: from a build's second run on, a run
+            // plays as a later launch. The list is written as the process ends, and one from another build is passed over.
             CodeProfile.Start(Path.Combine(AppContext.BaseDirectory, CodeFolder));
             var start = Stopwatch.GetTimestamp();
             Runtime.Start(options with { Prepare = options.Prepare + robot.Attach });

@@ -49,9 +49,11 @@ public sealed class LaunchTests : IDisposable
         OpenAndEnd();
         Assert.True(new FileInfo(list).Length > 0);
 
-        File.WriteAllText(list, "not a list");
+        // A process killed as it writes the list leaves it cut short.
+        var whole = File.ReadAllBytes(list);
+        File.WriteAllBytes(list, whole[..(whole.Length / 2)]);
         OpenAndEnd();
-        Assert.NotEqual("not a list", File.ReadAllText(list));
+        Assert.True(new FileInfo(list).Length > whole.Length / 2);
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
