@@ -68,7 +68,11 @@ internal sealed class RunReport
     /// <summary>How many quests the save holds as finished, in this run and before it, read with the rewards.</summary>
     public int QuestsHeld { get; private set; }
 
-    public bool HasProblems => Stalls.Count > 0 || GatesOpened.Count > 0 || Missing.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
+    /// <summary>Whether the game went wrong: a stall, a gate opened or an error logged; what the run never came to aside.</summary>
+    public bool HasFaults => Stalls.Count > 0 || GatesOpened.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
+
+    /// <summary>Whether the game went wrong, or the run missed something of the catalogue it was to play.</summary>
+    public bool HasProblems => HasFaults || Missing.Count > 0;
 
     /// <summary>Keeps a warning or worse; safe from any thread.</summary>
     public void Hear(LogEntry entry, double gameSecond)

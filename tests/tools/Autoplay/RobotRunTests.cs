@@ -143,7 +143,7 @@ public sealed class RobotRunTests()
         Assert.Contains("location THISTLEMOOR", report.Missing);
         Assert.Contains("microgame PUZZLE", report.Missing);
         Assert.Contains("boss Krag", report.Missing);
-        Assert.True(report.HasProblems);
+        Assert.Equal((true, false), (report.HasProblems, report.HasFaults));
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class RobotRunTests()
         Assert.Equal("SPLASH", stall.Screen);
         Assert.InRange(stall.GameSecond, 60.0, 70.0);
         Assert.Contains("screen SPLASH Opened", stall.State, StringComparison.Ordinal);
-        Assert.True(report.HasProblems);
+        Assert.Equal((true, true), (report.HasProblems, report.HasFaults));
     }
 
     private RunReport Play(int? quests, bool looksAtRewards = false, double monkeyMinutes = 0, bool sweeps = false) =>
