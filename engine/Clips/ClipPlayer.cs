@@ -1,7 +1,7 @@
 namespace Tolvo.Engine;
 
 /// <summary>Plays clips on the pieces below its object, one at a time with cross-fades between. Disabled, it is frozen.</summary>
-public sealed class ClipPlayer : Component, IContentChecked
+public sealed class ClipPlayer : Component, IContentChecked, IReadsAhead
 {
     private const float UsualFade = 0.3f;
 
@@ -35,6 +35,9 @@ public sealed class ClipPlayer : Component, IContentChecked
     public ClipState? this[string? name] => name is null ? null : _states.TryGetValue(name, out var state) ? state : _states[name] = Load(name);
 
     public bool HasClip(string? name) => this[name] is not null;
+
+    /// <summary>Reads the default clip, which a template's player starts as its copy first becomes active.</summary>
+    public void ReadAhead() => FindClip(Default);
 
     /// <summary>Adds a clip, or replaces the one of that name.</summary>
     public void AddClip(Clip clip, string name)
@@ -168,12 +171,10 @@ public sealed class ClipPlayer : Component, IContentChecked
         }
     }
 
-    private ClipState? Load(string name)
-    {
-        var clip = _clips.GetValueOrDefault(name)
-            ?? _folders.Select(folder => Resources.Load<Clip>($"{folder}/{name}")).FirstOrDefault(found => found is not null);
-        return clip is null ? null : new ClipState(name, clip);
-    }
+    private ClipState? Load(string name) => FindClip(name) is { } clip ? new ClipState(name, clip) : null;
+
+    private Clip? FindClip(string? name) => name is null ? null : _clips.GetValueOrDefault(name)
+        ?? _folders.Select(folder => Resources.Load<Clip>($"{folder}/{name}")).FirstOrDefault(found => found is not null);
 
     private ClipState? Require(string? name)
     {

@@ -457,14 +457,9 @@ public class ObstacleContext : Context, IContentChecked
         base.OnDestroy();
     }
 
-    /// <summary>Reads the template of the location's skin, so that a later placing has only to copy it; on a template too.</summary>
-    public void ReadSkinTemplate(eLocation location)
-    {
-        if (SkinLoader.Exists() && SkinLoader.HasValues())
-        {
-            SkinLoader.GetAsset<SceneObject>(SkinKey(location));
-        }
-    }
+    /// <summary>Reads and gives the template of the location's skin, so that a later placing has only to copy it; on a template too.</summary>
+    public SceneObject? ReadSkinTemplate(eLocation location) =>
+        SkinLoader.Exists() && SkinLoader.HasValues() ? SkinLoader.GetAsset<SceneObject>(SkinKey(location)) : null;
 
     private static string SkinKey(eLocation location) => location.ToString().ToPascalCaseInvariant();
 

@@ -64,23 +64,23 @@ public class ObstacleController : Component
 
     /// <summary>
     /// Reads the templates of every obstacle that the level may place, with their skins here and those that their
-    /// microgames' states make them from, while the loading screen still stands. A template's first reading takes several
-    /// milliseconds, which in play would show as a stutter; once read, a template stays read for the rest of the game.
+    /// microgames' states make them from, while the loading screen still stands, and what their parts read as they are
+    /// first needed, such as the clips they start with. A template's first reading takes several milliseconds, which in
+    /// play would show as a stutter; once read, a template stays read for the rest of the game.
     /// </summary>
     private static void ReadTemplatesAhead(IReadOnlyList<ObstacleData> obstacles)
     {
         var templates = obstacles.Select(obstacle => Resources.Load<ObstacleContext>(TemplatePath(obstacle.ID)))
             .OfType<ObstacleContext>().Distinct().ToList();
-        foreach (var template in templates)
-        {
-            template.ReadSkinTemplate(QuestDefinition.QuestLocation);
-        }
+        List<SceneObject> read = [.. templates.Select(template => template.SceneObject)];
+        read.AddRange(templates.Select(template => template.ReadSkinTemplate(QuestDefinition.QuestLocation)).OfType<SceneObject>());
 
         // Each microgame template once, however many obstacles offer it, so that a faulty one is reported once.
         var microgames = templates.SelectMany(template => template.Microgames.SelectMany(template.MicrogameTemplatePaths));
-        foreach (var path in microgames.Distinct(StringComparer.OrdinalIgnoreCase))
+        read.AddRange(microgames.Distinct(StringComparer.OrdinalIgnoreCase).Select(Resources.Load<SceneObject>).OfType<SceneObject>());
+        foreach (var part in read.Distinct().SelectMany(template => template.GetComponentsInChildren<IReadsAhead>(includeInactive: true)))
         {
-            Resources.Load<SceneObject>(path);
+            part.ReadAhead();
         }
     }
 

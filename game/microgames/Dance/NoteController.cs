@@ -3,7 +3,7 @@ using Tolvo.Curves;
 namespace SundrelQuest;
 
 /// <summary>Brings out the notes of each round of the dance, hands them paths, and points the hand at one left to tap.</summary>
-public class NoteController : Subject
+public class NoteController : Subject, IReadsAhead
 {
     public const string DANCE_NOTE_TEMPLATE_PATH = "Prefabs/Microgames/Dance/DanceNote";
     public const string NB_CELL_COLUMNS = "Microgame_Dance_NbCellColumns";
@@ -133,6 +133,9 @@ public class NoteController : Subject
             note.OnPathCompleted -= RandomizePath;
         }
     }
+
+    /// <summary>Reads the note's template, which the dance's first round copies.</summary>
+    public void ReadAhead() => Resources.Load<SceneObject>(DANCE_NOTE_TEMPLATE_PATH);
 
     private DanceNote? MakeNote()
     {

@@ -116,6 +116,37 @@ public sealed class ObstacleGenerationTests : LevelTest
     }
 
     [Fact]
+    public void ALevelReadsAsItLoadsWhatTheTemplatesPartsWouldFirstReadInPlay()
+    {
+        // The lever's winning pose waits switched off, to start its clip as it shows; its microgame's form copies dance notes
+        // from a template of their own. A mistake in either file shows when it is read: as the level loads.
+        AddContent("Gameplay/ObstacleInfo.json", """{"Lever": {"Microgames": ["Telekinesis"], "Locations": ["Thistlemoor"]}}""");
+        AddContent("Prefabs/Obstacles/Lever.yaml", """
+            ObstacleContext:
+              states: [./Play]
+              microgameDictionary:
+                TELEKINESIS: ./Play
+            children:
+              Play:
+                TelekinesisAnchorDragState:
+                  currentState: TELEKINESIS_MICROGAME_STATE
+                  nextState: ""
+              Won:
+                active: false
+                ClipPlayer: {folders: [Animations/Lever], default: Cheer}
+            """);
+        AddContent("Prefabs/Microgames/Telekinesis/TelekinesisAnchor.yaml", "children: {Notes: {NoteController: {}}}");
+        AddContent("Animations/Lever/Lever.clips.yaml", "Cheer: {length: soon}");
+        AddContent($"{NoteController.DANCE_NOTE_TEMPLATE_PATH}.yaml", "NoSuchPart: {}");
+
+        StartQuest(eQuestGoal.NONE, eCharacter.ORLA_VINTRESS);
+        Spawn<ObstacleController>().Initialize(null);
+
+        Assert.Single(Problems, problem => problem.Contains("Lever.clips", StringComparison.Ordinal));
+        Assert.Single(Problems, problem => problem.Contains("DanceNote", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void OnlyTheLastTwoGamesAreRemembered()
     {
         var controller = Spawn<ObstacleController>();
