@@ -36,7 +36,7 @@ public sealed class ClipPlayer : Component, IContentChecked, IReadsAhead
 
     public bool HasClip(string? name) => this[name] is not null;
 
-    /// <summary>Reads the default clip, which a template's player starts as its copy first becomes active.</summary>
+    /// <summary>Reads the default clip, the one that a template's copies play when none is named.</summary>
     public void ReadAhead() => FindClip(Default);
 
     /// <summary>Adds a clip, or replaces the one of that name.</summary>

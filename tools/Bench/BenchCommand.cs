@@ -62,7 +62,8 @@ internal static class BenchCommand
 
         // A drawn game's path is not fixed by its seed, as pictures come in at the machine's pace and the game's draws
         // fall on other steps; a whole game may then never be offered a rarely drawn obstacle. What it never came to is
-        // reported, and the seeded headless runs are those that must come to the whole catalogue.
+        // reported, and the robot's own runs, headless and so repeated exactly from their seed, are those that must come to
+        // the whole catalogue.
         return Summary.Print(report.Figures(), succeeded: run.Report is { Ended: "completed", HasFaults: false });
     }
 
