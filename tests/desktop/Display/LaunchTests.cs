@@ -49,11 +49,13 @@ public sealed class LaunchTests : IDisposable
         OpenAndEnd();
         Assert.True(new FileInfo(list).Length > 0);
 
-        // A process killed as it writes the list leaves it cut short.
-        var whole = File.ReadAllBytes(list);
-        File.WriteAllBytes(list, whole[..(whole.Length / 2)]);
+        // A process killed as it writes the list leaves it cut short. The next launch writes its own, whose length depends
+        // on how far it got before it was ended, so it is known by its bytes.
+        var cut = File.ReadAllBytes(list)[..(int)(new FileInfo(list).Length / 2)];
+        File.WriteAllBytes(list, cut);
         OpenAndEnd();
-        Assert.True(new FileInfo(list).Length > whole.Length / 2);
+        var rewritten = File.ReadAllBytes(list);
+        Assert.True(rewritten.Length > 0 && !rewritten.AsSpan().SequenceEqual(cut));
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
