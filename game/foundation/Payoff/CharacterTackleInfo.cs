@@ -36,13 +36,16 @@ public class CharacterTackleInfo
 
     public ClipPlayer? Animation => m_Animation;
 
+    /// <summary>The key of a character's tackle scene in the tackle state's loader.</summary>
+    public static string LoaderKey(string id) => string.Format(CultureInfo.InvariantCulture, LOADER_KEY, id);
+
     public void Initialize(
         string id, Loader? loader, Transform? parent, Action? onDone, IReadOnlyList<AudioClip> longTackleSFXList, IReadOnlyList<AudioClip> shortTackleSFXList)
     {
         var ramp = string.Format(CultureInfo.InvariantCulture, COLOR_RAMP_PATH, id);
         m_BGRampTex = Resources.Load<Texture>(ramp);
         m_BeamRampTex = Resources.Load<Texture>(ramp + BEAM_COLOR_RAMP_SUFFIX);
-        if (loader?.LoadAndAssignAssetAsChildren(string.Format(CultureInfo.InvariantCulture, LOADER_KEY, id), parent) is { } scene)
+        if (loader?.LoadAndAssignAssetAsChildren(LoaderKey(id), parent) is { } scene)
         {
             m_Animation = scene.GetComponentInChildren<ClipPlayer>();
             m_Animation?.Transform.LocalPosition = HIDDEN_POSITION;

@@ -31,13 +31,13 @@ public class CollectionQuestPayoffContext : PayoffContext<CollectionQuestPayoffC
 
     public TackleSequenceContainer? TackleSequenceContainer { get; protected set; }
 
-    /// <summary>Takes the quest being played and, unless it ends in a boss, builds the tackle's panels while the level runs.</summary>
+    /// <summary>Takes the quest being played and, unless it ends in a boss, makes the tackle ready while the level runs.</summary>
     public virtual void Initialize()
     {
         CompletedQuest = QuestDefinition.CurrentQuest;
-        if (CompletedQuest?.Goal != eQuestGoal.BOSS && Resources.Load<SceneObject>(CONTAINER_TEMPLATE_PATH) is { } template)
+        if (CompletedQuest?.Goal != eQuestGoal.BOSS)
         {
-            TackleSequenceContainer = Instantiate(template, Transform).GetComponent<TackleSequenceContainer>();
+            PrepareTackle();
         }
 
         IsInitialized = true;
@@ -95,6 +95,20 @@ public class CollectionQuestPayoffContext : PayoffContext<CollectionQuestPayoffC
                 overlay.Hide(InterpolationEaseInOutType.Linear, null, 1f);
             }
         }
+    }
+
+    /// <summary>
+    /// Builds the tackle's panels and has the states read the group's tackle scenes and what their parts start with. The
+    /// level does this behind its loading screen; the tackle would read them as it begins, in a step that play would show.
+    /// </summary>
+    private void PrepareTackle()
+    {
+        if (Resources.Load<SceneObject>(CONTAINER_TEMPLATE_PATH) is { } template)
+        {
+            TackleSequenceContainer = Instantiate(template, Transform).GetComponent<TackleSequenceContainer>();
+        }
+
+        SceneObject.ReadPartsAhead();
     }
 
     /// <summary>The gem for a story quest, the shard for a collection quest, each black until it is revealed.</summary>

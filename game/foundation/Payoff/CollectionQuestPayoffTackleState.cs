@@ -9,7 +9,7 @@ using static SundrelQuest.QuestManager;
 namespace SundrelQuest;
 
 /// <summary>Each of the group tackles the thief twice to rising music hits; then the thief tumbles away and the gift pops out of it.</summary>
-public class CollectionQuestPayoffTackleState : CollectionQuestPayoffState
+public class CollectionQuestPayoffTackleState : CollectionQuestPayoffState, IReadsAhead
 {
     public const int MAX_NUM_SEQUENCES = 12;
     public const string COLOR_RAMP_SHADER = "Tolvo Studios/Color Ramp Simple";
@@ -58,6 +58,19 @@ public class CollectionQuestPayoffTackleState : CollectionQuestPayoffState
     public IReadOnlyList<eCharacter> TackleSequence => m_TackleSequence;
 
     public IReadOnlyDictionary<eCharacter, CharacterTackleInfo> ActiveCharactersInfo => m_ActiveCharactersInfo;
+
+    /// <summary>
+    /// Reads the tackle scenes of the quest's group, and the clips their characters start with, which the state would
+    /// otherwise read as it begins, near the quest's end, in one step that play would show.
+    /// </summary>
+    public void ReadAhead()
+    {
+        var loader = GetComponent<Loader>();
+        foreach (var character in QuestDefinition.QuestZibbets.Where(CHARACTER_TO_ID.ContainsKey).Distinct())
+        {
+            loader?.GetAsset<SceneObject>(CharacterTackleInfo.LoaderKey(CHARACTER_TO_ID[character]))?.ReadPartsAhead();
+        }
+    }
 
     public override void OnBegin()
     {

@@ -78,9 +78,9 @@ public class ObstacleController : Component
         // Each microgame template once, however many obstacles offer it, so that a faulty one is reported once.
         var microgames = templates.SelectMany(template => template.Microgames.SelectMany(template.MicrogameTemplatePaths));
         read.AddRange(microgames.Distinct(StringComparer.OrdinalIgnoreCase).Select(Resources.Load<SceneObject>).OfType<SceneObject>());
-        foreach (var part in read.Distinct().SelectMany(template => template.GetComponentsInChildren<IReadsAhead>(includeInactive: true)))
+        foreach (var template in read.Distinct())
         {
-            part.ReadAhead();
+            template.ReadPartsAhead();
         }
     }
 

@@ -82,7 +82,7 @@ public class LayerItemPool
     public IEnumerator LoadLayerItem(string key, Loader loader) =>
         loader.LoadAndAssignAssetAsChildrenAsync(key, m_ItemParentTransform, (_, copy) =>
         {
-            if (copy?.GetComponentInChildren<LayerItem>(true) is { } item)
+            if (ItemOfFreshCopy(copy) is { } item)
             {
                 Add(m_ItemsInPool, item.Name, item);
                 item.SceneObject.SetActive(false);
@@ -154,5 +154,16 @@ public class LayerItemPool
     }
 
     private LayerItem? Load(string key, Loader? loader) =>
-        loader?.LoadAndAssignAssetAsChildren(key, m_ItemParentTransform, false, true)?.GetComponentInChildren<LayerItem>(true);
+        ItemOfFreshCopy(loader?.LoadAndAssignAssetAsChildren(key, m_ItemParentTransform, false, true));
+
+    /// <summary>
+    /// The item of a copy just made from its template, whose parts read now what they would first read in play, such as
+    /// the clip a switched-off piece starts with as it shows: a template is loaded while the level is made, behind its
+    /// loading screen, and later items are copies of those.
+    /// </summary>
+    private static LayerItem? ItemOfFreshCopy(SceneObject? copy)
+    {
+        copy?.ReadPartsAhead();
+        return copy?.GetComponentInChildren<LayerItem>(true);
+    }
 }

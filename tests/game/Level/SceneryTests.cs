@@ -1,4 +1,5 @@
 using Tolvo.Audio;
+using Tolvo.Content;
 using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest.Tests.Level;
@@ -93,6 +94,27 @@ public sealed class SceneryTests : EngineTest
         Assert.True(RightEnd(layer.LastItem!) >= Right);
         Assert.InRange(layer.AllLayerItems.Count, made, made + 2);
         Assert.All(layer.Pool.LayerItemsInPool, item => Assert.False(item.SceneObject.IsActiveSelf));
+    }
+
+    [Fact]
+    public void AnItemsSwitchedOffPartsReadTheirClipsAsItsTemplateIsFirstLoadedAheadOrToBePlaced()
+    {
+        // Each lantern's flame waits switched off, to start its clip as it is lit; a mistake in a clip shows when it is read.
+        foreach (var key in new[] { "Lantern", "Lamp" })
+        {
+            AddItem(key, "LayerItem: {}", $"Flame: {{active: false, ClipPlayer: {{folders: [Fixtures/{key}], default: Flicker}}}}");
+            AddContent($"Fixtures/{key}/{key}.clips.yaml", "Flicker: {length: soon}");
+        }
+
+        var loader = Build($"{{Loader: {Keys(["Lantern", "Lamp"])}}}").GetComponent<Loader>()!;
+        var pool = new LayerItemPool();
+        pool.Initialize(loader.Transform);
+        loader.StartRoutine(pool.LoadLayerItem("Lamp", loader));
+        StepUntil(() => pool.LayerItemsInPool.Count == 1);
+        pool.GetLayerItem(loader, ["Lantern"], false, null);
+
+        Assert.Single(Problems, problem => problem.Contains("Lamp.clips", StringComparison.Ordinal));
+        Assert.Single(Problems, problem => problem.Contains("Lantern.clips", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -84,6 +84,25 @@ public sealed class PayoffTests : GameTest
         StepUntil(() => payoff.CurrentState?.StateId == "LOAD_STAINED_GLASS", 8f);
     }
 
+    [Theory]
+    [InlineData(eQuestGoal.NONE, 1)]
+    [InlineData(eQuestGoal.BOSS, 0)]
+    public void ALevelReadsAsItLoadsTheTackleScenesOfItsGroupAndTheClipsTheyStartWith(eQuestGoal goal, int reads)
+    {
+        // The tackle state would make its scenes as it begins, near the quest's end; a mistake in a clip shows when it is read.
+        foreach (var (id, folder) in new[] { ("BT", "Leap"), ("OV", "Float") })
+        {
+            AddContent($"Prefabs/Payoff/TackleScenes/{id}.yaml", $"children: {{Hero: {{ClipPlayer: {{folders: [Fixtures/{folder}], default: Go}}}}}}");
+            AddContent($"Fixtures/{folder}/{folder}.clips.yaml", "Go: {length: soon}");
+        }
+
+        StartQuest(eQuestReward.COLLECTION, goal, eCharacter.BARLEYTON);
+        CollectionQuestPayoffContext.Instance.Initialize();
+
+        Assert.Equal(reads, Problems.Count(problem => problem.Contains("Leap.clips", StringComparison.Ordinal)));
+        Assert.DoesNotContain(Problems, problem => problem.Contains("Float.clips", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ABossQuestGoesStraightToTheGiftWithoutATackle()
     {
