@@ -17,6 +17,17 @@ public sealed class CrestMagic
 
     public SceneObject SceneObject => m_CrestMagic;
 
+    /// <summary>Reads the shimmer's template and its ramp, which the first play with a crest would read as it begins.</summary>
+    public static void ReadAhead(string rampPath)
+    {
+        if (Resources.Load<SceneObject>(CREST_ANIMATION_PATH) is { } template)
+        {
+            template.ReadPartsAhead();
+        }
+
+        Resources.Load<Texture>(rampPath);
+    }
+
     /// <summary>Makes the shimmer on the part of the character whose name holds the anchor's; none without its template.</summary>
     public static CrestMagic? Create(Character? character, string anchorName, string rampPath)
     {

@@ -244,10 +244,15 @@ public class ObstacleContext : Context, IContentChecked
 
     /// <summary>
     /// Where the templates lie that a microgame is made from, each named by the state of its chain that makes it: a form of
-    /// a microgame, such as a lever's telekinesis or the boss's find, has a template of its own. On a template too.
+    /// a microgame, such as a lever's telekinesis or the boss's find, has a template of its own, and one played on a screen
+    /// of its own is built on its microgame's template there. On a template too.
     /// </summary>
-    public IEnumerable<string> MicrogameTemplatePaths(eMicrogame microgame) =>
-        ChainOf(microgame).Select(step => (step.State as TemplateMicrogameState)?.TemplatePathFor(step.Played)).OfType<string>();
+    public IEnumerable<string> MicrogameTemplatePaths(eMicrogame microgame) => ChainOf(microgame).Select(step => step.State switch
+    {
+        TemplateMicrogameState made => made.TemplatePathFor(step.Played),
+        SceneMicrogameState => SceneMicrogameState.TemplatePathFor(step.Played),
+        _ => null,
+    }).OfType<string>();
 
     /// <summary>
     /// The states of a microgame's chain, followed from its first, each with the microgame played in it: a combo's intro

@@ -4,7 +4,7 @@ namespace SundrelQuest;
 /// Lays a symbol's checkpoints evenly along its line, each linked to its neighbours. A symbol written with its line alone
 /// gets them when it is made; one that lists its checkpoints keeps those.
 /// </summary>
-public class CheckPointNodeGenerator : Component
+public class CheckPointNodeGenerator : Component, IReadsAhead
 {
     public const string CHECK_POINT_TEMPLATE_PATH = "Prefabs/Microgames/Animal/CheckPointPrefab";
 
@@ -21,6 +21,9 @@ public class CheckPointNodeGenerator : Component
     [Saved] public bool IsClosed { get; set; }
 
     private Symbol? Symbol => (m_Symbol ??= GetComponent<Symbol>()).OrNull();
+
+    /// <summary>Reads the checkpoints' template, which a symbol's copy lays out as it is made.</summary>
+    public void ReadAhead() => Resources.Load<SceneObject>(CHECK_POINT_TEMPLATE_PATH);
 
     public void GenerateNodes()
     {

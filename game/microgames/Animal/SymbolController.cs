@@ -4,7 +4,7 @@ using Tolvo.Content;
 namespace SundrelQuest;
 
 /// <summary>Brings out the symbols of one play, none twice, and hears from the stroke checking when one has been traced.</summary>
-public class SymbolController : SubjectObserver
+public class SymbolController : SubjectObserver, IReadsAhead
 {
     private readonly List<string> m_UsedSymbols = [];
     private AnimalSymbol? m_CurrentSymbol;
@@ -27,6 +27,18 @@ public class SymbolController : SubjectObserver
     public int NumLoadedSymbols { get; private set; }
 
     public IReadOnlyList<string> UsedSymbols => m_UsedSymbols;
+
+    /// <summary>
+    /// Reads every symbol's template, and what their parts read as a copy is made, such as the checkpoints' template: the
+    /// first symbol comes as the screen arrives, and reading it then took a few milliseconds of that frame.
+    /// </summary>
+    public void ReadAhead()
+    {
+        foreach (var template in SymbolLoader.OrNull()?.Templates().OfType<SceneObject>() ?? [])
+        {
+            template.ReadPartsAhead();
+        }
+    }
 
     /// <summary>Puts out a symbol not yet used in this play, picked at random, with its tracing switched off.</summary>
     public void LoadNextSymbol()

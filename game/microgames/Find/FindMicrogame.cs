@@ -5,7 +5,7 @@ using static SundrelQuest.GameSceneView;
 namespace SundrelQuest;
 
 /// <summary>Clearing a heap: the child drags the things away one after another while the Zibbet lifts them with its crest's magic.</summary>
-public class FindMicrogame : BaseMicrogame
+public class FindMicrogame : BaseMicrogame, IReadsAhead
 {
     public const string CREST_RAMP_PATH = "ColorRamps/Aura/RampRepair";
     public const string CREST_TRANSFORM_NAME = "Crest";
@@ -22,6 +22,9 @@ public class FindMicrogame : BaseMicrogame
     protected int m_DragFinger = NoFinger;
 
     private Zibbet? Finder => ObstacleContext?.CurrentZibbet.OrNull();
+
+    /// <summary>Reads the crest's shimmer, which the play makes as it begins.</summary>
+    public void ReadAhead() => CrestMagic.ReadAhead(CREST_RAMP_PATH);
 
     public override void Initialize(Action<BaseMicrogame>? onMicrogameEnded, IReadOnlyDictionary<string, object?>? parameters)
     {

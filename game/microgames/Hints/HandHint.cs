@@ -1,7 +1,7 @@
 namespace SundrelQuest;
 
 /// <summary>The animated hand that shows a child who has stopped playing what to do; armed with a delay, re-armed by every action.</summary>
-public class HandHint : Subject
+public class HandHint : Subject, IReadsAhead
 {
     public const float FTUX_HINT_INACTIVITY_TIME = 3f;
     public const float HINT_INACTIVITY_TIME = 5f;
@@ -159,6 +159,18 @@ public class HandHint : Subject
         if (Hand is { } hand)
         {
             m_OnUpdate?.Invoke(hand.Transform.Position);
+        }
+    }
+
+    /// <summary>
+    /// Reads the hand's template and its gestures, for a hint that has no hand of its own: the first microgame's copy makes
+    /// its hand as its screen arrives.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (GetComponentInChildren<ClipPlayer>(includeInactive: true) is null && Resources.Load<SceneObject>(HINT_TEMPLATE_PATH) is { } template)
+        {
+            template.ReadPartsAhead();
         }
     }
 

@@ -7,7 +7,7 @@ namespace SundrelQuest;
 /// The puzzle board: it deals the pictures onto the bands, listens to them turn, cheers each band put right, hints at the
 /// top-most wrong band while the child waits, and makes the goal picture shine once the whole picture is back.
 /// </summary>
-public class PuzzleController : SubjectObserver
+public class PuzzleController : SubjectObserver, IReadsAhead
 {
     public const int ITEM_NB_VARIATIONS = 6;
     public const string PUZZLE_ITEM_NAME = "Item";
@@ -108,6 +108,21 @@ public class PuzzleController : SubjectObserver
 
     /// <summary>The strip sprites' shared name start: the folder and the picture prefix.</summary>
     private string ItemName => m_PictureFolder.Length == 0 ? PUZZLE_ITEM_NAME : $"{m_PictureFolder}/{PUZZLE_ITEM_NAME}";
+
+    /// <summary>
+    /// Reads the strips of every picture: the board deals a picture picked at random, and strips of others onto the
+    /// bands' other faces, as its screen arrives.
+    /// </summary>
+    public void ReadAhead()
+    {
+        for (var picture = 1; picture <= ITEM_NB_VARIATIONS; picture++)
+        {
+            for (var strip = 1; strip <= PuzzlePiece.TOTAL_NB_PIECE_SPRITES; strip++)
+            {
+                Resources.Load<Sprite>(PuzzlePiece.StripName(ItemName, picture, strip));
+            }
+        }
+    }
 
     /// <summary>Sets the board up locked, on the picture of that index, with 2 to 4 bands.</summary>
     /// <param name="showHintAtOnce">Whether a first-time player is shown the gesture before the bands unlock.</param>

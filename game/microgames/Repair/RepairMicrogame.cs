@@ -5,7 +5,7 @@ using static SundrelQuest.GameSceneView;
 namespace SundrelQuest;
 
 /// <summary>Mending a broken thing: it floats up, and the child drags each loose piece onto its outline while the crest glows.</summary>
-public class RepairMicrogame : BaseMicrogame
+public class RepairMicrogame : BaseMicrogame, IReadsAhead
 {
     public const string CREST_ANIMATION_PATH = CrestMagic.CREST_ANIMATION_PATH;
     public const string CREST_RAMP_PATH = "ColorRamps/Aura/RampRepair";
@@ -51,6 +51,9 @@ public class RepairMicrogame : BaseMicrogame
     private List<DragToTargetItem> Pieces => m_RepairState?.Items ?? [];
 
     private Zibbet? Mender => ObstacleContext?.CurrentZibbet.OrNull();
+
+    /// <summary>Reads the crest's shimmer, which the play makes as it begins.</summary>
+    public void ReadAhead() => CrestMagic.ReadAhead(CREST_RAMP_PATH);
 
     public override void Initialize(Action<BaseMicrogame>? onMicrogameEnded, IReadOnlyDictionary<string, object?>? parameters)
     {

@@ -4,7 +4,7 @@ using static SundrelQuest.GameSceneView;
 namespace SundrelQuest;
 
 /// <summary>Before a free-drag or shake game the caster lifts the obstacle's items by magic, each in an arc to where it is played.</summary>
-public class TelekinesisDropIntroState : ObstacleIntroState
+public class TelekinesisDropIntroState : ObstacleIntroState, IReadsAhead
 {
     public const float BEZIER_RATIO = 0.05f;
     public const float MIN_ARC_APEX = 100f;
@@ -18,6 +18,9 @@ public class TelekinesisDropIntroState : ObstacleIntroState
     protected int m_NumCompleteIntros;
     protected CrestMagic? m_CrestMagic;
     private bool m_IsCasting;
+
+    /// <summary>Reads the crest's shimmer, which the play makes as it begins.</summary>
+    public void ReadAhead() => CrestMagic.ReadAhead(TelekinesisMicrogame.CREST_RAMP_PATH);
 
     public override void OnBegin()
     {

@@ -4,7 +4,7 @@ using static SundrelQuest.GameSceneView;
 namespace SundrelQuest;
 
 /// <summary>The base of the three telekinesis microgames: the caster's crest glows, a hum of magic loops, and the scene dims behind.</summary>
-public class TelekinesisMicrogame : BaseMicrogame
+public class TelekinesisMicrogame : BaseMicrogame, IReadsAhead
 {
     public const string CREST_ANIMATION_PATH = CrestMagic.CREST_ANIMATION_PATH;
     public const string CREST_RAMP_PATH = "ColorRamps/Aura/RampTelekinesis";
@@ -22,6 +22,9 @@ public class TelekinesisMicrogame : BaseMicrogame
 
     /// <summary>The Zibbet who plays, while it exists.</summary>
     protected Zibbet? Caster => ObstacleContext?.CurrentZibbet.OrNull();
+
+    /// <summary>Reads the crest's shimmer, which the play makes as it begins.</summary>
+    public void ReadAhead() => CrestMagic.ReadAhead(CREST_RAMP_PATH);
 
     /// <summary>The hum of magic, once however often it is asked for; it stops with a fade.</summary>
     public void PlayTelekinesisLoopSFX(bool play) =>

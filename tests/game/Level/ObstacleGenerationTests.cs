@@ -147,6 +147,46 @@ public sealed class ObstacleGenerationTests : LevelTest
     }
 
     [Fact]
+    public void ALevelReadsAsItLoadsWhatTheScreensOfItsMicrogamesWouldFirstReadInPlay()
+    {
+        // The animal game's screen puts out a symbol, which lays out checkpoints from a template of their own, and the
+        // puzzle's deals strips of any of its pictures; its bands' hint makes a hand, and a lift by magic a crest's shimmer. A mistake in any of those files shows when it is read: as the level loads.
+        AddContent("Gameplay/ObstacleInfo.json", """
+            {"Gate": {"Microgames": ["Animal", "Puzzle"], "Locations": ["Thistlemoor"]}}
+            """);
+        AddContent("Prefabs/Obstacles/Gate.yaml", """
+            ObstacleContext:
+              states: [./Signs, ./Puzzle, ./Lift]
+              microgameDictionary: {ANIMAL: ./Signs, PUZZLE: ./Puzzle}
+            children:
+              Signs: {SceneMicrogameState: {currentState: ANIMAL_MICROGAME_STATE, nextState: "", sceneGoToKey: GO_TO_ANIMAL_MICROGAME}}
+              Lift: {TelekinesisDropIntroState: {currentState: TELEKINESIS_INTRO_STATE, nextState: ""}}
+              Puzzle: {SceneMicrogameState: {currentState: SCENE_MICROGAME_BASE, nextState: "", sceneGoToKey: GO_TO_PUZZLE_MICROGAME}}
+            """);
+        AddContent("Prefabs/Microgames/Animal/Animal.yaml", """
+            SymbolController: {symbolLoader: .}
+            Loader: {assetPathList: [{key: Star, assetPath: Prefabs/Symbols/Star}]}
+            """);
+        AddContent("Prefabs/Symbols/Star.yaml", "children: {Line: {CheckPointNodeGenerator: {}}}");
+        AddContent($"{CheckPointNodeGenerator.CHECK_POINT_TEMPLATE_PATH}.yaml", "NoSuchPart: {}");
+        AddContent("Prefabs/Microgames/Puzzle/Puzzle.yaml", """
+            PuzzleController: {pictureFolder: Art/Pictures}
+            children: {Band: {active: false, children: {Hint: {FlickHandHint: {}}}}}
+            """);
+        AddContent($"Art/Pictures/{PuzzlePiece.StripName(PuzzleController.PUZZLE_ITEM_NAME, PuzzleController.ITEM_NB_VARIATIONS, PuzzlePiece.TOTAL_NB_PIECE_SPRITES)}.yaml", "NoSuchPart: {}");
+        AddContent($"{HandHint.HINT_TEMPLATE_PATH}.yaml", "NoSuchPart: {}");
+        AddContent($"{CrestMagic.CREST_ANIMATION_PATH}.yaml", "NoSuchPart: {}");
+
+        StartQuest(eQuestGoal.NONE, eCharacter.MOSSWHISK, eCharacter.ORLA_VINTRESS);
+        Spawn<ObstacleController>().Initialize(null);
+
+        foreach (var file in (string[])["CheckPointPrefab", "Item6_piece12", "HandHint", "CrestMagic"])
+        {
+            Assert.Single(Problems, problem => problem.Contains(file, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
     public void OnlyTheLastTwoGamesAreRemembered()
     {
         var controller = Spawn<ObstacleController>();
