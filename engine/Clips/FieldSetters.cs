@@ -10,6 +10,12 @@ internal static class FieldSetters
 {
     private static readonly ConcurrentDictionary<MemberInfo, Action<Component, Vector4>?> Compiled = new();
 
+    /// <summary>
+    /// Switches a component through its property, which runs its hooks. Written out rather than compiled: it is what clips
+    /// drive most, and compiling the first setter of a run took some 10 ms of the frame in which a clip first needed it.
+    /// </summary>
+    private static readonly Action<Component, Vector4> Switch = static (component, value) => component.Enabled = value.X >= 0.5f;
+
     private static readonly Dictionary<Type, LambdaExpression> Conversions = new()
     {
         [typeof(float)] = (Vector4 value) => value.X,
@@ -28,9 +34,8 @@ internal static class FieldSetters
             return null;
         }
 
-        // Switching a component has to run its hooks.
-        var info = member.Info.DeclaringType == typeof(Component) ? typeof(Component).GetProperty(nameof(Component.Enabled))! : member.Info;
-        return Compiled.GetOrAdd(info, Compile, member.Type) is { } set ? value => set(component, value) : null;
+        var set = member.Info.DeclaringType == typeof(Component) ? Switch : Compiled.GetOrAdd(member.Info, Compile, member.Type);
+        return set is null ? null : value => set(component, value);
     }
 
     private static Action<Component, Vector4>? Compile(MemberInfo member, Type type)

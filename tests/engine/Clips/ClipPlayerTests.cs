@@ -12,6 +12,7 @@ public sealed class ClipPlayerTests : EngineTest
             Lower: {length: 1, Arm: {y: {0: 10, 100%: 0 linear}}}
             Hold: {length: 0.5, wrap: clampForever, Arm: {x: {0: 0, 100%: 4 linear}}}
             Swing: {length: 1, wrap: pingPong, Arm: {x: {0: 0, 100%: 10 linear}}, .: {Ear.loudness: {0: 0, 100%: 1 linear}}}
+            Nap: {length: 1, .: {Ear.enabled: {0: true, 50%: false, 100%: true}}}
         Ear: {}
         children: {Arm: {position: [0, 5]}}
         """;
@@ -114,6 +115,19 @@ public sealed class ClipPlayerTests : EngineTest
     }
 
     [Fact]
+    public void AClipSwitchesAComponentThroughItsHooks()
+    {
+        var ear = _doll.GetComponent<Ear>()!;
+        ear.Hooks.Clear();
+        _player.Play("Nap");
+        StepSeconds(0.75f);
+        Assert.Equal((false, "off"), (ear.Enabled, string.Join(' ', ear.Hooks)));
+
+        StepSeconds(0.5f);
+        Assert.Equal((true, "off on"), (ear.Enabled, string.Join(' ', ear.Hooks)));
+    }
+
+    [Fact]
     public void AnEventAddedWhileRunningIsCalledOnEveryRoundOfALoopAndOnceOnTheEndOfAOnceClip()
     {
         var heard = _doll.GetComponent<Ear>()!.Heard;
@@ -137,6 +151,13 @@ public sealed class ClipPlayerTests : EngineTest
         public float Loudness => _loudness;
 
         public List<string> Heard { get; } = [];
+
+        /// <summary>The switching hooks run, in order.</summary>
+        public List<string> Hooks { get; } = [];
+
+        protected override void OnEnable() => Hooks.Add("on");
+
+        protected override void OnDisable() => Hooks.Add("off");
 
         private void Hear(string what) => Heard.Add(what);
     }
