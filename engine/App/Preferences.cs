@@ -94,9 +94,10 @@ public static class Preferences
             FinishWriting();
         }
 
-        if (_hasChanges && Time.RealPrecise - _changedAt >= WriteDelaySeconds)
+        // While the write before is still under way, the changes wait for a later frame: waiting for the disk here held up
+        // frames by 10-15 ms.
+        if (_hasChanges && _writing is null && Time.RealPrecise - _changedAt >= WriteDelaySeconds)
         {
-            FinishWriting();
             _hasChanges = false;
             var (json, file, backup) = (Serialized(), FilePath, BackupPath);
             _writing = Task.Run(() => Write(json, file, backup));
