@@ -146,15 +146,17 @@ public class QuestGoalData : Singleton<QuestGoalData>
             return InstantiateGoalItem(kind);
         }
 
-        // The name comes from saved (and cloud-mirrored) data: only a known item may become part of a path.
-        if (string.IsNullOrEmpty(itemName) || !EnumNames.TryParse(itemName.ToConstantCaseInvariant(), out eFindItem item)
-            || item.ToString().ToPascalCaseInvariant() != itemName)
-        {
-            return null;
-        }
-
-        return InstantiateGoalItem(GoalItemFolder + goal.ToString().ToPascalCaseInvariant() + "/", itemName);
+        return NamedItemPath(goal, itemName) is { } path ? MakeItem(path, itemName) : null;
     }
+
+    /// <summary>
+    /// Where the templates lie of every goal item that a quest of that goal may make: each cocoon of a rescue draws its
+    /// villager or Mimkin at random.
+    /// </summary>
+    public static IEnumerable<string> GoalItemTemplatePaths(eQuestGoal goal, string itemName) =>
+        goal == eQuestGoal.RESCUE ? Enum.GetValues<eRescueItem>().Select(kind => RescueFolder + kind.ToString().ToPascalCaseInvariant())
+        : NamedItemPath(goal, itemName) is { } path ? [path]
+        : [];
 
     public static SceneObject? InstantiateGoalItem(eRescueItem rescueItem) =>
         InstantiateGoalItem(RescueFolder, rescueItem.ToString().ToPascalCaseInvariant());
@@ -162,20 +164,35 @@ public class QuestGoalData : Singleton<QuestGoalData>
     public static SceneObject? InstantiateGoalItem(eFindItem findItem) =>
         InstantiateGoalItem(GoalItemFolder + "Find/", findItem.ToString().ToPascalCaseInvariant());
 
-    public static SceneObject? InstantiateGoalItem(string itemPath, string itemName)
+    public static SceneObject? InstantiateGoalItem(string itemPath, string itemName) => MakeItem(itemPath + itemName, itemName);
+
+    public static Texture? LoadColorRampTexture(eColor color) =>
+        color == eColor.NONE ? null : Resources.Load<Texture>(ColorRampFolder + color.ToString().ToPascalCaseInvariant());
+
+    /// <summary>The named item of the goal's folder; none for a name that is no known item.</summary>
+    private static string? NamedItemPath(eQuestGoal goal, string itemName)
     {
-        if (Resources.Load<SceneObject>(itemPath + itemName) is not { } template)
+        // The name comes from saved (and cloud-mirrored) data: only a known item may become part of a path.
+        if (string.IsNullOrEmpty(itemName) || !EnumNames.TryParse(itemName.ToConstantCaseInvariant(), out eFindItem item)
+            || item.ToString().ToPascalCaseInvariant() != itemName)
+        {
+            return null;
+        }
+
+        return GoalItemFolder + goal.ToString().ToPascalCaseInvariant() + "/" + itemName;
+    }
+
+    private static SceneObject? MakeItem(string path, string name)
+    {
+        if (Resources.Load<SceneObject>(path) is not { } template)
         {
             return null;
         }
 
         var item = EngineObject.Instantiate(template);
-        item.Name = itemName;
+        item.Name = name;
         return item;
     }
-
-    public static Texture? LoadColorRampTexture(eColor color) =>
-        color == eColor.NONE ? null : Resources.Load<Texture>(ColorRampFolder + color.ToString().ToPascalCaseInvariant());
 
     protected override void Initialize()
     {

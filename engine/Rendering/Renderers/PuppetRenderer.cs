@@ -4,7 +4,7 @@ namespace Tolvo.Engine;
 /// Draws a puppet that the content build made: each layer is a sprite of the atlas drawn where its piece is now, back to
 /// front, so that clips that move the pieces move the picture. A piece that is switched off hides its layers.
 /// </summary>
-public sealed class PuppetRenderer : Renderer, IContentChecked
+public sealed class PuppetRenderer : Renderer, IContentChecked, IReadsAhead
 {
     /// <summary>What marks a further layer of the same piece, as in "Body#2".</summary>
     private const char LayerMark = '#';
@@ -89,6 +89,12 @@ public sealed class PuppetRenderer : Renderer, IContentChecked
         (_drawn, _coming, _isResolved, _isDrawn) = (new (Transform, AtlasSprite)[Layers.Count], new (Transform, AtlasSprite)[Layers.Count], false, false);
         SpriteAtlas.Load(_atlas);
     }
+
+    /// <summary>
+    /// Reads its atlas's index, as a copy would as it is made: one made in play, or switched on for the first time, would
+    /// otherwise parse it then. Its pages are only decoded as they are first drawn.
+    /// </summary>
+    public void ReadAhead() => SpriteAtlas.Load(_atlas);
 
     internal override bool PrepareAhead(float pixelsPerUnit) => TakeScale(ScaleShown(pixelsPerUnit));
 

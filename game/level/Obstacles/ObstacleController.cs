@@ -63,10 +63,11 @@ public class ObstacleController : Component
     }
 
     /// <summary>
-    /// Reads the templates of every obstacle that the level may place, with their skins here and those that their
-    /// microgames' states make them from, while the loading screen still stands, and what their parts read as they are
-    /// first needed, such as the clips they start with. A template's first reading takes several milliseconds, which in
-    /// play would show as a stutter; once read, a template stays read for the rest of the game.
+    /// Reads the templates of every obstacle that the level may place, with their skins here, those that their
+    /// microgames' states make them from and those of the goal items they hide, while the loading screen still stands,
+    /// and what their parts read as they are first needed, such as the clips they start with and the atlases of their
+    /// puppets. A template's first reading takes several milliseconds, which in play would show as a stutter; once read,
+    /// a template stays read for the rest of the game.
     /// </summary>
     private static void ReadTemplatesAhead(IReadOnlyList<ObstacleData> obstacles)
     {
@@ -75,9 +76,10 @@ public class ObstacleController : Component
         List<SceneObject> read = [.. templates.Select(template => template.SceneObject)];
         read.AddRange(templates.Select(template => template.ReadSkinTemplate(QuestDefinition.QuestLocation)).OfType<SceneObject>());
 
-        // Each microgame template once, however many obstacles offer it, so that a faulty one is reported once.
+        // Each microgame or goal item template once, however many obstacles use it, so that a faulty one is reported once.
         var microgames = templates.SelectMany(template => template.Microgames.SelectMany(template.MicrogameTemplatePaths));
-        read.AddRange(microgames.Distinct(StringComparer.OrdinalIgnoreCase).Select(Resources.Load<SceneObject>).OfType<SceneObject>());
+        var goalItems = templates.OfType<ObstacleWithGoalContext>().SelectMany(template => template.GoalItemTemplatePaths());
+        read.AddRange(microgames.Concat(goalItems).Distinct(StringComparer.OrdinalIgnoreCase).Select(Resources.Load<SceneObject>).OfType<SceneObject>());
         foreach (var template in read.Distinct())
         {
             template.ReadPartsAhead();

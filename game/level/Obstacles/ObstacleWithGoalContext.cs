@@ -19,11 +19,13 @@ public class ObstacleWithGoalContext : ObstacleContext
     /// <summary>The goal item made for this obstacle, or else the first thing under its anchor.</summary>
     public SceneObject? Item => GoalItem?.SceneObject ?? (ItemAnchor is { ChildCount: > 0 } anchor ? anchor.GetChild(0).SceneObject : null);
 
+    /// <summary>Where the templates lie of the goal items it may hide, made as it is placed in play. On a template too.</summary>
+    public IEnumerable<string> GoalItemTemplatePaths() => HidesGoalItem ? QuestGoalData.GoalItemTemplatePaths(QuestGoal, GoalItemName) : [];
+
     public override void Initialize(eLocation location, Action? onIntroDone, Action? onPanVODone, Action? onComplete, float generationLimit)
     {
         base.Initialize(location, onIntroDone, onPanVODone, onComplete, generationLimit);
-        if (QuestGoal is not (eQuestGoal.FIND or eQuestGoal.RESCUE)
-            || QuestGoalData.InstantiateGoalItem(QuestGoal, QuestDefinition.CurrentQuest?.GoalItem.m_Name ?? "", allowMimkin: true) is not { } item)
+        if (!HidesGoalItem || QuestGoalData.InstantiateGoalItem(QuestGoal, GoalItemName, allowMimkin: true) is not { } item)
         {
             return;
         }
@@ -45,6 +47,10 @@ public class ObstacleWithGoalContext : ObstacleContext
             item.SetActive(false);
         }
     }
+
+    private bool HidesGoalItem => QuestGoal is eQuestGoal.FIND or eQuestGoal.RESCUE;
+
+    private static string GoalItemName => QuestDefinition.CurrentQuest?.GoalItem.m_Name ?? "";
 
     /// <summary>A Mimkin in a cocoon is freed by the whole combo, so the child has the time of every microgame in it.</summary>
     public override float GetTimeLimit()

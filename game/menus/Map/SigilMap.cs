@@ -136,6 +136,12 @@ public class SigilMap : Subject
 
     public QuestButton? GetButtonForLocation(eLocation location) => Locations.FirstOrDefault(each => each.Location == location)?.QuestButton;
 
+    /// <summary>
+    /// Reads, as the menu loads, what the places' buttons read as they first show, such as the Mimkin's atlas and flight:
+    /// a button waits switched off until the map opens.
+    /// </summary>
+    protected override void OnCreate() => SceneObject.ReadPartsAhead();
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

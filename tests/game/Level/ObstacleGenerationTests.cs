@@ -187,6 +187,35 @@ public sealed class ObstacleGenerationTests : LevelTest
     }
 
     [Fact]
+    public void ALevelReadsAsItLoadsWhatItsObstaclesMakeInPlayWithTheAtlasesOfTheirPuppets()
+    {
+        // A cocoon makes the villager it hides, drawn at random, as it is placed, and the animal game's intro calls the
+        // squirrel on stage; a copy of a puppet reads its atlas as it is made. A mistake in either atlas shows when it is
+        // read: as the level loads.
+        AddContent("Gameplay/ObstacleInfo.json", """{"Cocoon": {"Microgames": ["Animal"], "Locations": ["Thistlemoor"]}}""");
+        AddContent("Prefabs/Obstacles/Cocoon.yaml", """
+            ObstacleWithGoalContext:
+              questGoal: RESCUE
+              states: [./SquirrelIn]
+              microgameDictionary: {ANIMAL: ./SquirrelIn}
+            children:
+              SquirrelIn: {AnimalObstacleIntroState: {currentState: ANIMAL_INTRO_STATE, nextState: "", animalLoadPath: Prefabs/Squirrel}}
+            """);
+        AddContent("Prefabs/QuestGoal/Rescue/Male.yaml", "PuppetRenderer: {atlas: Atlases/Villager}");
+        AddContent("Prefabs/Squirrel.yaml", "PuppetRenderer: {atlas: Atlases/Squirrel}");
+        foreach (var atlas in (string[])["Villager", "Squirrel"])
+        {
+            AddContent($"Atlases/{atlas}.yaml", "TolvoSpriteAtlasData: {sprites: []}");
+        }
+
+        StartQuest(eQuestGoal.RESCUE, eCharacter.MOSSWHISK);
+        Spawn<ObstacleController>().Initialize(null);
+
+        Assert.Single(Problems, problem => problem.Contains("Villager.yaml", StringComparison.Ordinal));
+        Assert.Single(Problems, problem => problem.Contains("Squirrel.yaml", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void OnlyTheLastTwoGamesAreRemembered()
     {
         var controller = Spawn<ObstacleController>();

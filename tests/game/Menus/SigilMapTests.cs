@@ -88,6 +88,21 @@ public sealed class SigilMapTests : GameTest
     }
 
     [Fact]
+    public void TheMapReadsAsItLoadsTheAtlasOfAPuppetOnAButtonThatWaitsSwitchedOff()
+    {
+        // A collection quest's button, with its Mimkin, is first switched on as the map opens, in play; a copy of a puppet
+        // reads its atlas as it is made. A mistake in the atlas shows when it is read: as the menu loads.
+        AddContent("Atlases/Thief.yaml", "TolvoSpriteAtlasData: {sprites: []}");
+
+        Build("""
+            SigilMap: {}
+            children: {Button: {active: false, children: {Thief: {PuppetRenderer: {atlas: Atlases/Thief}}}}}
+            """);
+
+        Assert.Matches(@"Thief\.yaml.*no resolution", Assert.Single(Problems));
+    }
+
+    [Fact]
     public void AMapWithoutPlacesOrQuestsOffersNothingAndGivesNoHint()
     {
         var empty = Build("SigilMap: {}").GetComponent<SigilMap>()!;

@@ -1,9 +1,12 @@
 namespace SundrelQuest;
 
 /// <summary>Mosswhisk's squirrel friend is called in and scampers on stage along the entrance paths.</summary>
-public class AnimalObstacleIntroState : AnimalObstacleState
+public class AnimalObstacleIntroState : AnimalObstacleState, IReadsAhead
 {
     [Saved] public string AnimalLoadPath { get; set; } = "Animations/Microgames/Animal/SmallSquirrel/Prefab/SmallSquirrel";
+
+    /// <summary>Reads the squirrel and what it reads as it is made, such as its atlas and first clip: it is made in play.</summary>
+    public void ReadAhead() => Resources.Load<SceneObject>(AnimalLoadPath)?.ReadPartsAhead();
 
     public override void OnBegin()
     {
