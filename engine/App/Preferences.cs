@@ -95,7 +95,7 @@ public static class Preferences
         }
 
         // While the write before is still under way, the changes wait for a later frame: waiting for the disk here held up
-        // frames by 10-15 ms.
+        // frames by 11-16 ms.
         if (_hasChanges && _writing is null && Time.RealPrecise - _changedAt >= WriteDelaySeconds)
         {
             _hasChanges = false;

@@ -250,7 +250,7 @@ public class ObstacleContext : Context, IContentChecked
     public IEnumerable<string> MicrogameTemplatePaths(eMicrogame microgame) => ChainOf(microgame).Select(step => step.State switch
     {
         TemplateMicrogameState made => made.TemplatePathFor(step.Played),
-        SceneMicrogameState => SceneMicrogameState.TemplatePathFor(step.Played),
+        SceneMicrogameState => TemplateMicrogameState.TemplatePath(step.Played),
         _ => null,
     }).OfType<string>();
 

@@ -76,8 +76,10 @@ public class ObstacleController : Component
         List<SceneObject> read = [.. templates.Select(template => template.SceneObject)];
         read.AddRange(templates.Select(template => template.ReadSkinTemplate(QuestDefinition.QuestLocation)).OfType<SceneObject>());
 
-        // Each microgame or goal item template once, however many obstacles use it, so that a faulty one is reported once.
-        var microgames = templates.SelectMany(template => template.Microgames.SelectMany(template.MicrogameTemplatePaths));
+        // Each microgame or goal item template once, however many obstacles use it, so that a faulty one is reported once;
+        // only the microgames that the group can play, as an obstacle offers no other.
+        var playable = GetPlayableGames(QuestDefinition.QuestZibbets);
+        var microgames = templates.SelectMany(template => template.Microgames.Where(playable.Contains).SelectMany(template.MicrogameTemplatePaths));
         var goalItems = templates.OfType<ObstacleWithGoalContext>().SelectMany(template => template.GoalItemTemplatePaths());
         read.AddRange(microgames.Concat(goalItems).Distinct(StringComparer.OrdinalIgnoreCase).Select(Resources.Load<SceneObject>).OfType<SceneObject>());
         foreach (var template in read.Distinct())

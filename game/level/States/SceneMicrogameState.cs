@@ -9,10 +9,6 @@ public class SceneMicrogameState : ObstacleMicrogameState
     /// <summary>The flow action that opens the microgame's scene.</summary>
     [Saved] public string SceneGoToKey { get; set; } = "";
 
-    /// <summary>Where the template lies that the microgame's screen builds the microgame on.</summary>
-    public static string TemplatePathFor(eMicrogame microgame) => string.Format(
-        System.Globalization.CultureInfo.InvariantCulture, TemplateMicrogameState.MICROGAME_TEMPLATE_PATH, microgame.ToString().ToPascalCaseInvariant());
-
     public override void OnBegin()
     {
         base.OnBegin();

@@ -150,7 +150,8 @@ public sealed class ObstacleGenerationTests : LevelTest
     public void ALevelReadsAsItLoadsWhatTheScreensOfItsMicrogamesWouldFirstReadInPlay()
     {
         // The animal game's screen puts out a symbol, which lays out checkpoints from a template of their own, and the
-        // puzzle's deals strips of any of its pictures; its bands' hint makes a hand, and a lift by magic a crest's shimmer. A mistake in any of those files shows when it is read: as the level loads.
+        // puzzle deals strips of any of its pictures; its bands' hint makes a hand, and a lift by magic a crest's shimmer.
+        // A mistake in any of those files shows when it is read: as the level loads.
         AddContent("Gameplay/ObstacleInfo.json", """
             {"Gate": {"Microgames": ["Animal", "Puzzle"], "Locations": ["Thistlemoor"]}}
             """);
@@ -173,7 +174,8 @@ public sealed class ObstacleGenerationTests : LevelTest
             PuzzleController: {pictureFolder: Art/Pictures}
             children: {Band: {active: false, children: {Hint: {FlickHandHint: {}}}}}
             """);
-        AddContent($"Art/Pictures/{PuzzlePiece.StripName(PuzzleController.PUZZLE_ITEM_NAME, PuzzleController.ITEM_NB_VARIATIONS, PuzzlePiece.TOTAL_NB_PIECE_SPRITES)}.yaml", "NoSuchPart: {}");
+        var lastStrip = PuzzlePiece.StripName(PuzzleController.PUZZLE_ITEM_NAME, PuzzleController.ITEM_NB_VARIATIONS, PuzzlePiece.TOTAL_NB_PIECE_SPRITES);
+        AddContent($"Art/Pictures/{lastStrip}.yaml", "NoSuchPart: {}");
         AddContent($"{HandHint.HINT_TEMPLATE_PATH}.yaml", "NoSuchPart: {}");
         AddContent($"{CrestMagic.CREST_ANIMATION_PATH}.yaml", "NoSuchPart: {}");
 
