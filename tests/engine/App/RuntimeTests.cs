@@ -76,6 +76,9 @@ public sealed class RuntimeTests : EngineTest
             StepSeconds(1.1f);
         }
 
+        // The writes run beside the frames, which a test steps far faster than the disk goes: saving now takes in how the
+        // last one went.
+        Preferences.Save();
         Assert.Single(Problems);
         Directory.Delete(Path.Combine(DataFolder, "preferences.json.tmp"));
         Preferences.SetInt("Quests", 6);
