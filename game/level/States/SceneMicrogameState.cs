@@ -1,5 +1,4 @@
 using Tolvo.Flow;
-using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest;
 
