@@ -108,11 +108,8 @@ public sealed class ObstacleGenerationTests : LevelTest
             AddContent($"Prefabs/Microgames/{form}.yaml", "NoSuchPart: {}");
         }
 
-        StartQuest(eQuestGoal.NONE, eCharacter.ORLA_VINTRESS, eCharacter.GLENSILK);
-        Spawn<ObstacleController>().Initialize(null);
-
-        Assert.All(obstacles.Select(entry => entry.Form).Distinct(),
-            form => Assert.Single(Problems, problem => problem.Contains(form, StringComparison.Ordinal)));
+        LoadLevelAndFindEachMistakeOnce(
+            [.. obstacles.Select(entry => entry.Form).Distinct()], eQuestGoal.NONE, eCharacter.ORLA_VINTRESS, eCharacter.GLENSILK);
     }
 
     [Fact]
@@ -139,11 +136,7 @@ public sealed class ObstacleGenerationTests : LevelTest
         AddContent("Animations/Lever/Lever.clips.yaml", "Cheer: {length: soon}");
         AddContent($"{NoteController.DANCE_NOTE_TEMPLATE_PATH}.yaml", "NoSuchPart: {}");
 
-        StartQuest(eQuestGoal.NONE, eCharacter.ORLA_VINTRESS);
-        Spawn<ObstacleController>().Initialize(null);
-
-        Assert.Single(Problems, problem => problem.Contains("Lever.clips", StringComparison.Ordinal));
-        Assert.Single(Problems, problem => problem.Contains("DanceNote", StringComparison.Ordinal));
+        LoadLevelAndFindEachMistakeOnce(["Lever.clips", "DanceNote"], eQuestGoal.NONE, eCharacter.ORLA_VINTRESS);
     }
 
     [Fact]
@@ -174,18 +167,14 @@ public sealed class ObstacleGenerationTests : LevelTest
             PuzzleController: {pictureFolder: Art/Pictures}
             children: {Band: {active: false, children: {Hint: {FlickHandHint: {}}}}}
             """);
-        var lastStrip = PuzzlePiece.StripName(PuzzleController.PUZZLE_ITEM_NAME, PuzzleController.ITEM_NB_VARIATIONS, PuzzlePiece.TOTAL_NB_PIECE_SPRITES);
+        var lastStrip = PuzzlePiece.StripName(
+            PuzzleController.PUZZLE_ITEM_NAME, PuzzleController.ITEM_NB_VARIATIONS, PuzzlePiece.TOTAL_NB_PIECE_SPRITES);
         AddContent($"Art/Pictures/{lastStrip}.yaml", "NoSuchPart: {}");
         AddContent($"{HandHint.HINT_TEMPLATE_PATH}.yaml", "NoSuchPart: {}");
         AddContent($"{CrestMagic.CREST_ANIMATION_PATH}.yaml", "NoSuchPart: {}");
 
-        StartQuest(eQuestGoal.NONE, eCharacter.MOSSWHISK, eCharacter.ORLA_VINTRESS);
-        Spawn<ObstacleController>().Initialize(null);
-
-        foreach (var file in (string[])["CheckPointPrefab", "Item6_piece12", "HandHint", "CrestMagic"])
-        {
-            Assert.Single(Problems, problem => problem.Contains(file, StringComparison.Ordinal));
-        }
+        LoadLevelAndFindEachMistakeOnce(
+            ["CheckPointPrefab", "Item6_piece12", "HandHint", "CrestMagic"], eQuestGoal.NONE, eCharacter.MOSSWHISK, eCharacter.ORLA_VINTRESS);
     }
 
     [Fact]
@@ -210,11 +199,7 @@ public sealed class ObstacleGenerationTests : LevelTest
             AddContent($"Atlases/{atlas}.yaml", "TolvoSpriteAtlasData: {sprites: []}");
         }
 
-        StartQuest(eQuestGoal.RESCUE, eCharacter.MOSSWHISK);
-        Spawn<ObstacleController>().Initialize(null);
-
-        Assert.Single(Problems, problem => problem.Contains("Villager.yaml", StringComparison.Ordinal));
-        Assert.Single(Problems, problem => problem.Contains("Squirrel.yaml", StringComparison.Ordinal));
+        LoadLevelAndFindEachMistakeOnce(["Villager.yaml", "Squirrel.yaml"], eQuestGoal.RESCUE, eCharacter.MOSSWHISK);
     }
 
     [Fact]
@@ -315,5 +300,13 @@ public sealed class ObstacleGenerationTests : LevelTest
     {
         controller.GenerateNextObstacle(0, null, null, null, isFinal: false);
         return controller.CurrentObstacle!.Name;
+    }
+
+    /// <summary>Starts a quest of that goal and group, loads its level, and finds each file's mistake shown just once.</summary>
+    private void LoadLevelAndFindEachMistakeOnce(string[] files, eQuestGoal goal, params eCharacter[] group)
+    {
+        StartQuest(goal, group);
+        Spawn<ObstacleController>().Initialize(null);
+        Assert.All(files, file => Assert.Single(Problems, problem => problem.Contains(file, StringComparison.Ordinal)));
     }
 }
