@@ -82,7 +82,7 @@ public class LayerItemPool
     public IEnumerator LoadLayerItem(string key, Loader loader) =>
         loader.LoadAndAssignAssetAsChildrenAsync(key, m_ItemParentTransform, (_, copy) =>
         {
-            if (ItemOfFreshCopy(copy) is { } item)
+            if (copy?.GetComponentInChildren<LayerItem>(true) is { } item)
             {
                 Add(m_ItemsInPool, item.Name, item);
                 item.SceneObject.SetActive(false);
@@ -153,16 +153,14 @@ public class LayerItemPool
         return keys.Count == 0 ? null : keys[Rng.Range(0, keys.Count)];
     }
 
-    private LayerItem? Load(string key, Loader? loader) =>
-        ItemOfFreshCopy(loader?.LoadAndAssignAssetAsChildren(key, m_ItemParentTransform, false, true));
-
     /// <summary>
-    /// The item of a copy just made from its template, whose parts read now what they would first read in play, such as
+    /// The item of a fresh copy of the key's template, whose parts read now what they would first read in play, such as
     /// the clip a switched-off piece starts with as it shows: a template is loaded while the level is made, behind its
     /// loading screen, and later items are copies of those.
     /// </summary>
-    private static LayerItem? ItemOfFreshCopy(SceneObject? copy)
+    private LayerItem? Load(string key, Loader? loader)
     {
+        var copy = loader?.LoadAndAssignAssetAsChildren(key, m_ItemParentTransform, false, true);
         copy?.ReadPartsAhead();
         return copy?.GetComponentInChildren<LayerItem>(true);
     }

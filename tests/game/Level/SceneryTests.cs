@@ -97,23 +97,17 @@ public sealed class SceneryTests : EngineTest
     }
 
     [Fact]
-    public void AnItemsSwitchedOffPartsReadTheirClipsAsItsTemplateIsFirstLoadedAheadOrToBePlaced()
+    public void AnItemsSwitchedOffPartsReadTheirClipsAsItsTemplateIsFirstLoadedToBePlaced()
     {
-        // Each lantern's flame waits switched off, to start its clip as it is lit; a mistake in a clip shows when it is read.
-        foreach (var key in new[] { "Lantern", "Lamp" })
-        {
-            AddItem(key, "LayerItem: {}", $"Flame: {{active: false, ClipPlayer: {{folders: [Fixtures/{key}], default: Flicker}}}}");
-            AddContent($"Fixtures/{key}/{key}.clips.yaml", "Flicker: {length: soon}");
-        }
+        // A lantern's flame waits switched off, to start its clip as it is lit; a mistake in a clip shows when it is read.
+        AddItem("Lantern", "LayerItem: {}", "Flame: {active: false, ClipPlayer: {folders: [Fixtures/Lantern], default: Flicker}}");
+        AddContent("Fixtures/Lantern/Lantern.clips.yaml", "Flicker: {length: soon}");
 
-        var loader = Build($"{{Loader: {Keys(["Lantern", "Lamp"])}}}").GetComponent<Loader>()!;
+        var loader = Build($"{{Loader: {Keys(["Lantern"])}}}").GetComponent<Loader>()!;
         var pool = new LayerItemPool();
         pool.Initialize(loader.Transform);
-        loader.StartRoutine(pool.LoadLayerItem("Lamp", loader));
-        StepUntil(() => pool.LayerItemsInPool.Count == 1);
         pool.GetLayerItem(loader, ["Lantern"], false, null);
 
-        Assert.Single(Problems, problem => problem.Contains("Lamp.clips", StringComparison.Ordinal));
         Assert.Single(Problems, problem => problem.Contains("Lantern.clips", StringComparison.Ordinal));
     }
 
