@@ -20,11 +20,7 @@ public sealed class CrestMagic
     /// <summary>Reads the shimmer's template and its ramp, which the first play with a crest would read as it begins.</summary>
     public static void ReadAhead(string rampPath)
     {
-        if (Resources.Load<SceneObject>(CREST_ANIMATION_PATH) is { } template)
-        {
-            template.ReadPartsAhead();
-        }
-
+        Resources.Load<SceneObject>(CREST_ANIMATION_PATH)?.ReadPartsAhead();
         Resources.Load<Texture>(rampPath);
     }
 
