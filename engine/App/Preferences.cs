@@ -8,8 +8,9 @@ namespace Tolvo.Engine;
 public static class Preferences
 {
     /// <summary>
-    /// How long, in real seconds, a change may wait in memory before the engine writes it: a crash or a killed process
-    /// loses no more than this, and a value that changes every frame is not written every frame.
+    /// How long, in real seconds, a change may wait in memory before the engine writes it, so that a value that changes
+    /// every frame is not written every frame. A crash or a killed process loses no more than this, or than the write
+    /// before takes when it is slower; after a refused write, the changes wait this long again before the next try.
     /// </summary>
     public const double WriteDelaySeconds = 1;
 
