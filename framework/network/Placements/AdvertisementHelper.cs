@@ -352,8 +352,8 @@ public static partial class AdvertisementHelper
         s_configuration = null;
     }
 
-    /// <summary>The name of the flow's current screen, or null without one.</summary>
-    public static string? CurrentViewName() => FlowManager.IsInstanceNull ? null : FlowManager.Instance.CurrentView?.Key;
+    /// <summary>The name of the flow's current screen, as its object is named rather than its key, or null without one.</summary>
+    public static string? CurrentViewName() => FlowManager.IsInstanceNull ? null : FlowManager.Instance.CurrentView?.Name;
 
     private static IEnumerable<AdService> ListedEnabledServices() => s_advertisements.Values.Where(service =>
         service is { Listener: not null, Advertisement.Configuration.Enabled: true } && Configuration.AdServices.Contains(service.ServiceName));

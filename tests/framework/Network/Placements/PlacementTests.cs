@@ -14,8 +14,8 @@ public sealed class PlacementTests : FlowTest
 {
     private const string Flow = """
         <flow>
-          <view key="A" name="A"><action key="NEXT" view="B"/></view>
-          <view key="B" name="B"/>
+          <view key="SCREEN_A" name="A"><action key="NEXT" view="SCREEN_B"/></view>
+          <view key="SCREEN_B" name="B"/>
         </flow>
         """;
 
@@ -43,7 +43,7 @@ public sealed class PlacementTests : FlowTest
         AdvertisementConsole.IsEnabled = true;
         AdvertisementConsole.ClearConsole();
         FakePlacementService.FakePlacementHandler.Shown.Clear();
-        Launch(Flow);
+        Launch(Flow, "SCREEN_A");
     }
 
     [Fact]
@@ -61,6 +61,21 @@ public sealed class PlacementTests : FlowTest
         Assert.Contains("Activity", AdvertisementHelper.RegisteredServices[0].Listener!.AdInfo.LocationsServed);
         Assert.Contains("Activity", service.LocationTimers.Keys);
         Assert.False(AdvertisementHelper.IsAttemptingToShowAd);
+    }
+
+    [Fact]
+    public void APlacementsEventsNameTheScreenAsItsObjectIsNamedNotByItsFlowKey()
+    {
+        Start("""{"Id": "one", "Location": "Activity", "Type": "Interstitial", "PaidFrequency": 1}""");
+        var heard = HeardEvents.Install();
+
+        Show("Activity");
+
+        var views = heard.Events.Where(entry => entry.Name.StartsWith("AD", StringComparison.Ordinal))
+            .Select(entry => entry.Parameters.GetValueOrDefault("view")).ToList();
+        Assert.NotEmpty(views);
+        Assert.All(views, view => Assert.Equal("A", view));
+        Assert.Equal(["one"], FakePlacementService.FakePlacementHandler.Shown);
     }
 
     [Fact]
