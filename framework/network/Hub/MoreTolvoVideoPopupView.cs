@@ -68,7 +68,8 @@ public class MoreTolvoVideoPopupView : MoreTolvoPopupView
 
     public override void OnNotify(ISubject subject, object? args)
     {
-        if (args is ViewStateId.FocusLost)
+        // A screen tells its observers its parameters, not its state, so the state is read from the screen itself.
+        if (subject is View { State: ViewStateId.FocusLost })
         {
             m_VideoPlayer?.Pause();
         }

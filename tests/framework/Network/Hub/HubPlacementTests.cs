@@ -44,8 +44,10 @@ public sealed class HubPlacementTests : FlowTest
               <action key="CLOSE"/>
               <action key="SUCCESS"/>
               <action key="GO_TO_AGE_GATE" view="AGE_GATE" popup="true"/>
+              <action key="OPEN_P" view="P" popup="true"/>
               <view key="A" name="A"/>
               <view key="AGE_GATE" name="AgeGate" contextName="AgeGate" defaultAction="CLOSE"/>
+              <view key="P" name="P"/>
             </flow>
             """);
         _ = new TolvoNetworkHubAdService();
@@ -145,6 +147,26 @@ public sealed class HubPlacementTests : FlowTest
         StepUntil(() => picture.IsLive && picture.Material?.MainTexture is not null);
         Assert.True(hub.HubCamera!.IsLive);
         Assert.True(hub.HubCamera.CullingMask.Contains(picture.SceneObject.Layer));
+    }
+
+    [Fact]
+    public void TheFilmPausesWhenTheScreenUnderTheHubLosesTheFocus()
+    {
+        Cache(Apps, images: []);
+        File.WriteAllBytes(Path.Combine(CachePaths.DefaultFolder, "prod", "AAA_hub_video_720.mp4"), Films.FourColours());
+        Listen();
+        TolvoNetworkHubAdService.CacheInterstitialAd(Entry("Activity", AdConfig.AdType.Video));
+        Media.Download("https://cdn.example/prod/AAA_hub_video_720.mp4", null);
+        TolvoNetworkHubAdService.PlayInterstitialAd();
+        var film = TolvoNetworkHubAdService.MoreTolvoAdService!.MoreTolvoHub!.CacheViews[0]
+            .GetComponentInChildren<TolvoNetworkVideoPlayer>()!;
+        StepUntil(() => film.Player!.VideoPlaying);
+        Assert.False(film.IsPaused);
+
+        Trigger("OPEN_P");
+
+        Assert.Equal("P", Top.Key);
+        Assert.True(film.IsPaused);
     }
 
     [Fact]
