@@ -279,7 +279,10 @@ public partial class ChasingController : Subject
             HoverAnimation.Transform.LocalPosition = HoverAnimation.Transform.LocalPosition with { Y = 0f };
         }
 
-        m_Speed = m_TopSpeed = MAX_SPEED * (m_LastObstacleSuccess ? SUCCESS_SPEED_MODIFIER : FAIL_SPEED_START_MODIFIER);
+        // After a won obstacle the thief starts below the group's top speed, so the group can close in; after a lost one, above it.
+        m_Speed = m_TopSpeed = m_LastObstacleSuccess
+            ? MovementController.MAX_SPEED * SUCCESS_SPEED_MODIFIER
+            : MAX_SPEED * FAIL_SPEED_START_MODIFIER;
     }
 
     private void OnCatchUp()

@@ -178,6 +178,19 @@ public sealed class TravelTests : LevelTest
         Assert.Equal(right + 1024f, ChasingController.GetSpawnPosition(new Vector3(right, 0f, 0f)).X);
     }
 
+    [Theory]
+    [InlineData(true, 630f)]
+    [InlineData(false, 720f)]
+    public void AWonObstacleStartsTheThiefBelowTheGroupsTopSpeedAndALostOneAboveIt(bool lastObstacleSuccess, float speed)
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var chase = OpenGameScene().ChasingController!;
+
+        chase.InitializeChase(ChasingController.DEFAULT_CHASE_START_POSITION, lastObstacleSuccess, catchUpDistance: 250f, enableHover: true);
+
+        Assert.Equal(speed, chase.Speed, 0.01f);
+    }
+
     [Fact]
     public void TheThiefIsCaughtOnlyAfterThreeSecondsOfChase()
     {
