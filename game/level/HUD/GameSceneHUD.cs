@@ -1,3 +1,4 @@
+using Tolvo.Audio;
 using Tolvo.Content;
 using Tolvo.UI;
 using static SundrelQuest.QuestManager;
@@ -107,7 +108,11 @@ public class GameSceneHUD : Subject
         if (index == 0)
         {
             GuestPanel.OrNull()?.Show(GUEST_PANEL_DELAY);
-            NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_ITEM_RECEIVED, false));
+            if (AudioManager.Instance?.IsVOEnabled != false)
+            {
+                NotifyObservers(VoiceoverEventHandler.BuildParameters(EVENT_ITEM_RECEIVED, false));
+            }
+
             m_Timer.OnDone = HidePanels;
             m_Timer.Start(VO_OFF_GUEST_PANEL_TIME);
         }

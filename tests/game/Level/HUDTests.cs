@@ -1,3 +1,4 @@
+using Tolvo.Audio;
 using static SundrelQuest.GameEnums;
 using static SundrelQuest.QuestManager;
 
@@ -74,6 +75,30 @@ public sealed class HUDTests : LevelTest
         }
 
         Assert.All(hud.Items, item => Assert.True(item.IsComplete));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLastItemIsAnnouncedOnlyWhenVoiceoversAreOnAndThePanelsHideEitherWay(bool voiceovers)
+    {
+        AddContent("Fixtures/Slot.yaml", "HUDItem: {completed: ./Look, payoffTweenTo: ./Look}\nchildren: {Look: {}}");
+        var quest = StartQuest(eQuestGoal.FIND, eCharacter.BARLEYTON);
+        quest.GoalItem = quest.GoalItem with { m_Name = "Carrot", m_Count = 1 };
+        var hud = Build("""
+            GameSceneHUD: {}
+            Loader: {assetPathList: {Carrot: Fixtures/Slot}}
+            """).GetComponent<GameSceneHUD>()!;
+        hud.Initialize();
+        hud.RegisterObserver(new Recorder(_heard));
+        AudioManager.Instance!.IsVOEnabled = voiceovers;
+        var done = false;
+
+        hud.CompleteNext(new SceneObject("Carrot"), 1, () => done = true);
+        StepSeconds(3f);
+
+        Assert.Equal(voiceovers ? [GameSceneHUD.EVENT_ITEM_RECEIVED] : [], _heard);
+        Assert.True(done);
     }
 
     [Fact]
