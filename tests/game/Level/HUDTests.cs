@@ -172,6 +172,27 @@ public sealed class HUDTests : LevelTest
         Assert.Equal(1f, banner.Beams!.GetComponent<MeshRenderer>()!.Material.Color.A);
     }
 
+    [Fact]
+    public void ACharacterButtonHidesItsIconAtFirstAndEachPressShowsOrHidesItAgain()
+    {
+        var button = Build("""
+            SelectCharacterButton: {character: GLENSILK, iconObject: ./Icon}
+            children: {Icon: {}}
+            """).GetComponent<SelectCharacterButton>()!;
+        var icon = button.IconObject!.SceneObject;
+        var fired = 0;
+        button.ButtonFiredResponse += () => fired++;
+        Step();
+        Assert.Equal(eCharacter.GLENSILK, button.Character);
+        Assert.False(icon.IsActiveSelf);
+
+        button.OnButtonFire();
+        Assert.True(icon.IsActiveSelf);
+        button.OnButtonFire();
+        Assert.False(icon.IsActiveSelf);
+        Assert.Equal(2, fired);
+    }
+
     private sealed class Recorder(List<string> heard) : IObserver
     {
         public void OnNotify(ISubject subject, object? args)
