@@ -58,7 +58,8 @@ public static class LocalizedTextUtility
             width += widthOf(word);
             if (width >= lineWidth)
             {
-                if (char.IsPunctuation(trimmed[0]) && trimmed.Length > 1)
+                // A mark that stands alone stays too, so that no line begins with it.
+                if (char.IsPunctuation(trimmed[0]))
                 {
                     line.Append(trimmed[0]);
                     word = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, trimmed[1..]);
