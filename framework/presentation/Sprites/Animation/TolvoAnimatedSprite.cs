@@ -18,6 +18,9 @@ public class TolvoAnimatedSprite : TolvoSprite
     [Saved] private bool _playReverseOnStart;
     private TolvoSpriteAnimationBehaviour? _currentBehaviour;
 
+    // Counts the requests to play, so that the end of one clip does not let go of a clip its handler started.
+    private int _plays;
+
     /// <summary>Raised by every request to play, whether or not the clip exists.</summary>
     public event AnimationStartedDelegate? AnimationStarted;
 
@@ -91,12 +94,12 @@ public class TolvoAnimatedSprite : TolvoSprite
     /// <summary>Plays a clip from a frame; a negative frame starts before the first.</summary>
     public void PlayFromFrame(int clipId, int frame, bool playInReverse = false)
     {
+        _plays++;
         ClipId = clipId;
         AnimationStarted?.Invoke(this, clipId);
         if (ClipAt(clipId) is not { } clip)
         {
-            AnimationComplete?.Invoke(this, clipId);
-            CurrentClip = null;
+            EndClip(clipId);
             return;
         }
 
@@ -169,11 +172,7 @@ public class TolvoAnimatedSprite : TolvoSprite
     internal void RaiseAnimationEvent(TolvoSpriteAnimationClip clip, TolvoSpriteAnimationFrame frame, int frameNum) =>
         AnimationEvent?.Invoke(this, clip, frame, frameNum);
 
-    internal void OnAnimationEnded()
-    {
-        AnimationComplete?.Invoke(this, _clipId);
-        CurrentClip = null;
-    }
+    internal void OnAnimationEnded() => EndClip(_clipId);
 
     protected override void OnCreate()
     {
@@ -190,6 +189,17 @@ public class TolvoAnimatedSprite : TolvoSprite
     }
 
     protected override void OnFrame() => _currentBehaviour?.Update();
+
+    /// <summary>Tells of the clip's end and lets it go, unless a handler of the end has started another clip.</summary>
+    private void EndClip(int clipId)
+    {
+        var plays = _plays;
+        AnimationComplete?.Invoke(this, clipId);
+        if (plays == _plays)
+        {
+            CurrentClip = null;
+        }
+    }
 
     private TolvoSpriteAnimationClip? ClipAt(int clipId) =>
         _animationData is { AnimationClips: var clips } && clipId >= 0 && clipId < clips.Count ? clips[clipId] : null;

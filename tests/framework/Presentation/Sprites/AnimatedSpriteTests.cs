@@ -92,6 +92,33 @@ public sealed class AnimatedSpriteTests : AtlasTest
     }
 
     [Theory]
+    [InlineData("A")]
+    [InlineData("Nothing")]
+    public void AClipStartedWhenAnotherEndsStaysCurrentAndFollowsTheGlobalPause(string first)
+    {
+        var sprite = Animated(Clip("A", "Once", 2), Clip("B", "Loop", 4));
+        sprite.AnimationComplete += (_, clip) =>
+        {
+            if (clip != 1)
+            {
+                sprite.Play("B");
+            }
+        };
+
+        sprite.Play(first);
+        Step(20);
+        var playing = (sprite.CurrentClip?.ClipName, sprite.IsPlaying);
+        PauseManager.Instance.Pause();
+        var held = sprite.SpriteId;
+        Step(20);
+        var afterPause = sprite.SpriteId;
+        PauseManager.Instance.Resume();
+
+        Assert.Equal(("B", true), playing);
+        Assert.Equal(held, afterPause);
+    }
+
+    [Theory]
     [InlineData(0.5f, 4)]
     [InlineData(2f, 7)]
     public void ARatioJumpsToThatShareOfTheClip(float ratio, int frame)
