@@ -5,7 +5,7 @@ public static class DrawingHelper
 {
     /// <summary>
     /// The texel of a flat renderer's texture under a world point; a point beyond the renderer gives the nearest border texel
-    /// and counts as outside. Depth plays no part, since the canvas is flat.
+    /// and counts as outside. The point's own depth plays no part.
     /// </summary>
     public static Vector2 WorldPositionToTexturePosition(
         Vector3 worldPosition,
@@ -22,10 +22,11 @@ public static class DrawingHelper
             return Vector2.Zero;
         }
 
+        // The point is taken at the canvas's own depth, so that a canvas turned out of the screen's plane reads it too.
         var bounds = renderer.Bounds;
-        var flat = worldPosition.XY;
-        isInsideTexture = Vector2.LessThanOrEqualAll(bounds.Min.XY, flat) && Vector2.LessThanOrEqualAll(flat, bounds.Max.XY);
-        var local = renderer.Transform.InverseTransformPoint(worldPosition);
+        var onCanvas = new Vector3(worldPosition.XY, bounds.Center.Z);
+        isInsideTexture = bounds.Contains(onCanvas);
+        var local = renderer.Transform.InverseTransformPoint(onCanvas);
         var (u, v) = (Math.Clamp(local.X + 0.5f, 0f, 1f), Math.Clamp(local.Y + 0.5f, 0f, 1f));
         return new Vector2(MathF.Floor(textureScale.X * u * textureWidth), MathF.Floor(textureScale.Y * v * textureHeight));
     }

@@ -111,6 +111,22 @@ public sealed class CanvasTests : EngineTest
     }
 
     [Fact]
+    public void ACanvasTurnedOutOfTheScreenReadsAPointAtItsOwnDepthWhateverThePointsDepth()
+    {
+        var canvas = Dotted(100);
+        canvas.Transform.LocalScale = new Vector3(100f, 100f, 1f);
+        canvas.Transform.LocalEulerAngles = new Vector3(0f, 60f, 0f);
+        var camera = Spawn<Camera>();
+
+        var near = canvas.WorldPositionToTexturePosition(new Vector3(10f, 10f, -3f), camera, out var isNearInside);
+        var far = canvas.WorldPositionToTexturePosition(new Vector3(10f, 10f, 20f), camera, out var isFarInside);
+
+        // At the canvas's centre depth, 10 units to the right lie 5 units along a canvas turned by 60 degrees.
+        Assert.Equal((new Vector2(55f, 60f), true), (near, isNearInside));
+        Assert.Equal((near, true), (far, isFarInside));
+    }
+
+    [Fact]
     public void AnUnturnedStampHasItsTextureTurnedHalfWay()
     {
         var brushCamera = Dotted(8).CanvasCamera!;
