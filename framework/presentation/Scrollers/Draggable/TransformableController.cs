@@ -316,11 +316,16 @@ public class TransformableController : Subject, ITouchable
         }
     }
 
+    /// <summary>An object that goes while held lets go of the app's hold too, or no other could be touched.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();
         TouchComponent?.UnregisterTouchComponent();
         TouchComponent = null;
+        if (FirstFinger is not null)
+        {
+            Reset();
+        }
     }
 
     private void ApplyHandlerSettings()

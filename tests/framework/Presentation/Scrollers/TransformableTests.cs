@@ -55,6 +55,20 @@ public sealed class TransformableTests : TouchTest
         Assert.Equal(["Crab TouchStart", "Crab TouchEnd", "Shell TouchStart"], TakeTrace());
     }
 
+    [Fact]
+    public void AnObjectDestroyedWhileHeldLetsAnotherBeTouched()
+    {
+        var crab = Transformable("Crab", Centre);
+        Transformable("Shell", Centre + new Vector2(400f, 0f));
+
+        Host.Press(Centre);
+        EngineObject.Destroy(crab.SceneObject);
+        Step();
+        Host.Press(Centre + new Vector2(400f, 0f), finger: 1);
+
+        Assert.Equal(["Crab TouchStart", "Shell TouchStart"], TakeTrace());
+    }
+
     [Theory]
     [InlineData(TransformType.Scalable, 2f, 2f)]
     [InlineData(TransformType.Scalable, 3f, 2f)]
