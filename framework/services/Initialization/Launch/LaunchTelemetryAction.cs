@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tolvo.ABTesting;
 using Tolvo.Advertising;
-using Tolvo.Audio;
 using Tolvo.Authentication;
 using Tolvo.Core;
 using Tolvo.Hardware;
@@ -10,6 +9,7 @@ using Tolvo.Ntp;
 using Tolvo.Platforms;
 using Tolvo.Saving;
 using Tolvo.Telemetry;
+using UserPreferences = Tolvo.Settings.Configurations.Settings.UserPreferences;
 
 namespace Tolvo.Initialization.Launch.Analytics;
 
@@ -66,8 +66,8 @@ public sealed class LaunchTelemetryAction : ScriptableAction
         SetUserProperty("DEVICE_LOCATION", () => TelemetryLocationInfo.DeviceLocation);
         SetUserProperty("INTERNAL_DEVICE", () => Flag(CoreServices.Get<IAuthenticationService>()?.IsAuthenticated == true));
         SetUserProperty("IS_USING_VALIDATED_TIME", () => Flag(ValidatedTime.IsTrusted));
-        SetUserProperty("IS_MUSIC_ENABLED", () => Flag(IsMusicEnabled));
-        SetUserProperty("IS_VOICEOVER_ENABLED", () => Flag(IsVoiceoverEnabled));
+        SetUserProperty("IS_MUSIC_ENABLED", () => Flag(UserPreferences.MusicEnabled));
+        SetUserProperty("IS_VOICEOVER_ENABLED", () => Flag(UserPreferences.VoiceoversEnabled));
         SetUserProperty("LANGUAGE", () => LanguageId);
         SetUserProperty("NB_DAYS_SINCE_LAST_LOGIN", DaysSinceLastLaunch);
         SetUserProperty("PLATFORM", () => "Google");
@@ -101,13 +101,6 @@ public sealed class LaunchTelemetryAction : ScriptableAction
 
     private static string LanguageId => CoreServices.Get<ILocalizationService>()?.Locale?.ID is { Length: > 0 } id ? id : "Unknown";
 
-    // The sound settings as the audio plays them, which the settings screen keeps in step with what it saved.
-    private static bool IsMusicEnabled => AudioManager.IsInstanceNull || AudioManager.Instance?.IsMusicMuted != true;
-
-    private static bool IsSoundEffectsEnabled => AudioManager.IsInstanceNull || AudioManager.Instance?.IsSFXMuted != true;
-
-    private static bool IsVoiceoverEnabled => AudioManager.IsInstanceNull || AudioManager.Instance?.IsVOEnabled != false;
-
     private static string Flag(bool value) => value ? "True" : "False";
 
     private static string Number(int? value) => (value ?? 0).ToString(CultureInfo.InvariantCulture);
@@ -118,9 +111,11 @@ public sealed class LaunchTelemetryAction : ScriptableAction
     {
         TolvoTelemetry.StartTimedEvent("Timer.AppLaunchToHome");
         TolvoTelemetry.LogEvent("Settings.Settings_Language", new() { ["result"] = LanguageId });
-        TolvoTelemetry.LogEvent("Settings.Settings_Music", new() { ["result"] = OnOff(IsMusicEnabled) });
-        TolvoTelemetry.LogEvent("Settings.Settings_SoundEffects", new() { ["result"] = OnOff(IsSoundEffectsEnabled) });
-        TolvoTelemetry.LogEvent("Settings.Settings_VoiceOvers", new() { ["result"] = OnOff(IsVoiceoverEnabled) });
+
+        // The saved toggles, not the sound as it plays: the hub button silences everything while it is open.
+        TolvoTelemetry.LogEvent("Settings.Settings_Music", new() { ["result"] = OnOff(UserPreferences.MusicEnabled) });
+        TolvoTelemetry.LogEvent("Settings.Settings_SoundEffects", new() { ["result"] = OnOff(UserPreferences.SoundEffectsEnabled) });
+        TolvoTelemetry.LogEvent("Settings.Settings_VoiceOvers", new() { ["result"] = OnOff(UserPreferences.VoiceoversEnabled) });
         ABTest.LaunchTelemetrySent();
     }
 }

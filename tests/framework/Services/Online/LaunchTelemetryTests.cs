@@ -1,8 +1,11 @@
 using Tolvo.Advertising;
+using Tolvo.Audio;
 using Tolvo.Initialization.Launch.Analytics;
 using Tolvo.Saving;
+using Tolvo.Settings.Configurations;
 using Tolvo.Telemetry;
 using Tolvo.Tests.Telemetry;
+using UserPreferences = Tolvo.Settings.Configurations.Settings.UserPreferences;
 
 namespace Tolvo.Tests.Online;
 
@@ -73,17 +76,39 @@ public sealed class LaunchTelemetryTests : EngineTest
         Assert.Empty(Problems);
     }
 
+    [Fact]
+    public void TheSoundSettingsAreTheSavedTogglesEvenWhileTheHubHasSilencedTheSound()
+    {
+        Launch(2027, 1, 1, 10, () =>
+        {
+            DataAsset.Create<SettingsConfiguration>().Load();
+            UserPreferences.Save(UserPreferences.SoundEffectsEnabledKey, false);
+
+            // What the hub button does to the sound while it is open.
+            AudioManager.Instance!.MuteMusic();
+            AudioManager.Instance.MuteSFX();
+            AudioManager.Instance.EnableVO(false);
+        });
+        _service.Start();
+
+        Assert.Equal(["Settings.Settings_Music result: 'On'", "Settings.Settings_SoundEffects result: 'Off'",
+            "Settings.Settings_VoiceOvers result: 'On'"], _service.Logged.Where(line => line.Contains("_Music")
+            || line.Contains("_SoundEffects") || line.Contains("_VoiceOvers")));
+        Assert.Equal(("True", "True"), (Properties["IS_MUSIC_ENABLED"], Properties["IS_VOICEOVER_ENABLED"]));
+    }
+
     private (string Days, string ActiveDays, string Sessions, string Months, string Periods) Counts() =>
         (Properties["NB_DAYS_SINCE_LAST_LOGIN"], Properties["TOTAL_NB_ACTIVE_DAYS"], Properties["TOTAL_NB_SESSIONS_CURRENT_INSTALL"],
             Properties["TOTAL_PLAYTIME_CALENDAR_MONTHS"], Properties["TOTAL_PLAYTIME_30DAY_MONTHS"]);
 
-    private void Launch(int year, int month, int day, int hour)
+    private void Launch(int year, int month, int day, int hour, Action? setUp = null)
     {
         Options = Options with { Clock = new SteppedClock(new DateTimeOffset(year, month, day, hour, 0, 0, TimeSpan.Zero)) };
         Restart();
         _service = new RecordingTelemetryService();
         TelemetryServiceManager.Add(_service);
         SaveManager.PrewarmInstance();
+        setUp?.Invoke();
         DataAsset.Create<LaunchTelemetryAction>().Invoke();
     }
 }
