@@ -19,6 +19,7 @@ public sealed class NtpClientRequest(string hostName, int port)
     private volatile bool _restartTimer;
     private volatile bool _didAttemptFail;
     private volatile string? _warning;
+    private volatile string? _error;
     private bool _isRequestActive;
     private IPAddress[]? _ipAddresses;
     private CancellationTokenSource? _exchange;
@@ -80,6 +81,12 @@ public sealed class NtpClientRequest(string hostName, int port)
         {
             _warning = null;
             Log.Warning(warning);
+        }
+
+        if (_error is { } error)
+        {
+            _error = null;
+            Log.Error(error);
         }
 
         if (_restartTimer)
@@ -151,6 +158,11 @@ public sealed class NtpClientRequest(string hostName, int port)
         {
             _warning = "NtpClientRequest.OnHostEntryReceived: Caught SocketException. Cannot connect to server.";
         }
+        catch (Exception exception)
+        {
+            // Nothing awaits this routine: an error that is not logged here is lost.
+            _error = Describe("OnHostEntryReceived", exception);
+        }
     }
 
     /// <summary>Sends the request twice and waits for one answer; the attempt's timer ends the wait.</summary>
@@ -208,5 +220,12 @@ public sealed class NtpClientRequest(string hostName, int port)
         catch (SocketException)
         {
         }
+        catch (Exception exception) when (!cancellation.IsCancellationRequested)
+        {
+            _error = Describe("SendRequest", exception);
+        }
     }
+
+    private static string Describe(string step, Exception exception) =>
+        $"NtpClientRequest.{step}: {exception.GetType().Name}: {exception.Message}";
 }

@@ -2,7 +2,7 @@ using Tolvo.Ntp;
 
 namespace Tolvo.Tests.Online;
 
-/// <summary>The NTP header and the trust window of the validated clock.</summary>
+/// <summary>The NTP header, the failures of a query and the trust window of the validated clock.</summary>
 public sealed class NtpDatagramTests : EngineTest
 {
     [Fact]
@@ -32,6 +32,29 @@ public sealed class NtpDatagramTests : EngineTest
         Assert.Throws<ArgumentNullException>("bytes", () => new NtpDatagram(null!));
         Assert.Throws<ArgumentException>("bytes", () => new NtpDatagram(new byte[47]));
         Assert.Throws<ArgumentOutOfRangeException>("offset", () => NtpDatagram.ToTimestamp(new byte[48], 41));
+    }
+
+    [Fact]
+    public void ALookUpThatFailsOtherwiseThanOnTheNetworkIsLoggedAsAnErrorAndTheAttemptStillRunsOut()
+    {
+        var timedOut = false;
+        var request = new NtpClientRequest(new string('a', 300), NtpClient.DefaultPort)
+        {
+            AttemptCountMax = 1,
+            TimeoutDuration = 5f,
+            TimeoutElapsed = _ => timedOut = true,
+        };
+
+        request.Send();
+
+        // The look-up fails on a worker thread, which may take a moment of real time.
+        StepUntil(() =>
+        {
+            Thread.Sleep(20);
+            return Problems.Any(problem => problem.Contains(
+                "[Error] NtpClientRequest.OnHostEntryReceived: ArgumentOutOfRangeException", StringComparison.Ordinal));
+        }, seconds: 4.9f);
+        StepUntil(() => timedOut, seconds: 5.1f);
     }
 
     [Theory]
