@@ -19,8 +19,10 @@ public class MixedAudienceAgeGate : AgeGate
     [Saved] private TUIButton? _validateButton;
     [Saved] private TUIImage? _validateButtonImage;
     [Saved] private Sprite? _validatedCheckmarkSpriteUnpressed;
+    [Saved] private Sprite? _validatedCheckmarkSpritePressed;
     [Saved] private Color _validatedCheckmarkSpritePressedColor = Color.White;
     private Sprite? _checkmarkSpriteUnpressed;
+    private Sprite? _checkmarkSpritePressed;
     private Color _checkmarkSpriteUnPressedColor = Color.White;
     private AutoTimer? _validAgeTimer;
     private bool _hasSucceededGate;
@@ -61,6 +63,7 @@ public class MixedAudienceAgeGate : AgeGate
     {
         if (_validateButton.Exists() && _validateButtonImage.Exists())
         {
+            _validateButton.SpriteState = _validateButton.SpriteState with { PressedSprite = _validatedCheckmarkSpritePressed };
             _validateButtonImage.Sprite = _validatedCheckmarkSpriteUnpressed ?? _validateButtonImage.Sprite;
             _validateButtonImage.Color = _validatedCheckmarkSpritePressedColor;
         }
@@ -102,6 +105,7 @@ public class MixedAudienceAgeGate : AgeGate
         if (_validateButton.Exists() && _validateButtonImage.Exists())
         {
             _checkmarkSpriteUnpressed = _validateButtonImage.Sprite;
+            _checkmarkSpritePressed = _validateButton.SpriteState.PressedSprite;
             _checkmarkSpriteUnPressedColor = _validateButtonImage.Color;
         }
 
@@ -169,6 +173,7 @@ public class MixedAudienceAgeGate : AgeGate
     {
         if (_validateButton.Exists() && _validateButtonImage.Exists())
         {
+            _validateButton.SpriteState = _validateButton.SpriteState with { PressedSprite = _checkmarkSpritePressed };
             _validateButtonImage.Sprite = _checkmarkSpriteUnpressed;
             _validateButtonImage.Color = _checkmarkSpriteUnPressedColor;
         }

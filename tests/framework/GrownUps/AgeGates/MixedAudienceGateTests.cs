@@ -1,6 +1,7 @@
 using Tolvo.AgeGates;
 using Tolvo.AgeGates.UI;
 using Tolvo.Telemetry;
+using Tolvo.UI;
 
 namespace Tolvo.Tests.GrownUps.AgeGates;
 
@@ -57,6 +58,45 @@ public sealed class MixedAudienceGateTests : EngineTest
         Assert.False(none.IsUnderage);
         Assert.Throws<ArgumentOutOfRangeException>(() => UserInfo.GetAgeInYears(-1));
     }
+
+    [Fact]
+    public void TheValidatedLookTakesThePressedPictureTooAndClearingGivesThePlainOneBack()
+    {
+        var (plainUp, plainDown, validUp, validDown) = (Picture(), Picture(), Picture(), Picture());
+        var owner = new SceneObject("Validated gate");
+        owner.SetActive(false);
+        var keys = owner.AddComponent<Keys>();
+        var gate = owner.AddComponent<MixedAudienceAgeGate>();
+        var validate = new SceneObject("Validate");
+        validate.Transform.SetParent(owner.Transform);
+        var button = validate.AddComponent<TUIButton>();
+        var image = validate.AddComponent<TUIImage>();
+        (button.SpriteState, image.Sprite) = (new SpriteState(PressedSprite: plainDown), plainUp);
+        SetField(gate, "_validateButton", button);
+        SetField(gate, "_validateButtonImage", image);
+        SetField(gate, "_validatedCheckmarkSpriteUnpressed", validUp);
+        SetField(gate, "_validatedCheckmarkSpritePressed", validDown);
+        owner.SetActive(true);
+        gate.ChallengeType = AgeGateChallengeType.Age;
+        gate.ActivateChallenge();
+
+        foreach (var digit in new[] { "1", "2", "3" })
+        {
+            keys.Type(digit);
+        }
+
+        var validated = (image.Sprite, button.SpriteState.PressedSprite);
+        gate.OnClearButtonReleased(button);
+
+        Assert.Equal((validUp, validDown), validated);
+        Assert.Equal((plainUp, plainDown), (image.Sprite, button.SpriteState.PressedSprite));
+    }
+
+    private static Sprite Picture() => new() { Texture = new Texture(1, 1) };
+
+    private static void SetField(MixedAudienceAgeGate gate, string name, object value) =>
+        typeof(MixedAudienceAgeGate).GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(gate, value);
 
     private void Press(params string[] digits)
     {
