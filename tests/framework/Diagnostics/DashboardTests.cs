@@ -196,4 +196,23 @@ public sealed class DashboardTests : EngineTest
         Assert.Equal([Dashboard.NoContentSelected, HomeTab.Name], dashboard.DropdownOptions);
         Assert.True(configuration.Enabled);
     }
+
+    [Theory]
+    [InlineData("""{"Enabled": 1, "AuthorizedTabNames": ["Home", "Statistics"]}""")]
+    [InlineData("""{"Enabled": false, "AuthorizedTabNames": "Home"}""")]
+    [InlineData("""{"Enabled": false, "AuthorizedTabNames": ["Home", 7]}""")]
+    public void ADocumentThatDoesNotFitTheRecordIsRefusedWholeAndTheNextOneStillApplies(string document)
+    {
+        var configuration = DataAsset.Create<DashboardConfiguration>();
+        configuration.Reload(JsonFileExtensions.Parse(configuration.Key, """{"Enabled": true, "AuthorizedTabNames": ["Home"]}"""));
+
+        configuration.Reload(JsonFileExtensions.Parse(configuration.Key, document));
+        Assert.True(configuration.Enabled);
+        Assert.Equal(["Home"], configuration.AuthorizedTabNames);
+        Assert.Single(Problems);
+
+        configuration.Reload(JsonFileExtensions.Parse(configuration.Key, """{"Enabled": false, "AuthorizedTabNames": ["Statistics"]}"""));
+        Assert.False(configuration.Enabled);
+        Assert.Equal(["Statistics"], configuration.AuthorizedTabNames);
+    }
 }

@@ -24,13 +24,34 @@ public sealed class DashboardConfiguration : DynamicConfiguration
             return;
         }
 
-        var data = JsonSerializer.Deserialize<Data>(text) ?? new Data();
+        if (Map(text) is not { } data)
+        {
+            return;
+        }
+
         if (data.AuthorizedTabNames is { } names)
         {
             AuthorizedTabNames = [.. names];
         }
 
         Enabled = data.Enabled;
+    }
+
+    /// <summary>
+    /// The document as the record, or null for one whose values are of the wrong kinds: such a document changes nothing,
+    /// where its exception would else leave the other documents of the same answer unapplied.
+    /// </summary>
+    private Data? Map(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Data>(text) ?? new Data();
+        }
+        catch (JsonException exception)
+        {
+            Detolvo.LogError(nameof(DashboardConfiguration), $"The document \"{Key}\" does not fit its record and is left out: {exception.Message}");
+            return null;
+        }
     }
 
     public static class Keys
