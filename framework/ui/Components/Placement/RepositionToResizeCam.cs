@@ -1,6 +1,7 @@
 using Tolvo.Cameras;
 using Tolvo.Core;
 using Tolvo.Hardware;
+using Tolvo.UI.Elements;
 
 namespace Tolvo.UI;
 
@@ -61,9 +62,36 @@ public class RepositionToResizeCam : Component
     }
 
     /// <summary>
-    /// Where reserved screen areas would push the point; no area is reserved while no interface element service runs.
+    /// The point pushed out of each reserved area that holds it, the shorter way, to the side that faces the world's
+    /// origin; unchanged while no interface element service runs.
     /// </summary>
-    public static Vector3 GetUpdatedSafeAreaReservationPosition(Vector3 position) => position;
+    public static Vector3 GetUpdatedSafeAreaReservationPosition(Vector3 position)
+    {
+        if (!CoreServices.TryGet<IUIService>(out var service))
+        {
+            return position;
+        }
+
+        foreach (var reservation in service.GetScreenSpaceReservations().OfType<SafeAreaScreenSpaceReservation>())
+        {
+            var area = reservation.Area;
+            if (!area.Contains(position.XY))
+            {
+                continue;
+            }
+
+            var nearest = new Vector2(Maths.Clamp(0f, area.X, area.XMax), Maths.Clamp(0f, area.Y, area.YMax));
+            var (dx, dy) = (MathF.Abs(nearest.X - position.X), MathF.Abs(nearest.Y - position.Y));
+            if (dx == 0f && dy == 0f)
+            {
+                continue;
+            }
+
+            position = dx != 0f && (dy == 0f || dx < dy) ? position with { X = nearest.X } : position with { Y = nearest.Y };
+        }
+
+        return position;
+    }
 
     public Rect GetIncreasedBorderSafeArea()
     {

@@ -1,4 +1,6 @@
+using Tolvo.Core;
 using Tolvo.UI;
+using Tolvo.UI.Elements;
 
 namespace Tolvo.Tests.UI.Components;
 
@@ -24,6 +26,21 @@ public sealed class PlacementTests() : EngineTest(options => options with { Scre
 
         Assert.Equal(2, moves);
         Assert.Equal(expected, placed.Transform.LocalPosition.X, 3);
+    }
+
+    /// <summary>A reserved corner from (-500, 200) to (-300, 400), at the screen's top left.</summary>
+    [Theory]
+    [InlineData(-320f, 350f, -300f, 350f)]
+    [InlineData(-450f, 220f, -450f, 200f)]
+    [InlineData(-200f, 350f, -200f, 350f)]
+    public void APointInAReservedAreaLeavesItTheShorterWayTowardsTheMiddle(float x, float y, float expectedX, float expectedY)
+    {
+        CoreServices.Set<IUIService>(new UIService());
+        Build("{position: [-400, 300], BoxCollider: {size: [200, 200, 0]}, SafeAreaScreenSpaceReservation: {id: Corner, collider: .}}");
+
+        var moved = RepositionToResizeCam.GetUpdatedSafeAreaReservationPosition(new Vector3(x, y, 5f));
+
+        Assert.Equal(new Vector3(expectedX, expectedY, 5f), moved);
     }
 
     [Fact]
