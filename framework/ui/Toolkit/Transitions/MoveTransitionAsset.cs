@@ -28,7 +28,10 @@ public class MoveTransitionAsset : TransitionAsset
         if (_tweener is { IsAlive: true } tweener)
         {
             _tweener = null;
-            tweener.Complete();
+            if (Finish(tweener))
+            {
+                return;
+            }
         }
 
         OnCompleted();

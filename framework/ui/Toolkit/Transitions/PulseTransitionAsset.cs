@@ -30,7 +30,10 @@ public class PulseTransitionAsset : TransitionAsset
         if (_sequence is { IsAlive: true } sequence)
         {
             _sequence = null;
-            sequence.Complete();
+            if (Finish(sequence))
+            {
+                return;
+            }
         }
 
         Rest();

@@ -22,7 +22,10 @@ public class ScaleTransitionAsset : TransitionAsset
         if (_tweener is { IsAlive: true } tweener)
         {
             _tweener = null;
-            tweener.Complete();
+            if (Finish(tweener))
+            {
+                return;
+            }
         }
 
         OnCompleted();

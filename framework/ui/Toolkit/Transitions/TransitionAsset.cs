@@ -5,6 +5,7 @@ public abstract class TransitionAsset : DataAsset, ITransition
 {
     [Saved] private float _delay;
     [Saved] private float _duration;
+    private int _completions;
 
     public event Action<ITransition>? Completed;
 
@@ -38,7 +39,22 @@ public abstract class TransitionAsset : DataAsset, ITransition
 
     protected void OnStopped() => Stopped?.Invoke(this);
 
-    protected void OnCompleted() => Completed?.Invoke(this);
+    protected void OnCompleted()
+    {
+        _completions++;
+        Completed?.Invoke(this);
+    }
+
+    /// <summary>
+    /// Takes a running tween to its end, whose callback completes the transition once more; true when that call has told
+    /// of the completion already, so that the caller does not tell of it twice.
+    /// </summary>
+    protected bool Finish(Tween tween)
+    {
+        var told = _completions;
+        tween.Complete();
+        return _completions != told;
+    }
 
     protected void OnUpdated(float progress) => Updated?.Invoke(this, progress);
 }

@@ -51,6 +51,23 @@ public sealed class TransitionTests : EngineTest
         Assert.Equal(["started"], _heard);
     }
 
+    [Theory]
+    [InlineData("MoveTransitionAsset")]
+    [InlineData("ScaleTransitionAsset")]
+    [InlineData("PulseTransitionAsset")]
+    public void CompletingARunningTransitionTellsOfItOnce(string kind)
+    {
+        var transition = Heard(Build<TransitionAsset>($"type: {kind}\ntarget: [2, 2, 2]\nduration: 1"));
+        transition.Subject = new SceneObject("Thing").Transform;
+
+        transition.StartTransition();
+        StepSeconds(0.3f);
+        transition.CompleteTransition();
+        StepSeconds(3f);
+
+        Assert.Equal(["started", "completed"], _heard);
+    }
+
     [Fact]
     public void StoppingAPulseGivesTheSubjectBackItsScale()
     {
