@@ -18,8 +18,9 @@ public static class AssetLocator
         ? new UriBuilder("https", host) { Path = $"{Application.Version}/dev/{path}" }.Uri.ToString()
         : "";
 
+    /// <summary>The path under this platform's bundle folder, joined by a forward slash on every system, as content paths are.</summary>
     public static string GetBundlePath(string path) =>
-        path.Contains(s_platformBundleDirectoryPrefix, StringComparison.Ordinal) ? path : Path.Combine(s_platformBundleDirectoryPrefix, path);
+        path.Contains(s_platformBundleDirectoryPrefix, StringComparison.Ordinal) ? path : s_platformBundleDirectoryPrefix + "/" + path;
 
     public static bool IsBundle(string filePath) => !string.IsNullOrEmpty(filePath) && filePath.StartsWith("Bundles", StringComparison.Ordinal);
 
