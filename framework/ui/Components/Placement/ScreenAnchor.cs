@@ -92,8 +92,9 @@ public class ScreenAnchor : Component
             return;
         }
 
-        _isPlaced = TryGetManagedCamera(_cameraID, out _);
-
+        // A pinned anchor never lets go, so only one that does asks for its camera here too: a missing camera is then
+        // reported once a frame.
+        _isPlaced = !_keepsPinned && TryGetManagedCamera(_cameraID, out _);
         var stored = _transform.Parent is { } parent ? parent.TransformPoint(_initialLocalPosition) : _initialLocalPosition;
         _transform.Position = Remap(_cameraID, _referenceResolution, _horizontalMode, _verticalMode, _isSafeAreaEnabled, stored);
     }

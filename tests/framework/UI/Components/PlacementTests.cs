@@ -82,10 +82,13 @@ public sealed class PlacementTests() : EngineTest(options => options with { Scre
     [Fact]
     public void AnAnchorThroughAnUnknownCameraStaysWhereItWasPut()
     {
+        _ = Tolvo.Cameras.CameraManager.Instance;
         var anchored = Build("{position: [30, 40], ScreenAnchor: {cameraID: Nowhere}}");
 
+        ClearLogs();
         Step(3);
 
         Assert.Equal(new Vector3(30f, 40f, 0f), anchored.Transform.Position);
+        Assert.Equal(3, Problems.Count(problem => problem.Contains("Camera is not registered", StringComparison.Ordinal)));
     }
 }
