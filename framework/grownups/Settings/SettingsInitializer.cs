@@ -7,6 +7,7 @@ using Tolvo.Debugging.Dashboard;
 using Tolvo.Debugging.Dashboard.Settings;
 using Tolvo.Initialization;
 using Tolvo.Settings.Configurations;
+using Tolvo.WebViews;
 using UserPreferences = Tolvo.Settings.Configurations.Settings.UserPreferences;
 
 namespace Tolvo.Settings.Initialization;
@@ -56,6 +57,9 @@ public sealed class SettingsInitializer : ModuleInitializer
     {
         DashboardTabs.Register<SettingsTab>();
         Configuration = Load<SettingsConfiguration>(ConfigurationPath);
+
+        // Opening this page in the web view then counts as a look at the privacy policy.
+        NativeWebViewTelemetry.PrivacyPolicyUrl = Configuration.GetUrl(SettingsUrlType.PrivacyPolicy);
         Configuration.Updated -= OnConfigurationUpdated;
         Configuration.Updated += OnConfigurationUpdated;
         UserPreferences.Load();

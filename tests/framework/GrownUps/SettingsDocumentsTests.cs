@@ -6,8 +6,12 @@ using Tolvo.Saving;
 using Tolvo.Settings.Configurations;
 using Tolvo.Settings.Credits;
 using Tolvo.Settings.Help;
+using Tolvo.Settings.Initialization;
 using Tolvo.Settings.LocalizedTextFile.PrivacyPolicy;
 using Tolvo.Settings.Views;
+using Tolvo.Telemetry;
+using Tolvo.Tests.GrownUps.AgeGates;
+using Tolvo.WebViews;
 using UserPreferences = Tolvo.Settings.Configurations.Settings.UserPreferences;
 
 namespace Tolvo.Tests.GrownUps;
@@ -73,6 +77,21 @@ public sealed class SettingsDocumentsTests : EngineTest
         Assert.True(settings.ESRBLogo.Show);
         Assert.Equal("https://example.org/f", settings.GetUrl(SettingsUrlType.Facebook));
         Assert.Equal("", settings.GetUrl((SettingsUrlType)42));
+    }
+
+    [Fact]
+    public void TheModuleTellsTheWebViewWhichPageIsThePrivacyPolicySoThatOpeningItIsCounted()
+    {
+        AddContent("Configs/Settings.json", """{"PrivacyPolicyUrl": {"DEFAULT": "https://example.org/privacy"}}""");
+        var events = new TelemetryRecorder();
+        TolvoTelemetry.AddEventHandler(events);
+        NativeWebViewManager.Worker = new DefaultNativeWebViewWorker();
+
+        DataAsset.Create<SettingsInitializer>().Initialize();
+        NativeWebViewManager.Instance.OpenNativeWebView("https://example.org/help");
+        NativeWebViewManager.Instance.OpenNativeWebView("https://example.org/privacy");
+
+        Assert.Single(events.Names, name => name == NativeWebViewManager.PrivacyPolicyEvent);
     }
 
     [Fact]
