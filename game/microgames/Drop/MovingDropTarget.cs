@@ -19,31 +19,31 @@ public class MovingDropTarget : DynamicDropTarget
     protected bool m_IsSuccess;
     protected bool m_HasHitAnimationStarted;
 
-    [Saved] public ClipPlayer? Animation { get; set; }
+    [Saved] public ClipPlayer? m_Animation { get; set; }
 
-    [Saved] public List<string> MovingAnimNames { get; set; } = [];
+    [Saved] public List<string> m_MovingAnimNames { get; set; } = [];
 
-    [Saved] public List<string> HitAnimNames { get; set; } = [];
+    [Saved] public List<string> m_HitAnimNames { get; set; } = [];
 
-    [Saved] public string TopHitAnim { get; set; } = DEFAULT_TOP_HIT_ANIM_NAME;
+    [Saved] public string m_TopHitAnim { get; set; } = DEFAULT_TOP_HIT_ANIM_NAME;
 
-    [Saved] public string BottomHitAnim { get; set; } = DEFAULT_BOTTOM_HIT_ANIM_NAME;
+    [Saved] public string m_BottomHitAnim { get; set; } = DEFAULT_BOTTOM_HIT_ANIM_NAME;
 
-    [Saved] public string ExitAnim { get; set; } = DEFAULT_EXIT_ANIM_NAME;
+    [Saved] public string m_ExitAnim { get; set; } = DEFAULT_EXIT_ANIM_NAME;
 
     /// <summary>Units a second.</summary>
-    [Saved] public float Speed { get; set; } = 100f;
+    [Saved] public float m_Speed { get; set; } = 100f;
 
     /// <summary>Seconds of rest at each grid point.</summary>
-    [Saved] public float NewPositionDelay { get; set; } = 2f;
+    [Saved] public float m_NewPositionDelay { get; set; } = 2f;
 
-    [Saved] public int NumCols { get; set; } = 3;
+    [Saved] public int m_NumCols { get; set; } = 3;
 
-    [Saved] public int NumRows { get; set; } = 3;
+    [Saved] public int m_NumRows { get; set; } = 3;
 
-    [Saved] public AudioClip? FlyingLoopSFX { get; set; }
+    [Saved] public AudioClip? m_FlyingLoopSFX { get; set; }
 
-    [Saved] public AudioClip? FlyingEndSFX { get; set; }
+    [Saved] public AudioClip? m_FlyingEndSFX { get; set; }
 
     public IReadOnlyList<Vector3> Positions => m_Positions;
 
@@ -64,21 +64,21 @@ public class MovingDropTarget : DynamicDropTarget
         if (minBound.Exists() && maxBound.Exists())
         {
             var (low, high) = (minBound.Position, maxBound.Position);
-            for (var row = 0; row < NumRows; row++)
+            for (var row = 0; row < m_NumRows; row++)
             {
-                for (var column = 0; column < NumCols; column++)
+                for (var column = 0; column < m_NumCols; column++)
                 {
                     m_Positions.Add(new Vector3(
-                        low.X + (high.X - low.X) / NumCols * (column + 0.5f), low.Y + (high.Y - low.Y) / NumRows * (row + 0.5f), Transform.Position.Z));
+                        low.X + (high.X - low.X) / m_NumCols * (column + 0.5f), low.Y + (high.Y - low.Y) / m_NumRows * (row + 0.5f), Transform.Position.Z));
                 }
             }
         }
 
         m_LastPosition = Transform.Position;
-        m_MoveTimer = new Timer(NewPositionDelay) { IsHandlingPauseManager = true, OnDone = MoveToNextPosition };
-        if (FlyingLoopSFX is { } loop && AudioManager.Instance is { } audio && !audio.IsLoopingSFXPlaying(loop.Name))
+        m_MoveTimer = new Timer(m_NewPositionDelay) { IsHandlingPauseManager = true, OnDone = MoveToNextPosition };
+        if (m_FlyingLoopSFX is { } loop && AudioManager.Instance is { } audio && !audio.IsLoopingSFXPlaying(loop.Name))
         {
-            audio.PlayLoopingSFX(loop.Name, null, loop, FlyingEndSFX, 1f, fadeIn: true);
+            audio.PlayLoopingSFX(loop.Name, null, loop, m_FlyingEndSFX, 1f, fadeIn: true);
         }
     }
 
@@ -95,9 +95,9 @@ public class MovingDropTarget : DynamicDropTarget
             }
 
             destination = m_ExitTarget.Position with { Z = Transform.Position.Z };
-            if (Animation.Exists() && !Animation.IsPlayingAny)
+            if (m_Animation.Exists() && !m_Animation.IsPlayingAny)
             {
-                Animation.Play(ExitAnim);
+                m_Animation.Play(m_ExitAnim);
             }
         }
         else
@@ -115,15 +115,15 @@ public class MovingDropTarget : DynamicDropTarget
             }
 
             destination = m_Positions[index] with { Z = Transform.Position.Z };
-            if (MovingAnimNames.Count > 0)
+            if (m_MovingAnimNames.Count > 0)
             {
-                Animation.OrNull()?.Play(MovingAnimNames[Rng.Range(0, MovingAnimNames.Count)]);
+                m_Animation.OrNull()?.Play(m_MovingAnimNames[Rng.Range(0, m_MovingAnimNames.Count)]);
             }
         }
 
         // Flights keep the depth the target has now, which a dimming in front of the scene may have lifted since the grid was laid.
         var distance = Vector3.Distance(Transform.Position, destination);
-        Transform.MoveTo(destination, Speed > 0f ? distance / Speed : 0f).Eased(Ease.InOutSine).Named(TWEEN_NAME).WhenDone(OnMoveComplete);
+        Transform.MoveTo(destination, m_Speed > 0f ? distance / m_Speed : 0f).Eased(Ease.InOutSine).Named(TWEEN_NAME).WhenDone(OnMoveComplete);
         var scale = Transform.LocalScale;
         Transform.LocalScale = scale with { X = destination.X <= m_LastPosition.X ? MathF.Abs(scale.X) : -MathF.Abs(scale.X) };
         m_LastPosition = destination;
@@ -148,20 +148,20 @@ public class MovingDropTarget : DynamicDropTarget
             return;
         }
 
-        var hit = ImpactPosition is { } impact ? (impact.Y > Transform.Position.Y ? TopHitAnim : BottomHitAnim) : null;
-        if ((hit is null || !HitAnimNames.Contains(hit)) && HitAnimNames.Count > 0)
+        var hit = ImpactPosition is { } impact ? (impact.Y > Transform.Position.Y ? m_TopHitAnim : m_BottomHitAnim) : null;
+        if ((hit is null || !m_HitAnimNames.Contains(hit)) && m_HitAnimNames.Count > 0)
         {
-            hit = HitAnimNames[Rng.Range(0, HitAnimNames.Count)];
+            hit = m_HitAnimNames[Rng.Range(0, m_HitAnimNames.Count)];
         }
 
-        Animation.OrNull()?.Play(hit);
+        m_Animation.OrNull()?.Play(hit);
         m_HasHitAnimationStarted = true;
     }
 
     protected override void OnFrame()
     {
         m_MoveTimer?.Update();
-        if (m_HasHitAnimationStarted && !HitAnimNames.Exists(name => Animation.OrNull()?.IsPlaying(name) == true))
+        if (m_HasHitAnimationStarted && !m_HitAnimNames.Exists(name => m_Animation.OrNull()?.IsPlaying(name) == true))
         {
             m_HasHitAnimationStarted = false;
             OnMoveComplete();
@@ -186,7 +186,7 @@ public class MovingDropTarget : DynamicDropTarget
 
     private void StopFlyingSound()
     {
-        if (FlyingLoopSFX is { } loop && AudioManager.Instance is { } audio && audio.IsLoopingSFXPlaying(loop.Name))
+        if (m_FlyingLoopSFX is { } loop && AudioManager.Instance is { } audio && audio.IsLoopingSFXPlaying(loop.Name))
         {
             audio.StopLoopingSFX(loop.Name, fadeOut: true);
         }
