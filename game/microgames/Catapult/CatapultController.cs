@@ -342,7 +342,12 @@ public partial class CatapultController : SubjectObserver
 
     private void OnDone()
     {
-        m_Zibbet.OrNull()?.PlayIdleBehaviour(new InGameIdleBehaviour());
+        // A kick still under way plays out before the character settles into it.
+        if (m_Zibbet.Exists())
+        {
+            m_Zibbet.IdleBehaviour = new InGameIdleBehaviour();
+        }
+
         if (m_AmmoContainer.Exists() && m_MicrogameState?.ObstacleContext is { } context)
         {
             m_AmmoContainer.SetParent(context.Transform, keepWorldPose: true);

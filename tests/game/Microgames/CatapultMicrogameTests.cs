@@ -102,6 +102,31 @@ public sealed class CatapultMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void AKickStillUnderWayAtTheLastHitPlaysOutBeforeThePlayerSettlesIntoTheInGameIdle()
+    {
+        var obstacle = Play("""
+            CatapultSkinComponent: {targetAnchor: ./Mark, kickableObstacle: ./Mark}
+            children:
+              Mark:
+                BoxCollider: {size: [200, 200, 400]}
+                KickableObstacle: {obstacleStates: [{spriteName: Art/Microgames/Catapult/Catapult/Bag, scale: [1, 1, 1]}, {spriteName: Art/Microgames/Catapult/Catapult/Bag, scale: [1, 1, 1]}]}
+            """);
+        var controller = obstacle.GetComponentInChildren<CatapultController>()!;
+        StepSeconds(0.6f);
+        // Close by, and a pile that answers at once: the hit comes while the kick is still being played.
+        var mark = obstacle.GetComponentInChildren<KickableObstacle>()!.Transform;
+        mark.Position = _barleyton.GetComponentInChildren<CatapultAmmo>()!.Transform.Position + new Vector3(150f, 150f, 0f);
+
+        SwipeTowards(controller, mark.Position);
+        StepUntil(() => controller.NbSuccessfulHits == 1, 1f);
+        Assert.IsType<CatapultFireBehaviour>(_barleyton.CharacterBehaviour);
+        Assert.IsType<InGameIdleBehaviour>(_barleyton.IdleBehaviour);
+
+        StepSeconds(1f);
+        Assert.IsType<InGameIdleBehaviour>(_barleyton.CharacterBehaviour);
+    }
+
+    [Fact]
     public void AMovingTargetIsHitWhereItFliesAndLeavesByItsExitOnceBeaten()
     {
         var obstacle = Play("""
