@@ -9,15 +9,16 @@ public class SnappingLayerItem : LayerItem
 
     [Saved] public bool SnapToBottom { get; set; }
 
+    /// <summary>The edge takes the place of the layer's height; the item's own offset still moves it from there, so it can sink past the edge.</summary>
     public override void PlaceItem(Vector3 position)
     {
         if (SnapToTop)
         {
-            position.Y = TopEdgeOfCamera - DistanceFromTopEdge - YOffset;
+            position.Y = TopEdgeOfCamera - DistanceFromTopEdge;
         }
         else if (SnapToBottom)
         {
-            position.Y = BottomEdgeOfCamera - DistanceFromBottomEdge - YOffset;
+            position.Y = BottomEdgeOfCamera - DistanceFromBottomEdge;
         }
 
         base.PlaceItem(position);

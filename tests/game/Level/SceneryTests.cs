@@ -76,6 +76,21 @@ public sealed class SceneryTests : EngineTest
         Assert.InRange(Placed(layer).Count, 1, 12);
     }
 
+    [Theory]
+    [InlineData("snapToBottom: true, yOffset: -70", false, -384f - 70f)]
+    [InlineData("snapToTop: true, yOffset: 30", true, 384f + 30f)]
+    [InlineData("snapToTop: true, snapToBottom: true", true, 384f)]
+    public void ASnappedItemMeetsItsScreenEdgeMovedByItsOwnOffset(string settings, bool top, float edge)
+    {
+        AddItem("Grass", $"SnappingLayerItem: {{{settings}}}");
+        var layer = MakeLayer<LayerController>(["Grass"], "bufferMax: 0");
+        layer.Transform.Position = new Vector3(0f, 120f, 0f);
+        layer.Initialize(null);
+
+        Assert.All(Placed(layer), item => Assert.Equal(
+            edge, item.Transform.Position.Y + (top ? item.DistanceFromTopEdge : item.DistanceFromBottomEdge), 2));
+    }
+
     [Fact]
     public void ItemsLeftBehindGoBackToThePoolAndComeBackWithoutALoad()
     {
