@@ -113,15 +113,20 @@ public class ObstacleTimerConfig : Singleton<ObstacleTimerConfig>
         microgames = [];
         foreach (DictionaryEntry member in entry)
         {
-            if (member.Value is not Hashtable numbers || !Enum.TryParse((string)member.Key, out eMicrogame microgame)
-                || !Enum.IsDefined(microgame))
+            if (member.Value is not Hashtable numbers)
             {
                 return false;
             }
 
+            // An empty entry is passed over before its name is read, so that an unknown name there does no harm.
             if (numbers.Count == 0)
             {
                 continue;
+            }
+
+            if (!Enum.TryParse((string)member.Key, out eMicrogame microgame) || !Enum.IsDefined(microgame))
+            {
+                return false;
             }
 
             var limits = new Dictionary<string, float>();

@@ -146,6 +146,17 @@ public sealed class QuestRulesTests : GameTest
         Assert.Equal("[0, 0, 0, 0, 12, 0]", SaveManager.Instance.Load("NoRewardQuests", ""));
     }
 
+    [Fact]
+    public void AnEmptyTimeEntryIsPassedOverWhateverItsName()
+    {
+        AddContent("Configs/ObstacleMicrogameTimes.json", """
+            {"Bird": {"SPARROW": {}, "FLY": {"MIN": 10, "MAX": 30}}}
+            """);
+
+        Assert.Equal(30f, ObstacleTimerConfig.Instance.GetCompletionTime("Bird", GameSceneView.eMicrogame.FLY));
+        Assert.Empty(Problems);
+    }
+
     /// <summary>Picks a group as the character selection allows, checks that the group can play what it meets, and wins.</summary>
     /// <remarks>Only a story quest needs the home character; a collection quest's group may leave it out.</remarks>
     private static void Play(QuestDefinition quest, bool smallestGroup)
