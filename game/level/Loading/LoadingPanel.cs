@@ -26,15 +26,26 @@ public class LoadingPanel : UIPanel
         [eCharacter.BARLEYTON] = "RampBannerBT",
     };
 
-    /// <summary>Where each portrait sits in its band, across and up.</summary>
-    public static readonly IReadOnlyDictionary<eCharacter, Vector2> CHARACTER_OFFSET = new Dictionary<eCharacter, Vector2>
+    /// <summary>How far across its band each portrait sits.</summary>
+    public static readonly IReadOnlyDictionary<eCharacter, float> CHARACTER_HORZ_OFFSET = new Dictionary<eCharacter, float>
     {
-        [eCharacter.ORLA_VINTRESS] = new(60f, 0f),
-        [eCharacter.ZUZI_DUDARAZ] = new(30f, -30f),
-        [eCharacter.POPPA_ROZI] = new(80f, 0f),
-        [eCharacter.MOSSWHISK] = new(0f, 0f),
-        [eCharacter.GLENSILK] = new(60f, 0f),
-        [eCharacter.BARLEYTON] = new(70f, 0f),
+        [eCharacter.ORLA_VINTRESS] = 60f,
+        [eCharacter.ZUZI_DUDARAZ] = 30f,
+        [eCharacter.POPPA_ROZI] = 80f,
+        [eCharacter.MOSSWHISK] = 0f,
+        [eCharacter.GLENSILK] = 60f,
+        [eCharacter.BARLEYTON] = 70f,
+    };
+
+    /// <summary>How far up its band each portrait sits.</summary>
+    public static readonly IReadOnlyDictionary<eCharacter, float> CHARACTER_VERT_OFFSET = new Dictionary<eCharacter, float>
+    {
+        [eCharacter.ORLA_VINTRESS] = 0f,
+        [eCharacter.ZUZI_DUDARAZ] = -30f,
+        [eCharacter.POPPA_ROZI] = 0f,
+        [eCharacter.MOSSWHISK] = 0f,
+        [eCharacter.GLENSILK] = 0f,
+        [eCharacter.BARLEYTON] = 0f,
     };
 
     private readonly Timer m_DelayTimer = new(0f);
@@ -94,8 +105,10 @@ public class LoadingPanel : UIPanel
 
         if (ZibbetSpriteAnchor.Exists())
         {
-            var offset = CHARACTER_OFFSET[character];
-            var move = new Vector3(offset.X + (extraOffset ? EXTRA_OFFSET_FOR_LAST_PANEL : 0f), offset.Y + VerticalOffsetPerZibbet * (numPanels - 2), 0f);
+            var move = new Vector3(
+                CHARACTER_HORZ_OFFSET[character] + (extraOffset ? EXTRA_OFFSET_FOR_LAST_PANEL : 0f),
+                CHARACTER_VERT_OFFSET[character] + VerticalOffsetPerZibbet * (numPanels - 2),
+                0f);
             ZibbetSpriteAnchor.LocalPosition += Vector3.Transform(move, ZibbetSpriteAnchor.LocalRotation);
         }
 

@@ -25,6 +25,20 @@ public sealed class LoadingScreenTests : GameTest
         Assert.Equal(offsets.Select(offset => width + offset), widths, (expected, actual) => MathF.Abs(expected - actual) < 0.001f);
     }
 
+    [Theory]
+    [InlineData(GameEnums.eCharacter.POPPA_ROZI, 2, false, 80f, 0f)]
+    [InlineData(GameEnums.eCharacter.ZUZI_DUDARAZ, 5, true, 30f - 70f, -30f + 30f)]
+    public void APortraitMovesByItsCharactersPlaceThenUpForEachCharacterPastTwo(
+        GameEnums.eCharacter character, int panels, bool last, float across, float up)
+    {
+        var panel = Build("LoadingPanel: {zibbetSpriteAnchor: ./Anchor}\nchildren:\n  Anchor: {position: [-20, -120, -1]}")
+            .GetComponent<LoadingPanel>()!;
+
+        panel.InitializeLoadingPanel(character, panels, last);
+
+        Assert.Equal(new Vector3(-20f + across, -120f + up, -1f), panel.ZibbetSpriteAnchor!.LocalPosition);
+    }
+
     [Fact]
     public void OnceShownOutsideALaunchTheScreenSilencesTheLineOfTheScreenLeft()
     {
