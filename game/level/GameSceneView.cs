@@ -268,12 +268,13 @@ public partial class GameSceneView : View
     }
 
     /// <summary>Fades the on-screen controls and switches their touch areas.</summary>
+    /// <remarks>Every kind of collider counts: a round button takes its taps through a circle, and a hidden one must take none.</remarks>
     private void DisplayUI(float targetAlpha, float time, bool enableColliders)
     {
         List<Renderer?> renderers = [];
         foreach (var element in UIElements.Where(element => element.Exists()))
         {
-            foreach (var collider in element.GetComponentsInChildren<BoxCollider2D>(includeInactive: true))
+            foreach (var collider in element.GetComponentsInChildren<Collider>(includeInactive: true))
             {
                 collider.Enabled = enableColliders;
             }

@@ -81,7 +81,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
             return reached;
         }, 200f);
 
-        // Home by its button while it shows; while loading, and in the payoff, which hides it, by the back key.
+        // Home by its button while it shows; while loading, and in the payoff, which hides it and takes no taps, by the back key.
         StepUntil(() =>
         {
             if (FlowManager.Instance.CurrentView?.Key == "GAME_SCENE" && Scenes.FindAll<GameSceneView>().FirstOrDefault()?.HomeButton is { } home
@@ -106,15 +106,18 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         Assert.Equal(menuLoops, PlayingLoops());
         Assert.All([OverlayController.DEFAULT_OVERLAY_ID, MicrogameSelectionView.SELECTION_OVERLAY_ID], id =>
             Assert.True(OverlayController.IsOverlayNull(id) || OverlayController.GetOverlay(id).CurrentAlpha == 0f, id));
-        Assert.False(GenericFunctions.IsInPayoff());
-
         if (moment == eMoment.PAYOFF)
         {
-            // The quest was won once its payoff began, so the map moves on to the next ones.
-            StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+            // The quest was won once its payoff began: the payoff plays on over the map and clears, and the map moves on.
+            StepUntil(() => !GenericFunctions.IsInPayoff()
+                && Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+            StepSeconds(2f);
+            Assert.True(OverlayController.IsOverlayNull(CollectionQuestPayoffContext.OVERLAY_WHITE)
+                || OverlayController.GetOverlay(CollectionQuestPayoffContext.OVERLAY_WHITE).CurrentAlpha == 0f);
         }
         else
         {
+            Assert.False(GenericFunctions.IsInPayoff());
             PlayOneQuest();
         }
 

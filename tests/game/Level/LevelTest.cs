@@ -8,6 +8,7 @@ namespace SundrelQuest.Tests.Level;
 public abstract class LevelTest : GameTest
 {
     protected static readonly Vector2 RunButton = new(1183f, 134f);
+    protected static readonly Vector2 HomeButton = new(183f, 634f);
 
     protected LevelTest()
     {
@@ -66,6 +67,8 @@ public abstract class LevelTest : GameTest
     {
         var view = Build("""
             GameSceneView:
+              homeButton: ./Home
+              uIElements: [./Home]
               levelLoader: ./Levels
               obstacleController: ./Obstacles
               zibbetController: ./Group
@@ -73,6 +76,7 @@ public abstract class LevelTest : GameTest
               chasingController: ./Chase
             children:
               Voiceovers: {GameSceneVoiceoverEventHandler: {subjectsList: [..]}}
+              Home: {position: [-500, 250, -5], UIButton: {}, CircleCollider2D: {radius: 60}}
               Levels: {Loader: {assetPathList: {Thistlemoor: Fixtures/Level}}}
               Obstacles: {ObstacleController: {}}
               Group:

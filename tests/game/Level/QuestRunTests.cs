@@ -111,6 +111,24 @@ public sealed class QuestRunTests : LevelTest
     }
 
     [Fact]
+    public void TheHiddenHomeButtonTakesNoTapUntilTheChaseShowsIt()
+    {
+        StartQuest(eQuestGoal.NONE, eCharacter.BARLEYTON);
+        var view = OpenGameScene();
+        var fired = 0;
+        view.HomeButton!.ButtonFiredResponse += () => fired++;
+
+        Host.Tap(HomeButton);
+        Step(2);
+        Assert.Equal(0, fired);
+
+        StepUntil(() => view.MovementController!.ChaseButton!.IsEnabled, 20f);
+        Host.Tap(HomeButton);
+        Step(2);
+        Assert.Equal(1, fired);
+    }
+
+    [Fact]
     public void ACharacterWithoutItsSkinStillPlaysTheQuestThrough()
     {
         AddContent("Prefabs/Characters/InGame.yaml", "Zibbet: {}\nCharacterAnimationController: {}");
