@@ -177,7 +177,12 @@ public class QuestDefinition
     /// <summary>Holds the chosen Zibbets (the caller's own list) and decides whether the current quest becomes a find quest.</summary>
     public static void SetQuestZibbets(List<eCharacter> characters, bool isDebug, QuestGoalData.eFindItem? forcedFindItem)
     {
-        m_QuestZibbets?.Clear();
+        // The list held before is emptied, unless it is the one handed in again, which would leave the quest with nobody.
+        if (!ReferenceEquals(m_QuestZibbets, characters))
+        {
+            m_QuestZibbets?.Clear();
+        }
+
         m_QuestZibbets = characters;
         if (CurrentQuest is not { } quest)
         {

@@ -35,6 +35,20 @@ public sealed class QuestDefinitionTests : GameTest
         Assert.Throws<FormatException>(() => QuestManager.LoadQuest(new Hashtable { ["QuestDefinitionGoalItem"] = "Pear" }));
     }
 
+    /// <summary>The record holds the caller's own list: a new list empties the old one, the same list handed again stays whole.</summary>
+    [Fact]
+    public void TheChosenCharactersAreTheCallersListAndSurviveBeingHandedAgain()
+    {
+        List<eCharacter> first = [eCharacter.GLENSILK, eCharacter.MOSSWHISK];
+        QuestDefinition.SetQuestZibbets(first, isDebug: true, null);
+        QuestDefinition.SetQuestZibbets(QuestDefinition.QuestZibbets, isDebug: true, null);
+        Assert.Equal([eCharacter.GLENSILK, eCharacter.MOSSWHISK], QuestDefinition.QuestZibbets);
+
+        QuestDefinition.SetQuestZibbets([eCharacter.BARLEYTON], isDebug: true, null);
+        Assert.Empty(first);
+        Assert.Equal([eCharacter.BARLEYTON], QuestDefinition.QuestZibbets);
+    }
+
     private void UseTuning(string configurations)
     {
         AddContent("Configs/Configurations.json", configurations);
