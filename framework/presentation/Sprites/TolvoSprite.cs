@@ -280,6 +280,11 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
                     });
                 }
             }
+            else
+            {
+                // A page from the resources or a bundle gives its pixels back; it reads them again when next drawn.
+                CurrentLoadedMaterial?.MainTexture?.Unload();
+            }
 
             CurrentLoadedMaterial = null;
         }

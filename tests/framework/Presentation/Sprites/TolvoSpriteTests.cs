@@ -190,6 +190,24 @@ public sealed class TolvoSpriteTests : AtlasTest
     }
 
     [Fact]
+    public void UnloadingWithTheResourcesLetsThePagesPicturesGoUntilTheyAreDrawnAgain()
+    {
+        var atlas = Atlas("Kept", [1f], ["a"]);
+        var image = new Texture(2, 2).EncodeToPng();
+        var picture = Resources.Load<Material>("Fixtures/Kept-1x")!.MainTexture = Texture.FromSource(() => new MemoryStream(image))!;
+        var sprite = Sprite(atlas);
+        _ = picture.Pixels;
+
+        sprite.Unload(false);
+        var keptWithoutResources = !picture.CanDecodeAhead;
+        sprite.Unload(true);
+
+        Assert.True(keptWithoutResources);
+        Assert.True(picture.CanDecodeAhead);
+        Assert.Null(sprite.CurrentLoadedMaterial);
+    }
+
+    [Fact]
     public void AMissingMaterialReferenceIsWarnedOfEachTimeInsteadOfLeavingRequestsWaiting()
     {
         var sprite = Sprite(Atlas("Lost", [1f], ["a", "b"], 1f));
