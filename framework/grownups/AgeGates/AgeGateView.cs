@@ -208,8 +208,9 @@ public class AgeGateView : TUIView
 
         if (gate?.Labels is { } labels)
         {
-            labels.BottomTitle = parameters.ContainsKey(FlowParameterKeys.NoteMessage)
-                ? AgeGateUtilities.GetLocalizedText(parameters[FlowParameterKeys.NoteMessage] as string ?? "", AgeGateBuilder.DefaultNoteMessage) ?? ""
+            // A note key that is no text counts as none, so that the leaving note is still looked up rather than shown as a key.
+            labels.BottomTitle = parameters.GetValueOrDefault(FlowParameterKeys.NoteMessage) is string note
+                ? AgeGateUtilities.GetLocalizedText(note, AgeGateBuilder.DefaultNoteMessage) ?? ""
                 : AgeGateUtilities.GetLocalizedText(AgeGateBuilder.DefaultNoteMessage, null) ?? "";
         }
 

@@ -1,4 +1,6 @@
 using Tolvo.AgeGates;
+using Tolvo.Core;
+using Tolvo.Localization;
 using Tolvo.UI;
 
 namespace Tolvo.Tests.GrownUps.AgeGates;
@@ -91,5 +93,20 @@ public sealed class SequenceGateTests : GateScreenTest
         Assert.Equal("AGEGATE_DIGIT_7", Find("Canvas/Card/Keys/Numbers/Key7/Digit").GetComponent<TUIText>()!.LocalizationKey);
         Assert.Equal(AgeGateBuilder.DefaultNoteMessage, Gate.Labels.BottomTitle);
         Assert.False(Find("Canvas/Card/Answer").IsActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("AGEGATE_LEAVING_APP", "This part is for grown-ups.")]
+    [InlineData("NO_SUCH_NOTE", "AGEGATE_LEAVING_APP")]
+    [InlineData(7, "This part is for grown-ups.")]
+    public void TheNoteKeyIsLookedUpAndOneThatIsNoTextCountsAsNone(object note, string shown)
+    {
+        CoreServices.Set<ILocalizationService>(new LocalizationService(null) { Locale = Locale.Parse("en")! });
+        var builder = new AgeGateBuilder();
+        builder.FlowParameters["NOTE_MESSAGE"] = note;
+
+        Show(builder);
+
+        Assert.Equal(shown, Gate.Labels!.BottomTitle);
     }
 }
