@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using Tolvo.Saving;
 using Tolvo.Telemetry;
+using Tolvo.UserData;
 
 namespace Tolvo.Ratings;
 
@@ -16,7 +16,8 @@ public static class RateThisAppAnalytics
     /// <summary>Reads the counts saved by earlier runs and reports them.</summary>
     public static void Initialize()
     {
-        var text = SaveManager.Instance.Load(RatingsTrackingTelemetryKey, "");
+        // User data lives in the save store under its own key, so counts that older runs saved there are read as they are.
+        var text = UserDataManager.LoadString(RatingsTrackingTelemetryKey);
         RatingsTracking = Read(text) ?? new RateThisAppTracking();
         InitializeUserProperties();
     }
@@ -43,7 +44,8 @@ public static class RateThisAppAnalytics
     {
         RatingsTracking = tracking;
         SetProperties(Text(tracking.CloseButtonPopupCount), Text(tracking.HappyFacePopupCount), Text(tracking.NeutralFacePopupCount));
-        SaveManager.Instance.Save(RatingsTrackingTelemetryKey, JsonSerializer.Serialize(tracking), allowICloud: true);
+        // As user data the counts are listed for the device's backup, and come back with a restored app.
+        UserDataManager.SaveString(RatingsTrackingTelemetryKey, JsonSerializer.Serialize(tracking));
     }
 
     private static void SetProperties(string closed, string happy, string neutral)
