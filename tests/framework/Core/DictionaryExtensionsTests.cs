@@ -58,6 +58,17 @@ public sealed class DictionaryExtensionsTests
     }
 
     [Fact]
+    public void ADecodedDocumentGivesItsTablesAndListsAsThemselves()
+    {
+        var document = (Hashtable)TolvoJson.JSONDecode("""{"inner": {"a": 1}, "list": [2]}""")!;
+
+        Assert.Same(document["inner"], document.GetValue<Hashtable>("inner"));
+        Assert.Same(document["inner"], document.GetValue<IDictionary>("inner"));
+        Assert.Same(document["list"], document.GetValue<ArrayList>("list"));
+        Assert.Null(document.GetValue<ArrayList>("inner"));
+    }
+
+    [Fact]
     public void TryReadsFallBackToTheDeviceRules()
     {
         var table = new Hashtable { ["n"] = "1.000,5" };

@@ -83,9 +83,11 @@ public static class IDictionaryExtensions
         }
     }
 
+    // A value that already is a T is kept: the platform's conversion passes only exact types through, and a decoded
+    // object is a table of a kind that keeps its members' order.
     private static object? ConvertValue(object? value, Type type, IFormatProvider culture) => value switch
     {
-        _ when !type.IsEnum => Convert.ChangeType(value, type, culture),
+        _ when !type.IsEnum => type.IsInstanceOfType(value) ? value : Convert.ChangeType(value, type, culture),
         string name => Enum.Parse(type, name),
         _ => Enum.GetValues(type).GetValue((int)Convert.ChangeType(value, typeof(int), culture)!),
     };
