@@ -6,6 +6,7 @@ using Tolvo.Core;
 using Tolvo.Localization;
 using Tolvo.Saving;
 using Tolvo.Telemetry;
+using Tolvo.TolvoNetwork;
 
 namespace Tolvo.ABTesting;
 
@@ -125,9 +126,16 @@ public sealed class ABTestConfiguration : FilterableConfiguration
             Language = tag;
         }
 
+        var isNewByDefault = Defaults.IsUserNew;
+        if (TolvoNetworkService.IsReady && TolvoNetworkService.UserTelemetry is { } record)
+        {
+            IsUserReinstall = record.TotalNbInstall > 1;
+            isNewByDefault = record.TotalNbInstall < 2;
+        }
+
         var saves = SaveManager.Instance;
         saves.AddEncryptedKey(IsUserNewSaveKey);
-        IsUserNew = saves.Load(IsUserNewSaveKey, Defaults.IsUserNew);
+        IsUserNew = saves.Load(IsUserNewSaveKey, isNewByDefault);
         saves.AddEncryptedKey(IsUserEligibleSaveKey);
         IsUserEligible = saves.Load(IsUserEligibleSaveKey, Defaults.IsUserEligible);
         if (CoreServices.Get<IAuthenticationService>() is { } authentication)

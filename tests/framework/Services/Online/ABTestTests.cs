@@ -5,6 +5,7 @@ using Tolvo.Configurations;
 using Tolvo.Saving;
 using Tolvo.Telemetry;
 using Tolvo.Tests.Telemetry;
+using Tolvo.TolvoNetwork;
 
 namespace Tolvo.Tests.Online;
 
@@ -63,6 +64,23 @@ public sealed class ABTestTests : EngineTest
         Configuration.LoadFromJsonString("""{"IsUserNew": false, "UserGroups": []}""");
 
         Assert.Equal(10, _service.Properties.Count(property => property.Value == ABTestConfiguration.NotApplicableForReinstall));
+    }
+
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(2, true, false)]
+    public void TheInstallCountTellsAReinstallAndWhetherAnUnsavedUserIsNew(int installs, bool isReinstall, bool isNew)
+    {
+        Restart(between: () => Directory.Delete(DataFolder, recursive: true));
+        SaveManager.PrewarmInstance();
+        DataAsset.Create<TolvoNetworkInitializer>().Initialize();
+        TolvoNetworkService.UserTelemetry!.TotalNbInstall = installs;
+
+        Start();
+
+        Assert.Equal((isReinstall, isNew), (Configuration.IsUserReinstall, Configuration.IsUserNew));
+        Assert.Equal(isReinstall ? "True" : "False", _service.Properties["ABTEST_IS_USER_REINSTALL"]);
+        Assert.Equal(isNew, SaveManager.Instance.Load(ABTestConfiguration.IsUserNewSaveKey, !isNew));
     }
 
     private void Start()
