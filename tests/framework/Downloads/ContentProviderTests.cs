@@ -1,5 +1,6 @@
 using Tolvo.Core;
 using Tolvo.Hardware;
+using Tolvo.Ntp;
 using Tolvo.Platforms;
 using Tolvo.Downloads.Caching;
 
@@ -39,5 +40,14 @@ public sealed class ContentProviderTests : EngineTest
         Assert.Equal(cached, provider.LocalPath("https://cdn.example/hub/owl.png?size=2"));
         Assert.Equal(["The address leads outside the cache folder."], failed);
         Assert.Equal(1, provider.TextureCount);
+    }
+
+    [Fact]
+    public void TodayIsTheTrustedClocksDateWhateverTheDeviceClockSays()
+    {
+        ValidatedTime.UtcTime = new DateTime(2031, 5, 6, 23, 30, 0, DateTimeKind.Utc);
+        ((SteppedClock)Options.Clock).Start = new DateTimeOffset(2031, 5, 9, 8, 0, 0, TimeSpan.Zero);
+
+        Assert.Equal(new DateTime(2031, 5, 6), Timestamp.GetDateTime());
     }
 }
