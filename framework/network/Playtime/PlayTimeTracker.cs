@@ -1,4 +1,5 @@
 using Tolvo.Core;
+using static Tolvo.Advertising.Debugging.AdvertisementConsole;
 
 namespace Tolvo.Advertising;
 
@@ -17,7 +18,7 @@ public sealed class PlayTimeTracker(float seconds) : IDisposable
         _adTimer.Completed -= OnTimerDone;
         _adTimer.Completed += OnTimerDone;
         _adTimer.Start();
-        Detolvo.Log(nameof(PlayTimeTracker), "Start timer: Total play time Timer");
+        LogMessage(eLevel.INFO, "Start timer: Total play time Timer");
     }
 
     public void StopTimer() => _adTimer.Stop();

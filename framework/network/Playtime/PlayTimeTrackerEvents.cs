@@ -4,6 +4,7 @@ using Tolvo.Core;
 using Tolvo.Saving;
 using Tolvo.Telemetry;
 using Tolvo.UserData;
+using static Tolvo.Advertising.Debugging.AdvertisementConsole;
 
 namespace Tolvo.Advertising;
 
@@ -92,7 +93,7 @@ public static class PlayTimeTrackerEvents
         SetUserProperty(UserPropertyKeys.TOTAL_PLAYTIME_MIN, record.TotalPlaytime);
         SetUserProperty(UserPropertyKeys.TOTAL_PLAYTIME_MIN_CURRENT_INSTALL, record.TotalPlaytimeCurrentInstall);
         SetUserProperty(nameof(UserPropertyKeys.DAILY_PLAYTIME), GetDailyPlaytime());
-        Detolvo.Log(nameof(PlayTimeTracker), "Save Timer: Total play time Timer " + record.TotalPlaytime + " minutes");
+        LogMessage(eLevel.INFO, "Save Timer: Total play time Timer " + record.TotalPlaytime + " minutes");
     }
 
     /// <summary>Minutes per active day, the fraction dropped.</summary>

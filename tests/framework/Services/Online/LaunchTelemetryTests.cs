@@ -1,4 +1,5 @@
 using Tolvo.Advertising;
+using Tolvo.Advertising.Debugging;
 using Tolvo.Audio;
 using Tolvo.Initialization.Launch.Analytics;
 using Tolvo.Saving;
@@ -64,11 +65,16 @@ public sealed class LaunchTelemetryTests : EngineTest
         Launch(2027, 1, 1, 10);
         SaveManager.Instance.Save("FirstLaunch", false);
         Launch(2027, 1, 2, 10);
+        AppSettings.Set("App.DevelopmentBuild", true);
+        AdvertisementConsole.IsEnabled = true;
         using var tracker = new PlayTimeTracker(1f);
         tracker.StartTimer();
         StepSeconds(7.5f);
 
         Assert.Equal(("7", "3"), (Properties["TOTAL_PLAYTIME_MIN"], Properties["DAILY_PLAYTIME"]));
+        // The placement layer's console tells the developer how the play time that paces placements grows.
+        var lines = AdvertisementConsole.Contents.Select(line => line.log).ToList();
+        Assert.Equal(("Start timer: Total play time Timer", "Save Timer: Total play time Timer 7 minutes"), (lines[0], lines[^1]));
 
         SaveManager.Instance.Save(PlayTimeTrackerEvents.SaveKey, "[1]");
         Launch(2027, 1, 3, 10);
