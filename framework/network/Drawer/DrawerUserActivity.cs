@@ -113,7 +113,7 @@ public static class DrawerUserActivity
             CopyKeyValuePair(s_drawerTelemetry, s_eventProperties, key);
         }
 
-        if (RateThisAppManager.Instance?.Config is { } rating)
+        if (!RateThisAppManager.IsInstanceNull && RateThisAppManager.Instance.Config is { } rating)
         {
             AddUserProperties(s_eventProperties, rating);
         }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Tolvo.Core;
+using Tolvo.Ratings;
 using Tolvo.TolvoNetwork;
 
 namespace Tolvo.Tests.Network.Drawer;
@@ -29,9 +31,11 @@ public sealed class DrawerUserActivityTests : EngineTest
             ["early_concept_response"] = "N/A", ["entry_point"] = "LandingPage", ["list_apps_owned"] = "NoApps",
             ["list_icons_displayed"] = "NoApps", ["list_icons_tapped"] = "NoTap", ["list_icons_tapped_details"] = "NoTap",
             ["nb_apps_owned"] = "0", ["nb_icons_displayed"] = "0", ["nb_icons_tapped"] = "0", ["nb_icons_tapped_owned"] = "0",
-            ["position_game_tapped"] = "NoTap", ["rta_maxpersession"] = "0", ["rta_minloopslifetime"] = "0",
-            ["rta_minloopssession"] = "0", ["rta_showratingspopup"] = "false", ["rta_showratingspopuponcelifetime"] = "false",
+            ["position_game_tapped"] = "NoTap",
         }, first);
+
+        // Without a rating prompt there are no settings of it to report, and the report makes none.
+        Assert.True(RateThisAppManager.IsInstanceNull);
         Assert.DoesNotContain("entry_point", _heard.Named("CloseLandingPage").Last().Keys);
     }
 
@@ -39,6 +43,7 @@ public sealed class DrawerUserActivityTests : EngineTest
     public void TapsKeepEveryPositionAndToken_ButOnlyTheLastIcon()
     {
         OwnApps("ABC,DEF");
+        var rating = RateThisAppManager.Instance.Config!;
         DrawerUserActivity.AddTelemetry(DrawerUserActivity.ENTRY_POINT, "LandingPage");
         DrawerUserActivity.AddTelemetry(DrawerUserActivity.LIST_ICONS_DISPLAYED, "XYZ,DEF,ABC");
         DrawerUserActivity.AddTelemetry(DrawerUserActivity.NB_ICONS_DISPLAYED, "3");
@@ -58,6 +63,8 @@ public sealed class DrawerUserActivityTests : EngineTest
         Assert.Equal(("3,1", "1", "DEF", "DEF_drawer_icon_128.png"),
             (close["position_game_tapped"], close["nb_icons_tapped"], close["list_icons_tapped"], close["list_icons_tapped_details"]));
         Assert.Equal(("SDQ_token_3,SDQ_token_1", "1", "XYZ,DEF,ABC"), (close["campaign_name"], close["nb_icons_tapped_owned"], close["list_icons_displayed"]));
+        Assert.Equal((rating.MaxPerSession.ToString(CultureInfo.InvariantCulture), rating.ShowRatingsPopup ? "true" : "false"),
+            (close["rta_maxpersession"], close["rta_showratingspopup"]));
     }
 
     [Theory]
