@@ -39,6 +39,27 @@ public sealed class CrossPromoDrawer : SingletonComponent<CrossPromoDrawer>
 
     public bool IsVisible => UI?.IsVisible == true;
 
+    /// <summary>The controller's report of each hiding of the tray, with the apps tapped since it opened.</summary>
+    public event Action<List<string>>? CrossPromoControllerClosed
+    {
+        add => Controller?.CrossPromoClosed += value;
+        remove => Controller?.CrossPromoClosed -= value;
+    }
+
+    /// <summary>The tray's report of its body sliding in.</summary>
+    public event Action? TrayOpened
+    {
+        add => UI?.TrayOpened += value;
+        remove => UI?.TrayOpened -= value;
+    }
+
+    /// <summary>The tray's report of its body going away.</summary>
+    public event Action? TrayClosed
+    {
+        add => UI?.TrayClosed += value;
+        remove => UI?.TrayClosed -= value;
+    }
+
     /// <summary>Counts a completed game loop, for locations that pace the tray by loops rather than launches.</summary>
     public static void GameLoopCompleted() => IncrementAndSaveCounter(GameLoopsCountKey);
 

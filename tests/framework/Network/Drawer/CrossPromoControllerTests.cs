@@ -213,6 +213,22 @@ public sealed class CrossPromoControllerTests : FlowTest
         Assert.Single(_heard.Named("TapIconCrossPromoDrawer"));
     }
 
+    [Fact]
+    public void TheDrawerPassesOnTheTraysOpeningAndEachClosing()
+    {
+        var drawer = StartDrawer(2, """{ "AllowTrayToClose": true }""", withPanel: true);
+        var heard = new List<string>();
+        drawer.TrayOpened += () => heard.Add("opened");
+        drawer.TrayClosed += () => heard.Add("closed");
+        drawer.CrossPromoControllerClosed += tapped => heard.Add("hidden after " + tapped.Count + " taps");
+        drawer.Enable("LandingPage");
+        Step(2);
+
+        drawer.UI!.m_TopShowTrayButton!.OnButtonFire();
+
+        Assert.Equal(["opened", "closed", "hidden after 0 taps"], heard);
+    }
+
     [Theory]
     [InlineData(2147483646, 0)]
     [InlineData(0, 1)]
