@@ -291,19 +291,23 @@ public sealed class CrossPromoUI : Component
                 m_TouchBlocker?.SetActive(false);
                 m_TopPanel?.HideImmediate();
                 m_BottomPanel?.HideImmediate();
+                return;
             }
-
-            return;
         }
-
-        PlaySound(TrayOutSound);
-        m_Panel?.Hide(true, true, false);
-        if (hideTrayButton)
+        else
         {
-            m_TopPanel?.Hide(true, true, false);
-            m_BottomPanel?.Hide(true, true, false);
+            PlaySound(TrayOutSound);
+            m_Panel?.Hide(true, true, false);
+            if (hideTrayButton)
+            {
+                m_TopPanel?.Hide(true, true, false);
+                m_BottomPanel?.Hide(true, true, false);
+                return;
+            }
         }
-        else if (trayHasContent)
+
+        // The tray button stays, at once or after a slide: its bars come in while the body is away.
+        if (trayHasContent)
         {
             if (IsVisible)
             {

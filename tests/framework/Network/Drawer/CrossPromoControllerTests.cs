@@ -229,6 +229,20 @@ public sealed class CrossPromoControllerTests : FlowTest
         Assert.Equal(["opened", "closed", "hidden after 0 taps"], heard);
     }
 
+    [Fact]
+    public void HiddenAtOnceWithItsButtonKeptTheTrayBringsInTheBarThatCarriesTheButton()
+    {
+        var drawer = StartDrawer(1, "{}");
+        var bar = new SceneObject("TopBar").AddComponent<UIPanel>();
+        drawer.UI!.m_TopPanel = bar;
+        drawer.Enable("LandingPage");
+        Assert.True(bar.IsHidden);
+
+        drawer.Controller!.ChangeState(CrossPromoController.eState.HIDE_IMMEDIATE_WITH_TRAY_BUTTON);
+
+        Assert.False(bar.IsHidden);
+    }
+
     [Theory]
     [InlineData(2147483646, 0)]
     [InlineData(0, 1)]
