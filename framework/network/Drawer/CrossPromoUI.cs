@@ -137,7 +137,7 @@ public sealed class CrossPromoUI : Component
             : m_AdTextNoButtonPosition with { X = right ? -m_AdTextNoButtonPosition.X : m_AdTextNoButtonPosition.X };
         if (m_AdvertisementTextResize is not null)
         {
-            m_AdvertisementTextResize.Transform.LocalPosition = position;
+            m_AdvertisementTextResize.StartPosition = position;
             m_AdvertisementTextResize.Refresh(true);
         }
 

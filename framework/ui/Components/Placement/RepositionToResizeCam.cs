@@ -41,7 +41,16 @@ public class RepositionToResizeCam : Component
         set => _scaler = value;
     }
 
-    public Vector3 StartPosition { get; private set; }
+    /// <summary>The place that the object keeps, adapted to the screen: its own place when first set up, unless given.</summary>
+    public Vector3 StartPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            _initialized = true;
+        }
+    }
 
     /// <summary>The display's safe area, or part of it, in pixels; all zero without a display.</summary>
     public static Rect GetSafeArea(RepositiontoResizeCamAxis axis)

@@ -244,6 +244,26 @@ public sealed class CrossPromoControllerTests : FlowTest
     }
 
     [Theory]
+    [InlineData("LEFT", false, -823.5f)]
+    [InlineData("RIGHT", false, 823.5f)]
+    [InlineData("LEFT", true, -823.5f)]
+    [InlineData("RIGHT", true, 735f)]
+    public void ThePromotionLabelKeepsItsSideAndClearsTheCloseButton(string side, bool canClose, float x)
+    {
+        var drawer = StartDrawer(1, $$"""{ "AllowTrayToClose": {{(canClose ? "true" : "false")}} }""", $""" "AdTextPosition": "{side}", """);
+        var ui = drawer.UI!;
+        ui.m_AdvertisementText = new SceneObject("Label").AddComponent<LocalizedText>();
+        var place = new SceneObject("LabelPlace");
+        place.Transform.LocalPosition = new Vector3(-1f, -1f, 0f);
+        ui.m_AdvertisementTextResize = place.AddComponent<RepositionToResizeCam>();
+        drawer.Enable("LandingPage");
+
+        ui.UpdateAdvertisementText(drawer.Configuration);
+
+        Assert.Equal(new Vector3(x, 65.95f, -2f), ui.m_AdvertisementTextResize.StartPosition);
+    }
+
+    [Theory]
     [InlineData(2147483646, 0)]
     [InlineData(0, 1)]
     public void ACounterThatWouldReachTheLargestNumberStartsAgain(int saved, int next)
