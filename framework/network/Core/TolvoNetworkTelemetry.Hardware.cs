@@ -3,7 +3,7 @@ using Tolvo.Core;
 using Tolvo.Hardware;
 using Tolvo.Ntp;
 using Tolvo.Telemetry;
-using Tolvo.TolvoNetwork.Hub.Button;
+using Tolvo.TolvoNetwork.Hub.Utilities;
 
 namespace Tolvo.TolvoNetwork;
 

@@ -3,7 +3,7 @@ using Tolvo.AgeGates;
 using Tolvo.Cameras;
 using Tolvo.Downloads.Caching;
 using Tolvo.Initialization;
-using Tolvo.TolvoNetwork.Hub.Button;
+using Tolvo.TolvoNetwork.Hub.Utilities;
 
 namespace Tolvo.TolvoNetwork.Hub;
 

@@ -5,7 +5,7 @@ using Tolvo.Core;
 using Tolvo.Flow;
 using Tolvo.Hardware;
 using Tolvo.Platforms;
-using Tolvo.TolvoNetwork.Hub.Button;
+using Tolvo.TolvoNetwork.Hub.Utilities;
 using Tolvo.UI;
 using Tolvo.UI.Elements;
 using ITimer = Tolvo.Core.ITimer;

@@ -1,7 +1,7 @@
 using Tolvo.Advertising;
 using Tolvo.Advertising.Services;
 using Tolvo.Core;
-using Tolvo.TolvoNetwork.Hub.Button;
+using Tolvo.TolvoNetwork.Hub.Utilities;
 
 namespace Tolvo.TolvoNetwork.Hub;
 

@@ -1,7 +1,7 @@
 using Tolvo.Core;
 using Tolvo.Hardware;
 
-namespace Tolvo.TolvoNetwork.Hub.Button;
+namespace Tolvo.TolvoNetwork.Hub.Utilities;
 
 /// <summary>The screen's shape, as the hub picks its templates by it and the network's telemetry names it.</summary>
 public static class TolvoNetworkHardwareSettings

@@ -2,7 +2,7 @@ using Tolvo.Core;
 using Tolvo.Saving;
 using Tolvo.Telemetry;
 using Tolvo.TolvoNetwork;
-using Tolvo.TolvoNetwork.Hub.Button;
+using Tolvo.TolvoNetwork.Hub.Utilities;
 using Tolvo.UserData;
 
 namespace Tolvo.Tests.Network;
