@@ -6,9 +6,12 @@ public sealed partial class AudioManager
 {
     private Routine? _musicSequence;
 
-    /// <summary>Reads a volume written as text, whatever the device's culture.</summary>
+    /// <summary>Reads a volume written as text, whatever the device's culture, or else as the device's culture writes it.</summary>
     /// <exception cref="FormatException">The text is no number.</exception>
-    public static float ParseFloat(string text) => float.Parse(text, NumberStyles.Any, CultureInfo.InvariantCulture);
+    public static float ParseFloat(string text) =>
+        float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : float.Parse(text, CultureInfo.CurrentCulture);
 
     /// <summary>Plays a track unless a music source holds it already.</summary>
     /// <param name="aVolumeAdjustmentPercentage">Scales the volume when above 0 and at most 1.</param>

@@ -80,4 +80,22 @@ public sealed class BackgroundMusicTests : AudioTest
         Step();
         Assert.False(Audio.IsPlayingMusic);
     }
+
+    [Fact]
+    public void AVolumeOnlyTheDevicesCultureReadsIsReadItsWay()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var device = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        device.NumberFormat.NumberDecimalSeparator = "\u066B";
+        try
+        {
+            CultureInfo.CurrentCulture = device;
+            Assert.Equal(0.75f, AudioManager.ParseFloat("0\u066B75"));
+            Assert.Equal(0.5f, AudioManager.ParseFloat("0.5"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
 }
