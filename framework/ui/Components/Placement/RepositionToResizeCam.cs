@@ -135,7 +135,6 @@ public class RepositionToResizeCam : Component
         (ScreenWidth, ScreenHeight) = GetScreenSize();
         if (!_initialized)
         {
-            _initialized = true;
             StartPosition = Transform.LocalPosition;
         }
     }

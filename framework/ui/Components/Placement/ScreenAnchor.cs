@@ -24,11 +24,16 @@ public class ScreenAnchor : Component
         Vector3 position)
     {
         ArgumentNullException.ThrowIfNull(cameraID);
-        if (!TryGetManagedCamera(cameraID, out var camera))
-        {
-            return position;
-        }
+        return TryGetManagedCamera(cameraID, out var camera)
+            ? Remap(camera, referenceResolution, horizontalMode, verticalMode, isSafeAreaEnabled, position)
+            : position;
+    }
 
+    /// <summary>A position in the reference resolution mapped onto the screen through a camera already found.</summary>
+    private static Vector3 Remap(
+        Camera camera, Vector2Int referenceResolution, RemapMode horizontalMode, RemapMode verticalMode, bool isSafeAreaEnabled,
+        Vector3 position)
+    {
         var size = new Vector2(referenceResolution.X, referenceResolution.Y);
         var input = new Rect(-size / 2f, size);
         var hasAcross = TryGetRect(camera, horizontalMode, isSafeAreaEnabled, out var across);
@@ -92,10 +97,12 @@ public class ScreenAnchor : Component
             return;
         }
 
-        // A pinned anchor never lets go, so only one that does asks for its camera here too: a missing camera is then
-        // reported once a frame.
-        _isPlaced = !_keepsPinned && TryGetManagedCamera(_cameraID, out _);
+        // The camera is asked for once a frame, so that a missing one is reported once a frame.
+        var hasCamera = TryGetManagedCamera(_cameraID, out var camera);
+        _isPlaced = !_keepsPinned && hasCamera;
         var stored = _transform.Parent is { } parent ? parent.TransformPoint(_initialLocalPosition) : _initialLocalPosition;
-        _transform.Position = Remap(_cameraID, _referenceResolution, _horizontalMode, _verticalMode, _isSafeAreaEnabled, stored);
+        _transform.Position = camera is null
+            ? stored
+            : Remap(camera, _referenceResolution, _horizontalMode, _verticalMode, _isSafeAreaEnabled, stored);
     }
 }
