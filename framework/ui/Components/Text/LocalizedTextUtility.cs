@@ -62,7 +62,7 @@ public static class LocalizedTextUtility
                 if (char.IsPunctuation(trimmed[0]))
                 {
                     line.Append(trimmed[0]);
-                    word = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, trimmed[1..]);
+                    word = trimmed.Length == 1 ? "" : string.Format(System.Globalization.CultureInfo.InvariantCulture, format, trimmed[1..]);
                 }
 
                 Close(lines, line);

@@ -11,6 +11,7 @@ public sealed class TextComponentTests : EngineTest
     [InlineData("enormous a", 4f, "enormous\na")]
     [InlineData("see (this) too", 11f, "see (\nthis) too")]
     [InlineData("wait here !", 11f, "wait here !")]
+    [InlineData("wait here ! abcd efgh", 11f, "wait here !\nabcd efgh")]
     [InlineData("a b c", 0f, "a\nb\nc")]
     [InlineData("first line\nsecond", 20f, "first line\nsecond")]
     [InlineData("a" + Zwsp + "b c", 2f, "a\nb\nc")]
