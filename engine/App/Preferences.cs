@@ -1,6 +1,5 @@
 using System.Buffers;
-using System.Text.Json;
-using System.Text.Json.Serialization;
+using Entry = Tolvo.Engine.PreferencesFile.Entry;
 
 namespace Tolvo.Engine;
 
@@ -18,13 +17,6 @@ public static class Preferences
     private static bool _hasChanges;
     private static double _changedAt;
     private static bool _hasFailed;
-
-    private static readonly JsonSerializerOptions Format = new()
-    {
-        WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
 
     /// <summary>
     /// What the last write wrote, kept for the next: the saves of a game's progress make the file large, and a change
@@ -105,17 +97,34 @@ public static class Preferences
         }
     }
 
+    /// <summary>
+    /// Reads the file, or its backup when the file is lost or damaged. A file that holds nothing and no digest was not
+    /// left so by the game, and gives way to a backup that holds more; when no copy is intact, what a damaged one still
+    /// holds is better than nothing.
+    /// </summary>
     internal static void Load()
     {
         FinishWriting();
-        if (TryRead(FilePath) is { } entries)
+        var file = PreferencesFile.Read(FilePath);
+        if (file.IsIntact && !file.IsBlank)
         {
-            Restore(entries);
+            Restore(file.Entries!);
+            return;
         }
-        else if (TryRead(BackupPath) is { } backup)
+
+        var backup = PreferencesFile.Read(BackupPath);
+        if (file.IsBlank && backup is not { IsIntact: true, Entries.Count: > 0 })
+        {
+            Restore(file.Entries!);
+            return;
+        }
+
+        Warn(FilePath, file.IsBlank ? "it is empty, unlike its backup" : file.Damage);
+        Warn(BackupPath, backup.Damage);
+        if ((backup.IsIntact ? backup : file.Entries is not null ? file : backup).Entries is { } entries)
         {
             // The file holds the game's progress: a lost or damaged one is replaced by its last good copy at the next write.
-            Restore(backup);
+            Restore(entries);
             MarkChanged(true);
         }
     }
@@ -123,12 +132,7 @@ public static class Preferences
     /// <summary>The entries as the file holds them, in the buffer that no write may still be reading.</summary>
     private static ReadOnlyMemory<byte> Serialized()
     {
-        Written.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(Written, new JsonWriterOptions { Indented = Format.WriteIndented, Encoder = Format.Encoder }))
-        {
-            JsonSerializer.Serialize(writer, Entries, Format);
-        }
-
+        PreferencesFile.Write(Written, Entries);
         return Written.WrittenMemory;
     }
 
@@ -175,17 +179,11 @@ public static class Preferences
         (_hasChanges, _hasFailed, _changedAt) = (true, true, Time.RealPrecise);
     }
 
-    /// <summary>The entries in a file; null when it does not exist or cannot be read.</summary>
-    private static Dictionary<string, Entry>? TryRead(string path)
+    private static void Warn(string path, string? damage)
     {
-        try
+        if (damage is not null)
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(path), Format) ?? [] : null;
-        }
-        catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileError(exception))
-        {
-            Log.Warning($"The preferences in {Path.GetFileName(path)} could not be read: {exception.Message}");
-            return null;
+            Log.Warning($"The preferences in {Path.GetFileName(path)} are damaged: {damage}.");
         }
     }
 
@@ -199,6 +197,11 @@ public static class Preferences
 
     private static void Set(string key, Entry entry)
     {
+        if (key == PreferencesFile.DigestKey)
+        {
+            throw new ArgumentException($"'{key}' is the file's own.", nameof(key));
+        }
+
         MarkChanged(Entries.GetValueOrDefault(key) != entry);
         Entries[key] = entry;
     }
@@ -211,6 +214,4 @@ public static class Preferences
             (_hasChanges, _changedAt) = (true, Time.RealPrecise);
         }
     }
-
-    private readonly record struct Entry(int? Int = null, float? Float = null, string? String = null);
 }
