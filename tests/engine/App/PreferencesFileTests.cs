@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Tolvo.Engine.Tests;
 
 public sealed class PreferencesFileTests : EngineTest
@@ -57,7 +55,7 @@ public sealed class PreferencesFileTests : EngineTest
                 break;
             case "flipped byte":
                 // 7 becomes 5: still JSON, still a number, and only the digest tells.
-                bytes[Encoding.UTF8.GetString(bytes).IndexOf(": 7", StringComparison.Ordinal) + 2] ^= 2;
+                bytes[bytes.AsSpan().IndexOf(": 7"u8) + 2] ^= 2;
                 File.WriteAllBytes(FilePath, bytes);
                 break;
             case "folder":

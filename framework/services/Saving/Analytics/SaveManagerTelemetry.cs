@@ -60,16 +60,24 @@ public static class SaveManagerTelemetry
             work();
             return true;
         }
-        catch (InvalidSignatureException exception)
-        {
-            LogException(logType, exception);
-        }
         catch (Exception exception)
+        {
+            Report(logType, failure, exception);
+            return false;
+        }
+    }
+
+    /// <summary>Reports an error of work on a save file: a signature that does not match as such, any other as the failure.</summary>
+    internal static void Report(string logType, SavingTelemetryEventType failure, Exception exception)
+    {
+        if (exception is InvalidSignatureException invalid)
+        {
+            LogException(logType, invalid);
+        }
+        else
         {
             LogException(logType, failure, exception);
         }
-
-        return false;
     }
 
     private static string Base64(byte[]? digest) => digest is null ? Absent : Convert.ToBase64String(digest);

@@ -1,3 +1,4 @@
+using Tolvo.Core;
 using static Tolvo.Saving.SavingTelemetryEventType;
 
 namespace Tolvo.Saving;
@@ -19,8 +20,18 @@ internal static class SecureFileKeeper
         var file = TryOpen(path);
         if (file is not { IsTrusted: true })
         {
-            Attempt(nameof(SignedSaveFile), SaveFileReadException, () => CopyIfPresent(BackupOf(path), path));
-            file = TryOpen(path);
+            var backup = BackupOf(path);
+            if (Attempt(path, "restored from its backup", SaveFileReadException, () => CopyIfPresent(backup, path)))
+            {
+                file = TryOpen(path);
+            }
+            else if (TryOpen(backup) is { IsTrusted: true } kept)
+            {
+                // The backup cannot take the file's place, which a folder holds, say: its entries are used, and it is
+                // left as it is, since a write goes to the backup only once the file itself has been written.
+                file = new SignedSaveFile(path, DeviceInfo.Identifier);
+                file.SetSignedData(kept.CopyData()!);
+            }
         }
 
         if (LoadEncryptedSaveFile() is { } legacy)
@@ -32,7 +43,7 @@ internal static class SecureFileKeeper
         return file;
     }
 
-    public static void Write(ISaveFile file) => Attempt(nameof(SignedSaveFile), SaveFileWriteException, () =>
+    public static void Write(ISaveFile file) => Attempt(file.FilePath, "written", SaveFileWriteException, () =>
     {
         if (file.Save())
         {
@@ -50,10 +61,21 @@ internal static class SecureFileKeeper
         }
     }
 
+    /// <summary>The file at the path, loaded; null when it does not verify or cannot be read, which is said.</summary>
     private static SignedSaveFile? TryOpen(string path)
     {
         var file = new SignedSaveFile(path, DeviceInfo.Identifier);
-        return Attempt(nameof(SignedSaveFile), SaveFileReadException, file.Load) ? file : null;
+        if (!Attempt(path, "read", SaveFileReadException, file.Load))
+        {
+            return null;
+        }
+
+        if (!file.IsTrusted && (File.Exists(path) || Directory.Exists(path)))
+        {
+            Warn(path, "read", Directory.Exists(path) ? "a folder stands in its place" : "it holds no signed document");
+        }
+
+        return file;
     }
 
     private static EncryptedSaveFile? LoadEncryptedSaveFile()
@@ -91,4 +113,25 @@ internal static class SecureFileKeeper
 
     private static bool Attempt(string logType, SavingTelemetryEventType failure, Action work) =>
         SaveManagerTelemetry.Attempt(logType, failure, work);
+
+    /// <summary>Does work on the file at a path; a failure is reported, and said in the log with its reason.</summary>
+    private static bool Attempt(string path, string doing, SavingTelemetryEventType failure, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Warn(path, doing, exception is InvalidSignatureException
+                ? "its signature does not match its entries"
+                : exception.InnerException?.Message ?? exception.Message);
+            SaveManagerTelemetry.Report(nameof(SignedSaveFile), failure, exception);
+            return false;
+        }
+    }
+
+    private static void Warn(string path, string doing, string reason) =>
+        Detolvo.LogWarning(nameof(SignedSaveFile), $"The save file {path} could not be {doing}: {reason}");
 }

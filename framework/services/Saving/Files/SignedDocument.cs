@@ -6,10 +6,16 @@ using Tolvo.Core;
 
 namespace Tolvo.Saving;
 
-/// <summary>The format of a signed save file: {"Signed": {"Data": {...}, "Version": 2}, "Signature": digest}.</summary>
+/// <summary>The format of a signed save file: {"Signed": {"Data": {...}, "Version": 3}, "Signature": digest}.</summary>
 public static class SignedDocument
 {
-    public const int CurrentVersion = 2;
+    /// <summary>
+    /// The version this class writes. From version 3 the digest frames every key and value, and goes into nested tables
+    /// and lists; before it, a key ran on into its value and a table counted as its type's name.
+    /// </summary>
+    public const int CurrentVersion = 3;
+
+    private const int FramedVersion = 3;
 
     private const string SignedKey = "Signed";
     private const string DataKey = "Data";
@@ -46,19 +52,30 @@ public static class SignedDocument
     public static bool IsSignatureValid(Hashtable content, IEnumerable<string?> salts) =>
         GetEmbeddedSignature(content)?.SequenceEqual(ComputeSignature(content, salts)) == true;
 
-    /// <summary>The text that is digested. Nothing in it depends on the culture, which may change between two runs.</summary>
+    /// <summary>
+    /// The text that is digested, in the way of the document's version. Nothing in it depends on the culture, which may
+    /// change between two runs.
+    /// </summary>
     public static string PrepareHashInput(Hashtable content, IEnumerable<string?> salts)
     {
         var text = new StringBuilder();
+        var version = GetVersion(content);
         if (Signed(content) is not null)
         {
-            text.Append(CultureInfo.InvariantCulture, $"{GetVersion(content)}");
+            text.Append(CultureInfo.InvariantCulture, $"{version}");
         }
 
         var data = GetSignedDataHashtable(content) ?? [];
-        foreach (var key in data.Keys.Cast<string>().Order(StringComparer.Ordinal))
+        if (version >= FramedVersion)
         {
-            text.Append(CultureInfo.InvariantCulture, $"{key}{data[key]}");
+            AppendFramed(text, data);
+        }
+        else
+        {
+            foreach (var key in data.Keys.Cast<string>().Order(StringComparer.Ordinal))
+            {
+                text.Append(CultureInfo.InvariantCulture, $"{key}{data[key]}");
+            }
         }
 
         return SaltTokens.SaveFile.Frame(text.AppendJoin("", salts).ToString());
@@ -92,4 +109,51 @@ public static class SignedDocument
     }
 
     private static Hashtable? Signed(Hashtable content) => content[SignedKey] as Hashtable;
+
+    /// <summary>
+    /// Writes a value as the file will read it back, so that no two values give the same text: a text with its length,
+    /// a number in its round-trip form up to a mark, a table's entries in key order and a list's items each framed alike,
+    /// the whole closed.
+    /// </summary>
+    private static void AppendFramed(StringBuilder text, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                text.Append('n');
+                break;
+            case bool flag:
+                text.Append(flag ? 't' : 'f');
+                break;
+            case string or char or decimal:
+                var words = Convert.ToString(value, CultureInfo.InvariantCulture)!;
+                text.Append(CultureInfo.InvariantCulture, $"s{words.Length}:").Append(words);
+                break;
+            case IDictionary table:
+                text.Append('{');
+                foreach (var entry in table.Cast<DictionaryEntry>().OrderBy(entry => entry.Key as string, StringComparer.Ordinal))
+                {
+                    AppendFramed(text, entry.Key as string);
+                    AppendFramed(text, entry.Value);
+                }
+
+                text.Append('}');
+                break;
+            case IEnumerable items:
+                text.Append('[');
+                foreach (var item in items)
+                {
+                    AppendFramed(text, item);
+                }
+
+                text.Append(']');
+                break;
+            case IConvertible number when number.GetTypeCode() is >= TypeCode.SByte and <= TypeCode.Double:
+                text.Append(CultureInfo.InvariantCulture, $"d{number.ToDouble(CultureInfo.InvariantCulture):R};");
+                break;
+            default:
+                AppendFramed(text, Convert.ToString(value, CultureInfo.InvariantCulture));
+                break;
+        }
+    }
 }

@@ -28,6 +28,9 @@ public sealed class SignedSaveFile(string filePath, params IReadOnlyList<string?
 
     public bool ContainsKey(string key) => Data?.ContainsKey(key) == true;
 
+    /// <summary>A copy of the saved entries; null without a data table.</summary>
+    public Hashtable? CopyData() => Data?.Clone() as Hashtable;
+
     /// <summary>Reads the file. One that is missing or is no JSON object changes nothing.</summary>
     /// <exception cref="InvalidSignatureException">The document does not verify.</exception>
     /// <exception cref="IOException">The file cannot be read.</exception>
@@ -42,6 +45,11 @@ public sealed class SignedSaveFile(string filePath, params IReadOnlyList<string?
         if (IsTrusted)
         {
             _content = content;
+            if (Version < SignedDocument.CurrentVersion)
+            {
+                SignAnew();
+            }
+
             FileLoaded?.Invoke(this);
         }
         else if (!UpgradeFormat(content))
@@ -122,6 +130,24 @@ public sealed class SignedSaveFile(string filePath, params IReadOnlyList<string?
         _content = content;
         SignedDocument.SetVersion(content, SignedDocument.CurrentVersion);
         return Save();
+    }
+
+    /// <summary>
+    /// Writes a document that verified in an older version's way back in the current one, which the next load then
+    /// requires. A disk that refuses leaves it trusted in memory, for the next save to try again.
+    /// </summary>
+    private void SignAnew()
+    {
+        SignedDocument.SetVersion(_content, SignedDocument.CurrentVersion);
+        try
+        {
+            Save();
+        }
+        catch (IOException exception)
+        {
+            IsTrusted = true;
+            Detolvo.LogWarning(nameof(SignedSaveFile), $"{FilePath} could not be written back in the current format: {exception.InnerException?.Message ?? exception.Message}");
+        }
     }
 
     private bool Change(Action<Hashtable> change)

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -72,25 +73,94 @@ public sealed class SaveManagerTests : EngineTest
         Assert.Equal((7, true), (Saves.Load(Stars, 0), Saves.Load("Music", false)));
     }
 
+    public static TheoryData<string, string[]> Damages => new()
+    {
+        { "null", [] },
+        { "{}", ["MismatchedHash"] },
+        { "[]", [] },
+        { "truncated", [] },
+        { "flipped byte", ["MismatchedHash"] },
+        { "emptied", [] },
+        { "folder", ["SaveFileReadException"] },
+        { "deleted", [] },
+    };
+
     [Theory]
-    [InlineData("truncated")]
-    [InlineData("edited")]
-    [InlineData("emptied")]
-    [InlineData("deleted")]
-    public void ADamagedFileGivesWayToItsBackup(string damage)
+    [MemberData(nameof(Damages))]
+    public void ADamagedFileLosesNothingThatItsBackupHolds(string damage, string[] reports)
     {
         Saves.Save(Stars, 7);
         Restart();
-        var text = File.ReadAllText(MainFile);
+        var bytes = File.ReadAllBytes(MainFile);
         File.Delete(MainFile);
-        if (damage != "deleted")
+        switch (damage)
         {
-            File.WriteAllText(
-                MainFile, damage switch { "truncated" => text[..30], "edited" => text.Replace(":7", ":9"), _ => "" });
+            case "truncated":
+                File.WriteAllBytes(MainFile, bytes[..30]);
+                break;
+            case "flipped byte":
+                // 7 becomes 9: the document still reads, and only its signature tells.
+                bytes[bytes.AsSpan().IndexOf(":7"u8) + 1] ^= 0x0E;
+                File.WriteAllBytes(MainFile, bytes);
+                break;
+            case "folder":
+                Directory.CreateDirectory(MainFile);
+                break;
+            case "emptied":
+                File.WriteAllText(MainFile, "");
+                break;
+            case not "deleted":
+                File.WriteAllText(MainFile, damage);
+                break;
         }
 
         Assert.Equal(7, Saves.Load(Stars, 0));
-        Assert.Equal(damage == "edited" ? ["MismatchedHash"] : [], Reports);
+        Assert.Equal(reports, Reports);
+        Assert.Equal(damage != "deleted", Problems.Any(problem => problem.Contains("appSaveFile.ssf could not be read")));
+
+        // The next save, even one the disk refuses, leaves the backup as good as it was.
+        Saves.Save(Stars, Saves.Load(Stars, 0));
+        Restart();
+        Assert.Equal(7, Saves.Load(Stars, 0));
+    }
+
+    [Fact]
+    public void AFileSignedInTheOlderWayReadsOnceAndIsSignedAnew()
+    {
+        var older = new Hashtable
+        {
+            ["Signed"] = new Hashtable { ["Data"] = new Hashtable { [Stars] = 7.0 }, ["Version"] = 2 },
+        };
+        SignedDocument.SetSignature(older, SignedDocument.ComputeSignature(older, [DeviceInfo.Identifier]));
+        SignedDocument.WriteContentToFile(MainFile, older);
+
+        Assert.Equal(7, Saves.Load(Stars, 0));
+        var rewritten = SignedDocument.ReadContentFromFile(MainFile)!;
+        Assert.Equal(3, SignedDocument.GetVersion(rewritten));
+        Assert.True(SignedDocument.IsSignatureValid(rewritten, [DeviceInfo.Identifier]));
+        Assert.Empty(Reports);
+    }
+
+    public static TheoryData<object, object> Forgeries => new()
+    {
+        { new Hashtable { ["ab"] = "c" }, new Hashtable { ["a"] = "bc" } },
+        { new Hashtable { ["quests"] = new Hashtable { ["done"] = 46.0 } }, new Hashtable { ["quests"] = new Hashtable { ["done"] = 0.0 } } },
+        { new Hashtable { ["path"] = new ArrayList { "a", "b" } }, new Hashtable { ["path"] = new ArrayList { "ab" } } },
+        { new Hashtable { ["x"] = "1" }, new Hashtable { ["x"] = 1.0 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Forgeries))]
+    public void TheSignatureTellsApartEveryChangeOfEntries(object signed, object forged)
+    {
+        var document = SignedDocument.InitializeContentFormat([DeviceInfo.Identifier]);
+        var data = SignedDocument.GetSignedDataHashtable(document)!;
+        CopyInto(data, (Hashtable)signed);
+        SignedDocument.SetSignature(document, SignedDocument.ComputeSignature(document, [DeviceInfo.Identifier]));
+        Assert.True(SignedDocument.IsSignatureValid(document, [DeviceInfo.Identifier]));
+
+        CopyInto(data, (Hashtable)forged);
+        Assert.False(SignedDocument.IsSignatureValid(document, [DeviceInfo.Identifier]));
     }
 
     [Fact]
@@ -243,5 +313,14 @@ public sealed class SaveManagerTests : EngineTest
 
         Assert.Equal($"12caf?{DeviceInfo.Identifier}", EncryptedPreferences.Decrypt(Preferences.GetString(name)));
         Assert.Equal("caf?", EncryptedPreferences.GetValue("Twelve chars"));
+    }
+
+    private static void CopyInto(Hashtable data, Hashtable entries)
+    {
+        data.Clear();
+        foreach (DictionaryEntry entry in entries)
+        {
+            data[entry.Key] = entry.Value;
+        }
     }
 }
