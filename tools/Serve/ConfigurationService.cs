@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
@@ -15,6 +16,9 @@ internal sealed class ConfigurationService(string folder) : ILoopbackService, ID
 {
     private const int KeyBits = 2048;
     private const int HashLength = 16;
+
+    /// <summary>Documents keep their letters as they are, so that what is signed is not ASCII alone.</summary>
+    private static readonly JsonSerializerOptions Written = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly RSA _key = RSA.Create(KeyBits);
 
@@ -79,9 +83,9 @@ internal sealed class ConfigurationService(string folder) : ILoopbackService, ID
         try
         {
             var document = JsonSerializer.Deserialize<JsonObject>(File.ReadAllText(path)) ?? [];
-            var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.ASCII.GetBytes(document.ToJsonString())))[..HashLength];
+            var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(document.ToJsonString(Written))))[..HashLength];
             document[JsonFile.HashKey] = hash;
-            return hash == knownHash ? ":hash:same" : Sign(document.ToJsonString());
+            return hash == knownHash ? ":hash:same" : Sign(document.ToJsonString(Written));
         }
         catch (JsonException exception)
         {
@@ -89,12 +93,12 @@ internal sealed class ConfigurationService(string folder) : ILoopbackService, ID
         }
     }
 
-    /// <summary>The signature covers ASCII only, which is all that the JSON writer emits.</summary>
+    /// <summary>The signature covers the bytes that the game checks: every character as it stands.</summary>
     private string Sign(string json)
     {
         lock (_key)
         {
-            var signature = _key.SignData(Encoding.ASCII.GetBytes(json), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+            var signature = _key.SignData(DataServerVerifier.SignedBytes(json)!, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
             return $"{json}\0{Convert.ToBase64String(signature)}";
         }
     }

@@ -9,17 +9,31 @@ public sealed class DataServerVerifier : IDisposable
     /// <summary>The app setting that holds the service's public key as an "RSAKeyValue". Without it nothing verifies.</summary>
     public const string PublicKeySetting = "DataServer.PublicKey";
 
+    /// <summary>The bytes that the service signs: the document's UTF-8, which a text that is not whole Unicode has none of.</summary>
+    private static readonly UTF8Encoding SignedEncoding = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private RSA? _key = ReadKey(AppSettings.GetString(PublicKeySetting));
 
+    /// <summary>Whether the signature covers the document's every character as it stands.</summary>
     public bool Verify(string? text) =>
         _key is not null
         && text?.Split('\0') is [var document, var signature]
         && System.Buffers.Text.Base64.IsValid(signature)
-        && _key.VerifyData(
-            Encoding.ASCII.GetBytes(document),
-            Convert.FromBase64String(signature),
-            HashAlgorithmName.SHA256,
-            RSASignaturePadding.Pkcs1);
+        && SignedBytes(document) is { } signedBytes
+        && _key.VerifyData(signedBytes, Convert.FromBase64String(signature), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+
+    /// <summary>The document as it was signed; null when it holds half of a surrogate pair, which no signed text does.</summary>
+    public static byte[]? SignedBytes(string document)
+    {
+        try
+        {
+            return SignedEncoding.GetBytes(document);
+        }
+        catch (EncoderFallbackException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Drops the key; every later check fails.</summary>
     public void Dispose()

@@ -99,6 +99,19 @@ public sealed class ConfigurationTests : EngineTest
     }
 
     [Fact]
+    public void TheSignatureCoversEveryCharacterOfTheDocument()
+    {
+        using var key = RSA.Create(2048);
+        AppSettings.Set(DataServerVerifier.PublicKeySetting, key.ToXmlString(includePrivateParameters: false));
+        using var verifier = new DataServerVerifier();
+        var signed = Sign(key, """{"Name": "Crème"}""");
+
+        Assert.True(verifier.Verify(signed));
+        Assert.False(verifier.Verify(signed.Replace('è', '\u202E')));
+        Assert.False(verifier.Verify(Sign(key, "{\"Name\": \"\uD800\"}")));
+    }
+
+    [Fact]
     public void OnlyAChangeOfValuesCountsAsAnUpdate()
     {
         var updates = 0;
@@ -202,7 +215,7 @@ public sealed class ConfigurationTests : EngineTest
 
     private static string Sign(RSA key, string json) =>
         json + "\0" + Convert.ToBase64String(
-            key.SignData(System.Text.Encoding.ASCII.GetBytes(json), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
+            key.SignData(System.Text.Encoding.UTF8.GetBytes(json), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
 
     private void StartModule()
     {
