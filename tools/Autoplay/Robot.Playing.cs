@@ -162,10 +162,14 @@ internal sealed partial class Robot
         {
             _doing = "done";
             _outOfQuestsFrame = null;
-            if (_settings.LooksAtRewards && !_hasLookedAtRewards
-                && _seen.First<MainMenuContext>()?.CurrentState is MainMenuZoomedInState)
+            switch (_seen.First<MainMenuContext>()?.CurrentState)
             {
-                GoToRewards();
+                case MainMenuZoomedInState when _settings.LooksAtRewards && !_hasLookedAtRewards:
+                    GoToRewards();
+                    break;
+                case MainMenuZoomedOutState zoomedOut:
+                    ZoomIn(zoomedOut);
+                    break;
             }
 
             return;
@@ -191,6 +195,19 @@ internal sealed partial class Robot
         _menu.Play();
         _doing = _menu.Doing;
         _outOfQuestsFrame = _menu.HasNoQuestLeft ? _outOfQuestsFrame ?? _frame : null;
+    }
+
+    /// <summary>
+    /// Goes back from the friends' bar to the map close up by the bar's back button, as a child would: random touches may
+    /// leave the map zoomed out once the quests wanted are done, and the run ends only on the map close up.
+    /// </summary>
+    private void ZoomIn(MainMenuZoomedOutState zoomedOut)
+    {
+        _doing = "done, going back to the map close up";
+        if (zoomedOut.m_BackButton is { IsLive: true, IsEnabled: true } back && Sight.Find(back) is not null && _hand.Tap(back))
+        {
+            _hand.Rest(2f);
+        }
     }
 
     /// <summary>

@@ -117,6 +117,24 @@ public sealed class RobotRunTests()
     }
 
     [Fact]
+    public void DoneWhileTheMapStandsZoomedOutItGoesBackToTheMapCloseUpByItsBackButton()
+    {
+        // Random touches leave the map as a robot that still wants a quest leaves it: zoomed out on a chosen quest's friends.
+        var hands = new HeadlessHands();
+        new Robot(new AutoplaySettings(1, 1, DataFolder, false, null, 0, false, []), hands, null).Attach();
+        while (hands.Step() && Scenes.FindAll<MainMenuSelectionController>().FirstOrDefault() is not { IsActive: true })
+        {
+        }
+
+        var done = new Robot(new AutoplaySettings(0, 1, DataFolder, false, null, 0, false, []), hands, null);
+        done.Attach();
+        hands.Run();
+
+        Assert.True(done.Report is { Ended: "completed", QuestsCompleted: 0 }, string.Join('\n', done.Report.Stalls));
+        Assert.Equal(0, CustomAchievementManager.Instance.GetNbQuestsCompleted());
+    }
+
+    [Fact]
     public void AGameWithEveryRewardEndsWithTheOfferToStartAgainWhichLeadsBackToAFreshMap()
     {
         string[] rewards =
