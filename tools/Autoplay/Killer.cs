@@ -46,7 +46,7 @@ internal static class Killer
                 var run = Play(folder, settings.Seed + killed + exited + 1, PickDeath(random));
                 (killed, exited) = run.WasKilled ? (killed + 1, exited) : (killed, exited + 1);
                 var after = $"After run {killed + exited}, {(run.WasKilled ? $"killed at {run.Life.TotalSeconds:0.0} s" : "which ended by itself")}";
-                if (!run.WasKilled && run.ExitCode != 0)
+                if (!run.WasKilled && HasFailed(run.ExitCode, run.LastLine))
                 {
                     problems.Add($"{after}: it failed: {run.LastLine}");
                 }
@@ -58,9 +58,10 @@ internal static class Killer
                 {
                     problems.Add($"{after}: the game did not start cleanly: {check}");
                 }
-                else if (nowHeld < held + run.QuestsWritten)
+                else if ((run.HasStartedAgain ? 0 : held) + run.QuestsWritten is var expected && nowHeld < expected)
                 {
-                    problems.Add($"{after}: the game holds {nowHeld} finished quests of {held + run.QuestsWritten}.");
+                    var since = run.HasStartedAgain ? " finished since it started the game again" : "";
+                    problems.Add($"{after}: the game holds {nowHeld} finished quests of {expected}{since}.");
                 }
 
                 held = nowHeld;
@@ -75,6 +76,30 @@ internal static class Killer
         return Summary.Print(new { settings.Seed, killed, exited, questsHeld = held, problems, wallSeconds = seconds }, problems.Count == 0);
     }
 
+    /// <summary>
+    /// Whether a run that ended by itself, with its exit code and the summary it printed last, went wrong. It is a piece
+    /// of a game played across kills, which leaves to the other pieces what it never came to, so only its faults count:
+    /// not completing, a stall, a grown-ups' gate opened or an error.
+    /// </summary>
+    internal static bool HasFailed(int exitCode, string summary)
+    {
+        if (exitCode == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            var figures = JsonDocument.Parse(summary).RootElement;
+            return figures.GetProperty("ended").GetString() != "completed"
+                || new[] { "errors", "stalls", "gatesOpened" }.Any(name => figures.GetProperty(name).GetArrayLength() > 0);
+        }
+        catch (Exception exception) when (exception is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            return true;
+        }
+    }
+
     /// <summary>When a run is to be killed: a moment of its start, or a moment after its first quest.</summary>
     private static Death PickDeath(Random random) => random.NextDouble() < EarlyShare
         ? new Death(TimeSpan.FromSeconds(EarliestSeconds + random.NextDouble() * (EarlySeconds - EarliestSeconds)), null)
@@ -84,35 +109,15 @@ internal static class Killer
     private static PlayedRun Play(string folder, int seed, Death death)
     {
         var begun = Stopwatch.GetTimestamp();
-        List<TimeSpan> finished = [];
-        var lastLine = "";
+        var tally = new QuestTally();
         using var game = Start(["--quests", "all", "--seed", $"{seed}", "--data-dir", folder, "--tell-quests"]);
-        game.OutputDataReceived += (_, line) =>
-        {
-            lock (finished)
-            {
-                if (line.Data?.StartsWith("{\"questsCompleted\":", StringComparison.Ordinal) == true)
-                {
-                    finished.Add(Stopwatch.GetElapsedTime(begun));
-                }
-                else if (line.Data is { Length: > 0 } text)
-                {
-                    lastLine = text;
-                }
-            }
-        };
+        game.OutputDataReceived += (_, line) => tally.Hear(line.Data, Stopwatch.GetElapsedTime(begun));
         game.BeginOutputReadLine();
         var wasKilled = false;
         while (!game.WaitForExit(TimeSpan.FromMilliseconds(20)))
         {
-            TimeSpan? firstQuest;
-            lock (finished)
-            {
-                firstQuest = finished.Count > 0 ? finished[0] : null;
-            }
-
             var now = Stopwatch.GetElapsedTime(begun);
-            if (now >= death.Latest || firstQuest + death.AfterQuest <= now)
+            if (now >= death.Latest || tally.FirstQuest + death.AfterQuest <= now)
             {
                 wasKilled = true;
                 break;
@@ -126,11 +131,8 @@ internal static class Killer
 
         game.WaitForExit();
         var end = Stopwatch.GetElapsedTime(begun);
-        lock (finished)
-        {
-            var written = wasKilled ? finished.Count(at => at + WriteAllowance <= end) : finished.Count;
-            return new PlayedRun(wasKilled, end, wasKilled ? 0 : game.ExitCode, written, lastLine);
-        }
+        var written = tally.Written(end, wasKilled, WriteAllowance);
+        return new PlayedRun(wasKilled, end, wasKilled ? 0 : game.ExitCode, written, tally.HasStartedAgain, tally.LastLine);
     }
 
     /// <summary>Starts the game on the folder without playing, and gives its summary.</summary>
@@ -172,6 +174,9 @@ internal static class Killer
 
     /// <summary>How a run that was to be killed ended.</summary>
     /// <param name="Life">How long it ran.</param>
-    /// <param name="QuestsWritten">The quests it finished early enough that the disk must hold them.</param>
-    private sealed record PlayedRun(bool WasKilled, TimeSpan Life, int ExitCode, int QuestsWritten, string LastLine);
+    /// <param name="QuestsWritten">
+    /// The quests it finished early enough that the disk must hold them; since it started the game again, if it did.
+    /// </param>
+    /// <param name="HasStartedAgain">Whether it took the ending's offer to start again, which clears the finished quests.</param>
+    private sealed record PlayedRun(bool WasKilled, TimeSpan Life, int ExitCode, int QuestsWritten, bool HasStartedAgain, string LastLine);
 }

@@ -374,6 +374,12 @@ internal sealed partial class Robot
         if (_hand.Tap(confirm))
         {
             _hasStartedAgain |= message == GenericFunctions.ResetCompleteKey;
+            if (_settings.TellsQuests && message == MainMenuZoomedOutState.END_OF_GAME_PROMPT)
+            {
+                // Said before the game clears its progress, so that whoever counts the finished quests starts again too.
+                Console.WriteLine(QuestTally.StartedAgainLine);
+            }
+
             _hand.Rest(2f);
         }
     }
