@@ -197,6 +197,7 @@ public sealed class SaveManagerTests : EngineTest
         Saves.Save();
 
         Assert.Equal(["SaveFileWriteException"], Reports);
+        Assert.Contains("appSaveFile.ssf could not be written", Assert.Single(Problems));
         Restart();
         Assert.Equal(7, Saves.Load(Stars, 0));
         Assert.Throws<IOException>(() => new SignedSaveFile("").Save());
