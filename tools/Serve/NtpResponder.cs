@@ -26,6 +26,9 @@ internal sealed class NtpResponder : ILoopbackService, IDisposable
     /// <summary>When set, queries go unanswered, as from a server that is down.</summary>
     public bool IsSilent { get; set; }
 
+    /// <summary>What is sent for each query besides, or instead of, its true answer.</summary>
+    public NtpReplies Replies { get; set; }
+
     public int Queries => _queries;
 
     public void Map(IEndpointRouteBuilder routes)
@@ -46,11 +49,45 @@ internal sealed class NtpResponder : ILoopbackService, IDisposable
     }
 
     /// <summary>The reply to a query: a server's header whose transmit time is now.</summary>
-    public byte[] Reply(byte[] query)
+    public byte[] Reply(byte[] query) => ReplyAt(query, Clock());
+
+    /// <summary>
+    /// Replies that a careful client passes over, each with a time that is wrong: a refusal (stratum 0), an unsynchronised
+    /// server (stratum 16), an alarm, a client's packet, a broadcast, no transmit time, an answer to another request and a
+    /// short datagram.
+    /// </summary>
+    public IEnumerable<byte[]> BadReplies(byte[] query)
+    {
+        var (future, wrapped) = (new DateTime(2090, 3, 1, 0, 0, 0, DateTimeKind.Utc), NtpDatagram.Epoch.AddSeconds(1));
+        byte[] Bad(DateTime time, Action<byte[]> spoil)
+        {
+            var reply = ReplyAt(query, time);
+            spoil(reply);
+            return reply;
+        }
+
+        yield return Bad(future, reply => reply[1] = 0);
+        yield return Bad(wrapped, reply => reply[1] = 16);
+        yield return Bad(future, reply => reply[0] |= 0xC0);
+        yield return Bad(wrapped, reply => reply[0] = (byte)((reply[0] & 0xF8) | (int)NtpMode.Client));
+        yield return Bad(future, reply => reply[0] = (byte)((reply[0] & 0xF8) | (int)NtpMode.Broadcast));
+        yield return Bad(future, reply => Array.Clear(reply, NtpDatagram.TransmitTimestampOffset, 8));
+        yield return Bad(wrapped, reply => reply[NtpDatagram.OriginTimestampOffset + 7] ^= 0xFF);
+        yield return ReplyAt(query, future)[..^1];
+    }
+
+    private IEnumerable<byte[]> RepliesTo(byte[] query) => Replies switch
+    {
+        NtpReplies.BadThenTrue => [.. BadReplies(query), Reply(query)],
+        NtpReplies.BadOnly => BadReplies(query),
+        _ => [Reply(query)],
+    };
+
+    private static byte[] ReplyAt(byte[] query, DateTime time)
     {
         var reply = new NtpDatagram(NtpMode.Server, NtpVersion.V4, LeapSecondIndicator.NoWarning) { Stratum = 2 }.Bytes;
-        Array.Copy(query, NtpDatagram.TransmitTimestampOffset, reply, 24, 8);
-        NtpDatagram.WriteTimestamp(reply, NtpDatagram.TransmitTimestampOffset, Clock());
+        Array.Copy(query, NtpDatagram.TransmitTimestampOffset, reply, NtpDatagram.OriginTimestampOffset, 8);
+        NtpDatagram.WriteTimestamp(reply, NtpDatagram.TransmitTimestampOffset, time);
         return reply;
     }
 
@@ -64,7 +101,10 @@ internal sealed class NtpResponder : ILoopbackService, IDisposable
                 Interlocked.Increment(ref _queries);
                 if (!IsSilent && query.Buffer.Length == NtpDatagram.Length)
                 {
-                    await _socket.SendAsync(Reply(query.Buffer), query.RemoteEndPoint, _stop.Token);
+                    foreach (var reply in RepliesTo(query.Buffer))
+                    {
+                        await _socket.SendAsync(reply, query.RemoteEndPoint, _stop.Token);
+                    }
                 }
             }
             catch (Exception exception) when (exception is OperationCanceledException or ObjectDisposedException)

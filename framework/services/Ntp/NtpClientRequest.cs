@@ -1,23 +1,30 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using Tolvo.Core;
 
 namespace Tolvo.Ntp;
 
 /// <summary>
-/// One SNTP query with retries that rotate through the server's addresses. Socket work runs on worker threads and only
-/// sets flags; the per-frame step turns them into callbacks on the main thread.
+/// One SNTP query with retries that rotate through the server's addresses. Each attempt's request carries a transmit
+/// timestamp of its own, and only a server's answer that gives it back is taken; anything else is passed over while
+/// the attempt lasts. Socket work runs on worker threads and only sets flags; the per-frame step turns them into
+/// callbacks on the main thread.
 /// </summary>
 public sealed class NtpClientRequest(string hostName, int port)
 {
+    /// <summary>How many datagrams one attempt looks at before it waits out its time.</summary>
+    private const int MostDatagramsPerAttempt = 64;
+
+    /// <summary>Room for a reply with fields after its header, which are not read.</summary>
+    private const int ReceiveBufferLength = 1024;
+
     private readonly Timer _timer = new();
-    private readonly byte[] _request = new NtpDatagram(NtpMode.Client, NtpVersion.V4, LeapSecondIndicator.NoWarning).Bytes;
 
     private int _attemptCount;
     private volatile bool _didReceiveResponse;
     private volatile bool _didTimeoutOccur;
     private volatile bool _restartTimer;
-    private volatile bool _didAttemptFail;
     private volatile string? _warning;
     private volatile string? _error;
     private bool _isRequestActive;
@@ -69,7 +76,7 @@ public sealed class NtpClientRequest(string hostName, int port)
     public void Stop()
     {
         TimingFrameLoop.Updated -= Update;
-        _didReceiveResponse = _isRequestActive = _didTimeoutOccur = _didAttemptFail = false;
+        _didReceiveResponse = _isRequestActive = _didTimeoutOccur = false;
         _timer.Stop();
         CancelExchange();
     }
@@ -96,12 +103,6 @@ public sealed class NtpClientRequest(string hostName, int port)
         }
 
         _timer.Update();
-        if (_didAttemptFail)
-        {
-            _didAttemptFail = false;
-            FailAttempt();
-        }
-
         if (_didReceiveResponse)
         {
             Stop();
@@ -171,10 +172,25 @@ public sealed class NtpClientRequest(string hostName, int port)
         var exchange = _exchange = new CancellationTokenSource();
         var address = _ipAddresses![_attemptCount % _ipAddresses.Length];
         var halfTimeout = float.IsInfinity(TimeoutDuration) ? 0 : (int)(TimeoutDuration / 2f) * 1000;
-        _ = ExchangeAsync(new IPEndPoint(address, port), halfTimeout, exchange.Token);
+        _ = ExchangeAsync(new IPEndPoint(address, port), halfTimeout, CreateRequest(), exchange.Token);
     }
 
-    private async Task ExchangeAsync(IPEndPoint server, int socketTimeout, CancellationToken cancellation)
+    /// <summary>A client's request whose transmit timestamp is random, so that its answer can be told from any other
+    /// datagram without the device's clock being sent.</summary>
+    private static NtpDatagram CreateRequest()
+    {
+        var request = new NtpDatagram(NtpMode.Client, NtpVersion.V4, LeapSecondIndicator.NoWarning);
+        var transmit = request.Bytes.AsSpan(NtpDatagram.TransmitTimestampOffset, sizeof(ulong));
+        do
+        {
+            RandomNumberGenerator.Fill(transmit);
+        }
+        while (!transmit.ContainsAnyExcept((byte)0));
+
+        return request;
+    }
+
+    private async Task ExchangeAsync(IPEndPoint server, int socketTimeout, NtpDatagram request, CancellationToken cancellation)
     {
         try
         {
@@ -185,26 +201,16 @@ public sealed class NtpClientRequest(string hostName, int port)
             };
             socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
             await socket.ConnectAsync(server, cancellation).ConfigureAwait(false);
-            await socket.SendAsync(_request, SocketFlags.None, cancellation).ConfigureAwait(false);
+            await socket.SendAsync(request.Bytes, SocketFlags.None, cancellation).ConfigureAwait(false);
             _restartTimer = true;
-            await socket.SendAsync(_request, SocketFlags.None, cancellation).ConfigureAwait(false);
+            await socket.SendAsync(request.Bytes, SocketFlags.None, cancellation).ConfigureAwait(false);
             _restartTimer = true;
-            var buffer = new byte[NtpDatagram.Length];
-            var received = await socket.ReceiveAsync(buffer, SocketFlags.None, cancellation).ConfigureAwait(false);
-            var timestamp = received == NtpDatagram.Length ? new NtpDatagram(buffer).TransmitTimestamp : 0;
-            if (cancellation.IsCancellationRequested)
+            if (await ReceiveAnswerAsync(socket, request, cancellation).ConfigureAwait(false) is { } timestamp
+                && !cancellation.IsCancellationRequested)
             {
-                return;
+                Result = NtpDatagram.Epoch.AddMilliseconds(timestamp);
+                _didReceiveResponse = true;
             }
-
-            if (timestamp == 0)
-            {
-                _didAttemptFail = true;
-                return;
-            }
-
-            Result = NtpDatagram.Epoch.AddMilliseconds(timestamp);
-            _didReceiveResponse = true;
         }
         catch (OperationCanceledException)
         {
@@ -224,6 +230,22 @@ public sealed class NtpClientRequest(string hostName, int port)
         {
             _error = Describe("SendRequest", exception);
         }
+    }
+
+    /// <summary>The transmit time of the first datagram that answers the request; none when too many others came first.</summary>
+    private static async Task<ulong?> ReceiveAnswerAsync(Socket socket, NtpDatagram request, CancellationToken cancellation)
+    {
+        var buffer = new byte[ReceiveBufferLength];
+        for (var datagram = 0; datagram < MostDatagramsPerAttempt; datagram++)
+        {
+            var received = await socket.ReceiveAsync(buffer, SocketFlags.None, cancellation).ConfigureAwait(false);
+            if (received >= NtpDatagram.Length && new NtpDatagram(buffer[..NtpDatagram.Length]) is var reply && reply.Answers(request))
+            {
+                return reply.TransmitTimestamp;
+            }
+        }
+
+        return null;
     }
 
     private static string Describe(string step, Exception exception) =>

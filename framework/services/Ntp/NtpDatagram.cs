@@ -11,6 +11,8 @@ public readonly struct NtpDatagram
     private const int OriginOffset = 24;
     private const int ReceiveOffset = 32;
     private const int TransmitOffset = 40;
+    private const ulong EraLength = 1UL << 32;
+    private const ulong EraTopBit = 1UL << 31;
 
     private readonly byte[] _bytes;
 
@@ -86,7 +88,11 @@ public readonly struct NtpDatagram
 
     public ulong TransmitTimestamp => ToTimestamp(_bytes, TransmitOffset);
 
-    /// <summary>Milliseconds of the 64-bit timestamp at the offset: seconds, then a binary fraction.</summary>
+    /// <summary>
+    /// Milliseconds since 1900 of the 64-bit timestamp at the offset: seconds, then a binary fraction. The seconds wrap in
+    /// February 2036, so a count without its top bit is read in the era after that, which keeps 1968 to 2104 apart;
+    /// zero stays zero, the mark of a timestamp that was never set.
+    /// </summary>
     public static ulong ToTimestamp(byte[] data, int offset)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -97,6 +103,11 @@ public readonly struct NtpDatagram
 
         ulong seconds = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(offset));
         ulong fraction = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(offset + 4));
+        if (seconds < EraTopBit && (seconds | fraction) != 0)
+        {
+            seconds += EraLength;
+        }
+
         return seconds * 1000 + ((fraction * 1000) >> 32);
     }
 
@@ -111,4 +122,18 @@ public readonly struct NtpDatagram
 
     /// <summary>Where the transmit timestamp lies, which a server fills and a client reads.</summary>
     public static int TransmitTimestampOffset => TransmitOffset;
+
+    /// <summary>Where the originate timestamp lies, in which a server returns the transmit timestamp of the request.</summary>
+    public static int OriginTimestampOffset => OriginOffset;
+
+    /// <summary>
+    /// Whether this is a usable server's answer to the request: a server's mode, a stratum of 1 to 15, no alarm in the leap
+    /// indicator, a transmit time, and the request's own non-zero transmit timestamp given back as its originate one.
+    /// </summary>
+    public bool Answers(NtpDatagram request)
+    {
+        var sent = request._bytes.AsSpan(TransmitOffset, sizeof(ulong));
+        return CurrentMode == NtpMode.Server && Stratum is >= 1 and <= 15 && LeapIndicator != LeapSecondIndicator.Reserved
+            && TransmitTimestamp != 0 && sent.ContainsAnyExcept((byte)0) && _bytes.AsSpan(OriginOffset, sizeof(ulong)).SequenceEqual(sent);
+    }
 }

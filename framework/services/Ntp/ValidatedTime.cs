@@ -103,7 +103,8 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
     private static void OnInternetTimeReceived(DateTime time)
     {
         Detolvo.Log(Tag, string.Format(CultureInfo.InvariantCulture, "NTP Time Received: {0}", time));
-        if (time <= UtcServerTime)
+        var saved = UtcServerTime;
+        if (time <= saved && !OutvotesSavedTime(time, saved))
         {
             return;
         }
@@ -123,6 +124,14 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
             TrustChanged(IsTrusted);
         }
     }
+
+    /// <summary>
+    /// An older answer never moves the clock back, except past a saved time that no clock backs: one later than the
+    /// device's by more than the margin, while the answer agrees with the device. Such a time was never the present,
+    /// and left to stand it would shut out every right answer until it came round.
+    /// </summary>
+    private static bool OutvotesSavedTime(DateTime time, DateTime saved) =>
+        s_configuration is { ErrorMargin: var margin } && saved - Time.UtcNow > margin && ApproximatelyEquals(time, Time.UtcNow, margin);
 
     private static string LoadText(string key) => SecureKeys() is { } saves ? saves.Load(key, "") ?? "" : "";
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SundrelQuest.Tools.Serve;
 using Tolvo.Ntp;
 using Tolvo.Platforms;
@@ -74,17 +75,36 @@ public sealed class NtpResponderTests : LoopbackTest
         Assert.False(ValidatedTime.Client.IsRequestActive);
     }
 
-    [Fact]
-    public void NeverMovesTheClockBackForAnOlderAnswer()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PassesOverEveryBadReplyAndWaitsForTheTrueOne(bool sendsTrueReply)
     {
-        SaveManager.Instance.Save("Tolvo.Ntp.ValidatedTime.UtcServerTime", "01/01/2040 00:00:00");
+        _responder.Replies = sendsTrueReply ? NtpReplies.BadThenTrue : NtpReplies.BadOnly;
+        var (answers, timedOut) = (new List<DateTime>(), false);
+
+        ValidatedTime.Client.RequestInternetTime(answers.Add, () => timedOut = true, 1f);
+        WaitFor(() => answers.Count > 0 || timedOut);
+
+        Assert.Equal(sendsTrueReply ? [ServerTime] : [], answers);
+    }
+
+    [Theory]
+    [InlineData("01/01/2040 00:00:00", "2031-05-06T07:08:09", false)]
+    [InlineData("01/01/2036 00:00:00", "2026-01-15T12:00:05", true)]
+    public void NeverMovesTheClockBackButPastASavedTimeThatTheDeviceAndTheServerBothGainsay(string saved, string answer, bool taken)
+    {
+        var answerTime = DateTime.SpecifyKind(DateTime.Parse(answer, CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        _responder.Clock = () => answerTime;
+        SaveManager.Instance.Save("Tolvo.Ntp.ValidatedTime.UtcServerTime", saved);
         var answered = 0;
         ValidatedTime.PrewarmInstance();
         ValidatedTime.Client.RequestInternetTime(_ => answered++, null, 1f);
         WaitFor(() => answered > 0);
         Step(2);
 
-        Assert.Equal(new DateTime(2040, 1, 1, 0, 0, 0, DateTimeKind.Utc), ValidatedTime.UtcServerTime);
-        Assert.False(ValidatedTime.IsTrusted);
+        var savedTime = DateTime.SpecifyKind(DateTime.ParseExact(saved, "MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        Assert.Equal(taken ? answerTime : savedTime, ValidatedTime.UtcServerTime);
+        Assert.Equal(taken, ValidatedTime.IsTrusted);
     }
 }

@@ -26,6 +26,56 @@ public sealed class NtpDatagramTests : EngineTest
         Assert.Equal(0xE1B8_3800u * 1000UL, NtpDatagram.ToTimestamp([0xE1, 0xB8, 0x38, 0x00, 0, 0, 0, 0], 0));
     }
 
+    [Theory]
+    [InlineData(0xE1B6_5F80u, "2020-01-01T00:00:00")]
+    [InlineData(0xFFFF_FFFFu, "2036-02-07T06:28:15")]
+    [InlineData(0x0000_0001u, "2036-02-07T06:28:17")]
+    [InlineData(0x8000_0000u, "1968-01-20T03:14:08")]
+    public void ReadsTimesOnBothSidesOfTheWrapIn2036(uint seconds, string moment)
+    {
+        var bytes = new byte[NtpDatagram.Length];
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(NtpDatagram.TransmitTimestampOffset), seconds);
+
+        var read = NtpDatagram.Epoch.AddMilliseconds(new NtpDatagram(bytes).TransmitTimestamp);
+
+        Assert.Equal(DateTime.Parse(moment, System.Globalization.CultureInfo.InvariantCulture), read);
+    }
+
+    [Theory]
+    [InlineData("answer", true)]
+    [InlineData("client's packet", false)]
+    [InlineData("broadcast", false)]
+    [InlineData("stratum 0", false)]
+    [InlineData("stratum 16", false)]
+    [InlineData("alarm", false)]
+    [InlineData("no transmit time", false)]
+    [InlineData("another request's", false)]
+    [InlineData("request without a transmit time", false)]
+    public void OnlyAServersSoundAnswerToTheRequestIsTaken(string reply, bool taken)
+    {
+        var request = new NtpDatagram(NtpMode.Client, NtpVersion.V4, LeapSecondIndicator.NoWarning);
+        if (reply != "request without a transmit time")
+        {
+            request.Bytes[NtpDatagram.TransmitTimestampOffset + 3] = 0x5A;
+        }
+
+        var answer = new NtpDatagram(NtpMode.Server, NtpVersion.V4, LeapSecondIndicator.NoWarning) { Stratum = 2 };
+        Array.Copy(request.Bytes, NtpDatagram.TransmitTimestampOffset, answer.Bytes, NtpDatagram.OriginTimestampOffset, 8);
+        NtpDatagram.WriteTimestamp(answer.Bytes, NtpDatagram.TransmitTimestampOffset, new DateTime(2027, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        switch (reply)
+        {
+            case "client's packet": answer.CurrentMode = NtpMode.Client; break;
+            case "broadcast": answer.CurrentMode = NtpMode.Broadcast; break;
+            case "stratum 0": answer.Stratum = 0; break;
+            case "stratum 16": answer.Stratum = 16; break;
+            case "alarm": answer.LeapIndicator = LeapSecondIndicator.Reserved; break;
+            case "no transmit time": Array.Clear(answer.Bytes, NtpDatagram.TransmitTimestampOffset, 8); break;
+            case "another request's": answer.Bytes[NtpDatagram.OriginTimestampOffset] ^= 1; break;
+        }
+
+        Assert.Equal(taken, answer.Answers(request));
+    }
+
     [Fact]
     public void RefusesAnythingButAHeader()
     {
