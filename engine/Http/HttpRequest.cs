@@ -8,9 +8,14 @@ namespace Tolvo.Engine;
 /// <summary>One HTTP exchange. Poll it, yield it or wait for its completion: it only changes on the main thread.</summary>
 public sealed class HttpRequest(string url, string method = "GET") : Operation, IHttpReceiver, IDisposable
 {
+    /// <summary>The most that a document's answer may hold, which is far more than any document the app reads.</summary>
+    public const long DocumentLimit = 4 * 1024 * 1024;
+
     private readonly Dictionary<string, string> _responseHeaders = new(StringComparer.OrdinalIgnoreCase);
     private readonly ArrayBufferWriter<byte> _responseBody = new();
     private CancellationTokenSource? _transfer;
+    private byte[]? _data;
+    private long _statedLength = -1;
 
     /// <summary>What carries every request. The default one opens nothing until it is used.</summary>
     public static IHttpTransport Transport { get; set; } = new SocketTransport();
@@ -33,6 +38,12 @@ public sealed class HttpRequest(string url, string method = "GET") : Operation, 
     /// <summary>How long the whole exchange may take; 0 for no limit.</summary>
     public int TimeoutSeconds { get; set; }
 
+    /// <summary>
+    /// The most body bytes that the answer may bring. An answer that states more, or brings more than it states, fails
+    /// as soon as that shows, and nothing more of it is read.
+    /// </summary>
+    public long MostBytes { get; set; } = DocumentLimit;
+
     public HttpResult Result { get; private set; }
 
     /// <summary>What went wrong; null while nothing has.</summary>
@@ -46,9 +57,10 @@ public sealed class HttpRequest(string url, string method = "GET") : Operation, 
 
     public long DownloadedBytes { get; private set; }
 
-    public byte[] Data => _responseBody.WrittenSpan.ToArray();
+    /// <summary>The gathered body, made once however often it is asked for.</summary>
+    public byte[] Data => _data ??= _responseBody.WrittenSpan.ToArray();
 
-    public string Text => Encoding.UTF8.GetString(_responseBody.WrittenSpan);
+    public string Text => Encoding.UTF8.GetString(_data ?? _responseBody.WrittenSpan);
 
     public override float Progress =>
         Handler?.Progress ?? (ContentLength is > 0 and var length ? (float)DownloadedBytes / length : base.Progress);
@@ -93,7 +105,13 @@ public sealed class HttpRequest(string url, string method = "GET") : Operation, 
             _responseHeaders[name] = value;
         }
 
-        if (ContentLength >= 0)
+        // The length in the answer to a HEAD is that of the body it leaves out.
+        _statedLength = method == "HEAD" ? -1 : ContentLength;
+        if (_statedLength > MostBytes)
+        {
+            Finish(HttpResult.DataProcessingError, TooLong(_statedLength));
+        }
+        else if (ContentLength >= 0)
         {
             Handler?.ReceiveContentLength(ContentLength);
         }
@@ -103,6 +121,12 @@ public sealed class HttpRequest(string url, string method = "GET") : Operation, 
     {
         if (IsDone)
         {
+            return;
+        }
+
+        if (DownloadedBytes + chunk.Length > MostBytes || (_statedLength >= 0 && DownloadedBytes + chunk.Length > _statedLength))
+        {
+            Finish(HttpResult.DataProcessingError, TooLong(DownloadedBytes + chunk.Length));
             return;
         }
 
@@ -134,6 +158,9 @@ public sealed class HttpRequest(string url, string method = "GET") : Operation, 
 
     private static HttpRequest WithJson(string url, string method, string json) =>
         new(url, method) { Body = Encoding.UTF8.GetBytes(json), Headers = { ["Content-Type"] = "application/json" } };
+
+    private string TooLong(long length) => string.Format(CultureInfo.InvariantCulture,
+        "The answer runs to {0} bytes or more, past the {1} it may bring", length, _statedLength >= 0 ? Math.Min(_statedLength, MostBytes) : MostBytes);
 
     private void Process(Action step)
     {

@@ -4,8 +4,9 @@ using System.Security.Cryptography.X509Certificates;
 namespace Tolvo.Engine;
 
 /// <summary>
-/// Carries requests over the network, with no cookie jar and no decompression. Redirects are followed, but a "Cookie"
-/// header never goes on to another host.
+/// Carries requests over the network, with no cookie jar and no decompression. A few redirects are followed, within the
+/// same scheme and server or to the hosts that the settings allow, never from https to http; a "Cookie" header never
+/// goes on to another host.
 /// </summary>
 /// <param name="trustedRoots">The only roots that server certificates may chain to; by default the system's.</param>
 public sealed class SocketTransport(X509Certificate2Collection? trustedRoots = null) : IHttpTransport
@@ -13,12 +14,15 @@ public sealed class SocketTransport(X509Certificate2Collection? trustedRoots = n
     /// <summary>The setting that lists "address=address" pairs, by which a fixed address is served from another.</summary>
     public const string RoutesSetting = "Http.Routes";
 
+    /// <summary>The setting that lists the host names to which a redirect may lead besides the request's own server.</summary>
+    public const string RedirectHostsSetting = "Http.RedirectHosts";
+
     private const int ChunkSize = 64 * 1024;
 
     /// <summary>How far the network may run ahead of the frames.</summary>
     private const int MostChunksWaiting = 64;
 
-    private const int MostRedirects = 10;
+    private const int MostRedirects = 5;
 
     private HttpClient? _sharedClient;
 
@@ -133,14 +137,35 @@ public sealed class SocketTransport(X509Certificate2Collection? trustedRoots = n
             using var message = Compose(request, target, keepsCookies: Uri.Compare(target, address, UriComponents.SchemeAndServer,
                 UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0);
             var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop);
-            if ((int)response.StatusCode is not (301 or 302 or 307 or 308) || response.Headers.Location is not { } next || hop == MostRedirects)
+            if ((int)response.StatusCode is not (301 or 302 or 307 or 308) || response.Headers.Location is not { } next)
             {
                 return response;
             }
 
             response.Dispose();
-            target = new Uri(target, next);
+            if (hop == MostRedirects)
+            {
+                throw new HttpRequestException($"More than {MostRedirects} redirects");
+            }
+
+            var from = target;
+            if (!Uri.TryCreate(from, next, out target) || !MayRedirect(from, target))
+            {
+                throw new HttpRequestException($"A redirect to {next} is not followed");
+            }
         }
+    }
+
+    /// <summary>Whether a redirect may go on from one address to the other.</summary>
+    private static bool MayRedirect(Uri from, Uri to)
+    {
+        if (to.Scheme is not ("http" or "https") || (from.Scheme == "https" && to.Scheme == "http"))
+        {
+            return false;
+        }
+
+        return Uri.Compare(from, to, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0
+            || AppSettings.GetList(RedirectHostsSetting).Contains(to.IdnHost, StringComparer.OrdinalIgnoreCase);
     }
 
     private static async Task DeliverBody(Stream body, IHttpReceiver receiver, CancellationToken stop)

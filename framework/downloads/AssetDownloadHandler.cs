@@ -10,8 +10,8 @@ public delegate void DownloaderHandlerMoveDelegate(string source, string destina
 
 /// <summary>
 /// Streams a download's body into a working file under "Temp", resuming a partial one with a range request, and hands
-/// the finished file on to be put in place. Only the body of a 200 or 206 answer is ever written, and the file's digest
-/// is taken as it is written, so that a large file is never read twice.
+/// the finished file on to be put in place. Only the body of a 200 or 206 answer is ever written, and never past the
+/// size that the file may have; the file's digest is taken as it is written, so that a large file is never read twice.
 /// </summary>
 public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
 {
@@ -26,6 +26,7 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
     private bool _requestAborted;
     private bool _isComplete;
     private bool _bodyStarted;
+    private bool _isResumable;
     private long _contentLength;
     private long _previousBytesReceived;
 
@@ -42,6 +43,9 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
     public string WorkingPath { get; }
 
     public long BytesReceived { get; private set; }
+
+    /// <summary>The most that the whole file may hold, the part already on disk included.</summary>
+    public long MostBytes { get; init; } = long.MaxValue;
 
     public bool ReceivedContentLength { get; private set; }
 
@@ -65,14 +69,15 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
     public bool PopulateRequestHeader(HttpRequest webRequest)
     {
         _webRequest = webRequest;
+        var root = AssetDirectory.Combine(_persistentDirectory, WorkingDirectory);
+        var relativePath = WorkingPath.StartsWith(root, StringComparison.Ordinal) ? WorkingPath[root.Length..].TrimStart('/', '\\') : WorkingPath;
+        _isResumable = ManifestManager.LocalManifest?.Contains(relativePath) == true;
         if (!File.Exists(WorkingPath))
         {
             return false;
         }
 
-        var root = AssetDirectory.Combine(_persistentDirectory, WorkingDirectory);
-        var relativePath = WorkingPath.StartsWith(root, StringComparison.Ordinal) ? WorkingPath[root.Length..].TrimStart('/', '\\') : WorkingPath;
-        if (ManifestManager.LocalManifest?.Contains(relativePath) == true)
+        if (_isResumable)
         {
             _previousBytesReceived = new FileInfo(WorkingPath).Length;
             using (var partial = File.OpenRead(WorkingPath))
@@ -93,6 +98,17 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
     {
         CloseWriter();
         _requestAborted = true;
+    }
+
+    /// <summary>After a failed transfer: a part that a later request cannot resume is of no use, so it goes.</summary>
+    public void DiscardUnlessResumable()
+    {
+        CloseWriter();
+        if (!_isResumable && !_isComplete && File.Exists(WorkingPath))
+        {
+            File.Delete(WorkingPath);
+            RemoveEmptyWorkingFolders();
+        }
     }
 
     /// <summary>The finished file's bytes; none before the body is complete.</summary>
@@ -117,6 +133,12 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
     protected override bool ReceiveData(ReadOnlySpan<byte> chunk)
     {
         BeginBody();
+        if (_previousBytesReceived + BytesReceived + chunk.Length > MostBytes)
+        {
+            Detolvo.LogWarning(nameof(AssetDownloadHandler), $"{WorkingPath} would grow past the {MostBytes} bytes it may have; it is stopped");
+            return false;
+        }
+
         if (IsWritten(chunk))
         {
             if (!IsFileStreamOpen)

@@ -135,9 +135,7 @@ public sealed class AssetDownloader : SingletonComponent<AssetDownloader>
             yield break;
         }
 
-        var head = HttpRequest.Head(address);
-        new AssetDownloadRequestHeaders().ApplyTo(head);
-        head.Send();
+        var head = request.SendHead(address);
         yield return head;
         callback(head.Result == HttpResult.Success);
     }

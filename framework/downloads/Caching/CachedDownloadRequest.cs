@@ -5,6 +5,12 @@ namespace Tolvo.Downloads.Caching;
 /// <summary>One GET of a remote address into memory, or the file already cached for it.</summary>
 public sealed class CachedDownloadRequest
 {
+    /// <summary>The most that a picture or film of the network may hold.</summary>
+    public const long MostBytes = 32 * 1024 * 1024;
+
+    /// <summary>How long a download may take before it is given up, in seconds.</summary>
+    public const int TimeoutSeconds = 60;
+
     private readonly DurationTracker _downloadTracker = new();
     private readonly DurationTracker _responseTracker = new();
     private HttpRequest? _request;
@@ -66,7 +72,10 @@ public sealed class CachedDownloadRequest
         }
 
         Log.Info(RemoteUri.ToString());
-        _request = new HttpRequest(RemoteUri.AbsoluteUri) { CertificateCheck = TolvoCertificateHandler.ValidateCertificate };
+        _request = new HttpRequest(RemoteUri.AbsoluteUri)
+        {
+            MostBytes = MostBytes, TimeoutSeconds = TimeoutSeconds, CertificateCheck = TolvoCertificateHandler.ValidateCertificate,
+        };
         _downloadTracker.BeginInMilliseconds();
         _responseTracker.BeginInMilliseconds();
         _request.Send();
@@ -104,7 +113,8 @@ public sealed class CachedDownloadRequest
 
         (Error, IsIsHttpError, IsNetworkError, ResponseCode) =
             (request.Error, request.Result == HttpResult.ProtocolError, request.Result == HttpResult.ConnectionError, request.ResponseCode);
-        if (IsIsHttpError || IsNetworkError)
+        // A body cut short, or refused for its length, is no file either.
+        if (request.Result != HttpResult.Success)
         {
             Failed?.Invoke(this);
             return;

@@ -55,8 +55,14 @@ public abstract partial class AssetDownloadRequest
     [MemberNotNull(nameof(WebRequest), nameof(_downloadHandler))]
     private void SendWebRequest()
     {
-        _downloadHandler = new AssetDownloadHandler(Files.PersistentAssets.Path, RelativePath, OnDownloadHandlerMoveAsset);
-        WebRequest = new HttpRequest(GetRemoteUri()) { Handler = _downloadHandler, CertificateCheck = TolvoCertificateHandler.ValidateCertificate };
+        _downloadHandler = new AssetDownloadHandler(Files.PersistentAssets.Path, RelativePath, OnDownloadHandlerMoveAsset)
+        {
+            MostBytes = _expectedLength,
+        };
+        WebRequest = new HttpRequest(GetRemoteUri())
+        {
+            Handler = _downloadHandler, MostBytes = _expectedLength, CertificateCheck = TolvoCertificateHandler.ValidateCertificate,
+        };
         foreach (var (name, value) in Headers.Headers)
         {
             WebRequest.Headers[name] = value;

@@ -25,6 +25,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
     private bool _hasSufficientFreeSpace;
     private bool _hashMatchesServer;
     private bool _hashMismatch;
+    private long _expectedLength = int.MaxValue;
 
     protected AssetDownloadRequest(string relativeBundlePath, int hashcode)
     {
@@ -123,6 +124,9 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
 
     protected AssetDownloadRequestHeaders Headers { get; }
 
+    /// <summary>The most that a file of this kind may hold, whatever its server states.</summary>
+    protected virtual long MostFileBytes => int.MaxValue;
+
     public static AssetDownloadRequest CreateRequest(string relativePath) => RequestFactory.CreateRequest(relativePath);
 
     public static void CombineCallbacks(AssetDownloadRequest combineInto, AssetDownloadRequest combineFrom)
@@ -212,16 +216,22 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
             yield break;
         }
 
-        var head = HttpRequest.Head(address);
-        new AssetDownloadRequestHeaders().ApplyTo(head);
-        head.Send();
-
         // A HEAD that fails without an answer ends all the same, or nothing could wait for it.
+        var head = SendHead(address);
         yield return head;
         if (head.ResponseCode == ResponseCodes.HttpOk)
         {
             callback(head.ResponseHeaders);
         }
+    }
+
+    /// <summary>A HEAD for the address with the host's cookies, given up on when the request's own time-out has passed.</summary>
+    public HttpRequest SendHead(string address)
+    {
+        var head = HttpRequest.Head(address);
+        head.TimeoutSeconds = (int)MathF.Ceiling(Math.Clamp(TimeoutDuration, 1f, int.MaxValue));
+        new AssetDownloadRequestHeaders().ApplyTo(head);
+        return head.Send();
     }
 
     public IEnumerator RequestContentLength(Action<bool, int> callback)
@@ -459,12 +469,17 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
 
     private void Raise(Action<AssetDownloadRequest>? handlers) => Raise(handlers, this);
 
+    /// <summary>
+    /// Takes the size that the server states, within what the kind may hold, as the most that the download may write, and
+    /// sees that it fits beside the room that the app keeps free, as at start-up.
+    /// </summary>
     private IEnumerator CheckForFreeSpace()
     {
         long fileSize = int.MaxValue;
-        yield return RequestContentLength((parsed, length) => fileSize = parsed ? length : fileSize);
+        yield return RequestContentLength((parsed, length) => fileSize = parsed && length >= 0 ? length : fileSize);
+        _expectedLength = Math.Min(fileSize, MostFileBytes);
         var free = CoreServices.Get<IHardwareService>()?.GetDevice<IStorage>()?.AvailableFreeSpace ?? long.MaxValue;
-        _hasSufficientFreeSpace = fileSize < free;
+        _hasSufficientFreeSpace = _expectedLength < free - IStorage.RequiredDiskSpace;
     }
 
     private IEnumerator CompareToServerHash()
@@ -494,6 +509,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         WebRequest?.Abort();
         WebRequest = null;
         _downloadHandler?.Abort();
+        _downloadHandler?.DiscardUnlessResumable();
         _downloadHandler?.Dispose();
         _downloadHandler = null;
     }

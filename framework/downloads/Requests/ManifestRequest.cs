@@ -23,6 +23,8 @@ public sealed class ManifestRequest(string relativePath) : AssetDownloadRequest(
 
     public override AssetDownloadRequest Clone(string relativePath) => new ManifestRequest(relativePath);
 
+    protected override long MostFileBytes => HttpRequest.DocumentLimit;
+
     /// <summary>The record lands beside the old one, so that the two can be compared.</summary>
     protected override void OnDownloadHandlerMoveAsset(string source, string destination) =>
         base.OnDownloadHandlerMoveAsset(source, destination + NewManifestPersistentPostfix);

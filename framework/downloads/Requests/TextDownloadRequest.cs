@@ -8,6 +8,8 @@ public sealed class TextDownloadRequest(string relativePath) : AssetDownloadRequ
 {
     public override AssetDownloadRequest Clone(string relativePath) => new TextDownloadRequest(relativePath);
 
+    protected override long MostFileBytes => HttpRequest.DocumentLimit;
+
     public override string GetRequestContents()
     {
         if (!IsComplete)

@@ -8,6 +8,7 @@ public static partial class TolvoNetworkTelemetry
     public const string AttributionTokenSentKey = "AttributionTokenSent";
 
     private const string DevelopmentProject = "JQW";
+    private const int AttributionTimeoutSeconds = 30;
 
     /// <summary>Reports the store's attribution token once; only a successful answer marks it sent.</summary>
     public static void PostAttributionTokenEvent(string token)
@@ -31,6 +32,7 @@ public static partial class TolvoNetworkTelemetry
             ["projectID"] = record.ProjectID ?? "",
         };
         var request = HttpRequest.Post(url, TolvoJson.JSONEncode(body, false, false) ?? "{}");
+        request.TimeoutSeconds = AttributionTimeoutSeconds;
         request.Completed += operation => OnRequestCompleted((HttpRequest)operation);
         request.Send();
     }

@@ -1,7 +1,10 @@
 using System.Text;
 using Microsoft.AspNetCore.Http;
 using Tolvo.Downloads;
+using Tolvo.Core;
 using Tolvo.Downloads.Requests;
+using Tolvo.Hardware;
+using Tolvo.Platforms;
 
 namespace SundrelQuest.Tools.Tests.Downloads;
 
@@ -41,6 +44,55 @@ public sealed class RefusalTests : DownloadTest
 
         Assert.Empty(FilesNamed("brook.txt"));
         Assert.False(ManifestManager.LocalManifest["Notes/brook.txt"]!.Exists);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void ADownloadStopsAtTheSizeItMayHaveAndKeepsAPartOnlyToResumeIt(bool headStatesSize, bool resumable)
+    {
+        if (resumable)
+        {
+            PublishManifest(("Notes/brook.txt", Md5(Notes)));
+            ServeContent();
+            InitializeManifests();
+            ManifestManager.LocalManifest!.AddFromServerManifest("Notes/brook.txt", saveImmediate: true);
+        }
+
+        UseHost(Serve(async context =>
+        {
+            if (HttpMethods.IsHead(context.Request.Method))
+            {
+                context.Response.ContentLength = headStatesSize ? Notes.Length : null;
+                return;
+            }
+
+            var block = new byte[64 * 1024];
+            for (var sent = 0; sent < 16 * 1024 && !context.RequestAborted.IsCancellationRequested; sent++)
+            {
+                await context.Response.Body.WriteAsync(block, context.RequestAborted);
+            }
+        }));
+
+        Assert.Equal(FailReason.InvalidResponse, Run(RequestFactory.CreateRequest("Notes/brook.txt")));
+
+        var parts = FilesNamed("brook.txt");
+        Assert.Equal(resumable ? 1 : 0, parts.Length);
+        Assert.All(parts, part => Assert.InRange(new FileInfo(part).Length, 1, Tolvo.Engine.HttpRequest.DocumentLimit));
+    }
+
+    [Theory]
+    [InlineData(IStorage.RequiredDiskSpace + 10, FailReason.DiskFull)]
+    [InlineData(IStorage.RequiredDiskSpace + 1000, FailReason.None)]
+    public void ADownloadLeavesTheRoomThatStartUpAsksFor(long free, FailReason expected)
+    {
+        DeviceBridge.Replace("com.tolvo.hardware.AndroidStorage", new Disk(free));
+        CoreServices.Set<IHardwareService>(new AndroidHardwareService(new PermissionsService()));
+        Publish("Notes/brook.txt", Notes);
+        ServeContent();
+
+        Assert.Equal(expected, Run(RequestFactory.CreateRequest("Notes/brook.txt")));
     }
 
     [Fact]
@@ -140,5 +192,10 @@ public sealed class RefusalTests : DownloadTest
         var saved = Manifest.CreateOrLoad<LocalManifest>();
         Assert.Equal((true, false), (saved["Notes/brook.txt"]!.Exists, saved["Notes/brook.txt"]!.Downloading));
         Assert.Equal((false, false), (saved["Notes/gone.txt"]!.Exists, saved["Notes/gone.txt"]!.Downloading));
+    }
+
+    private sealed class Disk(long free)
+    {
+        public long GetAvailableFreeSpace() => free;
     }
 }

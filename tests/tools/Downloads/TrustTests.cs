@@ -38,8 +38,9 @@ public sealed class TrustTests : DownloadTest
     }
 
     [Fact]
-    public void CookiesStayWithTheContentHostOnARedirect()
+    public void CookiesStayWithTheContentHostOnARedirectToAnAllowedServer()
     {
+        AppSettings.Set(SocketTransport.RedirectHostsSetting, new[] { IPAddress.Loopback.ToString() });
         var heard = new List<string>();
         var elsewhere = Serve(context =>
         {
@@ -60,6 +61,31 @@ public sealed class TrustTests : DownloadTest
         Assert.Equal(("moved", 200), (away.Text, away.ResponseCode));
         Assert.Equal([string.Join(";", Cookies)], sameHost);
         Assert.Equal([""], heard);
+    }
+
+    [Fact]
+    public void NeverLeavesTlsForPlainHttpOnARedirect()
+    {
+        using var root = MakeRoot();
+        using var leaf = MakeLeaf(root);
+        var heard = 0;
+        var plain = Serve(context =>
+        {
+            Interlocked.Increment(ref heard);
+            return context.Response.WriteAsync("in the clear");
+        });
+        var secure = new UriBuilder(Serve(context =>
+        {
+            context.Response.Redirect(plain + "landed");
+            return Task.CompletedTask;
+        }, leaf)) { Scheme = "https", Host = "localhost" }.Uri;
+        AppSettings.Set(SocketTransport.RedirectHostsSetting, new[] { "localhost", IPAddress.Loopback.ToString() });
+        HttpRequest.Transport = new SocketTransport([X509CertificateLoader.LoadCertificate(root.RawData)]);
+
+        var request = HttpRequest.Get(secure + "away").Send();
+        WaitFor(() => request.IsDone);
+
+        Assert.Equal((HttpResult.ConnectionError, 0), (request.Result, heard));
     }
 
     private static X509Certificate2 MakeRoot()

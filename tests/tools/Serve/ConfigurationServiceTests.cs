@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Http;
 using SundrelQuest.Tools.Serve;
 using Tolvo.Configurations;
@@ -121,22 +123,56 @@ public sealed class ConfigurationServiceTests : LoopbackTest
     }
 
     [Fact]
-    public void TimesOutAfterTenSecondsYetTakesALateAnswer()
+    public void TimesOutAfterTenSecondsAndClosesTheRequest()
     {
-        var release = new TaskCompletionSource();
+        var (arrived, closed) = (new TaskCompletionSource(), new TaskCompletionSource());
         StartApp(Serve(async context =>
         {
-            await release.Task;
-            context.Response.Redirect($"{_server.Address}{_service.Name}/query{context.Request.QueryString}");
+            arrived.SetResult();
+            await Task.Delay(Timeout.Infinite, context.RequestAborted).ContinueWith(_ => closed.SetResult(), TaskScheduler.Default);
         }));
+        Assert.True(SpinWait.SpinUntil(() => arrived.Task.IsCompleted, TimeSpan.FromSeconds(5)));
 
         StepSeconds(9.9f);
         Assert.Empty(_outcomes);
         StepSeconds(0.2f);
         Assert.Equal([DataServerRequestError.Unknown], _outcomes);
+        WaitFor(() => closed.Task.IsCompleted);
+    }
 
-        release.SetResult();
-        WaitFor(() => Speed == ServedSpeed);
+    [Fact]
+    public void StopsReadingAnAnswerPastItsBound()
+    {
+        // A plain socket counts only what the game's end took, and the little that the sockets between hold.
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        long sent = 0;
+        _ = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            await stream.ReadAsync(new byte[16 * 1024]);
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n"u8.ToArray());
+            var spaces = Enumerable.Repeat((byte)' ', 64 * 1024).ToArray();
+            try
+            {
+                while (Interlocked.Read(ref sent) < 1L << 30)
+                {
+                    await stream.WriteAsync(spaces);
+                    Interlocked.Add(ref sent, spaces.Length);
+                }
+            }
+            catch (IOException)
+            {
+            }
+        });
+        StartApp($"http://{IPAddress.Loopback}:{((IPEndPoint)listener.LocalEndpoint).Port}/");
+        WaitForAnswer();
+        Thread.Sleep(300);
+
+        Assert.Equal([DataServerRequestError.ServerError], _outcomes);
+        Assert.InRange(Interlocked.Read(ref sent), Tolvo.Engine.HttpRequest.DocumentLimit, 64 << 20);
+        Assert.Equal(OwnSpeed, Speed);
     }
 
     [Fact]

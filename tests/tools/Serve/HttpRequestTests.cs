@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Http;
 using HttpRequest = Tolvo.Engine.HttpRequest;
 
@@ -35,7 +37,7 @@ public sealed class HttpRequestTests : LoopbackTest
         const int size = 6_000_000;
         var address = Serve(context => Results.Bytes(new byte[size]).ExecuteAsync(context));
         var handler = new Counter(limit);
-        var get = new HttpRequest(address) { Handler = handler }.Send();
+        var get = new HttpRequest(address) { Handler = handler, MostBytes = size }.Send();
 
         WaitFor(() => get.IsDone);
         Step(2);
@@ -68,6 +70,78 @@ public sealed class HttpRequestTests : LoopbackTest
         Assert.All(broken, request => Assert.Equal(HttpResult.ConnectionError, request.Result));
         Assert.Equal(["Request aborted", "Request timeout"], broken[..2].Select(request => request.Error));
     }
+
+    [Theory]
+    [InlineData(10, new[] { 10 }, HttpResult.Success)]
+    [InlineData(10, new[] { 6, 5 }, HttpResult.DataProcessingError)]
+    [InlineData(HttpRequest.DocumentLimit + 1, new int[0], HttpResult.DataProcessingError)]
+    [InlineData(-1, new[] { 3_000_000, 3_000_000 }, HttpResult.DataProcessingError)]
+    public void FailsAnAnswerPastItsBoundOrItsStatedLengthWithoutTakingMore(long stated, int[] chunks, HttpResult expected)
+    {
+        var request = new HttpRequest("http://127.0.0.1/bounded");
+        IHttpReceiver receiver = request;
+        receiver.ReceiveHead(200, stated < 0 ? [] : [KeyValuePair.Create("Content-Length", $"{stated}")]);
+        Array.ForEach(chunks, length => receiver.ReceiveChunk(new byte[length]));
+        receiver.ReceiveEnd();
+
+        Assert.Equal(expected, request.Result);
+        Assert.InRange(request.DownloadedBytes, 0, Math.Min(HttpRequest.DocumentLimit, stated < 0 ? long.MaxValue : stated));
+        if (expected == HttpResult.Success)
+        {
+            Assert.Equal(chunks.Sum(), request.Data.Length);
+        }
+    }
+
+    [Fact]
+    public void FollowsAFewRedirectsWithinItsServerAndGoesToAnotherHostOnlyWhenTheSettingsAllowIt()
+    {
+        using var otherHost = new TcpListener(OtherHost, 0);
+        otherHost.Start();
+        var knocks = 0;
+        _ = Task.Run(async () =>
+        {
+            while (true)
+            {
+                using var knock = await otherHost.AcceptTcpClientAsync();
+                Interlocked.Increment(ref knocks);
+            }
+        });
+        var away = $"http://{OtherHost}:{((IPEndPoint)otherHost.LocalEndpoint).Port}/taken";
+        var address = Serve(context =>
+        {
+            var path = context.Request.Path.Value!;
+            if (path.EndsWith("/away", StringComparison.Ordinal))
+            {
+                context.Response.Redirect(away);
+            }
+            else if (int.TryParse(path[(path.LastIndexOf('/') + 1)..], out var hops) && hops > 0)
+            {
+                context.Response.Redirect($"{hops - 1}");
+            }
+            else
+            {
+                return context.Response.WriteAsync("landed");
+            }
+
+            return Task.CompletedTask;
+        });
+        string?[] Fetch(params string[] paths)
+        {
+            var requests = paths.Select(path => HttpRequest.Get(address + path).Send()).ToArray();
+            WaitFor(() => requests.All(request => request.IsDone));
+            return [.. requests.Select(request => request.Result == HttpResult.Success ? request.Text : null)];
+        }
+
+        Assert.Equal(new string?[] { "landed", null, null }, Fetch("hops/5", "hops/6", "away"));
+        Assert.Equal(0, knocks);
+
+        AppSettings.Set(SocketTransport.RedirectHostsSetting, new[] { OtherHost.ToString() });
+        Fetch("away");
+        Assert.NotEqual(0, knocks);
+    }
+
+    /// <summary>A second address of this machine, which stands for any other host.</summary>
+    private static IPAddress OtherHost => IPAddress.Parse("127.0.0.2");
 
     private sealed class Counter(long limit) : HttpBodyHandler
     {

@@ -21,6 +21,11 @@ public abstract class LoopbackTest : EngineTest
     /// <summary>Starts a server that answers everything under the returned address in one way.</summary>
     protected string Serve(RequestDelegate answer) => new Uri(Serve(new Scripted(answer)).Address, "scripted/").ToString();
 
+    /// <inheritdoc cref="Serve(RequestDelegate)"/>
+    /// <param name="certificate">Serves over TLS with it.</param>
+    protected string Serve(RequestDelegate answer, X509Certificate2 certificate) =>
+        new Uri(Serve(new Scripted(answer), certificate).Address, "scripted/").ToString();
+
     /// <summary>Steps slower than real time, so that a busy machine does not run into the game's time-outs.</summary>
     protected void WaitFor(Func<bool> condition) => StepUntil(() =>
     {

@@ -19,6 +19,7 @@ public sealed partial class DataServerClient : SingletonComponent<DataServerClie
 
     private readonly OrderedDictionary<string, DataServerRequest> _queue = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<IParameterProvider> _providers = [];
+    private readonly List<HttpRequest> _inFlight = [];
     private DataServerClientConfiguration? _configuration;
     private DataServerQuery? _query;
     private DataServerCallbackMode _callbackMode;
@@ -101,6 +102,7 @@ public sealed partial class DataServerClient : SingletonComponent<DataServerClie
         base.Clear();
         _isCleared = true;
         _queue.Clear();
+        AbortInFlight();
         AppInitializer.Initialized -= OnAppInitialized;
         if (!TolvoInternetReachability.IsInstanceNull)
         {
@@ -115,8 +117,17 @@ public sealed partial class DataServerClient : SingletonComponent<DataServerClie
     {
         if (_requestsWaiting > 0 && Time.Real > _timeoutTime)
         {
+            // An answer given up on is closed, so that a server that never ends one holds nothing of the app's.
+            AbortInFlight();
             HandleSendingError(Unknown, $"DataServerClient: Request timeout:{RequestTimeout}");
         }
+    }
+
+    private void AbortInFlight()
+    {
+        var late = _inFlight.ToArray();
+        _inFlight.Clear();
+        Array.ForEach(late, http => http.Abort());
     }
 
     private static void CheckCacheVersion()
@@ -219,11 +230,17 @@ public sealed partial class DataServerClient : SingletonComponent<DataServerClie
         _requestsWaiting++;
         _timeoutTime = Time.Real + RequestTimeout;
         var http = HttpRequest.Get(address).Send();
+        _inFlight.Add(http);
         http.Completed += _ => OnHttpCompleted(http);
     }
 
     private void OnHttpCompleted(HttpRequest http)
     {
+        if (!_inFlight.Remove(http))
+        {
+            return;
+        }
+
         _requestsWaiting = Math.Max(0, _requestsWaiting - 1);
         if (!string.IsNullOrEmpty(http.Error))
         {
