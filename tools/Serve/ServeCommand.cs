@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using System.Runtime.InteropServices;
 
 namespace SundrelQuest.Tools.Serve;
 
@@ -37,12 +38,22 @@ internal static class ServeCommand
         {
             Description = "The root of the network's asset host: our apps' creatives in \"prod\", the hub's in \"TolvoNetworkHub\"; by default what \"tools creatives\" built, when it has.",
         }.AcceptExistingOnly();
+        var hostile = new Option<string>("--hostile")
+        {
+            Description = "Plays every service as a hostile server does instead, on loopback addresses only.",
+            HelpName = "MODE",
+        }.AcceptOnlyFromAmong([.. HostileModes.Keys]);
         var command = new Command("serve", "Runs the online services locally.")
         {
-            port, settings, configs, country, region, content, accounts, creatives,
+            port, settings, configs, country, region, content, accounts, creatives, hostile,
         };
         command.SetAction(line =>
         {
+            if (line.GetValue(hostile) is { } mode)
+            {
+                return RunHostile(HostileModes[mode], line.GetRequiredValue(settings).FullName);
+            }
+
             var folder = line.GetValue(configs)?.FullName ?? Path.Combine(ContentFolders.Locate()[0], "Configs");
             using var configuration = new ConfigurationService(folder)
             {
@@ -59,6 +70,37 @@ internal static class ServeCommand
             return Run(line.GetValue(port), line.GetRequiredValue(settings).FullName, hosted);
         });
         return command;
+    }
+
+    /// <summary>The hostile modes by the names that the command line gives them.</summary>
+    private static Dictionary<string, HostileMode> HostileModes { get; } = Enum.GetValues<HostileMode>().ToDictionary(
+        mode => string.Concat(mode.ToString().Select((letter, index) => char.IsUpper(letter) && index > 0 ? $"-{char.ToLowerInvariant(letter)}" : $"{char.ToLowerInvariant(letter)}")));
+
+    /// <summary>Longer than any run against the hostile server: it ends by itself, should its caller forget it.</summary>
+    private static readonly TimeSpan MostHostileTime = TimeSpan.FromMinutes(30);
+
+    private static int RunHostile(HostileMode mode, string settings)
+    {
+        using var ended = new ManualResetEventSlim();
+        void End(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            ended.Set();
+        }
+
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
+        using var server = new HostileServer(mode);
+        server.WriteSettings(settings);
+        Console.WriteLine($"Serving {mode} answers at {server.Address} until Ctrl+C. Start the game with: --settings {settings}");
+        ended.Wait(MostHostileTime);
+        return Summary.Print(new
+        {
+            mode = HostileModes.First(entry => entry.Value == mode).Key,
+            requests = server.Requests,
+            timeQueries = server.TimeQueries,
+            otherHostConnections = server.OtherHostConnections,
+        }, succeeded: true);
     }
 
     private static string? BuiltCreatives()
