@@ -12,7 +12,7 @@ public sealed class HttpRequest(string url, string method = "GET") : Operation, 
     public const long DocumentLimit = 4 * 1024 * 1024;
 
     private readonly Dictionary<string, string> _responseHeaders = new(StringComparer.OrdinalIgnoreCase);
-    private readonly ArrayBufferWriter<byte> _responseBody = new();
+    private ArrayBufferWriter<byte> _responseBody = new();
     private CancellationTokenSource? _transfer;
     private byte[]? _data;
     private long _statedLength = -1;
@@ -114,6 +114,11 @@ public sealed class HttpRequest(string url, string method = "GET") : Operation, 
         else if (ContentLength >= 0)
         {
             Handler?.ReceiveContentLength(ContentLength);
+            if (Handler is null && _statedLength is > 0 and <= int.MaxValue)
+            {
+                // Room for the stated body at once, rather than twice that as the buffer would double its way there.
+                _responseBody = new ArrayBufferWriter<byte>((int)_statedLength);
+            }
         }
     });
 

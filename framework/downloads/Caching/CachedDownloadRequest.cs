@@ -6,7 +6,7 @@ namespace Tolvo.Downloads.Caching;
 public sealed class CachedDownloadRequest
 {
     /// <summary>The most that a picture or film of the network may hold.</summary>
-    public const long MostBytes = 32 * 1024 * 1024;
+    public const long MostBytes = 16 * 1024 * 1024;
 
     /// <summary>How long a download may take before it is given up, in seconds.</summary>
     public const int TimeoutSeconds = 60;
