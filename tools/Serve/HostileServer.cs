@@ -62,7 +62,7 @@ internal sealed class HostileServer : IDisposable
     /// <summary>Writes the file to pass to the game's "--settings", which points every service here.</summary>
     public void WriteSettings(string path)
     {
-        var folder = Path.Combine(Path.GetTempPath(), EscapeName + "-none");
+        var folder = Path.Combine(Path.GetTempPath(), "hostile-unserved");
         using var configuration = new ConfigurationService(folder);
         ILoopbackService[] services =
             [configuration, new AccountsService(folder), _time, new NetworkService(null), new ContentService(folder)];
