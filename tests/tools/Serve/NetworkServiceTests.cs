@@ -18,6 +18,15 @@ public sealed class NetworkServiceTests : LoopbackTest
     public NetworkServiceTests()
     {
         _creatives = Directory.CreateDirectory(Path.Combine(DataFolder, "creatives")).FullName;
+
+        // The pictures that the drawer and the hub button ask for as soon as the landing page shows, which it does at once
+        // where the opening films are passed over.
+        var prod = Directory.CreateDirectory(Path.Combine(_creatives, "prod")).FullName;
+        foreach (var picture in (string[])["TN_icon_mask_128.png", "TN_icon_highlight_128.png", "TN_icon_outline_128.png"])
+        {
+            File.WriteAllBytes(Path.Combine(prod, picture), new Texture(1, 1).EncodeToPng());
+        }
+
         var documents = Directory.CreateDirectory(Path.Combine(DataFolder, "served")).FullName;
         File.WriteAllText(Path.Combine(documents, "TolvoNetworkCreatives.json"), """
             { "Creatives": { "OWL": { "StoreKey": "com.example.owl", "IconURI": [{ "URI": "OWL_hub_icon_128.png" }] } } }
@@ -41,7 +50,7 @@ public sealed class NetworkServiceTests : LoopbackTest
     [Fact]
     public void TheCatalogueComesFromTheServiceItsIconFromTheAssetHostAndTheTokenIsHeardOnce()
     {
-        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Path.Combine(_creatives, "prod")).FullName, "OWL_hub_icon_128.png"), [137, 80, 78, 71]);
+        File.WriteAllBytes(Path.Combine(_creatives, "prod", "OWL_hub_icon_128.png"), [137, 80, 78, 71]);
         WaitFor(() => TolvoNetworkCreativesConfiguration.GetAppMetadata("OWL") is not null);
         Assert.True(TolvoNetworkService.IsReady);
 
