@@ -1,10 +1,13 @@
 using System.CommandLine;
+using SundrelQuest.FilmBuild;
+using SundrelQuest.Tools.Content;
 
 namespace SundrelQuest.Tools.Audio;
 
 /// <summary>
 /// The verb "audio": renders every voice line of the scripts, every score and every effect that is newer than its sound,
-/// each into an Ogg file beside its source, named by its line id or score.
+/// each into an Ogg file beside its source, named by its line id or score; then the soundtrack of every film whose sounds,
+/// script or stage changed, beside the film script.
 /// </summary>
 internal static class AudioCommand
 {
@@ -37,6 +40,33 @@ internal static class AudioCommand
             }
         }
 
+        MixSoundtracks(all, workshop, rendered, problems);
         return Summary.Print(new { rendered = rendered.Count, problems = problems.Count }, succeeded: problems.Count == 0);
+    }
+
+    /// <summary>Mixes the films' soundtracks from the sounds just rendered; the stages, which set the lengths, are read from the built content.</summary>
+    private static void MixSoundtracks(bool all, Workshop workshop, List<string> rendered, List<string> problems)
+    {
+        var content = ContentFolders.Locate()[0];
+        if (!FilmBuilder.HasFilms(content))
+        {
+            return;
+        }
+
+        try
+        {
+            using var session = new ContentSession();
+            foreach (var film in FilmScript.Read(content).Where(film => film.Sounds.Count > 0 && (all || film.IsSoundtrackStale(content))))
+            {
+                Console.Error.WriteLine($"Mixing {Path.GetRelativePath(content, film.Soundtrack)}");
+                Soundtrack.Mix(film, film.Length, workshop);
+                rendered.Add(Path.GetRelativePath(content, film.Soundtrack));
+            }
+        }
+        catch (Exception problem) when (problem is AudioException or ContentException or FilmException or LaunchException)
+        {
+            problems.Add(problem.Message);
+            Console.Error.WriteLine(problem.Message);
+        }
     }
 }

@@ -1,9 +1,8 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
 using SundrelQuest.ContentBuild;
-using SundrelQuest.Tools.Audio;
+using SundrelQuest.FilmBuild;
 using SundrelQuest.Tools.Content;
-using SundrelQuest.Tools.Film;
 
 namespace SundrelQuest.Tools.Creatives;
 
@@ -54,7 +53,7 @@ internal static class CreativesCommand
             var films = ShootFilms(all);
             return Summary.Print(new { folder = Served, banners, films }, succeeded: true);
         }
-        catch (Exception problem) when (problem is LaunchException or ContentException or AudioException or FilmException or IOException)
+        catch (Exception problem) when (problem is LaunchException or ContentException or FilmException or IOException)
         {
             return Summary.Print(new { error = problem.Message }, succeeded: false);
         }
@@ -75,20 +74,16 @@ internal static class CreativesCommand
 
     private static List<object> ShootFilms(bool all)
     {
-        if (!File.Exists(Path.Combine(Sources, FilmScript.ScriptPath)))
+        if (!FilmBuilder.HasFilms(Sources))
         {
             return [];
         }
 
         using var session = new ContentSession(Sources, Built);
-        using var workshop = new Workshop();
         var shot = new List<object>();
-        foreach (var film in FilmScript.Read(Sources).Where(film => all || film.IsStale(Sources, Built)))
+        foreach (var (film, frames, bytes) in FilmBuilder.Render(Sources, Built, all))
         {
-            Console.Error.WriteLine($"Shooting the film {film.Name}");
-            var output = film.Output(Built);
-            var (frames, bytes) = new FilmShoot(film, workshop).Render(output);
-            File.Copy(output, Path.Combine(Served, "prod", film.Name + VideoExtension), overwrite: true);
+            File.Copy(film.Output(Built), Path.Combine(Served, "prod", film.Name + VideoExtension), overwrite: true);
             shot.Add(new { film = film.Name, frames, megabytes = Math.Round(bytes / 1e6, 2) });
         }
 

@@ -1,12 +1,12 @@
 using System.CommandLine;
-using SundrelQuest.Tools.Audio;
+using SundrelQuest.FilmBuild;
 using SundrelQuest.Tools.Content;
 
 namespace SundrelQuest.Tools.Film;
 
 /// <summary>
 /// The verb "film": renders each film of "Films/Films.yaml" from its stage, a template whose root clip plays the story,
-/// frame by frame on the stepped clock, with its sounds mixed into one track, into the built content.
+/// frame by frame on the stepped clock, with its mixed soundtrack, into the built content, as the game's build does.
 /// </summary>
 internal static class FilmCommand
 {
@@ -32,21 +32,12 @@ internal static class FilmCommand
 
             var roots = ContentFolders.Locate();
             using var session = new ContentSession();
-            var films = FilmScript.Read(roots[0]).Where(film => only is null || film.Name == only).ToList();
-            var rendered = new List<object>();
-            using var workshop = new Workshop();
-            foreach (var film in films.Where(film => all || film.IsStale(roots[0], roots[1])))
-            {
-                Console.Error.WriteLine($"Rendering the film {film.Name}");
-                var output = film.Output(roots[1]);
-                var (frames, bytes) = new FilmShoot(film, workshop).Render(output);
-                rendered.Add(new { film = film.Name, frames, megabytes = Math.Round(bytes / 1e6, 2) });
-            }
-
+            var rendered = FilmBuilder.Render(roots[0], roots[1], all, only)
+                .Select(each => new { film = each.Film.Name, frames = each.Frames, megabytes = Math.Round(each.Bytes / 1e6, 2) }).ToList();
             session.Problems.ForEach(problem => Console.Error.WriteLine(problem));
-            return Summary.Print(new { films = films.Count, rendered }, succeeded: session.Problems.Count == 0);
+            return Summary.Print(new { films = FilmScript.Read(roots[0]).Count(), rendered }, succeeded: session.Problems.Count == 0);
         }
-        catch (Exception problem) when (problem is LaunchException or ContentException or AudioException or FilmException)
+        catch (Exception problem) when (problem is LaunchException or ContentException or FilmException)
         {
             return Summary.Print(new { error = problem.Message }, succeeded: false);
         }

@@ -33,7 +33,8 @@ internal static class ReleaseCommand
     {
         try
         {
-            // The films are built content that only these tools make; a build must not ship without them.
+            // The films are built content, which the game's build renders or warns that it cannot: a build for players
+            // must not ship without them, so here a film that cannot be rendered stops the release.
             if (FilmCommand.Run(all: false, only: null) != 0)
             {
                 return Summary.Print(new { error = "The films could not be rendered." }, succeeded: false);

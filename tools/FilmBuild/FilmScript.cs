@@ -1,9 +1,9 @@
-namespace SundrelQuest.Tools.Film;
+namespace SundrelQuest.FilmBuild;
 
 /// <summary>One film as "Films/Films.script.yaml" describes it.</summary>
 /// <param name="Stage">The template it is rendered from; its root clip player's default clip sets the length.</param>
-/// <param name="Sounds">Clips mixed into its one sound track.</param>
-internal sealed record FilmScript(
+/// <param name="Sounds">Clips mixed into its one sound track, which is kept mixed as <see cref="Soundtrack"/>.</param>
+public sealed record FilmScript(
     string Name, string Stage, string Language, IReadOnlyList<FilmSound> Sounds, int Width, int Height, int Rate, int Quality, string Source)
 {
     public const string ScriptPath = "Films/Films.script.yaml";
@@ -11,12 +11,37 @@ internal sealed record FilmScript(
     /// <summary>Where the built film goes, among the built content.</summary>
     public string Output(string builtContent) => Path.Combine(builtContent, "Films", Name + FilmFile.Extension);
 
-    /// <summary>Whether the film is missing or older than its script, its stage or a sound.</summary>
+    /// <summary>
+    /// Its sounds mixed into one Ogg file, beside the script: made from the sounds by the audio verb of the tools, as every
+    /// other sound is, so that a film is rendered with no sound program.
+    /// </summary>
+    public string Soundtrack => Path.Combine(Path.GetDirectoryName(Source)!, "Soundtracks", Name + ".ogg");
+
+    /// <summary>The length of the story in seconds, from the stage's root clip player, whose default clip sets it.</summary>
+    /// <exception cref="FilmException">The stage is missing or has no clip to set the length.</exception>
+    public float Length => StageTemplate.GetComponent<ClipPlayer>() is { } player && player[player.Default] is { } story
+        ? story.Length
+        : throw new FilmException($"The stage '{Stage}' has no default clip on its root to say how long the film is.");
+
+    /// <summary>The template the film is shot on, from the running content.</summary>
+    /// <exception cref="FilmException">There is none.</exception>
+    public SceneObject StageTemplate => Resources.Find(Stage, typeof(SceneObject)) as SceneObject
+        ?? throw new FilmException($"There is no stage at '{Stage}'.");
+
+    /// <summary>Whether the film is missing or older than its script, its stage or its soundtrack.</summary>
     public bool IsStale(string content, string builtContent)
     {
         var output = new FileInfo(Output(builtContent));
-        IEnumerable<string> sources = [Source, Path.Combine(content, Stage + ".yaml"), .. Sounds.Select(sound => sound.File)];
+        IEnumerable<string> sources = [Source, Path.Combine(content, Stage + ".yaml"), .. Sounds.Count > 0 ? [Soundtrack] : Array.Empty<string>()];
         return !output.Exists || sources.Any(source => File.GetLastWriteTimeUtc(source) > output.LastWriteTimeUtc);
+    }
+
+    /// <summary>Whether its soundtrack is missing or older than the script, the stage that sets its length, or a sound.</summary>
+    public bool IsSoundtrackStale(string content)
+    {
+        var soundtrack = new FileInfo(Soundtrack);
+        IEnumerable<string> sources = [Source, Path.Combine(content, Stage + ".yaml"), .. Sounds.Select(sound => sound.File)];
+        return Sounds.Count > 0 && (!soundtrack.Exists || sources.Any(source => File.GetLastWriteTimeUtc(source) > soundtrack.LastWriteTimeUtc));
     }
 
     /// <exception cref="ContentException">The script is missing or says something wrong.</exception>

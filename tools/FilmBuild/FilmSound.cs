@@ -1,7 +1,7 @@
-namespace SundrelQuest.Tools.Film;
+namespace SundrelQuest.FilmBuild;
 
 /// <summary>A sound of a film: its Ogg file, when it starts and how loud it is.</summary>
-internal sealed record FilmSound(string File, float At, float Volume)
+public sealed record FilmSound(string File, float At, float Volume)
 {
     /// <exception cref="ContentException">The clip is not there.</exception>
     public static FilmSound Read(ContentMap fields)
