@@ -22,7 +22,8 @@ internal static class Soundtrack
         }).ToList();
         var mixed = workshop.File(".wav");
         List<string> mixing = placed.Count > 1 ? ["-m", .. placed] : [.. placed];
-        Sox([.. mixing, mixed, "trim", "0", Number(length), "fade", "t", "0", Number(length), Number(FadeSeconds)]);
+        // The encoder takes 16-bit samples, whatever the sounds were.
+        Sox([.. mixing, "-b", "16", mixed, "trim", "0", Number(length), "fade", "t", "0", Number(length), Number(FadeSeconds)]);
         Directory.CreateDirectory(Path.GetDirectoryName(film.Soundtrack)!);
 
         // Seeded as the other sounds are, so that mixing again changes the file only when the sound changes.
