@@ -10,8 +10,6 @@ namespace SundrelQuest.ContentBuild;
 /// </summary>
 internal static class AtlasWriter
 {
-    private static readonly SKPngEncoderOptions FastPng = new(SKPngEncoderFilterFlags.Sub, 1);
-
     /// <summary>The sprites of each resolution, in the order of the recipe's resolutions.</summary>
     public static List<AtlasSprite>[] Write(
         AtlasRecipe recipe, OutputFolder output, string atlasPath, IReadOnlyList<(SvgArt Art, ArtLayer Layer)> layers)
@@ -93,12 +91,7 @@ internal static class AtlasWriter
             }
         }
 
-        output.Write(path + ".png", stream =>
-        {
-            using var pixels = bitmap.PeekPixels();
-            using var data = pixels.Encode(FastPng) ?? throw new InvalidOperationException("A page could not be encoded.");
-            data.SaveTo(stream);
-        });
+        PictureFile.WritePage(output, path, bitmap);
         output.WriteText(path + ".yaml", $"""
             # Made by the content build.
             type: Material

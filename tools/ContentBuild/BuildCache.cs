@@ -13,7 +13,7 @@ internal sealed class BuildCache(string folder, string contentRoot, string outpu
     /// Raise it whenever the builder would write something else from the same sources, so that every unit is built anew. It
     /// is a number rather than the builder's own identity so that Debug and Release builds share one cache.
     /// </summary>
-    private const string FormatVersion = "3";
+    private const string FormatVersion = "5";
 
     /// <summary>The hash of a unit's sources and of the settings that steer how they are built.</summary>
     public string Hash(BuildUnit unit, string settings)

@@ -144,6 +144,6 @@ public sealed class ContentBuilder(string contentRoot, string outputRoot)
             canvas.DrawPicture(picture);
         }
 
-        output.Write(path, stream => bitmap.Encode(stream, SKEncodedImageFormat.Png, 100));
+        PictureFile.WritePng(output, path, bitmap);
     }
 }

@@ -93,7 +93,7 @@ public class Texture : EngineObject
         }
     }
 
-    /// <summary>Makes a texture that reads a PNG or JPEG image whenever it needs the pixels; null when it is no image.</summary>
+    /// <summary>Makes a texture that reads a PNG, JPEG or WebP image whenever it needs the pixels; null when it is no image.</summary>
     public static Texture? FromSource(Func<Stream> open)
     {
         using var image = open();
@@ -434,11 +434,12 @@ public class Texture : EngineObject
 
     private sealed class Importer : IAssetImporter
     {
-        public IReadOnlyList<string> Extensions => [".png", ".jpg", ".jpeg"];
+        // Atlas pages are lossless WebP, the smallest that loses nothing.
+        public IReadOnlyList<string> Extensions => [".png", ".jpg", ".jpeg", ".webp"];
 
         public Type AssetType => typeof(Texture);
 
         public EngineObject Import(ContentFile file) =>
-            FromSource(file.OpenRead) ?? throw new ContentException(file.Start, "This is not a PNG or JPEG image.");
+            FromSource(file.OpenRead) ?? throw new ContentException(file.Start, "This is not a PNG, JPEG or WebP image.");
     }
 }

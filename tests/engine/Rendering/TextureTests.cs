@@ -34,6 +34,24 @@ public sealed class TextureTests : EngineTest
     }
 
     [Fact]
+    public void APictureInTheContentReadsTheSameFromALosslessWebpAsFromAPng()
+    {
+        var png = GlassUnderBlue();
+        using (var picture = SKBitmap.Decode(png, new SKImageInfo(1, 2, SKColorType.Rgba8888, SKAlphaType.Unpremul)))
+        using (var pixels = picture.PeekPixels())
+        using (var webp = pixels.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, 100))!)
+        {
+            AddContent("Fixtures/Page.webp", webp.ToArray());
+        }
+
+        AddContent("Fixtures/Plain.png", png);
+
+        var page = Resources.Load<Texture>("Fixtures/Page");
+        Assert.NotNull(page);
+        Assert.Equal(Resources.Load<Texture>("Fixtures/Plain")!.Pixels.ToArray(), page.Pixels.ToArray());
+    }
+
+    [Fact]
     public void APictureDecodedAheadIsDecodedOnceUntilTakenAndItsUploadWaitsForIt()
     {
         var (png, opened) = (GlassUnderBlue(), 0);

@@ -61,7 +61,7 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Contains("    - scale: 2\n", atlas);
         Assert.Contains("material: Atlases/Cast/Pip-1x-0", atlas);
         Assert.Contains("shader: TolvoSprite/UnlitBlendColor\nmainTexture: Atlases/Cast/Pip-2x-0", Read("Atlases/Cast/Pip-2x-0.yaml"));
-        Assert.True(File.Exists(Path.Combine(Output, "Atlases/Cast/Pip-1x-0.png")));
+        Assert.True(File.Exists(Path.Combine(Output, "Atlases/Cast/Pip-1x-0.webp")));
     }
 
     [Fact]
@@ -285,7 +285,7 @@ public sealed class ContentBuilderTests : IDisposable
         string PageOf(string sprite) => Regex.Match(Read($"Props/Blocks/{sprite}.yaml"), @"\ntexture: (\S+)\n").Groups[1].Value;
         (int Width, int Height) SizeOf(string page)
         {
-            using var picture = SkiaSharp.SKBitmap.Decode(Path.Combine(Output, page + ".png"));
+            using var picture = SkiaSharp.SKBitmap.Decode(Path.Combine(Output, page + ".webp"));
             return (picture.Width, picture.Height);
         }
 
