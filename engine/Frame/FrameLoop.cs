@@ -33,11 +33,22 @@ public static class FrameLoop
         ],
     };
 
+    /// <summary>The tag of the phase that is running, or null between frames.</summary>
+    public static Type? RunningPhase { get; private set; }
+
     internal static void Run()
     {
-        for (var i = 0; i < Current.Steps.Length; i++)
+        try
         {
-            Run(Current.Steps[i]);
+            for (var i = 0; i < Current.Steps.Length; i++)
+            {
+                RunningPhase = Current.Steps[i].Tag;
+                Run(Current.Steps[i]);
+            }
+        }
+        finally
+        {
+            RunningPhase = null;
         }
     }
 

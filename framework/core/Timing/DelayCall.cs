@@ -8,12 +8,23 @@ public static class DelayCall
     private static Action? _queuedBatch;
     private static ushort _lastId;
     private static bool _isInstalled;
+    private static int _frameWithoutStep = -1;
+    private static int _lastStepFrame = -1;
 
     /// <summary>Calls back after the next frame's component updates, or a frame later when asked after this frame's.</summary>
     public static void ByOneFrame(Action? callback)
     {
-        _queuedBatch += callback;
         Install();
+        // The step installed now does not run in this frame, though it would have come after this call: what this frame
+        // asks for is due at the next step, as it is when the step was already there.
+        if (_frameWithoutStep == Time.Frame && FrameLoop.RunningPhase == typeof(FramePhase.Update))
+        {
+            _dueBatch += callback;
+        }
+        else
+        {
+            _queuedBatch += callback;
+        }
     }
 
     /// <returns>The ID for <see cref="CancelWithID"/>, never 0.</returns>
@@ -52,12 +63,16 @@ public static class DelayCall
         if (!_isInstalled)
         {
             _isInstalled = true;
+            // A phase runs the steps it began with, so a step added while the update phase runs waits a frame.
+            var missed = FrameLoop.RunningPhase == typeof(FramePhase.Update) && _lastStepFrame != Time.Frame;
+            _frameWithoutStep = missed ? Time.Frame : -1;
             FrameLoopHooks.AddSubsystem<FramePhase.Update>(typeof(DelayCall), Step);
         }
     }
 
     private static void Step()
     {
+        _lastStepFrame = Time.Frame;
         for (var i = 0; i < TimedCalls.Count; i++)
         {
             if (!TimedCalls[i].IsComplete)

@@ -146,6 +146,25 @@ public sealed class TimingTests : EngineTest
         Assert.Equal(-1, FrameLoopHooks.GetSubsystemIndex(UpdatePhase, typeof(DelayCall)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AOneFrameCallAskedForInAComponentUpdateRunsInTheNextFrame(bool anotherPending)
+    {
+        if (anotherPending)
+        {
+            DelayCall.BySeconds(60f, null);
+        }
+
+        var asker = Spawn<Asker>();
+        Step();
+        var asked = Time.Frame + 1;
+        asker.Callback = () => _trace.Add($"ran {Time.Frame}");
+        Step(3);
+
+        Assert.Equal([$"ran {asked + 1}"], _trace);
+    }
+
     [Fact]
     public void AFailingOneFrameCallDropsTheRestOfItsBatch()
     {
@@ -279,6 +298,21 @@ public sealed class TimingTests : EngineTest
         public float Step { get; init; }
 
         public override float DeltaTime => Step;
+    }
+
+    /// <summary>Asks for its callback to be called a frame later, in the next of its own updates.</summary>
+    private sealed class Asker : Component
+    {
+        public Action? Callback { get; set; }
+
+        protected override void OnFrame()
+        {
+            if (Callback is not null)
+            {
+                DelayCall.ByOneFrame(Callback);
+                Callback = null;
+            }
+        }
     }
 
     private sealed class Watcher : Component
