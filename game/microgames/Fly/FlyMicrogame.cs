@@ -84,7 +84,24 @@ public class FlyMicrogame : BaseMicrogame
         }
     }
 
-    protected override void OnFrame() => m_FlipTimer.Update();
+    protected override void OnFrame()
+    {
+        m_FlipTimer.Update();
+        RearmHint();
+    }
+
+    /// <summary>
+    /// Whenever she waits for a way and the hand neither shows nor waits to, it is armed again: a touch anywhere stops it,
+    /// and a tap or a bump flies her nowhere, so without this a child who taps about never sees it again.
+    /// </summary>
+    private void RearmHint()
+    {
+        if (FlightArea is { IsHandlingTouches: true, IsDrawing: false } && !IsFlying && !m_IsReturning && !m_IsSuccess
+            && m_FlySkin?.Hint.OrNull() is { IsPlaying: false, IsArmed: false })
+        {
+            PlayHint(false);
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -102,6 +119,8 @@ public class FlyMicrogame : BaseMicrogame
         flyer.IdleBehaviour = new FlyIdleBehaviour();
         flyer.ChangeBehaviour(new OpenWingsBehaviour());
         anchor.Position = flyer.Transform.Position + new Vector3(0f, ZIBBET_CENTER_OFFSET, 0f);
+        // Put above her, not flown there: on the way from where the skin keeps it, it would bump into the blockers.
+        anchor.GetComponent<Collider>()?.SkipSweep();
         flyer.Transform.SetParent(anchor, keepWorldPose: true);
         m_InitialPosition = anchor.Position;
         area.Origin = m_InitialPosition;

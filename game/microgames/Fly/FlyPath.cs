@@ -58,6 +58,9 @@ public class FlyPath : SubjectObserver, ITouchable
     /// <summary>The points the finger left, in the world.</summary>
     public IReadOnlyList<Vector3> DrawPath => m_DrawPath;
 
+    /// <summary>Whether a stroke it took is being drawn.</summary>
+    public bool IsDrawing { get; private set; }
+
     public bool OnTouchBegan(TouchEvent touchEvent)
     {
         if (!IsHandlingTouches)
@@ -72,6 +75,7 @@ public class FlyPath : SubjectObserver, ITouchable
             return false;
         }
 
+        IsDrawing = true;
         m_DrawPath.Clear();
         m_CurrentDistance = 0f;
         RegisterPoint(touchEvent, forced: false);
@@ -181,6 +185,7 @@ public class FlyPath : SubjectObserver, ITouchable
     /// <summary>The stroke is over: its curve becomes the flight, unless the touch was cancelled, which flies nowhere.</summary>
     private void CompleteDrawing(TouchEvent touchEvent)
     {
+        IsDrawing = false;
         RebuildFlightPath();
         m_DrawingCanvas.OrNull()?.Clear();
         if (touchEvent.Phase != TouchPhase.Canceled)

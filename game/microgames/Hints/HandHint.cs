@@ -56,6 +56,9 @@ public class HandHint : Subject, IReadsAhead
 
     public bool IsPlaying => m_IsPlaying;
 
+    /// <summary>Whether the hint waits to show, or is between the steps of a run.</summary>
+    public bool IsArmed => m_HintTimer is { IsStarted: true };
+
     public bool IsLooping => m_IsLooping;
 
     public bool IsFTUX

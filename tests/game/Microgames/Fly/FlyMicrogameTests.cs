@@ -102,6 +102,40 @@ public sealed class FlyMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void SetBelowHerTheFlightOpensHerWingsWithoutBumpingTheBeesOnTheWayUp()
+    {
+        // The anchor waits right of the bees, so that putting it above her crosses them.
+        var obstacle = MakeObstacle<ObstacleContext>(eMicrogame.FLY, nameof(FlyMicrogameState), Part);
+        var skin = (FlySkinComponent)obstacle.Skin!.GetObstacleSkinComponent(eMicrogame.FLY)!;
+        skin.Initialize();
+        skin.MoveableFlightAnchor!.Position = new Vector3(200f, -180f, 0f);
+        Step();
+        obstacle.CurrentZibbet = _zuzi;
+        obstacle.SetCurrentState("PLAY");
+        Step(3);
+
+        var fly = Running<FlyMicrogame>(obstacle)!;
+        Assert.False(fly.IsReturning);
+        Assert.IsType<OpenWingsBehaviour>(_zuzi.CharacterBehaviour);
+    }
+
+    [Fact]
+    public void TapsAwayFromHerStopTheHandOnlyUntilTheChildWaitsAgain()
+    {
+        var (_, fly) = Play();
+        var hint = fly.Skin!.Hint!;
+        for (var i = 0; i < 10; i++)
+        {
+            // Where the run button was, as a child goes on tapping it.
+            Host.Tap(ScreenOf(new Vector3(550f, -250f, 0f)));
+            StepSeconds(0.2f);
+        }
+
+        Assert.False(fly.IsFlying);
+        StepUntil(() => hint.IsPlaying && hint.Hand is { IsActive: true }, 8f);
+    }
+
+    [Fact]
     public void AWayDrawnWhileTheLastFlightsHumFadesTakesOffWithOneFreshLoop()
     {
         var (_, fly) = Play();
