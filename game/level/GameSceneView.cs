@@ -309,7 +309,6 @@ public partial class GameSceneView : View
     {
         if (CurrentObstacle is null)
         {
-            UnregisterBackHandler();
             StartPayoffRoutine();
         }
         else if (!CurrentObstacle.ObstacleIntro.Exists())
@@ -318,12 +317,8 @@ public partial class GameSceneView : View
         }
     }
 
-    /// <summary>The payoff outlives this screen, so the back key must not reach it from here.</summary>
-    private void StartPayoffRoutine()
-    {
-        UnregisterBackHandler();
-        m_PayoffRoutine ??= StartRoutine(TriggerPayoff());
-    }
+    /// <summary>The back key stays with this screen meanwhile, and leaving takes the payoff along, as the home button does.</summary>
+    private void StartPayoffRoutine() => m_PayoffRoutine ??= StartRoutine(TriggerPayoff());
 
     private IEnumerator TriggerPayoff()
     {
@@ -331,6 +326,13 @@ public partial class GameSceneView : View
         while (!m_CanTriggerPayoff)
         {
             yield return null;
+        }
+
+        // Gone home while the boss's last line played, whose stopping let this go on: the quest is won all the same.
+        if (m_IsLeaving)
+        {
+            CompleteQuest();
+            yield break;
         }
 
         MovementController.OrNull()?.StopInput(false);
@@ -393,6 +395,8 @@ public partial class GameSceneView : View
 
         if (!IsDebug && !CollectionQuestPayoffContext.IsInstanceNull)
         {
+            // What the payoff has put over the screen outlives it and would cover the map.
+            CollectionQuestPayoffContext.Instance.HideOverlays();
             CollectionQuestPayoffContext.Instance.EndPayoff();
         }
 

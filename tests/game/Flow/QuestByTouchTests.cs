@@ -124,6 +124,70 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         Assert.True(Problems.Length == 0, string.Join("\n", Problems));
     }
 
+    public enum ePayoff
+    {
+        STORY,
+        COLLECTION,
+        BOSS,
+    }
+
+    [Theory]
+    [InlineData(ePayoff.STORY, true)]
+    [InlineData(ePayoff.COLLECTION, true)]
+    [InlineData(ePayoff.BOSS, false)]
+    [InlineData(ePayoff.BOSS, true)]
+    public void BackInAnyPayoffKeepsTheQuestWonAndLeavesTheMapClearWithItsQuestsSetUp(ePayoff payoff, bool withTrumpets)
+    {
+        // Only what the touches here can play, so that the quest comes to its boss.
+        LeaveOutObstaclesWithoutTemplates(microgames => microgames.All(microgame => microgame is "Kick" or "Find" or "Catapult"));
+        Restart();
+        WaitForOpenView();
+        OpeningFilms.PassToTheMenu(Host);
+        WaitForOpenView();
+        var reward = payoff == ePayoff.COLLECTION ? QuestManager.eQuestReward.COLLECTION : QuestManager.eQuestReward.STORY;
+        StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
+        var place = Scenes.FindAll<SigilMapLocation>(true).Single(location => location.Location == GameEnums.eLocation.THISTLEMOOR);
+        var goal = QuestManager.eQuestGoal.NONE;
+        if (payoff == ePayoff.BOSS)
+        {
+            // The place's first story is told: the next one ends with its boss.
+            var first = CustomAchievementManager.Instance.FindNextIncompleteAchievement(place.Location, reward);
+            CustomAchievementManager.Instance.CompleteAchievement(first, place.Location);
+            goal = QuestManager.eQuestGoal.BOSS;
+        }
+
+        place.Quest!.Initialize(place.Location, reward, goal, place.Quest.RequiredZibbetCount, place.Quest.IsForced);
+        var won = CustomAchievementManager.Instance.GetNbQuestsCompleted(reward, GameEnums.eLocation.THISTLEMOOR);
+        StartQuest();
+        StepUntil(() =>
+        {
+            var reached = GenericFunctions.IsInPayoff()
+                && (!withTrumpets || OverlayIsUp(CollectionQuestPayoffContext.OVERLAY_TRUMPETS));
+            if (!GenericFunctions.IsInPayoff())
+            {
+                Act();
+            }
+            else if (!reached)
+            {
+                Step();
+            }
+
+            return reached;
+        }, 300f);
+
+        Host.PressKey(Key.Escape);
+        StepUntil(() => !GenericFunctions.IsInPayoff() && FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened }
+            && Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 60f);
+        StepSeconds(2f);
+
+        Assert.All([CollectionQuestPayoffContext.OVERLAY_WHITE, CollectionQuestPayoffContext.OVERLAY_TRUMPETS, OverlayController.DEFAULT_OVERLAY_ID],
+            id => Assert.False(OverlayIsUp(id), id));
+        Assert.Equal(won + 1, CustomAchievementManager.Instance.GetNbQuestsCompleted(reward, GameEnums.eLocation.THISTLEMOOR));
+        Assert.True(Problems.Length == 0, string.Join("\n", Problems));
+    }
+
+    private static bool OverlayIsUp(string id) => !OverlayController.IsOverlayNull(id) && OverlayController.GetOverlay(id).CurrentAlpha > 0f;
+
     private static string[] PlayingLoops() =>
         [.. Tolvo.Audio.AudioManager.Instance!.LoopingSFXs.Values
             .Where(loop => loop.LoopAudioSource.Exists() && loop.LoopAudioSource.IsPlaying).Select(loop => loop.Tag).Order(StringComparer.Ordinal)];
@@ -199,12 +263,14 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
     /// <summary>
     /// The catalogue without the obstacles that have no template yet, each of which would end the quest at once with an error.
     /// </summary>
-    private void LeaveOutObstaclesWithoutTemplates()
+    /// <param name="keep">Whether an obstacle with these microgames stays.</param>
+    private void LeaveOutObstaclesWithoutTemplates(Func<IEnumerable<string>, bool>? keep = null)
     {
         var catalogue = JsonNode.Parse(File.ReadAllText(ContentFile("Gameplay/ObstacleInfo.json")))!.AsObject();
-        foreach (var name in catalogue.Select(entry => entry.Key).ToList())
+        foreach (var (name, entry) in catalogue.ToList())
         {
-            if (!File.Exists(ContentFile($"Prefabs/Obstacles/{name}.yaml")))
+            var microgames = entry!["Microgames"]!.AsArray().Select(microgame => (string)microgame!);
+            if (!File.Exists(ContentFile($"Prefabs/Obstacles/{name}.yaml")) || keep?.Invoke(microgames) == false)
             {
                 catalogue.Remove(name);
             }
