@@ -190,7 +190,13 @@ public partial class GameSceneView : View
             return;
         }
 
-        if (FlowManager.Instance.LastActiveViewKey == MICROGAME_SELECTION_VIEW_KEY)
+        if (FlowManager.Instance.LastActiveViewKey == MICROGAME_SELECTION_VIEW_KEY && Parameters?.GetValueOrDefault(MicrogameSelectionView.BACK_KEY) is true)
+        {
+            // Left by the back key: the level is left too, once the closing choice lets the flow move on.
+            CleanUpOnLeaving();
+            StartRoutine(GoHomeWhenFree());
+        }
+        else if (FlowManager.Instance.LastActiveViewKey == MICROGAME_SELECTION_VIEW_KEY)
         {
             var microgame = Parameters?.GetValueOrDefault(MICROGAME_KEY) is eMicrogame chosen ? chosen : FirstPlayableMicrogame();
             var forced = Parameters?.GetValueOrDefault(FORCED_MICROGAME_KEY) is true;
@@ -376,6 +382,16 @@ public partial class GameSceneView : View
         {
             FlowManager.Instance.TriggerAction(GO_TO_MAIN_MENU_KEY, null, null, SceneLoadMode.Additive);
         }
+    }
+
+    private static IEnumerator GoHomeWhenFree()
+    {
+        while (FlowManager.Instance.IsBusy)
+        {
+            yield return null;
+        }
+
+        FlowManager.Instance.TriggerAction(GO_TO_MAIN_MENU_KEY, null, null, SceneLoadMode.Additive);
     }
 
     /// <summary>

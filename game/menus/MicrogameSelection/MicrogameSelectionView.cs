@@ -19,6 +19,9 @@ public class MicrogameSelectionView : View
     public const string BOTTOM_MICROGAME_PANEL_PATH = "Prefabs/MicrogameSelection/BottomPanel";
     public const string SELECTION_OVERLAY_ID = "SelectionOverlay";
     public const string QUIT_ACTION = "QUIT";
+
+    /// <summary>Handed back as true when the screen was left by the back key, with no choice.</summary>
+    public const string BACK_KEY = "Back";
     public const float PANEL_OFFSET = 146f;
     public const float DELAY_BETWEEN_PANELS = 0.25f;
     public const int CHARACTER_LIMIT = 2;
@@ -116,39 +119,22 @@ public class MicrogameSelectionView : View
     /// <summary>A banner's tap: the first one decides, and the banners slide away.</summary>
     public void OnMicrogameSelected(eMicrogame microgame)
     {
-        if (m_HasChosen)
+        if (!m_HasChosen)
         {
-            return;
+            Close(microgame);
         }
-
-        m_HasChosen = true;
-        m_MicrogamePanels.ForEach(panel => panel.SelectionButton.OrNull()?.SetEnabled(false));
-        VoiceoverManager.Instance.Stop();
-        m_MicrogamePanels.ForEach(panel => panel.Hide(true, true, false));
-        var slide = m_MicrogamePanels.Count > 0 ? m_MicrogamePanels[0].AnimationDuration : 0f;
-        this.StartStoppableRoutine(QuitAfter(slide, microgame, isForced: false));
-        HideOverlay(OverlayController.TIME_FADE_OUT);
-        PlayTransition(m_TransitionOutSFX);
-        RegisterBackHandler(false);
     }
 
     /// <summary>
-    /// The back key lifts the dim; the banners stay and can still be tapped. While they wait for their pictures, before the
-    /// dim comes with them, it does nothing yet.
+    /// The back key leaves the level, as it does while the group runs: the banners and the dim go as after a choice, and
+    /// the level is told that none was made.
     /// </summary>
-    public void RemoveOverlay()
+    public void GoBack()
     {
-        if (!m_IsOverlayShown && !m_HasChosen)
+        if (!m_HasChosen)
         {
-            return;
+            Close(null);
         }
-
-        if (!OverlayController.IsOverlayNull(SELECTION_OVERLAY_ID) && OverlayController.GetOverlay(SELECTION_OVERLAY_ID) is { CurrentAlpha: > 0f })
-        {
-            HideOverlay(OverlayController.TIME_FADE_OUT);
-        }
-
-        RegisterBackHandler(false);
     }
 
     protected override void OnFrame()
@@ -221,7 +207,10 @@ public class MicrogameSelectionView : View
         }
 
         yield return PicturesAhead.Prepare(m_MicrogamePanels.Select(panel => (SceneObject?)panel.SceneObject));
-        ShowPanels(valid);
+        if (!m_HasChosen)
+        {
+            ShowPanels(valid);
+        }
     }
 
     private void ShowPanels(List<eMicrogame> valid)
@@ -277,10 +266,29 @@ public class MicrogameSelectionView : View
         }
     }
 
-    private IEnumerator QuitAfter(float seconds, eMicrogame? microgame, bool isForced)
+    /// <summary>The banners that came in slide away, the dim fades, and the screen closes with the choice, or with none.</summary>
+    private void Close(eMicrogame? microgame)
+    {
+        m_HasChosen = true;
+        m_MicrogamePanels.ForEach(panel => panel.SelectionButton.OrNull()?.SetEnabled(false));
+        VoiceoverManager.Instance.Stop();
+        var shown = m_MicrogamePanels.Where(panel => !panel.IsHidden).ToList();
+        shown.ForEach(panel => panel.Hide(true, true, false));
+        var slide = shown.Count > 0 ? shown[0].AnimationDuration : 0f;
+        this.StartStoppableRoutine(QuitAfter(slide, microgame, isForced: false, isBack: microgame is null));
+        HideOverlay(OverlayController.TIME_FADE_OUT);
+        if (shown.Count > 0)
+        {
+            PlayTransition(m_TransitionOutSFX);
+        }
+
+        RegisterBackHandler(false);
+    }
+
+    private IEnumerator QuitAfter(float seconds, eMicrogame? microgame, bool isForced, bool isBack = false)
     {
         yield return new WaitSeconds(seconds);
-        var parameters = new Dictionary<string, object?> { [FORCED_MICROGAME_KEY] = isForced };
+        var parameters = new Dictionary<string, object?> { [FORCED_MICROGAME_KEY] = isForced, [BACK_KEY] = isBack };
         if (microgame is { } chosen)
         {
             parameters[MICROGAME_KEY] = chosen;
@@ -302,11 +310,11 @@ public class MicrogameSelectionView : View
         m_IsBackHandlerRegistered = register;
         if (register)
         {
-            FlowManager.Instance.BackButtonReleased += RemoveOverlay;
+            FlowManager.Instance.BackButtonReleased += GoBack;
         }
         else
         {
-            FlowManager.Instance.BackButtonReleased -= RemoveOverlay;
+            FlowManager.Instance.BackButtonReleased -= GoBack;
         }
     }
 }

@@ -37,6 +37,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         INTRO,
         CHASE,
         ARRIVAL,
+        SELECTION,
         MICROGAME,
         OUTRO,
         PAYOFF,
@@ -47,6 +48,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
     [InlineData(eMoment.INTRO)]
     [InlineData(eMoment.CHASE)]
     [InlineData(eMoment.ARRIVAL)]
+    [InlineData(eMoment.SELECTION)]
     [InlineData(eMoment.MICROGAME)]
     [InlineData(eMoment.OUTRO)]
     [InlineData(eMoment.PAYOFF)]
@@ -69,6 +71,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
                 eMoment.CHASE => level?.ChasingController?.ChaseState == ChasingController.eState.CHASE,
                 // At the obstacle while its line still plays: stopping that line on the way out must not start the microgame.
                 eMoment.ARRIVAL => level?.ObstacleController?.CurrentObstacle is { ObstacleIntroDone: true, PanVOComplete: false },
+                eMoment.SELECTION => Scenes.FindAll<MicrogamePanel>().Any(panel => panel.SelectionButton is { IsEnabled: true }),
                 eMoment.MICROGAME => Scenes.FindAll<BaseMicrogame>().Any(),
                 eMoment.OUTRO => level?.ObstacleController?.CurrentObstacle?.CurrentState is ObstacleOutroState,
                 _ => GenericFunctions.IsInPayoff(),
@@ -81,7 +84,8 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
             return reached;
         }, 200f);
 
-        // Home by its button while it shows; while loading, and in the payoff, which hides it and takes no taps, by the back key.
+        // Home by its button while it shows; while loading, at the choice of a friend and in the payoff, which hide it and
+        // take no taps, by the back key.
         StepUntil(() =>
         {
             if (FlowManager.Instance.CurrentView?.Key == "GAME_SCENE" && Scenes.FindAll<GameSceneView>().FirstOrDefault()?.HomeButton is { } home

@@ -27,6 +27,7 @@ public sealed class MicrogameSelectionTests : GameTest
         CameraManager.Instance.MainCamera = _camera;
         TouchManager.PrewarmInstance();
         ChoiceHost.Choices.Clear();
+        ChoiceHost.Backs = 0;
         var quest = new QuestDefinition();
         quest.Initialize(eLocation.THISTLEMOOR, QuestManager.eQuestReward.STORY, QuestManager.eQuestGoal.RESCUE, 2, false);
         QuestDefinition.InitializeCurrentQuest(quest);
@@ -109,24 +110,19 @@ public sealed class MicrogameSelectionTests : GameTest
     }
 
     [Fact]
-    public void WithoutTheirPicturesTheBannersComeAfterAFewSecondsAndTheBackKeyWaitsForThemToLiftTheDim()
+    public void WithoutTheirPicturesTheBannersComeAfterAFewSeconds()
     {
         Graphics.Device = new StandInDevice(_ => false);
         try
         {
             Open([eMicrogame.KICK, eMicrogame.FIND]);
             StepSeconds(1f);
-            FlowManager.Instance.BackButton!.Press();
-            StepSeconds(0.5f);
             var panels = Screen!.MicrogamePanels;
             Assert.All(panels, panel => Assert.True(panel.IsHidden));
 
             StepSeconds(5f);
             Assert.All(panels, panel => Assert.False(panel.IsHidden));
             Assert.True(OverlayController.GetOverlay(MicrogameSelectionView.SELECTION_OVERLAY_ID).CurrentAlpha > 0f);
-            FlowManager.Instance.BackButton!.Press();
-            StepSeconds(1.2f);
-            Assert.Equal(0f, OverlayController.GetOverlay(MicrogameSelectionView.SELECTION_OVERLAY_ID).CurrentAlpha);
         }
         finally
         {
@@ -171,19 +167,30 @@ public sealed class MicrogameSelectionTests : GameTest
         Assert.True(panels[1].IsGlowing);
     }
 
-    [Fact]
-    public void TheBackKeyLiftsTheDimButLeavesTheBannersToChooseFrom()
+    [Theory]
+    [InlineData(1f)]
+    // Before the banners have come in.
+    [InlineData(0f)]
+    public void TheBackKeyTakesTheBannersAndTheDimAwayAndHandsBackThatNoneWasChosen(float wait)
     {
         Open([eMicrogame.KICK, eMicrogame.FIND]);
-        StepSeconds(1f);
+        StepSeconds(wait);
+        Step();
+        var panels = Screen!.MicrogamePanels;
 
         FlowManager.Instance.BackButton!.Press();
-        StepSeconds(1.2f);
+        StepSeconds(0.1f);
+        Assert.All(panels, panel => Assert.False(panel.SelectionButton!.IsEnabled));
+        StepSeconds(1.5f);
 
+        Assert.Null(Screen);
+        Assert.Equal("HOST", FlowManager.Instance.CurrentView!.Key);
+        Assert.Empty(ChoiceHost.Choices);
+        Assert.Equal(1, ChoiceHost.Backs);
         Assert.Equal(0f, OverlayController.GetOverlay(MicrogameSelectionView.SELECTION_OVERLAY_ID).CurrentAlpha);
-        Tap(Screen!.MicrogamePanels[0]);
-        StepSeconds(1f);
-        Assert.Equal((eMicrogame.KICK, false), Assert.Single(ChoiceHost.Choices));
+        FlowManager.Instance.BackButton!.Press();
+        StepSeconds(0.5f);
+        Assert.Equal(1, ChoiceHost.Backs);
     }
 
     [Fact]
@@ -244,9 +251,17 @@ public sealed class MicrogameSelectionTests : GameTest
     {
         public static List<(eMicrogame Microgame, bool Forced)> Choices { get; } = [];
 
+        /// <summary>How often the choice was left by the back key.</summary>
+        public static int Backs { get; set; }
+
         public override void OnFocusGain()
         {
             base.OnFocusGain();
+            if (FlowManager.Instance.LastActiveViewKey == MICROGAME_SELECTION_VIEW_KEY && Parameters?.GetValueOrDefault(MicrogameSelectionView.BACK_KEY) is true)
+            {
+                Backs++;
+            }
+
             if (FlowManager.Instance.LastActiveViewKey == MICROGAME_SELECTION_VIEW_KEY && Parameters?.GetValueOrDefault(MICROGAME_KEY) is eMicrogame chosen)
             {
                 Choices.Add((chosen, Parameters.GetValueOrDefault(FORCED_MICROGAME_KEY) is true));
