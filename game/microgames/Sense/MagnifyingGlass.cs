@@ -32,6 +32,9 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
     /// <summary>The handle the finger holds, beside the lens.</summary>
     [Saved] public Transform? m_HandleAnchor { get; set; }
 
+    /// <summary>The outermost ring of the lens, which stays wholly on the screen wherever the lens goes.</summary>
+    [Saved] public Renderer? m_Rim { get; set; }
+
     /// <summary>Height of the magnified view, in world units, at scale factor 1.</summary>
     [Saved] public float m_ViewportSize { get; set; }
     [Saved] public float m_MagnifiedScale { get; set; }
@@ -176,24 +179,33 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
             return;
         }
 
-        var target = ignoreHandleAnchor ? position : position + GetHandlePositionOffset(position, scaleFactor);
         SetCameraScaleFactor(scaleFactor);
         var scale = Maths.Clamp(m_MagnifiedScale, 0f, 2f) * scaleFactor;
         if (time <= 0f)
         {
-            var half = HalfScreenSize;
+            var target = OnScreen(ignoreHandleAnchor ? position : position + GetHandlePositionOffset(position, scaleFactor), lens, scale);
             lens.LocalScale = new Vector3(scale, scale, 1f);
-            lens.Position = new Vector3(Maths.Clamp(target.X, -half.X, half.X), Maths.Clamp(target.Y, -half.Y, half.Y), lens.Position.Z);
+            lens.Position = new Vector3(target, lens.Position.Z);
             onComplete?.Invoke();
             return;
         }
 
         lens.ScaleTo(new Vector3(scale, scale, 1f), time);
-        var move = lens.MoveTo(new Vector3(position.X, position.Y, lens.Position.Z), time);
+        var move = lens.MoveTo(new Vector3(OnScreen(position, lens, scale), lens.Position.Z), time);
         if (onComplete is not null)
         {
             move.WhenDone(onComplete);
         }
+    }
+
+    /// <summary>The nearest centre to the point from which the whole rim of the lens, at that scale, shows on the screen.</summary>
+    private Vector2 OnScreen(Vector2 centre, Transform lens, float scale)
+    {
+        var half = HalfScreenSize;
+        var parentScale = lens.Parent?.WorldScale.X ?? 1f;
+        var reach = m_Rim.OrNull() is { } rim ? rim.LocalBounds.Size.X / 2f * MathF.Abs(rim.Transform.LocalScale.X * scale * parentScale) : 0f;
+        var room = new Vector2(MathF.Max(half.X - reach, 0f), MathF.Max(half.Y - reach, 0f));
+        return Vector2.Clamp(centre, -room, room);
     }
 
     /// <summary>Puts the lens beside the finger by the handle, coming closer to it toward the right and bottom edges so that it can reach them.</summary>
@@ -238,12 +250,18 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
 
     public void OnTouchMoved(TouchEvent touchEvent)
     {
-        if (!m_IsActive || touchEvent.FingerId != m_ActiveFinger)
+        if (touchEvent.FingerId != m_ActiveFinger)
         {
             return;
         }
 
+        // Followed even while the lens is busy over a find, so that it comes back under the finger, not where it was taken.
         m_CurrentTouchPoint = TouchableObstacle.WorldPoint(touchEvent);
+        if (!m_IsActive)
+        {
+            return;
+        }
+
         InitialAnchor = CenterPosition;
         NotifyObservers(TouchableComponentState.TouchMoved);
     }
@@ -350,7 +368,8 @@ public class MagnifyingGlass : Subject, ITouchable, IContentChecked
 
         if (m_TextureContainer.OrNull() is { } lens)
         {
-            lens.Position += new Vector3(0f, HoverStep * MathF.Sin(m_HoveringTimer), 0f);
+            var bobbed = lens.Position + new Vector3(0f, HoverStep * MathF.Sin(m_HoveringTimer), 0f);
+            lens.Position = new Vector3(OnScreen(bobbed.XY, lens, lens.LocalScale.X), bobbed.Z);
         }
     }
 

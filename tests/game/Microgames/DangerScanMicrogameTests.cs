@@ -44,6 +44,59 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
         Assert.DoesNotContain(items.Except(woken), item => item.SceneObject.IsActive || item.IsFound);
     }
 
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(-1f, -1f)]
+    [InlineData(1f, -1f)]
+    [InlineData(-1f, 0.2f)]
+    public void TheLensHeldByTheMouseFollowsItToTheEdgesAndShowsWhole(float towardX, float towardY)
+    {
+        var (_, items) = Play();
+        var glass = items[0].MagnifyingGlass!;
+        var half = MagnifyingGlass.HalfScreenSize;
+        var from = ScreenOf(Vector3.Zero);
+        var to = ScreenOf(new Vector3(half.X * towardX, half.Y * towardY, 0f));
+        InputFeed.MouseMoved(from);
+        Step();
+        InputFeed.MouseButton(from, true);
+        Step(3);
+        var seen = new List<Vector2>();
+        for (var i = 1; i <= 20; i++)
+        {
+            InputFeed.MouseMoved(Vector2.Lerp(from, to, i / 20f));
+            Step(3);
+            seen.Add(glass.CenterPosition);
+        }
+
+        // It goes with the button held, step by step, not only where the button is let go.
+        Assert.True(Vector2.Distance(seen[9], seen[0]) > 100f, $"{seen[0]} {seen[9]}");
+        InputFeed.MouseButton(to, false);
+        StepSeconds(1f);
+        var rim = glass.m_Rim!.Bounds;
+        Assert.InRange(rim.Min.X, -half.X - 1f, half.X);
+        Assert.InRange(rim.Max.X, -half.X, half.X + 1f);
+        Assert.InRange(rim.Min.Y, -half.Y - 1f, half.Y);
+        Assert.InRange(rim.Max.Y, -half.Y, half.Y + 1f);
+    }
+
+    [Fact]
+    public void ALensStillHeldAfterItsFindComesBackUnderTheFingerThatMovedOn()
+    {
+        var (_, items) = Play();
+        var danger = items.First(item => item.SceneObject.IsActive);
+        var glass = danger.MagnifyingGlass!;
+        HoldLensOver(danger, 1.2f, release: false);
+        Assert.True(danger.IsFound);
+
+        var finger = glass.FingerPointFor(new Vector2(EmptyGrass.X, EmptyGrass.Y)).ToVector3();
+        Host.Move(ScreenOf(finger));
+        StepUntil(() => glass.IsActive, 5f);
+        Step(3);
+
+        Assert.InRange(Vector2.Distance(glass.CenterPosition, EmptyGrass.XY), 0f, 10f);
+        Host.Release(ScreenOf(finger));
+    }
+
     [Fact]
     public void ATapOnAWokenDangerFindsItWithTheSamePayoff()
     {
@@ -255,7 +308,7 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
     }
 
     /// <summary>Takes the lens by a touch on empty grass, carries it so that its centre sits on the danger, and holds it there a while.</summary>
-    private void HoldLensOver(CustomSearchCountItem item, float seconds)
+    private void HoldLensOver(CustomSearchCountItem item, float seconds, bool release = true)
     {
         var glass = item.MagnifyingGlass!;
         var finger = glass.FingerPointFor(new Vector2(item.Transform.Position.X, item.Transform.Position.Y)).ToVector3();
@@ -273,7 +326,10 @@ public sealed class DangerScanMicrogameTests : MicrogamePlayTest
             StepSeconds(0.1f);
         }
 
-        Host.Release(ScreenOf(finger));
-        Step();
+        if (release)
+        {
+            Host.Release(ScreenOf(finger));
+            Step();
+        }
     }
 }
