@@ -22,7 +22,6 @@ public class TelekinesisShakeMicrogame : TelekinesisFreeDragMicrogame
     public const float REVEAL_SPEED = 500f;
     public const float REVEAL_PATH_ARC_APEX = 180f;
     public const float BEZIER_RATIO = 0.05f;
-    public const float MIN_SWIPE_DISTANCE_PER_FRAME = 5f;
     public const float MIN_OBSTACLE_SCALE = 0.2f;
     private const float RevealGrowTime = 0.5f;
 
@@ -31,17 +30,17 @@ public class TelekinesisShakeMicrogame : TelekinesisFreeDragMicrogame
     protected int m_TotalSpriteStates = 1;
     protected float m_ScaleParShake;
     protected Vector3 m_CurrentSwipe;
-    protected float m_CurrentSwipeTime;
+    protected float m_CurrentSwipeStart;
     protected eShakeDirecion m_LastShakeDirection = eShakeDirecion.UP;
     protected float m_ParticleEffectStartRadius;
     protected BezierPath? m_RevealGoalItemPath;
 
     [Saved] public int m_TotalNbOfShakes { get; set; } = 15;
 
-    /// <summary>Movement in one step above which a stroke can be a shake.</summary>
+    /// <summary>How far a stroke goes, in world units, to be a shake.</summary>
     [Saved] public float m_MinimumShakeDistance { get; set; } = 50f;
 
-    /// <summary>Seconds of a stroke below which it can be a shake.</summary>
+    /// <summary>Seconds within which a stroke goes that far.</summary>
     [Saved] public float m_MaximumShakeTime { get; set; } = 0.5f;
 
     public int CurrentNbShakes => m_CurrentNbShakes;
@@ -135,8 +134,9 @@ public class TelekinesisShakeMicrogame : TelekinesisFreeDragMicrogame
         : eShakeDirecion.LEFT;
 
     /// <summary>
-    /// A shake is a step of more than the minimum distance while the stroke is young, whose stroke points another way than the
-    /// last one: back and forth counts, one way counts once, and a pause forgets both stroke and way.
+    /// A shake is a stroke of at least the minimum distance, gone within the maximum time since the finger last turned
+    /// back, that points another way than the last one: back and forth counts at any frame rate and at a child's pace, and
+    /// one way counts once, however long it goes on.
     /// </summary>
     public void CheckForShake(TouchEvent touch, TouchableObstacle item)
     {
@@ -150,33 +150,33 @@ public class TelekinesisShakeMicrogame : TelekinesisFreeDragMicrogame
             }
         }
 
-        var step = point - m_LastTouchPosition;
-        var distance = step.Length();
-        if (distance < MIN_SWIPE_DISTANCE_PER_FRAME)
+        var step = new Vector3(point - m_LastTouchPosition, 0f);
+        if (Vector3.Dot(step, m_CurrentSwipe) < 0f)
         {
+            // Turning back ends a stroke: the next one starts here.
             ClearStroke();
-            m_LastShakeDirection = eShakeDirecion.NONE;
-            return;
         }
 
-        m_CurrentSwipeTime += Time.Delta;
-        m_CurrentSwipe += new Vector3(step, 0f);
-        if (distance <= m_MinimumShakeDistance || m_CurrentSwipeTime >= m_MaximumShakeTime)
+        if (Time.Elapsed - m_CurrentSwipeStart > m_MaximumShakeTime)
+        {
+            // Too slow, or after a pause: the stroke starts again from here, and the way it went still counts against it.
+            ClearStroke();
+        }
+
+        m_CurrentSwipe += step;
+        if (m_CurrentSwipe.Length() < m_MinimumShakeDistance)
         {
             return;
         }
 
         var direction = GetShakeDirection(m_CurrentSwipe);
-        if (direction == m_LastShakeDirection)
-        {
-            ClearStroke();
-        }
-        else
+        if (direction != m_LastShakeDirection)
         {
             OnShake(item);
         }
 
         m_LastShakeDirection = direction;
+        ClearStroke();
     }
 
     protected override void OnDestroy()
@@ -188,7 +188,7 @@ public class TelekinesisShakeMicrogame : TelekinesisFreeDragMicrogame
         }
     }
 
-    private void ClearStroke() => (m_CurrentSwipe, m_CurrentSwipeTime) = (Vector3.Zero, 0f);
+    private void ClearStroke() => (m_CurrentSwipe, m_CurrentSwipeStart) = (Vector3.Zero, Time.Elapsed);
 
     private void OnShake(TouchableObstacle item)
     {

@@ -191,9 +191,9 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Host.Release(ScreenOf(bundle.Transform.Position));
         Step();
 
-        // Letting go keeps the count; the strokes go on where they left off.
+        // Letting go keeps the count and the way of the last stroke: a new stroke another way counts.
         TelekinesisGestures.Shake(Host, ScreenOf, bundle, 1);
-        Assert.Equal(1, game.CurrentNbShakes);
+        Assert.Equal(2, game.CurrentNbShakes);
         TelekinesisGestures.Shake(Host, ScreenOf, bundle, 13);
         Assert.Equal(14, game.CurrentNbShakes);
         Assert.Equal(1f - (0.8f * 14f / 15f), bundle.Transform.LocalScale.X, 0.001f);
@@ -207,6 +207,56 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Assert.Equal(0f, bundle.m_ObjectShadow!.m_ShadowSprite!.Alpha, 0.01f);
         Assert.Equal(Vector3.One, goal.Transform.LocalScale);
         Assert.Equal(obstacle.ItemAnchor, goal.Transform.Parent);
+    }
+
+    public enum eShaking
+    {
+        AS_THE_HAND_SHOWS,
+        SLOWLY,
+        SLOWLY_AT_30_FRAMES_A_SECOND,
+    }
+
+    [Theory]
+    [InlineData(eShaking.AS_THE_HAND_SHOWS)]
+    [InlineData(eShaking.SLOWLY)]
+    [InlineData(eShaking.SLOWLY_AT_30_FRAMES_A_SECOND)]
+    public void TheHandsShakingAndAChildsSlowerStrokesBurstTheBundle(eShaking shaking)
+    {
+        var obstacle = MakeObstacle<ObstacleWithGoalContext>(eMicrogame.TELEKINESIS, nameof(TelekinesisShakeState), Shake, nameof(ObstacleWithGoalContext));
+        new SceneObject("Acorn", obstacle.ItemAnchor = new SceneObject("Anchor", obstacle.Transform).Transform).SetActive(false);
+        Start(obstacle);
+        var bundle = Skin(obstacle).TouchableItems[0];
+        var strokes = 0;
+        StepUntil(() =>
+        {
+            if (shaking == eShaking.AS_THE_HAND_SHOWS)
+            {
+                TelekinesisGestures.FollowHint(Host, ScreenOf, obstacle);
+            }
+            else
+            {
+                // A stroke of 150 units, some 140 pixels on a 1280x720 screen, each way in half a second.
+                var frames = shaking == eShaking.SLOWLY ? 1 : 2;
+                var centre = bundle.Transform.Position;
+                Host.Press(ScreenOf(centre));
+                Step(frames);
+                for (var step = 1; step <= 60 && !bundle.IsSuccess; step += frames)
+                {
+                    var along = (step % 60) / 30f;
+                    var x = (along <= 1f ? along : 2f - along) * 150f;
+                    Host.Move(ScreenOf(centre + new Vector3(x, 0f, 0f)));
+                    Step(frames);
+                }
+
+                Host.Release(ScreenOf(bundle.Transform.Position));
+                Step();
+                strokes += 2;
+            }
+
+            return bundle.IsSuccess;
+        }, 60f);
+
+        Assert.InRange(strokes, 0, 18);
     }
 
     [Fact]
