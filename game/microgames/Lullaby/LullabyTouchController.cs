@@ -21,6 +21,9 @@ public class LullabyTouchController : Component, ITouchable
     private TouchableComponent? m_TouchableComponent;
     private float m_CirclePoint;
 
+    /// <summary>How far, in world units, the finger goes from where the record starts before the swipe is judged.</summary>
+    [Saved] public float m_MinDistance { get; set; } = MIN_DISTANCE;
+
     /// <summary>Follows the finger, so every touch leaves a trail of light.</summary>
     [Saved] public ParticleEmitter? TouchParticles { get; set; }
 
@@ -63,7 +66,16 @@ public class LullabyTouchController : Component, ITouchable
         IsPaused = false;
     }
 
-    public bool OnTouchBegan(TouchEvent touchEvent) => true;
+    /// <summary>Where the finger comes down is where its swipe starts, however far its first move goes.</summary>
+    public bool OnTouchBegan(TouchEvent touchEvent)
+    {
+        if (!IsPaused)
+        {
+            Record(touchEvent);
+        }
+
+        return true;
+    }
 
     public void OnTouchMoved(TouchEvent touchEvent)
     {
@@ -83,12 +95,7 @@ public class LullabyTouchController : Component, ITouchable
             return;
         }
 
-        if (m_Points.Count >= AMOUNT_OF_POINTS_TO_USE)
-        {
-            m_Points.RemoveAt(0);
-        }
-
-        m_Points.Add(LastTouchPosition);
+        Record(touchEvent);
         EvaluateSwipe();
     }
 
@@ -117,9 +124,20 @@ public class LullabyTouchController : Component, ITouchable
         m_TouchableComponent = null;
     }
 
+    private void Record(TouchEvent touchEvent)
+    {
+        var point = TouchableObstacle.WorldPoint(touchEvent);
+        if (m_Points.Count >= AMOUNT_OF_POINTS_TO_USE)
+        {
+            m_Points.RemoveAt(0);
+        }
+
+        m_Points.Add(new Vector3(point.X, point.Y, Transform.Position.Z));
+    }
+
     private void EvaluateSwipe()
     {
-        if (Vector3.Distance(m_Points[0], m_Points[^1]) < MIN_DISTANCE && m_Points.Count < AMOUNT_OF_POINTS_TO_USE)
+        if (Vector3.Distance(m_Points[0], m_Points[^1]) < m_MinDistance && m_Points.Count < AMOUNT_OF_POINTS_TO_USE)
         {
             return;
         }

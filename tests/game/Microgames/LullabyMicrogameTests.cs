@@ -33,6 +33,22 @@ public sealed class LullabyMicrogameTests : MicrogamePlayTest
         Assert.True(obstacle.GetState("LULLABY_MICROGAME_STATE")!.IsDone);
     }
 
+    [Theory]
+    // A small child's swipe of some 150 pixels on a 1280x720 screen, steady or in a few big moves as a slow frame sees it.
+    [InlineData(160f, 12)]
+    [InlineData(160f, 3)]
+    // The hand's own flick.
+    [InlineData(240f, 8)]
+    public void AShortSwipeTheWayTheArrowPointsCounts(float length, int moves)
+    {
+        var game = Running<LullabyMicrogame>(Play("RoyalGuard"))!;
+        var way = Way(game.TouchController!.CurrentDirection);
+
+        Stroke(way * -length / 2f, way * length / 2f, moves);
+
+        Assert.Equal(1, game.NbSuccessfulSwipes);
+    }
+
     [Fact]
     public void SwipesBeforeTheTreeIsInScoreNothingAndAWrongSwipeStillAsksForTheSameWay()
     {
@@ -64,16 +80,17 @@ public sealed class LullabyMicrogameTests : MicrogamePlayTest
         var touch = game.TouchController!;
         var way = Way(touch.CurrentDirection);
 
-        Stroke(-way * 150f, Vector3.Zero, 6);
-        Assert.Equal(6, touch.RecordedPointCount);
-        Stroke(Vector3.Zero, way * 150f, 6);
+        // The press and its six moves.
+        Stroke(-way * 100f, Vector3.Zero, 6);
+        Assert.Equal(7, touch.RecordedPointCount);
+        Stroke(Vector3.Zero, way * 100f, 6);
         Assert.Equal(1, game.NbSuccessfulSwipes);
 
         StepSeconds(3.5f);
         way = Way(touch.CurrentDirection);
-        Stroke(Vector3.Zero, way * 150f, 49);
+        Stroke(Vector3.Zero, way * 100f, 48);
         Assert.Equal((1, 49), (game.NbSuccessfulSwipes, touch.RecordedPointCount));
-        Stroke(way * 150f, way * 151f, 1);
+        Stroke(way * 100f, way * 101f, 1);
         Assert.Equal((2, 0), (game.NbSuccessfulSwipes, touch.RecordedPointCount));
     }
 
