@@ -1,4 +1,6 @@
+using System.Globalization;
 using Tolvo.Audio;
+using Tolvo.UI;
 using static SundrelQuest.QuestManager;
 
 namespace SundrelQuest;
@@ -9,6 +11,8 @@ public class IntroBanner : Subject
     public const string SHADER_NAME = "Tolvo Studios/Color Ramp Simple";
     public const string COLOR_RAMP_TEX_PATH = "Textures/Obstacles/Nibblemotes/NibblemoteRamp1";
     public const string EVENT_STAIN_GLASS_INTRO = "STAIN_GLASS_INTRO";
+    public const string PLACE_NAME_KEY_PREFIX = "LOCATION_NAME_";
+    public const string GOAL_ITEM_SPRITE_FORMAT = "Art/QuestGoal/Find/{0}";
 
     private Action? m_OnIntroDone;
     private Renderer? m_RewardRenderer;
@@ -73,12 +77,28 @@ public class IntroBanner : Subject
     /// <summary>The prize as the thief's bag shows it, hidden until the banner's prize arrives.</summary>
     [Saved] public SceneObject? BagReward { get; set; }
 
+    /// <summary>The place's name, written across the ribbon.</summary>
+    [Saved] public LocalizedText? PlaceName { get; set; }
+
+    /// <summary>What a find quest asks for, one picture a thing; copies stand to its right.</summary>
+    [Saved] public SpriteRenderer? GoalItem { get; set; }
+
+    /// <summary>How far apart the pictures of the things to find stand at most.</summary>
+    [Saved] public float GoalItemSpacing { get; set; } = 50f;
+
+    /// <summary>How far the last picture may stand from the first, so that many things still fit on the ribbon.</summary>
+    [Saved] public float GoalRowWidth { get; set; } = 120f;
+
+    /// <summary>The thief to catch, shown on the ribbon of every quest but a find.</summary>
+    [Saved] public SceneObject? GoalThief { get; set; }
+
     /// <summary>Called when the prize has gone into the bag.</summary>
     public Action? OnSequenceDone { get; set; }
 
     public void StartIntroSequence(Action? onIntroDone)
     {
         SetUpReward();
+        SetUpRibbon(QuestDefinition.CurrentQuest);
         m_OnIntroDone = onIntroDone;
         if (AssetContainer is not { } container || ShowTransform is not { } show)
         {
@@ -163,6 +183,37 @@ public class IntroBanner : Subject
         }
 
         m_BagRenderer.OrNull()?.SceneObject.SetActive(false);
+    }
+
+    public static string PlaceNameKey(GameEnums.eLocation location) => PLACE_NAME_KEY_PREFIX + location;
+
+    /// <summary>The ribbon says where the level is and shows what it asks: the things to find, or else the thief to catch.</summary>
+    private void SetUpRibbon(QuestDefinition? quest)
+    {
+        PlaceName.OrNull()?.SetKey(PlaceNameKey(quest?.Location ?? QuestDefinition.QuestLocation));
+        var item = quest is { Goal: eQuestGoal.FIND } ? quest.GoalItem : default;
+        var picture = string.IsNullOrEmpty(item.m_Name)
+            ? null
+            : Resources.Load<Sprite>(string.Format(CultureInfo.InvariantCulture, GOAL_ITEM_SPRITE_FORMAT, item.m_Name));
+        GoalThief.OrNull()?.SetActive(quest is not { Goal: eQuestGoal.FIND });
+        if (!GoalItem.Exists())
+        {
+            return;
+        }
+
+        GoalItem.SceneObject.SetActive(picture is not null);
+        if (picture is null)
+        {
+            return;
+        }
+
+        GoalItem.Sprite = picture;
+        var spacing = item.m_Count > 1 ? MathF.Min(GoalItemSpacing, GoalRowWidth / (item.m_Count - 1)) : 0f;
+        for (var i = 1; i < item.m_Count; i++)
+        {
+            var copy = EngineObject.Instantiate(GoalItem.SceneObject, GoalItem.Transform.Parent);
+            copy.Transform.LocalPosition = GoalItem.Transform.LocalPosition + new Vector3(spacing * i, 0f, -0.01f * i);
+        }
     }
 
     private void Reveal()

@@ -14,7 +14,8 @@ public class DragFromTargetItem : TouchableObstacle
     public const float PUNCH_AMOUNT = 25f;
     public const float PUNCH_TIME = 0.5f;
 
-    protected Vector3 m_InitialPosition;
+    /// <summary>Where the item lay, beside its parent: the parent may be lifted in front of a dimming after it is taken.</summary>
+    protected Vector3 m_InitialLocalPosition;
     protected Action? m_OnSnapBackComplete;
     protected bool m_IsEnabled;
     protected readonly Timer m_HintTimer = new(HINT_TIME);
@@ -61,18 +62,21 @@ public class DragFromTargetItem : TouchableObstacle
         }
     }
 
-    public bool IsInSnapBackRange => Vector3.Distance(Transform.Position, m_InitialPosition) <= SNAP_BACK_DISTANCE;
+    /// <summary>Where the item lay, in the world as its parent stands now.</summary>
+    private Vector3 InitialPosition => Transform.Parent?.TransformPoint(m_InitialLocalPosition) ?? m_InitialLocalPosition;
+
+    public bool IsInSnapBackRange => Vector3.Distance(Transform.Position, InitialPosition) <= SNAP_BACK_DISTANCE;
 
     private string SnapBackTweenId => string.Format(CultureInfo.InvariantCulture, SNAP_BACK_TWEEN_NAME_FORMAT, InstanceId);
 
-    public void SetInitialPosition() => m_InitialPosition = Transform.Position;
+    public void SetInitialPosition() => m_InitialLocalPosition = Transform.LocalPosition;
 
     /// <summary>Springs back to where the item lay, then shows its shadow and calls back once.</summary>
     public void SnapBack(Action? onSnapBackComplete = null)
     {
         m_OnSnapBackComplete = onSnapBackComplete;
         Tweens.Kill(Transform);
-        Transform.MoveTo(m_InitialPosition, SNAP_BACK_TIME).Eased(Ease.InOutQuad).Named(SnapBackTweenId).WhenDone(() =>
+        Transform.MoveLocalTo(m_InitialLocalPosition, SNAP_BACK_TIME).Eased(Ease.InOutQuad).Named(SnapBackTweenId).WhenDone(() =>
         {
             m_Shadow?.SetActive(true);
             var callback = m_OnSnapBackComplete;

@@ -18,7 +18,8 @@ public class DragToTargetItem : TouchableObstacle
     public static readonly Vector3 GLOW_SCALE = new(1.1f, 1.1f, 1f);
     public static readonly Color OUTLINE_COLOR = new(1f, 1f, 1f, 0.5f);
 
-    protected Vector3 m_InitialPosition;
+    /// <summary>Where the piece lay, beside its parent: the parent may be lifted in front of a dimming after it is taken.</summary>
+    protected Vector3 m_InitialLocalPosition;
     protected bool m_IsSnapping;
     protected Action? m_OnSnapBackComplete;
     protected Pulse? m_TargetPulse;
@@ -66,7 +67,7 @@ public class DragToTargetItem : TouchableObstacle
 
     private bool TakesTouches => !m_IsSnapping && !IsSuccess;
 
-    public void SetInitialPosition() => m_InitialPosition = Transform.Position;
+    public void SetInitialPosition() => m_InitialLocalPosition = Transform.LocalPosition;
 
     public void SetTargetHintShader()
     {
@@ -157,7 +158,7 @@ public class DragToTargetItem : TouchableObstacle
     public void SnapBack(Action? onSnapBackComplete = null)
     {
         m_OnSnapBackComplete = onSnapBackComplete;
-        Transform.MoveTo(m_InitialPosition, m_SnapBackTime).Eased(Ease.InOutQuad).Named(Id(SNAP_BACK_TWEEN_NAME_FORMAT)).WhenDone(() =>
+        Transform.MoveLocalTo(m_InitialLocalPosition, m_SnapBackTime).Eased(Ease.InOutQuad).Named(Id(SNAP_BACK_TWEEN_NAME_FORMAT)).WhenDone(() =>
         {
             var callback = m_OnSnapBackComplete;
             m_OnSnapBackComplete = null;

@@ -145,6 +145,41 @@ public sealed class HUDTests : LevelTest
         Assert.False(banner.Exists());
     }
 
+    [Theory]
+    [InlineData(eLocation.GLOAMWOOD_FOREST, eQuestGoal.FIND, 3)]
+    [InlineData(eLocation.BRICKHAVEN, eQuestGoal.FIND, 6)]
+    [InlineData(eLocation.SPIRESHOLD, eQuestGoal.RESCUE, 0)]
+    public void TheRibbonNamesThePlaceInEveryLanguageAndShowsTheThingsToFindOrElseTheThief(eLocation location, eQuestGoal goal, int things)
+    {
+        var quest = new QuestDefinition();
+        quest.Initialize(location, eQuestReward.STORY, goal, 2, isForced: false);
+        quest.GoalItem = new QuestGoalData.sGoalItem { m_Name = things > 0 ? "Mushroom" : "", m_Count = things };
+        QuestDefinition.InitializeCurrentQuest(quest);
+        var banner = EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/HUD/IntroBanner")!).GetComponent<IntroBanner>()!;
+        Step();
+
+        banner.StartIntroSequence(null);
+        Step();
+
+        var key = IntroBanner.PlaceNameKey(location);
+        Assert.Equal(key, banner.PlaceName!.LocalizedKey);
+        Assert.All(["EN", "FR", "ES"], language =>
+            Assert.Contains($"<Key>{key}</Key>", Resources.Load<TextAsset>($"XML/LocalizedStrings/{language}/strings")!.Text, StringComparison.Ordinal));
+
+        var ribbon = banner.PlaceName.Transform.Parent!.GetComponent<SpriteRenderer>()!.Bounds;
+        var mushroom = Resources.Load<Sprite>("Art/QuestGoal/Find/Mushroom");
+        var pictures = banner.GetComponentsInChildren<SpriteRenderer>().Where(picture => picture.Sprite == mushroom).ToList();
+        Assert.Equal(things, pictures.Count);
+        Assert.All(pictures, picture => Assert.InRange(picture.Bounds.Max.X, banner.PlaceName.Transform.Position.X, ribbon.Max.X - 20f));
+        Assert.Equal(things == 0, banner.GoalThief!.IsActive);
+
+        // The longest name is made small enough to end before the goal's first picture.
+        banner.PlaceName.UpdateText("Bosque de Gloamwood");
+        var written = banner.PlaceName.GetComponent<WorldText>()!.Bounds;
+        var goalStart = things > 0 ? pictures.Min(picture => picture.Bounds.Min.X) : banner.GoalThief.GetComponentsInChildren<Renderer>().Min(part => part.Bounds.Min.X);
+        Assert.InRange(written.Max.X, written.Min.X + 100f, goalStart);
+    }
+
     [Fact]
     public void ABannerTakenOffWithItsSceneMidwayFinishesItsFadesWithoutARoutine()
     {

@@ -152,6 +152,35 @@ public sealed class MainMenuTests : GameTest
     }
 
     [Fact]
+    public void TheChoiceOfFriendsSaysToTapAPictureWhenTheChildWaitsAndToTapPlayAsSoonAsTheGroupIsFull()
+    {
+        OpenMenu();
+        var quest = OfferedQuest(eQuestReward.COLLECTION);
+        GoToSelection(quest);
+        StepUntil(() => Selection.IsActive);
+        var said = new List<string>();
+        Selection.RegisterObserver(new Listener(args =>
+        {
+            if (args is Dictionary<string, object?> parameters && parameters.GetValueOrDefault(VoiceoverEventHandler.PARAMETER_EVENT_KEY) is string key)
+            {
+                said.Add(key);
+            }
+        }));
+
+        // No hand points here: the narrator's prompt is the hint, and it comes after the idle time.
+        StepSeconds(MainMenuSelectionController.IDLE_VO_TIME + 0.5f);
+        Assert.Equal([MainMenuSelectionController.EVENT_CHARACTER_SELECT_IDLE_VO], said);
+
+        foreach (var button in Selection.SelectionButtons.Take(quest.RequiredZibbetCount))
+        {
+            Tap(button.Transform.Position);
+            Step(2);
+        }
+
+        Assert.Equal(MainMenuSelectionController.EVENT_PRESS_PLAY, said[^1]);
+    }
+
+    [Fact]
     public void OncePlayIsPressedTheBackKeyNoLongerClosesTheSelection()
     {
         OpenMenu();
@@ -435,5 +464,10 @@ public sealed class MainMenuTests : GameTest
     {
         var screen = Camera.Main!.WorldToScreenPoint(world);
         Host.Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    private sealed class Listener(Action<object?> heard) : IObserver
+    {
+        public void OnNotify(ISubject subject, object? args) => heard(args);
     }
 }

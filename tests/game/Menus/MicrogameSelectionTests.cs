@@ -158,7 +158,12 @@ public sealed class MicrogameSelectionTests : GameTest
         var panels = Screen!.MicrogamePanels;
         Assert.True(panels[0].IsGlowing);
 
-        StepSeconds(3 * 2 * MathF.PI - 0.3f);
+        // Half a cycle in, the glow is drawn at its full strength: it is the choice's only hint.
+        StepSeconds(MathF.PI - 0.8f);
+        Assert.InRange(DrawnGlow(panels[0]), 0.8f, 1f);
+        Assert.Equal(0f, DrawnGlow(panels[1]));
+
+        StepSeconds(3 * 2 * MathF.PI - MathF.PI + 0.5f);
         Assert.True(panels[0].IsGlowing);
         StepSeconds(0.6f);
         Assert.False(panels[0].IsGlowing || panels[1].IsGlowing);
@@ -230,6 +235,13 @@ public sealed class MicrogameSelectionTests : GameTest
         }
 
         FlowManager.Instance.TriggerAction(GO_TO_MICROGAME_SELECTION, parameters);
+    }
+
+    /// <summary>How strongly the glow is drawn: its picture's own colour and its material's, together.</summary>
+    private static float DrawnGlow(MicrogamePanel panel)
+    {
+        var glow = Assert.IsType<SpriteRenderer>(panel.m_Glow);
+        return glow.Color.A * glow.Material.Color.A;
     }
 
     private void Tap(MicrogamePanel panel)

@@ -52,6 +52,23 @@ public sealed class FindMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void AThingLetGoWithinItsReachSpringsBackInFrontOfTheDimmingAndFartherAwayItCounts()
+    {
+        var items = Play<ObstacleContext>(Heap).GetComponentInChildren<FindSkinComponent>()!.Items;
+        Assert.All(items, item => Assert.True(item.AssetSprite!.Transform.Position.Z < DimmingDepth));
+        var first = items[0];
+        var lay = first.Transform.Position;
+
+        DragBy(first, new Vector3(70f, 0f, 0f));
+        StepSeconds(0.4f);
+        Assert.False(first.IsSuccess);
+        Assert.Equal(lay, first.Transform.Position);
+
+        DragBy(first, new Vector3(0f, 80f, 0f));
+        Assert.True(first.IsSuccess);
+    }
+
+    [Fact]
     public void TheHintDragsTheFirstThingLeftToTheTargetAtTheTargetsDepth()
     {
         var obstacle = Play<ObstacleContext>(Heap);

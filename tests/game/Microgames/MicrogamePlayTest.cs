@@ -20,6 +20,10 @@ public abstract class MicrogamePlayTest : GameTest
 
     protected int TimerStarts { get; private set; }
 
+    /// <summary>The depth of the dimming a microgame shows: what is nearer is drawn over it, in full colour.</summary>
+    protected static float DimmingDepth =>
+        OverlayController.GetOverlay(OverlayController.DEFAULT_OVERLAY_ID).GetComponentInChildren<Renderer>()!.Transform.Position.Z;
+
     /// <summary>A level under which the animal game's shipped screen opens and from which it hands play back to the obstacle.</summary>
     protected void OpenLevel()
     {

@@ -251,6 +251,27 @@ public sealed class PuzzleMicrogameTests : MicrogamePlayTest
             renderer.Bounds.Center.Z < dimming.Bounds.Center.Z, $"{renderer.SceneObject.Name} stands behind the dimming"));
     }
 
+    [Fact]
+    public void OnItsOwnScreenAPlayerWhoHasPlayedBeforeIsShownTheWayAfterFiveQuietSecondsAndEveryFiveAfterEachShowing()
+    {
+        CustomSaveManager.Instance.SetFirstTimeMicrogame(eMicrogame.PUZZLE, false);
+        Scenes.LoadNow("PuzzleScene", SceneLoadMode.Additive);
+        var screen = Assert.Single(Scenes.FindAll<PuzzleSceneView>());
+        screen.OnViewLoaded(null);
+        var hand = ((PuzzleMicrogame)screen.Microgame!).PuzzleController!.Pieces[0].SwipeHint!.Hand!;
+
+        float Until(bool shown)
+        {
+            var before = Time.Elapsed;
+            StepUntil(() => hand.IsActive == shown, 12f);
+            return Time.Elapsed - before;
+        }
+
+        Assert.InRange(Until(shown: true), 4.5f, 6f);
+        Until(shown: false);
+        Assert.InRange(Until(shown: true), 2f, 6f);
+    }
+
     /// <summary>A board made from the shipped template, on picture 3 (index 2), not yet started.</summary>
     private PuzzleController Board(int nbPieces, bool lockCorrectPieces)
     {

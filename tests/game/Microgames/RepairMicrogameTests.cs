@@ -60,7 +60,9 @@ public sealed class RepairMicrogameTests : MicrogamePlayTest
         DragTo(second, second.TargetTransform!.Position + new Vector3(0f, -200f, 0f));
         StepSeconds(1f);
         Assert.False(second.IsSuccess);
-        Assert.Equal(Flat(rest), Flat(second.Transform.Position));
+        // Back where it lay, depth and all: in front of the dimming that the piece was lifted over.
+        Assert.Equal(rest, second.Transform.Position);
+        Assert.True(second.ItemSprite!.Transform.Position.Z < DimmingDepth);
         Assert.Equal(0f, second.ItemAura!.m_AuraSprite!.GetComponent<Renderer>()!.Material.Color.A, 2);
 
         var hint = (SinglePathHint)state.Hint!;

@@ -46,6 +46,28 @@ public sealed class CastClipTests : EngineTest
     }
 
     [Fact]
+    public void AZibbetOnASuperRunKicksUpDustThatStaysWhereItRoseAndSettlesWhenTheRunEnds()
+    {
+        var zibbet = Shell("Prefabs/Characters/InGame", "Barleyton", "InGame").GetComponent<Zibbet>()!;
+        var dust = Assert.IsType<ParticleEmitter>(zibbet.DustParticle);
+        Assert.False(dust.IsPlaying);
+
+        zibbet.TurnOnDustParticles();
+        StepSeconds(0.5f);
+        Assert.True(dust.Count > 0);
+        var drawn = dust.Bounds;
+
+        // The group runs on; the puffs already kicked up stay over the ground they rose from.
+        zibbet.Transform.Position += new Vector3(400f, 0f, 0f);
+        zibbet.TurnOffDustParticles();
+        Step();
+        Assert.True(dust.Bounds.Min.X < drawn.Max.X, "the dust went along with the runner");
+        StepSeconds(1.5f);
+        Assert.False(dust.IsPlaying);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
     public void TheThiefFliesTauntsAndStopsWithItsBagOnItsAnchor()
     {
         var thief = EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Characters/Mimkin")!).GetComponent<ChaseMimkin>()!;

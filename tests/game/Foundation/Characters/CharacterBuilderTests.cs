@@ -22,12 +22,14 @@ public sealed class CharacterBuilderTests : EngineTest
         Assert.True(builder.Initialize(name, "InGame"));
 
         var zibbet = shell.GetComponent<Zibbet>()!;
-        var skin = shell.Transform.GetChild(0);
+        var skins = Enumerable.Range(0, shell.Transform.ChildCount).Select(shell.Transform.GetChild)
+            .Where(child => child.SceneObject.GetComponent<ClipPlayer>() is not null);
+        var skin = Assert.Single(skins);
         Assert.Equal((name, scale, 1f), (zibbet.CharacterName, skin.LocalScale.X, skin.LocalScale.Z));
         Assert.Same(skin.SceneObject.GetComponent<ClipPlayer>(), zibbet.AnimationController!.CharacterAnimation);
         Assert.Equal("Characters/Zibbet/Clips", zibbet.AnimationController.AnimationPath);
         Assert.False(builder.Initialize("ZuziDudaraz", "InGame"));
-        Assert.Equal(1, shell.Transform.ChildCount);
+        Assert.Single(skins);
     }
 
     [Fact]
