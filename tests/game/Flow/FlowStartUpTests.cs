@@ -30,15 +30,17 @@ public sealed class FlowStartUpTests()
         OpeningFilms.PassToTheMenu(Host);
         WaitForOpenView();
         StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
-        StepUntil(() => Scenes.FindAll<MainMenuView>().Single().m_SettingsButton!.IsEnabled, 10f);
+        var settings = Scenes.FindAll<MainMenuView>().Single().m_SettingsButton!;
+        StepUntil(() => settings.IsEnabled, 10f);
+        var gear = settings.Transform.Position;
         Host.PressKey(Key.Escape);
         WaitForOpenView();
-        Walk((440, 300, "DIALOG_PROMPT"));
+        Walk((gear.X, gear.Y, "DIALOG_PROMPT"));
         Host.PressKey(Key.Escape);
         WaitForOpenView();
         Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
         StepSeconds(0.5f);
-        Walk((440, 300, "AGE_GATE"));
+        Walk((gear.X, gear.Y, "AGE_GATE"));
         PassTheGate();
         Assert.Equal("SETTINGS", FlowManager.Instance.CurrentView!.Key);
 
