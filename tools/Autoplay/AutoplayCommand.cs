@@ -28,6 +28,12 @@ internal sealed class AutoplayCommand : Command
     private readonly Option<string> _shots =
         new("--shots") { Description = "Saves a screenshot of each screen, obstacle and microgame.", HelpName = "DIR" };
 
+    private readonly Option<string> _lookOver = new("--look-over")
+    {
+        Description = "Saves a screenshot of each screen a child meets, every place's included, at 16:9 and at 4:3, in a development build, and names the touch targets that overlap.",
+        HelpName = "DIR",
+    };
+
     private readonly Option<double> _monkey = new("--monkey")
     {
         Description = "Game minutes of random taps, drags, fingers, back, pause and resume first.", HelpName = "MINUTES",
@@ -83,13 +89,18 @@ internal sealed class AutoplayCommand : Command
 
     public AutoplayCommand() : base("autoplay", "Plays quests by touches and the back key, and reports what went wrong.")
     {
-        Option[] options = [_quests, _seed, _data, _window, _shots, _monkey, _sloppy, _hints, _group, _place, _size, _rewards, _sweep, _kills, _tells, _settings];
+        Option[] options = [_quests, _seed, _data, _window, _shots, _lookOver, _monkey, _sloppy, _hints, _group, _place, _size, _rewards, _sweep, _kills, _tells, _settings];
         foreach (var option in options)
         {
             Options.Add(option);
         }
 
-        SetAction(line => line.GetValue(_kills) is > 0 and var kills ? Killer.Run(Read(line), kills) : Run(Read(line)));
+        SetAction(line => (line.GetValue(_kills), line.GetValue(_lookOver)) switch
+        {
+            ( > 0 and var kills, _) => Killer.Run(Read(line), kills),
+            (_, { } folder) => LookOver.Run(Read(line), folder),
+            _ => Run(Read(line)),
+        });
     }
 
     /// <summary>What the command line asks the robot to do.</summary>

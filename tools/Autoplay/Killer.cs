@@ -151,7 +151,7 @@ internal static class Killer
     }
 
     /// <summary>This tool again, as another process, with the autoplay verb.</summary>
-    private static Process Start(IEnumerable<string> arguments)
+    internal static Process Start(IEnumerable<string> arguments)
     {
         var host = Environment.ProcessPath!;
         var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };

@@ -177,7 +177,9 @@ internal sealed partial class Robot
 
         if (TakeMenuShot())
         {
-            _doing = "looking at the map";
+            // While the map fills and is looked at, its quests are there: the game has not run out of them.
+            _doing = _filler.IsDone ? "looking at the map" : _filler.Doing;
+            _outOfQuestsFrame = null;
             return;
         }
 
@@ -211,7 +213,8 @@ internal sealed partial class Robot
     }
 
     /// <summary>
-    /// Pictures the map with its quests and the selection with its seats full before the robot's tap leaves them: both
+    /// Pictures the map with its quests, at every place where a development build can put them there, and the selection
+    /// with its seats full before the robot's tap leaves them: both
     /// are left quicker than a screen's picture waits, and the selection's state is the one the menu opens in. When
     /// pictures are taken, the robot looks at the map's quests for a moment first, as they come in; it says whether it
     /// is still looking.
@@ -226,8 +229,15 @@ internal sealed partial class Robot
         switch (_seen.First<MainMenuContext>())
         {
             case { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true } when !_hasShotMap && HasQuestToTap():
+                if (!_filler.IsDone)
+                {
+                    _filler.Play();
+                    _mapSeenFrame = null;
+                    return true;
+                }
+
                 _mapSeenFrame ??= _frame;
-                if (_frame - _mapSeenFrame < ShotDelayFrames)
+                if (_frame - _mapSeenFrame < MapShotDelayFrames)
                 {
                     return true;
                 }

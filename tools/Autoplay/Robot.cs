@@ -45,6 +45,9 @@ internal sealed partial class Robot
     private const float HintPatienceSeconds = 20f;
     private const int ShotDelayFrames = 3 * Time.StepsPerSecond / 2;
 
+    /// <summary>The map's quests fly in one after another, and their pins drop once each has landed.</summary>
+    private const int MapShotDelayFrames = 5 * Time.StepsPerSecond;
+
     /// <summary>Screens that move on by themselves; the robot only waits.</summary>
     private static readonly HashSet<string> WaitingScreens = ["SPLASH", "INTRO", "VIDEO", "ANIMAL_MICROGAME", "PUZZLE_MICROGAME", "QUEEN_VESPERA_POPUP"];
 
@@ -57,6 +60,8 @@ internal sealed partial class Robot
     private readonly HintFollower _hints = new();
     private readonly SceneGlance _seen = new();
     private readonly Shots? _shots;
+    private readonly OverlapWatch? _overlaps;
+    private readonly MapFiller _filler;
     private readonly int _monkeyFrames;
     private int _frame;
     private int _progressFrame;
@@ -100,6 +105,8 @@ internal sealed partial class Robot
         _monkey = new Monkey(_hand, hands, _fingers, Report.Monkey);
         _menu = new MenuPlayer(_hand, _seen, settings.Group, settings.Place);
         _monkeyFrames = (int)(settings.MonkeyMinutes * 60 * Time.StepsPerSecond);
+        _overlaps = shots is null ? null : new OverlapWatch(_seen, Report.Overlaps);
+        _filler = new MapFiller(_hand, _seen);
 
         // From before the launch, which already reads the saved files and says what it could not.
         Log.Written += entry => Report.Hear(entry, GameSeconds);
@@ -137,6 +144,14 @@ internal sealed partial class Robot
 
     private Sweeper? Sweep => _settings.Sweeps ? _sweeper ??= new Sweeper(_hand, _seen, Catalogue, Report) : null;
 
+    /// <summary>The screen open now, with the place of the quest in a level and the menu's state on the menu.</summary>
+    private string ScreenName() => (_openedScreen, _menuState) switch
+    {
+        (MenuScreen, { } state) => $"{MenuScreen} {state}",
+        (LevelScreen or SelectionScreen, _) when QuestDefinition.CurrentQuest is { } quest => $"{_openedScreen} {quest.Location}",
+        _ => _openedScreen ?? "",
+    };
+
     private void MeasuredFrame()
     {
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
@@ -154,6 +169,7 @@ internal sealed partial class Robot
         _frame++;
         _seen.Look();
         Watch();
+        _overlaps?.Watch(ScreenName(), _frame);
         if (Report.Ended == "")
         {
             WatchProgress();

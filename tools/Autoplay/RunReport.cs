@@ -53,6 +53,12 @@ internal sealed class RunReport
     /// <summary>What the obstacle catalogue offers that the run was to play and did not.</summary>
     public List<string> Missing { get; } = [];
 
+    /// <summary>
+    /// Each pair of touch targets seen lying on one another, once, with the screen and the game second; watched only while
+    /// screenshots are taken.
+    /// </summary>
+    public List<string> Overlaps { get; } = [];
+
     /// <summary>What the robot itself found odd, once each, with the game second it was first seen.</summary>
     public List<string> Notes { get; } = [];
 
@@ -68,8 +74,8 @@ internal sealed class RunReport
     /// <summary>How many quests the save holds as finished, in this run and before it, read with the rewards.</summary>
     public int QuestsHeld { get; private set; }
 
-    /// <summary>Whether the game went wrong: a stall, a gate opened or an error logged; what the run never came to aside.</summary>
-    public bool HasFaults => Stalls.Count > 0 || GatesOpened.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
+    /// <summary>Whether the game went wrong: a stall, a gate opened, touch targets on one another or an error logged; what the run never came to aside.</summary>
+    public bool HasFaults => Stalls.Count > 0 || GatesOpened.Count > 0 || Overlaps.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
 
     /// <summary>Whether the game went wrong, or the run missed something of the catalogue it was to play.</summary>
     public bool HasProblems => HasFaults || Missing.Count > 0;
@@ -145,6 +151,7 @@ internal sealed class RunReport
         GatesMet,
         GatesOpened,
         Placements,
+        Overlaps,
         Notes,
         Microgames,
         Obstacles,

@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace SundrelQuest.Tools.Autoplay;
+
+/// <summary>
+/// Watches, frame by frame, for touch targets that lie on one another long enough for a child to aim at them, and for a
+/// microgame's targets under the place of the run button, which a child goes on tapping as the game comes up.
+/// </summary>
+internal sealed class OverlapWatch(SceneGlance seen, List<string> found)
+{
+    /// <summary>Targets that only cross on their way in, out or about, such as a button flying in, are left alone.</summary>
+    private const int SteadyFrames = Time.StepsPerSecond;
+
+    private readonly Dictionary<string, int> _since = [];
+    private readonly HashSet<string> _current = [];
+    private readonly HashSet<string> _reported = [];
+    private TouchTargets.Target? _runPlace;
+
+    /// <summary>Looks at this frame's targets, on the screen named; the developer's own screens are no child's.</summary>
+    public void Watch(string screen, int frame)
+    {
+        if (screen.StartsWith("DEBUG_", StringComparison.Ordinal) || screen.StartsWith("QUEST_GENERATION", StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        var targets = TouchTargets.Live();
+        var run = seen.First<MovementController>()?.ChaseButton;
+        if (targets.FirstOrDefault(target => target.Owner == run?.SceneObject) is { } live)
+        {
+            _runPlace = live with { Name = "the run button's place" };
+        }
+        else if (seen.First<BaseMicrogame>() is { IsLive: true } && _runPlace is { } place)
+        {
+            targets.Add(place);
+        }
+
+        if (seen.First<GameSceneView>() is null)
+        {
+            _runPlace = null;
+        }
+
+        _current.Clear();
+        foreach (var (one, other) in TouchTargets.Overlapping(targets))
+        {
+            var key = $"{screen}: {one.Name} and {other.Name}";
+            _current.Add(key);
+            var since = _since.TryGetValue(key, out var first) ? first : _since[key] = frame;
+            if (frame - since >= SteadyFrames && _reported.Add(key))
+            {
+                found.Add(string.Create(CultureInfo.InvariantCulture, $"{frame / (double)Time.StepsPerSecond:0.0} s: {screen}: {one} and {other}"));
+            }
+        }
+
+        foreach (var gone in _since.Keys.Where(key => !_current.Contains(key)).ToList())
+        {
+            _since.Remove(gone);
+        }
+    }
+}
