@@ -314,8 +314,10 @@ internal sealed partial class Robot
             .Where(panel => panel.SelectionButton is { IsLive: true, IsEnabled: true } button && Sight.Find(button) is not null).ToList();
         if (banners.Count > 0)
         {
-            // The banners take their taps only once all are in, and the first tap closes the screen before its picture is due.
-            _shots?.Take("screen", SelectionScreen);
+            // The banners take their taps only once all are in, and the first tap closes the screen before its picture is due;
+            // the screen's own picture, taken as it opens, is before they are in.
+            _shots?.Take("banners", SelectionScreen);
+            CheckLayers();
         }
 
         var obstacle = _level?.ObstacleController?.CurrentObstacle?.Name ?? "";

@@ -29,6 +29,7 @@ internal sealed partial class Robot
         if (_frame - _screenFrame == ShotDelayFrames && _openedScreen is { } screen)
         {
             _shots?.Take("screen", screen);
+            CheckLayers();
         }
 
         if (_frame - _menuStateFrame == ShotDelayFrames && _menuState is { } state)
@@ -53,6 +54,16 @@ internal sealed partial class Robot
             {
                 Console.WriteLine($"{{\"questsCompleted\":{Report.QuestsCompleted}}}");
             }
+        }
+    }
+
+    /// <summary>While pictures are taken, notes once for each screen whatever of the screens under it is drawn over it.</summary>
+    private void CheckLayers()
+    {
+        if (_shots is not null && Flow?.CurrentView is { } top && LayerCheck.DrawnOver(top) is [_, ..] over
+            && !Report.Layers.Exists(found => found.StartsWith($"{ScreenName()}:", StringComparison.Ordinal)))
+        {
+            Report.Layers.Add($"{ScreenName()}: {string.Join("; ", over)}");
         }
     }
 

@@ -59,6 +59,9 @@ internal sealed class RunReport
     /// </summary>
     public List<string> Overlaps { get; } = [];
 
+    /// <summary>Each screen opened over another that the other draws over, once, with what covers what; watched with the overlaps.</summary>
+    public List<string> Layers { get; } = [];
+
     /// <summary>What the robot itself found odd, once each, with the game second it was first seen.</summary>
     public List<string> Notes { get; } = [];
 
@@ -74,8 +77,8 @@ internal sealed class RunReport
     /// <summary>How many quests the save holds as finished, in this run and before it, read with the rewards.</summary>
     public int QuestsHeld { get; private set; }
 
-    /// <summary>Whether the game went wrong: a stall, a gate opened, touch targets on one another or an error logged; what the run never came to aside.</summary>
-    public bool HasFaults => Stalls.Count > 0 || GatesOpened.Count > 0 || Overlaps.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
+    /// <summary>Whether the game went wrong: a stall, a gate opened, touch targets on one another, a screen drawn over the one above it or an error logged; what the run never came to aside.</summary>
+    public bool HasFaults => Stalls.Count > 0 || GatesOpened.Count > 0 || Overlaps.Count > 0 || Layers.Count > 0 || _logged.Any(logged => logged.Entry.Level >= LogLevel.Error);
 
     /// <summary>Whether the game went wrong, or the run missed something of the catalogue it was to play.</summary>
     public bool HasProblems => HasFaults || Missing.Count > 0;
@@ -152,6 +155,7 @@ internal sealed class RunReport
         GatesOpened,
         Placements,
         Overlaps,
+        Layers,
         Notes,
         Microgames,
         Obstacles,

@@ -51,9 +51,21 @@ internal static class Sight
         Vector2.Clamp(point, new Vector2(margin), new Vector2(Screen.Width - margin, Screen.Height - margin));
 
     /// <summary>The camera drawn last of those that draw the layer on the screen.</summary>
-    private static Camera? CameraFor(int layer) => Camera.All
+    public static Camera? CameraFor(int layer) => Camera.All
         .Where(camera => camera.IsLive && !camera.TargetTexture.Exists() && camera.CullingMask.Contains(layer))
         .MaxBy(camera => camera.Depth);
+
+    /// <summary>The object's name under its two nearest ancestors, enough to find it in its scene or template.</summary>
+    public static string PathOf(SceneObject thing)
+    {
+        List<string> names = [thing.Name];
+        for (var parent = thing.Transform.Parent; parent is not null && names.Count < 3; parent = parent.Parent)
+        {
+            names.Insert(0, parent.SceneObject.Name);
+        }
+
+        return string.Join('/', names);
+    }
 
     private static Bounds Join(Bounds one, Bounds other)
     {

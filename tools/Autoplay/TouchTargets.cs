@@ -96,7 +96,7 @@ internal static class TouchTargets
         }
 
         var isRound = collider is CircleCollider2D or SphereCollider;
-        return new Target(collider.SceneObject, PathOf(collider.SceneObject), screen, isRound);
+        return new Target(collider.SceneObject, Sight.PathOf(collider.SceneObject), screen, isRound);
     }
 
     private static bool Holds(SceneObject outer, SceneObject inner)
@@ -110,18 +110,6 @@ internal static class TouchTargets
         }
 
         return false;
-    }
-
-    /// <summary>The object's name under its two nearest ancestors, enough to find it in its scene or template.</summary>
-    private static string PathOf(SceneObject thing)
-    {
-        List<string> names = [thing.Name];
-        for (var parent = thing.Transform.Parent; parent is not null && names.Count < 3; parent = parent.Parent)
-        {
-            names.Insert(0, parent.SceneObject.Name);
-        }
-
-        return string.Join('/', names);
     }
 
     /// <summary>One shape that takes touches, a disc or a box, in screen pixels.</summary>

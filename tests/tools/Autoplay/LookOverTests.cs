@@ -3,10 +3,10 @@ using SundrelQuest.Tools.Autoplay;
 namespace SundrelQuest.Tools.Tests.Autoplay;
 
 /// <summary>
-/// The real scenes' touch targets, watched by the robot while it takes pictures: from a map with a quest at every place,
-/// through a level of repairs, to the stained-glass room, at the widest and the narrowest shape of screen.
+/// The real scenes, watched by the robot while it takes pictures at the widest and the narrowest shape of screen: their
+/// touch targets, and the order in which a screen and the one opened over it are drawn.
 /// </summary>
-public sealed class TargetOverlapTests()
+public sealed class LookOverTests()
     : EngineTest(options => options with { FirstScene = "Initialization", RunsLaunchHooks = true })
 {
     [Theory]
@@ -14,11 +14,34 @@ public sealed class TargetOverlapTests()
     [InlineData(1024)]
     public void NoTwoTargetsLieOnOneAnotherNorAMicrogamesUnderTheRunButtonsPlace(int width)
     {
-        // Repairs alone: their pieces and mended things stand where the run button is, or was a moment before.
-        AddContent("Gameplay/ObstacleInfo.json", """
+        // Repairs alone: their pieces and mended things stood where the run button is, or was a moment before.
+        var report = Play(width, GameEnums.eLocation.THISTLEMOOR, """
             {"StoneArch": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
              "BasicChariot": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]}}
             """);
+
+        Assert.Equal(["BasicChariot/REPAIR", "StoneArch/REPAIR"], report.Played["THISTLEMOOR"].Keys);
+        Assert.True(report.Overlaps.Count == 0, string.Join('\n', report.Overlaps));
+    }
+
+    [Theory]
+    [InlineData(1366)]
+    [InlineData(1024)]
+    public void TheFriendsBannersAreDrawnOverEverythingOfTheLevelUnderThem(int width)
+    {
+        // Barleyton's kick and Glensilk's search to choose between, among the level's foreground and its buttons.
+        var report = Play(width, GameEnums.eLocation.SPIRESHOLD, """
+            {"FindItemFloor": {"Microgames": ["Kick", "Find"], "Locations": ["Spireshold"]}}
+            """);
+
+        Assert.Contains(report.Played["SPIRESHOLD"].Keys, pair => pair.StartsWith("FindItemFloor/", StringComparison.Ordinal));
+        Assert.True(report.Layers.Count == 0, string.Join('\n', report.Layers));
+    }
+
+    /// <summary>One quest at the place, from a map with a quest at every place to the reward room, taking pictures.</summary>
+    private RunReport Play(int width, GameEnums.eLocation place, string catalogue)
+    {
+        AddContent("Gameplay/ObstacleInfo.json", catalogue);
         Options = Options with { ScreenWidth = width, ScreenHeight = 768 };
         Restart();
 
@@ -28,15 +51,14 @@ public sealed class TargetOverlapTests()
         {
             var hands = new HeadlessHands();
             var settings = new AutoplaySettings(
-                1, 1, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup, LooksAtRewards: true, Place: GameEnums.eLocation.THISTLEMOOR);
+                1, 1, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup, LooksAtRewards: true, Place: place);
             var robot = new Robot(settings, hands, new Shots(Path.Combine(DataFolder, "shots"), () => new Texture(2, 2)));
             robot.Attach();
             hands.Run();
 
             var report = robot.Report;
             Assert.True(report is { Ended: "completed", QuestsCompleted: 1 }, $"{report.Ended}: {string.Join('\n', report.Stalls)}");
-            Assert.Equal(["BasicChariot/REPAIR", "StoneArch/REPAIR"], report.Played["THISTLEMOOR"].Keys);
-            Assert.True(report.Overlaps.Count == 0, string.Join('\n', report.Overlaps));
+            return report;
         }
         finally
         {
