@@ -267,6 +267,30 @@ public sealed class MicrogameHostTests : GameTest
         Assert.Equal(3, game.NbSuccessfulSwipes);
     }
 
+    [Fact]
+    public void TheLullabysConductorStandsOnlyOnItsScreenWhileItIsOpenAndInTheLevelAgainOnceItHasClosed()
+    {
+        var (conductor, friend) = (Friend("Mosswhisk"), Friend("OrlaVintress"));
+
+        FlowManager.Instance.TriggerAction("GO_TO_LULLABY_MICROGAME");
+        StepSeconds(1.5f);
+        Assert.Single(Scenes.FindAll<LullabySceneView>());
+
+        Assert.Equal((false, true), (conductor.Enabled, friend.Enabled));
+
+        FlowManager.Instance.TriggerAction(LEAVE_MICROGAME_KEY);
+        StepUntil(() => CurrentKey == "HOST", 3f);
+        Assert.Equal((true, true), (conductor.Enabled, friend.Enabled));
+    }
+
+    /// <summary>A friend of the group in the level under the screens, drawn by one sprite.</summary>
+    private SpriteRenderer Friend(string name)
+    {
+        var zibbet = Build("{Zibbet: {}, children: {Art: {SpriteRenderer: {}}}}").GetComponent<Zibbet>()!;
+        zibbet.CharacterName = name;
+        return zibbet.GetComponentInChildren<SpriteRenderer>()!;
+    }
+
     private Vector2 ScreenOf(Vector3 world)
     {
         var point = m_Camera.WorldToScreenPoint(world);
