@@ -13,6 +13,8 @@ public class MicrogameSceneView : View
 {
     public const string LEAVE_MICROGAME_ACTION = BaseMicrogame.END_MICROGAME_ACTION_KEY;
 
+    /// <summary>The player in the level below, put out while the screen's own slides in on its panel.</summary>
+    private readonly HiddenZibbet m_HiddenPlayer = new();
     private bool m_HasEnded;
     private bool m_HasLeft;
 
@@ -43,6 +45,7 @@ public class MicrogameSceneView : View
         }
 
         Microgame = microgame;
+        m_HiddenPlayer.Hide(MICROGAME_TO_CHARACTER[MicrogameKind(parameters)], SceneObject.Scene);
         PreparePanels();
         microgame.Initialize(OnMicrogameEnded, parameters);
         StartRoutine(ShowPanelsWhenPictured());
@@ -108,11 +111,27 @@ public class MicrogameSceneView : View
     {
     }
 
+    public override void OnViewClosed()
+    {
+        base.OnViewClosed();
+        m_HiddenPlayer.Show();
+    }
+
+    protected override void OnDestroy()
+    {
+        m_HiddenPlayer.Show();
+        base.OnDestroy();
+    }
+
+    /// <summary>The microgame of the obstacle that opened the screen, or the screen's own when none names one.</summary>
+    private eMicrogame MicrogameKind(Dictionary<string, object?>? parameters) =>
+        (parameters?.GetValueOrDefault(ObstacleMicrogameState.MICROGAME_STATE_KEY) as ObstacleMicrogameState)?.ObstacleContext?.CurrentMicrogame
+        ?? HostedMicrogame;
+
     /// <summary>The microgame of the obstacle that opened the screen, from its template, placed on the game board.</summary>
     private BaseMicrogame? MakeMicrogame(Dictionary<string, object?>? parameters)
     {
-        var state = parameters?.GetValueOrDefault(ObstacleMicrogameState.MICROGAME_STATE_KEY) as ObstacleMicrogameState;
-        var kind = state?.ObstacleContext?.CurrentMicrogame ?? HostedMicrogame;
+        var kind = MicrogameKind(parameters);
         var path = TemplateMicrogameState.TemplatePath(kind);
         if (Resources.Load<SceneObject>(path) is not { } template || template.GetComponent<BaseMicrogame>() is null)
         {

@@ -8,22 +8,22 @@ public class LullabySceneView : View
 {
     public const string LEAVE_MICROGAME_ACTION = BaseMicrogame.END_MICROGAME_ACTION_KEY;
 
-    /// <summary>What the conductor of the level below drew, put out while the screen's own conductor stands on his stump.</summary>
-    private readonly List<Renderer> m_HiddenConductor = [];
+    /// <summary>The singer in the level below, put out while the screen's own stands on his stump.</summary>
+    private readonly HiddenZibbet m_HiddenSinger = new();
 
     [Saved] public LullabyMicrogame? LullabyMicrogame { get; set; }
 
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);
-        HideConductorBelow();
+        m_HiddenSinger.Hide(MICROGAME_TO_CHARACTER[eMicrogame.LULLABY], SceneObject.Scene);
         LullabyMicrogame.OrNull()?.Initialize(OnMicrogameEnded, parameters);
     }
 
     public override void OnViewClosed()
     {
         base.OnViewClosed();
-        ShowConductorBelow();
+        m_HiddenSinger.Show();
     }
 
     public void OnMicrogameEnded(BaseMicrogame? microgame)
@@ -36,28 +36,7 @@ public class LullabySceneView : View
 
     protected override void OnDestroy()
     {
-        ShowConductorBelow();
+        m_HiddenSinger.Show();
         base.OnDestroy();
-    }
-
-    /// <summary>
-    /// The friend who sings the lullaby walked up to the obstacle in the level and is seen through the dimming; the screen
-    /// shows him again on his stump, so the one below is put out until the screen closes, lest he stand there twice.
-    /// </summary>
-    private void HideConductorBelow()
-    {
-        var name = MICROGAME_TO_CHARACTER[eMicrogame.LULLABY].ToString().ToPascalCaseInvariant();
-        foreach (var zibbet in Scenes.FindAll<Zibbet>().Where(zibbet => zibbet.CharacterName == name && zibbet.SceneObject.Scene != SceneObject.Scene))
-        {
-            m_HiddenConductor.AddRange(zibbet.GetComponentsInChildren<Renderer>().Where(renderer => renderer.Enabled));
-        }
-
-        m_HiddenConductor.ForEach(renderer => renderer.Enabled = false);
-    }
-
-    private void ShowConductorBelow()
-    {
-        m_HiddenConductor.Where(Existence.Exists).ToList().ForEach(renderer => renderer.Enabled = true);
-        m_HiddenConductor.Clear();
     }
 }

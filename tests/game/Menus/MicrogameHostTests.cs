@@ -267,20 +267,22 @@ public sealed class MicrogameHostTests : GameTest
         Assert.Equal(3, game.NbSuccessfulSwipes);
     }
 
-    [Fact]
-    public void TheLullabysConductorStandsOnlyOnItsScreenWhileItIsOpenAndInTheLevelAgainOnceItHasClosed()
+    [Theory]
+    [InlineData("GO_TO_LULLABY_MICROGAME", "Mosswhisk", "OrlaVintress")]
+    [InlineData("GO_TO_ANIMAL_MICROGAME", "Mosswhisk", "OrlaVintress")]
+    [InlineData("GO_TO_PUZZLE_MICROGAME", "OrlaVintress", "Mosswhisk")]
+    public void AHostScreensPlayerStandsOnlyOnItsStumpWhileItIsOpenAndInTheLevelAgainOnceItHasClosed(string action, string player, string other)
     {
-        var (conductor, friend) = (Friend("Mosswhisk"), Friend("OrlaVintress"));
+        var (played, waiting) = (Friend(player), Friend(other));
 
-        FlowManager.Instance.TriggerAction("GO_TO_LULLABY_MICROGAME");
+        FlowManager.Instance.TriggerAction(action);
         StepSeconds(1.5f);
-        Assert.Single(Scenes.FindAll<LullabySceneView>());
-
-        Assert.Equal((false, true), (conductor.Enabled, friend.Enabled));
+        Assert.NotEqual("HOST", CurrentKey);
+        Assert.Equal((false, true), (played.Enabled, waiting.Enabled));
 
         FlowManager.Instance.TriggerAction(LEAVE_MICROGAME_KEY);
         StepUntil(() => CurrentKey == "HOST", 3f);
-        Assert.Equal((true, true), (conductor.Enabled, friend.Enabled));
+        Assert.Equal((true, true), (played.Enabled, waiting.Enabled));
     }
 
     /// <summary>A friend of the group in the level under the screens, drawn by one sprite.</summary>
