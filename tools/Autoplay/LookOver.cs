@@ -54,7 +54,10 @@ internal static class LookOver
         return Summary.Print(new { runs, wallSeconds = Math.Round(Stopwatch.GetElapsedTime(started).TotalSeconds, 1) }, succeeded);
     }
 
-    /// <summary>What a run's last line reports wrong: its ending, overlapping targets, stalls, errors and warnings.</summary>
+    /// <summary>
+    /// What a run's last line reports wrong: its ending, overlapping targets, screens drawn over pop-ups, stalls, errors and
+    /// warnings.
+    /// </summary>
     private static object Found(string line)
     {
         try
@@ -64,6 +67,7 @@ internal static class LookOver
             {
                 ended = report.GetProperty("ended").GetString(),
                 overlaps = report.GetProperty("overlaps").Clone(),
+                layers = report.GetProperty("layers").Clone(),
                 stalls = report.GetProperty("stalls").Clone(),
                 errors = report.GetProperty("errors").Clone(),
                 warnings = report.GetProperty("warnings").Clone(),

@@ -1,4 +1,5 @@
 using Tolvo.Core;
+using Tolvo.Gameplay.Drawing;
 using Tolvo.TouchInput;
 using Tolvo.TouchInput.Components;
 using Tolvo.UI;
@@ -63,14 +64,14 @@ internal static class TouchTargets
 
     /// <summary>
     /// Whether a touch on the object would be taken and answered: a blocker only swallows touches, a button switched off
-    /// lets them by, and a microgame's item answers only while its microgame listens to it. The developer's own buttons are
-    /// no child's.
+    /// lets them by, and a microgame's item answers only while its microgame listens to it. A drawing board is a field,
+    /// handed its strokes by the game that it belongs to, and the developer's own buttons are no child's.
     /// </summary>
     private static bool IsTarget(SceneObject owner, TouchHandler handler, IReadOnlyList<TouchHandler> allowed) =>
         owner.Exists() && owner.IsActive && handler.IsEnabled && (allowed.Count == 0 || allowed.Contains(handler))
         && handler.Delegate is not BlockingComponent && owner.GetComponent<BaseTouchable>() is not { IsActive: false }
         && owner.GetComponent<UIButton>() is not { IsEnabled: false } && owner.GetComponent<TouchableObstacle>() is not { TouchBegan: null }
-        && owner.GetComponentInParent<ShownWithDebugButtons>() is null;
+        && owner.GetComponentInParent<ShownWithDebugButtons>() is null && owner.GetComponent<TouchableCanvas>() is null;
 
     /// <summary>
     /// Whether the two are items of one obstacle's microgame, which may lie on one another by its design, as a heap to take
