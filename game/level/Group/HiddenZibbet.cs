@@ -3,19 +3,20 @@ using static SundrelQuest.GameEnums;
 namespace SundrelQuest;
 
 /// <summary>
-/// A friend of the group put out of sight in the level while a screen over it shows that friend itself, as the host screens
-/// of a microgame stand its player on a stump; seen through the dimming, the one in the level would make two.
+/// A friend of the group put out of sight in the level while a microgame over it shows that friend itself, as the lullaby and
+/// the host screens of a microgame stand their player on a stump; seen through the dimming, the one in the level would make
+/// two.
 /// </summary>
 public sealed class HiddenZibbet
 {
     private readonly List<Renderer> m_Hidden = [];
 
-    /// <summary>Puts out whatever draws the friend in scenes other than the screen's own; nothing when none is there.</summary>
-    public void Hide(eCharacter character, Scene? screen)
+    /// <summary>Puts out whatever draws the friend as one of the group, outside what shows it itself; nothing when none is there.</summary>
+    public void Hide(eCharacter character, SceneObject shown)
     {
         Show();
         var name = character.ToString().ToPascalCaseInvariant();
-        foreach (var zibbet in Scenes.FindAll<Zibbet>().Where(zibbet => zibbet.CharacterName == name && zibbet.SceneObject.Scene != screen))
+        foreach (var zibbet in Scenes.FindAll<Zibbet>().Where(zibbet => zibbet.CharacterName == name && !zibbet.Transform.IsChildOf(shown.Transform)))
         {
             m_Hidden.AddRange(zibbet.GetComponentsInChildren<Renderer>().Where(renderer => renderer.Enabled));
         }

@@ -45,7 +45,7 @@ public class MicrogameSceneView : View
         }
 
         Microgame = microgame;
-        m_HiddenPlayer.Hide(MICROGAME_TO_CHARACTER[MicrogameKind(parameters)], SceneObject.Scene);
+        m_HiddenPlayer.Hide(MICROGAME_TO_CHARACTER[MicrogameKind(parameters)], SceneObject);
         PreparePanels();
         microgame.Initialize(OnMicrogameEnded, parameters);
         StartRoutine(ShowPanelsWhenPictured());

@@ -20,6 +20,9 @@ public class LullabyMicrogame : BaseMicrogame
 
     private readonly Timer m_HintTimer = new(HINT_DELAY) { IsHandlingPauseManager = true };
 
+    /// <summary>The singer in the level, put out while the one on the stump sings, on the lullaby's screen or in the level.</summary>
+    private readonly HiddenZibbet m_HiddenSinger = new();
+
     [Saved] public LullabyTouchController? TouchController { get; set; }
 
     [Saved] public LullabyItemController? LullabyItemController { get; set; }
@@ -57,6 +60,7 @@ public class LullabyMicrogame : BaseMicrogame
         LullabyItemController.OrNull()?.HideItem();
         MosswhiskPanel.OrNull()?.Initialize(null);
         MosswhiskPanel.OrNull()?.Show(0f);
+        m_HiddenSinger.Hide(GameSceneView.MICROGAME_TO_CHARACTER[GameSceneView.eMicrogame.LULLABY], SceneObject);
         TreePanel!.Show(DELAY_BETWEEN_PANELS);
         if (ObstacleContext?.Skin is NibblemoteSkin swarm)
         {
@@ -75,10 +79,23 @@ public class LullabyMicrogame : BaseMicrogame
         stop?.Invoke();
     }
 
+    /// <summary>The song is over and the stump has slid away: the singer stands in the level again.</summary>
+    public override void EndMicrogame()
+    {
+        m_HiddenSinger.Show();
+        base.EndMicrogame();
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();
         m_HintTimer.Update();
+    }
+
+    protected override void OnDestroy()
+    {
+        m_HiddenSinger.Show();
+        base.OnDestroy();
     }
 
     /// <summary>Once the tree is in, the song begins; once it has gone again, the microgame is over.</summary>

@@ -1,5 +1,4 @@
 using Tolvo.Flow;
-using static SundrelQuest.GameSceneView;
 
 namespace SundrelQuest;
 
@@ -8,22 +7,12 @@ public class LullabySceneView : View
 {
     public const string LEAVE_MICROGAME_ACTION = BaseMicrogame.END_MICROGAME_ACTION_KEY;
 
-    /// <summary>The singer in the level below, put out while the screen's own stands on his stump.</summary>
-    private readonly HiddenZibbet m_HiddenSinger = new();
-
     [Saved] public LullabyMicrogame? LullabyMicrogame { get; set; }
 
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);
-        m_HiddenSinger.Hide(MICROGAME_TO_CHARACTER[eMicrogame.LULLABY], SceneObject.Scene);
         LullabyMicrogame.OrNull()?.Initialize(OnMicrogameEnded, parameters);
-    }
-
-    public override void OnViewClosed()
-    {
-        base.OnViewClosed();
-        m_HiddenSinger.Show();
     }
 
     public void OnMicrogameEnded(BaseMicrogame? microgame)
@@ -32,11 +21,5 @@ public class LullabySceneView : View
         {
             FlowManager.Instance.TriggerAction(LEAVE_MICROGAME_ACTION, null, null, SceneLoadMode.Additive);
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        m_HiddenSinger.Show();
-        base.OnDestroy();
     }
 }

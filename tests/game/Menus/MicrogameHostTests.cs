@@ -282,6 +282,7 @@ public sealed class MicrogameHostTests : GameTest
 
         FlowManager.Instance.TriggerAction(LEAVE_MICROGAME_KEY);
         StepUntil(() => CurrentKey == "HOST", 3f);
+        StepSeconds(0.5f);
         Assert.Equal((true, true), (played.Enabled, waiting.Enabled));
     }
 
