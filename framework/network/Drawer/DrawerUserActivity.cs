@@ -1,8 +1,8 @@
-using System.Globalization;
 using Tolvo.Ratings;
 using Tolvo.Ratings.Configurations;
 using Tolvo.Telemetry;
 using Tolvo.TolvoNetwork;
+using static Tolvo.TolvoNetwork.ActivityValues;
 
 /// <summary>
 /// What the child saw and tapped in the drawer during one visit of the landing page, sent as the tray opens, as a store
@@ -126,8 +126,7 @@ public static class DrawerUserActivity
     }
 
     /// <summary>Our apps on the device, as comma-separated acronyms; empty while the network profile is not ready.</summary>
-    public static string ListOfInstalledApps() =>
-        TolvoNetworkService.IsReady && TolvoNetworkService.UserTelemetry?.ListOfInstalledApps is { Length: > 0 } list ? list : "";
+    public static string ListOfInstalledApps() => ActivityValues.InstalledApps();
 
     public static string GetConnectionTypeName(NetworkReachability reachability) => reachability switch
     {
@@ -188,6 +187,4 @@ public static class DrawerUserActivity
     }
 
     private static string OrNoTap(string text) => text.Length == 0 ? NO_TAP : text;
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

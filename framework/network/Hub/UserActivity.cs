@@ -2,6 +2,7 @@ using System.Globalization;
 using Tolvo.Downloads.Caching;
 using Tolvo.Telemetry;
 using Tolvo.TolvoNetwork;
+using static Tolvo.TolvoNetwork.ActivityValues;
 
 /// <summary>
 /// What the child saw and tapped in the more-apps hub and its button during one showing, sent as the hub opens, as a store
@@ -106,8 +107,7 @@ public static class UserActivity
     }
 
     /// <summary>Our apps on the device, as comma-separated acronyms; empty while the network profile is not ready.</summary>
-    public static string ListOfInstalledApps() =>
-        TolvoNetworkService.IsReady && TolvoNetworkService.UserTelemetry?.ListOfInstalledApps is { Length: > 0 } list ? list : "";
+    public static string ListOfInstalledApps() => ActivityValues.InstalledApps();
 
     public static string GetCurrentSessionInterstitialCount() => Number(m_SessionInterstitialCount);
 
@@ -278,6 +278,4 @@ public static class UserActivity
     }
 
     private static string OrWhenEmpty(string text, int count, string whenEmpty) => count == 0 ? whenEmpty : text;
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
