@@ -4,12 +4,12 @@ namespace Tolvo.Core;
 public static class DelayCall
 {
     private static readonly List<TimeDelayedCall> TimedCalls = new(5);
-    private static Action? _dueBatch;
-    private static Action? _queuedBatch;
-    private static ushort _lastId;
-    private static bool _isInstalled;
-    private static int _frameWithoutStep = -1;
-    private static int _lastStepFrame = -1;
+    private static Action? s_dueBatch;
+    private static Action? s_queuedBatch;
+    private static ushort s_lastId;
+    private static bool s_isInstalled;
+    private static int s_frameWithoutStep = -1;
+    private static int s_lastStepFrame = -1;
 
     /// <summary>Calls back after the next frame's component updates, or a frame later when asked after this frame's.</summary>
     public static void ByOneFrame(Action? callback)
@@ -17,13 +17,13 @@ public static class DelayCall
         Install();
         // The step installed now does not run in this frame, though it would have come after this call: what this frame
         // asks for is due at the next step, as it is when the step was already there.
-        if (_frameWithoutStep == Time.Frame && FrameLoop.RunningPhase == typeof(FramePhase.Update))
+        if (s_frameWithoutStep == Time.Frame && FrameLoop.RunningPhase == typeof(FramePhase.Update))
         {
-            _dueBatch += callback;
+            s_dueBatch += callback;
         }
         else
         {
-            _queuedBatch += callback;
+            s_queuedBatch += callback;
         }
     }
 
@@ -37,8 +37,8 @@ public static class DelayCall
             TimedCalls.Add(call = new TimeDelayedCall());
         }
 
-        _lastId = (ushort)(_lastId % ushort.MaxValue + 1);
-        call.Arm(_lastId, length, callback, tag);
+        s_lastId = (ushort)(s_lastId % ushort.MaxValue + 1);
+        call.Arm(s_lastId, length, callback, tag);
         Install();
         return call.ID;
     }
@@ -60,19 +60,19 @@ public static class DelayCall
 
     private static void Install()
     {
-        if (!_isInstalled)
+        if (!s_isInstalled)
         {
-            _isInstalled = true;
+            s_isInstalled = true;
             // A phase runs the steps it began with, so a step added while the update phase runs waits a frame.
-            var missed = FrameLoop.RunningPhase == typeof(FramePhase.Update) && _lastStepFrame != Time.Frame;
-            _frameWithoutStep = missed ? Time.Frame : -1;
+            var missed = FrameLoop.RunningPhase == typeof(FramePhase.Update) && s_lastStepFrame != Time.Frame;
+            s_frameWithoutStep = missed ? Time.Frame : -1;
             FrameLoopHooks.AddSubsystem<FramePhase.Update>(typeof(DelayCall), Step);
         }
     }
 
     private static void Step()
     {
-        _lastStepFrame = Time.Frame;
+        s_lastStepFrame = Time.Frame;
         for (var i = 0; i < TimedCalls.Count; i++)
         {
             if (!TimedCalls[i].IsComplete)
@@ -82,10 +82,10 @@ public static class DelayCall
         }
 
         RunDueBatch();
-        (_dueBatch, _queuedBatch) = (_queuedBatch, null);
-        if (_dueBatch is null && TimedCalls.TrueForAll(static call => call.IsComplete))
+        (s_dueBatch, s_queuedBatch) = (s_queuedBatch, null);
+        if (s_dueBatch is null && TimedCalls.TrueForAll(static call => call.IsComplete))
         {
-            _isInstalled = false;
+            s_isInstalled = false;
             FrameLoopHooks.RemoveSubsystem<FramePhase.Update>(typeof(DelayCall));
         }
     }
@@ -93,7 +93,7 @@ public static class DelayCall
     /// <summary>A failing callback drops the rest of its batch.</summary>
     private static void RunDueBatch()
     {
-        foreach (var callback in Delegate.EnumerateInvocationList(_dueBatch))
+        foreach (var callback in Delegate.EnumerateInvocationList(s_dueBatch))
         {
             try
             {

@@ -3,13 +3,13 @@ namespace Tolvo.Core;
 /// <summary>Gives plain objects the frame hooks of a component.</summary>
 public sealed class UpdateRunner : Component
 {
-    private static UpdateRunner? _instance;
+    private static UpdateRunner? s_instance;
 
     public static event Action? UpdateCallback;
 
     public static event Action? LateUpdateCallback;
 
-    public static UpdateRunner Instance => _instance = _instance.OrNull() ?? Scenes.FindFirst<UpdateRunner>() ?? Create();
+    public static UpdateRunner Instance => s_instance = s_instance.OrNull() ?? Scenes.FindFirst<UpdateRunner>() ?? Create();
 
     protected override void OnFrame() => UpdateCallback?.Invoke();
 

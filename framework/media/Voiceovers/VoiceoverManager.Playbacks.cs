@@ -166,7 +166,7 @@ public sealed partial class VoiceoverManager
         {
             member.Reset();
             held = MakePlayback(member, null);
-            held.AudioSource = _defaultAudioSource;
+            held.AudioSource = s_defaultAudioSource;
         }
 
         if (!_disabled.Contains(held))

@@ -11,7 +11,7 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
 {
     private const string LogTag = "Voiceovers";
 
-    private static AudioSource? _defaultAudioSource;
+    private static AudioSource? s_defaultAudioSource;
 
     private readonly Dictionary<VoiceoverResource, ManagedVoiceover> _cache = [];
     private readonly List<ManagedVoiceover> _discardBuffer = [];
@@ -67,7 +67,7 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
 
         resource.Reset();
         var playback = MakePlayback(resource, localeOverride);
-        playback.AudioSource = audioSource.Exists() ? audioSource : _defaultAudioSource;
+        playback.AudioSource = audioSource.Exists() ? audioSource : s_defaultAudioSource;
         (playback.OnStart, playback.OnEnd, playback.OnPause) = (onStart, onEnd, onPause);
         (playback.OnResume, playback.OnInterrupt, playback.OnIgnore) = (onResume, onInterrupt, onIgnore);
         if (!_pending.Contains(playback))
@@ -224,7 +224,7 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
     {
         base.Initialize();
         Scenes.SceneLoaded += OnSceneLoaded;
-        _defaultAudioSource = AudioManager.Instance?.NarratorAudioSource;
+        s_defaultAudioSource = AudioManager.Instance?.NarratorAudioSource;
 
         // Counting from now, so that a request made as the scheduler appears keeps its delay.
         _previousDspTime = Mixer.DspTime;

@@ -132,19 +132,19 @@ public abstract partial class AdWrapper
 
     /// <summary>The rules of the location, in order; each keeps the entries that pass it, and the first to keep none refuses.</summary>
     protected virtual eShowInterstitialResult LocationRules(eShowInterstitialResult previousResult, string location, string locationPrefix,
-        List<AdConfig.AdEntry> ListOfAds, int frequency)
+        List<AdConfig.AdEntry> listOfAds, int frequency)
     {
-        if (ListOfAds.Count == 0)
+        if (listOfAds.Count == 0)
         {
             return previousResult | eShowInterstitialResult.NO_ADS_IN_LOCATION_ENABLED;
         }
 
-        if (!KeepWhiteListedWhenToggledOff(ListOfAds))
+        if (!KeepWhiteListedWhenToggledOff(listOfAds))
         {
             return previousResult | eShowInterstitialResult.PROMO_TOGGLE_DISABLED;
         }
 
-        if (MaxAdsPerDayShown(ListOfAds))
+        if (MaxAdsPerDayShown(listOfAds))
         {
             return previousResult | eShowInterstitialResult.MAX_ADS_SHOWN_TODAY;
         }
@@ -152,28 +152,28 @@ public abstract partial class AdWrapper
         if (locationPrefix.Length > 0)
         {
             LogMessage(eLevel.INFO, "Requested location Prefix : " + locationPrefix);
-            if (!Keep(ListOfAds, entry => string.IsNullOrEmpty(entry.LocationPrefix) || entry.LocationPrefix == locationPrefix))
+            if (!Keep(listOfAds, entry => string.IsNullOrEmpty(entry.LocationPrefix) || entry.LocationPrefix == locationPrefix))
             {
                 return previousResult | eShowInterstitialResult.LOCATION_PREFIX_UNDEFINED;
             }
         }
 
-        if (!ApplyConditionalLocations(ListOfAds))
+        if (!ApplyConditionalLocations(listOfAds))
         {
             return previousResult | eShowInterstitialResult.CONDITIONAL_LOCATION_SHOWN;
         }
 
-        if (!Keep(ListOfAds, entry => FrequencyCheck(entry, frequency, location)))
+        if (!Keep(listOfAds, entry => FrequencyCheck(entry, frequency, location)))
         {
             return previousResult | eShowInterstitialResult.FREQUENCY_CHECK_FAILED;
         }
 
-        if (!Keep(ListOfAds, TimerCheck))
+        if (!Keep(listOfAds, TimerCheck))
         {
             return previousResult | eShowInterstitialResult.AD_TIMER_FAILED;
         }
 
-        return Keep(ListOfAds, entry => entry.CheckRequiredKeys())
+        return Keep(listOfAds, entry => entry.CheckRequiredKeys())
             ? previousResult
             : previousResult | eShowInterstitialResult.REQUIRED_KEY_CHECK_FAILED;
     }

@@ -8,13 +8,13 @@ public static class CrashReportWrapper
     /// <summary>With reporting off the client never comes, so only the newest breadcrumbs are kept.</summary>
     public const int MaxQueuedBreadcrumbs = 300;
 
-    private static Dictionary<string, string>? _queuedAttributes;
-    private static Queue<BreadcrumbData>? _queuedBreadcrumbs;
+    private static Dictionary<string, string>? s_queuedAttributes;
+    private static Queue<BreadcrumbData>? s_queuedBreadcrumbs;
 
     /// <summary>The attributes set before the client existed; null when there were none.</summary>
-    public static IReadOnlyDictionary<string, string>? QueuedAttributes => _queuedAttributes is null ? null : new ReadOnlyDictionary<string, string>(_queuedAttributes);
+    public static IReadOnlyDictionary<string, string>? QueuedAttributes => s_queuedAttributes is null ? null : new ReadOnlyDictionary<string, string>(s_queuedAttributes);
 
-    public static Queue<BreadcrumbData>? QueuedBreadcrumbs => _queuedBreadcrumbs;
+    public static Queue<BreadcrumbData>? QueuedBreadcrumbs => s_queuedBreadcrumbs;
 
     public static void SetAttributes(Dictionary<string, string>? attributes)
     {
@@ -25,15 +25,15 @@ public static class CrashReportWrapper
 
         if (CrashReportKit.IsInitialized)
         {
-            _queuedAttributes = null;
+            s_queuedAttributes = null;
             CrashReportKit.SetAttributes(attributes);
             return;
         }
 
-        _queuedAttributes ??= [];
+        s_queuedAttributes ??= [];
         foreach (var (name, value) in attributes)
         {
-            _queuedAttributes[name] = value;
+            s_queuedAttributes[name] = value;
         }
     }
 
@@ -48,13 +48,13 @@ public static class CrashReportWrapper
             return;
         }
 
-        _queuedBreadcrumbs ??= new Queue<BreadcrumbData>();
-        if (_queuedBreadcrumbs.Count == MaxQueuedBreadcrumbs)
+        s_queuedBreadcrumbs ??= new Queue<BreadcrumbData>();
+        if (s_queuedBreadcrumbs.Count == MaxQueuedBreadcrumbs)
         {
-            _queuedBreadcrumbs.Dequeue();
+            s_queuedBreadcrumbs.Dequeue();
         }
 
-        _queuedBreadcrumbs.Enqueue(new BreadcrumbData(message, logType, attributes));
+        s_queuedBreadcrumbs.Enqueue(new BreadcrumbData(message, logType, attributes));
     }
 
     /// <summary>Gives the waiting breadcrumbs to the client's log, in order, if it has one.</summary>
@@ -65,7 +65,7 @@ public static class CrashReportWrapper
             return;
         }
 
-        while (_queuedBreadcrumbs?.TryDequeue(out var breadcrumb) == true)
+        while (s_queuedBreadcrumbs?.TryDequeue(out var breadcrumb) == true)
         {
             CrashReportKit.LogBreadcrumb(breadcrumb.Message, breadcrumb.LogType, breadcrumb.Attributes);
         }

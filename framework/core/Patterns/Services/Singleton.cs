@@ -3,31 +3,31 @@ namespace Tolvo.Core;
 /// <summary>A one-of-a-kind plain object, made on first use by its constructor without parameters.</summary>
 public abstract class Singleton<T> where T : Singleton<T>
 {
-    private static T? _instance;
+    private static T? s_instance;
 
     public static T Instance
     {
         get
         {
             PrewarmInstance();
-            return _instance!;
+            return s_instance!;
         }
     }
 
     /// <summary>Asks without making the object.</summary>
-    public static bool IsInstanceNull => _instance is null;
+    public static bool IsInstanceNull => s_instance is null;
 
     public static void PrewarmInstance()
     {
-        if (_instance is null)
+        if (s_instance is null)
         {
-            _instance = (T)TypeCatalog.Construct(typeof(T));
-            _instance.Initialize();
+            s_instance = (T)TypeCatalog.Construct(typeof(T));
+            s_instance.Initialize();
         }
     }
 
     /// <summary>Drops the shared object; the next use makes a new one.</summary>
-    public virtual void Clear() => _instance = null;
+    public virtual void Clear() => s_instance = null;
 
     /// <summary>Runs once, right after the object is made and registered.</summary>
     protected virtual void Initialize()

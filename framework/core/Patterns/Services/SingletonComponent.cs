@@ -21,7 +21,7 @@ public abstract class SingletonComponent : SubjectObserver
 /// <summary>A one-of-a-kind component that is made on first use and survives scene loads.</summary>
 public abstract class SingletonComponent<T> : SingletonComponent where T : SingletonComponent<T>
 {
-    private static T? _instance;
+    private static T? s_instance;
 
     /// <summary>The one component. Nothing is made while the app is not playing, so it may then be null.</summary>
     public static T Instance
@@ -29,12 +29,12 @@ public abstract class SingletonComponent<T> : SingletonComponent where T : Singl
         get
         {
             PrewarmInstance();
-            return _instance.OrNull()!;
+            return s_instance.OrNull()!;
         }
     }
 
     /// <summary>Asks without making the component.</summary>
-    public static bool IsInstanceNull => !_instance.Exists();
+    public static bool IsInstanceNull => !s_instance.Exists();
 
     public static void PrewarmInstance()
     {
@@ -46,19 +46,19 @@ public abstract class SingletonComponent<T> : SingletonComponent where T : Singl
 
     public override void Clear()
     {
-        if (_instance == this)
+        if (s_instance == this)
         {
-            _instance = null;
+            s_instance = null;
         }
     }
 
-    protected override void Initialize() => _instance = (T)this;
+    protected override void Initialize() => s_instance = (T)this;
 
     private static void CreateInstance()
     {
         var name = typeof(T).Name;
         var owner = SceneObject.Find(name) ?? (Application.IsPlaying ? new SceneObject(name) : null);
-        _instance = owner?.GetOrAddComponent<T>();
+        s_instance = owner?.GetOrAddComponent<T>();
         owner?.KeepAcrossScenes();
     }
 }

@@ -9,8 +9,8 @@ namespace Tolvo.Audio.Voiceovers.Assets;
 /// <summary>A spoken line from the current locale's bundle, which all such lines share until the locale changes.</summary>
 public sealed class AssetBundleVoiceover : VoiceoverResource
 {
-    private static AssetBundle? _bundle;
-    private static string? _bundleLocaleId;
+    private static AssetBundle? s_bundle;
+    private static string? s_bundleLocaleId;
 
     private AudioClip? _clip;
 
@@ -74,20 +74,20 @@ public sealed class AssetBundleVoiceover : VoiceoverResource
         }
 
         var localeId = GetActiveLocaleID();
-        if (localeId != _bundleLocaleId)
+        if (localeId != s_bundleLocaleId)
         {
-            _bundle?.Unload(destroyLoadedAssets: true);
-            (_bundle, _clip, _bundleLocaleId) = (null, null, localeId);
+            s_bundle?.Unload(destroyLoadedAssets: true);
+            (s_bundle, _clip, s_bundleLocaleId) = (null, null, localeId);
         }
 
-        if (_bundle is null && GetSettings() is { } settings && GetAssetBundlePath(settings) is { } path)
+        if (s_bundle is null && GetSettings() is { } settings && GetAssetBundlePath(settings) is { } path)
         {
-            _bundle = AssetBundle.LoadFromFile(path);
+            s_bundle = AssetBundle.LoadFromFile(path);
         }
 
-        if (_bundle.Exists() && _clip is null)
+        if (s_bundle.Exists() && _clip is null)
         {
-            _clip = _bundle.LoadAsset<AudioClip>(AudioClipName);
+            _clip = s_bundle.LoadAsset<AudioClip>(AudioClipName);
         }
 
         return _clip;

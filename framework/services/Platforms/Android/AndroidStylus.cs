@@ -9,24 +9,24 @@ public sealed class AndroidStylus : IStylus
     public const float HalfPI = MathF.PI / 2f;
     public const float TwoPI = MathF.PI * 2f;
 
-    private static bool _isPolling;
-    private static (float Altitude, float Azimuth, Vector2 Position, float Pressure) _pen;
+    private static bool s_isPolling;
+    private static (float Altitude, float Azimuth, Vector2 Position, float Pressure) s_pen;
 
     public AndroidStylus()
     {
-        if (!_isPolling && DeviceBridge.Activity is { } activity)
+        if (!s_isPolling && DeviceBridge.Activity is { } activity)
         {
-            _isPolling = true;
+            s_isPolling = true;
             FrameLoopHooks.AddSubsystem<FramePhase.PreUpdate>(typeof(AndroidStylus), CreatePoll(activity));
         }
     }
 
     /// <summary>From 0, lying flat, to a quarter turn, upright.</summary>
-    public float AltitudeAngle => _pen.Altitude;
+    public float AltitudeAngle => s_pen.Altitude;
 
-    public float AzimuthAngle => _pen.Azimuth;
-    public Vector2 Position => _pen.Position;
-    public float Pressure => _pen.Pressure;
+    public float AzimuthAngle => s_pen.Azimuth;
+    public Vector2 Position => s_pen.Position;
+    public float Pressure => s_pen.Pressure;
     public Vector2 Tilt => ToUnitCirclePoint(AltitudeAngle, AzimuthAngle);
 
     /// <summary>An upright pen gives the origin, a flat one a point on the unit circle.</summary>
@@ -53,7 +53,7 @@ public sealed class AndroidStylus : IStylus
         var reset = activity.Caller("resetStylus");
         return () =>
         {
-            _pen = (ToAltitude(tilt()), ToAzimuth(orientation()), new Vector2(x(), y()), pressure());
+            s_pen = (ToAltitude(tilt()), ToAzimuth(orientation()), new Vector2(x(), y()), pressure());
             reset();
         };
     }
