@@ -114,7 +114,7 @@ public static class Scenes
         return operation;
     }
 
-    /// <inheritdoc cref="Load(string, SceneLoadMode)"/>
+    /// <inheritdoc cref="Load(string, SceneLoadMode, float)"/>
     /// <exception cref="ArgumentOutOfRangeException">No scene has that build index.</exception>
     public static SceneOperation Load(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single) =>
         Load(NameAt(buildIndex), mode);

@@ -5,5 +5,6 @@ public sealed class AddressableSettingsAsset : DataAsset
 {
     [Saved] private List<string> _labels = [];
 
+    /// <summary>The labels, in the order written.</summary>
     public IReadOnlyList<string> Labels => _labels;
 }

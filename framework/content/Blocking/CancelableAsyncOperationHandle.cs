@@ -7,6 +7,7 @@ public sealed class CancelableAsyncOperationHandle<T> where T : EngineObject
     private bool _isCancelled;
     private bool _isDestructive;
 
+    /// <summary>Follows the load; one already done reports its end in the next frame, once the owner has subscribed.</summary>
     public CancelableAsyncOperationHandle(AssetHandle<T> handle)
     {
         _handle = handle ?? throw new ArgumentException("The handle is empty.", nameof(handle));
@@ -24,8 +25,10 @@ public sealed class CancelableAsyncOperationHandle<T> where T : EngineObject
     /// <summary>Raised when the load ends, unless it was cancelled.</summary>
     public event Action<AssetHandle<T>>? Completed;
 
+    /// <summary>Raised when the owner cancels the load before it ends.</summary>
     public event Action<AssetHandle<T>>? Cancelled;
 
+    /// <summary>Follows the load of the handle.</summary>
     public static implicit operator CancelableAsyncOperationHandle<T>(AssetHandle<T> handle) => new(handle);
 
     /// <summary>Releases the load, once.</summary>

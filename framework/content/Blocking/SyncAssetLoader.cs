@@ -22,6 +22,7 @@ public static class SyncAssetLoader
         return Finish(key, Addressables.InstantiateAsync(key, parent, instantiateInWorldSpace));
     }
 
+    /// <summary>Lets go of what the key loaded, and destroys its latest copy.</summary>
     public static void Release(object key)
     {
         ArgumentNullException.ThrowIfNull(key);

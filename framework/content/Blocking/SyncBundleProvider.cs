@@ -3,6 +3,7 @@ namespace Tolvo.Content;
 /// <summary>Opens bundles straight from their files.</summary>
 public sealed class SyncBundleProvider : AssetBundleProvider
 {
+    /// <inheritdoc/>
     public override void Provide(ProvideHandle handle)
     {
         var bundle = AssetBundle.LoadFromFile(handle.Location.InternalId);
@@ -28,8 +29,10 @@ public sealed class SyncBundleProvider : AssetBundleProvider
 
     private sealed class SyncAssetBundleResource(AssetBundle? bundle) : IAssetBundleResource
     {
+        /// <summary>The bundle opened from its file; null when it failed or was unloaded.</summary>
         public AssetBundle? GetAssetBundle() => bundle;
 
+        /// <summary>Closes the bundle and destroys what was loaded from it.</summary>
         public void Unload()
         {
             bundle?.Unload(destroyLoadedAssets: true);

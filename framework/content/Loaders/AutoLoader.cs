@@ -6,6 +6,7 @@ namespace Tolvo.Content;
 /// <summary>Loads one key through the <see cref="Loader"/> beside it when its object starts, then tells its observers.</summary>
 public class AutoLoader : Subject
 {
+    /// <summary>The notification key with which the observers hear that the load is done.</summary>
     public const string AutoLoadCompleteKey = "AUTO_LOAD_COMPLETE";
 
     // An object may start while the app is already away, when no pause hook comes.
@@ -17,29 +18,40 @@ public class AutoLoader : Subject
     /// <summary>When cleared, every auto-loader loads within the frame.</summary>
     public static bool CanAutoLoadAsync { get; set; } = true;
 
+    /// <summary>The key of the loader beside it that this loads.</summary>
     [Saved] public string ResourceToLoad { get; set; } = "";
 
+    /// <summary>How many copies one load makes; the last is <see cref="GeneratedObject"/>.</summary>
     [Saved] public int NbToLoad { get; set; } = 1;
 
+    /// <summary>Whether the copy takes this object's place, turn and scale in place of its template's own.</summary>
     [Saved] public bool ForceTemplateToParentScaleAndPosition { get; set; }
 
+    /// <summary>Whether the copy and everything under it move to this object's layer.</summary>
     [Saved] public bool ForceLayerToParentLayer { get; set; } = true;
 
+    /// <summary>With the template forced to its parent, whether the copy takes this object's place.</summary>
     [Saved] public bool ForcePosition { get; set; } = true;
 
+    /// <summary>With the template forced to its parent, whether the copy takes this object's turn.</summary>
     [Saved] public bool ForceRotation { get; set; } = true;
 
+    /// <summary>With the template forced to its parent, whether the copy takes this object's scale.</summary>
     [Saved] public bool ForceScale { get; set; } = true;
 
+    /// <summary>Whether the template is read over several frames, when <see cref="CanAutoLoadAsync"/> allows it.</summary>
     [Saved] public bool LoadAsync { get; set; }
 
+    /// <summary>Whether the copy starts switched off, for its owner to show when it is ready.</summary>
     [Saved] public bool DeactivateGeneratedObjectOnLoad { get; set; }
 
+    /// <summary>The loader beside it, found when loading begins.</summary>
     public Loader? Loader { get; private set; }
 
     /// <summary>The copy made last.</summary>
     public SceneObject? GeneratedObject { get; protected set; }
 
+    /// <summary>Whether a load has begun, so that starting again loads nothing twice.</summary>
     public bool IsLoadingInitiated { get; protected set; }
 
     /// <summary>Loads now, and raises <see cref="ItemLoaded"/> without notifying the observers.</summary>

@@ -6,27 +6,34 @@ namespace Tolvo.Content;
 /// <summary>Turns short keys into copies of templates, placed under a parent.</summary>
 public class Loader : Component
 {
+    /// <summary>The keys with the template path each names, in the order written.</summary>
     [Saved] public List<AssetKeyValuePair> AssetPathList { get; set; } = [];
 
     /// <summary>Whether the keys come from the <see cref="PathHandler"/>'s document.</summary>
     [Saved] public bool SaveToXML { get; set; }
 
+    /// <summary>Where the keys are read from and written to when <see cref="SaveToXML"/> is set.</summary>
     [Saved] public PathHandler PathHandler { get; set; } = new();
 
+    /// <summary>Whether each copy starts switched off, for its caller to show when it is ready.</summary>
     [Saved] public bool DeactivateGeneratedObjectOnLoad { get; set; }
 
     /// <summary>Built from the list once; later edits of the list show only after this is set to null.</summary>
     public Dictionary<string, string>? AssetPaths { get; set; }
 
+    /// <summary>The prefix written beside each key, built with <see cref="AssetPaths"/>.</summary>
     public Dictionary<string, string?>? AssetPathPrefixs { get; set; }
 
     /// <summary>The first key, if any.</summary>
     public virtual string? Key => AssetPathList is [var first, ..] ? first.Key : null;
 
+    /// <summary>The file of the keys' document for this object.</summary>
     public string XMLPath => PathHandler.GeneratePath(SceneObject);
 
+    /// <summary>Moves an object and everything under it to the layer.</summary>
     public static void SetLayerRecursive(SceneObject target, int layer) => target.ChangeLayersRecursively(layer);
 
+    /// <summary>Builds the lookups of <see cref="AssetPaths"/> from the list, the last of a repeated key winning.</summary>
     public virtual void Initialize()
     {
         var pairs = AssetPathList.Where(pair => !string.IsNullOrEmpty(pair.Key)).GroupBy(pair => pair.Key);
@@ -40,8 +47,10 @@ public class Loader : Component
     /// <summary>The templates themselves of every key, not copies.</summary>
     public IEnumerable<SceneObject?> Templates() => AssetPathList.Select(pair => GetAsset<SceneObject>(pair.Key));
 
+    /// <summary>The first key written; empty when there is none.</summary>
     public virtual string GetFirstKey() => HasValues() ? AssetPathList[0].Key : "";
 
+    /// <summary>Whether any key is written.</summary>
     public virtual bool HasValues() => AssetPathList.Count > 0;
 
     /// <summary>Loads the first key.</summary>
@@ -113,6 +122,7 @@ public class Loader : Component
         return PathHandler.SavePaths(SceneObject);
     }
 
+    /// <summary>Deletes the keys' document; null, or why it failed.</summary>
     public string? CleanOldXML() => PathHandler.Attempt(() => File.Delete(XMLPath));
 
     protected override void OnCreate()
@@ -137,6 +147,7 @@ public class Loader : Component
         return type is null || type == typeof(SceneObject) ? copy : copy?.GetComponent(type);
     }
 
+    /// <summary>A copy of the template at that path as its component of the type.</summary>
     protected T? LoadAsset<T>(string path) where T : EngineObject => LoadAsset(typeof(T), path) as T;
 
     private static SceneObject? Copy(SceneObject? template, string path)

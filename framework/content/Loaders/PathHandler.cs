@@ -10,8 +10,10 @@ public sealed class PathHandler
 
     private string? _currentPath;
 
+    /// <summary>The keys read from or to be written to the document.</summary>
     [Saved] public List<AssetKeyValuePair> AssetPathList { get; set; } = [];
 
+    /// <summary>Sets apart the documents of objects that share a name.</summary>
     [Saved] public string UniqueID { get; set; } = "";
 
     /// <summary>Takes the keys from the object's document.</summary>
