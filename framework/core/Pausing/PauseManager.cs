@@ -11,8 +11,10 @@ public sealed class PauseManager : Singleton<PauseManager>
     /// <summary>Raised after <see cref="IsPaused"/> has turned false.</summary>
     public static event Action? Resumed;
 
+    /// <summary>Whether the game is paused.</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>Pauses the game: state machines stand still and every registered component hears it; pausing twice does nothing.</summary>
     public void Pause()
     {
         if (IsPaused)
@@ -28,6 +30,7 @@ public sealed class PauseManager : Singleton<PauseManager>
         }
     }
 
+    /// <summary>Ends the pause, the registered components first; resuming an unpaused game does nothing.</summary>
     public void Resume()
     {
         if (!IsPaused)
@@ -44,10 +47,13 @@ public sealed class PauseManager : Singleton<PauseManager>
         Resumed?.Invoke();
     }
 
+    /// <summary>Lets a component hear each pause and resume.</summary>
     public void RegisterListener(PausableComponent? pausable) => _listeners.Add(pausable);
 
+    /// <summary>Stops a component hearing the pause.</summary>
     public void UnregisterListener(PausableComponent? pausable) => _listeners.Remove(pausable);
 
+    /// <summary>Forgets every registered component.</summary>
     public void ClearAll() => _listeners.Clear();
 
     public override void Clear()

@@ -3,33 +3,46 @@ namespace Tolvo.Core;
 /// <summary>A countdown with events; subclasses decide who ticks it.</summary>
 public abstract class BaseTimer(float startTime, bool useUnscaledTime) : ITimer, IDisposable
 {
+    /// <inheritdoc/>
     public event Action<ITimer>? Completed;
 
+    /// <inheritdoc/>
     public event Action<ITimer>? Paused;
 
+    /// <inheritdoc/>
     public event Action<ITimer>? Resumed;
 
+    /// <inheritdoc/>
     public event Action<ITimer>? Started;
 
+    /// <inheritdoc/>
     public event Action<ITimer>? Stopped;
 
+    /// <inheritdoc/>
     public event Action<ITimer>? Updated;
 
+    /// <inheritdoc/>
     public float Duration { get; set; } = startTime;
 
     /// <summary>Zero or less once completed.</summary>
     public float TimeRemaining { get; protected set; } = startTime;
 
+    /// <inheritdoc/>
     public float TimeElapsed => Duration - TimeRemaining;
 
+    /// <inheritdoc/>
     public float CompletionRatio => Duration == 0f || IsCompleted ? 1f : Maths.Clamp01(1f - TimeRemaining / Duration);
 
+    /// <inheritdoc/>
     public bool IsStarted { get; private set; }
 
+    /// <inheritdoc/>
     public bool IsPaused { get; private set; }
 
+    /// <inheritdoc/>
     public bool IsCompleted { get; private set; }
 
+    /// <summary>Whether the timer has let go of its listeners and of the pause.</summary>
     public bool Disposed { get; private set; }
 
     /// <summary>Whether the game's pause calls <see cref="Pause"/> and <see cref="Resume"/>.</summary>
@@ -53,6 +66,7 @@ public abstract class BaseTimer(float startTime, bool useUnscaledTime) : ITimer,
         }
     }
 
+    /// <inheritdoc/>
     public void Start()
     {
         Reset();
@@ -60,18 +74,21 @@ public abstract class BaseTimer(float startTime, bool useUnscaledTime) : ITimer,
         Started?.Invoke(this);
     }
 
+    /// <inheritdoc/>
     public virtual void Stop()
     {
         IsStarted = IsCompleted = false;
         Stopped?.Invoke(this);
     }
 
+    /// <inheritdoc/>
     public void Pause()
     {
         IsPaused = true;
         Paused?.Invoke(this);
     }
 
+    /// <inheritdoc/>
     public void Resume()
     {
         IsPaused = false;
@@ -82,12 +99,14 @@ public abstract class BaseTimer(float startTime, bool useUnscaledTime) : ITimer,
         }
     }
 
+    /// <inheritdoc/>
     public void Reset()
     {
         IsCompleted = IsPaused = IsStarted = false;
         TimeRemaining = Duration;
     }
 
+    /// <summary>Lets go of every listener and of the pause.</summary>
     public void Dispose() => Dispose(true);
 
     protected virtual void Dispose(bool disposing)
