@@ -3,7 +3,7 @@ using Tolvo.UI;
 namespace Tolvo.Legal.UI;
 
 /// <summary>The rating board's logo on the legal notice, tappable and gated as the notice's settings say.</summary>
-public sealed class ESRBButtonEffect : OpenLinkButtonEffect
+public sealed class LegalNoticeESRBButtonEffect : OpenLinkButtonEffect
 {
     public override void LogTelemetry()
     {
