@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tolvo.Engine;
 
 /// <summary>Turns finger events into one touch list a frame: moves merge, while a landing or lifting gets a frame to itself.</summary>
-internal sealed class FingerTracker
+internal sealed class TouchBatcher
 {
     private const float RepeatTapSeconds = 0.35f;
     private const float RepeatTapPixels = 60f;
