@@ -10,7 +10,7 @@ public class TUIAutoScroller : Component
     private TUIScrollRect? _scroller;
 
     /// <summary>Whether a rectangle lies on the screen, its edges allowed that far beyond it (a negative padding).</summary>
-    public static bool IsRectTransformOnScreen(Canvas canvas, RectTransform rectTransform, float padding)
+    public static bool IsRectTransformOnScreen(InterfaceCanvas canvas, RectTransform rectTransform, float padding)
     {
         ArgumentNullException.ThrowIfNull(canvas, nameof(canvas));
         ArgumentNullException.ThrowIfNull(rectTransform, nameof(rectTransform));
@@ -45,7 +45,7 @@ public class TUIAutoScroller : Component
 
     private void OnSelected(ITUIButton button)
     {
-        if (button is not Component { Transform: RectTransform rect } || _scroller?.GetComponentInParent<Canvas>() is not { } canvas
+        if (button is not Component { Transform: RectTransform rect } || _scroller?.GetComponentInParent<InterfaceCanvas>() is not { } canvas
             || IsRectTransformOnScreen(canvas, rect, -_edgePadding) || _scroller.Content is not { } content)
         {
             return;

@@ -8,7 +8,7 @@ public class TUICanvas : Component
 {
     [Saved] private RenderMode _renderModeOnEnable = RenderMode.WorldSpace;
     [Saved] private Camera? _renderCamera;
-    private Canvas? _canvas;
+    private InterfaceCanvas? _canvas;
     private CanvasGroup? _canvasGroup;
 
     /// <summary>Whether touches reach the screen; always so without a canvas group.</summary>
@@ -18,7 +18,7 @@ public class TUICanvas : Component
         set => SetIsTouchable(value);
     }
 
-    public Canvas? Canvas => _canvas;
+    public InterfaceCanvas? Canvas => _canvas;
 
     public void SetIsTouchable(bool touchable)
     {
@@ -52,7 +52,7 @@ public class TUICanvas : Component
 
     protected override void OnCreate()
     {
-        (_canvas, _canvasGroup) = (GetComponent<Canvas>(), GetComponent<CanvasGroup>());
+        (_canvas, _canvasGroup) = (GetComponent<InterfaceCanvas>(), GetComponent<CanvasGroup>());
         _renderCamera = _canvas?.WorldCamera.OrNull() ?? (CameraManager.IsInstanceNull ? null : CameraManager.Instance.GUICamera);
         if (_canvas.Exists() && !_canvas.WorldCamera.Exists())
         {

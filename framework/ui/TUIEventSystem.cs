@@ -5,7 +5,7 @@ namespace Tolvo.UI;
 /// <summary>The toolkit's event system, whose drag threshold is a distance on the glass rather than in pixels.</summary>
 public class TUIEventSystem : EventSystem
 {
-    [Saved] private Canvas? _canvas;
+    [Saved] private InterfaceCanvas? _canvas;
 
     [Saved] private float _thresholdInches = 0.5f;
 
@@ -16,7 +16,7 @@ public class TUIEventSystem : EventSystem
     public static int InchesToPixels(float orthographicSize, float inches) =>
         (int)(orthographicSize * inches / (Screen.Height / Screen.Dpi));
 
-    public void SetPhysicalDragThreshold(Canvas? canvas, float inches)
+    public void SetPhysicalDragThreshold(InterfaceCanvas? canvas, float inches)
     {
         if (canvas.Exists() && canvas.WorldCamera.Exists())
         {

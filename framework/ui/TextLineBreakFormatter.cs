@@ -30,7 +30,7 @@ public static class TextLineBreakFormatter
             return;
         }
 
-        Canvas.ForceUpdateCanvases();
+        InterfaceCanvas.ForceUpdateCanvases();
         for (var pass = 0; pass < MaxPasses && !ExamineAndFix(text); pass++)
         {
         }

@@ -16,7 +16,7 @@ public class TolvoUICanvasSetup : Component
 
     protected override void OnEnable()
     {
-        if (GetComponent<Canvas>() is not { } canvas || CameraManager.IsInstanceNull)
+        if (GetComponent<InterfaceCanvas>() is not { } canvas || CameraManager.IsInstanceNull)
         {
             return;
         }

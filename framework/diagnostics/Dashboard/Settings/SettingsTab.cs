@@ -136,7 +136,7 @@ public sealed class SettingsTab : SerializableTab, IScrollableContent, IAutoLayo
             }
         }
 
-        if (root.GetComponentsInChildren<Canvas>().FirstOrDefault() is { } canvas)
+        if (root.GetComponentsInChildren<InterfaceCanvas>().FirstOrDefault() is { } canvas)
         {
             canvas.SceneObject.SetActive(false);
         }

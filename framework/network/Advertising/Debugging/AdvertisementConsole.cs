@@ -138,9 +138,9 @@ public sealed partial class AdvertisementConsole : GUIWindow
             return;
         }
 
-        Canvas.ForceUpdateCanvases();
+        InterfaceCanvas.ForceUpdateCanvases();
         scroll.VerticalNormalizedPosition = 0f;
-        Canvas.ForceUpdateCanvases();
+        InterfaceCanvas.ForceUpdateCanvases();
     }
 
     /// <summary>Removes every row and line, then refreshes.</summary>

@@ -1,12 +1,12 @@
 namespace Tolvo.Engine.Tests.Interface;
 
-public sealed class CanvasTests : EngineTest
+public sealed class InterfaceCanvasTests : EngineTest
 {
     private readonly RectTransform _root;
 
-    public CanvasTests()
+    public InterfaceCanvasTests()
     {
-        var canvas = SceneObject.Create<RectTransform>("Canvas").AddComponent<Canvas>();
+        var canvas = SceneObject.Create<RectTransform>("Canvas").AddComponent<InterfaceCanvas>();
         canvas.SceneObject.AddComponent<EventSystem>();
         _root = (RectTransform)canvas.Transform;
     }

@@ -4,10 +4,10 @@ namespace Tolvo.Engine;
 /// Draws the graphics below it in the order of the hierarchy, parents first. A root canvas on the screen fills it; one
 /// seen through a camera keeps the z of its place, so that canvases stack by depth among everything else.
 /// </summary>
-public sealed class Canvas : Renderer
+public sealed class InterfaceCanvas : Renderer
 {
-    private static readonly List<Canvas> Overlays = [];
-    private static readonly List<Canvas> LiveCanvases = [];
+    private static readonly List<InterfaceCanvas> Overlays = [];
+    private static readonly List<InterfaceCanvas> LiveCanvases = [];
     private static readonly Vector3[] Corners = new Vector3[4];
 
     /// <summary>What the graphics would draw, gathered only to ready the pictures it uses.</summary>
@@ -25,13 +25,13 @@ public sealed class Canvas : Renderer
     [Saved] public float ScaleFactor { get; set; } = 1f;
 
     /// <summary>The live canvases, in the order they were enabled.</summary>
-    public static IReadOnlyList<Canvas> All => LiveCanvases;
+    public static IReadOnlyList<InterfaceCanvas> All => LiveCanvases;
 
     /// <summary>Whether no canvas lies above it.</summary>
-    public bool IsRootCanvas => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() is null;
+    public bool IsRootCanvas => Transform.Parent?.SceneObject.GetComponentInParent<InterfaceCanvas>() is null;
 
     /// <summary>The canvas at the top of its nest.</summary>
-    public Canvas RootCanvas => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas ?? this;
+    public InterfaceCanvas RootCanvas => Transform.Parent?.SceneObject.GetComponentInParent<InterfaceCanvas>()?.RootCanvas ?? this;
 
     /// <summary>The camera through which touches reach it; none for the screen overlay.</summary>
     public Camera? EventCamera => RootCanvas is var root && root.RenderMode == RenderMode.ScreenSpaceOverlay ? null
