@@ -7,7 +7,9 @@ namespace Tolvo.Core;
 /// <summary>A configuration document. Its getters give the default for a missing member and throw for one of another kind.</summary>
 public partial class JsonFile : DataAsset
 {
+    /// <summary>The member in which the configuration service writes the version of the document it delivered.</summary>
     public const string HashKey = ":hash";
+    /// <summary>The resource folder of the app's own copies of the documents.</summary>
     public const string ResourcesFilePath = "Configs/";
 
     private Hashtable? _values;
@@ -15,8 +17,10 @@ public partial class JsonFile : DataAsset
     /// <summary>The path last given to <see cref="Initialize"/>.</summary>
     public string DataFilePath { get; private set; } = "";
 
+    /// <summary>The key of the document, which names it to the configuration service.</summary>
     public string FileKey { get; set; } = "";
 
+    /// <summary>The document's top-level members; empty before it is read.</summary>
     public Hashtable Values => _values ??= [];
 
     private static string PlatformSuffix =>
@@ -50,6 +54,7 @@ public partial class JsonFile : DataAsset
         return path;
     }
 
+    /// <summary>Whether the app's resources hold something at the path.</summary>
     public static bool CheckResourcesFileExists(string path) => Resources.Load<EngineObject>(path) is not null;
 
     /// <summary>Replaces the existing entry at a path like "a.Items[2].b", keeping its kind. It never adds one.</summary>
@@ -113,24 +118,32 @@ public partial class JsonFile : DataAsset
         }
     }
 
+    /// <summary>The text of the member; the default when it is missing.</summary>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(defaultValue))]
     public string? GetStringValue(string key, string? defaultValue = "") => (string?)GetObjectValue(key, defaultValue);
 
     /// <summary>The number, truncated toward zero.</summary>
     public int GetIntValue(string key, int defaultValue = 0) => (int)GetDoubleValue(key, defaultValue);
 
+    /// <summary>The number of the member as a float; the default when it is missing.</summary>
     public float GetFloatValue(string key, float defaultValue = 0f) => (float)GetDoubleValue(key, defaultValue);
 
+    /// <summary>The number of the member; the default when it is missing.</summary>
     public double GetDoubleValue(string key, double defaultValue = 0) => GetExactly(key, defaultValue);
 
+    /// <summary>The boolean of the member; the default when it is missing.</summary>
     public bool GetBoolValue(string key, bool defaultValue = false) => GetExactly(key, defaultValue);
 
+    /// <summary>The member as read, of whatever kind; the default when it is missing.</summary>
     public object? GetObjectValue(string key, object? defaultValue = null) => ContainsKey(key) ? Values[key] : defaultValue;
 
+    /// <summary>Whether the document has the member.</summary>
     public bool ContainsKey(string key) => _values?.ContainsKey(key) == true;
 
+    /// <summary>The names of the top-level members.</summary>
     public List<string> GetAllKeys() => [.. _values?.Keys.Cast<string>() ?? []];
 
+    /// <summary>The document written as JSON, its members sorted by name when asked; empty before it is read.</summary>
     public string? ToJson(bool sortKeysAlphabetically = false) => _values is null ? "" : _values.ToJson(sortKeysAlphabetically);
 
     /// <summary>The version under which the configuration service delivered the document.</summary>

@@ -17,6 +17,7 @@ public sealed class Pool<T>
     /// <summary>Raised for each new instance, once it is stored.</summary>
     public event Action<T>? ActionOnCreate;
 
+    /// <summary>Raised for each instance handed out, new or reused.</summary>
     public event Action<T>? ActionOnGet;
 
     /// <summary>Raised for each returned instance, before it is stored.</summary>
@@ -25,10 +26,13 @@ public sealed class Pool<T>
     /// <summary>How many instances the pool has made.</summary>
     public int CountAll { get; private set; }
 
+    /// <summary>How many instances wait to be handed out.</summary>
     public int CountInactive => _instances.Count;
 
+    /// <summary>How many instances are out and not returned.</summary>
     public int CountActive => CountAll - CountInactive;
 
+    /// <summary>Makes one instance and stores it to wait.</summary>
     public void Create()
     {
         var instance = _factoryFunction();
@@ -37,6 +41,7 @@ public sealed class Pool<T>
         ActionOnCreate?.Invoke(instance);
     }
 
+    /// <summary>The instance returned last, or a new one when none waits.</summary>
     public T Get()
     {
         if (_instances.Count == 0)
@@ -69,6 +74,7 @@ public sealed class Pool<T>
         _instances.Push(instance);
     }
 
+    /// <summary>Returns each instance in turn.</summary>
     public void Release(IEnumerable<T> instances)
     {
         foreach (var instance in instances)

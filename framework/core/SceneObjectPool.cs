@@ -14,6 +14,7 @@ public sealed class SceneObjectPool : Component
     private int _temporalFillTargetCount;
     private float _temporalFillTimer;
 
+    /// <summary>What each clone is copied from.</summary>
     [Saved] public SceneObject? Template { get; set; }
 
     /// <summary>The container's name; setting null changes nothing.</summary>
@@ -29,10 +30,13 @@ public sealed class SceneObjectPool : Component
         }
     }
 
+    /// <summary>How many clones the pool has made.</summary>
     public int CountAll => _pool.CountAll;
 
+    /// <summary>How many clones are out and not returned.</summary>
     public int CountActive => _pool.CountActive;
 
+    /// <summary>How many clones wait, inactive, under the container.</summary>
     public int CountInactive => _pool.CountInactive;
 
     /// <summary>Handlers see the clone after the pool has prepared it.</summary>
@@ -42,28 +46,36 @@ public sealed class SceneObjectPool : Component
         remove => _pool.ActionOnCreate -= value;
     }
 
+    /// <summary>Raised for each clone handed out, once it is active at the top of the scene.</summary>
     public event Action<SceneObject> ActionOnGet
     {
         add => _pool.ActionOnGet += value;
         remove => _pool.ActionOnGet -= value;
     }
 
+    /// <summary>Raised for each clone returned, before it waits under the container.</summary>
     public event Action<SceneObject> ActionOnRelease
     {
         add => _pool.ActionOnRelease += value;
         remove => _pool.ActionOnRelease -= value;
     }
 
+    /// <summary>Makes one clone to wait.</summary>
     public void Create() => _pool.Create();
 
+    /// <inheritdoc cref="Pool{T}.Fill(int)"/>
     public void Fill(int count) => _pool.Fill(count);
 
+    /// <summary>The clone returned last, or a new one when none waits.</summary>
     public SceneObject Get() => _pool.Get();
 
+    /// <summary>That many clones.</summary>
     public SceneObject[] Get(int count) => _pool.Get(count);
 
+    /// <summary>Returns a clone to wait, inactive, under the container.</summary>
     public void Release(SceneObject instance) => _pool.Release(instance);
 
+    /// <summary>Returns each clone in turn.</summary>
     public void Release(IEnumerable<SceneObject> instances) => _pool.Release(instances);
 
     /// <summary>Makes one clone per interval until the pool has made this many; a second call can only raise the count.</summary>

@@ -9,6 +9,7 @@ public sealed class StoppableRoutine : IEnumerator
     private readonly bool _isPausable;
     private bool _stop;
 
+    /// <summary>Starts the routine on the component, which it ends with; a pausable one idles while the game is paused.</summary>
     public StoppableRoutine(Component component, IEnumerator enumerator, bool isPausable = true)
     {
         _enumerator = enumerator;
@@ -16,8 +17,10 @@ public sealed class StoppableRoutine : IEnumerator
         component.StartRoutine(this);
     }
 
+    /// <summary>What the routine waits on in this step; nothing while it idles in a pause.</summary>
     public object? Current { get; private set; }
 
+    /// <summary>Runs the routine to its next wait, unless it was stopped or idles in a pause.</summary>
     public bool MoveNext()
     {
         if (_stop)
@@ -37,7 +40,9 @@ public sealed class StoppableRoutine : IEnumerator
         return goesOn;
     }
 
+    /// <summary>Starts the wrapped routine over, where it allows it.</summary>
     public void Reset() => _enumerator.Reset();
 
+    /// <summary>Ends the routine at its next step.</summary>
     public void Stop() => _stop = true;
 }
