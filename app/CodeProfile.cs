@@ -19,7 +19,7 @@ public static class CodeProfile
 
     public const string FileName = "compiled.profile";
 
-    private static int _started;
+    private static int s_started;
 
     /// <summary>Starts with the list beside the saves, once the engine has opened their folder.</summary>
     public static void StartBesideSaves() => Start(Path.Combine(Application.PersistentDataPath, FolderName));
@@ -31,7 +31,7 @@ public static class CodeProfile
     /// </summary>
     public static void Start(string folder)
     {
-        if (Interlocked.Exchange(ref _started, 1) == 1)
+        if (Interlocked.Exchange(ref s_started, 1) == 1)
         {
             return;
         }

@@ -14,9 +14,9 @@ public static class Preferences
     public const double WriteDelaySeconds = 1;
 
     private static readonly Dictionary<string, Entry> Entries = [];
-    private static bool _hasChanges;
-    private static double _changedAt;
-    private static bool _hasFailed;
+    private static bool s_hasChanges;
+    private static double s_changedAt;
+    private static bool s_hasFailed;
 
     /// <summary>
     /// What the last write wrote, kept for the next: the saves of a game's progress make the file large, and a change
@@ -29,7 +29,7 @@ public static class Preferences
     /// some milliseconds, and tens while the disk was busy. It belongs to the process rather than to a run, and a start
     /// waits for it, so that what is read is what was written last.
     /// </summary>
-    [SharedAcrossRuns] private static Task<Exception?>? _writing;
+    [SharedAcrossRuns] private static Task<Exception?>? s_writing;
 
     private static string FilePath => Path.Combine(Application.PersistentDataPath, "preferences.json");
 
@@ -69,9 +69,9 @@ public static class Preferences
     public static void Save()
     {
         FinishWriting();
-        if (_hasChanges)
+        if (s_hasChanges)
         {
-            _hasChanges = false;
+            s_hasChanges = false;
             Settle(Write(Serialized(), FilePath, BackupPath));
         }
     }
@@ -82,18 +82,18 @@ public static class Preferences
     /// </summary>
     internal static void SaveWhenDue()
     {
-        if (_writing is { IsCompleted: true })
+        if (s_writing is { IsCompleted: true })
         {
             FinishWriting();
         }
 
         // While the write before is still under way, the changes wait for a later frame: waiting for the disk here held up
         // frames by 11-16 ms.
-        if (_hasChanges && _writing is null && Time.RealPrecise - _changedAt >= WriteDelaySeconds)
+        if (s_hasChanges && s_writing is null && Time.RealPrecise - s_changedAt >= WriteDelaySeconds)
         {
-            _hasChanges = false;
+            s_hasChanges = false;
             var (json, file, backup) = (Serialized(), FilePath, BackupPath);
-            _writing = Task.Run(() => Write(json, file, backup));
+            s_writing = Task.Run(() => Write(json, file, backup));
         }
     }
 
@@ -154,9 +154,9 @@ public static class Preferences
     /// <summary>Waits for the write handed on, if there is one, and takes in how it went.</summary>
     private static void FinishWriting()
     {
-        if (_writing is { } writing)
+        if (s_writing is { } writing)
         {
-            _writing = null;
+            s_writing = null;
             Settle(writing.Result);
         }
     }
@@ -166,17 +166,17 @@ public static class Preferences
     {
         if (failure is null)
         {
-            _hasFailed = false;
+            s_hasFailed = false;
             return;
         }
 
         // A disk that refuses keeps refusing; the writes after a frame go on trying, but say so once.
-        if (!_hasFailed)
+        if (!s_hasFailed)
         {
             Log.Error($"The preferences could not be saved: {failure.Message}");
         }
 
-        (_hasChanges, _hasFailed, _changedAt) = (true, true, Time.RealPrecise);
+        (s_hasChanges, s_hasFailed, s_changedAt) = (true, true, Time.RealPrecise);
     }
 
     private static void Warn(string path, string? damage)
@@ -209,9 +209,9 @@ public static class Preferences
     /// <summary>Notes a change; the wait before the write runs from the first change that is not yet on disk.</summary>
     private static void MarkChanged(bool isChange)
     {
-        if (isChange && !_hasChanges)
+        if (isChange && !s_hasChanges)
         {
-            (_hasChanges, _changedAt) = (true, Time.RealPrecise);
+            (s_hasChanges, s_changedAt) = (true, Time.RealPrecise);
         }
     }
 }

@@ -17,7 +17,7 @@ public static class Mixer
     private static readonly List<AudioSource> Sounding = [];
     private static readonly float[] Sum = new float[BlockSamples * Channels];
     private static readonly float[] Scratch = new float[BlockSamples * Channels];
-    private static float _limiterGain = 1f;
+    private static float s_limiterGain = 1f;
 
     public static IAudioOutput? Output { get; set; }
 
@@ -64,8 +64,8 @@ public static class Mixer
     {
         foreach (ref var sample in block)
         {
-            _limiterGain = Math.Min(_limiterGain + LimiterRecovery, 1f / Math.Max(1f, Math.Abs(sample)));
-            sample *= _limiterGain * Volume;
+            s_limiterGain = Math.Min(s_limiterGain + LimiterRecovery, 1f / Math.Max(1f, Math.Abs(sample)));
+            sample *= s_limiterGain * Volume;
         }
     }
 }

@@ -4,13 +4,13 @@ namespace Tolvo.Engine;
 internal static class Triggers
 {
     private static readonly List<(Collider Own, Collider Other)> Entered = [];
-    private static HashSet<(Collider, Collider)> _touching = [];
-    private static HashSet<(Collider, Collider)> _touchedBefore = [];
+    private static HashSet<(Collider, Collider)> s_touching = [];
+    private static HashSet<(Collider, Collider)> s_touchedBefore = [];
 
     public static void Step()
     {
-        (_touching, _touchedBefore) = (_touchedBefore, _touching);
-        _touching.Clear();
+        (s_touching, s_touchedBefore) = (s_touchedBefore, s_touching);
+        s_touching.Clear();
         Entered.Clear();
         var anyListens = false;
         foreach (var collider in Collider.Live)
@@ -42,11 +42,11 @@ internal static class Triggers
             var touches = own.Meets(other, Vector3.Zero);
             if (touches)
             {
-                _touching.Add((own, other));
+                s_touching.Add((own, other));
             }
 
             var move = own.Transform.Position - own.LastPosition - (other.Transform.Position - other.LastPosition) ?? Vector3.Zero;
-            if (!_touchedBefore.Contains((own, other)) && (touches || (move != Vector3.Zero && own.Meets(other, move))))
+            if (!s_touchedBefore.Contains((own, other)) && (touches || (move != Vector3.Zero && own.Meets(other, move))))
             {
                 Entered.Add((own, other));
             }

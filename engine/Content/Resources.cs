@@ -5,7 +5,7 @@ public static class Resources
 {
     private static readonly Dictionary<string, EngineObject> Documents = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<ContentFile, EngineObject> Imported = [];
-    private static IAssetImporter[]? _importers;
+    private static IAssetImporter[]? s_importers;
 
     /// <summary>Raised by <see cref="UnloadUnused"/>, for assets to drop bulk data that they can read again.</summary>
     public static event Action? Trimming;
@@ -95,7 +95,7 @@ public static class Resources
     }
 
     private static IAssetImporter? ImporterFor(ContentFile file, Type type) => Array.Find(
-        _importers ??= TypeCatalog.ConstructAll<IAssetImporter>(),
+        s_importers ??= TypeCatalog.ConstructAll<IAssetImporter>(),
         importer => importer.Extensions.Contains(file.Extension) && importer.AssetType.IsAssignableTo(type));
 
     private static EngineObject Import(ContentFile file, IAssetImporter importer)

@@ -9,12 +9,12 @@ public static class DeviceBridge
 
     private static readonly Dictionary<string, DeviceObject> Classes = [];
     private static readonly Dictionary<string, object> Replacements = [];
-    private static Dictionary<string, Type>? _standIns;
+    private static Dictionary<string, Type>? s_standIns;
 
     /// <summary>The activity that the app runs in; null on a host without one.</summary>
     public static DeviceObject? Activity => Has(ActivityClassName) ? Class(ActivityClassName) : null;
 
-    private static Dictionary<string, Type> StandIns => _standIns ??= TypeCatalog.All
+    private static Dictionary<string, Type> StandIns => s_standIns ??= TypeCatalog.All
         .Where(type => type.IsDefined(typeof(StandInAttribute), inherit: false))
         .ToDictionary(type => type.GetCustomAttribute<StandInAttribute>()!.JavaClassName);
 

@@ -23,7 +23,7 @@ public static class FrameLoop
                 new(typeof(Collider), Triggers.Step)),
             Phase<FramePhase.LateUpdate>(
                 new(typeof(Component), ComponentLoop.RunLateFrame),
-                new(typeof(Canvas), Canvas.UpdateAll),
+                new(typeof(InterfaceCanvas), InterfaceCanvas.UpdateAll),
                 new(typeof(Gui), Gui.RunPass)),
             Phase<FramePhase.End>(
                 new(typeof(Routine), Routine.ResumeAllAtEndOfFrame),

@@ -14,14 +14,14 @@ public static class Gui
     private static readonly List<GuiCommand> Recorded = [];
     private static readonly Stack<(Vector2 Offset, Rect? Clip)> Views = [];
     private static readonly List<GuiBehaviour> Running = [];
-    private static int _nextId;
-    private static int _heldId;
-    private static int _keyboardId;
-    private static Vector2 _pressPosition;
-    private static Vector2 _lastPointer;
+    private static int s_nextId;
+    private static int s_heldId;
+    private static int s_keyboardId;
+    private static Vector2 s_pressPosition;
+    private static Vector2 s_lastPointer;
 
     // Set while the components under a modal one run: they get no pointer and no typing.
-    private static bool _isInputTaken;
+    private static bool s_isInputTaken;
 
     /// <summary>What this frame's pass has drawn, in order.</summary>
     public static IReadOnlyList<GuiCommand> Commands => Recorded;
@@ -45,7 +45,7 @@ public static class Gui
     public static Vector2 Scale { get; set; } = Vector2.One;
 
     /// <summary>Whether some control has taken the keyboard.</summary>
-    public static bool HasKeyboard => _keyboardId != 0;
+    public static bool HasKeyboard => s_keyboardId != 0;
 
     internal static Pointer Here { get; private set; }
 
@@ -65,7 +65,7 @@ public static class Gui
     /// <summary>Whether it was clicked: pressed and released over it in this frame or an earlier one.</summary>
     public static bool Button(Rect rect, string text, GuiStyle? style = null)
     {
-        var (id, screen) = (++_nextId, Place(rect));
+        var (id, screen) = (++s_nextId, Place(rect));
         var clicked = Click(id, screen);
         Paint(screen, text, style ?? GuiStyle.Button, id);
         return clicked;
@@ -75,7 +75,7 @@ public static class Gui
     public static bool Toggle(Rect rect, bool value, string text, GuiStyle? style = null)
     {
         style ??= GuiStyle.Toggle;
-        var (id, screen) = (++_nextId, Place(rect));
+        var (id, screen) = (++s_nextId, Place(rect));
         value ^= Click(id, screen);
         var side = MathF.Min(screen.Height, style.FontSize * 1.4f);
         var box = new Rect(screen.X, screen.Y + (screen.Height - side) / 2f, side, side);
@@ -99,19 +99,19 @@ public static class Gui
     public static string TextField(Rect rect, string text, int maxLength = -1, GuiStyle? style = null)
     {
         style ??= GuiStyle.TextField;
-        var (id, screen) = (++_nextId, Place(rect));
+        var (id, screen) = (++s_nextId, Place(rect));
         if (Enabled && Here.WentDown)
         {
-            _keyboardId = Hits(screen) ? id : _keyboardId == id ? 0 : _keyboardId;
+            s_keyboardId = Hits(screen) ? id : s_keyboardId == id ? 0 : s_keyboardId;
         }
 
-        if (Enabled && !_isInputTaken && _keyboardId == id)
+        if (Enabled && !s_isInputTaken && s_keyboardId == id)
         {
             text = Edit(text, maxLength);
         }
 
         Paint(screen, text, style, id);
-        if (_keyboardId == id)
+        if (s_keyboardId == id)
         {
             var caret = style.Measure(text, screen.Width).X - 2f * style.Padding;
             Record(new Rect(screen.X + style.Padding + caret + 1f, screen.Y + style.Padding, 2f, screen.Height - 2f * style.Padding), style.TextColor, null, null);
@@ -127,7 +127,7 @@ public static class Gui
     /// <returns>The offset after this frame, held inside the content however far it was asked to go.</returns>
     public static Vector2 BeginScrollView(Rect position, Vector2 scroll, Rect content)
     {
-        var (id, screen) = (++_nextId, Place(position));
+        var (id, screen) = (++s_nextId, Place(position));
         var limit = Vector2.Max(content.Size - position.Size, Vector2.Zero);
         if (Enabled && Hits(screen))
         {
@@ -135,11 +135,11 @@ public static class Gui
         }
 
         if (Enabled && Here.IsHeld && !Here.WentDown
-            && (_heldId == id || (screen.Contains(_pressPosition / Scale) && Vector2.Distance(Here.Position, _pressPosition) > DragThreshold)))
+            && (s_heldId == id || (screen.Contains(s_pressPosition / Scale) && Vector2.Distance(Here.Position, s_pressPosition) > DragThreshold)))
         {
             // Dragging takes the pointer from a control inside, so that letting go does not click it.
-            _heldId = id;
-            scroll -= (Here.Position - _lastPointer) / Scale;
+            s_heldId = id;
+            scroll -= (Here.Position - s_lastPointer) / Scale;
         }
 
         scroll = Vector2.Clamp(float.IsNaN(scroll.X) || float.IsNaN(scroll.Y) ? Vector2.Zero : scroll, Vector2.Zero, limit);
@@ -157,10 +157,10 @@ public static class Gui
     public static Rect Window(Rect rect, string title, Action content, GuiStyle? style = null)
     {
         style ??= GuiStyle.Box;
-        var id = ++_nextId;
-        if (Enabled && _heldId == id && Here.IsHeld)
+        var id = ++s_nextId;
+        if (Enabled && s_heldId == id && Here.IsHeld)
         {
-            rect = new Rect(rect.Min + (Here.Position - _lastPointer) / Scale, rect.Size);
+            rect = new Rect(rect.Min + (Here.Position - s_lastPointer) / Scale, rect.Size);
         }
 
         var screen = Place(rect);
@@ -173,9 +173,9 @@ public static class Gui
         content();
         GuiLayout.EndArea();
         Views.Pop();
-        if (Enabled && Here.WentDown && _heldId == 0 && Hits(screen))
+        if (Enabled && Here.WentDown && s_heldId == 0 && Hits(screen))
         {
-            _heldId = id;
+            s_heldId = id;
         }
 
         LastRect = screen;
@@ -196,12 +196,12 @@ public static class Gui
         Recorded.Clear();
         Views.Clear();
         Views.Push((Vector2.Zero, null));
-        _nextId = 0;
+        s_nextId = 0;
         (Scale, Tint) = (Vector2.One, Color.White);
         Here = Pointer.Read();
         if (Here.WentDown)
         {
-            _pressPosition = Here.Position;
+            s_pressPosition = Here.Position;
         }
 
         GuiLayout.Reset();
@@ -210,26 +210,26 @@ public static class Gui
         var firstModal = Running.Count;
         AddLive(modal: true);
         var pointer = Here;
-        (Here, _isInputTaken) = firstModal < Running.Count ? (default, true) : (Here, false);
+        (Here, s_isInputTaken) = firstModal < Running.Count ? (default, true) : (Here, false);
         for (var i = 0; i < Running.Count; i++)
         {
             if (i == firstModal)
             {
-                (Here, _isInputTaken) = (pointer, false);
+                (Here, s_isInputTaken) = (pointer, false);
             }
 
             Guarded.Run(Running[i], static each => each.OnGui());
         }
 
-        (Here, _isInputTaken) = (pointer, false);
+        (Here, s_isInputTaken) = (pointer, false);
         Running.Clear();
 
         if (!Here.IsHeld)
         {
-            _heldId = 0;
+            s_heldId = 0;
         }
 
-        _lastPointer = Here.Position;
+        s_lastPointer = Here.Position;
     }
 
     /// <summary>Adds to this pass the live components that are modal now, or those that are not, in the order they came.</summary>
@@ -271,7 +271,7 @@ public static class Gui
     }
 
     private static Color BackgroundOf(GuiStyle style, int id, Rect screen) =>
-        id != 0 && _heldId == id && Here.IsHeld && style.Pressed is { } pressed ? pressed
+        id != 0 && s_heldId == id && Here.IsHeld && style.Pressed is { } pressed ? pressed
         : id != 0 && Enabled && Hits(screen) && style.Hovered is { } hovered ? hovered
         : style.Background;
 
@@ -284,17 +284,17 @@ public static class Gui
 
         if (Here.WentDown && Hits(screen))
         {
-            _heldId = id;
+            s_heldId = id;
         }
 
-        return Here.WentUp && _heldId == id && Hits(screen);
+        return Here.WentUp && s_heldId == id && Hits(screen);
     }
 
     private static string Edit(string text, int maxLength)
     {
         if (Input.WasPressed(Key.Enter))
         {
-            _keyboardId = 0;
+            s_keyboardId = 0;
         }
 
         if (Input.WasPressed(Key.Backspace) && text.Length > 0)

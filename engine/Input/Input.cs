@@ -24,7 +24,7 @@ public static class Input
 
     public static string TypedText => Keyboard.Text;
 
-    internal static FingerTracker Fingers { get; } = new();
+    internal static TouchBatcher Fingers { get; } = new();
 
     internal static MouseTracker Mouse { get; } = new();
 

@@ -42,7 +42,7 @@ public class CanvasScaler : UIBehaviour
 
     private void Apply()
     {
-        if (GetComponent<Canvas>() is { } canvas && canvas.IsRootCanvas)
+        if (GetComponent<InterfaceCanvas>() is { } canvas && canvas.IsRootCanvas)
         {
             canvas.ScaleFactor = ScaleFor(canvas.EventCamera?.PixelRect.Size ?? Screen.Size);
         }

@@ -5,14 +5,14 @@ public static class CanvasUpdateRegistry
 {
     private static readonly List<ICanvasElement> Layouts = [];
     private static readonly List<ICanvasElement> Graphics = [];
-    private static bool _isUpdating;
+    private static bool s_isUpdating;
 
     /// <summary>Whether a layout pass is running, during which new layout requests wait for the next one.</summary>
     public static bool IsRebuildingLayout { get; private set; }
 
     public static bool RegisterCanvasElementForLayoutRebuild(ICanvasElement element) => Queue(Layouts, element);
 
-    public static bool RegisterCanvasElementForGraphicRebuild(ICanvasElement element) => _isUpdating && !IsRebuildingLayout
+    public static bool RegisterCanvasElementForGraphicRebuild(ICanvasElement element) => s_isUpdating && !IsRebuildingLayout
         ? false
         : Queue(Graphics, element);
 
@@ -26,12 +26,12 @@ public static class CanvasUpdateRegistry
     internal static void PerformUpdate()
     {
         // Most frames have nothing to rebuild; they should cost nothing either.
-        if (_isUpdating || (Layouts.Count == 0 && Graphics.Count == 0))
+        if (s_isUpdating || (Layouts.Count == 0 && Graphics.Count == 0))
         {
             return;
         }
 
-        _isUpdating = true;
+        s_isUpdating = true;
         try
         {
             IsRebuildingLayout = true;
@@ -65,7 +65,7 @@ public static class CanvasUpdateRegistry
         }
         finally
         {
-            (_isUpdating, IsRebuildingLayout) = (false, false);
+            (s_isUpdating, IsRebuildingLayout) = (false, false);
         }
     }
 

@@ -25,7 +25,7 @@ public abstract class Graphic : UIBehaviour
     }
 
     /// <summary>The canvas that draws it: the nearest above it.</summary>
-    public Canvas? Canvas => GetComponentInParent<Canvas>();
+    public InterfaceCanvas? Canvas => GetComponentInParent<InterfaceCanvas>();
 
     protected Material DrawnMaterial => Material.OrNull() ?? Material.Default;
 
@@ -48,7 +48,7 @@ public abstract class Graphic : UIBehaviour
 
     /// <summary>Whether a point of the screen falls on it, for a canvas seen through a camera or none.</summary>
     public virtual bool Raycast(Vector2 screenPoint, Camera? camera) =>
-        RectTransform is { } rect && Canvas.ScreenToLocal(rect, screenPoint, camera) is { } local && rect.Rect.Contains(local);
+        RectTransform is { } rect && InterfaceCanvas.ScreenToLocal(rect, screenPoint, camera) is { } local && rect.Rect.Contains(local);
 
     /// <summary>Whether a mask it belongs to hides it.</summary>
     private bool IsHiddenMask => GetComponent<Mask>() is { Enabled: true, ShowMaskGraphic: false };

@@ -3,25 +3,25 @@ namespace Tolvo.Engine;
 /// <summary>The one seeded source of chance for everything that affects play.</summary>
 public static class Rng
 {
-    private static RandomStream _stream;
+    private static RandomStream s_stream;
 
     /// <summary>The place in the sequence, to save and restore.</summary>
     public static RandomStream State
     {
-        get => _stream;
-        set => _stream = value;
+        get => s_stream;
+        set => s_stream = value;
     }
 
     /// <inheritdoc cref="RandomStream.NextValue"/>
-    public static float Value => _stream.NextValue();
+    public static float Value => s_stream.NextValue();
 
-    public static void Seed(int seed) => _stream = new RandomStream(seed);
+    public static void Seed(int seed) => s_stream = new RandomStream(seed);
 
     /// <inheritdoc cref="RandomStream.Range(float, float)"/>
-    public static float Range(float min, float max) => _stream.Range(min, max);
+    public static float Range(float min, float max) => s_stream.Range(min, max);
 
     /// <inheritdoc cref="RandomStream.Range(int, int)"/>
-    public static int Range(int min, int max) => _stream.Range(min, max);
+    public static int Range(int min, int max) => s_stream.Range(min, max);
 
     /// <summary>Puts the items in an order of which each is as likely as any other.</summary>
     public static void Shuffle<T>(IList<T> items)

@@ -7,13 +7,13 @@ public abstract class EngineObject
 {
     private static readonly Queue<EngineObject> Doomed = new();
     private static readonly List<(EngineObject Target, double Time)> DoomedLater = [];
-    private static int _lastInstanceId;
+    private static int s_lastInstanceId;
 
     private bool _isBeingDestroyed;
 
     public virtual string Name { get; set; } = "";
 
-    public int InstanceId { get; } = Interlocked.Increment(ref _lastInstanceId);
+    public int InstanceId { get; } = Interlocked.Increment(ref s_lastInstanceId);
 
     /// <summary>A destroyed object is not null; <see cref="Existence.Exists"/> tests for both.</summary>
     public bool IsDestroyed { get; private set; }

@@ -10,9 +10,9 @@ public static class Layers
     /// <summary>The mask that holds every layer.</summary>
     public const int Everything = ~0;
 
-    private static Dictionary<string, int>? _indices;
+    private static Dictionary<string, int>? s_indices;
 
-    private static Dictionary<string, int> Indices => _indices ??= ReadNames();
+    private static Dictionary<string, int> Indices => s_indices ??= ReadNames();
 
     /// <summary>The layer of that name, or -1.</summary>
     public static int Find(string name) => Indices.GetValueOrDefault(name, -1);

@@ -8,7 +8,7 @@ public sealed class ParticleEmitter : Renderer
     private const int MostParticles = 1000;
 
     // Chance of its own: what is only decoration must not change how the game plays out.
-    private static RandomStream _random;
+    private static RandomStream s_random;
 
     [Saved] private Sprite[] _sprites = [];
     [Saved] private bool _playsAutomatically = true;
@@ -149,7 +149,7 @@ public sealed class ParticleEmitter : Renderer
         return sprite.SharpEnoughFor(screenPixels / MathF.Max(rect.Width, rect.Height));
     }
 
-    private static T Pick<T>(T[] choices, T otherwise) => choices.Length > 0 ? choices[_random.Range(0, choices.Length)] : otherwise;
+    private static T Pick<T>(T[] choices, T otherwise) => choices.Length > 0 ? choices[s_random.Range(0, choices.Length)] : otherwise;
 
     private static Vector2 Heading(float degrees) => new(float.CosPi(degrees / 180f), float.SinPi(degrees / 180f));
 
@@ -203,22 +203,22 @@ public sealed class ParticleEmitter : Renderer
 
     private Particle NewParticle()
     {
-        var heading = Heading(_direction + _spread * _random.Range(-0.5f, 0.5f));
+        var heading = Heading(_direction + _spread * s_random.Range(-0.5f, 0.5f));
 
         // A full circle flies outwards from where each is born; a jet may start anywhere in the disc.
-        var side = _spread >= 360f ? heading : Heading(_random.Range(0f, 360f));
+        var side = _spread >= 360f ? heading : Heading(s_random.Range(0f, 360f));
         return new Particle
         {
-            Position = side * Radius * (_fromEdge ? 1f : MathF.Sqrt(_random.NextValue()))
-                + _box * new Vector2(_random.Range(-0.5f, 0.5f), _random.Range(-0.5f, 0.5f)),
-            Velocity = heading * _speed.Draw(ref _random),
-            Life = MathF.Max(_life.Draw(ref _random), Time.Step),
-            Size = _size.Draw(ref _random),
-            Angle = _angle.Draw(ref _random),
-            Spin = _spin.Draw(ref _random),
+            Position = side * Radius * (_fromEdge ? 1f : MathF.Sqrt(s_random.NextValue()))
+                + _box * new Vector2(s_random.Range(-0.5f, 0.5f), s_random.Range(-0.5f, 0.5f)),
+            Velocity = heading * _speed.Draw(ref s_random),
+            Life = MathF.Max(_life.Draw(ref s_random), Time.Step),
+            Size = _size.Draw(ref s_random),
+            Angle = _angle.Draw(ref s_random),
+            Spin = _spin.Draw(ref s_random),
             Color = Pick(_colors, Color.White),
             Sprite = Pick(_sprites, SoftDot.Sprite),
-            Character = _random.NextValue(),
+            Character = s_random.NextValue(),
         };
     }
 

@@ -15,8 +15,8 @@ public static class Scenes
 
     /// <summary>Scene changes in the order asked for; each says whether it is done, or waits for a later frame.</summary>
     private static readonly Queue<Func<bool>> Pending = new();
-    private static Scene? _active;
-    private static int _version;
+    private static Scene? s_active;
+    private static int s_version;
 
     /// <summary>Raised after the creation and enable hooks of a new scene, before its first-frame hooks.</summary>
     public static event Action<Scene, SceneLoadMode>? SceneLoaded;
@@ -33,12 +33,12 @@ public static class Scenes
     /// Changes whenever a search of the scenes may find something else: an object or component comes, goes or moves, or an
     /// object is switched on or off. While it stands, what was found last time is found again, in the same order.
     /// </summary>
-    public static int Version => _version;
+    public static int Version => s_version;
 
     /// <summary>The scene that new root objects join.</summary>
     public static Scene Active
     {
-        get => _active ??= LoadedScenes.FirstOrDefault() ?? Create("Untitled");
+        get => s_active ??= LoadedScenes.FirstOrDefault() ?? Create("Untitled");
         set
         {
             if (!value.IsLoaded)
@@ -46,8 +46,8 @@ public static class Scenes
                 throw new ArgumentException($"The scene '{value}' is not loaded.", nameof(value));
             }
 
-            var former = _active;
-            _active = value;
+            var former = s_active;
+            s_active = value;
             if (former != value)
             {
                 Guarded.Run(ActiveChanged, handlers => handlers?.Invoke(former, value));
@@ -114,7 +114,7 @@ public static class Scenes
         return operation;
     }
 
-    /// <inheritdoc cref="Load(string, SceneLoadMode)"/>
+    /// <inheritdoc cref="Load(string, SceneLoadMode, float)"/>
     /// <exception cref="ArgumentOutOfRangeException">No scene has that build index.</exception>
     public static SceneOperation Load(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single) =>
         Load(NameAt(buildIndex), mode);
@@ -177,7 +177,7 @@ public static class Scenes
 
     /// <summary>Marks what a search of the scenes finds as changed.</summary>
     /// <remarks>Templates may be put together on other threads, so no change may be lost to another.</remarks>
-    internal static void NoteChange() => Interlocked.Increment(ref _version);
+    internal static void NoteChange() => Interlocked.Increment(ref s_version);
 
     /// <summary>Carries out the scene changes asked for, in order, up to one that waits for a later frame.</summary>
     internal static void RunPending()
@@ -252,7 +252,7 @@ public static class Scenes
         NoteChange();
 
         scene.IsLoaded = false;
-        if (_active == scene)
+        if (s_active == scene)
         {
             Active = LoadedScenes.LastOrDefault() ?? Create("Untitled");
         }

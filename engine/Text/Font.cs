@@ -11,7 +11,7 @@ public sealed class Font : EngineObject
     private const string FallbackFolder = "Fonts/Fallback";
     private const float MeasuringSize = 512f;
 
-    private static Font[]? _fallbacks;
+    private static Font[]? s_fallbacks;
 
     private readonly Dictionary<Rune, float> _advances = [];
     private readonly Dictionary<(Rune, Rune), float> _kerning = [];
@@ -68,7 +68,7 @@ public sealed class Font : EngineObject
 
     /// <summary>The font that draws a character: this one, or the first fallback that has it.</summary>
     internal Font For(Rune character) =>
-        Has(character) ? this : (_fallbacks ??= Resources.LoadAll<Font>(FallbackFolder)).FirstOrDefault(font => font.Has(character)) ?? this;
+        Has(character) ? this : (s_fallbacks ??= Resources.LoadAll<Font>(FallbackFolder)).FirstOrDefault(font => font.Has(character)) ?? this;
 
     internal SKFont AtSize(float pixels) => new(Typeface, pixels) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 

@@ -12,10 +12,10 @@ public static class GlyphAtlas
     private const int LargestSize = 256;
 
     private static readonly Dictionary<(Font, Rune, int), GlyphImage> Images = [];
-    private static Texture? _page;
-    private static int _x;
-    private static int _y;
-    private static int _rowHeight;
+    private static Texture? s_page;
+    private static int s_x;
+    private static int s_y;
+    private static int s_rowHeight;
 
     /// <summary>The picture of a character that is fine enough for an em of so many pixels.</summary>
     public static GlyphImage Find(Font font, Rune character, float pixelsPerEm)
@@ -44,30 +44,30 @@ public static class GlyphAtlas
         var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
         for (var row = 0; row < box.Height; row++)
         {
-            pixels.Slice(row * box.Width, box.Width).CopyTo(page.Pixels[((_y + box.Height - 1 - row) * PageSide + _x)..]);
+            pixels.Slice(row * box.Width, box.Width).CopyTo(page.Pixels[((s_y + box.Height - 1 - row) * PageSide + s_x)..]);
         }
 
-        page.Apply(new RectInt(_x, _y, box.Width, box.Height));
+        page.Apply(new RectInt(s_x, s_y, box.Width, box.Height));
         var extent = new Vector2(box.Width, box.Height);
-        var uv = new Rect(new Vector2(_x, _y) / PageSide, extent / PageSide);
-        (_x, _rowHeight) = (_x + box.Width, Math.Max(_rowHeight, box.Height));
+        var uv = new Rect(new Vector2(s_x, s_y) / PageSide, extent / PageSide);
+        (s_x, s_rowHeight) = (s_x + box.Width, Math.Max(s_rowHeight, box.Height));
         return new GlyphImage(page, uv, new Rect(new Vector2(box.Left, -box.Bottom) / size, extent / size));
     }
 
     /// <summary>Moves on to the next row, or to a new page, if the picture does not fit.</summary>
     private static Texture MakeRoom(int width, int height)
     {
-        if (_x + width > PageSide)
+        if (s_x + width > PageSide)
         {
-            (_x, _y, _rowHeight) = (0, _y + _rowHeight, 0);
+            (s_x, s_y, s_rowHeight) = (0, s_y + s_rowHeight, 0);
         }
 
-        if (_page is null || _y + height > PageSide)
+        if (s_page is null || s_y + height > PageSide)
         {
-            (_x, _y, _rowHeight) = (0, 0, 0);
-            _page = new Texture(PageSide, PageSide) { Name = nameof(GlyphAtlas), IsPremultiplied = true, IsSharedAsset = true };
+            (s_x, s_y, s_rowHeight) = (0, 0, 0);
+            s_page = new Texture(PageSide, PageSide) { Name = nameof(GlyphAtlas), IsPremultiplied = true, IsSharedAsset = true };
         }
 
-        return _page;
+        return s_page;
     }
 }

@@ -11,7 +11,7 @@ public sealed class TextLayout
     /// <summary>The pixels to a unit that glyphs are made for: a little over those of a 1080-line window.</summary>
     private const float PixelsPerUnit = 1.5f;
 
-    private static bool _hasRehearsed;
+    private static bool s_hasRehearsed;
 
     private readonly List<PlacedGlyph> _glyphs = [];
     private readonly List<int> _lineStarts = [];
@@ -49,12 +49,12 @@ public sealed class TextLayout
     /// </summary>
     public static void Rehearse()
     {
-        if (_hasRehearsed)
+        if (s_hasRehearsed)
         {
             return;
         }
 
-        _hasRehearsed = true;
+        s_hasRehearsed = true;
         var options = new TextOptions(new TextStyle(Font.Default, 20f)) { IsRichText = true, WrapWidth = 40f };
         var layout = new TextLayout().Set("Ab <b>cd</b>", options);
         var list = new DrawList();

@@ -15,7 +15,7 @@ public class SundrelQuestInitializer : GameInitializer
     /// <summary>The loading screen with the quest's group on its banners.</summary>
     public const string LOADING_SCREEN_PATH = "Prefabs/Loading/LoadingScreen";
 
-    private static Action? s_LowMemoryHandler;
+    private static Action? m_LowMemoryHandler;
 
     public static void InitSettings() => SettingsConfiguration.ResetHandler = new ResetHandler([GenericFunctions.ResetGame]);
 
@@ -31,8 +31,8 @@ public class SundrelQuestInitializer : GameInitializer
         // The flag store comes first: a language saved by an earlier version is applied only once it exists.
         CustomSaveManager.PrewarmInstance();
         LocaleUpdateInitializer.SetLocaleUponVersionUpdate();
-        Application.LowMemory -= s_LowMemoryHandler;
-        Application.LowMemory += s_LowMemoryHandler ??= ReleaseUnusedAssets;
+        Application.LowMemory -= m_LowMemoryHandler;
+        Application.LowMemory += m_LowMemoryHandler ??= ReleaseUnusedAssets;
         InitSettings();
         InitVSM();
         NativeAudio.SetRingSilentSwitch(false);

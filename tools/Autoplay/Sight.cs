@@ -17,7 +17,7 @@ internal static class Sight
             return null;
         }
 
-        if (thing.Transform is RectTransform rect && thing.SceneObject.GetComponentInParent<Canvas>() is { } canvas)
+        if (thing.Transform is RectTransform rect && thing.SceneObject.GetComponentInParent<InterfaceCanvas>() is { } canvas)
         {
             Span<Vector3> corners = stackalloc Vector3[4];
             rect.GetWorldCorners(corners);

@@ -7,7 +7,7 @@ internal sealed class ObjectPlan(string name)
     private const int DeepestNesting = 32;
 
     private static readonly string[] PropertyKeys = ["name", "position", "rotation", "scale", "layer", "active"];
-    private static Dictionary<string, IObjectShorthand>? _shorthands;
+    private static Dictionary<string, IObjectShorthand>? s_shorthands;
 
     public string Name => Properties.GetValueOrDefault("name")?.AsText() ?? name;
 
@@ -24,7 +24,7 @@ internal sealed class ObjectPlan(string name)
     public HashSet<string?> RootOf { get; } = [];
 
     private static Dictionary<string, IObjectShorthand> Shorthands =>
-        _shorthands ??= TypeCatalog.ConstructAll<IObjectShorthand>().ToDictionary(shorthand => shorthand.Key);
+        s_shorthands ??= TypeCatalog.ConstructAll<IObjectShorthand>().ToDictionary(shorthand => shorthand.Key);
 
     public void ApplyDocument(ContentMap document, int depth = 0)
     {

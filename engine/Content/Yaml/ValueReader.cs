@@ -6,7 +6,7 @@ namespace Tolvo.Engine;
 public sealed class ValueReader
 {
     private static readonly Dictionary<Type, IValueConverter?> ConverterByType = [];
-    private static IValueConverter[]? _converters;
+    private static IValueConverter[]? s_converters;
 
     private readonly Func<ContentNode, Type, object>? _resolveLocal;
 
@@ -82,8 +82,8 @@ public sealed class ValueReader
     {
         if (!ConverterByType.TryGetValue(type, out var converter))
         {
-            _converters ??= TypeCatalog.ConstructAll<IValueConverter>();
-            ConverterByType[type] = converter = Array.Find(_converters, candidate => candidate.Converts(type));
+            s_converters ??= TypeCatalog.ConstructAll<IValueConverter>();
+            ConverterByType[type] = converter = Array.Find(s_converters, candidate => candidate.Converts(type));
         }
 
         return converter;

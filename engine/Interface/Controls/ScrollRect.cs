@@ -144,7 +144,7 @@ public class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDrag
     }
 
     private static Vector2? Local(RectTransform window, PointerEventData eventData) =>
-        Canvas.ScreenToLocal(window, eventData.Position, eventData.PressEventCamera);
+        InterfaceCanvas.ScreenToLocal(window, eventData.Position, eventData.PressEventCamera);
 
     private Vector2 Masked(Vector2 delta) => new(Horizontal ? delta.X : 0f, Vertical ? delta.Y : 0f);
 

@@ -102,7 +102,7 @@ public class Slider : Selectable, IDragHandler, IBeginDragHandler, IEndDragHandl
     private void Follow(PointerEventData eventData)
     {
         var track = (FillRect?.Parent ?? HandleRect?.Parent) as RectTransform ?? RectTransform;
-        if (track is null || Canvas.ScreenToLocal(track, eventData.Position, eventData.PressEventCamera) is not { } local)
+        if (track is null || InterfaceCanvas.ScreenToLocal(track, eventData.Position, eventData.PressEventCamera) is not { } local)
         {
             return;
         }

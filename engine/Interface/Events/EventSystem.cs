@@ -245,7 +245,7 @@ public class EventSystem : UIBehaviour
     {
         pointer.Reset();
         (pointer.PressPosition, pointer.EligibleForClick, pointer.IsDragging) = (pointer.Position, true, false);
-        pointer.PressEventCamera = hit?.GetComponentInParent<Canvas>()?.EventCamera;
+        pointer.PressEventCamera = hit?.GetComponentInParent<InterfaceCanvas>()?.EventCamera;
         if (CurrentSelected is { } selected && ExecuteEvents.GetEventHandler<ISelectHandler>(hit) != selected)
         {
             SetSelectedGameObject(null);

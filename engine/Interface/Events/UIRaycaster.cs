@@ -7,9 +7,9 @@ public static class UIRaycaster
     public static Graphic? Raycast(Vector2 screenPoint)
     {
         (Graphic? Graphic, (int, float, int) Rank) best = (null, default);
-        for (var i = 0; i < Canvas.All.Count; i++)
+        for (var i = 0; i < InterfaceCanvas.All.Count; i++)
         {
-            var canvas = Canvas.All[i];
+            var canvas = InterfaceCanvas.All[i];
             if (!canvas.IsRootCanvas || !canvas.SceneObject.IsActive || !CanvasGroup.AllowsRaycasts(canvas.SceneObject))
             {
                 continue;
@@ -60,7 +60,7 @@ public static class UIRaycaster
         }
 
         if (owner.GetComponent<IClipper>() is { IsClipping: true } && branch is RectTransform rect
-            && !(Canvas.ScreenToLocal(rect, point, camera) is { } local && rect.Rect.Contains(local)))
+            && !(InterfaceCanvas.ScreenToLocal(rect, point, camera) is { } local && rect.Rect.Contains(local)))
         {
             return found;
         }

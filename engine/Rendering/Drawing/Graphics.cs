@@ -10,7 +10,7 @@ public static class Graphics
     private static readonly DrawList List = new();
     private static readonly VisibleSet Visible = new();
     private static readonly List<Camera> Ordered = [];
-    private static DrawStatistics _counted;
+    private static DrawStatistics s_counted;
 
     /// <summary>
     /// Raised after all cameras and the GUI, to draw over them in logical pixels from the screen's bottom left.
@@ -39,7 +39,7 @@ public static class Graphics
     /// </summary>
     public static void DrawFrame()
     {
-        _counted = default;
+        s_counted = default;
         OrderCameras();
         if (Ordered.Find(static camera => !camera.TargetTexture.Exists()) is { } first
             && (first.ClearMode != ClearMode.SolidColor || first.Viewport != Whole))
@@ -58,7 +58,7 @@ public static class Graphics
         Guarded.Raise(DrawingOverlay, List);
         Submit(
             new DrawPass(null, Whole, null, Matrix4x4.CreateOrthographicOffCenter(0f, Screen.Width, 0f, Screen.Height, 0f, 1f)));
-        LastFrame = _counted;
+        LastFrame = s_counted;
     }
 
     public static void ClearScreen(Color color)
@@ -189,10 +189,10 @@ public static class Graphics
 
         Device.Draw(pass, List);
         pass.Target?.MarkDrawnByDevice();
-        _counted = new DrawStatistics(
-            _counted.Passes + 1,
-            _counted.Batches + List.Batches.Length,
-            _counted.Vertices + List.Vertices.Length,
-            _counted.Triangles + List.Indices.Length / 3);
+        s_counted = new DrawStatistics(
+            s_counted.Passes + 1,
+            s_counted.Batches + List.Batches.Length,
+            s_counted.Vertices + List.Vertices.Length,
+            s_counted.Triangles + List.Indices.Length / 3);
     }
 }

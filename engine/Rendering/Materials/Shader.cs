@@ -9,7 +9,7 @@ public sealed class Shader : DataAsset
     public const string MainTextureProperty = "_MainTex";
     public const string ColorProperty = "_Color";
 
-    private static Dictionary<string, Shader>? _byName;
+    private static Dictionary<string, Shader>? s_byName;
 
     [Saved] private List<string> _matrices = [];
     [Saved] private List<string> _textures = [];
@@ -41,7 +41,7 @@ public sealed class Shader : DataAsset
     public static IReadOnlyCollection<Shader> All => ByName.Values;
 
     private static Dictionary<string, Shader> ByName =>
-        _byName ??= Resources.LoadAll<Shader>("Shaders").ToDictionary(shader => shader.Name);
+        s_byName ??= Resources.LoadAll<Shader>("Shaders").ToDictionary(shader => shader.Name);
 
     /// <summary>The shader of that name, or null.</summary>
     public static Shader? Find(string? name) => ByName.GetValueOrDefault(name ?? "");

@@ -77,7 +77,7 @@ public class Texture : EngineObject
     /// <summary>Changes whenever a graphics device's copy of the picture becomes stale.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The pixels themselves, row by row. Changes show after <see cref="Apply"/>.</summary>
+    /// <summary>The pixels themselves, row by row. Changes show after <see cref="Apply()"/>.</summary>
     public virtual Span<Color32> Pixels
     {
         get

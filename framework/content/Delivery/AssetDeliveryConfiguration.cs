@@ -6,7 +6,9 @@ namespace Tolvo.AssetDelivery;
 /// <summary>Which packs the app has and how each is delivered, and which addressable groups are served from a pack.</summary>
 public sealed class AssetDeliveryConfiguration
 {
+    /// <summary>The document that lists the packs and how each is delivered.</summary>
     public const string PacksDocument = "Configs/PlayAssetPackConfig";
+    /// <summary>The document that lists the addressable groups served from a pack.</summary>
     public const string GroupsDocument = "Configs/PlayAddressableAssets";
     private const string Tag = nameof(AssetDeliveryConfiguration);
 
@@ -19,6 +21,7 @@ public sealed class AssetDeliveryConfiguration
     public static AssetDeliveryConfiguration Load() =>
         FromJson(Resources.Load<TextAsset>(PacksDocument)?.Text, Resources.Load<TextAsset>(GroupsDocument)?.Text);
 
+    /// <summary>Reads the two documents' texts; a missing or unreadable one leaves its part empty.</summary>
     public static AssetDeliveryConfiguration FromJson(string? packs, string? groups)
     {
         var configuration = new AssetDeliveryConfiguration();
@@ -39,8 +42,10 @@ public sealed class AssetDeliveryConfiguration
         return configuration;
     }
 
+    /// <summary>The packs delivered in the mode, in the documents' order.</summary>
     public List<string> GetPacksOfDeliveryMode(BundleMode mode) => [.. AssetPacks.Where(pack => pack.Value == mode).Select(pack => pack.Key)];
 
+    /// <summary>Whether the group, written in lower case, is served from a pack.</summary>
     public bool IsAddressableGroup(string group) => _addressableGroupPacks.Contains(group);
 
     private void Add(string? name, object? mode)

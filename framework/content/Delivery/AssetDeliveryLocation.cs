@@ -9,6 +9,7 @@ public sealed record AssetDeliveryLocation
     private static readonly char[] Separators = ['\\', '/'];
     private static readonly string[] GroupSuffixes = ["_assets", "_scenes"];
 
+    /// <summary>Finds the group from the key's name up to its "_assets" or "_scenes", and the pack folder as the folder above the group's in the bundle's path.</summary>
     public AssetDeliveryLocation(string internalId, string primaryKey)
     {
         (InternalId, PrimaryKey, EditorPath) = (internalId, primaryKey, internalId);
@@ -18,16 +19,22 @@ public sealed record AssetDeliveryLocation
         BundleLocationInAssetPack = folder < 0 ? internalId : internalId[Math.Min(internalId.Length, folder + AssetPackFolderName.Length + 1)..];
     }
 
+    /// <summary>The bundle's path as the app's files hold it.</summary>
     public string InternalId { get; }
 
+    /// <summary>The bundle's key among the addressable assets, which names its group.</summary>
     public string PrimaryKey { get; }
 
+    /// <summary>The group the bundle belongs to; empty when its key names none.</summary>
     public string AddressableGroupName { get; }
 
+    /// <summary>The folder of the pack that holds the bundle.</summary>
     public string AssetPackFolderName { get; }
 
+    /// <summary>The bundle's path inside its pack.</summary>
     public string BundleLocationInAssetPack { get; }
 
+    /// <summary>The bundle's path where it is read straight from the files, outside a pack.</summary>
     public string EditorPath { get; }
 
     public override string ToString() => JsonSerializer.Serialize(this, Indented);

@@ -11,10 +11,13 @@ public sealed class LocalPackStore(string root) : IAssetPackStore
 
     private readonly HashSet<string> _retrieved = [];
 
+    /// <summary>The packs' folder among the app's streaming assets.</summary>
     public static string DefaultRoot => Path.Combine(Application.StreamingAssetsPath, FolderName);
 
+    /// <inheritdoc/>
     public bool IsDownloaded(string packName) => _retrieved.Contains(packName);
 
+    /// <inheritdoc/>
     public AssetPackRetrieval Retrieve(string packName)
     {
         var folder = Path.Combine(root, packName);

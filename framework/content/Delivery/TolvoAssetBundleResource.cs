@@ -7,6 +7,7 @@ public sealed class TolvoAssetBundleResource : IAssetBundleResource
 {
     private AssetBundle? _bundle;
 
+    /// <summary>The opened bundle; null before it opens or after it is unloaded.</summary>
     public AssetBundle? GetAssetBundle() => _bundle;
 
     /// <summary>Opens the bundle from a pack when the delivery service serves its group, else from its file.</summary>
@@ -22,6 +23,7 @@ public sealed class TolvoAssetBundleResource : IAssetBundleResource
         });
     }
 
+    /// <summary>Closes the bundle and destroys what was loaded from it.</summary>
     public void Unload()
     {
         _bundle?.Unload(destroyLoadedAssets: true);

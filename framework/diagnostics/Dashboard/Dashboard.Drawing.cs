@@ -102,7 +102,7 @@ public sealed partial class Dashboard
     private void BuildSceneArea()
     {
         var host = SceneObject.Create<RectTransform>(SceneAreaName, Transform);
-        var canvas = host.AddComponent<Canvas>();
+        var canvas = host.AddComponent<InterfaceCanvas>();
         (canvas.RenderMode, canvas.SortingOrder) = (RenderMode.ScreenSpaceOverlay, short.MaxValue);
         var scaler = host.AddComponent<CanvasScaler>();
         (scaler.UiScaleMode, scaler.ReferenceResolution, scaler.MatchWidthOrHeight) =

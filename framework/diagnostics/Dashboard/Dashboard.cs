@@ -10,9 +10,13 @@ namespace Tolvo.Debugging.Dashboard;
 /// </summary>
 public sealed partial class Dashboard : GuiBehaviour
 {
+    /// <summary>The tab list's first option, which shows no tab.</summary>
     public const string NoContentSelected = "No Content Selected";
+    /// <summary>The tab the window opens on.</summary>
     public const string HomeTabName = "Home";
+    /// <summary>The name under which the window's input system, and the debug windows' too, holds back the game's input.</summary>
     public const string InputSystemName = "DebuggingDashboardInput";
+    /// <summary>The object under which tabs place the scene objects they show.</summary>
     public const string SceneAreaName = "DebuggingDashboardContent";
 
     private const float VirtualWidth = 1024f;
@@ -55,18 +59,22 @@ public sealed partial class Dashboard : GuiBehaviour
     /// <summary>Whether the window is on screen.</summary>
     public bool IsShown { get; private set; }
 
+    /// <summary>The tab whose content the window shows; none before one is chosen.</summary>
     public IContent? ActiveTab => _activeTab;
 
+    /// <summary>The tab bar's buttons, in their places from the left.</summary>
     public IReadOnlyList<TabButton> TabButtons => _tabButtons;
 
     /// <summary>"No Content Selected", then every tab that the list offers.</summary>
     public IReadOnlyList<string> DropdownOptions => _dropdownOptions;
 
+    /// <summary>The option of the tab list chosen last.</summary>
     public int DropdownValue => _dropdownValue;
 
     /// <summary>Open and unlocked, the window stands over every other developer overlay, which then takes no taps.</summary>
     protected override bool IsModal => IsShown && !IsLocked;
 
+    /// <summary>The frame time shown at the window's corner, which the Home tab switches.</summary>
     public FPSDisplay FrameTime { get; } = new();
 
     /// <summary>Where the shown tab's content goes.</summary>
@@ -138,6 +146,7 @@ public sealed partial class Dashboard : GuiBehaviour
         ResetScrollContent();
     }
 
+    /// <summary>Locks the window: it fades and the game underneath takes every touch until it is opened again.</summary>
     public void OnLockedButtonFired()
     {
         s_isLocked = true;
@@ -146,6 +155,7 @@ public sealed partial class Dashboard : GuiBehaviour
         ShowSceneArea(IsShown);
     }
 
+    /// <summary>Unlocks the window, which takes the touches again while it is shown.</summary>
     public void ResetLockState()
     {
         s_isLocked = false;
@@ -169,8 +179,10 @@ public sealed partial class Dashboard : GuiBehaviour
         }
     }
 
+    /// <summary>Shows the tab of that name; nothing happens for a name no tab has.</summary>
     public void LoadContent(string name) => LoadContent(s_tabs.Find(tab => tab.ContentName == name));
 
+    /// <summary>Shows the tab in the window and gives it a button in the bar; a tab a production build may not show is refused.</summary>
     public void LoadContent(IContent? content)
     {
         if (content is null || content == _activeTab || (!BuildInfo.IsDevelopmentBuild && !IsAuthorized(content)))
@@ -215,12 +227,16 @@ public sealed partial class Dashboard : GuiBehaviour
         }
     }
 
+    /// <summary>Shows or hides the frame time.</summary>
     public void ToggleFPSDisplay(bool on) => FrameTime.IsShown = on;
 
+    /// <summary>Puts a dark plate behind the frame time, or takes it away.</summary>
     public void ToggleFPSDisplayBackground(bool on) => FrameTime.HasBackground = on;
 
+    /// <summary>Whether the frame time is shown.</summary>
     public bool GetFPSDisplayState() => FrameTime.IsShown;
 
+    /// <summary>Whether the frame time has its dark plate.</summary>
     public bool GetFPSDisplayBackgroundState() => FrameTime.HasBackground;
 
     /// <summary>The window's own input system, which takes over from the game's screens while it is open.</summary>

@@ -33,17 +33,17 @@ public static class AgeGateTelemetry
     private static readonly Dictionary<string, string> s_ageGateTelemetry = [];
     private static readonly Dictionary<string, string> s_eventProperties = [];
     private static string s_listOfInstalledApps = "";
-    private static Action<string>? _onAttemptGateEvent;
+    private static Action<string>? s_onAttemptGateEvent;
 
     /// <summary>Raised after each attempt event with the attempts counted; a handler is never added twice.</summary>
     public static event Action<string>? OnAttemptGateEvent
     {
         add
         {
-            _onAttemptGateEvent -= value;
-            _onAttemptGateEvent += value;
+            s_onAttemptGateEvent -= value;
+            s_onAttemptGateEvent += value;
         }
-        remove => _onAttemptGateEvent -= value;
+        remove => s_onAttemptGateEvent -= value;
     }
 
     public static IReadOnlyDictionary<string, string> Properties => s_ageGateTelemetry;
@@ -76,7 +76,7 @@ public static class AgeGateTelemetry
         Copy(EntryPoint, EntryPointDetails, GateType, AppName, Attempts, ImageAttempts, CorrectImage, HubType, CreativeName,
             AppCurrentlyInstalled, Duration, AttemptResult);
         TolvoTelemetry.LogEvent("AttemptGate", new Dictionary<string, string>(s_eventProperties));
-        _onAttemptGateEvent?.Invoke(s_ageGateTelemetry[Attempts]);
+        s_onAttemptGateEvent?.Invoke(s_ageGateTelemetry[Attempts]);
     }
 
     public static void OpenExitGate()

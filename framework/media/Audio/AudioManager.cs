@@ -19,8 +19,8 @@ public sealed partial class AudioManager : Component
     private const string ObjectName = "AudioManager";
     private const string MusicSourcesName = "MusicSources";
 
-    private static AudioManager? _instance;
-    private static bool _isDestroyed;
+    private static AudioManager? s_instance;
+    private static bool s_isDestroyed;
 
     private readonly List<Action<bool>> _musicStatusChanged = [];
     private readonly List<Action<bool>> _sfxStatusChanged = [];
@@ -59,24 +59,24 @@ public sealed partial class AudioManager : Component
     {
         get
         {
-            if (_isDestroyed)
+            if (s_isDestroyed)
             {
                 return null;
             }
 
-            if (!_instance.Exists())
+            if (!s_instance.Exists())
             {
                 var owner = SceneObject.Find(ObjectName) ?? new SceneObject(ObjectName);
-                _instance = owner.GetComponent<AudioManager>() ?? owner.AddComponent<AudioManager>();
+                s_instance = owner.GetComponent<AudioManager>() ?? owner.AddComponent<AudioManager>();
                 owner.KeepAcrossScenes();
             }
 
-            return _instance;
+            return s_instance;
         }
     }
 
     /// <summary>Asks without making the manager.</summary>
-    public static bool IsInstanceNull => !_instance.Exists();
+    public static bool IsInstanceNull => !s_instance.Exists();
 
     /// <summary>The source that voiceovers play on unless they are given another.</summary>
     public AudioSource? NarratorAudioSource { get; set; }
@@ -146,7 +146,7 @@ public sealed partial class AudioManager : Component
 
     protected override void OnCreate()
     {
-        if (_instance.Exists() && _instance != this)
+        if (s_instance.Exists() && s_instance != this)
         {
             if (Application.IsEditor)
             {
@@ -157,7 +157,7 @@ public sealed partial class AudioManager : Component
             return;
         }
 
-        _instance = this;
+        s_instance = this;
         _customMusicVolume = MusicVolume;
         LoopingSFXs = [];
         ShouldHandleFocusChange = true;
@@ -181,8 +181,8 @@ public sealed partial class AudioManager : Component
         StopVOSFX(false);
         StopAllRoutines();
         StopAllLoopingSFX();
-        _isDestroyed = true;
-        _instance = null;
+        s_isDestroyed = true;
+        s_instance = null;
         SFXAudioSourceList.Clear();
         _musicStatusChanged.Clear();
         _sfxStatusChanged.Clear();
@@ -195,8 +195,8 @@ public sealed partial class AudioManager : Component
     {
         if (!_isInert)
         {
-            _isDestroyed = true;
-            _instance = null;
+            s_isDestroyed = true;
+            s_instance = null;
             RemoveAllLoopingSFX();
         }
     }

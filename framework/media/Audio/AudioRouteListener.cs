@@ -7,7 +7,7 @@ public sealed class AudioRouteListener : Component
     public const string HeadphonesRoute = "Headphones";
     public const string SpeakerRoute = "Speaker";
 
-    private static AudioRouteListener? _instance;
+    private static AudioRouteListener? s_instance;
 
     public event Action<string>? OnAudioRouteChanged;
 
@@ -15,18 +15,18 @@ public sealed class AudioRouteListener : Component
     {
         get
         {
-            if (!_instance.Exists())
+            if (!s_instance.Exists())
             {
                 var owner = new SceneObject(nameof(AudioRouteListener));
                 owner.KeepAcrossScenes();
-                _instance = owner.AddComponent<AudioRouteListener>();
+                s_instance = owner.AddComponent<AudioRouteListener>();
             }
 
-            return _instance;
+            return s_instance;
         }
     }
 
-    public static bool IsInstanceNull => !_instance.Exists();
+    public static bool IsInstanceNull => !s_instance.Exists();
 
     public string CurrentAudioRoute { get; set; } = "";
 
@@ -42,15 +42,15 @@ public sealed class AudioRouteListener : Component
 
     protected override void OnCreate()
     {
-        _instance = this;
+        s_instance = this;
         CurrentAudioRoute = Application.IsEditor ? SpeakerRoute : "Unknown";
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
+        if (s_instance == this)
         {
-            _instance = null;
+            s_instance = null;
         }
     }
 }

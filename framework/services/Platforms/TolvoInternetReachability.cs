@@ -8,7 +8,7 @@ public sealed class TolvoInternetReachability : SingletonComponent<TolvoInternet
     public const string FailRateKey = "TolvoInternetReachability:FailRate";
     public const string NetworkStatusKey = "TolvoInternetReachability:NetworkStatus";
 
-    private static bool _isInternetReachable = true;
+    private static bool s_isInternetReachable = true;
 
     public event Action<bool>? ReachabilityChanged;
 
@@ -19,7 +19,7 @@ public sealed class TolvoInternetReachability : SingletonComponent<TolvoInternet
         set => Preferences.SetFloat(FailRateKey, value);
     }
 
-    public bool IsInternetReachable => FailRate < Rng.Value && (_isInternetReachable || NetworkReachability is 1 or 2);
+    public bool IsInternetReachable => FailRate < Rng.Value && (s_isInternetReachable || NetworkReachability is 1 or 2);
 
     /// <summary>0 for none, 1 for carrier data, 2 for a local network. A written value holds over the engine's.</summary>
     public int NetworkReachability
@@ -39,9 +39,9 @@ public sealed class TolvoInternetReachability : SingletonComponent<TolvoInternet
     public void InternetIsReachableCallback(string? status)
     {
         var isReachable = "true".Equals(status, StringComparison.OrdinalIgnoreCase);
-        if (isReachable != _isInternetReachable)
+        if (isReachable != s_isInternetReachable)
         {
-            _isInternetReachable = isReachable;
+            s_isInternetReachable = isReachable;
             ReachabilityChanged?.Invoke(isReachable);
         }
     }
@@ -60,7 +60,7 @@ public sealed class TolvoInternetReachability : SingletonComponent<TolvoInternet
             return;
         }
 
-        _isInternetReachable = false;
+        s_isInternetReachable = false;
         if (Application.Platform == RuntimePlatform.Android)
         {
             DeviceBridge.Class("com.tolvo.networking.NetworkReachability")

@@ -18,18 +18,6 @@ public class GameSceneVoiceoverEventHandler : VoiceoverEventHandler
         [eLocation.NIMBUSTON] = "NIMBUSTON_FOREST_ENTER_RANDOM",
     };
 
-    private static readonly Dictionary<string, string> BossSuccessKeys = new(StringComparer.Ordinal)
-    {
-        ["Krag"] = "BOSS_FIGHT_KRAG_SUCCESS",
-        ["Borlo"] = "BOSS_FIGHT_BORLO_SUCCESS",
-        ["Cerberus"] = "BOSS_FIGHT_CERBERUS_SUCCESS",
-        ["Druff"] = "BOSS_FIGHT_DRUFF_SUCCESS",
-        ["Hydra"] = "BOSS_FIGHT_HYDRA_SUCCESS",
-        ["QueenVespera"] = "BOSS_FIGHT_QUEEN_VESPERA_SUCCESS",
-    };
-
-    private static readonly Dictionary<string, string> ObstacleIntroKeys = BuildObstacleIntroKeys();
-
     private const string OvercomeKey = "PAYOFF_OBSTACLE_OVERCOME_RANDOM";
     private const string LosingGroundKey = "CHASE_LOSING_GROUND_RANDOM";
     private const string MimkinHurryKey = "OBSTACLE_HURRY_UP1";
@@ -38,7 +26,7 @@ public class GameSceneVoiceoverEventHandler : VoiceoverEventHandler
     /// <summary>Every voiceover key this handler can play.</summary>
     public static IEnumerable<string> AskedKeys =>
     [
-        .. LocationEnterKeys.Values, .. BossSuccessKeys.Values, .. ObstacleIntroKeys.Values.Distinct(), OvercomeKey, LosingGroundKey,
+        .. LocationEnterKeys.Values, .. ObstacleVoiceovers.Keys, OvercomeKey, LosingGroundKey,
         MimkinHurryKey, HurryKey,
     ];
 
@@ -59,7 +47,7 @@ public class GameSceneVoiceoverEventHandler : VoiceoverEventHandler
                 OnObstacleOvercome(obstacle, onStart, onEnd);
                 break;
             case "OBSTACLE_INTRO" when eventObject is ObstacleContext obstacle:
-                PlayKey(ObstacleIntroKeys.GetValueOrDefault(obstacle.GetObstacleName(), ""), onStart, onEnd);
+                PlayKey(ObstacleVoiceovers.IntroKey(obstacle.GetObstacleName()), onStart, onEnd);
                 break;
             case "OBSTACLE_INTRO":
                 Detolvo.LogError("EVENT_OBSTACLE_INTRO requires a valid ObstacleContext type!");
@@ -93,7 +81,7 @@ public class GameSceneVoiceoverEventHandler : VoiceoverEventHandler
     {
         if (obstacle.QuestGoal == eQuestGoal.BOSS)
         {
-            PlayKey(BossSuccessKeys.GetValueOrDefault(obstacle.Name, ""), onStart, onEnd);
+            PlayKey(ObstacleVoiceovers.BossOvercomeKey(obstacle.Name), onStart, onEnd);
         }
         else if (obstacle.IsSuccessfulCompletion)
         {
@@ -120,38 +108,5 @@ public class GameSceneVoiceoverEventHandler : VoiceoverEventHandler
         {
             PlayKey(HurryKey);
         }
-    }
-
-    private static Dictionary<string, string> BuildObstacleIntroKeys()
-    {
-        (string Key, string[] Names)[] table =
-        [
-            ("BIRD_IN_NEST1", ["Bird"]),
-            ("KEY_DOOR", ["KeyDoor", "KeyDoorPile"]),
-            ("COCOON_RANDOM_KICK", ["CocoonCeiling_KICK", "CocoonFloor_KICK"]),
-            ("COCOON_RANDOM_DROP", ["CocoonCeiling", "CocoonFloor"]),
-            ("PUZZLE_DOOR", ["PuzzleDoor"]),
-            ("DRAWBRIDGE", ["DrawBridgePressure", "DrawBridgeLever"]),
-            ("LEVER_DOOR", ["LeverDoorLever"]),
-            ("OV_TELEKINESIS_FTUX_DROP", ["LeverDoorPressure"]),
-            ("NIBBLEMOTES_RANDOM", ["Nibblemotes"]),
-            ("ROYAL_GUARD_RANDOM", ["RoyalGuard"]),
-            ("REPAIR_ITEM", ["StoneArch", "Taxi", "StoneBridge", "PuzzleTree", "RoyalChariot", "BasicChariot"]),
-            ("FIND_ITEM_TOP_RANDOM", ["FindItemTop"]),
-            ("FIND_ITEM", ["FindItemFloor"]),
-            ("MIMKIN_RANDOM", ["Mimkin"]),
-            ("OBJECT_TO_MOVE", ["BridgeCloud", "MovingObject", "ManholeLid"]),
-            ("MAD_CAT_RANDOM", ["EvilCat"]),
-            ("DANGER_RANDOM", ["TrapObject"]),
-            ("OBJECT_TO_EXTINGUISH", ["ObjectOnFire"]),
-            ("OBJECT_TO_KICK", ["BreakingObject"]),
-            ("BOSS_FIGHT_KRAG_INTRO", ["Krag"]),
-            ("BOSS_FIGHT_BORLO_INTRO", ["Borlo"]),
-            ("BOSS_FIGHT_DRUFF_INTRO", ["Druff"]),
-            ("BOSS_FIGHT_CERBERUS_INTRO", ["Cerberus"]),
-            ("BOSS_FIGHT_HYDRA_INTRO", ["Hydra"]),
-            ("BOSS_FIGHT_QUEEN_VESPERA_INTRO", ["QueenVespera"]),
-        ];
-        return table.SelectMany(entry => entry.Names.Select(name => (name, entry.Key))).ToDictionary(StringComparer.Ordinal);
     }
 }

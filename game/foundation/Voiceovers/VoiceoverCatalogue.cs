@@ -31,8 +31,12 @@ public static class VoiceoverCatalogue
         Askers.SelectMany(asker => asker.Value().Select(key => (key, asker.Key.Name)))
             .DistinctBy(asked => asked.key).OrderBy(asked => asked.key, StringComparer.Ordinal);
 
-    /// <summary>What is missing, checked against the lines there are under the voiceover folder.</summary>
-    public static List<string> Problems() => Problems(VoiceoverKeys.All().ToHashSet(StringComparer.Ordinal));
+    /// <summary>
+    /// What is missing, checked against the lines there are under the voiceover folder, and the obstacles of the catalogue
+    /// that the table of obstacle lines forgets.
+    /// </summary>
+    public static List<string> Problems() =>
+        [.. Problems(VoiceoverKeys.All().ToHashSet(StringComparer.Ordinal)), .. ObstacleVoiceovers.Problems()];
 
     /// <summary>What is missing for the keys to be heard, given the names of the lines there are.</summary>
     public static List<string> Problems(IReadOnlySet<string> lines)

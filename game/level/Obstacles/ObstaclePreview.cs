@@ -10,9 +10,9 @@ public sealed class ObstaclePreview : Component
 {
     private const float ReplayDelay = 2.5f;
 
-    private ObstacleContext? _obstacle;
-    private Zibbet? _zibbet;
-    private float _replayIn = -1f;
+    private ObstacleContext? m_Obstacle;
+    private Zibbet? m_Zibbet;
+    private float m_ReplayIn = -1f;
 
     /// <summary>The obstacle's template, such as Prefabs/Obstacles/KeyDoorPile.</summary>
     [Saved] public string Obstacle { get; set; } = "";
@@ -32,7 +32,7 @@ public sealed class ObstaclePreview : Component
 
     protected override void OnFrame()
     {
-        if (_replayIn > 0f && (_replayIn -= Time.Delta) <= 0f)
+        if (m_ReplayIn > 0f && (m_ReplayIn -= Time.Delta) <= 0f)
         {
             Play();
         }
@@ -41,7 +41,7 @@ public sealed class ObstaclePreview : Component
     /// <summary>The obstacle stands with its focus on the screen's right edge, as the level brings it, and its player walks in.</summary>
     private void Play()
     {
-        foreach (var old in new Component?[] { _obstacle, _zibbet }.Where(old => old.Exists()))
+        foreach (var old in new Component?[] { m_Obstacle, m_Zibbet }.Where(old => old.Exists()))
         {
             Destroy(old!.SceneObject);
         }
@@ -53,22 +53,22 @@ public sealed class ObstaclePreview : Component
         }
 
         var rightEdge = camera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f)).X;
-        _obstacle = Instantiate(template, Transform).GetComponent<ObstacleContext>()!;
-        _obstacle.Name = template.Name;
-        _obstacle.Initialize(Location, null, null, () => _replayIn = ReplayDelay, 0f);
-        _obstacle.Transform.Position += new Vector3(rightEdge - _obstacle.FocusPosition.X, 0f, 0f);
+        m_Obstacle = Instantiate(template, Transform).GetComponent<ObstacleContext>()!;
+        m_Obstacle.Name = template.Name;
+        m_Obstacle.Initialize(Location, null, null, () => m_ReplayIn = ReplayDelay, 0f);
+        m_Obstacle.Transform.Position += new Vector3(rightEdge - m_Obstacle.FocusPosition.X, 0f, 0f);
 
         // By the time the player arrives the entrance is over, and an entrance that sets the obstacle up has done so.
-        _obstacle.ObstacleIntro.OrNull()?.EndIntro();
-        _obstacle.SelectMicrogame(Microgame);
-        _zibbet = ZibbetController.MakeZibbet(MICROGAME_TO_CHARACTER[Microgame].ToString().ToPascalCaseInvariant(), Transform);
-        if (_zibbet is null)
+        m_Obstacle.ObstacleIntro.OrNull()?.EndIntro();
+        m_Obstacle.SelectMicrogame(Microgame);
+        m_Zibbet = ZibbetController.MakeZibbet(MICROGAME_TO_CHARACTER[Microgame].ToString().ToPascalCaseInvariant(), Transform);
+        if (m_Zibbet is null)
         {
             return;
         }
 
-        _zibbet.Transform.Position = _obstacle.ZibbetTransform?.Position ?? _obstacle.Transform.Position;
-        _zibbet.PlayIdleBehaviour(new InGameReadyBehaviour());
-        _obstacle.StartMicrogame(_zibbet);
+        m_Zibbet.Transform.Position = m_Obstacle.ZibbetTransform?.Position ?? m_Obstacle.Transform.Position;
+        m_Zibbet.PlayIdleBehaviour(new InGameReadyBehaviour());
+        m_Obstacle.StartMicrogame(m_Zibbet);
     }
 }

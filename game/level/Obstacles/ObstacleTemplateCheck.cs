@@ -2,10 +2,16 @@ using static SundrelQuest.GameEnums;
 
 namespace SundrelQuest;
 
-/// <summary>Finds the obstacles that a location can draw but that have no template to place, which would end its quests early.</summary>
+/// <summary>
+/// Finds the obstacles that a location can draw but that have no template to place, which would end its quests early, or no
+/// skin for the location, which would leave nothing of them to see.
+/// </summary>
 public static class ObstacleTemplateCheck
 {
-    /// <summary>Each obstacle of the catalogue in the location that offers a microgame the game can play there, without its template.</summary>
+    /// <summary>
+    /// Each obstacle of the catalogue in the location that offers a microgame the game can play there, without its template or
+    /// without a skin there.
+    /// </summary>
     public static IEnumerable<ContentException> FindProblems(eLocation location)
     {
         var catalogue = ContentIndex.FilesAt(ObstacleManager.OBSTACLE_JSON_PATH).FirstOrDefault();
@@ -15,23 +21,43 @@ public static class ObstacleTemplateCheck
         }
 
         var lines = catalogue.ReadText().Split('\n');
+        var place = location.ToString().ToPascalCaseInvariant();
         foreach (var obstacle in ObstacleManager.LoadObstacles())
         {
+            if (!obstacle.Locations.Contains(location) || !obstacle.Microgames.Exists(game => CanBePlayed(obstacle, game)))
+            {
+                continue;
+            }
+
             var path = ObstacleController.TemplatePath(obstacle.ID);
-            if (obstacle.Locations.Contains(location) && obstacle.Microgames.Exists(game => CanBePlayed(obstacle, game))
-                && ContentIndex.FilesAt(path).Count == 0)
+            var line = new SourceLine(catalogue.FullPath, LineOf(lines, obstacle.ID));
+            if (ContentIndex.FilesAt(path).Count == 0)
+            {
+                yield return new ContentException(line, $"{place} can draw the obstacle '{obstacle.ID}', but there is no template at {path}.");
+            }
+            else if (LacksSkin(path, location))
             {
                 yield return new ContentException(
-                    new SourceLine(catalogue.FullPath, LineOf(lines, obstacle.ID)),
-                    $"{location.ToString().ToPascalCaseInvariant()} can draw the obstacle '{obstacle.ID}', but there is no template at {path}.");
+                    line, $"{place} can draw the obstacle '{obstacle.ID}', but its template's skin loader has no skin for {place}: add one to {path}.");
             }
         }
     }
+
+    /// <summary>An obstacle dressed by place shows nothing of itself in a place its skin loader leaves out.</summary>
+    private static bool LacksSkin(string path, eLocation location) =>
+        Resources.Load<ObstacleContext>(path) is { SkinLoader: { } loader } template && loader.Exists() && loader.HasValues()
+        && template.ReadSkinTemplate(location) is null;
 
     /// <summary>A microgame can be played at the obstacle once the game has it and every microgame it is played together with.</summary>
     private static bool CanBePlayed(ObstacleData obstacle, GameSceneView.eMicrogame game) =>
         TemplateMicrogameState.HasTemplate(game)
         && (!obstacle.ComboMicrogameDependencies.TryGetValue(game, out var partners) || partners.TrueForAll(TemplateMicrogameState.HasTemplate));
+
+    /// <summary>The catalogue's file and the line that opens the obstacle's entry there.</summary>
+    public static SourceLine CatalogueLine(string id) =>
+        ContentIndex.FilesAt(ObstacleManager.OBSTACLE_JSON_PATH).FirstOrDefault() is { } catalogue
+            ? new SourceLine(catalogue.FullPath, LineOf(catalogue.ReadText().Split('\n'), id))
+            : new SourceLine(ObstacleManager.OBSTACLE_JSON_PATH, 1);
 
     /// <summary>The line that opens the obstacle's entry, counted from 1; the first line when it cannot be found.</summary>
     private static int LineOf(string[] lines, string id)

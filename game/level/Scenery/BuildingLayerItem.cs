@@ -31,12 +31,12 @@ public class BuildingLayerItem : LayerItem
     };
 
     // What the last buildings looked like, shared by every building item for the whole run, so that the next differs.
-    private static Building? s_LastBuilding;
+    private static Building? m_LastBuilding;
     private static readonly Dictionary<SizeType, string> s_LastTemplateForSize = [];
     private static readonly Dictionary<SizeType, int> s_LastBaseAssetForSize = [];
-    private static WindowType s_LastWindowType = WindowType.A;
-    private static string s_LastDoor = "";
-    private static string s_LastRoof = "";
+    private static WindowType m_LastWindowType = WindowType.A;
+    private static string m_LastDoor = "";
+    private static string m_LastRoof = "";
 
     private readonly List<(SizeType Size, Loader Loader)> m_BuildingSizeLoaders = [];
     private Building? m_Building;
@@ -51,10 +51,10 @@ public class BuildingLayerItem : LayerItem
     public Building? Building => m_Building;
 
     /// <summary>The last building dressed by any item; none once it is destroyed.</summary>
-    public static Building? LastBuilding => s_LastBuilding.Exists() ? s_LastBuilding : null;
+    public static Building? LastBuilding => m_LastBuilding.Exists() ? m_LastBuilding : null;
 
     /// <summary>The door name the next building avoids.</summary>
-    public static string LastDoor => s_LastDoor;
+    public static string LastDoor => m_LastDoor;
 
     public override void Initialize(Action<LayerItem>? onEntered, Action<LayerItem>? onExited)
     {
@@ -78,7 +78,7 @@ public class BuildingLayerItem : LayerItem
         // Every part's renderer, hidden ones too: hiding is by the part's object, and disabling must reach them all.
         m_ActiveRenderers = [.. GetComponentsInChildren<Renderer>(true)];
         Show(building.SignSide, false);
-        s_LastBuilding = building;
+        m_LastBuilding = building;
         building.Transform.SetParent(Transform, keepWorldPose: false);
         building.Transform.LocalPosition = Vector3.Zero;
 
@@ -190,14 +190,14 @@ public class BuildingLayerItem : LayerItem
         }
 
         var index = Rng.Range(0, types.Count);
-        if (LastBuilding is not null && s_LastWindowType == types[index])
+        if (LastBuilding is not null && m_LastWindowType == types[index])
         {
             index = (index + 1) % types.Count;
         }
 
         var names = WINDOW_TYPE_SPRITES[types[index]];
         building.Windows.ForEach(window => window.SwitchSprite(names[Rng.Range(0, names.Length)]));
-        s_LastWindowType = types[index];
+        m_LastWindowType = types[index];
     }
 
     /// <summary>A door that fits the front and, when there is a choice, is not the last building's.</summary>
@@ -224,18 +224,18 @@ public class BuildingLayerItem : LayerItem
 
         var drawn = index;
         var avoidLast = LastBuilding is not null;
-        for (var turn = 0; turn < names.Count && (excluded.Contains(names[index]) || (avoidLast && names[index] == s_LastDoor)); turn++)
+        for (var turn = 0; turn < names.Count && (excluded.Contains(names[index]) || (avoidLast && names[index] == m_LastDoor)); turn++)
         {
             index = (index + 1) % names.Count;
         }
 
-        if (excluded.Contains(names[index]) || (avoidLast && names[index] == s_LastDoor))
+        if (excluded.Contains(names[index]) || (avoidLast && names[index] == m_LastDoor))
         {
             index = drawn;
         }
 
         door.SpriteId = index;
-        s_LastDoor = names[index];
+        m_LastDoor = names[index];
     }
 
     private static void RandomizeRailing(Building building)
@@ -264,13 +264,13 @@ public class BuildingLayerItem : LayerItem
         {
             Show(roof, true);
             var index = Rng.Range(0, atlas.SpriteCount);
-            if (atlas.Sprites[index] == s_LastRoof)
+            if (atlas.Sprites[index] == m_LastRoof)
             {
                 index = (index + 1) % atlas.SpriteCount;
             }
 
             roof.SpriteId = index;
-            s_LastRoof = atlas.Sprites[index];
+            m_LastRoof = atlas.Sprites[index];
             decorations.Add(() => ShowRandomSprite(building.RoofDetail));
         }
 

@@ -5,7 +5,7 @@ namespace SundrelQuest;
 /// <summary>Runs a level's scenery alone, travelling at a steady speed, so that a showcase scene can show its layers.</summary>
 public sealed class LevelPreview : Component
 {
-    private LevelController? _level;
+    private LevelController? m_Level;
 
     /// <summary>The level template's path, such as Prefabs/Levels/Thistlemoor.</summary>
     [Saved] public string Level { get; set; } = "";
@@ -25,9 +25,9 @@ public sealed class LevelPreview : Component
         var topRight = camera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
         (LeftEdgeOfCamera, RightEdgeOfCamera, TopEdgeOfCamera, BottomEdgeOfCamera) =
             (bottomLeft.X, topRight.X, topRight.Y, bottomLeft.Y);
-        _level = Instantiate(template, Transform).GetComponent<LevelController>();
-        _level?.Initialize();
+        m_Level = Instantiate(template, Transform).GetComponent<LevelController>();
+        m_Level?.Initialize();
     }
 
-    protected override void OnFrame() => _level?.MoveLevel(Speed * Time.Delta);
+    protected override void OnFrame() => m_Level?.MoveLevel(Speed * Time.Delta);
 }

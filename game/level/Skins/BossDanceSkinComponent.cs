@@ -5,7 +5,7 @@ namespace SundrelQuest;
 /// <summary>The dance against a boss: the enemy that flies in to face the dance, is hypnotised by it and flies off.</summary>
 public class BossDanceSkinComponent : DanceSkinComponent, IContentChecked
 {
-    public const float DEFAULT_MOVEMENT_SPEED = 300f;
+    public const float DEFAULT_MOVEMENT_SPEED = BossFlight.DEFAULT_MOVEMENT_SPEED;
 
     [Saved] public SceneObject? Enemy { get; set; }
 
@@ -29,11 +29,5 @@ public class BossDanceSkinComponent : DanceSkinComponent, IContentChecked
     [Saved] public string UnhypnotizedAnimationName { get; set; } = "";
 
     /// <summary>A boss that moves at no speed would never arrive.</summary>
-    public IEnumerable<ContentException> FindProblems()
-    {
-        if (MovementSpeed <= 0f)
-        {
-            yield return new ContentException(Source, $"The dance boss {Name} needs a movement speed above 0.");
-        }
-    }
+    public IEnumerable<ContentException> FindProblems() => BossFlight.SpeedProblems(this, MovementSpeed, "dance");
 }

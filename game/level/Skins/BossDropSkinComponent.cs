@@ -5,7 +5,7 @@ namespace SundrelQuest;
 /// <summary>The drop against a boss: the Mimkin that flies in to be bonked from above, and flies off again.</summary>
 public class BossDropSkinComponent : DropSkinComponent, IContentChecked
 {
-    public const float DEFAULT_MOVEMENT_SPEED = 300f;
+    public const float DEFAULT_MOVEMENT_SPEED = BossFlight.DEFAULT_MOVEMENT_SPEED;
 
     [Saved] public SceneObject? Mimkin { get; set; }
 
@@ -31,9 +31,9 @@ public class BossDropSkinComponent : DropSkinComponent, IContentChecked
     /// <summary>The Mimkin must have a way in, and a speed to get there by.</summary>
     public IEnumerable<ContentException> FindProblems()
     {
-        if (MovementSpeed <= 0f)
+        foreach (var problem in BossFlight.SpeedProblems(this, MovementSpeed, "drop"))
         {
-            yield return new ContentException(Source, $"The drop boss {Name} needs a movement speed above 0.");
+            yield return problem;
         }
 
         if (!Mimkin.Exists() || !IntroPath.Exists())

@@ -9,6 +9,13 @@ public static class BossFlight
     public const float BEZIER_RATIO = 0.01f;
     public const string FLY_SFX_TAG = "MimkinFlyInSFX";
 
+    /// <summary>The speed of a boss's helper along its paths, in units a second, unless its skin sets one.</summary>
+    public const float DEFAULT_MOVEMENT_SPEED = 300f;
+
+    /// <summary>A helper that flies at no speed would never arrive, and its boss's microgame would never start.</summary>
+    public static IEnumerable<ContentException> SpeedProblems(Component skin, float speed, string boss) =>
+        speed > 0f ? [] : [new ContentException(skin.Source, $"The {boss} boss {skin.Name} needs a movement speed above 0.")];
+
     /// <summary>
     /// Flies the figure along the path (then on to the end point, when given) and hums meanwhile; the hum stops dead as it
     /// lands. False without a whole path.

@@ -77,19 +77,19 @@ public class CocoonOutroState : ObstacleOutroState
 
     private void Jump(SceneObject villager)
     {
-        const float jumpTime = JUMP_MOVEMENT_END_TIME - JUMP_MOVEMENT_START_TIME;
+        const float JumpTime = JUMP_MOVEMENT_END_TIME - JUMP_MOVEMENT_START_TIME;
         var path = ZibbetFinalAnchor?.GetComponent<BezierPath>();
         if (path.Exists() && path.Points.Count >= BezierPath.MinPointCount)
         {
             path.PreCalculatePoints();
-            villager.Transform.MoveAlong(path.PathWorldPoints, jumpTime).After(JUMP_MOVEMENT_START_TIME).Eased(EaseType);
+            villager.Transform.MoveAlong(path.PathWorldPoints, JumpTime).After(JUMP_MOVEMENT_START_TIME).Eased(EaseType);
         }
         else
         {
-            villager.Transform.MoveTo(Vector3.Zero, jumpTime).After(JUMP_MOVEMENT_START_TIME).Eased(EaseType);
+            villager.Transform.MoveTo(Vector3.Zero, JumpTime).After(JUMP_MOVEMENT_START_TIME).Eased(EaseType);
         }
 
-        villager.Transform.TurnLocalTo(Vector3.Zero, jumpTime).Eased(Ease.OutExpo);
+        villager.Transform.TurnLocalTo(Vector3.Zero, JumpTime).Eased(Ease.OutExpo);
         if (CocoonAssets.Exists())
         {
             this.StartStoppableRoutine(GenericFunctions.FadeRenderer(CocoonAssets.GetComponentsInChildren<Renderer>(includeInactive: true), 0f, ANIMATION_TIME));

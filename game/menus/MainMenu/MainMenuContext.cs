@@ -141,11 +141,11 @@ public class MainMenuContext : Context
     /// Fades the elements' renderers and switches their touch areas; an element with nothing drawn is switched instead. A
     /// fade in starts once the card holds their pictures, which the first frame of the fade copied otherwise.
     /// </summary>
-    public void DisplayUI(IEnumerable<SceneObject> UIElements, bool enableColliders, bool immediate = false)
+    public void DisplayUI(IEnumerable<SceneObject> uiElements, bool enableColliders, bool immediate = false)
     {
         List<Renderer?> renderers = [];
         List<SceneObject> shown = [];
-        foreach (var element in UIElements.Where(element => element.Exists()))
+        foreach (var element in uiElements.Where(element => element.Exists()))
         {
             foreach (var collider in element.GetComponentsInChildren<Collider>(includeInactive: true))
             {

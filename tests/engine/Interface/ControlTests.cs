@@ -8,7 +8,7 @@ public sealed class ControlTests : EngineTest
     public ControlTests()
     {
         _root = Rect("Canvas", null, Vector2.Zero);
-        _root.SceneObject.AddComponent<Canvas>();
+        _root.SceneObject.AddComponent<InterfaceCanvas>();
         _root.SceneObject.AddComponent<EventSystem>();
     }
 

@@ -7,7 +7,7 @@ public sealed class LayoutTests : EngineTest
     public LayoutTests()
     {
         _root = Rect("Canvas", null);
-        _root.SceneObject.AddComponent<Canvas>();
+        _root.SceneObject.AddComponent<InterfaceCanvas>();
     }
 
     [Fact]

@@ -135,7 +135,7 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void ACanvasAboutToBeShownReadiesThePicturesOfItsGraphicsFadedOutOrNotButNotOfABranchSwitchedOff()
     {
-        var canvas = SceneObject.Create<RectTransform>("Pop-up").AddComponent<Canvas>();
+        var canvas = SceneObject.Create<RectTransform>("Pop-up").AddComponent<InterfaceCanvas>();
         canvas.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
         Image Picture(string name, Transform parent)
         {

@@ -129,10 +129,10 @@ public sealed class SpritePageTests : EngineTest
     [InlineData(4f, "Sharp")]
     public void AnImageOnTheScreenTakesThePageThatItsRectangleNeeds(float width, string page)
     {
-        var canvas = SceneObject.Create<RectTransform>("Canvas").AddComponent<Canvas>();
+        var canvas = SceneObject.Create<RectTransform>("Canvas").AddComponent<InterfaceCanvas>();
         var image = SceneObject.Create<RectTransform>("Image", canvas.Transform).AddComponent<Image>();
         (image.RectTransform!.SizeDelta, image.Sprite) = (new Vector2(width, width / 2f), Leaf);
-        Canvas.UpdateAll();
+        InterfaceCanvas.UpdateAll();
 
         var list = new DrawList { PixelsPerUnit = 1f };
         image.DrawInto(list, 1f);

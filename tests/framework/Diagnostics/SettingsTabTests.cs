@@ -10,7 +10,7 @@ public sealed class SettingsTabTests : EngineTest
     public SettingsTabTests()
     {
         var host = SceneObject.Create<RectTransform>("Dashboard");
-        host.AddComponent<Canvas>().RenderMode = RenderMode.ScreenSpaceOverlay;
+        host.AddComponent<InterfaceCanvas>().RenderMode = RenderMode.ScreenSpaceOverlay;
         _parent.SceneArea = (RectTransform)SceneObject.Create<RectTransform>("Area", host.Transform).Transform;
     }
 

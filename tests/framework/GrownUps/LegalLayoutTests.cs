@@ -72,7 +72,7 @@ public sealed class LegalLayoutTests : EngineTest
     [Fact]
     public void APressedPillShowsItsPressedPictureUntilTheFingerLifts()
     {
-        SceneObject.Create<RectTransform>("Canvas").AddComponent<Canvas>();
+        SceneObject.Create<RectTransform>("Canvas").AddComponent<InterfaceCanvas>();
         new SceneObject("EventSystem").AddComponent<TUIEventSystem>();
         var button = Build("""
             RectTransform: {sizeDelta: [300, 300]}
@@ -82,7 +82,7 @@ public sealed class LegalLayoutTests : EngineTest
             """);
         var image = button.GetComponent<TUIImage>()!;
         var original = image.Sprite;
-        button.Transform.SetParent(Scenes.FindAll<Canvas>().Single().Transform, keepWorldPose: false);
+        button.Transform.SetParent(Scenes.FindAll<InterfaceCanvas>().Single().Transform, keepWorldPose: false);
         Step();
         var centre = Screen.Size / 2;
 

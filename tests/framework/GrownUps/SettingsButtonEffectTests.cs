@@ -18,7 +18,7 @@ public sealed class SettingsButtonEffectTests : GateScreenTest
     {
         UrlOpener.Launcher = uri => _opened.Add(uri.AbsoluteUri);
         CoreServices.Set<IPlatformService>(new AndroidPlatformService());
-        SceneObject.Create<RectTransform>("Canvas").AddComponent<Canvas>();
+        SceneObject.Create<RectTransform>("Canvas").AddComponent<InterfaceCanvas>();
         new SceneObject("EventSystem").AddComponent<TUIEventSystem>();
     }
 
@@ -91,7 +91,7 @@ public sealed class SettingsButtonEffectTests : GateScreenTest
             TUIButton: {targetGraphic: .:TUIImage}
             {{typeof(T).FullName}}: {}
             """);
-        owner.Transform.SetParent(Scenes.FindAll<Canvas>().First(canvas => canvas.SceneObject.Name == "Canvas").Transform, keepWorldPose: false);
+        owner.Transform.SetParent(Scenes.FindAll<InterfaceCanvas>().First(canvas => canvas.SceneObject.Name == "Canvas").Transform, keepWorldPose: false);
         Step();
         return owner.GetComponent<T>()!;
     }

@@ -21,7 +21,7 @@ internal static class GateTouches
     {
         var rect = (RectTransform)target;
         var world = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f));
-        var camera = rect.SceneObject.GetComponentInParent<Canvas>()?.EventCamera;
+        var camera = rect.SceneObject.GetComponentInParent<InterfaceCanvas>()?.EventCamera;
         var point = camera is null ? world : camera.WorldToScreenPoint(world);
         return new Vector2(point.X, point.Y);
     }

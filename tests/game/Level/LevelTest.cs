@@ -111,13 +111,13 @@ public abstract class LevelTest : GameTest
     /// <summary>A microgame that starts its timer, plays for half a second and ends.</summary>
     protected sealed class SelfPlayingMicrogame : BaseMicrogame
     {
-        private float m_Played;
+        private float _played;
 
         protected override void OnFrame()
         {
             StartMicrogameTimer();
-            m_Played += Time.Delta;
-            if (m_Played >= 0.5f)
+            _played += Time.Delta;
+            if (_played >= 0.5f)
             {
                 EndMicrogame();
             }

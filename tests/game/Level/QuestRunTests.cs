@@ -181,13 +181,13 @@ public sealed class QuestRunTests : LevelTest
     /// <summary>A microgame that takes far longer than any time limit.</summary>
     private sealed class SlowMicrogame : BaseMicrogame
     {
-        private float m_Played;
+        private float _played;
 
         protected override void OnFrame()
         {
             StartMicrogameTimer();
-            m_Played += Time.Delta;
-            if (m_Played >= 50f)
+            _played += Time.Delta;
+            if (_played >= 50f)
             {
                 EndMicrogame();
             }

@@ -248,16 +248,16 @@ public sealed class SceneryTests : EngineTest
 
         // At the group's top speed for about 18000 units: any faster, and whether a gust's item shows a gust before it
         // is left behind comes down to its first random wait alone.
-        const int frames = 1500;
+        const int Frames = 1500;
         var gusting = 0;
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < Frames; i++)
         {
             level.MoveLevel(MovementController.MAX_SPEED / Time.StepsPerSecond);
             Step();
             gusting += level.GetLayerControllerByID(gusts)!.GetComponentsInChildren<LineRenderer>().Any(line => line.Enabled) ? 1 : 0;
         }
 
-        Assert.InRange(gusting, frames / 10, frames * 19 / 20);
+        Assert.InRange(gusting, Frames / 10, Frames * 19 / 20);
 
         foreach (var layer in level.LayerControllers)
         {

@@ -28,11 +28,11 @@ public sealed class MicrogameHostTests : GameTest
         </flow>
         """;
 
-    private readonly Camera m_Camera;
+    private readonly Camera _camera;
 
     public MicrogameHostTests()
     {
-        var camera = m_Camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
+        var camera = _camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
         CameraManager.Instance.MainCamera = camera;
         TouchManager.PrewarmInstance();
         var quest = new QuestDefinition();
@@ -296,7 +296,7 @@ public sealed class MicrogameHostTests : GameTest
 
     private Vector2 ScreenOf(Vector3 world)
     {
-        var point = m_Camera.WorldToScreenPoint(world);
+        var point = _camera.WorldToScreenPoint(world);
         return new Vector2(point.X, point.Y);
     }
 

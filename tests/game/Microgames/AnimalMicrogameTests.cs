@@ -3,17 +3,17 @@ namespace SundrelQuest.Tests.Microgames;
 /// <summary>The symbol tracing game from its shipped template, standing alone at the middle of the screen.</summary>
 public sealed class AnimalMicrogameTests : MicrogamePlayTest
 {
-    private readonly List<object?> m_Heard = [];
-    private int m_Ended;
+    private readonly List<object?> _heard = [];
+    private int _ended;
 
     private AnimalMicrogame Start()
     {
         var template = Resources.Load<SceneObject>("Prefabs/Microgames/Animal/Animal")!;
         var game = ((SceneObject)EngineObject.Instantiate(template)).GetComponent<AnimalMicrogame>()!;
-        game.Initialize(_ => m_Ended++, new Dictionary<string, object?>
+        game.Initialize(_ => _ended++, new Dictionary<string, object?>
         {
-            [ObstacleMicrogameState.MICROGAME_START_TIMER_KEY] = (Action)(() => m_Heard.Add("start")),
-            [ObstacleMicrogameState.MICROGAME_STOP_TIMER_KEY] = (Action)(() => m_Heard.Add("stop")),
+            [ObstacleMicrogameState.MICROGAME_START_TIMER_KEY] = (Action)(() => _heard.Add("start")),
+            [ObstacleMicrogameState.MICROGAME_STOP_TIMER_KEY] = (Action)(() => _heard.Add("stop")),
         });
         return game;
     }
@@ -31,7 +31,7 @@ public sealed class AnimalMicrogameTests : MicrogamePlayTest
     {
         var game = Start();
         var layout = WaitForSymbol(game);
-        Strokes(game).RegisterObserver(new Listener(m_Heard));
+        Strokes(game).RegisterObserver(new Listener(_heard));
         return (game, layout);
     }
 
@@ -41,7 +41,7 @@ public sealed class AnimalMicrogameTests : MicrogamePlayTest
     public void ThreeTracedSymbolsFillTheRowTheClockStopsAtTheThirdAndTheGameEndsASecondAfterTheLastAnswer()
     {
         var game = Start();
-        Assert.Equal(["start"], m_Heard);
+        Assert.Equal(["start"], _heard);
         var symbols = game.AnimalContext!.SymbolController!;
         for (var i = 0; i < AnimalContext.SYMBOLS_TO_COMPLETE; i++)
         {
@@ -51,15 +51,15 @@ public sealed class AnimalMicrogameTests : MicrogamePlayTest
             Step(2);
 
             // The clock stops as the third symbol's payoff begins, not at the end.
-            Assert.Equal(i == 2 ? ["start", "stop"] : ["start"], m_Heard);
+            Assert.Equal(i == 2 ? ["start", "stop"] : ["start"], _heard);
         }
 
         StepUntil(() => game.AnimalContext.CurrentState is AnimalOutroState);
-        Assert.Equal(0, m_Ended);
+        Assert.Equal(0, _ended);
         StepSeconds(0.9f);
-        Assert.Equal(0, m_Ended);
+        Assert.Equal(0, _ended);
         StepSeconds(0.2f);
-        Assert.Equal(1, m_Ended);
+        Assert.Equal(1, _ended);
         Assert.Equal(3, symbols.UsedSymbols.Distinct().Count());
         Assert.All(game.AnimalContext.SymbolAnchors, anchor => Assert.Single(anchor.GetComponentsInChildren<AnimalSymbol>()));
         Assert.True(game.AnimalContext.MosswhiskPanel!.IsHidden && game.AnimalContext.AnimalPanel!.IsHidden);
@@ -107,7 +107,7 @@ public sealed class AnimalMicrogameTests : MicrogamePlayTest
 
         TraceGestures.Stroke(Host, [.. Enumerable.Range(0, moves + 1).Select(step => points[step * 40 / moves])]);
 
-        Assert.Single(m_Heard, heard => heard is StrokeController.eStrokeState.SYMBOL_SUCCESS);
+        Assert.Single(_heard, heard => heard is StrokeController.eStrokeState.SYMBOL_SUCCESS);
         Assert.False(layout.CanDraw);
         Assert.False(Strokes(game).Hint!.IsPlaying);
     }
@@ -120,13 +120,13 @@ public sealed class AnimalMicrogameTests : MicrogamePlayTest
         TraceGestures.Stroke(Host, TraceGestures.Along(ScreenOf, layout, 0f, 0.5f));
         Assert.Equal(0, Lit(layout));
         Assert.Empty(Strokes(game).HitCheckPoints);
-        Assert.DoesNotContain(m_Heard, heard => heard is StrokeController.eStrokeState);
+        Assert.DoesNotContain(_heard, heard => heard is StrokeController.eStrokeState);
         var heard = new List<Vector3>();
         Strokes(game).Hint!.OnUpdateDelegate = heard.Add;
         StepUntil(() => heard.Count > 0, 8f);
 
         TraceGestures.Stroke(Host, TraceGestures.Along(ScreenOf, layout));
-        Assert.Single(m_Heard, heard => heard is StrokeController.eStrokeState.SYMBOL_SUCCESS);
+        Assert.Single(_heard, heard => heard is StrokeController.eStrokeState.SYMBOL_SUCCESS);
     }
 
     [Fact]

@@ -8,12 +8,12 @@ namespace SundrelQuest.Tests.Microgames;
 /// <summary>A microgame played at an obstacle by a Zibbet of the group, with touches on the real screen.</summary>
 public abstract class MicrogamePlayTest : GameTest
 {
-    protected readonly Camera m_Camera;
+    private readonly Camera _camera;
 
     protected MicrogamePlayTest()
     {
-        m_Camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
-        CameraManager.Instance.MainCamera = m_Camera;
+        _camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
+        CameraManager.Instance.MainCamera = _camera;
         TouchManager.PrewarmInstance();
         CharacterAnimationDataManager.Instance.Initialize();
     }
@@ -80,7 +80,7 @@ public abstract class MicrogamePlayTest : GameTest
 
     protected Vector2 ScreenOf(Vector3 world)
     {
-        var point = m_Camera.WorldToScreenPoint(world);
+        var point = _camera.WorldToScreenPoint(world);
         return new Vector2(point.X, point.Y);
     }
 

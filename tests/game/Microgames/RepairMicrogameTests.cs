@@ -176,8 +176,8 @@ public sealed class RepairMicrogameTests : MicrogamePlayTest
     /// <param name="partsInSkin">Whether the obstacle's skin holds the thing and its pieces, as a place's own look does, instead of the state.</param>
     private (ObstacleContext Obstacle, RepairMicrogameState State) Play(string extra = "", bool partsInSkin = false)
     {
-        const string parts = "chariotAssetContainer: ../Cart, items: [../A, ../B, ../C], repairAnchor: ../Up, dropAnchor: ../Down, finalAnchor: ../Aside";
-        var skinParts = partsInSkin ? "{" + parts.Replace("../", "../../", StringComparison.Ordinal) + ", outroSprites: [../../Cart/Flag]}" : "{}";
+        const string Parts = "chariotAssetContainer: ../Cart, items: [../A, ../B, ../C], repairAnchor: ../Up, dropAnchor: ../Down, finalAnchor: ../Aside";
+        var skinParts = partsInSkin ? "{" + Parts.Replace("../", "../../", StringComparison.Ordinal) + ", outroSprites: [../../Cart/Flag]}" : "{}";
         static string Piece(string name, int x) => $$$"""
               {{{name}}}:
                 position: [{{{x}}}, -300, -5]
@@ -191,7 +191,7 @@ public sealed class RepairMicrogameTests : MicrogamePlayTest
             ObstacleContext: {states: [./Play, ./Outro], skin: ./Skin}
             children:
               Play:
-                RepairMicrogameState: {currentState: PLAY, nextState: "", {{{extra}}}{{{(partsInSkin ? "" : parts + ", ")}}}hint: ../Hint}
+                RepairMicrogameState: {currentState: PLAY, nextState: "", {{{extra}}}{{{(partsInSkin ? "" : Parts + ", ")}}}hint: ../Hint}
               Outro: {RepairOutroState: {currentState: OUTRO, nextState: ""}}
               Skin:
                 ObstacleSkin: {skinComponentDictionary: {REPAIR: ./Parts}}

@@ -38,7 +38,7 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
     /// <summary>The lines of an obstacle's template and of the obstacle templates it builds on, its own first.</summary>
     private static IEnumerable<string> TemplateLines(string file)
     {
-        const string basePrefix = "base: Prefabs/Obstacles/";
+        const string BasePrefix = "base: Prefabs/Obstacles/";
         for (var path = file; path is not null;)
         {
             var lines = File.ReadAllLines(path);
@@ -47,8 +47,8 @@ public sealed class ShippedObstacleTests : MicrogamePlayTest
                 yield return line;
             }
 
-            path = lines.FirstOrDefault(line => line.StartsWith(basePrefix, StringComparison.Ordinal)) is { } basis
-                ? Path.Combine(Path.GetDirectoryName(file)!, basis[basePrefix.Length..].Trim() + ".yaml")
+            path = lines.FirstOrDefault(line => line.StartsWith(BasePrefix, StringComparison.Ordinal)) is { } basis
+                ? Path.Combine(Path.GetDirectoryName(file)!, basis[BasePrefix.Length..].Trim() + ".yaml")
                 : null;
         }
     }

@@ -68,7 +68,7 @@ public sealed class ContentCheckTests : EngineTest
     }
 
     [Fact]
-    public void AnObstacleThatALevelCanDrawWithoutItsTemplateFailsTheCheckAtItsCatalogueLine()
+    public void AnObstacleThatALevelCanDrawWithoutItsTemplateOrItsSkinFailsTheCheckAtItsCatalogueLine()
     {
         AddContent("Gameplay/ObstacleInfo.json", """
             {
@@ -76,8 +76,14 @@ public sealed class ContentCheckTests : EngineTest
               "Haybale": {"Microgames": ["Repair", "Kick"], "Locations": ["Thistlemoor"]},
               "StoneArch": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
               "Scarecrow": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
-              "Windvane": {"Microgames": [], "Locations": ["Thistlemoor"]}
+              "Windvane": {"Microgames": [], "Locations": ["Thistlemoor"]},
+              "Windmill": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]}
             }
+            """);
+        AddContent("Prefabs/Obstacles/Windmill.yaml", """
+            base: Prefabs/Obstacles/StoneArch
+            children:
+              Skins: {Loader: {assetPathList: [{key: Spireshold, assetPath: Prefabs/Obstacles/Spireshold/StoneArchSkin}]}}
             """);
 
         var problems = ContentAudit.Run().Select(problem => problem.Message).Where(text => text.Contains("ObstacleInfo")).ToArray();
@@ -87,7 +93,29 @@ public sealed class ContentCheckTests : EngineTest
         Assert.Collection(
             problems,
             problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:3: Thistlemoor can draw the obstacle 'Haybale', but there is no template at Prefabs/Obstacles/Haybale\.$", problem),
-            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:5: Thistlemoor can draw the obstacle 'Scarecrow', but there is no template at Prefabs/Obstacles/Scarecrow\.$", problem));
+            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:5: Thistlemoor can draw the obstacle 'Scarecrow', but there is no template at Prefabs/Obstacles/Scarecrow\.$", problem),
+            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:7: Thistlemoor can draw the obstacle 'Windmill', but its template's skin loader has no skin for Thistlemoor: add one to Prefabs/Obstacles/Windmill\.$", problem));
+    }
+
+    [Fact]
+    public void AnObstacleOrABossThatTheTableOfObstacleLinesForgetsFailsTheCheckAtItsCatalogueLine()
+    {
+        AddContent("Gameplay/ObstacleInfo.json", """
+            {
+              "KeyDoor": {"Microgames": ["Catapult"], "Locations": ["Thistlemoor"]},
+              "DrawBridge": {"Microgames": ["Drop"], "Locations": ["Thistlemoor"]},
+              "Windmill": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
+              "Krag": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"], "QuestGoal": "Boss"},
+              "Ogre": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"], "QuestGoal": "Boss"}
+            }
+            """);
+
+        // DrawBridge is announced by the lines of its two kinds, DrawBridgeLever and DrawBridgePressure.
+        Assert.Collection(
+            VoiceoverCatalogue.Problems().Where(text => text.Contains("ObstacleInfo")),
+            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:4: the obstacle 'Windmill' has no line to introduce it: name it under ""Intro"" in Gameplay/ObstacleVoiceovers\.json\.$", problem),
+            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:6: the obstacle 'Ogre' has no line to introduce it", problem),
+            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:6: the boss 'Ogre' has no line to cheer its defeat: name it under ""BossOvercome""", problem));
     }
 
     [Fact]

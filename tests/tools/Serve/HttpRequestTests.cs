@@ -34,15 +34,15 @@ public sealed class HttpRequestTests : LoopbackTest
     [InlineData(1, HttpResult.DataProcessingError)]
     public void StreamsToAHandlerOnTheMainThreadUntilItRefuses(long limit, HttpResult expected)
     {
-        const int size = 6_000_000;
-        var address = Serve(context => Results.Bytes(new byte[size]).ExecuteAsync(context));
+        const int Size = 6_000_000;
+        var address = Serve(context => Results.Bytes(new byte[Size]).ExecuteAsync(context));
         var handler = new Counter(limit);
-        var get = new HttpRequest(address) { Handler = handler, MostBytes = size }.Send();
+        var get = new HttpRequest(address) { Handler = handler, MostBytes = Size }.Send();
 
         WaitFor(() => get.IsDone);
         Step(2);
 
-        Assert.Equal((expected, size), (get.Result, handler.Length));
+        Assert.Equal((expected, Size), (get.Result, handler.Length));
         Assert.Equal(expected == HttpResult.Success, handler.IsComplete);
         Assert.Equal(expected == HttpResult.Success, get.Progress == 1f);
         Assert.Equal(handler.Received, get.DownloadedBytes);

@@ -146,7 +146,7 @@ public sealed class RatingPromptTests : LoopbackTest
     {
         var rect = (RectTransform)FlowManager.Instance.CurrentView!.Transform.Find(path)!;
         var world = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f));
-        var point = rect.SceneObject.GetComponentInParent<Canvas>()?.EventCamera is { } camera ? camera.WorldToScreenPoint(world) : world;
+        var point = rect.SceneObject.GetComponentInParent<InterfaceCanvas>()?.EventCamera is { } camera ? camera.WorldToScreenPoint(world) : world;
         Host.Tap(new Vector2(point.X, point.Y));
         Step(3);
     }

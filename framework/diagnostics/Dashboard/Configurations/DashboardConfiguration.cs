@@ -11,8 +11,10 @@ public sealed class DashboardConfiguration : DynamicConfiguration
 {
     public override string Key => "DebuggingDashboard";
 
+    /// <summary>Whether a staff device of a production build may open the dashboard behind its access-code gate.</summary>
     public bool Enabled { get; private set; } = Defaults.Enabled;
 
+    /// <summary>The tabs such a device may see.</summary>
     public List<string> AuthorizedTabNames { get; private set; } = [.. Defaults.AuthorizedTabNames];
 
     protected override void LoadFromJsonFile(JsonFile json)
@@ -54,12 +56,14 @@ public sealed class DashboardConfiguration : DynamicConfiguration
         }
     }
 
+    /// <summary>The document's keys.</summary>
     public static class Keys
     {
         public const string Enabled = "Enabled";
         public const string AuthorizedTabNames = "AuthorizedTabNames";
     }
 
+    /// <summary>The values kept when the document lacks a key: closed, with the Home, Statistics and Console tabs.</summary>
     public static class Defaults
     {
         public const bool Enabled = false;
@@ -69,8 +73,10 @@ public sealed class DashboardConfiguration : DynamicConfiguration
     /// <summary>What the document holds.</summary>
     public sealed record Data
     {
+        /// <summary>The tabs' names as the document lists them; none when it lists none.</summary>
         public List<string>? AuthorizedTabNames { get; init; }
 
+        /// <summary>Whether the document opens the dashboard.</summary>
         public bool Enabled { get; init; }
     }
 }

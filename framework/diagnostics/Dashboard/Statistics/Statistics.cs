@@ -7,6 +7,7 @@ namespace Tolvo.Debugging.Dashboard.Statistics;
 /// <summary>The counters recording now, by id, and the overlay that shows them over the game.</summary>
 public static class Statistics
 {
+    /// <summary>How many frames a counter averages over unless the tab sets another number.</summary>
     public const int DefaultSamplingSize = 500;
 
     private static readonly string[] s_defaultProfilersList =
@@ -19,8 +20,10 @@ public static class Statistics
     public static IReadOnlyList<Type> RecorderKinds { get; } =
         [.. typeof(TolvoProfilerRecorder).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(TolvoProfilerRecorder)) && !type.IsAbstract)];
 
+    /// <summary>How many frames each counter started from now on averages over.</summary>
     public static int SamplingSize { get; set; } = DefaultSamplingSize;
 
+    /// <summary>The counters the Statistics tab starts when asked for its defaults, by id.</summary>
     public static IReadOnlyList<string> DefaultProfilers => s_defaultProfilersList;
 
     /// <summary>The overlay in the current scene, or null.</summary>
@@ -29,12 +32,16 @@ public static class Statistics
     /// <summary>A recorder's id: its class's full name.</summary>
     public static string IdOf(Type kind) => kind.FullName!;
 
+    /// <summary>The id of a kind of counter.</summary>
     public static string IdOf<T>() where T : TolvoProfilerRecorder => IdOf(typeof(T));
 
+    /// <summary>Whether the counter of that id is recording.</summary>
     public static bool IsRecorderCurrentlyActive(string id) => s_profilers.ContainsKey(id);
 
+    /// <summary>The ids of the counters recording now.</summary>
     public static IEnumerable<string> GetProfilerIds() => s_profilers.Keys;
 
+    /// <summary>The name the overlay labels the counter with; empty for one not recording.</summary>
     public static string GetLabelNameForId(string id) => s_profilers.TryGetValue(id, out var recorder) ? recorder.Key : "";
 
     /// <summary>The counter's average to two places, in the invariant culture; empty for one not recording.</summary>
@@ -43,6 +50,7 @@ public static class Statistics
             ? Math.Round(recorder.GetAsAverage(), 2, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture)
             : "";
 
+    /// <summary>Records the default counters and only those.</summary>
     public static void EnableDefaultOptions() => UpdateProfilerList(s_defaultProfilersList);
 
     /// <summary>Stops the counters not listed and starts those listed that do not run yet; unknown ids are skipped.</summary>
@@ -87,6 +95,7 @@ public static class Statistics
         s_overlay = new SceneObject(nameof(StatisticsOverlay)).AddComponent<StatisticsOverlay>();
     }
 
+    /// <summary>Takes the overlay out of the scene; the counters go on recording.</summary>
     public static void DestroyVisuals()
     {
         if (Overlay is { } overlay)

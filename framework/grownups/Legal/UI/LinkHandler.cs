@@ -105,7 +105,7 @@ public class LinkHandler : Component, IPointerClickHandler
     private string? LinkUnder(Vector2 screenPoint)
     {
         var rect = (RectTransform)_text!.Transform;
-        var camera = rect.SceneObject.GetComponentInParent<Canvas>()?.EventCamera;
-        return Canvas.ScreenToLocal(rect, screenPoint, camera) is { } local ? _text.LinkAt(local) : null;
+        var camera = rect.SceneObject.GetComponentInParent<InterfaceCanvas>()?.EventCamera;
+        return InterfaceCanvas.ScreenToLocal(rect, screenPoint, camera) is { } local ? _text.LinkAt(local) : null;
     }
 }

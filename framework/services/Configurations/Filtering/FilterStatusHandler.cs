@@ -3,11 +3,11 @@ namespace Tolvo.Configurations.Filtering;
 /// <summary>Lets a module have all filters run again after something that they look at has changed.</summary>
 public static class FilterStatusHandler
 {
-    private static Action? _callbacks;
+    private static Action? s_callbacks;
 
-    public static void RegisterCallback(Action? callback) => _callbacks = _callbacks - callback + callback;
+    public static void RegisterCallback(Action? callback) => s_callbacks = s_callbacks - callback + callback;
 
-    public static void DeregisterCallback(Action? callback) => _callbacks -= callback;
+    public static void DeregisterCallback(Action? callback) => s_callbacks -= callback;
 
-    public static void UpdateFilterStatuses() => _callbacks?.Invoke();
+    public static void UpdateFilterStatuses() => s_callbacks?.Invoke();
 }

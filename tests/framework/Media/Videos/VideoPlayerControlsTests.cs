@@ -15,7 +15,7 @@ public sealed class VideoPlayerControlsTests : EngineTest
         new SceneObject("EventSystem").AddComponent<TUIEventSystem>();
         _controls = Build("""
             RectTransform: {}
-            Tolvo.Engine.Canvas: {}
+            InterfaceCanvas: {}
             VideoPlayerControls: {fullscreenButton: ./Fullscreen:VideoPlayerButton, pauseButton: ./Pause:VideoPlayerButton}
             children:
               Fullscreen:

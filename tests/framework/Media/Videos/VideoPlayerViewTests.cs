@@ -19,7 +19,7 @@ public sealed class VideoPlayerViewTests : EngineTest
         AddContent("Videos/Long.yaml", "type: VideoResource\nclip: Films/Long\nuiControlsMask: [Slider]\n");
         var view = Build("""
             RectTransform: {}
-            Tolvo.Engine.Canvas: {}
+            InterfaceCanvas: {}
             VideoPlayerView: {player: ./Player:TolvoVideoPlayer, controls: .:VideoPlayerControls}
             VideoPlayerControls: {videoSlider: ./Slider:VideoPlayerSlider}
             children:

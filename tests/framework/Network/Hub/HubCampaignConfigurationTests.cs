@@ -62,15 +62,15 @@ public sealed class HubCampaignConfigurationTests : EngineTest
     [Fact]
     public void AResumedCycleStartsWhereItWasSavedAndStartsOverPastTheEnd()
     {
-        const string key = "Interstitial_TOLVO_NETWORK_CAMPAIGN_INDEX";
-        SaveManager.Instance.Save(key, 2);
+        const string IndexKey = "Interstitial_TOLVO_NETWORK_CAMPAIGN_INDEX";
+        SaveManager.Instance.Save(IndexKey, 2);
         var entry = Load(Campaign("Interstitial", "A,B,C")).GetLocationByType("Interstitial")!;
         Assert.Equal("C", entry.GetApp());
 
         entry.SaveAppCyclePosition();
-        Assert.Equal(("A", 0), (entry.GetApp(), SaveManager.Instance.Load(key, -1)));
+        Assert.Equal(("A", 0), (entry.GetApp(), SaveManager.Instance.Load(IndexKey, -1)));
 
-        SaveManager.Instance.Save(key, 6);
+        SaveManager.Instance.Save(IndexKey, 6);
         Assert.Equal(0, Load(Campaign("Interstitial", "A,B,C,D")).GetLocationByType("Interstitial")!.AppIndex);
     }
 

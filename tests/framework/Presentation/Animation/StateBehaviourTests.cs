@@ -34,8 +34,8 @@ public sealed class StateBehaviourTests : EngineTest
     [Fact]
     public void TheInvokerReportsEachMomentItsFlagsNameOncePerVisitAndHandlersBindByIdWhileEnabled()
     {
-        const string flags = "OnStateEnter, OnStateExit, OnStateTransitionInEnded, OnStateTransitionOutStarted";
-        var animator = Puppet(("Spin", $"type: AnimatorStateEventInvoker\nid: spinner\nflags: {flags}"), blend: 0.2f);
+        const string Flags = "OnStateEnter, OnStateExit, OnStateTransitionInEnded, OnStateTransitionOutStarted";
+        var animator = Puppet(("Spin", $"type: AnimatorStateEventInvoker\nid: spinner\nflags: {Flags}"), blend: 0.2f);
         var invoker = animator.GetBehaviours<AnimatorStateEventInvoker>().Single();
         invoker.StateTransitionInEnded += (_, _) => _heard.Add("in ended");
         invoker.StateTransitionOutStarted += (_, _) => _heard.Add("out started");

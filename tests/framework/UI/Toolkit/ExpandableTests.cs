@@ -11,7 +11,7 @@ public sealed class ExpandableTests : EngineTest
     public ExpandableTests()
     {
         _canvas = (RectTransform)SceneObject.Create<RectTransform>("Canvas").Transform;
-        _canvas.SceneObject.AddComponent<Canvas>();
+        _canvas.SceneObject.AddComponent<InterfaceCanvas>();
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class ExpandableTests : EngineTest
         (button.AnchorMin, button.AnchorMax, button.Pivot) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
         (button.SizeDelta, button.AnchoredPosition) = (new Vector2(100f, 100f), new Vector2(300f, bottom));
 
-        Assert.Equal(onScreen, TUIAutoScroller.IsRectTransformOnScreen(_canvas.SceneObject.GetComponent<Canvas>()!, button, -100f));
+        Assert.Equal(onScreen, TUIAutoScroller.IsRectTransformOnScreen(_canvas.SceneObject.GetComponent<InterfaceCanvas>()!, button, -100f));
     }
 
     private TUIExpandableLayoutElement Element(string fields)

@@ -9,7 +9,7 @@ public sealed class NavigationTests : EngineTest
     public NavigationTests()
     {
         _group = (RectTransform)SceneObject.Create<RectTransform>("Group").Transform;
-        _group.SceneObject.AddComponent<Canvas>();
+        _group.SceneObject.AddComponent<InterfaceCanvas>();
     }
 
     [Fact]

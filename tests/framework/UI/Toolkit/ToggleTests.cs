@@ -10,7 +10,7 @@ public sealed class ToggleTests : EngineTest
     public ToggleTests()
     {
         _canvas = (RectTransform)SceneObject.Create<RectTransform>("Canvas").Transform;
-        _canvas.SceneObject.AddComponent<Canvas>();
+        _canvas.SceneObject.AddComponent<InterfaceCanvas>();
         new SceneObject("EventSystem").AddComponent<TUIEventSystem>();
     }
 

@@ -13,7 +13,7 @@ public sealed class ToolkitButtonTests : EngineTest
     public ToolkitButtonTests()
     {
         _canvas = (RectTransform)SceneObject.Create<RectTransform>("Canvas").Transform;
-        _canvas.SceneObject.AddComponent<Canvas>();
+        _canvas.SceneObject.AddComponent<InterfaceCanvas>();
         new SceneObject("EventSystem").AddComponent<TUIEventSystem>().PixelDragThreshold = 20;
     }
 

@@ -13,7 +13,7 @@ public sealed class ToolkitTextTests : EngineTest
     {
         CoreServices.Set<ILocalizationService>(_texts);
         _canvas = (RectTransform)SceneObject.Create<RectTransform>("Canvas").Transform;
-        _canvas.SceneObject.AddComponent<Canvas>();
+        _canvas.SceneObject.AddComponent<InterfaceCanvas>();
     }
 
     [Theory]

@@ -1,9 +1,0 @@
-namespace Tolvo.Content;
-
-/// <summary>The labels that editing tools offer for keyed assets.</summary>
-public sealed class AddressableSettingsAsset : DataAsset
-{
-    [Saved] private List<string> _labels = [];
-
-    public IReadOnlyList<string> Labels => _labels;
-}

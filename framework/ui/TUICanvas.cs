@@ -1,0 +1,68 @@
+using Tolvo.Core;
+using Tolvo.Cameras;
+
+namespace Tolvo.UI;
+
+/// <summary>The canvas of a toolkit screen: it takes a render mode and depth 0 when enabled, and can stop taking touches.</summary>
+public class TUICanvas : Component
+{
+    [Saved] private RenderMode _renderModeOnEnable = RenderMode.WorldSpace;
+    [Saved] private Camera? _renderCamera;
+    private InterfaceCanvas? _canvas;
+    private CanvasGroup? _canvasGroup;
+
+    /// <summary>Whether touches reach the screen; always so without a canvas group.</summary>
+    public bool IsTouchable
+    {
+        get => !_canvasGroup.Exists() || _canvasGroup.BlocksRaycasts;
+        set => SetIsTouchable(value);
+    }
+
+    public InterfaceCanvas? Canvas => _canvas;
+
+    public void SetIsTouchable(bool touchable)
+    {
+        if (_canvasGroup.Exists())
+        {
+            _canvasGroup.BlocksRaycasts = touchable;
+        }
+    }
+
+    public void SetDepth(float depth)
+    {
+        var position = Transform.LocalPosition;
+        Transform.LocalPosition = position with { Z = depth };
+    }
+
+    public void DestroyCamera()
+    {
+        if (_renderCamera.Exists())
+        {
+            ObjectExtensions.Destroy(_renderCamera.SceneObject);
+        }
+    }
+
+    public void SetRenderMode(RenderMode mode)
+    {
+        if (_canvas.Exists())
+        {
+            _canvas.RenderMode = mode;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        (_canvas, _canvasGroup) = (GetComponent<InterfaceCanvas>(), GetComponent<CanvasGroup>());
+        _renderCamera = _canvas?.WorldCamera.OrNull() ?? (CameraManager.IsInstanceNull ? null : CameraManager.Instance.GUICamera);
+        if (_canvas.Exists() && !_canvas.WorldCamera.Exists())
+        {
+            _canvas.WorldCamera = _renderCamera;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        SetRenderMode(_renderModeOnEnable);
+        SetDepth(0f);
+    }
+}

@@ -1,0 +1,27 @@
+using Tolvo.Cameras;
+
+namespace Tolvo.UI;
+
+/// <summary>Draws its canvas through the registry's GUI or main camera.</summary>
+public class TolvoUICanvasSetup : Component
+{
+    /// <summary>Which registered camera a canvas draws through.</summary>
+    public enum CameraTypes
+    {
+        Main = 0,
+        GUI = 1,
+    }
+
+    [Saved] private CameraTypes _cameraToAttachTo;
+
+    protected override void OnEnable()
+    {
+        if (GetComponent<InterfaceCanvas>() is not { } canvas || CameraManager.IsInstanceNull)
+        {
+            return;
+        }
+
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = _cameraToAttachTo == CameraTypes.GUI ? CameraManager.Instance.GUICamera : CameraManager.Instance.MainCamera;
+    }
+}
