@@ -4,14 +4,15 @@ using static SDL.SDL3;
 namespace Tolvo.Desktop;
 
 /// <summary>
-/// Puts into the window's own event queue what a finger, the back key or the system would, so that a program playing the
-/// game goes the way of real input. Fingers are placed by the window's size, so they come from the main thread; the rest
-/// may come from any thread, as the way back from minimising must.
+/// Puts into the window's own event queue what the mouse, a finger, the back key or the system would, so that a program
+/// playing the game goes the way of real input. The mouse and fingers are placed by the window's size, so they come from
+/// the main thread; the rest may come from any thread, as the way back from minimising must.
 /// </summary>
 public sealed unsafe class WindowEvents
 {
     private readonly GlWindow _window;
     private readonly Func<Letterbox> _box;
+    private Vector2? _mouse;
 
     internal WindowEvents(GlWindow window, Func<Letterbox> box) => (_window, _box) = (window, box);
 
@@ -33,14 +34,53 @@ public sealed unsafe class WindowEvents
         Push(ref happened);
     }
 
-    /// <summary>Presses and lets go of the back key.</summary>
+    /// <summary>
+    /// Moves the mouse with the left button held from landing to lifting, as a finger would: to the place and down as it
+    /// begins, along while it moves, up as it ends or is called off. A move to where the mouse is sends nothing.
+    /// </summary>
+    /// <param name="position">In logical pixels from the bottom left.</param>
+    public void Mouse(TouchPhase phase, Vector2 position)
+    {
+        var at = _box().ToPlace(position) * _window.Size;
+        if (at != _mouse)
+        {
+            var moved = new SDL_Event();
+            moved.motion.type = SDL_EventType.SDL_EVENT_MOUSE_MOTION;
+            moved.motion.windowID = SDL_GetWindowID(_window.Handle);
+            moved.motion.state = phase == TouchPhase.Began ? 0 : SDL_MouseButtonFlags.SDL_BUTTON_LMASK;
+            (moved.motion.x, moved.motion.y) = (at.X, at.Y);
+            var from = _mouse ?? at;
+            (moved.motion.xrel, moved.motion.yrel) = (at.X - from.X, at.Y - from.Y);
+            Push(ref moved);
+            _mouse = at;
+        }
+
+        if (phase is TouchPhase.Moved or TouchPhase.Stationary)
+        {
+            return;
+        }
+
+        var pressed = new SDL_Event();
+        pressed.button.type = phase == TouchPhase.Began
+            ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
+            : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP;
+        pressed.button.windowID = SDL_GetWindowID(_window.Handle);
+        pressed.button.button = (byte)SDLButton.SDL_BUTTON_LEFT;
+        pressed.button.down = phase == TouchPhase.Began;
+        pressed.button.clicks = 1;
+        (pressed.button.x, pressed.button.y) = (at.X, at.Y);
+        Push(ref pressed);
+    }
+
+    /// <summary>Presses and lets go of the back key, which is Escape on a keyboard.</summary>
     public void Back()
     {
         foreach (var isDown in (ReadOnlySpan<bool>)[true, false])
         {
             var happened = new SDL_Event();
             happened.key.type = isDown ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP;
-            happened.key.key = SDL_Keycode.SDLK_AC_BACK;
+            happened.key.key = SDL_Keycode.SDLK_ESCAPE;
+            happened.key.scancode = SDL_Scancode.SDL_SCANCODE_ESCAPE;
             happened.key.down = isDown;
             happened.key.windowID = SDL_GetWindowID(_window.Handle);
             Push(ref happened);

@@ -14,13 +14,16 @@ public sealed unsafe class WindowHost : IDisposable
     private readonly GlDevice _device;
     private readonly Vector2 _logicalSize;
     private readonly FramePacer _pacer = new();
+    private readonly int? _drawEvery;
     private long _lastTick;
+    private int _undrawnSteps;
     private bool _neverSleeps = true;
 
     /// <exception cref="LaunchException">There is no display or no OpenGL.</exception>
     public WindowHost(WindowOptions options)
     {
         _window = new GlWindow(options) { IsFullScreen = options.IsFullScreen };
+        _drawEvery = options.DrawEvery is { } every ? Math.Max(1, every) : null;
         var (width, height) = Letterbox.LogicalSizeFor(options.IsFullScreen ? GlWindow.DesktopSize : _window.Size);
         _logicalSize = new Vector2(width, height);
         _device = new GlDevice(_window.Gl, width, height);
@@ -41,7 +44,8 @@ public sealed unsafe class WindowHost : IDisposable
         Graphics.Device = _device;
         Application.MinimizeRequested += () => SDL_MinimizeWindow(_window.Handle);
         Runtime.Start(options with { ScreenWidth = (int)_logicalSize.X, ScreenHeight = (int)_logicalSize.Y });
-        using var sound = SdlAudioOutput.TryOpen();
+        // Stepped faster than real time, the sound would only pile up ahead of the speakers.
+        using var sound = _drawEvery is null ? SdlAudioOutput.TryOpen() : null;
         Mixer.Output = sound;
         _window.Show(Application.ProductName, Resources.Load<Texture>(IconPath));
         StartTextInput();
@@ -92,7 +96,8 @@ public sealed unsafe class WindowHost : IDisposable
 
         if (!Application.IsPaused)
         {
-            Advance(_pacer.Advance(Lap()));
+            var seconds = Lap();
+            Advance(_drawEvery is null ? _pacer.Advance(seconds) : 1);
         }
     }
 
@@ -109,6 +114,13 @@ public sealed unsafe class WindowHost : IDisposable
             Runtime.Step(_pacer.TakeStalled());
         }
 
+        _undrawnSteps += steps;
+        if (_undrawnSteps < (_drawEvery ?? 1))
+        {
+            return;
+        }
+
+        _undrawnSteps = 0;
         Draw();
         if (_neverSleeps != Screen.NeverSleep)
         {
