@@ -42,6 +42,16 @@ internal sealed class AutoplayCommand : Command
     private readonly Option<bool> _sloppy =
         new("--sloppy") { Description = "Touches 20 units off their mark, slow or very fast." };
 
+    private readonly Option<bool> _child = new("--child")
+    {
+        Description = "Plays as a small child: hammers the run button, taps slowly, strokes short first, waits for the hand hints and presses back at random.",
+    };
+
+    private readonly Option<int> _drawEvery = new("--draw-every")
+    {
+        Description = "In the window, steps as fast as it can and draws one frame in N, instead of playing in real time.", HelpName = "N",
+    };
+
     private readonly Option<bool> _hints =
         new("--follow-hints") { Description = "Plays each microgame by doing what its hand hint shows." };
 
@@ -89,7 +99,7 @@ internal sealed class AutoplayCommand : Command
 
     public AutoplayCommand() : base("autoplay", "Plays quests by touches and the back key, and reports what went wrong.")
     {
-        Option[] options = [_quests, _seed, _data, _window, _shots, _lookOver, _monkey, _sloppy, _hints, _group, _place, _size, _rewards, _sweep, _kills, _tells, _settings];
+        Option[] options = [_quests, _seed, _data, _window, _shots, _lookOver, _monkey, _sloppy, _child, _hints, _group, _place, _size, _drawEvery, _rewards, _sweep, _kills, _tells, _settings];
         foreach (var option in options)
         {
             Options.Add(option);
@@ -108,7 +118,8 @@ internal sealed class AutoplayCommand : Command
         line.GetValue(_quests)!.Count, line.GetValue(_seed), line.GetValue(_data) ?? "", line.GetValue(_window),
         line.GetValue(_shots), Math.Max(0, line.GetValue(_monkey)), line.GetValue(_sloppy), line.GetValue(_group)!,
         line.GetValue(_rewards), line.GetValue(_place), line.GetValue(_size), line.GetValue(_hints), line.GetValue(_sweep),
-        line.GetValue(_tells), line.GetValue(_settings));
+        line.GetValue(_tells), line.GetValue(_settings), line.GetValue(_child),
+        line.GetValue(_drawEvery) is > 0 and var every ? every : null);
 
     /// <summary>Reads a number of quests, or "all" for every quest the game offers.</summary>
     public static QuestCount ParseQuests(ArgumentResult argument)
@@ -243,7 +254,7 @@ internal sealed class AutoplayCommand : Command
         var hands = new WindowHands();
         var robot = new Robot(settings, hands, settings.Shots is { } folder ? new Shots(folder, GrabScreen) : null);
         GameLaunch.Play(
-            options with { Prepare = options.Prepare + robot.Attach }, new WindowOptions(settings.Size, false), host => hands.Events = host.Events);
+            options with { Prepare = options.Prepare + robot.Attach }, new WindowOptions(settings.Size, false, settings.DrawEvery), host => hands.Events = host.Events);
         return robot;
     }
 

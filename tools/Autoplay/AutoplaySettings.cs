@@ -18,11 +18,13 @@ namespace SundrelQuest.Tools.Autoplay;
 /// </param>
 /// <param name="TellsQuests">Whether it prints a line as each quest finishes, for a watcher that may kill it.</param>
 /// <param name="SettingsFile">Values that hold over the shipped settings, such as those of the local services.</param>
+/// <param name="IsChild">Whether it plays as a small child does, who cannot read the game as the robot can.</param>
+/// <param name="DrawEvery">In the window, steps as fast as it can and draws one step in this many; real time when none.</param>
 internal sealed record AutoplaySettings(
     int? Quests, int Seed, string DataFolder, bool InWindow, string? Shots, double MonkeyMinutes, bool IsSloppy,
     IReadOnlyList<GameEnums.eCharacter> Group, bool LooksAtRewards = false, GameEnums.eLocation? Place = null,
     (int Width, int Height)? Size = null, bool FollowsHints = false, bool Sweeps = false,
-    bool TellsQuests = false, string? SettingsFile = null)
+    bool TellsQuests = false, string? SettingsFile = null, bool IsChild = false, int? DrawEvery = null)
 {
     /// <summary>The pair that every quest can be played with.</summary>
     public static IReadOnlyList<GameEnums.eCharacter> DefaultGroup { get; } =

@@ -1,13 +1,26 @@
 namespace SundrelQuest.Tools.Autoplay;
 
-/// <summary>How the robot's finger moves: neatly, or as a small child's does, off its mark and slow or very fast.</summary>
-internal sealed class Hand(Fingers fingers, bool isSloppy, int seed)
+/// <summary>
+/// How the robot's finger moves: neatly, or as a small child's does, off its mark and slow or very fast; and, for a child,
+/// how slowly it taps and how far it dares to stroke.
+/// </summary>
+internal sealed class Hand(Fingers fingers, bool isSloppy, int seed, bool isChild = false)
 {
     /// <summary>How far a sloppy touch lands from the middle of what it aims at, in world units.</summary>
     public const float SloppyMiss = 20f;
 
+    /// <summary>A toddler's taps in a game of taps come about once a second.</summary>
+    public const float ToddlerTapSeconds = 1f;
+
+    /// <summary>A child's first swipe or drag, as a share of the screen's height: 150 pixels at 1280x720.</summary>
+    public const float ShortReach = 150f / 720f;
+
+    /// <summary>How much further each stroke that moved nothing on reaches than the one before.</summary>
+    public const float ReachGrowth = 1.4f;
+
     private RandomStream _random = new(seed);
     private int _restFrames;
+    private int _fruitlessStrokes;
 
     private enum Pace
     {
@@ -26,6 +39,22 @@ internal sealed class Hand(Fingers fingers, bool isSloppy, int seed)
 
     /// <summary>Does nothing for a while after the gesture under way.</summary>
     public void Rest(float seconds) => _restFrames = Math.Max(_restFrames, Maths.RoundToInt(seconds * Time.StepsPerSecond));
+
+    /// <summary>Rests between the taps of a game of taps: that long, or a toddler's second.</summary>
+    public void RestBetweenTaps(float seconds) => Rest(isChild ? MathF.Max(seconds, ToddlerTapSeconds) : seconds);
+
+    /// <summary>
+    /// How far to swipe or drag where any length would do and this one surely counts: a child starts short and reaches
+    /// further with each stroke that moved nothing on, up to this.
+    /// </summary>
+    public float Reach(float pixels) =>
+        isChild ? MathF.Min(pixels, ShortReach * Screen.Height * MathF.Pow(ReachGrowth, _fruitlessStrokes)) : pixels;
+
+    /// <summary>Notes a stroke whose outcome is not known yet; the next reaches further unless the game moves on.</summary>
+    public void Stroked() => _fruitlessStrokes++;
+
+    /// <summary>The game has moved on: the next stroke starts short again.</summary>
+    public void MovedOn() => _fruitlessStrokes = 0;
 
     /// <summary>Taps the middle of the thing; false when it cannot be seen.</summary>
     public bool Tap(Component? thing)

@@ -7,7 +7,8 @@ internal sealed class HeadlessHands : IHands
 
     public bool IsClosed { get; private set; }
 
-    public void Finger(int finger, TouchPhase phase, Vector2 position) => InputFeed.Finger(finger, phase, position);
+    /// <summary>Every finger, alone or not, is a finger of the device.</summary>
+    public void Finger(int finger, TouchPhase phase, Vector2 position, bool isAlone) => InputFeed.Finger(finger, phase, position);
 
     public void Back()
     {

@@ -5,7 +5,10 @@ namespace SundrelQuest.Tools.Autoplay;
 internal interface IHands
 {
     /// <param name="position">In logical pixels from the bottom left.</param>
-    void Finger(int finger, TouchPhase phase, Vector2 position);
+    /// <param name="isAlone">
+    /// Whether no other finger is down from its landing to its lifting, so that a mouse's left button can stand for it.
+    /// </param>
+    void Finger(int finger, TouchPhase phase, Vector2 position, bool isAlone);
 
     void Back();
 

@@ -152,8 +152,42 @@ internal sealed partial class Robot
             return;
         }
 
+        if (_child is not null)
+        {
+            PlayAsChild(game, strategy);
+            return;
+        }
+
         _doing = $"playing {MicrogameName(game)}";
         strategy.Play(game, _hand);
+    }
+
+    /// <summary>
+    /// A child waits for the hand hint to show the gesture, or a while when none shows, and strokes short before long: each
+    /// stroke that leaves what the game has achieved as it was makes the next reach further.
+    /// </summary>
+    private void PlayAsChild(BaseMicrogame game, MicrogameStrategy strategy)
+    {
+        if (!_hints.HasSeenHint && _frame - _microgameFrame < Child.HintPatienceSeconds * Time.StepsPerSecond)
+        {
+            _doing = $"waiting for the hint of {MicrogameName(game)}";
+            return;
+        }
+
+        var milestone = strategy.Milestone(game);
+        if (milestone != _childMilestone)
+        {
+            _childMilestone = milestone;
+            _hand.MovedOn();
+        }
+
+        _doing = $"playing {MicrogameName(game)} as a child";
+        var touches = _fingers.Touches;
+        strategy.Play(game, _hand);
+        if (_fingers.Touches > touches)
+        {
+            _hand.Stroked();
+        }
     }
 
     private void PlayMenu()
@@ -261,11 +295,17 @@ internal sealed partial class Robot
     /// <summary>Whether the map has shown no quest for a while: the game has nothing more to play.</summary>
     private bool IsOutOfQuests() => _frame - _outOfQuestsFrame > OutOfQuestsSeconds * Time.StepsPerSecond;
 
-    /// <summary>Taps the run button a few times a second while it may be tapped.</summary>
+    /// <summary>
+    /// Taps the run button a few times a second while it may be tapped; a child taps it, or where it was, whether or not.
+    /// </summary>
     private void Run()
     {
         _doing = GenericFunctions.IsInPayoff() ? "watching the payoff" : "running after the thief";
-        if (_level?.MovementController?.ChaseButton is { IsLive: true, IsEnabled: true } button && _hand.Tap(button))
+        if (_child is { } child)
+        {
+            child.HammerRunButton(_level?.MovementController?.ChaseButton);
+        }
+        else if (_level?.MovementController?.ChaseButton is { IsLive: true, IsEnabled: true } button && _hand.Tap(button))
         {
             _hand.Rest(RunTapSeconds);
         }

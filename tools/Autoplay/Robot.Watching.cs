@@ -40,7 +40,7 @@ internal sealed partial class Robot
         WatchLevel();
         WatchMicrogame();
         WatchGlassRoom();
-        if (_settings.FollowsHints)
+        if (_settings.FollowsHints || _child is not null)
         {
             _hints.Watch(_microgame);
         }
@@ -157,7 +157,7 @@ internal sealed partial class Robot
         var game = _seen.All<BaseMicrogame>().FirstOrDefault(candidate => candidate.IsLive);
         if (game != _microgame && game is not null)
         {
-            _microgameFrame = _frame;
+            (_microgameFrame, _childMilestone) = (_frame, null);
             _obstacleGames.Add(MicrogameName(game));
         }
 

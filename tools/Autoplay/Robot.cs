@@ -56,6 +56,7 @@ internal sealed partial class Robot
     private readonly Fingers _fingers;
     private readonly Hand _hand;
     private readonly Monkey _monkey;
+    private readonly Child? _child;
     private readonly MenuPlayer _menu;
     private readonly HintFollower _hints = new();
     private readonly SceneGlance _seen = new();
@@ -84,6 +85,7 @@ internal sealed partial class Robot
     private ObstacleContext? _obstacle;
     private readonly List<string> _obstacleGames = [];
     private BaseMicrogame? _microgame;
+    private string? _childMilestone;
     private int _microgameFrame;
     private bool _sawPayoff;
     private int? _outOfQuestsFrame;
@@ -101,8 +103,9 @@ internal sealed partial class Robot
         Report = new RunReport();
         (_settings, _hands, _shots) = (settings, hands, shots);
         _fingers = new Fingers(hands);
-        _hand = new Hand(_fingers, settings.IsSloppy, settings.Seed);
+        _hand = new Hand(_fingers, settings.IsSloppy, settings.Seed, settings.IsChild);
         _monkey = new Monkey(_hand, hands, _fingers, Report.Monkey);
+        _child = settings.IsChild ? new Child(_hand, hands, Report.Backs) : null;
         _menu = new MenuPlayer(_hand, _seen, settings.Group, settings.Place);
         _monkeyFrames = (int)(settings.MonkeyMinutes * 60 * Time.StepsPerSecond);
         _overlaps = shots is null ? null : new OverlapWatch(_seen, Report.Overlaps);
@@ -188,6 +191,11 @@ internal sealed partial class Robot
         }
 
         _hand.Frame();
+        if (!IsMonkeying)
+        {
+            _child?.MaybeBack(_frame, _level.Exists() && GenericFunctions.IsInPayoff(), _doing);
+        }
+
         if (!_hand.IsBusy)
         {
             Decide();

@@ -71,6 +71,9 @@ internal sealed class RunReport
     /// <summary>How many of each kind of random thing was done before playing properly.</summary>
     public SortedDictionary<string, int> Monkey { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Each press of the back key that a child made on a whim, with its game second and what the robot was doing.</summary>
+    public List<string> Backs { get; } = [];
+
     /// <summary>The rewards the save holds, as the player will see them, read at the ending or when the run ended.</summary>
     public List<string> Rewards { get; } = [];
 
@@ -166,6 +169,7 @@ internal sealed class RunReport
         Rewards,
         RewardsShown,
         Monkey,
+        Backs,
         GameSeconds = Math.Round(gameSeconds, 1),
         Touches = touches,
         WallSeconds = Math.Round(wallSeconds, 1),

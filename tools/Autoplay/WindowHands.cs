@@ -2,7 +2,10 @@ using Tolvo.Desktop;
 
 namespace SundrelQuest.Tools.Autoplay;
 
-/// <summary>The robot's hands on the window: its input joins the real events in the window's queue.</summary>
+/// <summary>
+/// The robot's hands on the window: its input joins the real events in the window's queue, as a desktop's mouse and keys
+/// or a touch screen's fingers would. A finger alone is the mouse with its left button held; several are fingers.
+/// </summary>
 internal sealed class WindowHands : IHands
 {
     private WindowEvents? _events;
@@ -14,7 +17,17 @@ internal sealed class WindowHands : IHands
         set => _events = value;
     }
 
-    public void Finger(int finger, TouchPhase phase, Vector2 position) => Events.Finger(finger, phase, position);
+    public void Finger(int finger, TouchPhase phase, Vector2 position, bool isAlone)
+    {
+        if (isAlone)
+        {
+            Events.Mouse(phase, position);
+        }
+        else
+        {
+            Events.Finger(finger, phase, position);
+        }
+    }
 
     public void Back() => Events.Back();
 

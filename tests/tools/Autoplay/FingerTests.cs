@@ -23,6 +23,7 @@ public sealed class FingerTests
             hands.Events.SkipLast(1).Select(touch => touch.Phase));
         Assert.Equal(TouchPhase.Ended, hands.Events[^1].Phase);
         Assert.All(hands.Events, touch => Assert.Equal(new Vector2(10f, 20f), touch.Position));
+        Assert.All(hands.Events, touch => Assert.True(touch.IsAlone));
     }
 
     [Fact]
@@ -58,5 +59,31 @@ public sealed class FingerTests
         Assert.Equal(
             [TouchPhase.Began, TouchPhase.Moved, TouchPhase.Moved, TouchPhase.Canceled],
             byFinger.Values.Last().Select(touch => touch.Phase));
+        Assert.All(hands.Events, touch => Assert.False(touch.IsAlone));
+    }
+
+    [Fact]
+    public void AStrokeIsAloneOnlyWhenNoOtherIsDownAsItLandsAndStaysSoToItsEnd()
+    {
+        var hands = new RecordingHands();
+        var fingers = new Fingers(hands);
+        fingers.Play(Stroke.Along([Vector2.Zero, new Vector2(0f, 50f)], frames: 5));
+        fingers.Frame();
+        fingers.Play(Stroke.Tap(Vector2.One, heldFrames: 0));
+        while (fingers.AreBusy)
+        {
+            fingers.Frame();
+        }
+
+        fingers.Play(Stroke.Tap(Vector2.One, heldFrames: 0));
+        fingers.Frame();
+        fingers.Play(Stroke.Tap(Vector2.Zero, heldFrames: 0));
+        fingers.LiftAll();
+
+        // A mouse has one button: the drag holds it to its end, and the tap that came down beside it is a finger.
+        var alone = hands.Events.GroupBy(touch => touch.Finger).OrderBy(group => group.Key)
+            .Select(group => group.Select(touch => touch.IsAlone).Distinct().Single());
+        Assert.Equal([true, false, true], alone);
+        Assert.Equal(TouchPhase.Canceled, hands.Events[^1].Phase);
     }
 }

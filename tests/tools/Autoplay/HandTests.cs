@@ -50,6 +50,40 @@ public sealed class HandTests
         Assert.Contains(drags, drag => drag.Count >= 100);
     }
 
+    [Fact]
+    public void AChildTapsAGameOfTapsOnceASecondAndStrokesShortUntilAStrokeMovesNothingOn()
+    {
+        var (child, grown) = (new Hand(new Fingers(new RecordingHands()), false, 1, isChild: true),
+            new Hand(new Fingers(new RecordingHands()), false, 1));
+        var restFrames = (Hand hand) =>
+        {
+            hand.RestBetweenTaps(0.2f);
+            var frames = 0;
+            for (; hand.IsBusy; frames++)
+            {
+                hand.Frame();
+            }
+
+            return frames;
+        };
+        Assert.Equal((60, 12), (restFrames(child), restFrames(grown)));
+
+        var shortest = Hand.ShortReach * Screen.Height;
+        var reaches = new List<float>();
+        foreach (var movedOn in (bool[])[false, false, true, false, false, false, false, false])
+        {
+            reaches.Add(child.Reach(3f * shortest));
+            child.Stroked();
+            if (movedOn)
+            {
+                child.MovedOn();
+            }
+        }
+
+        Assert.Equal([1f, 1.4f, 1.96f, 1f, 1.4f, 1.96f, 2.744f, 3f], reaches.Select(reach => MathF.Round(reach / shortest, 3)));
+        Assert.Equal(3f * shortest, grown.Reach(3f * shortest));
+    }
+
     private static List<(Vector2 Landing, int Frames)> Taps(bool isSloppy, int count)
     {
         var hands = new RecordingHands();

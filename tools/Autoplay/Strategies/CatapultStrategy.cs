@@ -18,7 +18,7 @@ internal sealed class CatapultStrategy : MicrogameStrategy<CatapultMicrogame>
         }
 
         var layer = controller.SceneObject.Layer;
-        var flick = Vector2.Normalize(target - loaded) * FlickUnits * Sight.PixelsPerUnit(layer);
+        var flick = Vector2.Normalize(target - loaded) * hand.Reach(FlickUnits * Sight.PixelsPerUnit(layer));
         hand.Drag([from, from + flick], FlickSeconds, layer);
         hand.Rest(0.5f);
     }

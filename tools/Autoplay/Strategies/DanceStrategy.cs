@@ -16,7 +16,7 @@ internal sealed class DanceStrategy : MicrogameStrategy<DanceMicrogame>
 
         if (hand.Tap(note))
         {
-            hand.Rest(SecondsBetweenTaps);
+            hand.RestBetweenTaps(SecondsBetweenTaps);
         }
     }
 

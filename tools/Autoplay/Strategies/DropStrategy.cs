@@ -20,7 +20,7 @@ internal sealed class DropStrategy : MicrogameStrategy<DropMicrogame>
         if ((hand.IsSloppy || skin.DropTargets.Exists(target => target.Exists() && target.IsEnabled && MathF.Abs(target.Transform.Position.X - x) < AboveUnits))
             && hand.Tap(game))
         {
-            hand.Rest(hand.IsSloppy ? 0.4f : 0.2f);
+            hand.RestBetweenTaps(hand.IsSloppy ? 0.4f : 0.2f);
         }
     }
 

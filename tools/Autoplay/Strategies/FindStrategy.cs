@@ -19,7 +19,7 @@ internal sealed class FindStrategy : MicrogameStrategy<FindMicrogame>
         }
 
         var layer = item.SceneObject.Layer;
-        hand.Drag([from, AwayFrom(from, DragUnits * Sight.PixelsPerUnit(layer))], DragSeconds, layer);
+        hand.Drag([from, AwayFrom(from, hand.Reach(DragUnits * Sight.PixelsPerUnit(layer)))], DragSeconds, layer);
         hand.Rest(0.3f);
     }
 

@@ -11,7 +11,7 @@ internal sealed class KickStrategy : MicrogameStrategy<KickMicrogame>
     {
         if ((game.CanKick || hand.IsSloppy) && hand.Tap(Target(game)))
         {
-            hand.Rest(SecondsBetweenKicks);
+            hand.RestBetweenTaps(SecondsBetweenKicks);
         }
     }
 

@@ -19,7 +19,8 @@ internal sealed class LullabyStrategy : MicrogameStrategy<LullabyMicrogame>
         }
 
         var centre = camera.Transform.Position;
-        var way = Way(touch.CurrentDirection) * SwipeLength;
+        var perUnit = Sight.PixelsPerUnit();
+        var way = Way(touch.CurrentDirection) * (hand.Reach(SwipeLength * perUnit) / perUnit);
         var start = new Vector3(centre.X, centre.Y, 0f) - way / 2f;
         var path = Enumerable.Range(0, SwipePoints)
             .Select(step => Sight.KeepOnScreen(camera.WorldToScreenPoint(start + way * (step / (SwipePoints - 1f))).XY))

@@ -41,7 +41,7 @@ internal sealed class TelekinesisFreeDragStrategy : MicrogameStrategy<Telekinesi
         var to = skin.SuccessOnEnterTargetArea
             ? area
             : from + (away.LengthSquared() > 1f ? Vector2.Normalize(away) : Vector2.UnitY)
-                * ClearingUnits * Sight.PixelsPerUnit(layer);
+                * hand.Reach(ClearingUnits * Sight.PixelsPerUnit(layer));
         hand.Drag([from, Sight.KeepOnScreen(to)], 0.5f, layer);
         hand.Rest(0.5f);
     }

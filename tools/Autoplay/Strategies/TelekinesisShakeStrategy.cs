@@ -16,7 +16,7 @@ internal sealed class TelekinesisShakeStrategy : MicrogameStrategy<TelekinesisSh
         }
 
         var layer = item.SceneObject.Layer;
-        var reach = ShakeUnits * Sight.PixelsPerUnit(layer);
+        var reach = hand.Reach(ShakeUnits * Sight.PixelsPerUnit(layer));
         List<Vector2> path = [centre];
         for (var stroke = 0; stroke < Strokes; stroke++)
         {
