@@ -179,6 +179,31 @@ public sealed class RobotRunTests()
         Assert.Equal((true, true), (report.HasProblems, report.HasFaults));
     }
 
+    [Fact]
+    public void AChildHammersTheRunButtonWhetherItTakesTapsOrNotKicksOnceASecondAndStillPlaysTheQuestThrough()
+    {
+        AddContent("Gameplay/ObstacleInfo.json", """
+            {"BreakingObject": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]},
+             "MovingObject": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"]}}
+            """);
+        var hands = new LandingHands(new HeadlessHands());
+        var robot = new Robot(
+            new AutoplaySettings(1, 1, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup, IsChild: true), hands, null);
+        robot.Attach();
+        hands.Run();
+
+        Assert.True(robot.Report is { Ended: "completed", QuestsCompleted: 1 }, string.Join('\n', robot.Report.Stalls));
+        var runTaps = hands.Landings.Where(landing => landing.Doing == "run").ToList();
+        Assert.Contains(runTaps, landing => landing.IsRunButtonOff);
+        Assert.Contains(runTaps, landing => !landing.IsRunButtonOff);
+        var runGaps = runTaps.Zip(runTaps.Skip(1), (one, next) => next.Frame - one.Frame).ToList();
+        Assert.InRange(runGaps.GroupBy(gap => gap).MaxBy(group => group.Count())!.Key, 11, 13);
+
+        var kicks = hands.Landings.Where(landing => landing.Doing == "kick").ToList();
+        Assert.NotEmpty(kicks);
+        Assert.All(kicks.Zip(kicks.Skip(1), (one, next) => next.Frame - one.Frame), gap => Assert.True(gap >= Time.StepsPerSecond, $"{gap}"));
+    }
+
     private RunReport Play(int? quests, bool looksAtRewards = false, double monkeyMinutes = 0, bool sweeps = false) =>
         PlayTimed(quests, looksAtRewards, monkeyMinutes, sweeps).Report;
 
@@ -192,5 +217,35 @@ public sealed class RobotRunTests()
         robot.Attach();
         hands.Run();
         return (robot.Report, robot.GameSeconds);
+    }
+
+    /// <summary>Headless hands that write down each landing: its frame, what it was in the level, and the run button's state.</summary>
+    private sealed class LandingHands(HeadlessHands hands) : IHands
+    {
+        private Vector2? _buttonPlace;
+
+        public List<(int Frame, string Doing, bool IsRunButtonOff)> Landings { get; } = [];
+
+        public void Run() => hands.Run();
+
+        public void Finger(int finger, TouchPhase phase, Vector2 position, bool isAlone)
+        {
+            if (phase == TouchPhase.Began && Scenes.FindFirst<GameSceneView>()?.MovementController?.ChaseButton is { } button)
+            {
+                var isKicking = Scenes.FindFirst<KickMicrogame>() is { IsLive: true };
+                _buttonPlace = Sight.Find(button) ?? _buttonPlace;
+                var isOnButton = _buttonPlace is { } place && Vector2.Distance(place, position) < 1f;
+                var doing = isKicking ? "kick" : isOnButton ? "run" : "other";
+                Landings.Add((Time.Frame, doing, button is not { IsLive: true, IsEnabled: true }));
+            }
+
+            hands.Finger(finger, phase, position, isAlone);
+        }
+
+        public void Back() => hands.Back();
+
+        public void PutAway(double seconds) => hands.PutAway(seconds);
+
+        public void Close() => hands.Close();
     }
 }
