@@ -163,14 +163,16 @@ internal sealed partial class Robot
     }
 
     /// <summary>
-    /// A child waits for the hand hint to show the gesture, or a while when none shows, and strokes short before long: each
-    /// stroke that leaves what the game has achieved as it was makes the next reach further.
+    /// A child goes on tapping the run button until the hand hint shows the gesture, or for a while when none shows, and then
+    /// strokes short before long: each stroke that leaves what the game has achieved as it was makes the next reach further.
     /// </summary>
     private void PlayAsChild(BaseMicrogame game, MicrogameStrategy strategy)
     {
         if (!_hints.HasSeenHint && _frame - _microgameFrame < Child.HintPatienceSeconds * Time.StepsPerSecond)
         {
-            _doing = $"waiting for the hint of {MicrogameName(game)}";
+            // Through the microgame's intro the run button is still the thing to tap.
+            _doing = $"tapping the run button until the hint of {MicrogameName(game)} shows";
+            _child!.HammerRunButton(_level?.MovementController?.ChaseButton);
             return;
         }
 

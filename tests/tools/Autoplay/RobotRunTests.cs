@@ -235,7 +235,7 @@ public sealed class RobotRunTests()
                 var isKicking = Scenes.FindFirst<KickMicrogame>() is { IsLive: true };
                 _buttonPlace = Sight.Find(button) ?? _buttonPlace;
                 var isOnButton = _buttonPlace is { } place && Vector2.Distance(place, position) < 1f;
-                var doing = isKicking ? "kick" : isOnButton ? "run" : "other";
+                var doing = isOnButton ? "run" : isKicking ? "kick" : "other";
                 Landings.Add((Time.Frame, doing, button is not { IsLive: true, IsEnabled: true }));
             }
 
