@@ -75,7 +75,7 @@ internal sealed class AutoplayCommand : Command
 
     private readonly Option<bool> _sweep = new("--sweep")
     {
-        Description = "Plays every obstacle of every place with each microgame it offers, from the developer's Obstacles button.",
+        Description = "Plays every obstacle of every place, or of the --location, with each microgame it offers, from the developer's Obstacles button.",
     };
 
     private readonly Option<int> _kills = new("--kills")

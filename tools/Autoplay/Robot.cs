@@ -145,7 +145,7 @@ internal sealed partial class Robot
     /// <summary>The content's obstacle catalogue, read once the game has started.</summary>
     private Catalogue Catalogue => _catalogue ??= Catalogue.Load();
 
-    private Sweeper? Sweep => _settings.Sweeps ? _sweeper ??= new Sweeper(_hand, _seen, Catalogue, Report) : null;
+    private Sweeper? Sweep => _settings.Sweeps ? _sweeper ??= new Sweeper(_hand, _seen, Catalogue, Report, _settings.Place) : null;
 
     /// <summary>The screen open now, with the place of the quest in a level and the menu's state on the menu.</summary>
     private string ScreenName() => (_openedScreen, _menuState) switch

@@ -9,7 +9,8 @@ namespace SundrelQuest.Tools.Autoplay;
 /// The robot's choice of friend in the level picks those microgames, when the level offers them: the choice shows two
 /// friends at most, drawn by the game. What it never played with stays missing, held or not.
 /// </summary>
-internal sealed class Sweeper(Hand hand, SceneGlance seen, Catalogue catalogue, RunReport report)
+/// <param name="only">The one place whose obstacles it plays; every place when none.</param>
+internal sealed class Sweeper(Hand hand, SceneGlance seen, Catalogue catalogue, RunReport report, eLocation? only = null)
 {
     private const string ObstaclesButtonAction = "GO_TO_DEBUG_OBSTACLES";
     private const string CloseAction = "CLOSE";
@@ -23,7 +24,8 @@ internal sealed class Sweeper(Hand hand, SceneGlance seen, Catalogue catalogue, 
     /// <summary>The catalogue's microgames that the obstacle, once placed in a level, showed it does not hold.</summary>
     private readonly HashSet<string> _unheld = [];
 
-    private readonly Queue<(eLocation Place, Catalogue.Entry Obstacle)> _waiting = new(catalogue.Ordinary);
+    private readonly (eLocation Place, Catalogue.Entry Obstacle)[] _targets = Targets(catalogue, only);
+    private readonly Queue<(eLocation Place, Catalogue.Entry Obstacle)> _waiting = new(Targets(catalogue, only));
     private (eLocation Place, Catalogue.Entry Obstacle)? _current;
     private int? _playedBeforeLevel;
     private int _fruitless;
@@ -35,7 +37,7 @@ internal sealed class Sweeper(Hand hand, SceneGlance seen, Catalogue catalogue, 
     public bool IsDone => _current is null && _waiting.Count == 0;
 
     /// <summary>How many obstacles the sweep plays, each in each of its places.</summary>
-    public int Count => catalogue.Ordinary.Count();
+    public int Count => _targets.Length;
 
     /// <summary>On the map: picks the obstacle to play next and opens the developer's popup.</summary>
     public void PlayMap()
@@ -106,7 +108,7 @@ internal sealed class Sweeper(Hand hand, SceneGlance seen, Catalogue catalogue, 
 
     /// <summary>The catalogue's pairs that no level has been played with.</summary>
     public IEnumerable<string> Missing() =>
-        from target in catalogue.Ordinary
+        from target in _targets
         from microgame in target.Obstacle.Microgames
         where report.TimesPlayed(target.Place, target.Obstacle.Id, microgame) == 0
         select Key(target.Place, target.Obstacle.Id, microgame);
@@ -134,6 +136,9 @@ internal sealed class Sweeper(Hand hand, SceneGlance seen, Catalogue catalogue, 
             }
         }
     }
+
+    private static (eLocation Place, Catalogue.Entry Obstacle)[] Targets(Catalogue catalogue, eLocation? only) =>
+        [.. catalogue.Ordinary.Where(target => only is null || target.Place == only)];
 
     private int Played(eLocation place, Catalogue.Entry obstacle) =>
         obstacle.Microgames.Count(microgame => report.TimesPlayed(place, obstacle.Id, microgame) > 0);

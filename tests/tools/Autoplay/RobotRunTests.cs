@@ -75,8 +75,11 @@ public sealed class RobotRunTests()
         Assert.Empty(report.RewardsShown);
     }
 
-    [Fact]
-    public void ASweepPlaysEachObstacleOfEachPlaceWithEveryMicrogameItOffersAndNamesThoseNoLevelOffers()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(GameEnums.eLocation.PRISMREACH)]
+    public void ASweepPlaysEachObstacleOfEachPlaceOrOfTheOneAskedWithEveryMicrogameItOffersAndNamesThoseNoLevelOffers(
+        GameEnums.eLocation? place)
     {
         // The breaking rock's template holds no dance, so no level of it offers one; the boss is no sweep's.
         AddContent("Gameplay/ObstacleInfo.json", """
@@ -87,12 +90,20 @@ public sealed class RobotRunTests()
         AppSettings.Set("App.DevelopmentBuild", true);
         try
         {
-            var report = Play(quests: 1, sweeps: true);
+            var report = Play(quests: 1, sweeps: true, place: place);
 
+            var isThistlemoorSwept = place is null;
             Assert.Equal("completed", report.Ended);
-            Assert.Equal(["BreakingObject/KICK", "MovingObject/KICK", "MovingObject/TELEKINESIS"], report.Played["THISTLEMOOR"].Keys);
+            Assert.Equal(isThistlemoorSwept ? ["PRISMREACH", "THISTLEMOOR"] : ["PRISMREACH"], report.Played.Keys);
+            if (isThistlemoorSwept)
+            {
+                Assert.Equal(["BreakingObject/KICK", "MovingObject/KICK", "MovingObject/TELEKINESIS"], report.Played["THISTLEMOOR"].Keys);
+            }
+
             Assert.Equal(["BreakingObject/KICK"], report.Played["PRISMREACH"].Keys);
-            Assert.Equal(["THISTLEMOOR BreakingObject/DANCE", "PRISMREACH BreakingObject/DANCE"], report.Missing);
+            Assert.Equal(
+                [.. isThistlemoorSwept ? ["THISTLEMOOR BreakingObject/DANCE"] : Array.Empty<string>(), "PRISMREACH BreakingObject/DANCE"],
+                report.Missing);
             Assert.Empty(report.Bosses);
             Assert.True(report.HasProblems);
             Assert.Empty(Problems);
@@ -204,15 +215,18 @@ public sealed class RobotRunTests()
         Assert.All(kicks.Zip(kicks.Skip(1), (one, next) => next.Frame - one.Frame), gap => Assert.True(gap >= Time.StepsPerSecond, $"{gap}"));
     }
 
-    private RunReport Play(int? quests, bool looksAtRewards = false, double monkeyMinutes = 0, bool sweeps = false) =>
-        PlayTimed(quests, looksAtRewards, monkeyMinutes, sweeps).Report;
+    private RunReport Play(
+        int? quests, bool looksAtRewards = false, double monkeyMinutes = 0, bool sweeps = false, GameEnums.eLocation? place = null) =>
+        PlayTimed(quests, looksAtRewards, monkeyMinutes, sweeps, place: place).Report;
 
     private (RunReport Report, double GameSeconds) PlayTimed(
-        int? quests, bool looksAtRewards = false, double monkeyMinutes = 0, bool sweeps = false, int seed = 1)
+        int? quests, bool looksAtRewards = false, double monkeyMinutes = 0, bool sweeps = false, int seed = 1,
+        GameEnums.eLocation? place = null)
     {
         var hands = new HeadlessHands();
         var settings = new AutoplaySettings(
-            quests, seed, DataFolder, false, null, monkeyMinutes, false, AutoplaySettings.DefaultGroup, looksAtRewards, Sweeps: sweeps);
+            quests, seed, DataFolder, false, null, monkeyMinutes, false, AutoplaySettings.DefaultGroup, looksAtRewards, place,
+            Sweeps: sweeps);
         var robot = new Robot(settings, hands, null);
         robot.Attach();
         hands.Run();
