@@ -63,7 +63,7 @@ internal sealed class AutoplayCommand : Command
 
     private readonly Option<eLocation?> _place = new("--location")
     {
-        Description = "Plays only the quests of that location, such as thistlemoor, making them with the developer's quest maker.", HelpName = "NAME",
+        Description = "Plays only the quests of that location, such as thistlemoor, making them with the developer's quest maker; with --sweep, only its obstacles.", HelpName = "NAME",
         CustomParser = ParseLocation,
     };
 
@@ -75,7 +75,7 @@ internal sealed class AutoplayCommand : Command
 
     private readonly Option<bool> _sweep = new("--sweep")
     {
-        Description = "Plays every obstacle of every place, or of the --location, with each microgame it offers, from the developer's Obstacles button.",
+        Description = "Plays every obstacle of every place with each microgame it offers, from the developer's Obstacles button.",
     };
 
     private readonly Option<int> _kills = new("--kills")
