@@ -11,16 +11,24 @@ public sealed class StainedGlassRoomTests()
     private readonly List<string> _events = [];
 
     [Fact]
-    public void ACollectionPayoffDropsItsPieceInWeldsItAndGoesBackToTheMenuAndThePieceStaysAfterARestart()
+    public void ACollectionPayoffShowsItsGiftUntilTheRoomOpensDropsThePieceInAndLeavesTheRoomToTheChild()
     {
         OpenMenu();
         var quest = QuestManager.Instance.GetQuestsToDisplay()[0];
         QuestDefinition.InitializeCurrentQuest(quest);
         QuestDefinition.SetQuestZibbets([eCharacter.BARLEYTON, eCharacter.GLENSILK], false, null);
         CustomAchievementManager.Instance.CompleteAchievement(quest.Achievement, quest.Location);
+        FlowManager.Instance.TriggerAction("PLAY");
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "GAME_SCENE", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy, 60f);
         CollectionQuestPayoffContext.Instance.StartPayoff();
 
-        StepUntil(() => FlowManager.Instance.CurrentView is StainGlassRoomView { State: ViewStateId.Opened }, 60f);
+        // From the gift's reveal to the room, no loading screen comes between the child and what was won.
+        StepUntil(() => CollectionQuestPayoffContext.Instance.CurrentState?.StateId == eCollectionQuestPayoffStateId.GIFT_REVEAL_STATE, 60f);
+        StepUntil(() =>
+        {
+            Assert.False(FlowManager.Instance.LoadingScreen is { IsLive: true }, "a loading screen covers the gift");
+            return FlowManager.Instance.CurrentView is StainGlassRoomView { State: ViewStateId.Opened };
+        }, 60f);
         var room = (StainGlassRoomView)FlowManager.Instance.CurrentView!;
         room.RegisterObserver(new EventProbe(_events));
         var piece = room.StickerToPlace!;
@@ -29,7 +37,8 @@ public sealed class StainedGlassRoomTests()
         Assert.Same(piece, CollectionQuestPayoffContext.Instance.StickerReward);
         Assert.Equal((false, 6f, Layers.UI), (picture.IsActiveSelf, picture.Transform.LocalScale.X, picture.Layer));
         Assert.All(room.RoomStickers.Values.Where(sticker => sticker != piece), sticker => Assert.False(sticker.StickerObject!.IsActiveSelf));
-        Assert.False(room.HomeButton!.GetComponent<BoxCollider2D>()!.Enabled);
+        var home = room.HomeButton!;
+        Assert.False(home.GetComponent<BoxCollider2D>()!.Enabled);
         var window = piece.GetComponentInParent<StainedGlassWindow>()!;
         var glow = window.Lights[0];
         Assert.Equal(StainedGlassWindow.DIMMEST_LIGHT, glow.Material.Color.A, 3);
@@ -44,9 +53,21 @@ public sealed class StainedGlassRoomTests()
         StepSeconds(StainedGlassWindow.LIGHT_FADE_TIME);
         Assert.Equal(StainedGlassWindow.DIMMEST_LIGHT + (1f - StainedGlassWindow.DIMMEST_LIGHT) / 6f, glow.Material.Color.A, 3);
 
+        // Placed, the piece is the child's to look at: the room stays, home comes back and beats, and the windows ring.
+        StepUntil(() => room.IsWaitingForChild, 30f);
+        Assert.False(GenericFunctions.IsInPayoff());
+        StepSeconds(30f);
+        Assert.Same(room, FlowManager.Instance.CurrentView);
+        Assert.True(home.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.All(home.GetComponentsInChildren<Renderer>(), renderer => Assert.Equal(1f, renderer.Material.Color.A, 3));
+        Assert.True(room.ButtonPulse!.IsEnabled);
+        Host.Tap(new Vector2(Screen.Width / 2f + window.Transform.Position.X, Screen.Height / 2f + window.Transform.Position.Y));
+        Assert.True(window.GetComponent<ClipPlayer>()!.IsPlaying(StainedGlassWindow.SHINE_CLIP));
+        Assert.Same(room, FlowManager.Instance.CurrentView);
+
+        Host.PressKey(Key.Escape);
         StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened }, 30f);
         Assert.Equal(true, FlowManager.Instance.CurrentView!.GetParameter(RewardRoomView.PARAM_ARRIVED_FROM_PAYOFF));
-        Assert.False(GenericFunctions.IsInPayoff());
         Assert.True(CustomSaveManager.Instance.HasCompletedFirstGameLoop);
 
         Restart();
