@@ -7,11 +7,7 @@ public sealed class PayoffTests : GameTest
 {
     private int _completions;
 
-    public PayoffTests()
-    {
-        var camera = new SceneObject("MainCamera").AddComponent<Camera>();
-        (camera.IsMain, camera.Transform.Position) = (true, new Vector3(0f, 0f, -1000f));
-    }
+    public PayoffTests() => AddCamera();
 
     [Theory]
     [InlineData(eQuestReward.STORY, 1)]
@@ -117,6 +113,37 @@ public sealed class PayoffTests : GameTest
         Assert.Equal("GIFT_REVEAL_STATE", payoff.CurrentState!.StateId);
     }
 
+    /// <summary>The gift spans nearly half the screen's height or more, and both trumpets come in and stand whole beside it, at 16:9 and 4:3.</summary>
+    [Theory]
+    [InlineData(eQuestReward.STORY, 1366)]
+    [InlineData(eQuestReward.COLLECTION, 1366)]
+    [InlineData(eQuestReward.COLLECTION, 1024)]
+    public void TheGiftIsRevealedBigUnderTwoTrumpetsThatComeInWhole(eQuestReward reward, int width)
+    {
+        Options = Options with { ScreenWidth = width, ScreenHeight = 768 };
+        Restart();
+        StartConfigurations();
+        var camera = AddCamera();
+        StartQuest(reward, eQuestGoal.BOSS, eCharacter.BARLEYTON);
+        var payoff = CollectionQuestPayoffContext.Instance;
+        payoff.StartPayoff();
+        StepUntil(() => payoff.CurrentState?.StateId == "GIFT_REVEAL_STATE", 2f);
+        StepSeconds(1.5f);
+
+        var gift = reward == eQuestReward.STORY ? payoff.Element!.SceneObject : payoff.Shard!.SceneObject;
+        var (low, high) = ScreenSpan(camera, gift);
+        var size = MathF.Max(high.X - low.X, high.Y - low.Y);
+        Assert.True(size >= 0.45f * Screen.Height, $"the gift spans {size:0} pixels of the screen's {Screen.Height}");
+        var panels = payoff.GetComponentInChildren<Trumpets>(includeInactive: true)!.m_TrumpetPanels;
+        Assert.Equal(2, panels.Count);
+        Assert.All(panels, panel =>
+        {
+            Assert.False(panel.IsHidden);
+            var (from, to) = ScreenSpan(camera, panel.SceneObject);
+            Assert.True(from.X >= 0f && from.Y >= 0f && to.X <= Screen.Width && to.Y <= Screen.Height, $"a trumpet spans {from} to {to}");
+        });
+    }
+
     [Fact]
     public void ACollectionQuestWithoutAnAchievementStillShowsItsShard()
     {
@@ -143,6 +170,22 @@ public sealed class PayoffTests : GameTest
         StepSeconds(1.2f);
 
         Assert.Equal((1, true, false), (_completions, NoRewardPayoffContext.IsInstanceNull, GenericFunctions.IsInPayoff()));
+    }
+
+    private static Camera AddCamera()
+    {
+        var camera = new SceneObject("MainCamera").AddComponent<Camera>();
+        (camera.IsMain, camera.Transform.Position) = (true, new Vector3(0f, 0f, -1000f));
+        return camera;
+    }
+
+    /// <summary>The screen rectangle that everything drawn under the object covers.</summary>
+    private static (Vector2 Low, Vector2 High) ScreenSpan(Camera camera, SceneObject root)
+    {
+        var corners = root.GetComponentsInChildren<Renderer>().Select(renderer => renderer.Bounds)
+            .SelectMany(bounds => new[] { bounds.Min, bounds.Max }).Select(corner => camera.WorldToScreenPoint(corner)).ToList();
+        return (new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
+            new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
     }
 
     private static void StartQuest(eQuestReward reward, eQuestGoal goal, params eCharacter[] characters)
