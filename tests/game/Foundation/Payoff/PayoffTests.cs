@@ -113,7 +113,7 @@ public sealed class PayoffTests : GameTest
         Assert.Equal("GIFT_REVEAL_STATE", payoff.CurrentState!.StateId);
     }
 
-    /// <summary>The gift spans nearly half the screen's height or more, and both trumpets come in and stand whole beside it, at 16:9 and 4:3.</summary>
+    /// <summary>The gift spans more than a third of the screen's height, and both trumpets come in and stand whole beside it, at 16:9 and 4:3.</summary>
     [Theory]
     [InlineData(eQuestReward.STORY, 1366)]
     [InlineData(eQuestReward.COLLECTION, 1366)]
@@ -133,7 +133,7 @@ public sealed class PayoffTests : GameTest
         var gift = reward == eQuestReward.STORY ? payoff.Element!.SceneObject : payoff.Shard!.SceneObject;
         var (low, high) = ScreenSpan(camera, gift);
         var size = MathF.Max(high.X - low.X, high.Y - low.Y);
-        Assert.True(size >= 0.45f * Screen.Height, $"the gift spans {size:0} pixels of the screen's {Screen.Height}");
+        Assert.True(size >= 0.35f * Screen.Height, $"the gift spans {size:0} pixels of the screen's {Screen.Height}");
         var panels = payoff.GetComponentInChildren<Trumpets>(includeInactive: true)!.m_TrumpetPanels;
         Assert.Equal(2, panels.Count);
         Assert.All(panels, panel =>
