@@ -334,13 +334,18 @@ internal sealed partial class Robot
     private void LookAtRewards()
     {
         _doing = "watching the reward room";
-        if (_seen.First<RewardRoomView>() is { IsWaitingForChild: true, HasHadPayoff: true, HomeButton: { } home }
-            && _frame - _screenFrame > ShotDelayFrames)
+        if (_seen.First<RewardRoomView>() is { IsWaitingForChild: true, HasHadPayoff: true, HomeButton: { } home })
         {
-            _doing = "going home from the reward room";
-            if (_hand.Tap(home))
+            _roomWaitingFrame ??= _frame;
+            if (_frame - _roomWaitingFrame > ShotDelayFrames)
             {
-                _hand.Rest(2f);
+                _doing = "going home from the reward room";
+                _shots?.Take("room", "waiting");
+                if (_hand.Tap(home))
+                {
+                    _roomWaitingFrame = null;
+                    _hand.Rest(2f);
+                }
             }
         }
         else if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests && _settings.LooksAtRewards && !_hasLookedAtRewards
