@@ -243,12 +243,11 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
             throw new TimeoutException($"Stuck after {string.Join(", ", _seen.TakeLast(12))}: {stuck.Message}");
         }
 
-        // The glass room sends the child back by itself, or by its home button.
+        // The glass room waits for the child once the piece is in, and its home button goes back.
         StepUntil(() =>
         {
-            if (FlowManager.Instance.CurrentView is { Key: "REWARD_ROOM", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy
-                && Camera.Main is { } camera
-                && Scenes.FindAll<UIButton>().FirstOrDefault(button => button.ActionKey == GameSceneView.GO_TO_MAIN_MENU_KEY) is { } home)
+            if (FlowManager.Instance.CurrentView is RewardRoomView { State: ViewStateId.Opened, IsWaitingForChild: true, HomeButton: { } home }
+                && !FlowManager.Instance.IsBusy && Camera.Main is { } camera)
             {
                 Host.Tap(ScreenOf(camera, home.Transform.Position));
             }
