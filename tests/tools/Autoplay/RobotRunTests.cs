@@ -61,8 +61,9 @@ public sealed class RobotRunTests()
             }
         }
 
-        // The story quest's payoff plays on over the map, opened before its level went; the rewards go through their room.
-        Assert.Equal([(false, "MAIN_MENU"), (false, null), (false, null)], ended);
+        // The story quest's payoff plays on over the map, opened before its level went; the rewards go through their room,
+        // which opens beneath the gift with no loading screen between.
+        Assert.Equal([(false, "MAIN_MENU"), (false, "REWARD_ROOM"), (false, "REWARD_ROOM")], ended);
         Assert.Equal([(false, "MAIN_MENU"), (false, "MAIN_MENU"), (false, "MAIN_MENU")], weighed);
     }
 
