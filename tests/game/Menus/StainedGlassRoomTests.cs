@@ -92,10 +92,16 @@ public sealed class StainedGlassRoomTests()
         StepSeconds(5f);
         Assert.Same(room, FlowManager.Instance.CurrentView);
 
-        // A touch on a window, even one still waiting for its pieces, makes it ring and shine.
+        // A touch on a window, even one still waiting for its pieces, makes it ring and shine with a flash of its light.
         var window = room.GetComponentsInChildren<StainedGlassWindow>().Single(window => window.SceneObject.Name == "Nimbuston");
+        var flash = window.Transform.Find("Flash")!.SceneObject;
+        Assert.False(flash.IsActiveSelf);
         Host.Tap(new Vector2(Screen.Width / 2f + window.Transform.Position.X, Screen.Height / 2f + window.Transform.Position.Y));
         Assert.True(window.GetComponent<ClipPlayer>()!.IsPlaying(StainedGlassWindow.SHINE_CLIP));
+        StepSeconds(0.1f);
+        Assert.True(flash.IsActiveSelf);
+        StepSeconds(1f);
+        Assert.False(flash.IsActiveSelf);
         Assert.Same(room, FlowManager.Instance.CurrentView);
 
         Host.PressKey(Key.Escape);
