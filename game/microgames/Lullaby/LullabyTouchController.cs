@@ -21,6 +21,9 @@ public class LullabyTouchController : Component, ITouchable
     private TouchableComponent? m_TouchableComponent;
     private float m_CirclePoint;
 
+    // Set once a stroke has been judged: what the finger does after that, until it lifts, is no start of a new swipe.
+    private bool m_StrokeJudged;
+
     /// <summary>How far, in world units, the finger goes from where the record starts before the swipe is judged.</summary>
     [Saved] public float m_MinDistance { get; set; } = MIN_DISTANCE;
 
@@ -69,6 +72,7 @@ public class LullabyTouchController : Component, ITouchable
     /// <summary>Where the finger comes down is where its swipe starts, however far its first move goes.</summary>
     public bool OnTouchBegan(TouchEvent touchEvent)
     {
+        m_StrokeJudged = false;
         if (!IsPaused)
         {
             Record(touchEvent);
@@ -90,7 +94,7 @@ public class LullabyTouchController : Component, ITouchable
             }
         }
 
-        if (IsPaused)
+        if (IsPaused || m_StrokeJudged)
         {
             return;
         }
@@ -151,6 +155,7 @@ public class LullabyTouchController : Component, ITouchable
         AverageSwipe = mean / m_Points.Count - m_Points[0];
         var success = GetQuadrantForSwipe(AverageSwipe) == CurrentDirection;
         m_Points.Clear();
+        m_StrokeJudged = true;
         (success ? m_OnSwipeSuccess : m_OnSwipeFail)?.Invoke();
     }
 }

@@ -74,6 +74,21 @@ public sealed class LullabyMicrogameTests : MicrogamePlayTest
     }
 
     [Fact]
+    public void AfterAWrongSwipeAShortOneTheWayTheArrowPointsFromTheSameSpotCounts()
+    {
+        var game = Running<LullabyMicrogame>(Play("RoyalGuard"))!;
+        var asked = game.TouchController!.CurrentDirection;
+
+        // Both strokes some 130 pixels at 1280x720; the wrong one is judged before its end, and what its finger does after
+        // that must not become the start of the next swipe.
+        Stroke(Vector3.Zero, Way((eDirection)(((int)asked + 1) % 4)) * 140f, 10);
+        Assert.Equal(0, game.NbSuccessfulSwipes);
+        Stroke(Vector3.Zero, Way(asked) * 140f, 10);
+
+        Assert.Equal(1, game.NbSuccessfulSwipes);
+    }
+
+    [Fact]
     public void ShortStrokesAddUpAcrossTouchesAndALongSlowStrokeIsJudgedAtItsFiftiethPoint()
     {
         var game = Running<LullabyMicrogame>(Play("RoyalGuard"))!;
