@@ -75,13 +75,16 @@ public sealed class ConsoleTabTests : EngineTest
     }
 
     [Fact]
-    public async Task ClearingEmptiesTheListAndMessagesFromOtherThreadsArriveOnTheMainOne()
+    public void ClearingEmptiesTheListAndMessagesFromOtherThreadsArriveOnTheMainOne()
     {
         Log.Info("before");
         Layout.ClearButton!();
         Assert.Empty(EngineConsoleTab.ConsoleEvents);
 
-        await Task.Run(() => Log.Info("from a worker"));
+        // A thread of its own: a pooled task may run on the very thread that the test, and so the tab, took for the main one.
+        var worker = new Thread(() => Log.Info("from a worker"));
+        worker.Start();
+        worker.Join();
         Assert.Empty(EngineConsoleTab.ConsoleEvents);
         Step();
         Assert.Equal(["from a worker"], Shown);
