@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using SundrelQuest.ContentBuild;
 using Tolvo.Desktop;
 using Tolvo.Initialization;
 
@@ -25,6 +26,8 @@ internal static class Program
             return 0;
         }
 
+        // Held while rendering, so that a second build waits and then finds its films current, and no atlas changes meanwhile.
+        using var held = BuildLock.Take(builtContent);
         var clock = Stopwatch.StartNew();
         var data = Directory.CreateTempSubdirectory("sundrel-films-");
         var problems = new List<LogEntry>();
