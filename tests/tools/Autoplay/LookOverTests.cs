@@ -27,6 +27,20 @@ public sealed class LookOverTests()
     [Theory]
     [InlineData(1366)]
     [InlineData(1024)]
+    public void NoDangerHiddenInTheMeadowLiesUnderTheRunButtonsPlace(int width)
+    {
+        // Poppa Rozi's lens finds them; one stood beside the run button's place at 16:9.
+        var report = Play(width, GameEnums.eLocation.THISTLEMOOR, """
+            {"TrapObject": {"Microgames": ["Sense"], "Locations": ["Thistlemoor"]}}
+            """, [GameEnums.eCharacter.ORLA_VINTRESS, GameEnums.eCharacter.POPPA_ROZI]);
+
+        Assert.Equal(["TrapObject/SENSE"], report.Played["THISTLEMOOR"].Keys);
+        Assert.True(report.Overlaps.Count == 0, string.Join('\n', report.Overlaps));
+    }
+
+    [Theory]
+    [InlineData(1366)]
+    [InlineData(1024)]
     public void TheFriendsBannersAreDrawnOverEverythingOfTheLevelUnderThem(int width)
     {
         // Barleyton's kick and Glensilk's search to choose between, among the level's foreground and its buttons.
@@ -39,7 +53,7 @@ public sealed class LookOverTests()
     }
 
     /// <summary>One quest at the place, from a map with a quest at every place to the reward room, taking pictures.</summary>
-    private RunReport Play(int width, GameEnums.eLocation place, string catalogue)
+    private RunReport Play(int width, GameEnums.eLocation place, string catalogue, IReadOnlyList<GameEnums.eCharacter>? group = null)
     {
         AddContent("Gameplay/ObstacleInfo.json", catalogue);
         Options = Options with { ScreenWidth = width, ScreenHeight = 768 };
@@ -51,7 +65,7 @@ public sealed class LookOverTests()
         {
             var hands = new HeadlessHands();
             var settings = new AutoplaySettings(
-                1, 1, DataFolder, false, null, 0, false, AutoplaySettings.DefaultGroup, LooksAtRewards: true, Place: place);
+                1, 1, DataFolder, false, null, 0, false, group ?? AutoplaySettings.DefaultGroup, LooksAtRewards: true, Place: place);
             var robot = new Robot(settings, hands, new Shots(Path.Combine(DataFolder, "shots"), () => new Texture(2, 2)));
             robot.Attach();
             hands.Run();
