@@ -72,8 +72,6 @@ public class StrokeController : SubjectObserver, ITouchable
         {
             [SinglePathHint.PARAM_IMMEDIATE] = immediate,
             [SinglePathHint.PARAM_NODES] = path.Points.Select(path.Transform.TransformPoint).ToList(),
-            // The hand keeps to the symbol's size, which is smaller on squarer screens, so as not to cover its path.
-            [SinglePathHint.PARAM_SIZE] = Math.Abs(path.Transform.WorldScale.X),
         });
     }
 

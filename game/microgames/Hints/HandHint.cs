@@ -261,16 +261,10 @@ public class HandHint : Subject, IReadsAhead
     }
 
     /// <summary>The hand mirrors with its parent but is never scaled by it.</summary>
-    /// <summary>
-    /// The hand's size beside its own, for a hint over something drawn smaller on some screens, such as a symbol laid out
-    /// smaller on squarer ones: a hand of full size would cover it.
-    /// </summary>
-    protected float m_HandSize = 1f;
-
     protected void KeepUnitScale()
     {
         var scale = Transform.WorldScale;
-        Transform.SetLossyScale(new Vector3(scale.X < 0f ? -m_HandSize : m_HandSize, scale.Y < 0f ? -m_HandSize : m_HandSize, 1f));
+        Transform.SetLossyScale(new Vector3(scale.X < 0f ? -1f : 1f, scale.Y < 0f ? -1f : 1f, 1f));
     }
 
     protected void StartTrail() => m_ParticleTrail?.Play();

@@ -9,9 +9,6 @@ public class SinglePathHint : HandHint
     public const string PARAM_ISLOCAL = "islocal";
     public const string PARAM_NODES = "nodeList";
 
-    /// <summary>The hand's size beside its own, that of what the curve is drawn over; its own size if left out.</summary>
-    public const string PARAM_SIZE = "size";
-
     [Saved] public float m_MovementSpeed { get; set; } = 300f;
 
     /// <summary>The step between the samples of the curve that the hand walks.</summary>
@@ -22,10 +19,7 @@ public class SinglePathHint : HandHint
 
     [Saved] public BezierPath? m_Bezier { get; set; }
 
-    /// <summary>
-    /// Lays the curve through "nodeList" (in the hint's space, shifted by the centred offset unless "islocal"), sizes the
-    /// hand by "size", then arms the hint.
-    /// </summary>
+    /// <summary>Lays the curve through "nodeList" (in the hint's space, shifted by the centred offset unless "islocal"), then arms the hint.</summary>
     public override void StartHint(IReadOnlyDictionary<string, object?> parameters)
     {
         var place = Transform.Position;
@@ -41,7 +35,6 @@ public class SinglePathHint : HandHint
             LayPath(nodes);
         }
 
-        m_HandSize = parameters.GetValueOrDefault(PARAM_SIZE) is float size ? size : 1f;
         Transform.Position = parameters.GetValueOrDefault(PARAM_ISLOCAL) is true ? place : m_CenteredOffset;
         StartHint(parameters.GetValueOrDefault(PARAM_IMMEDIATE) is true);
     }

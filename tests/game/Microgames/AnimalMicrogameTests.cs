@@ -95,22 +95,6 @@ public sealed class AnimalMicrogameTests : MicrogamePlayTest
         Assert.False(hidden.SceneObject.IsActiveSelf);
     }
 
-    [Fact]
-    public void TheHandIsDrawnAtTheSymbolsOwnSizeSoThatItCoversNoMoreOfTheSmallerSymbolOfASquarerScreen()
-    {
-        float HandBesideSymbol(int width)
-        {
-            Options = Options with { ScreenWidth = width, ScreenHeight = 768 };
-            Restart();
-            var (game, layout) = Tracing();
-            var hint = Strokes(game).Hint!;
-            StepUntil(() => hint.Hand is { IsActiveSelf: true }, 8f);
-            return hint.Hand!.Transform.WorldScale.X / layout.Transform.WorldScale.X;
-        }
-
-        Assert.Equal(HandBesideSymbol(1366), HandBesideSymbol(1024), 3);
-    }
-
     /// <summary>Neat, 20 units off the line, and so fast that the finger jumps two checkpoints a frame.</summary>
     [Theory]
     [InlineData(0f, 40)]
