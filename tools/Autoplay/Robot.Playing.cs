@@ -328,27 +328,13 @@ internal sealed partial class Robot
     }
 
     /// <summary>
-    /// After a quest the room shows the new piece and then waits for the child: the robot goes home by the room's button once
-    /// it is back. Sent there at the end, it writes down the pieces it sees and leaves by the back key.
+    /// After a quest the room shows the new piece and goes back to the menu by itself. Sent there at the end, the robot
+    /// writes down the pieces it sees and leaves by the back key.
     /// </summary>
     private void LookAtRewards()
     {
         _doing = "watching the reward room";
-        if (_seen.First<RewardRoomView>() is { IsWaitingForChild: true, HasHadPayoff: true, HomeButton: { } home })
-        {
-            _roomWaitingFrame ??= _frame;
-            if (_frame - _roomWaitingFrame > ShotDelayFrames)
-            {
-                _doing = "going home from the reward room";
-                _shots?.Take("room", "waiting");
-                if (_hand.Tap(home))
-                {
-                    _roomWaitingFrame = null;
-                    _hand.Rest(2f);
-                }
-            }
-        }
-        else if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests && _settings.LooksAtRewards && !_hasLookedAtRewards
+        if (_settings.Quests is { } quests && Report.QuestsCompleted >= quests && _settings.LooksAtRewards && !_hasLookedAtRewards
             && _frame - _screenFrame > UnknownScreenSeconds * Time.StepsPerSecond)
         {
             _hasLookedAtRewards = true;

@@ -90,9 +90,6 @@ internal sealed partial class Robot
     private bool _sawPayoff;
     private int? _outOfQuestsFrame;
     private bool _hasLookedAtRewards;
-
-    /// <summary>The frame at which the reward room, after a payoff, gave itself to the child; none before.</summary>
-    private int? _roomWaitingFrame;
     private int? _mapSeenFrame;
     private bool _hasShotMap;
     private bool _isPieceDropping;

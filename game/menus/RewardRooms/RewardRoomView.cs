@@ -7,8 +7,7 @@ namespace SundrelQuest;
 
 /// <summary>
 /// A room that shows the collection quests' rewards as stickers. Opened from the menu it is a place to look; opened at the end
-/// of a collection quest it takes over the end of the payoff, places what was won, and then is the child's to look at and to
-/// leave by the home button or the back key.
+/// of a collection quest it takes over the end of the payoff and goes back to the menu by itself.
 /// </summary>
 public class RewardRoomView : View
 {
@@ -18,7 +17,6 @@ public class RewardRoomView : View
     public const string ACTION_GO_TO_MAIN_MENU = "GO_TO_MAIN_MENU";
     public const string SAVE_KEY_REWARD_ROOM_FTUX_HINT = "HasShownRewardRoomFTUXHint";
     public const string PARAM_ARRIVED_FROM_PAYOFF = "ArrivedFromPayoff";
-    public const float UI_FADE_TIME = 0.5f;
 
     private readonly Dictionary<string, Sticker> m_RoomStickers = [];
     private readonly List<Achievement> m_RoomAchievements = [];
@@ -49,11 +47,8 @@ public class RewardRoomView : View
 
     public bool HasHadPayoff => m_HasHadPayoff;
 
-    /// <summary>Whether what a payoff won has been placed, so that the room gives itself to the child after a moment.</summary>
-    public bool IsPlacementOver => m_DelayBeforeAction is { IsStarted: true } or { IsDone: true };
-
-    /// <summary>Whether the room, after a payoff, has brought its controls back and waits for the child to leave.</summary>
-    public bool IsWaitingForChild { get; private set; }
+    /// <summary>Whether the room is counting down to go back to the menu by itself.</summary>
+    public bool IsLeaving => m_DelayBeforeAction is { IsStarted: true };
 
     /// <summary>The collection achievements of every location, in the location table's order and each group's name order.</summary>
     public IReadOnlyList<Achievement> RoomAchievements
@@ -127,14 +122,12 @@ public class RewardRoomView : View
         }
     }
 
-    /// <summary>
-    /// When the payoff has ended here: a moment, then the controls come back and the room waits, so that a child who has
-    /// just won a piece can look at it and touch the windows before going home.
-    /// </summary>
+    /// <summary>When the payoff has ended here: a moment, then back to the menu.</summary>
     public virtual void ResumeAfterPayoff()
     {
         m_DelayBeforeAction = new Timer(ACTION_DELAY) { IsHandlingPauseManager = true };
-        m_DelayBeforeAction.OnDone = WaitForChild;
+        m_DelayBeforeAction.OnDone = () => FlowManager.Instance.TriggerAction(
+            ACTION_GO_TO_MAIN_MENU, new Dictionary<string, object?> { [PARAM_ARRIVED_FROM_PAYOFF] = m_HasHadPayoff }, null, SceneLoadMode.Additive);
         m_DelayBeforeAction.Start();
     }
 
@@ -228,14 +221,6 @@ public class RewardRoomView : View
         }
     }
 
-    private void WaitForChild()
-    {
-        IsWaitingForChild = true;
-        DisplayUI(1f, UI_FADE_TIME, true);
-        RegisterBackHandler(HomeFiredResponse);
-    }
-
-    /// <summary>Home; after a payoff the menu is told, as it finishes a quest's return there.</summary>
     private void HomeFiredResponse()
     {
         if (ButtonPulse.Exists())
@@ -243,8 +228,7 @@ public class RewardRoomView : View
             ButtonPulse.IsPaused = true;
         }
 
-        var parameters = m_HasHadPayoff ? new Dictionary<string, object?> { [PARAM_ARRIVED_FROM_PAYOFF] = true } : null;
-        FlowManager.Instance.TriggerAction(ACTION_GO_TO_MAIN_MENU, parameters, null, SceneLoadMode.Additive);
+        FlowManager.Instance.TriggerAction(ACTION_GO_TO_MAIN_MENU, null, null, SceneLoadMode.Additive);
     }
 
     private void PausePulse() => ButtonPulse!.IsPaused = true;

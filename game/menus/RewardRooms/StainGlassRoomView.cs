@@ -2,7 +2,7 @@ namespace SundrelQuest;
 
 /// <summary>
 /// The stained-glass room: every collection reward is a piece of one of the six windows. After a collection quest the new
-/// piece drops in, is welded and named, and once both have ended the room is the child's until it goes home.
+/// piece drops in, is welded and named, and the room goes back to the menu once both have ended.
 /// </summary>
 public class StainGlassRoomView : RewardRoomView
 {
@@ -98,7 +98,7 @@ public class StainGlassRoomView : RewardRoomView
         TryResumeAfterPayoff();
     }
 
-    /// <summary>Ends the placement once the welding and the line have both ended, whichever is last.</summary>
+    /// <summary>Leaves once the welding and the line have both ended, whichever is last.</summary>
     public void TryResumeAfterPayoff()
     {
         if (m_StickerToPlace is null && m_IsVOFinished)

@@ -243,18 +243,8 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
             throw new TimeoutException($"Stuck after {string.Join(", ", _seen.TakeLast(12))}: {stuck.Message}");
         }
 
-        // The glass room waits for the child once the piece is in, and its home button goes back.
-        StepUntil(() =>
-        {
-            if (FlowManager.Instance.CurrentView is RewardRoomView { State: ViewStateId.Opened, IsWaitingForChild: true, HomeButton: { } home }
-                && !FlowManager.Instance.IsBusy && Camera.Main is { } camera)
-            {
-                Host.Tap(ScreenOf(camera, home.Transform.Position));
-            }
-
-            StepSeconds(1f);
-            return FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy;
-        }, 60f);
+        // The glass room sends the child back by itself once the piece is in.
+        StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened } && !FlowManager.Instance.IsBusy, 60f);
         Assert.Equal("MAIN_MENU", FlowManager.Instance.CurrentView!.Key);
         Assert.True(_completed >= least, string.Join(", ", _seen));
 

@@ -31,12 +31,12 @@ public sealed class StainedGlassPieceTests : GameTest
         (camera.IsMain, camera.Transform.Position) = (true, new Vector3(0f, 0f, -1000f));
     }
 
-    /// <summary>The placement ends only once the welding and the line have both ended, in either order.</summary>
+    /// <summary>The room leaves only once the welding and the line have both ended, in either order.</summary>
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void ThePlacementEndsOnlyWhenTheWeldingAndTheLineHaveBothEnded(bool withSparks, bool isLastPiece)
+    public void TheRoomLeavesOnlyWhenTheWeldingAndTheLineHaveBothEnded(bool withSparks, bool isLastPiece)
     {
         var room = ArriveFromPayoff(withSparks ? Room : Room.Replace("{originalSparkle: ./Sparkles}", "{}"));
         foreach (var achievement in room.RoomAchievements.Where(_ => isLastPiece))
@@ -54,16 +54,16 @@ public sealed class StainedGlassPieceTests : GameTest
         Assert.Equal(isLastPiece ? "ALL_STICKERS_PLACED" : "STICKER_PLACED", line[VoiceoverEventHandler.PARAMETER_EVENT_KEY]);
         Assert.Equal((1f, 1f), (piece.StickerObject.Transform.LocalScale.X, piece.StickerObject.GetComponent<Renderer>()!.Material.Color.A));
         Assert.Equal(withSparks, room.StickerToPlace is not null);
-        Assert.False(room.IsPlacementOver);
+        Assert.False(room.IsLeaving);
 
         ((Action<Tolvo.Audio.Voiceovers.Assets.VoiceoverResource?>)line[VoiceoverEventHandler.PARAMETER_ON_END]!)(null);
-        Assert.Equal(!withSparks, room.IsPlacementOver);
+        Assert.Equal(!withSparks, room.IsLeaving);
         if (withSparks)
         {
             // Both runs must end; the shorter ends first and the room still waits for the longer.
             StepUntil(() => !piece.SparkPaths[0].Sparks.Exists() || Tweens.IsPlaying(piece.SparkPaths[0].Sparks!.Transform) == false, 5f);
-            Assert.False(room.IsPlacementOver);
-            StepUntil(() => room.IsPlacementOver, 5f);
+            Assert.False(room.IsLeaving);
+            StepUntil(() => room.IsLeaving, 5f);
             Assert.Null(room.StickerToPlace);
         }
     }

@@ -11,7 +11,7 @@ public sealed class StainedGlassRoomTests()
     private readonly List<string> _events = [];
 
     [Fact]
-    public void ACollectionPayoffShowsItsGiftUntilTheRoomOpensDropsThePieceInAndLeavesTheRoomToTheChild()
+    public void ACollectionPayoffShowsItsGiftUntilTheRoomOpensDropsThePieceInAndGoesBackToTheMenuAndThePieceStaysAfterARestart()
     {
         OpenMenu();
         var quest = QuestManager.Instance.GetQuestsToDisplay()[0];
@@ -53,19 +53,21 @@ public sealed class StainedGlassRoomTests()
         StepSeconds(StainedGlassWindow.LIGHT_FADE_TIME);
         Assert.Equal(StainedGlassWindow.DIMMEST_LIGHT + (1f - StainedGlassWindow.DIMMEST_LIGHT) / 6f, glow.Material.Color.A, 3);
 
-        // Placed, the piece is the child's to look at: the room stays, home comes back and beats, and the windows ring.
-        StepUntil(() => room.IsWaitingForChild, 30f);
+        // The room stays while the piece is welded and named, and leaves by itself a moment after the last of the two.
+        StepUntil(() =>
+        {
+            Assert.Same(room, FlowManager.Instance.CurrentView);
+            Assert.False(FlowManager.Instance.IsBusy, "the room left before the placement ended");
+            return room.IsLeaving;
+        }, 30f);
+        Assert.Null(room.StickerToPlace);
+        StepSeconds(RewardRoomView.ACTION_DELAY - 0.1f);
+        Assert.Equal((room, false), (FlowManager.Instance.CurrentView, FlowManager.Instance.IsBusy));
+        Assert.False(home.GetComponent<BoxCollider2D>()!.Enabled);
+        StepSeconds(0.2f);
+        Assert.True(FlowManager.Instance.IsBusy || FlowManager.Instance.CurrentView != room, "the room stayed after its moment");
         Assert.False(GenericFunctions.IsInPayoff());
-        StepSeconds(30f);
-        Assert.Same(room, FlowManager.Instance.CurrentView);
-        Assert.True(home.GetComponent<BoxCollider2D>()!.Enabled);
-        Assert.All(home.GetComponentsInChildren<Renderer>(), renderer => Assert.Equal(1f, renderer.Material.Color.A, 3));
-        Assert.True(room.ButtonPulse!.IsEnabled);
-        Host.Tap(new Vector2(Screen.Width / 2f + window.Transform.Position.X, Screen.Height / 2f + window.Transform.Position.Y));
-        Assert.True(window.GetComponent<ClipPlayer>()!.IsPlaying(StainedGlassWindow.SHINE_CLIP));
-        Assert.Same(room, FlowManager.Instance.CurrentView);
 
-        Host.PressKey(Key.Escape);
         StepUntil(() => FlowManager.Instance.CurrentView is { Key: "MAIN_MENU", State: ViewStateId.Opened }, 30f);
         Assert.Equal(true, FlowManager.Instance.CurrentView!.GetParameter(RewardRoomView.PARAM_ARRIVED_FROM_PAYOFF));
         Assert.True(CustomSaveManager.Instance.HasCompletedFirstGameLoop);
