@@ -26,9 +26,11 @@ internal sealed class OverlapWatch(SceneGlance seen, List<string> found)
 
         var targets = TouchTargets.Live();
         var run = seen.First<MovementController>()?.ChaseButton;
-        if (targets.FirstOrDefault(target => target.Owner == run?.SceneObject) is { } live)
+        if (targets.FindIndex(target => target.Owner == run?.SceneObject) is >= 0 and var at)
         {
-            _runPlace = live with { Name = "the run button's place" };
+            // The run button is held for most of a level, and stays where it is: what lies under it meets the next tap.
+            targets[at] = targets[at] with { IsHeld = false };
+            _runPlace = targets[at] with { Name = "the run button's place" };
         }
         else if (seen.First<BaseMicrogame>() is { IsLive: true } && _runPlace is { } place)
         {

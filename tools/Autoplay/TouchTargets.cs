@@ -35,7 +35,9 @@ internal static class TouchTargets
         {
             if (IsTarget(owner, handler, manager.AllowedTouchHandlers))
             {
-                targets.AddRange(owner.GetComponents<Collider>().Where(collider => collider.IsLive).Select(Shape).OfType<Target>());
+                var isHeld = handler.ClaimedTouches.Count > 0;
+                targets.AddRange(owner.GetComponents<Collider>().Where(collider => collider.IsLive)
+                    .Select(collider => Shape(collider, isHeld)).OfType<Target>());
             }
         }
 
@@ -44,7 +46,8 @@ internal static class TouchTargets
 
     /// <summary>
     /// Each pair of targets of different objects, neither holding the other nor both of one microgame's heap, whose shapes
-    /// share part of the screen.
+    /// share part of the screen. A target that a finger holds now, such as a thread being dragged, is under that finger and
+    /// no other: it is left out until it is let go.
     /// </summary>
     public static IEnumerable<(Target One, Target Other)> Overlapping(IReadOnlyList<Target> targets)
     {
@@ -53,7 +56,7 @@ internal static class TouchTargets
             for (var j = i + 1; j < targets.Count; j++)
             {
                 var (one, other) = (targets[i], targets[j]);
-                if (one.Owner != other.Owner && !Holds(one.Owner, other.Owner) && !Holds(other.Owner, one.Owner)
+                if (!one.IsHeld && !other.IsHeld && one.Owner != other.Owner && !Holds(one.Owner, other.Owner) && !Holds(other.Owner, one.Owner)
                     && !AreOneGamesItems(one.Owner, other.Owner) && one.Meets(other))
                 {
                     yield return (one, other);
@@ -81,7 +84,7 @@ internal static class TouchTargets
         one.GetComponent<TouchableObstacle>() is not null && other.GetComponent<TouchableObstacle>() is not null
         && one.GetComponentInParent<ObstacleContext>() is { } obstacle && other.GetComponentInParent<ObstacleContext>() == obstacle;
 
-    private static Target? Shape(Collider collider)
+    private static Target? Shape(Collider collider, bool isHeld)
     {
         var bounds = collider.Bounds;
         if (Sight.Of(bounds.Min, collider.SceneObject.Layer) is not { } low || Sight.Of(bounds.Max, collider.SceneObject.Layer) is not { } high)
@@ -97,7 +100,7 @@ internal static class TouchTargets
         }
 
         var isRound = collider is CircleCollider2D or SphereCollider;
-        return new Target(collider.SceneObject, Sight.PathOf(collider.SceneObject), screen, isRound);
+        return new Target(collider.SceneObject, Sight.PathOf(collider.SceneObject), screen, isRound, isHeld);
     }
 
     private static bool Holds(SceneObject outer, SceneObject inner)
@@ -116,7 +119,8 @@ internal static class TouchTargets
     /// <summary>One shape that takes touches, a disc or a box, in screen pixels.</summary>
     /// <param name="Owner">The object whose touch handler the shape feeds.</param>
     /// <param name="Name">The object's place among its ancestors.</param>
-    public sealed record Target(SceneObject Owner, string Name, Rect Box, bool IsRound)
+    /// <param name="IsHeld">Whether a finger that began on the object still holds it.</param>
+    public sealed record Target(SceneObject Owner, string Name, Rect Box, bool IsRound, bool IsHeld)
     {
         private Vector2 Centre => Box.Center;
 
