@@ -1,8 +1,12 @@
 namespace Tolvo.Localization;
 
+// Each member is a code of the standard that its type names, and the code is all there is to say of it.
+#pragma warning disable CS1591
+
 /// <summary>The ISO 639 language codes.</summary>
 public static class LanguageCodes
 {
+    /// <summary>Codes of the major languages, in two letters.</summary>
     public static class ISO6391
     {
         /// <summary>Two-letter codes.</summary>
@@ -19,6 +23,7 @@ public static class LanguageCodes
         }
     }
 
+    /// <summary>Codes of languages and language groups, in three letters.</summary>
     public static class ISO6392
     {
         /// <summary>Three-letter bibliographic codes.</summary>

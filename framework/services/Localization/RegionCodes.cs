@@ -1,8 +1,12 @@
 namespace Tolvo.Localization;
 
+// Each member is a code of the standard that its type names, and the code is all there is to say of it.
+#pragma warning disable CS1591
+
 /// <summary>The codes of countries and areas. A member's value is its position, never the numeric code.</summary>
 public static class RegionCodes
 {
+    /// <summary>Codes of the countries and areas of the world, in their letter and number forms.</summary>
     public static class ISO31662
     {
         /// <summary>Two-letter country codes.</summary>
@@ -58,6 +62,7 @@ public static class RegionCodes
         }
     }
 
+    /// <summary>Numeric codes of countries and of the regions and continents that group them.</summary>
     public static class Unm49
     {
         /// <summary>Countries, continents and the world.</summary>

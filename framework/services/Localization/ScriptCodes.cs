@@ -1,8 +1,12 @@
 namespace Tolvo.Localization;
 
+// Each member is a code of the standard that its type names, and the code is all there is to say of it.
+#pragma warning disable CS1591
+
 /// <summary>The codes of writing systems. A member's value is its position, never the numeric code.</summary>
 public static class ScriptCodes
 {
+    /// <summary>Codes of writing systems, in four letters and in numbers.</summary>
     public static class ISO15924
     {
         /// <summary>Four-letter codes.</summary>

@@ -1,5 +1,8 @@
 namespace Tolvo.Videos.Localization;
 
+// Each member is a code of the standard that its type names, and the code is all there is to say of it.
+#pragma warning disable CS1591
+
 public static partial class Languages
 {
     /// <summary>The two-letter language codes, the withdrawn "bh" among them, and "rc".</summary>
