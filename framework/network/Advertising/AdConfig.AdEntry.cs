@@ -15,6 +15,7 @@ public static partial class AdConfig
     {
         private const string Tag = nameof(AdEntry);
 
+        /// <summary>An entry with every field at its default, as a document that names nothing would give.</summary>
         public AdEntry()
         {
         }
@@ -32,30 +33,55 @@ public static partial class AdConfig
             ["UnpaidFrequency"] = Empty.UnpaidFrequency,
         }];
 
+        /// <summary>The prefix a show request must name for this entry to stay in; empty matches any prefix.</summary>
         public string? LocationPrefix { get; set; } = "";
+        /// <summary>The location of the game where the entry may show, such as "Default".</summary>
         public string? Location { get; set; } = "Default";
+        /// <summary>The service's own id of the placement to load and play.</summary>
         public string? Id { get; set; } = "";
+        /// <summary>The name of the entry's <see cref="AdType"/>; a name that is no member counts as none.</summary>
         public string? Type { get; set; } = nameof(AdType.Video);
+        /// <summary>The screen orientation the placement is made for, as the document's number.</summary>
         public int Orientation { get; set; }
+        /// <summary>Seconds before a popup's close button appears; 0 shows it at once.</summary>
         public int CloseButtonTimer { get; set; }
+        /// <summary>The rank of the entry among those of its location; lower ranks are tried first.</summary>
         public int Priority { get; set; }
+        /// <summary>Whether a grown-up's gate must be passed before the placement opens.</summary>
         public bool UseAgeGate { get; set; }
+        /// <summary>Whether a grown-up's gate stands before a rewarded placement.</summary>
         public bool ShowRewardGate { get; set; } = true;
+        /// <summary>Whether a grown-up's gate stands before a tap that leaves the app.</summary>
         public bool ShowExitGate { get; set; } = true;
+        /// <summary>Whether the placement offers a close button.</summary>
         public bool ShowCloseButton { get; set; } = true;
+        /// <summary>Whether the placement closes by itself when it ends.</summary>
         public bool CloseAutomatically { get; set; } = true;
+        /// <summary>Whether a bumper page is shown before the placement.</summary>
         public bool UseBumperPage { get; set; }
+        /// <summary>Which configuration the entry's location is read from, as the document's number; 1 by default.</summary>
         public int ConfigLocation { get; set; } = 1;
+        /// <summary>Whether a tap on a small part of the placement counts as a tap on it.</summary>
         public bool CanSmallClick { get; set; } = true;
+        /// <summary>Whether the entry may still show while the grown-up's promotions switch is off.</summary>
         public bool IsWhiteListed { get; set; }
+        /// <summary>Shows happen on every this many attempts at the location; 0 never shows.</summary>
         public int PaidFrequency { get; set; }
+        /// <summary>The frequency read for players who have not paid; kept with the entry but not asked by the rules.</summary>
         public int UnpaidFrequency { get; set; }
+        /// <summary>Seconds that must pass after this entry's location showed before it shows again.</summary>
         public int SecondsBetweenInterstitials { get; set; }
+        /// <summary>Whether the entry takes part at all; a disabled entry is never preloaded or shown.</summary>
         public bool Enabled { get; set; }
+        /// <summary>The name the telemetry and the gate give the place a show started from.</summary>
         public string? EntryPoint { get; set; } = "Default";
+        /// <summary>Save keys and the values they must hold for the entry to show; empty or null requires nothing.</summary>
         public Hashtable? RequiredKeys { get; set; } = [];
+        /// <summary>How much of the currency a rewarded placement gives.</summary>
         public int CurrencyValue { get; set; }
+        /// <summary>The name of the <see cref="eCurrencyType"/> a rewarded placement gives.</summary>
         public string? CurrencyType { get; set; } = nameof(eCurrencyType.None);
+        /// <summary>Rewarded placements allowed in a day's window; 0 sets no cap.</summary>
         public int MaxAdsPerDay { get; set; }
 
         /// <summary>An entry read from one object of a document; keys it lacks keep their defaults.</summary>
@@ -124,6 +150,7 @@ public static partial class AdConfig
         /// <summary>Every field counts, the required keys by what they hold.</summary>
         public readonly bool Equals(AdEntry other) => ToList().SequenceEqual(other.ToList(), FieldComparer.Instance);
 
+        /// <summary>Hashes the fields that tell entries apart most often; equal entries share it.</summary>
         public override readonly int GetHashCode() => HashCode.Combine(Location, Id, Type, Priority, LocationPrefix);
 
         /// <summary>The entry's document form.</summary>

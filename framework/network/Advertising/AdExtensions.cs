@@ -7,5 +7,6 @@ public static class AdExtensions
     public static AdConfig.AdType AdType(this AdConfig.AdEntry entry) =>
         Enum.GetNames<AdConfig.AdType>().Contains(entry.Type) ? Enum.Parse<AdConfig.AdType>(entry.Type!) : AdConfig.AdType.None;
 
+    /// <summary>The whole seconds of a time, dropping any fraction, as every placement timer counts them.</summary>
     public static double TruncateDouble(double value) => Math.Truncate(value);
 }

@@ -16,11 +16,17 @@ namespace Tolvo.Advertising;
 /// <remarks>A concrete handler loads and plays; it reports the display and the dismissal through the listener.</remarks>
 public class AdHandler : Component
 {
+    /// <summary>The start of a handler object's name; the rest of the name is its service's key.</summary>
     public const string HANDLER_PREFIX = "AdHandler";
+    /// <summary>The telemetry name of a show's start.</summary>
     public const string AD_START = "StartAd";
+    /// <summary>The telemetry name of a request to show.</summary>
     public const string AD_DISPLAY_REQUEST = "ADDISPLAYREQUEST";
+    /// <summary>The telemetry name of a request to load.</summary>
     public const string AD_CACHE_REQUEST = "ADCACHEREQUEST";
+    /// <summary>The telemetry name of a failed show or load.</summary>
     public const string AD_FAILED = "ADFAILED";
+    /// <summary>The telemetry parameter that carries why a show or load failed.</summary>
     public const string ERROR_CODE = "error_code";
 
     private IReadOnlyList<AdConfig.AdEntry> m_AdEntryList = [];
@@ -49,6 +55,7 @@ public class AdHandler : Component
     /// <summary>Raised after each entry of a cache refresh, with how its load ended.</summary>
     public event Action<AdConfig.AdEntry, AdWrapper.eCacheStatus>? CacheRefreshed;
 
+    /// <summary>The kind of the entry being loaded or played, set as each entry is taken.</summary>
     public AdConfig.AdType AdType => m_AdType;
 
     /// <summary>Set once the handler has cleaned up and asked for its own destruction, which follows after the frame.</summary>
@@ -57,20 +64,24 @@ public class AdHandler : Component
     /// <summary>The entry being loaded or played.</summary>
     protected AdConfig.AdEntry AdBeingProcessed => m_AdBeingProcessed;
 
+    /// <summary>The status channel of the handler's service, or null when no service bound.</summary>
     protected AdStatusListener? Listener => m_Listener;
 
     /// <summary>Whether a requester still waits for this cycle's answer.</summary>
     protected bool HasResultCallback => m_Callback is not null;
 
+    /// <summary>The service this handler runs for, found from the object's name, or null.</summary>
     protected AdService? Service => m_Service;
 
     private string HandlerName => SceneObject.Name;
 
     private string ServiceName => m_Listener?.ServiceName ?? "";
 
+    /// <summary>Shows the first of the entries that can be shown, in order, and answers whether one was.</summary>
     public virtual void ManageAd(IReadOnlyList<AdConfig.AdEntry> adEntry, Action<bool>? callback, bool testMode) =>
         InitHandler(adEntry, callback, false, null);
 
+    /// <summary>Loads the entries in order and answers whether one loaded; each load is passed to the success handler.</summary>
     public virtual void ManagePreloadAd(IReadOnlyList<AdConfig.AdEntry> adEntry, Action<bool>? callback, Action<AdConfig.AdEntry>? onCacheSuccess) =>
         InitHandler(adEntry, callback, true, onCacheSuccess);
 
@@ -154,6 +165,7 @@ public class AdHandler : Component
         }
     }
 
+    /// <summary>Takes the cycle's entries and answer, and lets the next frame begin with the first entry.</summary>
     protected virtual void InitHandler(IReadOnlyList<AdConfig.AdEntry> adEntry, Action<bool>? callback, bool isPreloading,
         Action<AdConfig.AdEntry>? onCacheSuccess)
     {
@@ -166,6 +178,7 @@ public class AdHandler : Component
         m_IsCurrentlyProcessingAd = false;
     }
 
+    /// <summary>Asks the service to load the entry with this id, under the service's load time limit.</summary>
     protected virtual void PreLoadAdService(string id)
     {
         // Every report stops the running time limit, so the limit starts after the request's own report.
@@ -189,22 +202,27 @@ public class AdHandler : Component
         }
     }
 
+    /// <summary>Loads a still placement; a concrete handler does the loading and reports the result.</summary>
     protected virtual void LoadInterstitialAd(string id)
     {
     }
 
+    /// <summary>Loads a video placement; a concrete handler does the loading and reports the result.</summary>
     protected virtual void LoadVideoAd(string id)
     {
     }
 
+    /// <summary>Loads a rewarded placement; a concrete handler does the loading and reports the result.</summary>
     protected virtual void LoadRewardedAd(string id)
     {
     }
 
+    /// <summary>Loads a hub button placement; a concrete handler does the loading and reports the result.</summary>
     protected virtual void LoadHubButtonAd(string id)
     {
     }
 
+    /// <summary>Records a finished load; a preload cycle then ends or goes on to refresh the next entry.</summary>
     protected virtual void CacheSuccess(string info)
     {
         LogMessage(eLevel.SUCCESS, HandlerName + " : " + m_AdBeingProcessed.Type + " Ad is ready to play " + m_AdBeingProcessed.Id);
@@ -221,6 +239,7 @@ public class AdHandler : Component
         }
     }
 
+    /// <summary>Records a failed load and reports it, so that the next entry is tried.</summary>
     protected virtual void CacheFailed(string error)
     {
         LogMessage(eLevel.ERROR, HandlerName + " : " + m_AdBeingProcessed.Type + " Ad failed to load " + error);
@@ -228,6 +247,7 @@ public class AdHandler : Component
         m_Listener?.SendServiceStatus(AdvertisementServiceStatus.AdCacheFailed);
     }
 
+    /// <summary>Records a failed load of an outside service, counting a rewarded one, then fails as any load.</summary>
     protected virtual void ThirdPartyCacheFailed(string error)
     {
         if (IsRewardEntry && m_Service?.Advertisement is { } service)
@@ -238,6 +258,7 @@ public class AdHandler : Component
         CacheFailed(error);
     }
 
+    /// <summary>Records a failed show, settles its reward and reports it, so that the next entry is tried.</summary>
     protected virtual void AdShowFailed(AdRewardInfo.RewardResult rewardResult)
     {
         HandleRewardResult(rewardResult);
@@ -246,6 +267,7 @@ public class AdHandler : Component
         m_Listener?.SendServiceStatus(AdvertisementServiceStatus.AdDisplayFailed);
     }
 
+    /// <summary>Records a show that ended, settles its reward and reports the dismissal.</summary>
     protected virtual void AdShowSuccess(AdRewardInfo.RewardResult rewardResult)
     {
         HandleRewardResult(rewardResult);
@@ -418,6 +440,7 @@ public class AdHandler : Component
         (_mMusicPausedByAd, _mSfxPausedByAd, _mVoPausedByAd) = (false, false, false);
     }
 
+    /// <summary>Seconds since the current show was asked for.</summary>
     protected double GetAdDuration() => AdUtils.GetUnixTimestamp() - _adTimeAtStart;
 
     private bool IsRewardEntry => m_AdBeingProcessed.Type == nameof(AdConfig.AdType.Reward);

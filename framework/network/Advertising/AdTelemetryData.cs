@@ -3,8 +3,10 @@ namespace Tolvo.Advertising;
 /// <summary>What one placement telemetry event is built from.</summary>
 public sealed class AdTelemetryData
 {
+    /// <summary>Stands in for an event name or service name that was not given.</summary>
     public const string UNKNOWN_CODE = "UNKNOWN";
 
+    /// <summary>Data for one event; a missing name or service becomes <see cref="UNKNOWN_CODE"/>, a missing entry the empty one.</summary>
     public AdTelemetryData(string? eventName, AdConfig.AdEntry? entry = null, string? serviceName = null,
         bool includeMediationData = false, string? duration = null)
     {
@@ -15,10 +17,13 @@ public sealed class AdTelemetryData
         IncludeMediationData = includeMediationData;
     }
 
+    /// <summary>The event's name, or <see cref="UNKNOWN_CODE"/>.</summary>
     public string EventName { get; }
 
+    /// <summary>The entry the event is about; the empty entry when none was given.</summary>
     public AdConfig.AdEntry AdEntry { get; }
 
+    /// <summary>The key of the service the event is about, or <see cref="UNKNOWN_CODE"/>.</summary>
     public string ServiceName { get; }
 
     /// <summary>Seconds on screen, as text; empty when not known.</summary>

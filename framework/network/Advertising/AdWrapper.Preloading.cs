@@ -5,16 +5,22 @@ namespace Tolvo.Advertising;
 // Preloading and the cache: which entries are loaded, loading them ahead of a show, and the results of each load.
 public abstract partial class AdWrapper
 {
+    /// <summary>Whether the rewarded entry is loaded; false unless a concrete service knows, null when it cannot tell.</summary>
     public virtual bool? IsRewardAdLoaded(AdConfig.AdEntry entry) => false;
 
+    /// <summary>Whether the still entry is loaded; false unless a concrete service knows, null when it cannot tell.</summary>
     public virtual bool? IsInterstitialLoaded(AdConfig.AdEntry entry) => false;
 
+    /// <summary>Whether the video entry is loaded; false unless a concrete service knows, null when it cannot tell.</summary>
     public virtual bool? IsVideoAdLoaded(AdConfig.AdEntry entry) => false;
 
+    /// <summary>Whether the hub button entry is loaded; false unless a concrete service knows, null when it cannot tell.</summary>
     public virtual bool? IsHubButtonAdLoaded(AdConfig.AdEntry entry) => false;
 
+    /// <summary>Whether the rewarded placement with this unit id is loaded; null when the service cannot tell.</summary>
     public virtual bool? IsRewardAdLoaded(string adUnit) => null;
 
+    /// <summary>Whether the still placement with this unit id is loaded; null when the service cannot tell.</summary>
     public virtual bool? IsInterstitialLoaded(string adUnit) => null;
 
     /// <summary>Preloads every enabled entry, once for each id and kind.</summary>
@@ -106,6 +112,7 @@ public abstract partial class AdWrapper
         HandlePreloadAdvertisement(ordered, callback);
     }
 
+    /// <summary>The same as <see cref="PreloadAdvertisement"/>, under the name older callers use.</summary>
     public void PreLoadAdvertisement(string location, string locationPrefix, int frequency, Action<bool>? callback) =>
         PreloadAdvertisement(location, locationPrefix, frequency, callback);
 
@@ -138,6 +145,7 @@ public abstract partial class AdWrapper
         });
     }
 
+    /// <summary>Hands the entries, in order, to a fresh handler that loads them and answers the callback.</summary>
     protected virtual void HandlePreloadAdvertisement(IReadOnlyList<AdConfig.AdEntry> sortedAds, Action<bool>? callback) =>
         HandlePreloadAdvertisement(sortedAds, callback, null);
 

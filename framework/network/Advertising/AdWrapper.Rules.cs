@@ -14,20 +14,35 @@ public abstract partial class AdWrapper
     [Flags]
     public enum eShowInterstitialResult
     {
+        /// <summary>Every rule passed.</summary>
         SUCCESS = 0,
+        /// <summary>The service is switched off or has no document.</summary>
         ADVERTISEMENT_DISABLED = 1,
+        /// <summary>The device cannot reach the internet.</summary>
         INTERNET_UNREACHABLE = 2,
+        /// <summary>This is the first launch and the service shows nothing on it.</summary>
         FIRST_LAUNCH_CHECK_FAILED = 4,
+        /// <summary>Too few minutes played in all before the first placement.</summary>
         SHOW_MINUTES_BEFORE_FIRST_AD_FAILED = 8,
+        /// <summary>The location has no enabled entry.</summary>
         NO_ADS_IN_LOCATION_ENABLED = 16,
+        /// <summary>No entry of the location has the requested prefix.</summary>
         LOCATION_PREFIX_UNDEFINED = 32,
+        /// <summary>The grown-up's promotions switch is off and no entry is whitelisted.</summary>
         PROMO_TOGGLE_DISABLED = 64,
+        /// <summary>Too little time since the last placement of any service.</summary>
         GLOBAL_TIMER_FAILED = 128,
+        /// <summary>No entry's frequency matches this attempt.</summary>
         FREQUENCY_CHECK_FAILED = 256,
+        /// <summary>Too little time since the location last showed.</summary>
         AD_TIMER_FAILED = 512,
+        /// <summary>The save store lacks a value the entries require.</summary>
         REQUIRED_KEY_CHECK_FAILED = 1024,
+        /// <summary>A placement shown at a conditional location rules this one out.</summary>
         CONDITIONAL_LOCATION_SHOWN = 2048,
+        /// <summary>The day's rewarded cap is reached.</summary>
         MAX_ADS_SHOWN_TODAY = 4096,
+        /// <summary>Too few seconds played this session before the first placement.</summary>
         SESSION_PLAY_TIME_BEFORE_FIRST_AD_FAILED = 8192,
     }
 
@@ -36,6 +51,7 @@ public abstract partial class AdWrapper
         ? nameof(eShowInterstitialResult.SUCCESS)
         : string.Join(", ", Enum.GetValues<eShowInterstitialResult>().Where(flag => flag != 0 && result.HasFlag(flag)));
 
+    /// <summary>Applies every rule to the location, without keeping the entries that passed.</summary>
     public virtual eShowInterstitialResult CanShowInterstitial(string location, string locationPrefix, int frequency, bool ignoreTimers) =>
         CanShowInterstitial(location, locationPrefix, [], frequency, ignoreTimers);
 

@@ -65,6 +65,7 @@ public abstract partial class AdWrapper
         HandleAd(ordered, callback);
     }
 
+    /// <summary>Hands the entries, in order, to a fresh handler that shows them, loading them first when the service needs no preload, and starts their locations' timers.</summary>
     protected virtual void HandleAd(IReadOnlyList<AdConfig.AdEntry> sortedAds, Action<bool>? callback)
     {
         m_CurrentAdHandler = null;

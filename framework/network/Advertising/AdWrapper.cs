@@ -17,38 +17,61 @@ namespace Tolvo.Advertising;
 /// the end of its own set-up through <see cref="SetInitComplete"/>.</remarks>
 public abstract partial class AdWrapper
 {
+    /// <summary>The save key of the trusted time, in Unix seconds, that opened the day's window of rewarded placements.</summary>
     public const string FIRST_SHOWN_DAILY_AD = "FirstShownDailyAd";
+    /// <summary>The save key of the count of rewarded placements shown in the day's window.</summary>
     public const string ADS_SHOWN_TODAY_COUNT = "AdsShownTodayCount";
+    /// <summary>The length of the daily window of rewarded placements, in hours.</summary>
     public const int FULL_DAY = 24;
 
+    /// <summary>The handler that runs the current preload or show, or null between them.</summary>
     protected AdHandler? m_CurrentAdHandler;
+    /// <summary>The service's document, or null until the service made it.</summary>
     protected AdWrapperConfiguration? m_Configuration;
+    /// <summary>The save key that records whether the service has run before; set when the service loads.</summary>
     protected string FIRST_LAUNCH_KEY = "";
+    /// <summary>The key the service is registered under, also the start of its handler's and key file's names.</summary>
     protected string m_ModuleKey = nameof(AdWrapper);
+    /// <summary>Unix seconds of each location's last show, behind each entry's own wait.</summary>
     protected readonly Dictionary<string, double> m_LocationTimer = [];
+    /// <summary>Unix seconds of the end of the service's set-up, from which the session's first wait counts.</summary>
     protected double m_InitializationTime;
+    /// <summary>Whether this is the first run of the app with this service; a player with our other apps installed never counts as new.</summary>
     protected bool m_IsFirstLaunch = true;
+    /// <summary>Set once the service has started.</summary>
     protected bool m_IsInitialized;
+    /// <summary>Set once the configuration service has answered for the service's document; the service starts only after it.</summary>
     protected bool m_IsUpdatedFromServer;
+    /// <summary>The entries kept cached and the result of their last load; see <see cref="CacheMap"/>.</summary>
     protected readonly Dictionary<AdConfig.AdEntry, eCacheStatus> m_CacheMap = [];
+    /// <summary>The service's key file of application ids, loaded once by <see cref="LoadMasterKey"/>, or null before.</summary>
     protected MasterKey? m_MasterKey;
     private AdConfig.AdEntry m_CachedAd = AdConfig.AdEntry.Empty;
 
+    /// <summary>How the last load of a cached entry ended.</summary>
     public enum eCacheStatus
     {
+        /// <summary>Not loaded since the service started.</summary>
         UNKNOWN,
+        /// <summary>The last load succeeded.</summary>
         SUCCESS,
+        /// <summary>The last load failed.</summary>
         FAILED,
     }
 
+    /// <summary>Which kind of service a placement service is, as telemetry reports it.</summary>
     public enum eSDKType
     {
+        /// <summary>A service that shows our own apps.</summary>
         CrossPromo,
+        /// <summary>A service that shows placements from outside.</summary>
         ThirdParty,
     }
 
+    /// <summary>The service's document, or null until the service made it.</summary>
     public AdWrapperConfiguration? Configuration => m_Configuration;
 
+    /// <summary>The live handler of the service, made when there is none.</summary>
     public AdHandler? CurrentInstance
     {
         get
@@ -58,15 +81,19 @@ public abstract partial class AdWrapper
         }
     }
 
+    /// <summary>What the current show rewards; set as each show is asked for.</summary>
     public AdRewardInfo? AdRewardInfo { get; set; }
 
+    /// <summary>Whether the service has started.</summary>
     public bool Initialized => m_IsInitialized;
 
+    /// <summary>Whether the service's key passes its check; a service without a check fails it.</summary>
     public bool IsSdkKeyValid => IsValidSDKKey();
 
     /// <summary>The entry that the last preload reported as loaded.</summary>
     public AdConfig.AdEntry CachedAd => m_CachedAd;
 
+    /// <summary>The key the service is registered under.</summary>
     public string ModuleKey => m_ModuleKey;
 
     /// <summary>A once-guard for the concrete service's own set-up.</summary>
@@ -96,8 +123,10 @@ public abstract partial class AdWrapper
         m_IsInitialized = true;
     }
 
+    /// <summary>Whether the service shows placements from outside rather than our own apps.</summary>
     public virtual bool IsAdsSDK() => true;
 
+    /// <summary>Loads the service's key file of application ids once and computes its digest; in the editor the platform's own key names the file.</summary>
     public virtual void LoadMasterKey()
     {
         if (m_MasterKey is not null)
@@ -124,8 +153,10 @@ public abstract partial class AdWrapper
         configuration.Load();
     }
 
+    /// <summary>The kind of the service, from <see cref="IsAdsSDK"/>.</summary>
     public virtual eSDKType GetSDKType() => IsAdsSDK() ? eSDKType.ThirdParty : eSDKType.CrossPromo;
 
+    /// <summary>Forgets the handler after a request ends, so that the next one gets a fresh one.</summary>
     public void CleanHandlerInstance() => m_CurrentAdHandler = null;
 
     /// <summary>Registers a service of type T under its module key, once, and asks for its document.</summary>
@@ -176,6 +207,7 @@ public abstract partial class AdWrapper
         Saves.Save(FIRST_LAUNCH_KEY, false);
     }
 
+    /// <summary>Whether the service's key passes its check; false unless a concrete service checks it.</summary>
     protected virtual bool IsValidSDKKey() => false;
 
     /// <summary>Marks the service answered, and starts it when the coordinator is already up.</summary>

@@ -66,16 +66,22 @@ public static partial class AdvertisementHelper
         return frequency > 0 && attempts % frequency == 0;
     }
 
+    /// <summary>What the warning screen before a placement does, as the document says.</summary>
     public static eWarningViewAction GetWarningViewAction() => Configuration.WarningViewAction;
 
+    /// <summary>Whether the warning is a message box alone.</summary>
     public static bool ShouldShowMessageBox() => GetWarningViewAction() == eWarningViewAction.MESSAGE_BOX;
 
+    /// <summary>Whether the warning is a message box followed by a grown-up's gate.</summary>
     public static bool ShouldShowAgeGateAfterMessageBox() => GetWarningViewAction() == eWarningViewAction.MESSAGE_BOX_AGE_GATE;
 
+    /// <summary>Whether the warning is a grown-up's gate followed by a message box.</summary>
     public static bool ShouldShowMessageBoxAfterAgeGate() => GetWarningViewAction() == eWarningViewAction.AGE_GATE_MESSAGE_BOX;
 
+    /// <summary>The kind of grown-up's gate the document asks for before placements.</summary>
     public static AgeGateChallengeType GetChallengeType() => Configuration.ChallengeType;
 
+    /// <summary>The flow action that opens the grown-up's gate: the mixed-audience gate's own action when the document asks for it.</summary>
     public static string GetFlowAction() =>
         GetChallengeType() == AgeGateChallengeType.CustomMixedAudienceGate ? "GO_TO_MIXED_AUDIENCE_AGE_GATE" : AgeGateBuilder.DefaultFlowAction;
 
@@ -91,14 +97,19 @@ public static partial class AdvertisementHelper
         return s_ageGateConfiguration.FullScreenCloseButtonEnabled;
     }
 
+    /// <summary>Whether the app leaves the placement's screen when its grown-up's gate is failed.</summary>
     public static bool ShouldExitOnAgeGateFailure() => Configuration.ExitOnAdvertisementAgeGateFail;
 
+    /// <summary>Whether placements are switched off when their grown-up's gate is failed.</summary>
     public static bool ShouldRemoveAdvertisementOnAgeGateFail() => Configuration.RemoveAdvertisementOnAgeGateFail;
 
+    /// <summary>The age, in years, from which the user counts as a grown-up.</summary>
     public static int AdulthoodAge() => Configuration.AdulthoodAge;
 
+    /// <summary>The document's save key of a setting that overrides the banner for removing placements; empty when there is none.</summary>
     public static string RemoveAdsBannerOverrideKey() => Configuration.RemoveAdsBannerOverrideKey;
 
+    /// <summary>Seconds the intro placement may take before the game goes on without it.</summary>
     public static int IntroAdvertisementTimeOutTime() => Configuration.IntroAdvertisementTimeOutTime;
 
     /// <summary>By calendar years; without a saved birth year the user counts as a child.</summary>
@@ -108,6 +119,7 @@ public static partial class AdvertisementHelper
         return year - Saves.Load(BirthYearKey, year) < AdulthoodAge();
     }
 
+    /// <summary>Saves whether the user is a child under the document's adulthood age, for the services to read.</summary>
     public static void UpdateUnderageStatus() => Saves.Save(UnderageKey, IsUnderage());
 
     /// <summary>Whether the mixed-audience gate applies in the user's country: a list of countries where it does decides alone.</summary>
@@ -130,6 +142,7 @@ public static partial class AdvertisementHelper
             ? [.. countries.OfType<string>()]
             : [];
 
+    /// <summary>Whether the country code is missing or the unknown code "XX".</summary>
     public static bool IsUnknownCountryCode(string? code) => string.IsNullOrEmpty(code) || code == UnknownCountryCode;
 
     /// <summary>The reward of the location: the one last loaded there, or else the first configured one.</summary>
@@ -143,6 +156,7 @@ public static partial class AdvertisementHelper
         return ConfiguredEntriesAt(location).Select(entry => entry.CurrencyValue).FirstOrDefault();
     }
 
+    /// <summary>The currency name of the location's reward: the one last loaded there, or else the first configured one; "None" without one.</summary>
     public static string GetRewardCurrencyType(string location)
     {
         if (s_lastCachedRewardAd.Location == location && s_lastCachedRewardAd.CurrencyType is { } type && type != "None")

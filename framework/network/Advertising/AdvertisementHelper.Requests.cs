@@ -23,8 +23,10 @@ public static partial class AdvertisementHelper
         Queue(new Advertisement(location, 0f, ""), AdRequest.eType.PRELOAD_AD);
     }
 
+    /// <summary>Asks for a placement at the location to be loaded, within the play-time rules.</summary>
     public static void PreLoadInterstitial(string location) => PreloadAdvertisement(location, false);
 
+    /// <summary>Asks for a rewarded placement at the location to be loaded; rewards load only from outside services.</summary>
     public static void PreloadRewardAdvertisement(string location, bool ignorePlaytimeTimer)
     {
         s_ignorePlaytimeTimer = ignorePlaytimeTimer;
@@ -35,9 +37,11 @@ public static partial class AdvertisementHelper
     public static void ShowAdvertisement(string location, float reward, string locationPrefix, bool ignoreTimers) =>
         Queue(new Advertisement(location, reward, locationPrefix) { IgnoreTimersValue = ignoreTimers }, AdRequest.eType.SHOW_AD);
 
+    /// <summary>Asks for a placement at the location once the services' rules allow it.</summary>
     public static void ShowInterstitial(string location, float reward, string locationPrefix) =>
         ShowAdvertisement(location, reward, locationPrefix, false);
 
+    /// <summary>Asks for a rewarded placement at the location; with the timers ignored, the services' rules are skipped.</summary>
     public static void ShowRewardAdvertisement(string location, bool ignoreTimers) =>
         Queue(new Advertisement(location, 0f, "") { IgnoreTimersValue = ignoreTimers }, AdRequest.eType.SHOW_REWARD_AD);
 

@@ -81,12 +81,14 @@ public static partial class AdvertisementHelper
         remove => s_onPreloadResult -= value;
     }
 
+    /// <summary>Raised when a rewarded preload ended, with its success and location.</summary>
     public static event Action<bool, string>? OnRewardPreloadResult
     {
         add => Subscribe(ref s_onRewardPreloadResult, value);
         remove => s_onRewardPreloadResult -= value;
     }
 
+    /// <summary>Raised when a rewarded placement ended, with its result and what the service rewards.</summary>
     public static event Action<AdRewardInfo.RewardResult, AdRewardInfo?>? OnAdRewardResult
     {
         add => Subscribe(ref s_onAdRewardResult, value);
@@ -99,6 +101,7 @@ public static partial class AdvertisementHelper
     /// <summary>The location of the show request being served.</summary>
     public static string LocationBeingShown { get; private set; } = "";
 
+    /// <summary>Set once the coordinator's document has been answered after <see cref="Initialize"/>.</summary>
     public static bool Initialized { get; private set; }
 
     /// <summary>True from the moment a show request passes its first checks until it ends.</summary>
@@ -149,6 +152,7 @@ public static partial class AdvertisementHelper
         }
     }
 
+    /// <summary>The services registered so far, in no set order.</summary>
     public static IReadOnlyList<AdService> RegisteredServices => [.. s_advertisements.Values];
 
     /// <summary>The first registered service that served the last display.</summary>
@@ -174,6 +178,7 @@ public static partial class AdvertisementHelper
         UpdateConfiguration();
     }
 
+    /// <summary>Asks for the coordinator's document again, creating it on the first call.</summary>
     public static void UpdateConfiguration()
     {
         if (s_configuration is null)
@@ -186,6 +191,7 @@ public static partial class AdvertisementHelper
         }
     }
 
+    /// <summary>Creates the coordinator's document and asks for it.</summary>
     public static void InitConfiguration()
     {
         s_configuration = DataAsset.Create<AdvertisementHelperConfiguration>();
@@ -235,11 +241,14 @@ public static partial class AdvertisementHelper
         s_playTimeTracker.StartTimer();
     }
 
+    /// <summary>Whether no service is registered under the name yet.</summary>
     public static bool CanRegisterService(string name) => !s_advertisements.ContainsKey(name);
 
+    /// <summary>Registers a service under its name, with its own status listener.</summary>
     public static void RegisterAdvertisement(AdWrapper advertisement, string serviceName) =>
         s_advertisements[serviceName] = new AdService(serviceName, advertisement, new AdStatusListener(serviceName), 0);
 
+    /// <summary>The service registered under the name, or null; names are upper-case.</summary>
     public static AdService? GetAdServiceFromName(string name) => s_advertisements.GetValueOrDefault(name);
 
     /// <summary>The first registered service of type T.</summary>
@@ -254,13 +263,16 @@ public static partial class AdvertisementHelper
         return null;
     }
 
+    /// <summary>Whether any service is registered.</summary>
     public static bool HasAdServicesInRegistry() => s_advertisements.Count > 0;
 
+    /// <summary>The position in the service list where a cycling request starts, kept across launches.</summary>
     public static int GetAdServiceIndex() => s_adServiceIndex;
 
     /// <summary>Preloads a whole service at once, outside the queue.</summary>
     public static void PreloadService(AdWrapper service, Action<bool>? callback) => service.PreloadService(callback);
 
+    /// <summary>Preloads a whole service by its name, outside the queue; an unknown name does nothing.</summary>
     public static void PreloadService(string serviceName, Action<bool>? callback)
     {
         if (!string.IsNullOrEmpty(serviceName) && GetAdServiceFromName(serviceName.ToUpperInvariant())?.Advertisement is { } service)
@@ -269,6 +281,7 @@ public static partial class AdvertisementHelper
         }
     }
 
+    /// <summary>Preloads every registered service, outside the queue.</summary>
     public static void PreloadAllServices()
     {
         foreach (var service in s_advertisements.Values)
@@ -294,6 +307,7 @@ public static partial class AdvertisementHelper
         Saves.Save(AdvertisementIndexKey, s_adServiceIndex, true);
     }
 
+    /// <summary>Passes a rewarded placement's result, with what it rewards, to the listeners, while a service is serving.</summary>
     public static void AdRewardResult(AdRewardInfo.RewardResult result)
     {
         if (CurrentProcessingAdService is { } current)
@@ -302,10 +316,13 @@ public static partial class AdvertisementHelper
         }
     }
 
+    /// <summary>Whether the service being served reports its placement on screen.</summary>
     public static bool IsAdBeingDisplayed() => CurrentProcessingAdService?.Listener?.Status == AdvertisementServiceStatus.AdDisplayed;
 
+    /// <summary>Whether any registered service shows placements from outside.</summary>
     public static bool IsUsing3rdPartySDK() => s_advertisements.Values.Any(service => service.Advertisement?.IsAdsSDK() == true);
 
+    /// <summary>The same as <see cref="IsUsing3rdPartySDK"/>; the flag is not read.</summary>
     public static bool IsUsingAdsSDKs(bool includeEnabled) => IsUsing3rdPartySDK();
 
     /// <summary>Reloads the cached entries of every enabled, listed service that is not refreshing already.</summary>
@@ -323,6 +340,7 @@ public static partial class AdvertisementHelper
         }
     }
 
+    /// <summary>Whether some enabled, listed service is reloading its cache.</summary>
     public static bool IsCacheRefreshing() => ListedEnabledServices().Any(service => service.Listener!.RefreshRequested);
 
     /// <summary>Logs that a prompt for a placement was shown at a location.</summary>

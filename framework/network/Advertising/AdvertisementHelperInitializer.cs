@@ -7,6 +7,7 @@ public sealed class AdvertisementHelperInitializer : ModuleInitializer
 {
     [Saved] private List<ModuleInitializer?> _adServices = [];
 
+    /// <summary>Starts the coordinator and the listed service initializers, then reports success.</summary>
     protected override void InitializeModule()
     {
         AdvertisementHelper.Initialize();
@@ -18,5 +19,6 @@ public sealed class AdvertisementHelperInitializer : ModuleInitializer
         OnSuccess();
     }
 
+    /// <summary>Whether the coordinator has its document.</summary>
     protected override bool IsModuleInitialized() => AdvertisementHelper.Initialized;
 }

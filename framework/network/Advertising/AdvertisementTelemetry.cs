@@ -8,6 +8,7 @@ namespace Tolvo.Advertising;
 /// <summary>Turns a placement happening into a telemetry event, and keeps the counts of placements watched per kind.</summary>
 public static class AdvertisementTelemetry
 {
+    /// <summary>The telemetry name of a prompt for a placement; its service is the one that served last.</summary>
     public const string AD_PROMPT = "ADPROMPT";
 
     private static readonly Dictionary<AdConfig.AdType, string> WatchedCountKeys = new()
@@ -26,8 +27,10 @@ public static class AdvertisementTelemetry
         [AdConfig.AdType.HubButton] = 0,
     };
 
+    /// <summary>How many placements of a kind were watched, across launches; 0 for a kind that is not counted.</summary>
     public static int WatchedCount(AdConfig.AdType type) => s_watchedCounts.GetValueOrDefault(type);
 
+    /// <summary>Restores the watched counts from the save store.</summary>
     public static void LoadAdWatchedCount()
     {
         foreach (var (type, key) in WatchedCountKeys)
@@ -66,6 +69,7 @@ public static class AdvertisementTelemetry
         return data.IncludeMediationData ? WithParameters(data, type, service) : Dotted(data, type, location, service);
     }
 
+    /// <summary>Sends the event to telemetry, outside the whitelist; null sends nothing.</summary>
     public static void LogEvent(TelemetryEvent? telemetryEvent)
     {
         if (telemetryEvent is null)

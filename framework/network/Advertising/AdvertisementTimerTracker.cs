@@ -12,19 +12,25 @@ public sealed class AdvertisementTimerTracker
     private readonly AutoTimer _timer;
     private eTimerType _timerType;
 
+    /// <summary>A time limit of the given seconds, not yet started.</summary>
     public AdvertisementTimerTracker(float time)
     {
         _timer = new AutoTimer(time, useUnscaledTime: true);
         _timer.Completed += OnTimerDone;
     }
 
+    /// <summary>What a time limit is waiting for, which decides the time-out it reports.</summary>
     public enum eTimerType
     {
+        /// <summary>Nothing; running out reports an unknown status.</summary>
         NONE,
+        /// <summary>A preload.</summary>
         AD_CACHING,
+        /// <summary>A display.</summary>
         AD_DISPLAY,
     }
 
+    /// <summary>Starts the limit for a wait of this kind; a limit already running is left as it is.</summary>
     public void StartTimer(eTimerType type)
     {
         if (_timer.IsStarted)
@@ -37,6 +43,7 @@ public sealed class AdvertisementTimerTracker
         LogMessage(eLevel.INFO, "Start timer: " + _timerType);
     }
 
+    /// <summary>Stops the limit and lets go of its timer.</summary>
     public void StopTimer()
     {
         _timer.Stop();

@@ -8,6 +8,7 @@ public sealed class PlayTimeTracker(float seconds) : IDisposable
 {
     private readonly AutoTimer _adTimer = CreateTimer(seconds);
 
+    /// <summary>Starts counting minutes; a count already running is left as it is.</summary>
     public void StartTimer()
     {
         if (_adTimer.IsStarted)
@@ -21,8 +22,10 @@ public sealed class PlayTimeTracker(float seconds) : IDisposable
         LogMessage(eLevel.INFO, "Start timer: Total play time Timer");
     }
 
+    /// <summary>Stops counting minutes.</summary>
     public void StopTimer() => _adTimer.Stop();
 
+    /// <summary>Counts the minute that ended and starts the next.</summary>
     public void OnTimerDone(Core.ITimer timer)
     {
         StopTimer();
@@ -30,6 +33,7 @@ public sealed class PlayTimeTracker(float seconds) : IDisposable
         _adTimer.Start();
     }
 
+    /// <summary>Lets go of the minute timer.</summary>
     public void Dispose() => _adTimer.Dispose();
 
     private static AutoTimer CreateTimer(float seconds) => new(seconds, useUnscaledTime: true) { IsHandlingPauseManager = false };

@@ -12,8 +12,11 @@ namespace Tolvo.Advertising;
 /// reports them as user properties.</summary>
 public static class PlayTimeTrackerEvents
 {
+    /// <summary>The user data key of the play-time record.</summary>
     public const string SaveKey = "PlayTimeTrackingTelemetry";
+    /// <summary>The save key of the last launch's date.</summary>
     public const string LastLaunchDateKey = "LastLaunchDateTracker";
+    /// <summary>The save key of the date the current 30-day period began.</summary>
     public const string Last30DayPeriodStartKey = "Last30DayPeriodStartTracker";
 
     private const int DaysInPeriod = 30;
@@ -27,21 +30,34 @@ public static class PlayTimeTrackerEvents
     /// <summary>The keys of older versions, read only when no record exists anywhere.</summary>
     public enum OldSaveKeys
     {
+        /// <summary>Minutes played in all.</summary>
         TotalPlayTime,
+        /// <summary>Minutes played since the app was installed.</summary>
         TotalPlayTimeCurrentInstall,
+        /// <summary>Launches since the app was installed.</summary>
         SessionsCurrentInstall,
+        /// <summary>The last launch's date.</summary>
         LastLaunchDateTracker,
+        /// <summary>Days with a launch.</summary>
         ActiveDays,
     }
 
+    /// <summary>The user properties the record is reported as.</summary>
     public enum UserPropertyKeys
     {
+        /// <summary>Minutes played in all.</summary>
         TOTAL_PLAYTIME_MIN,
+        /// <summary>Minutes played since the app was installed.</summary>
         TOTAL_PLAYTIME_MIN_CURRENT_INSTALL,
+        /// <summary>Minutes per active day.</summary>
         DAILY_PLAYTIME,
+        /// <summary>Launches since the app was installed.</summary>
         TOTAL_NB_SESSIONS_CURRENT_INSTALL,
+        /// <summary>Days with a launch.</summary>
         TOTAL_NB_ACTIVE_DAYS,
+        /// <summary>Calendar months with a launch.</summary>
         TOTAL_PLAYTIME_CALENDAR_MONTHS,
+        /// <summary>30-day periods with a launch.</summary>
         TOTAL_PLAYTIME_30DAY_MONTHS,
     }
 
@@ -52,6 +68,7 @@ public static class PlayTimeTrackerEvents
 
     private static PlayTimeTracking Record => PlayTimeTracking ??= new PlayTimeTracking();
 
+    /// <summary>Loads the record, moving an older copy into user data, counts the new day, month and period, and starts or counts the session.</summary>
     public static void Initialize()
     {
         PlayTimeTracking = new PlayTimeTracking();
@@ -108,8 +125,10 @@ public static class PlayTimeTrackerEvents
         SavePlayTimeTelemetry();
     }
 
+    /// <summary>Writes the record to user data.</summary>
     public static void SavePlayTimeTelemetry() => UserDataManager.SaveString(SaveKey, JsonSerializer.Serialize(Record));
 
+    /// <summary>Counts a new active day when the last launch was on another date, then saves the date.</summary>
     public static void ValidateActiveDays()
     {
         s_currentDate = Time.LocalNow.Date;
@@ -126,6 +145,7 @@ public static class PlayTimeTrackerEvents
         SaveActiveDays();
     }
 
+    /// <summary>Saves today as the last launch's date and reports the active days, at least one.</summary>
     public static void SaveActiveDays()
     {
         SaveDate(LastLaunchDateKey, s_currentDate);
@@ -134,6 +154,7 @@ public static class PlayTimeTrackerEvents
         SetUserProperty(nameof(UserPropertyKeys.DAILY_PLAYTIME), GetDailyPlaytime());
     }
 
+    /// <summary>Counts a new calendar month when the last launch was in another, then reports the months.</summary>
     public static void ValidateActiveCalendarMonths()
     {
         if (TryParseDate(s_savedLastLaunch, out _)
@@ -145,12 +166,14 @@ public static class PlayTimeTrackerEvents
         SaveActiveCalendarMonths();
     }
 
+    /// <summary>Reports the active calendar months, at least one.</summary>
     public static void SaveActiveCalendarMonths()
     {
         Record.ActiveCalendarMonths = Math.Max(Record.ActiveCalendarMonths, 1);
         SetUserProperty(UserPropertyKeys.TOTAL_PLAYTIME_CALENDAR_MONTHS, Record.ActiveCalendarMonths);
     }
 
+    /// <summary>Counts a new 30-day period when more than 30 days have passed since the current one began.</summary>
     public static void ValidateActive30DayMonths()
     {
         var today = Time.LocalNow.Date;
@@ -171,6 +194,7 @@ public static class PlayTimeTrackerEvents
         SaveActive30DayMonths(isNewPeriod);
     }
 
+    /// <summary>Starts a new 30-day period today when asked, and reports the periods, at least one.</summary>
     public static void SaveActive30DayMonths(bool new30DayPeriod)
     {
         if (new30DayPeriod)
@@ -183,6 +207,7 @@ public static class PlayTimeTrackerEvents
         SetUserProperty(UserPropertyKeys.TOTAL_PLAYTIME_30DAY_MONTHS, Record.Active30DayMonths);
     }
 
+    /// <summary>Starts the counts of a new install: one session and no minutes.</summary>
     public static void ResetCurrentInstallValues()
     {
         (Record.SessionsCurrentInstall, Record.TotalPlaytimeCurrentInstall) = (1, 0);
@@ -190,6 +215,7 @@ public static class PlayTimeTrackerEvents
         SetUserProperty(UserPropertyKeys.TOTAL_NB_SESSIONS_CURRENT_INSTALL, Record.SessionsCurrentInstall);
     }
 
+    /// <summary>Counts one more launch of this install.</summary>
     public static void UpdateSession()
     {
         Record.SessionsCurrentInstall++;

@@ -5,12 +5,18 @@ namespace Tolvo.Advertising.Configurations;
 /// <summary>The small types of the coordinator's document: what the warning screen shows, and the conditional skips.</summary>
 public static class AdvertisementAdConfig
 {
+    /// <summary>What stands before a placement when its warning is due.</summary>
     public enum eWarningViewAction
     {
+        /// <summary>Nothing.</summary>
         NONE,
+        /// <summary>A grown-up's gate.</summary>
         AGE_GATE,
+        /// <summary>A message box.</summary>
         MESSAGE_BOX,
+        /// <summary>A message box, then a grown-up's gate.</summary>
         MESSAGE_BOX_AGE_GATE,
+        /// <summary>A grown-up's gate, then a message box.</summary>
         AGE_GATE_MESSAGE_BOX,
     }
 
@@ -21,6 +27,7 @@ public static class AdvertisementAdConfig
     public readonly record struct ConditionalRule(
         string[] LocationsCheckedForCondition, string[] SkipDisplayForTheseLocations, string[] ServicesToCheck)
     {
+        /// <summary>The sample rule a document's missing lists fall back to.</summary>
         public static ConditionalRule Empty => new(["LocationName1"], ["LocationName2"], ["DefaultService1", "DefaultService2"]);
 
         /// <summary>A rule from one object of the document; a list it lacks keeps the value of <see cref="Empty"/>.</summary>

@@ -8,6 +8,7 @@ namespace Tolvo.Advertising.Debugging;
 /// </summary>
 public sealed partial class AdvertisementConsole : GUIWindow
 {
+    /// <summary>The resource path of the console's template.</summary>
     public const string TemplatePath = "Prefabs/AdvertisementConsoleLegacy";
 
     /// <summary>More rows than this and the next refresh starts the canvas view afresh.</summary>
@@ -31,11 +32,16 @@ public sealed partial class AdvertisementConsole : GUIWindow
 
     private readonly Dictionary<Toggle, Action<bool>> _toggleHandlers = [];
 
+    /// <summary>How a console line reads: its colour and its level filter.</summary>
     public enum eLevel
     {
+        /// <summary>Something finished well, in green.</summary>
         SUCCESS,
+        /// <summary>A plain step, in white.</summary>
         INFO,
+        /// <summary>Something went wrong but was handled, in yellow.</summary>
         WARNING,
+        /// <summary>A failure, in red.</summary>
         ERROR,
     }
 
@@ -57,17 +63,22 @@ public sealed partial class AdvertisementConsole : GUIWindow
     /// <summary>The template of one row: an object carrying a text.</summary>
     [Saved] public SceneObject? m_GridTemplate { get; set; }
 
+    /// <summary>The parent under which the rows are made.</summary>
     [Saved] public Transform? m_GridParent { get; set; }
 
+    /// <summary>The scroll view of the canvas rows.</summary>
     [Saved] public ScrollRect? m_ConsoleScrollRect { get; set; }
 
+    /// <summary>The button that clears the console.</summary>
     [Saved] public Button? m_ClearButton { get; set; }
 
     /// <summary>Level filters, each named after a level, or "All".</summary>
     [Saved] public Toggle[] m_Toggles { get; set; } = [];
 
+    /// <summary>The floating button that opens the window.</summary>
     [Saved] public ToggleAdvertisementConsoleButton? m_ToggleButton { get; set; }
 
+    /// <summary>The colour of a level's lines.</summary>
     public static Color LevelColour(eLevel level) => s_levelColours[level];
 
     /// <summary>Adds a line; the canvas view makes its row at its next refresh.</summary>
@@ -82,6 +93,7 @@ public sealed partial class AdvertisementConsole : GUIWindow
         m_ScrollPosition.Y = float.PositiveInfinity;
     }
 
+    /// <summary>Adds a line for a provider's answer, marked as such.</summary>
     public static void LogServiceResponse(eLevel level, string message) => LogMessage(level, "|-> SDK response: " + message);
 
     /// <summary>Creates the console from its template, in development builds only.</summary>
@@ -101,6 +113,7 @@ public sealed partial class AdvertisementConsole : GUIWindow
         Instantiate(template);
     }
 
+    /// <summary>Shows or hides the draggable window.</summary>
     public static void ToggleGUIConsole(bool show) => ShowGUIConsole = show;
 
     /// <summary>Shows or hides the floating button that opens the window.</summary>
@@ -131,6 +144,7 @@ public sealed partial class AdvertisementConsole : GUIWindow
         ScrollToBottom();
     }
 
+    /// <summary>Scrolls the canvas rows to the newest.</summary>
     public static void ScrollToBottom()
     {
         if (m_Instance.OrNull()?.m_ConsoleScrollRect is not { } scroll)
@@ -159,6 +173,7 @@ public sealed partial class AdvertisementConsole : GUIWindow
         RefreshConsole();
     }
 
+    /// <summary>Records the live console, hides its floating button and wires its filters and clear button.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -176,12 +191,14 @@ public sealed partial class AdvertisementConsole : GUIWindow
         RefreshConsole();
     }
 
+    /// <summary>Scrolls to the newest row.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
         ScrollToBottom();
     }
 
+    /// <summary>Unwires the filters and clear button and forgets the live console.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();
@@ -198,6 +215,7 @@ public sealed partial class AdvertisementConsole : GUIWindow
         }
     }
 
+    /// <summary>Draws the window only while it is asked to show.</summary>
     protected override void OnGui()
     {
         if (ShowGUIConsole)
@@ -206,6 +224,7 @@ public sealed partial class AdvertisementConsole : GUIWindow
         }
     }
 
+    /// <summary>Draws a clear button over the window's lines, each in its level's colour.</summary>
     protected override void DrawConsoleWindow(int id)
     {
         base.DrawConsoleWindow(id);

@@ -8,21 +8,26 @@ namespace Tolvo.Advertising.Debugging;
 /// </summary>
 public abstract class GUIWindow : GuiBehaviour
 {
+    /// <summary>The font is the screen's shorter side divided by this.</summary>
     public const float FONT_SCALE = 40f;
 
     private static readonly Color BackgroundColour = new(0f, 0f, 0f, 0.7f);
 
     private bool m_ConsoleTouchesEnabled;
 
+    /// <summary>The font size of the current pass, set from the screen each time the window is drawn.</summary>
     public static float m_FontSize { get; private set; } = 16f;
 
+    /// <summary>The window's width: the screen's divided by 1.3, set when the window is made.</summary>
     public static float CONSOLE_WINDOW_W { get; private set; }
 
+    /// <summary>The window's height: the screen's divided by 1.3, set when the window is made.</summary>
     public static float CONSOLE_WINDOW_H { get; private set; }
 
     /// <summary>Where the window lies; it keeps wherever the developer dragged it.</summary>
     public static Rect m_ConsoleWindowRect { get; protected set; }
 
+    /// <summary>The event system switched off while the pointer rests on the window, found at the first pass.</summary>
     public static EventSystem? m_CurrentEventSystem { get; private set; }
 
     /// <summary>Whether this window holds the game's touches now.</summary>
@@ -31,6 +36,7 @@ public abstract class GUIWindow : GuiBehaviour
     /// <summary>The styles of this pass, sized to the screen.</summary>
     protected static GuiStyle ButtonStyle => GuiStyle.Button with { FontSize = (int)m_FontSize, WordWrap = true };
 
+    /// <summary>The label style of this pass, sized to the screen.</summary>
     protected static GuiStyle LabelStyle => GuiStyle.Label with { FontSize = (int)m_FontSize, WordWrap = true };
 
     /// <summary>The window's own pass: takes or gives back the touches, then draws the window where it was left.</summary>
@@ -58,6 +64,7 @@ public abstract class GUIWindow : GuiBehaviour
         m_FontSize = MathF.Min(Screen.Width, Screen.Height) / FONT_SCALE;
     }
 
+    /// <summary>Gives the touches back to the game, if this window took them.</summary>
     protected virtual void EnableTouches()
     {
         if (!m_ConsoleTouchesEnabled)
@@ -74,6 +81,7 @@ public abstract class GUIWindow : GuiBehaviour
         m_ConsoleTouchesEnabled = false;
     }
 
+    /// <summary>Takes the game's touches and event system, if this window does not hold them already.</summary>
     protected virtual void DisableTouches()
     {
         if (m_ConsoleTouchesEnabled)
@@ -90,6 +98,7 @@ public abstract class GUIWindow : GuiBehaviour
         m_ConsoleTouchesEnabled = true;
     }
 
+    /// <summary>Sizes the window to the screen and centres it near the top.</summary>
     protected override void OnCreate()
     {
         CONSOLE_WINDOW_W = Screen.Width / 1.3f;

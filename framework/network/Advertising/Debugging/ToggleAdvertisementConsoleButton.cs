@@ -28,6 +28,7 @@ public sealed class ToggleAdvertisementConsoleButton : GuiBehaviour
         }
     }
 
+    /// <summary>Draws the button while debug buttons are shown; a tap opens or closes the window and cancels the game's touches.</summary>
     protected override void OnGui()
     {
         if (!DisplayDebugButtons.DisplayDebugButton || !BuildInfo.IsDevelopmentBuild)

@@ -10,7 +10,9 @@ namespace Tolvo.Advertising.Screens;
 /// </summary>
 public class AdvertisementAgeGate : BirthYearAgeGateView
 {
+    /// <summary>The save key that records that the placement gate was passed.</summary>
     public const string PassedAdvertisementAgeGateKey = "PASSED_ADVERTISEMENT_AGEGATE";
+    /// <summary>The document key of whether a failed placement gate leaves the app.</summary>
     public const string ExitOnFailKey = "ExitOnAdvertisementAgeGateFail";
 
     [Saved] private SceneObject? m_AgeGateObject;
@@ -18,11 +20,13 @@ public class AdvertisementAgeGate : BirthYearAgeGateView
     private bool m_SkipAdCheck;
     private bool _hasLeft;
 
+    /// <summary>The flow action the screen takes as it moves on.</summary>
     public virtual string NextViewKey => "GO_TO_MAIN_MENU";
 
     /// <summary>Whether the warning was not due when the screen was made.</summary>
     public bool SkipAdCheck => m_SkipAdCheck;
 
+    /// <summary>Decides whether the warning is due, and hides the gate and its message.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

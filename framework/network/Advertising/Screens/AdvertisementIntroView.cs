@@ -11,6 +11,7 @@ namespace Tolvo.Advertising.Screens;
 /// </summary>
 public class AdvertisementIntroView : View
 {
+    /// <summary>The placement location the screen shows.</summary>
     public const string Location = "IntroVideo";
 
     [Saved] private string _actionKey = "";
@@ -18,6 +19,7 @@ public class AdvertisementIntroView : View
     private bool _hasLeft;
     private AutoTimer? _timeoutTimer;
 
+    /// <summary>Moves on at once when no placement may show; else asks for the preload and starts the time limit.</summary>
     public override void OnViewOpened()
     {
         base.OnViewOpened();
@@ -40,6 +42,7 @@ public class AdvertisementIntroView : View
         _timeoutTimer.Start();
     }
 
+    /// <summary>Stops the time limit once the placement has been tapped, so it is not cut short.</summary>
     public virtual void OnInterstitialClick() => StopTimer();
 
     /// <summary>Leaves, once, as soon as the flow is free.</summary>
@@ -62,8 +65,10 @@ public class AdvertisementIntroView : View
         TriggerAction();
     }
 
+    /// <summary>Moves on when the placement's close button is tapped.</summary>
     public void GoToNextSceneClose() => GoToNextScene();
 
+    /// <summary>Shows the placement once it is loaded; a failed load for this location moves on.</summary>
     public void PreloadResult(bool success, string location)
     {
         if (success)
@@ -76,6 +81,7 @@ public class AdvertisementIntroView : View
         }
     }
 
+    /// <summary>Stops the limit when the placement shows, and moves on when it closes or fails.</summary>
     public void OnAdStatusReceived(AdStatusListener listener)
     {
         LogMessage(eLevel.INFO, "OnAdstatusReceived, Service: " + listener.ServiceName + " AdvertisementStatus:" + listener.Status);
@@ -96,14 +102,17 @@ public class AdvertisementIntroView : View
         }
     }
 
+    /// <summary>Moves on when the time limit runs out.</summary>
     public void OnTimeoutTimerCompleted(Core.ITimer timer) => GoToNextScene();
 
+    /// <summary>Stops the time limit, if one is running.</summary>
     public void StopTimer()
     {
         _timeoutTimer?.Dispose();
         _timeoutTimer = null;
     }
 
+    /// <summary>Stops listening and takes the screen's flow action.</summary>
     public void TriggerAction()
     {
         AdvertisementStatusHandler.UnRegisterAdvertisementCallbacks(OnAdStatusReceived);
@@ -119,6 +128,7 @@ public class AdvertisementIntroView : View
         }
     }
 
+    /// <summary>Takes the flow action once the flow is no longer busy.</summary>
     protected override void OnFrame()
     {
         base.OnFrame();
@@ -129,6 +139,7 @@ public class AdvertisementIntroView : View
         }
     }
 
+    /// <summary>Stops listening for the placement and stops the time limit.</summary>
     protected override void OnDestroy()
     {
         AdvertisementStatusHandler.UnRegisterAdvertisementCallbacks(OnAdStatusReceived);

@@ -12,7 +12,9 @@ namespace Tolvo.Advertising.Screens;
 /// </summary>
 public class AdvertisementWarningView : View
 {
+    /// <summary>The save key that records whether the placement gate was passed.</summary>
     public const string PASSED_AGEGATE_KEY = "PASSED_ADVERTISEMENT_AGEGATE";
+    /// <summary>The save key of the user's birth year, whose presence means the gate was answered.</summary>
     public const string BIRTHYEAR_SAVE_KEY = "BIRTHYEAR";
 
     private static Action? s_onDidPassAdWarningView;
@@ -36,6 +38,7 @@ public class AdvertisementWarningView : View
 
     private static bool HasBirthYear => SaveManager.Instance.ContainsKey(BIRTHYEAR_SAVE_KEY);
 
+    /// <summary>Moves on when no warning is due; else shows the gate or the message that the document asks for.</summary>
     public override void OnViewOpened()
     {
         base.OnViewOpened();
@@ -71,6 +74,7 @@ public class AdvertisementWarningView : View
         }
     }
 
+    /// <summary>Shows the warning message; closing it moves on or, when the document asks for it and no birth year is saved, opens the gate.</summary>
     public virtual void ShowAdvertisementMessageBox(eWarningViewAction action)
     {
         var dialog = new DialogBuilder
@@ -108,6 +112,7 @@ public class AdvertisementWarningView : View
         FlowManager.Instance.TriggerAction(m_NextSceneActionKey, null, null, m_SceneLoadingMode);
     }
 
+    /// <summary>Opens the grown-ups' gate, with one attempt, saving the birth year it is given.</summary>
     public void ShowAdvertisementAgeGate()
     {
         var gate = new AgeGateBuilder
@@ -131,6 +136,7 @@ public class AdvertisementWarningView : View
         gate.ShowAgeGate();
     }
 
+    /// <summary>Shows the message after the gate when the document asks for it and the user may be a child; else moves on.</summary>
     public void AgeGateSucceeded()
     {
         if (AdvertisementHelper.GetWarningViewAction() == eWarningViewAction.AGE_GATE_MESSAGE_BOX
@@ -165,5 +171,6 @@ public class AdvertisementWarningView : View
         TriggerNextSceneFlowAction();
     }
 
+    /// <summary>Takes the flow's close action, when the message is confirmed.</summary>
     public void TriggerCloseFlowAction() => FlowManager.Instance.TriggerAction("CLOSE", null, null, SceneLoadMode.Additive);
 }

@@ -15,6 +15,7 @@ public sealed class MasterKey
     private readonly KeyInfo? m_LiveKeysInfo;
     private string m_ComputedHash = "";
 
+    /// <summary>The key file at a resource path; without a readable file the key is unsupported.</summary>
     public MasterKey(string? path)
     {
         if (string.IsNullOrEmpty(path) || Resources.Load<TextAsset>(path) is not { } file
@@ -27,13 +28,16 @@ public sealed class MasterKey
         m_LiveKeysInfo = new KeyInfo(ids, table["hash"] is string { Length: > 0 } hash ? hash : Defaults.HASH);
     }
 
+    /// <summary>The text appended to the ids before the digest, from the app settings; empty when unset.</summary>
     public static string Salt => AppSettings.GetString(SaltSetting, "");
 
+    /// <summary>The application ids of the key file, in order; empty when none was found.</summary>
     public IReadOnlyList<string> AppKeys => m_LiveKeysInfo?.Ids ?? [];
 
     /// <summary>Whether a key file was found.</summary>
     public bool IsSupported => m_LiveKeysInfo is not null;
 
+    /// <summary>The resource path of a service's key file.</summary>
     public static string PathFor(string key) => Folder + key.ToLowerInvariant();
 
     /// <summary>Computes the digest of the loaded ids, in order, with the salt.</summary>
@@ -57,14 +61,21 @@ public sealed class MasterKey
         return false;
     }
 
+    /// <summary>The ids of a key file and the digest its producer signed them with.</summary>
+    /// <param name="Ids">The application ids, in the file's order.</param>
+    /// <param name="Hash">The digest the producer signed the ids with; empty when the file has none.</param>
     public sealed record KeyInfo(List<string> Ids, string Hash);
 
+    /// <summary>What a key file that lacks a part falls back to.</summary>
     public static class Defaults
     {
+        /// <summary>No digest, which never matches.</summary>
         public const string HASH = "";
 
+        /// <summary>An empty list of a file's ids, in the document's shape.</summary>
         public static ArrayList DEFAULT_ARRAYLIST => [];
 
+        /// <summary>No ids.</summary>
         public static List<string> DEFAULT_LIST => [];
     }
 }

@@ -7,6 +7,7 @@ public static class AdRequestQueue
 {
     private static readonly Queue<AdRequest> m_RequestQueue = new();
 
+    /// <summary>Puts a request at the back of the queue.</summary>
     public static void Add(AdRequest request)
     {
         AdvertisementConsole.LogMessage(AdvertisementConsole.eLevel.INFO, "Added Request to queue: " + request.Type);

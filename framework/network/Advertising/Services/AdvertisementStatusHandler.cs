@@ -15,6 +15,7 @@ public static class AdvertisementStatusHandler
         }
     }
 
+    /// <summary>Unsubscribes the callback from every service, once each.</summary>
     public static void UnRegisterAdvertisementCallbacks(Action<AdStatusListener> callback)
     {
         foreach (var listener in Listeners)
@@ -23,6 +24,7 @@ public static class AdvertisementStatusHandler
         }
     }
 
+    /// <summary>Stops every service's time limit, as a request ends.</summary>
     public static void StopAdvertisementTimerForAllServices()
     {
         foreach (var listener in Listeners)

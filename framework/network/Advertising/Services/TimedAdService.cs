@@ -6,6 +6,7 @@ namespace Tolvo.Advertising.Services;
 /// <summary>Preloads the "TimedAd" location at a fixed interval of game time after each placement has closed.</summary>
 public static class TimedAdService
 {
+    /// <summary>The location that the timed placement preloads.</summary>
     public const string LocationName = "TimedAd";
 
     private static TimedAd? s_timedAd;
