@@ -14,8 +14,10 @@ namespace Tolvo.CrossPromo;
 /// </summary>
 public sealed class CrossPromoConfiguration : FilterableConfiguration
 {
+    /// <summary>The name of the drawer's document.</summary>
     public const string ConfigurationKey = "TolvoNetworkDrawer";
 
+    /// <summary>The save key of where the app rotation stands.</summary>
     public const string AppPositionKey = "TolvoNetworkDrawerAppPosition";
 
     /// <summary>This app must never lead the list, so it is moved to the fifth place, or the last of a shorter list.</summary>
@@ -33,39 +35,68 @@ public sealed class CrossPromoConfiguration : FilterableConfiguration
     private string m_CycleType = nameof(TolvoNetworkHubCycle.eType.NoCycle);
     private JsonFile? m_RotatedDocument;
 
+    /// <summary>The name of the drawer's document.</summary>
     public override string Key => ConfigurationKey;
 
+    /// <summary>Whether the drawer exists at all.</summary>
     public bool Enabled { get; private set; } = true;
+    /// <summary>Whether the landing page is passed straight on.</summary>
     public bool SkipLandingPage { get; private set; }
+    /// <summary>Whether a grown-up's gate stands before a store page.</summary>
     public bool ShowAgeGate { get; private set; }
+    /// <summary>Whether the gate shows the tapped app's icon.</summary>
     public bool ShowAgeGateImage { get; private set; } = true;
+    /// <summary>Seconds before the gate's message shows.</summary>
     public float AgeGateMessageDisplayDelay { get; private set; } = 1f;
+    /// <summary>Seconds of game time before a closed tray opens by itself; 0 never.</summary>
     public float AutoOpenTime { get; private set; } = 15f;
+    /// <summary>The icons' resolution in pixels that the images are made for.</summary>
     public int StandardImageResolution { get; private set; } = 128;
+    /// <summary>Seconds over which the landing page's white cover fades away.</summary>
     public float CrossPromoSceneFadeInTime { get; private set; } = 1f;
+    /// <summary>The campaign token given with a store visit.</summary>
     public string AppCampaignToken { get; private set; } = "";
+    /// <summary>The provider token given with a store visit.</summary>
     public string ProviderToken { get; private set; } = "";
+    /// <summary>The screen shape, width over height, that the tray was drawn for.</summary>
     public float TrayTargetAspectRatio { get; private set; } = 1.333333f;
+    /// <summary>How much wider than drawn the tray's bars grow, on top of the screen's shape.</summary>
     public float TrayScaler { get; private set; } = 1f;
+    /// <summary>The text key of the label that marks the tray as promotion.</summary>
     public string AdTextLocalizationKey { get; private set; } = "AD_WORD";
+    /// <summary>The label's text when its key has no translation.</summary>
     public string AdText { get; private set; } = "AD";
+    /// <summary>The side of the tray on which the label sits.</summary>
     public eAdTextPosition AdTextPosition { get; private set; } = eAdTextPosition.LEFT;
+    /// <summary>The address of the icons' mask image; empty for none.</summary>
     public string Mask { get; private set; } = "";
+    /// <summary>The address of the highlight over the icons; empty for none.</summary>
     public string Highlight { get; private set; } = "";
+    /// <summary>Whether a tray without a single loaded icon stays hidden, and icons without images are left out.</summary>
     public bool HideTrayIfNoContent { get; private set; }
+    /// <summary>Seconds the tray takes to slide in or out.</summary>
     public float TrayPopUpTime { get; private set; } = 0.3f;
+    /// <summary>Whether an icon ignores taps until its image has loaded.</summary>
     public bool DisableAppButtonUntilLoaded { get; private set; }
+    /// <summary>Whether apps already installed move to the end of the list.</summary>
     public bool ReprioritizeInstalledApps { get; private set; } = true;
+    /// <summary>Whether apps already installed are shown at all.</summary>
     public bool ShowInstalledApps { get; private set; }
+    /// <summary>The most icons in the tray; 0 without limit.</summary>
     public int MaxNbIconToShow => m_MaxNbIconInTray;
+    /// <summary>Whether the strip scrolls by itself while the tray is open.</summary>
     public bool AutoScrollingEnabled { get; private set; } = true;
+    /// <summary>The name of the rotation scheme of the apps' order.</summary>
     public string CycleType => m_CycleType;
+    /// <summary>Whether a passed gate lets later taps go straight to the store until the drawer is switched off.</summary>
     public bool SuppressExitGate { get; private set; } = true;
+    /// <summary>Whether switching the drawer off also ends it for the run.</summary>
     public bool DestroyCrossPromoOnDisable { get; private set; } = true;
 
     /// <summary>The apps in display order.</summary>
     public IReadOnlyDictionary<string, CrossPromoAppData> AppDetails => m_AppDetails;
 
+    /// <summary>How the drawer behaves at each named place of the game, for the whole run.</summary>
     public IReadOnlyDictionary<string, CrossPromoLocation> Locations => s_locations;
 
     /// <summary>The addresses of every icon of the apps shown, then of the mask and the highlight.</summary>
@@ -74,6 +105,7 @@ public sealed class CrossPromoConfiguration : FilterableConfiguration
     /// <summary>The landing page's flag of that name; nothing acts on it.</summary>
     public bool DisableStoreTrigger => s_locations.TryGetValue("LandingPage", out var location) && location.DisableStoreTrigger;
 
+    /// <summary>The app with the acronym, or null when the drawer does not show it.</summary>
     public CrossPromoAppData? this[string acronym] => m_AppDetails.GetValueOrDefault(acronym);
 
     private static SaveManager Saves => SaveManager.Instance;
@@ -90,6 +122,7 @@ public sealed class CrossPromoConfiguration : FilterableConfiguration
         Saves.Save(AppPositionKey, m_AppIndex);
     }
 
+    /// <summary>The addresses of every icon of the apps shown, then of the mask and the highlight.</summary>
     public List<string> GetRemoteTextureUris()
     {
         var uris = new List<string>();
@@ -105,6 +138,7 @@ public sealed class CrossPromoConfiguration : FilterableConfiguration
         return uris;
     }
 
+    /// <summary>Reads the settings, places and apps, puts installed apps last when asked, and rotates the order.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.Values.Count == 0)

@@ -13,6 +13,7 @@ namespace Tolvo.CrossPromo;
 /// </summary>
 public sealed partial class CrossPromoController : Component
 {
+    /// <summary>Seconds without a touch before the strip starts scrolling by itself again.</summary>
     public const float ScrollTimeout = 3f;
 
     private const string ItemTemplatePath = "Prefabs/CrossPromoScrollDataItem";
@@ -35,25 +36,38 @@ public sealed partial class CrossPromoController : Component
     private float _accelerationTime;
     private bool _isScrollPaused = true;
 
+    /// <summary>How the tray stands.</summary>
     public enum eState
     {
+        /// <summary>Slid away, its tray button showing.</summary>
         HIDE_WITH_TRAY_BUTTON,
+        /// <summary>Hidden at once, its tray button showing.</summary>
         HIDE_IMMEDIATE_WITH_TRAY_BUTTON,
+        /// <summary>Slid away with its tray button.</summary>
         HIDE_WITHOUT_TRAY_BUTTON,
+        /// <summary>Hidden at once with its tray button.</summary>
         HIDE_IMMEDIATE_WITHOUT_TRAY_BUTTON,
+        /// <summary>Open, the strip in view.</summary>
         SHOW,
     }
 
+    /// <summary>Why the tray opened, as telemetry writes it.</summary>
     public enum eTelemetryOpenReason
     {
+        /// <summary>It opened by itself after a wait.</summary>
         automatic,
+        /// <summary>The child opened it.</summary>
         player,
+        /// <summary>It started open at the place.</summary>
         startOpen,
     }
 
+    /// <summary>Why the tray closed, as telemetry writes it.</summary>
     public enum eTelemetryCloseReason
     {
+        /// <summary>It closed by itself, as when the place was left.</summary>
         automatic,
+        /// <summary>The child closed it.</summary>
         player,
     }
 
@@ -66,19 +80,25 @@ public sealed partial class CrossPromoController : Component
     /// <summary>The space between icons at tray scale 1.</summary>
     [Saved] public float m_IconSpacing { get; set; } = 10f;
 
+    /// <summary>How fast the strip scrolls by itself, in units a second.</summary>
     [Saved] public float m_ScrollSpeed { get; set; } = 50f;
 
     /// <summary>Raised each time the tray hides, with the apps tapped since it opened.</summary>
     public event Action<List<string>>? CrossPromoClosed;
 
+    /// <summary>The tray that this controller drives, or null before <see cref="Initialize"/>.</summary>
     public CrossPromoUI? UI { get; private set; }
 
+    /// <summary>How the tray stands now.</summary>
     public eState CurrentState { get; private set; } = eState.HIDE_WITHOUT_TRAY_BUTTON;
 
+    /// <summary>Whether the drawer is switched on at a place.</summary>
     public bool IsActive { get; private set; }
 
+    /// <summary>The place the drawer is switched on at, or null.</summary>
     public CrossPromoLocation? CurrentLocation { get; private set; }
 
+    /// <summary>The name of the place the drawer is switched on at; empty when off.</summary>
     public string CurrentLocationName { get; private set; } = "";
 
     /// <summary>False only when the document hides a tray without a single loaded icon and none has loaded.</summary>
@@ -205,12 +225,14 @@ public sealed partial class CrossPromoController : Component
         }
     }
 
+    /// <summary>Sets the strip's speed and starts following the internet's reachability.</summary>
     protected override void OnFirstFrame()
     {
         m_ScrollItemController?.ScrollVelocity = m_ScrollSpeed;
         TolvoInternetReachability.Instance.ReachabilityChanged += OnReachabilityChanged;
     }
 
+    /// <summary>Scrolls an idle strip, and opens a closed tray once the document's wait has passed.</summary>
     protected override void OnFrame()
     {
         UpdateIdleScroll();
@@ -228,6 +250,7 @@ public sealed partial class CrossPromoController : Component
         }
     }
 
+    /// <summary>Stops following the reachability and the tray's buttons.</summary>
     protected override void OnDestroy()
     {
         if (!TolvoInternetReachability.IsInstanceNull)

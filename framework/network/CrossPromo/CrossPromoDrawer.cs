@@ -10,7 +10,9 @@ namespace Tolvo.CrossPromo;
 /// </summary>
 public sealed class CrossPromoDrawer : SingletonComponent<CrossPromoDrawer>
 {
+    /// <summary>The save key of the launches counted for the drawer.</summary>
     public const string LaunchCountKey = "CrossPromoLaunchCount";
+    /// <summary>The save key of the game loops counted for the drawer.</summary>
     public const string GameLoopsCountKey = "CrossPromoGameLoopsCount";
 
     private CrossPromoController? _controller;
@@ -18,25 +20,34 @@ public sealed class CrossPromoDrawer : SingletonComponent<CrossPromoDrawer>
     /// <summary>Raised once, when the document is first read.</summary>
     public static event Action<CrossPromoConfiguration>? ConfigurationUpdated;
 
+    /// <summary>Whether the drawer's document has been read.</summary>
     public static bool IsReady { get; private set; }
 
+    /// <summary>The drawer's document, or null before <see cref="Load"/>.</summary>
     public CrossPromoConfiguration? Configuration { get; private set; }
 
+    /// <summary>The tray's controller, or null when there is no tray.</summary>
     public CrossPromoController? Controller => _controller.OrNull();
 
+    /// <summary>The tray, or null when there is none.</summary>
     public CrossPromoUI? UI => Controller?.UI;
 
     /// <summary>Whether a passed gate lets later taps go straight to the store until the drawer is switched off.</summary>
     public bool SuppressExitGate { get; set; }
 
+    /// <summary>The name of the place the drawer is switched on at; empty when off.</summary>
     public string CurrentLocationName => Controller?.CurrentLocationName ?? "";
 
+    /// <summary>The place the drawer is switched on at, or null.</summary>
     public CrossPromoLocation? CurrentLocation => Controller?.CurrentLocation;
 
+    /// <summary>Whether the drawer is switched on at a place.</summary>
     public bool IsActive => Controller?.IsActive == true;
 
+    /// <summary>How the tray stands; hidden with its button when there is no tray.</summary>
     public CrossPromoController.eState CurrentState => Controller?.CurrentState ?? CrossPromoController.eState.HIDE_WITHOUT_TRAY_BUTTON;
 
+    /// <summary>Whether the tray is shown rather than put out of sight.</summary>
     public bool IsVisible => UI?.IsVisible == true;
 
     /// <summary>The controller's report of each hiding of the tray, with the apps tapped since it opened.</summary>
@@ -120,6 +131,7 @@ public sealed class CrossPromoDrawer : SingletonComponent<CrossPromoDrawer>
         }
     }
 
+    /// <summary>Shows the tray or puts it out of sight, with or without its slide.</summary>
     public void SetVisible(bool visible, bool instant) => UI?.SetVisible(visible, instant);
 
     /// <summary>Whether the launch count has not yet reached the place's threshold.</summary>
@@ -127,8 +139,10 @@ public sealed class CrossPromoDrawer : SingletonComponent<CrossPromoDrawer>
         Configuration?.Locations.GetValueOrDefault(locationName) is { } location
         && SaveManager.Instance.Load(LaunchCountKey, 1) < location.SkipUntilSessionCount;
 
+    /// <summary>Lets taps go straight to the store for the rest of this place, when the document asks for it after a passed gate.</summary>
     public void ShouldSuppressExitGate() => SuppressExitGate = Configuration?.SuppressExitGate == true;
 
+    /// <summary>Stops listening to the document before letting the drawer go.</summary>
     public override void Clear()
     {
         if (Configuration is not null)

@@ -11,8 +11,11 @@ namespace Tolvo.CrossPromo;
 /// <summary>One of our apps in the tray's strip: its icon, and the tap that leads, past a grown-up's gate, to its store page.</summary>
 public sealed class CrossPromoItem : Component
 {
+    /// <summary>The button that takes the icon's taps.</summary>
     [Saved] public UIButton? m_Button { get; set; }
+    /// <summary>The renderer that shows the icon through its mask.</summary>
     [Saved] public MeshRenderer? m_Image { get; set; }
+    /// <summary>The renderer of the highlight over the icon.</summary>
     [Saved] public MeshRenderer? m_Highlight { get; set; }
 
     private readonly Dictionary<string, object> _storeParameters = [];
@@ -20,23 +23,30 @@ public sealed class CrossPromoItem : Component
     private string _storeKey = "";
     private bool _isPressedInPlace = true;
 
+    /// <summary>How a tap reaches the app's store page.</summary>
     public enum eStoreLoading
     {
+        /// <summary>Loads the page without showing it.</summary>
         PRELOAD_STORE,
+        /// <summary>Shows a page already loaded.</summary>
         OPEN_PRELOADED_STORE,
+        /// <summary>Loads and shows the page.</summary>
         OPEN_STORE,
     }
 
     /// <summary>Raised with the app's acronym when the child taps the icon.</summary>
     public event Action<string>? ButtonFired;
 
+    /// <summary>The button that takes the icon's taps.</summary>
     public UIButton? Button => m_Button;
 
     /// <summary>The strip's entry that carries the app's acronym as its id.</summary>
     public ScrollDataItem? ParentScrollDataItem { get; private set; }
 
+    /// <summary>The icon's image, or null before it has loaded.</summary>
     public Texture? Icon { get; private set; }
 
+    /// <summary>The mask the icon shows through, or null.</summary>
     public Texture? Mask { get; private set; }
 
     /// <summary>The screen's density in steps of 132 dots an inch; 1 when the density is unknown.</summary>
@@ -44,6 +54,7 @@ public sealed class CrossPromoItem : Component
 
     private string Acronym => ParentScrollDataItem?.ItemID ?? "";
 
+    /// <summary>Sets the key that the store opens the app's page by.</summary>
     public void SetStore(string storeKey) => _storeKey = storeKey;
 
     /// <summary>Shows the icon through its mask, with the highlight over it when there is one.</summary>
@@ -75,6 +86,7 @@ public sealed class CrossPromoItem : Component
     /// </summary>
     internal void OnPressed() => _isPressedInPlace = CrossPromoDrawer.IsInstanceNull || CrossPromoDrawer.Instance.UI is not { IsTrayInPlace: false };
 
+    /// <summary>Listens to the button and finds the strip's entry above the icon.</summary>
     protected override void OnCreate()
     {
         m_Button?.ButtonDownResponse += OnPressed;
@@ -83,6 +95,7 @@ public sealed class CrossPromoItem : Component
             ?? Transform.Parent?.SceneObject.GetComponent<ItemContainer>()?.ScrollDataItem;
     }
 
+    /// <summary>Stops listening to the button and forgets the tap's listeners.</summary>
     protected override void OnDestroy()
     {
         m_Button?.ButtonDownResponse -= OnPressed;

@@ -5,6 +5,7 @@ namespace Tolvo.CrossPromo;
 /// <summary>The strip's list: the icons in sight, of apps the drawer's document still lists.</summary>
 public sealed class CrossPromoScrollData : ScrollData
 {
+    /// <summary>Lists the enabled icons in sight whose apps the document still lists.</summary>
     public override void RefreshComponentList()
     {
         var apps = CrossPromoDrawer.IsInstanceNull ? null : CrossPromoDrawer.Instance.Configuration?.AppDetails;

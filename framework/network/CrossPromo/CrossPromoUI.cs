@@ -15,41 +15,73 @@ namespace Tolvo.CrossPromo;
 /// </summary>
 public sealed class CrossPromoUI : Component
 {
+    /// <summary>How far beyond its edge the hidden tray lies, in the tray's units.</summary>
     public const float HiddenPositionDifference = 160f;
 
     private const string TrayInSound = "Audio/SFX/TQV_CP_TrayIN";
     private const string TrayOutSound = "Audio/SFX/TQV_CP_TrayOUT";
 
+    /// <summary>The tray's body, coloured with the game's primary colour.</summary>
     [Saved] public MeshRenderer? m_Background { get; set; }
+    /// <summary>The parts behind, coloured half as light; they share the first one's material.</summary>
     [Saved] public List<MeshRenderer> m_DarkenedBackgrounds { get; set; } = [];
+    /// <summary>The plate behind the promotion label, sized to its text.</summary>
     [Saved] public MeshRenderer? m_AdvertisementTextBackground { get; set; }
+    /// <summary>The promotion label.</summary>
     [Saved] public LocalizedText? m_AdvertisementText { get; set; }
+    /// <summary>The label's place when the tray has a close button; mirrored for the right side.</summary>
     [Saved] public Vector3 m_AdTextWithButtonPosition { get; set; } = new(-735f, 65.95f, -2f);
+    /// <summary>The label's place without a close button; mirrored for the right side.</summary>
     [Saved] public Vector3 m_AdTextNoButtonPosition { get; set; } = new(-823.5f, 65.95f, -2f);
+    /// <summary>The scale that keeps the label clear of a reserved edge of the screen.</summary>
     [Saved] public Vector2 _AdTextSafeSpaceScale { get; set; } = Vector2.One;
+    /// <summary>The tray's root, moved under the anchor of its edge.</summary>
     [Saved] public Transform? m_Root { get; set; }
+    /// <summary>The parent of the strip's limits, shrunk back as the bars grow.</summary>
     [Saved] public Transform? m_ScrollLimitParent { get; set; }
+    /// <summary>Keeps the tray button's place as the tray resizes.</summary>
     [Saved] public RepositionToResizeCam? m_TrayButtonParentResize { get; set; }
+    /// <summary>Keeps the label's place as the tray resizes.</summary>
     [Saved] public RepositionToResizeCam? m_AdvertisementTextResize { get; set; }
+    /// <summary>Keeps the close button's place as the tray resizes.</summary>
     [Saved] public RepositionToResizeCam? m_HideButtonResize { get; set; }
+    /// <summary>Where the tray hangs at the top of the screen.</summary>
     [Saved] public Transform? m_TopScreenAnchor { get; set; }
+    /// <summary>Where the tray hangs at the bottom of the screen.</summary>
     [Saved] public Transform? m_BottomScreenAnchor { get; set; }
+    /// <summary>Takes the touches behind the tray while it is shown.</summary>
     [Saved] public SceneObject? m_TouchBlocker { get; set; }
+    /// <summary>The tray's body, which slides in and out.</summary>
     [Saved] public UIPanel? m_Panel { get; set; }
+    /// <summary>The bar at the top edge.</summary>
     [Saved] public UIPanel? m_TopPanel { get; set; }
+    /// <summary>The bar at the bottom edge.</summary>
     [Saved] public UIPanel? m_BottomPanel { get; set; }
+    /// <summary>The parent of every tray button.</summary>
     [Saved] public SceneObject? m_TrayButtonParent { get; set; }
+    /// <summary>The parent of the close buttons.</summary>
     [Saved] public SceneObject? m_HideButtonAnchor { get; set; }
+    /// <summary>The part beyond the edge, shown while the tray is open.</summary>
     [Saved] public SceneObject? m_HideOffscreenAnchor { get; set; }
+    /// <summary>The group of the tray button that closes a tray at the bottom.</summary>
     [Saved] public SceneObject? m_TopShowTrayButtonParent { get; set; }
+    /// <summary>The group of the tray button that opens a tray at the bottom.</summary>
     [Saved] public SceneObject? m_TopHideTrayButtonParent { get; set; }
+    /// <summary>The group of the tray button that closes a tray at the top.</summary>
     [Saved] public SceneObject? m_BottomShowTrayButtonParent { get; set; }
+    /// <summary>The group of the tray button that opens a tray at the top.</summary>
     [Saved] public SceneObject? m_BottomHideTrayButtonParent { get; set; }
+    /// <summary>The tray button that closes a tray at the bottom.</summary>
     [Saved] public UIButton? m_TopShowTrayButton { get; set; }
+    /// <summary>The tray button that opens a tray at the bottom.</summary>
     [Saved] public UIButton? m_TopHideTrayButton { get; set; }
+    /// <summary>The tray button that closes a tray at the top.</summary>
     [Saved] public UIButton? m_BottomShowTrayButton { get; set; }
+    /// <summary>The tray button that opens a tray at the top.</summary>
     [Saved] public UIButton? m_BottomHideTrayButton { get; set; }
+    /// <summary>The close button for a tray at the top.</summary>
     [Saved] public UIButton? m_HideButtonBottom { get; set; }
+    /// <summary>The close button for a tray at the bottom.</summary>
     [Saved] public UIButton? m_HideButtonTop { get; set; }
 
     private eScreenPosition _edge;
@@ -60,16 +92,25 @@ public sealed class CrossPromoUI : Component
     private AutoTimer? _inViewTimer;
     private float _secondsInView;
 
+    /// <summary>Raised as the body starts sliding in.</summary>
     public event Action? TrayOpened;
+    /// <summary>Raised as an open body starts going away.</summary>
     public event Action? TrayClosed;
+    /// <summary>Raised when the tray is shown, with whether it happened at once.</summary>
     public event Action<bool>? Visible;
+    /// <summary>Raised when the tray is put out of sight, with whether it happened at once.</summary>
     public event Action<bool>? Invisible;
+    /// <summary>Raised with the bars' new scale each time the tray resizes.</summary>
     public event Action<float>? TrayScaleChange;
+    /// <summary>Raised when a tray button is tapped.</summary>
     public event Action? TrayButtonFired;
+    /// <summary>Raised when a close button is tapped.</summary>
     public event Action? HideButtonFired;
 
+    /// <summary>Whether the tray is shown rather than put out of sight.</summary>
     public bool IsVisible { get; private set; } = true;
 
+    /// <summary>Whether the body has been asked to slide in and not away since.</summary>
     public bool IsTrayOpen { get; private set; }
 
     /// <summary>Whether the tray stands open and still, so that a touch on what it shows was meant for it.</summary>
@@ -82,8 +123,10 @@ public sealed class CrossPromoUI : Component
 
     private UIButton?[] CloseButtons => [m_HideButtonBottom, m_HideButtonTop];
 
+    /// <summary>Puts the tray on the top edge, hidden.</summary>
     public void SetToTopAnchor() => SetToAnchor(eScreenPosition.TOP);
 
+    /// <summary>Puts the tray on the bottom edge, hidden.</summary>
     public void SetToBottomAnchor() => SetToAnchor(eScreenPosition.BOTTOM);
 
     /// <summary>
@@ -210,6 +253,7 @@ public sealed class CrossPromoUI : Component
         }
     }
 
+    /// <summary>Shows the tray, at once with its buttons or hidden ready to slide, or puts it out of sight with its buttons.</summary>
     public void SetVisible(bool visible, bool instant)
     {
         IsVisible = visible;
@@ -345,6 +389,7 @@ public sealed class CrossPromoUI : Component
         m_BottomHideTrayButtonParent?.SetActive(!bottom && closed);
     }
 
+    /// <summary>Hides the close parts, listens to the buttons, keeps the first scales, colours the tray and waits for the document.</summary>
     protected override void OnFirstFrame()
     {
         m_HideOffscreenAnchor?.SetActive(false);
@@ -371,6 +416,7 @@ public sealed class CrossPromoUI : Component
         CrossPromoDrawer.ConfigurationUpdated += OnConfigurationUpdated;
     }
 
+    /// <summary>Stops listening to the buttons, the document and the screen's resizes.</summary>
     protected override void OnDestroy()
     {
         foreach (var button in TrayButtons.OfType<UIButton>())

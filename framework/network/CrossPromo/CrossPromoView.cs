@@ -15,14 +15,19 @@ namespace Tolvo.CrossPromo;
 /// </summary>
 public class CrossPromoView : View
 {
+    /// <summary>The timed telemetry event that measures the page's time in front.</summary>
     public const string TimedEventName = "CrossPromo.CrossPromoScene.TimeSpent";
 
     private const string LocationName = "LandingPage";
     private const string DebugMenuPath = "Debug/TNWDebug";
 
+    /// <summary>The play button, of the older kind; either this or <see cref="TUIPlayButton"/> is set.</summary>
     [Saved] public UIButton? UIPlayButton { get; set; }
+    /// <summary>The play button, of the newer kind.</summary>
     [Saved] public TUIButton? TUIPlayButton { get; set; }
+    /// <summary>The page's music, loaded before the page opens.</summary>
     [Saved] public AssetReference<AudioClip>? _music { get; set; }
+    /// <summary>The white cover that fades away as the page appears.</summary>
     [Saved] public MeshRenderer? m_WhiteScreenRenderer { get; set; }
 
     private float _fadeTimer;
@@ -35,9 +40,11 @@ public class CrossPromoView : View
     public static bool ShouldSkipLandingPage() => !CrossPromoDrawer.IsInstanceNull
         && (CrossPromoDrawer.Instance.Configuration?.SkipLandingPage == true || CrossPromoDrawer.Instance.ShouldSkipLocation(LocationName));
 
+    /// <summary>Seconds the white cover takes to fade; 0 without a drawer.</summary>
     public static float GetFadeDuration() =>
         CrossPromoDrawer.IsInstanceNull ? 0f : CrossPromoDrawer.Instance.Configuration?.CrossPromoSceneFadeInTime ?? 0f;
 
+    /// <summary>Loads the developer menu and starts the page, unless it is passed straight on.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         if (ShouldSkipLandingPage())
@@ -74,6 +81,7 @@ public class CrossPromoView : View
         };
     }
 
+    /// <summary>Passes straight on when the page is to be skipped.</summary>
     public override void OnViewOpened()
     {
         base.OnViewOpened();
@@ -83,6 +91,7 @@ public class CrossPromoView : View
         }
     }
 
+    /// <summary>Ends the page's telemetry, switches the drawer off and stops and lets go of the music.</summary>
     public override void OnViewClosed()
     {
         base.OnViewClosed();
@@ -117,6 +126,7 @@ public class CrossPromoView : View
         s_debugMenu.KeepAcrossScenes();
     }
 
+    /// <summary>Takes the flow's next action.</summary>
     public virtual void TriggerFlowAction()
     {
         if (!FlowManager.IsInstanceNull)
@@ -125,6 +135,7 @@ public class CrossPromoView : View
         }
     }
 
+    /// <summary>Leaves once the newer play button is released, taking no second tap.</summary>
     public virtual void OnTUIButtonFired(ITUIButton button)
     {
         if (TUIPlayButton is not null)
@@ -136,6 +147,7 @@ public class CrossPromoView : View
         TriggerLandingPageNextAction();
     }
 
+    /// <summary>Leaves once the older play button fires, taking no second tap.</summary>
     public virtual void OnUIButtonFired()
     {
         if (UIPlayButton is not null)
@@ -159,6 +171,7 @@ public class CrossPromoView : View
         TriggerFlowAction();
     }
 
+    /// <summary>Notes the page as the drawer's entry point, and logs the second launch.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -169,6 +182,7 @@ public class CrossPromoView : View
         }
     }
 
+    /// <summary>Listens to the play buttons.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -176,6 +190,7 @@ public class CrossPromoView : View
         UIPlayButton?.ButtonFiredResponse += OnUIButtonFired;
     }
 
+    /// <summary>Stops listening to the play buttons.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -183,6 +198,7 @@ public class CrossPromoView : View
         UIPlayButton?.ButtonFiredResponse -= OnUIButtonFired;
     }
 
+    /// <summary>Fades the white cover away.</summary>
     protected override void OnFrame()
     {
         base.OnFrame();
@@ -219,6 +235,7 @@ public class CrossPromoView : View
         TriggerLandingPageNextAction();
     }
 
+    /// <summary>Stops waiting for the drawer's document.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -9,6 +9,7 @@ public sealed class BicubicTextureProcessor : ITextureProcessor
     /// <summary>The wanted width and height in pixels; a fraction is dropped from the output but still places the taps.</summary>
     public Vector2 Size { get; set; }
 
+    /// <summary>A new texture of <see cref="Size"/>, which the caller owns; the source is only read.</summary>
     public Texture Process(Texture texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
