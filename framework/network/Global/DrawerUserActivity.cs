@@ -10,28 +10,51 @@ using static Tolvo.TolvoNetwork.ActivityValues;
 /// </summary>
 public static class DrawerUserActivity
 {
+    /// <summary>The telemetry key of the tapped app's acronym.</summary>
     public const string APP_NAME = "app_name";
+    /// <summary>The telemetry key of the tapped icon's file name.</summary>
     public const string APP_NAME_DETAILS = "app_name_details";
+    /// <summary>The telemetry key of the tapped icon's place in the tray.</summary>
     public const string APP_POSITION = "app_position";
+    /// <summary>The telemetry key of why the landing page closed; "Play" unless something else was noted.</summary>
     public const string CLOSE_REASON = "close_reason";
+    /// <summary>The telemetry key of whether the tray opened during the visit.</summary>
     public const string DRAWER_DISPLAYED = "drawer_displayed";
+    /// <summary>The telemetry key of the whole seconds the tray stayed in view.</summary>
     public const string DURATION = "duration";
+    /// <summary>The telemetry key of the place the drawer was opened from.</summary>
     public const string ENTRY_POINT = "entry_point";
+    /// <summary>The telemetry key of the icons the tray showed, or "NoApps".</summary>
     public const string LIST_ICONS_DISPLAYED = "list_icons_displayed";
+    /// <summary>The telemetry key of how many icons the tray showed.</summary>
     public const string NB_ICONS_DISPLAYED = "nb_icons_displayed";
+    /// <summary>The telemetry key of whether the tapped app is on the device already.</summary>
     public const string APP_CURRENTLY_INSTALLED = "app_currently_installed";
+    /// <summary>The telemetry key of the campaign tokens of the store pages opened, or "NoTap".</summary>
     public const string CAMPAIGN_NAME = "campaign_name";
+    /// <summary>The telemetry key of whether the device was online.</summary>
     public const string CONNECTION_STATUS = "connection_status";
+    /// <summary>The telemetry key of the kind of connection: "cellular", "wifi" or "No Connection".</summary>
     public const string CONNECTION_TYPE = "connection_type";
+    /// <summary>The telemetry key of an early concept's answer; "N/A" unless noted.</summary>
     public const string EARLY_CONCEPT_RESPONSE = "early_concept_response";
+    /// <summary>The telemetry key of our apps on the device, or "NoApps".</summary>
     public const string LIST_APPS_OWNED = "list_apps_owned";
+    /// <summary>The telemetry key of the apps whose icons were tapped, or "NoTap".</summary>
     public const string LIST_ICONS_TAPPED = "list_icons_tapped";
+    /// <summary>The telemetry key of the file names of the icons tapped, or "NoTap".</summary>
     public const string LIST_ICONS_TAPPED_DETAILS = "list_icons_tapped_details";
+    /// <summary>The telemetry key of how many of our apps are on the device.</summary>
     public const string NB_APPS_OWNED = "nb_apps_owned";
+    /// <summary>The telemetry key of how many icons were tapped.</summary>
     public const string NB_ICONS_TAPPED = "nb_icons_tapped";
+    /// <summary>The telemetry key of how many tapped icons are of apps on the device.</summary>
     public const string NB_ICONS_TAPPED_OWNED = "nb_icons_tapped_owned";
+    /// <summary>The telemetry key of the places in the tray of the icons tapped, or "NoTap".</summary>
     public const string POSITION_GAME_TAPPED = "position_game_tapped";
+    /// <summary>Stands for no app in a list.</summary>
     public const string NO_APPS = "NoApps";
+    /// <summary>Stands for no tap in a list.</summary>
     public const string NO_TAP = "NoTap";
 
     private static readonly string[] s_closeParameters =
@@ -47,6 +70,7 @@ public static class DrawerUserActivity
     private static readonly List<string> s_campaignTokens = [];
     private static readonly List<string> s_drawerAppsTappedPosition = [];
 
+    /// <summary>Notes a value for the visit's events; a later value of the key replaces it.</summary>
     public static void AddTelemetry(string key, string value) => s_drawerTelemetry[key] = value;
 
     /// <summary>Only the last icon tapped is kept.</summary>
@@ -56,8 +80,10 @@ public static class DrawerUserActivity
         s_iconsTapped[icon] = filename;
     }
 
+    /// <summary>Notes the campaign token of a store page opened during the visit.</summary>
     public static void PromptStore(string campaignToken) => s_campaignTokens.Add(campaignToken);
 
+    /// <summary>Notes the place in the tray of an icon tapped during the visit.</summary>
     public static void AddDrawerAppTappedPosition(string appPosition) => s_drawerAppsTappedPosition.Add(appPosition);
 
     /// <summary>Sent as the tray opens.</summary>
@@ -128,6 +154,7 @@ public static class DrawerUserActivity
     /// <summary>Our apps on the device, as comma-separated acronyms; empty while the network profile is not ready.</summary>
     public static string ListOfInstalledApps() => ActivityValues.InstalledApps();
 
+    /// <summary>The telemetry name of a kind of connection.</summary>
     public static string GetConnectionTypeName(NetworkReachability reachability) => reachability switch
     {
         NetworkReachability.CarrierData => "cellular",
@@ -135,8 +162,10 @@ public static class DrawerUserActivity
         _ => "No Connection",
     };
 
+    /// <summary>A flag as telemetry writes it, "true" or "false".</summary>
     public static string ToString(bool value) => value ? "true" : "false";
 
+    /// <summary>Copies the key's value into the other map, when the first has one.</summary>
     public static void CopyKeyValuePair(Dictionary<string, string> source, Dictionary<string, string> destination, string key)
     {
         ArgumentNullException.ThrowIfNull(source);

@@ -5,16 +5,23 @@ using Tolvo.TolvoNetwork;
 /// <summary>One of our apps in a hub screen: its icon and title, and the tap that tells the screen which app was chosen.</summary>
 public class UIIcon : Component
 {
+    /// <summary>Whether the title shows on two lines rather than one.</summary>
     [Saved] public bool SplitTitle { get; set; } = true;
+    /// <summary>The image that shows the app's icon.</summary>
     [Saved] public Image? m_IconImage { get; set; }
+    /// <summary>The kind of creative the icon is, as its taps are reported.</summary>
     [Saved] public TappableHubAsset.eType m_AssetType { get; set; }
+    /// <summary>The first line of a two-line title.</summary>
     [Saved] public Text? m_AppNameLine1 { get; set; }
+    /// <summary>The second line of a two-line title.</summary>
     [Saved] public Text? m_AppNameLine2 { get; set; }
+    /// <summary>The title on one line, both parts with a space between.</summary>
     [Saved] public Text? m_SingleLineAppName { get; set; }
 
     /// <summary>Told of the app whose icon the child tapped; the hub's screens listen.</summary>
     public Action<IconMetadata>? ButtonTapped { get; set; }
 
+    /// <summary>What the icon tells the hub about its app, or null before it is set up.</summary>
     public IconMetadata? m_IconMetadata { get; protected set; }
 
     /// <summary>A sprite of the whole texture, pivoted at its middle, one pixel a unit.</summary>
@@ -24,6 +31,7 @@ public class UIIcon : Component
         return new Sprite { Texture = texture, Rect = new Rect(Vector2.Zero, texture.Size), Pivot = new(0.5f), PixelsPerUnit = 1f };
     }
 
+    /// <summary>Shows the icon and title of an app at its place in the hub.</summary>
     public virtual void SetupIcon(
         Texture? texture, string storeKey, string applNameLine1, string applNameLine2, string appname, string assetName, int iconPosition)
     {
@@ -59,10 +67,13 @@ public class UIIcon : Component
         }
     }
 
+    /// <summary>Shows the icon.</summary>
     public virtual void EnableUI() => m_IconImage?.Transform.Parent?.SceneObject.SetActive(true);
 
+    /// <summary>Hides the icon.</summary>
     public virtual void DisableUI() => m_IconImage?.Transform.Parent?.SceneObject.SetActive(false);
 
+    /// <summary>Lets the icon take taps or not.</summary>
     public virtual void ToggleTouch(bool enable) => m_IconImage?.RaycastTarget = enable;
 
     /// <summary>An app with neither a store page nor a web page to open ignores the tap altogether.</summary>
@@ -94,17 +105,22 @@ public class UIIcon : Component
     /// <summary>What an icon tells the hub about its app.</summary>
     public sealed class IconMetadata
     {
+        /// <summary>The first line of the app's title.</summary>
         public string AppNameLine1 { get; set; } = "";
 
+        /// <summary>The second line of the app's title.</summary>
         public string AppNameLine2 { get; set; } = "";
 
+        /// <summary>The key that the store opens the app's page by; empty for an app without one.</summary>
         public string StoreKey { get; set; } = "";
 
         /// <summary>The app's acronym, or its name.</summary>
         public string AppAcronym { get; set; } = "";
 
+        /// <summary>The creative's name, as telemetry reports it.</summary>
         public string AppAssetName { get; set; } = "";
 
+        /// <summary>The icon's texture, or null before it has loaded.</summary>
         public Texture? IconTexture { get; set; }
 
         /// <summary>The icon's place in the hub, from 1.</summary>

@@ -7,6 +7,7 @@ public class UIImageAlpha : Component
     private float _duration;
     private bool _isFading;
 
+    /// <summary>Makes the image clear and starts its fade in.</summary>
     public void StartFadeIn()
     {
         if (_targetImage is null)
@@ -19,6 +20,7 @@ public class UIImageAlpha : Component
         _isFading = true;
     }
 
+    /// <summary>Keeps the image's colour as it stands.</summary>
     protected override void OnCreate() => _color = _targetImage?.Color ?? Color.White;
 
     /// <summary>Opaque at the latest when the sine's quarter turn is done, about 4.7 seconds in.</summary>
@@ -36,5 +38,6 @@ public class UIImageAlpha : Component
         _isFading = alpha < 1f;
     }
 
+    /// <summary>Leaves the image at the colour it had reached.</summary>
     protected override void OnDisable() => _targetImage?.Color = _color;
 }

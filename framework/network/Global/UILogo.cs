@@ -3,6 +3,7 @@ public class UILogo : UIIcon
 {
     private Texture? _logoTexture;
 
+    /// <summary>Shows an app's logo in the icon's place and keeps the app's record for the tap.</summary>
     public virtual void SetupIcon(Texture? iconTexture, Texture? logoTexture, string storeKey, string appname, string assetName)
     {
         m_IconMetadata = new IconMetadata { IconTexture = iconTexture, StoreKey = storeKey, AppAcronym = appname, AppAssetName = assetName };
@@ -19,6 +20,7 @@ public class UILogo : UIIcon
         }
     }
 
+    /// <summary>Destroys the logo's texture with the icon's.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -3,8 +3,10 @@ public class UIResizeScrollRect : Component
 {
     private const float SharedBottomOffset = -275f;
 
+    /// <summary>The scroll area whose bottom is lowered.</summary>
     [Saved] public RectTransform? m_ScrollRect { get; set; }
 
+    /// <summary>Lowers the scroll area's bottom when its parent holds something else too.</summary>
     protected override void OnFirstFrame()
     {
         if (m_ScrollRect is not null && Transform.Parent is RectTransform { ChildCount: > 1 })

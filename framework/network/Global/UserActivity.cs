@@ -10,39 +10,73 @@ using static Tolvo.TolvoNetwork.ActivityValues;
 /// </summary>
 public static class UserActivity
 {
+    /// <summary>The telemetry key of why the hub opened.</summary>
     public const string OpenReason = "open_reason";
+    /// <summary>The telemetry key of whether the hub's button was tapped to open it.</summary>
     public const string IconButtonTapped = "icon_button_tapped";
+    /// <summary>The telemetry key of the place the hub was opened from.</summary>
     public const string EntryPoint = "entry_point";
+    /// <summary>The telemetry key of the details of that place.</summary>
     public const string EntryPointDetails = "entry_point_details";
+    /// <summary>The telemetry key of how many creatives the hub showed.</summary>
     public const string NbIconsDisplayed = "nb_icons_displayed";
+    /// <summary>The telemetry key of the kind of hub.</summary>
     public const string HubType = "hub_type";
+    /// <summary>The telemetry key of why the hub closed; "Play" unless something else was noted.</summary>
     public const string CloseReason = "close_reason";
+    /// <summary>The telemetry key of how long the hub was open.</summary>
     public const string TotalDuration = "total_duration";
+    /// <summary>The telemetry key of how many times a store page was asked for.</summary>
     public const string NBDownloadTapped = "nb_download_tapped";
+    /// <summary>The telemetry key of the apps the hub showed, or "Unknown".</summary>
     public const string ListGamesDisplayed = "list_games_displayed";
+    /// <summary>The telemetry key of the creatives the hub showed, or "Unknown".</summary>
     public const string ListCreativesDisplayed = "list_creatives_displayed";
+    /// <summary>The telemetry key of the apps whose store page was asked for, or "NoTap".</summary>
     public const string ListDownloadTapped = "list_download_tapped";
+    /// <summary>The telemetry key of the creatives tapped, or "NoTap".</summary>
     public const string ListCreativeTapped = "list_creatives_tapped";
+    /// <summary>The telemetry key of how many apps tapped are on the device already.</summary>
     public const string NBIconsTappedOwned = "nb_icons_tapped_owned";
+    /// <summary>The telemetry key of whether the device was online.</summary>
     public const string ConnectionStatus = "connection_status";
+    /// <summary>The telemetry key of the kind of connection.</summary>
     public const string ConnectionType = "connection_type";
+    /// <summary>The telemetry key of the tapped app's acronym.</summary>
     public const string AppName = "app_name";
+    /// <summary>The telemetry key of the tapped app's place in the hub; its spelling is the one the reports know.</summary>
     public const string AppPosition = "app_postion";
+    /// <summary>The telemetry key of the seconds after which a video was skipped.</summary>
     public const string VideoSkippedTime = "video_skipped_after";
+    /// <summary>The telemetry key of the kind of creative tapped.</summary>
     public const string StoreActionType = "cross_promo_type";
+    /// <summary>The telemetry key of the hub button's animation.</summary>
     public const string ButtonAnimation = "button_animation";
+    /// <summary>The telemetry key of the campaign tokens of the store pages opened, or "NoTap".</summary>
     public const string CampaignName = "campaign_name";
+    /// <summary>The telemetry key of an early concept's answer; "N/A" unless noted.</summary>
     public const string EarlyConceptResponse = "early_concept_response";
+    /// <summary>The telemetry key of the kind and file type of the last creative shown, such as "1.png".</summary>
     public const string CreativeFormat = "creative_format";
+    /// <summary>The telemetry key of how many interstitial hubs this run has shown.</summary>
     public const string POSITION_NUMBER_SESSION = "position_number_session";
+    /// <summary>The telemetry key of the places of the hub button's apps tapped, or "NoTap".</summary>
     public const string POSITION_GAME_TAPPED = "position_game_tapped";
+    /// <summary>The telemetry key of whether the creatives were on the device already.</summary>
     public const string LoadedFromCache = "loaded_from_cache";
+    /// <summary>The telemetry key of how long the creatives' server took to answer.</summary>
     public const string ResponseTime = "response_time";
+    /// <summary>The telemetry key of how long the creatives took to download.</summary>
     public const string DownloadTime = "download_time";
+    /// <summary>The telemetry key of the kilobytes downloaded.</summary>
     public const string KBTransferred = "KB_size";
+    /// <summary>The telemetry key of the download speed in kilobytes a second.</summary>
     public const string KBps = "KB_speed";
+    /// <summary>The telemetry key of where the creatives were served from; "Local" when on the device.</summary>
     public const string ServingInfo = "serving_info";
+    /// <summary>Stands for a value nobody set.</summary>
     public const string Unknown = "Unknown";
+    /// <summary>Stands for no tap in a list.</summary>
     public const string NoTap = "NoTap";
 
     private static readonly string[] s_closeHubKeys =
@@ -68,11 +102,13 @@ public static class UserActivity
     private static readonly List<string> m_HubButtonAppsTappedPosition = [];
     private static int m_SessionInterstitialCount;
 
+    /// <summary>Notes a value for the showing's events; a later value of the key replaces it.</summary>
     public static void AddToHubTelemery(string key, string value) => m_HubTelemetry[key] = value;
 
     /// <summary>The hub telemetry's value for the key; "Unknown" for one nobody set.</summary>
     public static string GetValueForKey(string key) => m_HubTelemetry.GetValueOrDefault(key, Unknown);
 
+    /// <summary>Notes the campaign token of a store page opened during the showing.</summary>
     public static void PromptStore(string campaignToken) => m_CampaignTokens.Add(campaignToken);
 
     /// <summary>Only the creative tapped last is kept.</summary>
@@ -93,6 +129,7 @@ public static class UserActivity
         m_CreativesDisplayed[creativeName] = assetName;
     }
 
+    /// <summary>Notes the place of an app tapped from the hub button.</summary>
     public static void AddHubButtonAppTappedPosition(string appPosition) => m_HubButtonAppsTappedPosition.Add(appPosition);
 
     /// <summary>How the creatives of an interstitial hub arrived; without a request they were on the device already.</summary>
@@ -109,6 +146,7 @@ public static class UserActivity
     /// <summary>Our apps on the device, as comma-separated acronyms; empty while the network profile is not ready.</summary>
     public static string ListOfInstalledApps() => ActivityValues.InstalledApps();
 
+    /// <summary>How many interstitial hubs this run has shown, as text.</summary>
     public static string GetCurrentSessionInterstitialCount() => Number(m_SessionInterstitialCount);
 
     /// <summary>Sent as a hub opened from the button shows.</summary>
@@ -187,32 +225,39 @@ public static class UserActivity
     /// <summary>Copies the hub telemetry's value of the key into the event being built, "Unknown" when nobody set it.</summary>
     public static void AddProperty(string key) => m_EventProperties[key] = GetValueForKey(key);
 
+    /// <summary>Notes the apps whose creatives were tapped, or "NoTap".</summary>
     public static void SetTappedIcons() => AddToHubTelemery(ListDownloadTapped, JoinOr(m_CreativesTapped.Keys, NoTap));
 
+    /// <summary>Notes the creatives tapped, their kind and file type removed when asked, or "NoTap".</summary>
     public static void SetCreativesTapped(bool removeExtension) =>
         AddToHubTelemery(ListCreativeTapped, removeExtension
             ? OrWhenEmpty(RemoveCreativeFormat(m_CreativesTapped.Values), m_CreativesTapped.Count, NoTap)
             : JoinOr(m_CreativesTapped.Values, NoTap));
 
+    /// <summary>Notes the apps the hub showed, or "Unknown".</summary>
     public static void SetGamesDisplayed() => AddToHubTelemery(ListGamesDisplayed, JoinOr(m_CreativesDisplayed.Keys, Unknown));
 
+    /// <summary>Notes the creatives shown, their kind and file type removed when asked, or "Unknown".</summary>
     public static void SetCreativesDisplayed(bool removeExtension) =>
         AddToHubTelemery(ListCreativesDisplayed, removeExtension
             ? OrWhenEmpty(RemoveCreativeFormat(m_CreativesDisplayed.Values), m_CreativesDisplayed.Count, Unknown)
             : JoinOr(m_CreativesDisplayed.Values, Unknown));
 
+    /// <summary>Notes how many creatives the hub showed.</summary>
     public static void SetNBIconsDisplayed() => AddToHubTelemery(NbIconsDisplayed, Number(m_CreativesDisplayed.Count));
 
     /// <summary>How many of the apps tapped the device already has.</summary>
     public static void SetTappedIconOwned() =>
         AddToHubTelemery(NBIconsTappedOwned, Number(ListOfInstalledApps().Split(',').Count(m_CreativesTapped.ContainsKey)));
 
+    /// <summary>Notes the places of the hub button's apps tapped, or "NoTap".</summary>
     public static void SetHubButtonAppsTappedPosition()
     {
         var positions = string.Join(',', m_HubButtonAppsTappedPosition);
         AddToHubTelemery(POSITION_GAME_TAPPED, positions.Length == 0 ? NoTap : positions);
     }
 
+    /// <summary>Notes how many interstitial hubs this run has shown.</summary>
     public static void SetSessionInterstitialsShown() => AddToHubTelemery(POSITION_NUMBER_SESSION, Number(m_SessionInterstitialCount));
 
     /// <summary>
