@@ -6,12 +6,14 @@ public sealed class AppPackage
     [Saved] private string _package = "";
     [Saved] private string _acronym = "";
 
+    /// <summary>The Android package id of the app.</summary>
     public string Package
     {
         get => _package;
         set => _package = value;
     }
 
+    /// <summary>The app's acronym.</summary>
     public string Acronym
     {
         get => _acronym;

@@ -7,10 +7,12 @@ namespace Tolvo.TolvoNetwork;
 /// <summary>The iOS store: its in-app sheet on iOS, and the app's web page anywhere else.</summary>
 public sealed class AppleAppStore : AppDistributor
 {
+    /// <summary>The app setting that names the store's web host.</summary>
     public const string HostSetting = "Store.AppleHost";
 
     private static bool s_isStoreSheetOpen;
 
+    /// <summary>Whether the store sheet is open; only ever on iOS.</summary>
     public override bool StoreViewActive => IsIos && s_isStoreSheetOpen;
 
     private static bool IsIos => Application.Platform == RuntimePlatform.IOS;
@@ -22,8 +24,10 @@ public sealed class AppleAppStore : AppDistributor
         InvokeStoreViewOpened(isOpening);
     }
 
+    /// <summary>Opens the app's web page off iOS; on iOS the sheet would open, which this build lacks.</summary>
     public override void OpenProductPage(string appIdentifier, IDictionary parameters) => Open(parameters);
 
+    /// <summary>Opens the app's page as <see cref="OpenProductPage"/> does.</summary>
     public override void OpenPreloadedProductPage(string appIdentifier, IDictionary parameters) => Open(parameters);
 
     /// <summary>Only the iOS sheet can be prepared, and this build has none.</summary>

@@ -8,8 +8,10 @@ public sealed class AppsQueryInterop
     /// <summary>Whether this pass has recorded the installation status of every app.</summary>
     public bool appInstallationStatusUpdated { get; private set; }
 
+    /// <summary>The acronyms of our apps on the device, from the default package table, joined by commas.</summary>
     public string DetectInstalledApps() => QuerySchemeToAppAcronym(TolvoStudiosAndroidPackageIds.DEFAULT_PACKAGE_MAPPING);
 
+    /// <summary>The acronyms that the device's packages map to, joined by commas, recording each app's status once a pass; empty without a package list.</summary>
     public string QuerySchemeToAppAcronym(Dictionary<string, string> map)
     {
         ArgumentNullException.ThrowIfNull(map);

@@ -19,7 +19,9 @@ public sealed class AppsQueryService
         return list;
     }
 
+    /// <summary>The acronyms that the device's packages map to in the given table, joined by commas.</summary>
     public string QuerySchemeToAppAcronym(Dictionary<string, string> map) => m_AppsQueryInterop.QuerySchemeToAppAcronym(map);
 
+    /// <summary>Whether the app is on the device; always false, as no platform answers for a single app.</summary>
     public bool CheckAppInstalled(string app) => m_AppsQueryInterop.CheckAppInstalled(app);
 }

@@ -12,6 +12,7 @@ public sealed class ConfigURIs
     /// <summary>The file name of the last pick; null until one was made.</summary>
     public string? WeightSelectedURI { get; set; }
 
+    /// <summary>The alternatives of a document's list, each object's "URI" with its "Weight", 100 when absent.</summary>
     public static ConfigURIs FromArrayList(ArrayList entries)
     {
         ArgumentNullException.ThrowIfNull(entries);
@@ -54,8 +55,10 @@ public sealed class ConfigURIs
     /// <summary>One alternative: a file on the network's asset host, and its relative weight.</summary>
     public sealed record CreativeInfo(string? URI, float Weight)
     {
+        /// <summary>The weight of an alternative whose entry names none.</summary>
         public const int DefaultWeight = 100;
 
+        /// <summary>The file name of the alternative on the network's asset host.</summary>
         public string? URI { get; set; } = URI;
     }
 }

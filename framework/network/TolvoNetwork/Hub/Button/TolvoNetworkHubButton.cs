@@ -15,6 +15,7 @@ namespace Tolvo.TolvoNetwork.Hub.Button;
 /// </summary>
 public class TolvoNetworkHubButton : Component
 {
+    /// <summary>The save key of the app the button showed last, for the resuming rotation.</summary>
     public const string AppPositionSaveKey = "TolvoNetworkHubButtonAppPosition";
 
     private const string Tag = "TolvoNetworkHubButton";
@@ -22,10 +23,15 @@ public class TolvoNetworkHubButton : Component
     /// <summary>Which app's icon shows, shared by every button of the run.</summary>
     private static int m_CurrentImageIndex;
 
+    /// <summary>The button that takes the taps.</summary>
     [Saved] public UIButton? m_Button { get; set; }
+    /// <summary>The collider whose width the manager keeps as the button's.</summary>
     [Saved] public Collider? m_ButtonCollider { get; set; }
+    /// <summary>The panel that slides the button in and out.</summary>
     [Saved] public TolvoNetworkHubButtonUIPanel? m_TolvoNetworkHubButtonUIPanel { get; set; }
+    /// <summary>The effects of the slide and of each turn to the next icon.</summary>
     [Saved] public TolvoNetworkHubButtonUIEffect? m_TolvoNetworkHubButtonUIEffect { get; set; }
+    /// <summary>The renderer whose material shows the icon, found on the button when not set.</summary>
     [Saved] public Renderer? m_ButtonRenderer { get; set; }
 
     private bool m_IsVisible = true;
@@ -34,12 +40,14 @@ public class TolvoNetworkHubButton : Component
     private LocationEntry m_LocationEntry = LocationEntry.Empty;
     private TolvoNetworkHubCycle.eType m_CycleType;
 
+    /// <summary>Which app's icon shows, shared by every button of the run.</summary>
     public static int CurrentImageIndex
     {
         get => m_CurrentImageIndex;
         set => m_CurrentImageIndex = value;
     }
 
+    /// <summary>The name of the place of the game the button shows at.</summary>
     public string LocationName { get; set; } = "";
 
     /// <summary>Fully shown and touchable; setting it switches the touch control with it.</summary>
@@ -53,18 +61,25 @@ public class TolvoNetworkHubButton : Component
         }
     }
 
+    /// <summary>The button that takes the taps.</summary>
     public UIButton? Button => m_Button;
 
+    /// <summary>The collider whose width the manager keeps as the button's.</summary>
     public Collider? ButtonCollider => m_ButtonCollider;
 
+    /// <summary>The panel that slides the button in and out.</summary>
     public TolvoNetworkHubButtonUIPanel? TolvoNetworkHubButtonUIPanel => m_TolvoNetworkHubButtonUIPanel;
 
+    /// <summary>What the button is doing now.</summary>
     public TolvoNetworkHubButtonStatus CurrentStatus => StatusHolder.CurrentStatus;
 
+    /// <summary>Keeps the button's status and tells the manager of each change.</summary>
     public TolvoNetworkHubButtonService StatusHolder { get; private set; } = new();
 
+    /// <summary>The width of the button's collider; 0 without one.</summary>
     public virtual float ButtonColliderWidth => m_ButtonCollider is { } collider ? collider.Bounds.Extents.X * 2f : 0f;
 
+    /// <summary>The material that shows the icon, or null without a renderer.</summary>
     public virtual Material? ButtonRendererMaterial => m_ButtonRenderer?.Material;
 
     private static TolvoNetworkHubButtonManager Manager => TolvoNetworkHubButtonManager.Instance;
@@ -82,6 +97,7 @@ public class TolvoNetworkHubButton : Component
         Replace(material, "_OutlineTex", outline);
     }
 
+    /// <summary>A wait of the given seconds, on real time or game time.</summary>
     public static WaitSeconds WaitForSeconds(float duration, bool isRealtime) => new(duration, isRealtime);
 
     /// <summary>A number in any invariant form, or else in the current culture's plain one; NaN for neither.</summary>
@@ -91,8 +107,10 @@ public class TolvoNetworkHubButton : Component
             ? value
             : float.NaN;
 
+    /// <summary>Finds the button's renderer, when none was set.</summary>
     public virtual void AssignRenderer() => m_ButtonRenderer ??= m_Button?.GetComponent<Renderer>();
 
+    /// <summary>Makes the renderer draw its new textures; a renderer needs nothing.</summary>
     public virtual void RefreshRenderer()
     {
     }
@@ -149,6 +167,7 @@ public class TolvoNetworkHubButton : Component
     /// <summary>The app entry whose icon shows; empty when the index has left the list.</summary>
     public string GetCurrentImage() => m_CurrentImageIndex >= 0 && m_CurrentImageIndex < Apps.Count ? Apps[m_CurrentImageIndex] : "";
 
+    /// <summary>Restores where the rotation stands: saved for the resuming kind, the first app without a rotation.</summary>
     public void LoadCycleSettings()
     {
         m_CycleType = Manager.Configuration?.CycleType ?? TolvoNetworkHubCycle.eType.NoCycle;
@@ -164,6 +183,7 @@ public class TolvoNetworkHubButton : Component
         }
     }
 
+    /// <summary>Keeps where the rotation stands: saved for the resuming kind, back to the first app without a rotation.</summary>
     public void SaveCycleSettings()
     {
         switch (m_CycleType)
@@ -193,6 +213,7 @@ public class TolvoNetworkHubButton : Component
         }
     }
 
+    /// <summary>Slides the button in, with its telemetry, while online and when an icon can show.</summary>
     public void Show()
     {
         if (!TolvoInternetReachability.Instance.IsInternetReachable || m_IsAnimating
@@ -206,6 +227,7 @@ public class TolvoNetworkHubButton : Component
         Manager.LogTelemetryEventWithLocation("TolvoNetworkHubButton.ButtonServed", null);
     }
 
+    /// <summary>Starts sliding in and turning the icons, or hides at once when no icon is downloaded.</summary>
     public void StartAnimation()
     {
         if (LoadedImageSetIndex() < 0)
@@ -254,6 +276,7 @@ public class TolvoNetworkHubButton : Component
         CleanUp();
     }
 
+    /// <summary>Hides the button at once, without its slide.</summary>
     public void HideImmediately()
     {
         m_TolvoNetworkHubButtonUIEffect?.StopEffect(true);
@@ -263,6 +286,7 @@ public class TolvoNetworkHubButton : Component
         CleanUp();
     }
 
+    /// <summary>Stops the icon turns and keeps where the rotation stands.</summary>
     public void CleanUp()
     {
         StopAllRoutines();
@@ -270,6 +294,7 @@ public class TolvoNetworkHubButton : Component
         m_InitialWaitDone = false;
     }
 
+    /// <summary>Keeps where the rotation stands, stops the turns and destroys the icon's texture.</summary>
     protected override void OnDestroy()
     {
         SaveCycleSettings();

@@ -5,6 +5,7 @@ public class TolvoNetworkHubButtonCanvasSparkle : TolvoNetworkHubButtonUISparkle
 {
     [Saved] private Image? _imageRenderer;
 
+    /// <summary>The material of the canvas image that flashes.</summary>
     public override Material? RendererMaterial
     {
         get => _imageRenderer?.Material;

@@ -7,10 +7,15 @@ namespace Tolvo.TolvoNetwork.Hub.Button;
 /// <summary>The records of the button's document.</summary>
 public static class TolvoNetworkHubButtonConfig
 {
+    /// <summary>The document key of the seconds each icon stays.</summary>
     public const string AppCycleTimeInSecondsKey = "AppCycleTimeInSecs";
+    /// <summary>The document key of the seconds before the first icon turns.</summary>
     public const string CycleStartDelayInSecondsKey = "CycleStartDelayInSecs";
+    /// <summary>The document key of the free-user flag.</summary>
     public const string EnabledForFreeUserKey = "EnabledForFreeUser";
+    /// <summary>The document key of whether the button may show at the place.</summary>
     public const string EnabledForPaidUserKey = "EnabledForPaidUser";
+    /// <summary>The document key of the button's offset, as "x,y" percentages.</summary>
     public const string ButtonOffsetPercentageKey = "ButtonOffsetPercentage";
 
     /// <summary>How the button behaves at one place of the game: whether it shows, where, and how its icons turn.</summary>
@@ -18,10 +23,12 @@ public static class TolvoNetworkHubButtonConfig
     {
         private static readonly List<string> s_defaultButtonTypes = ["Complex"];
 
+        /// <summary>An entry with every value at its default.</summary>
         public LocationEntry()
         {
         }
 
+        /// <summary>The entry of a place the document does not describe.</summary>
         public static LocationEntry Empty { get; } = new();
 
         /// <summary>Whole seconds that each icon stays.</summary>
@@ -42,6 +49,7 @@ public static class TolvoNetworkHubButtonConfig
         /// <summary>Animation kinds, one taken at each showing.</summary>
         public List<string> ButtonTypes { get; init; } = s_defaultButtonTypes;
 
+        /// <summary>The place's entry from one object of the document; a key it lacks keeps its default.</summary>
         public static LocationEntry FromHashtable(Hashtable table)
         {
             ArgumentNullException.ThrowIfNull(table);
@@ -57,6 +65,7 @@ public static class TolvoNetworkHubButtonConfig
             };
         }
 
+        /// <summary>The entry's timings and flags, by their document keys, as a console lists them.</summary>
         public List<(string Key, object Value)> ToList() =>
         [
             (AppCycleTimeInSecondsKey, AppCycleTimeInSecs), (CycleStartDelayInSecondsKey, CycleStartDelayInSecs),

@@ -11,6 +11,7 @@ namespace Tolvo.TolvoNetwork.Hub.Button;
 /// </summary>
 public sealed class TolvoNetworkHubButtonConfiguration : FilterableConfiguration
 {
+    /// <summary>The name of the button's document.</summary>
     public const string ConfigFileName = "TolvoNetworkHubButton";
 
     private const string Tag = "TolvoNetworkHubButton";
@@ -23,23 +24,31 @@ public sealed class TolvoNetworkHubButtonConfiguration : FilterableConfiguration
     /// <summary>Used where the document names no places; its values are records rather than tables, so nothing shows there.</summary>
     public static Hashtable LOCATIONS { get; } = new() { ["MainMenu"] = LocationEntry.Empty, ["InGame"] = LocationEntry.Empty };
 
+    /// <summary>The name of the button's document.</summary>
     public override string Key => ConfigFileName;
 
+    /// <summary>The animations the button shows, each once before any comes again.</summary>
     public List<ButtonType> SimpleAnimations { get; set; } = s_defaultSimpleAnimations;
 
+    /// <summary>How the apps' order rotates across showings and launches.</summary>
     public TolvoNetworkHubCycle.eType CycleType => TolvoNetworkHubCycle.CycleType(m_CycleType);
 
+    /// <summary>Whether a grown-up's gate stands before a tap that leaves for a store.</summary>
     public bool ShowExitGate { get; set; }
 
+    /// <summary>Whether a grown-up's gate stands before the hub opens from the button.</summary>
     public bool UseButtonAgeGate { get; set; }
 
+    /// <summary>The icons' resolution in pixels that the images are made for.</summary>
     public int StandardImageResolution { get; set; }
 
+    /// <summary>Hours between two fetches of the document from the server; at least 1.</summary>
     public int FetchFromServerInHours { get; set; }
 
     /// <summary>Place name to its entry's table.</summary>
     public Hashtable? Locations { get; set; }
 
+    /// <summary>Whether apps already on the device are moved away or to the end.</summary>
     public bool ReprioritizeInstalledApps { get; set; }
 
     /// <summary>Below this many apps left, the installed ones are put back at the end rather than dropped.</summary>
@@ -48,13 +57,16 @@ public sealed class TolvoNetworkHubButtonConfiguration : FilterableConfiguration
     /// <summary>0 shows every app.</summary>
     public int MaxNbIconToShow { get; set; }
 
+    /// <summary>The asset name of the mask over the icons; empty for none.</summary>
     public string? Mask { get; set; }
 
+    /// <summary>The asset name of the outline over the icons; empty for none.</summary>
     public string? Outline { get; set; }
 
     /// <summary>The catalogue keys of the apps shown, in order; the text up to the first "_" is the app's acronym.</summary>
     public List<string> Apps { get; set; } = s_defaultApps;
 
+    /// <summary>The addresses of every picture the button needs, or null before the document is read.</summary>
     public List<string>? TextureUris { get; set; }
 
     /// <summary>The asset name of the app's icon, picked anew among its weighted alternatives; empty for an unknown app.</summary>
@@ -95,12 +107,14 @@ public sealed class TolvoNetworkHubButtonConfiguration : FilterableConfiguration
         return uris;
     }
 
+    /// <summary>The entries of every place of a table of places; values that are not tables are left out.</summary>
     public static List<LocationEntry> GetLocationEntries(Hashtable hashtable)
     {
         ArgumentNullException.ThrowIfNull(hashtable);
         return [.. hashtable.Values.OfType<Hashtable>().Select(LocationEntry.FromHashtable)];
     }
 
+    /// <summary>Reads the settings, apps, animations and places, and lists the pictures to download.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         var values = json.Values;

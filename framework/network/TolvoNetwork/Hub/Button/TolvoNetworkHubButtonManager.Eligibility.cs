@@ -18,14 +18,17 @@ public partial class TolvoNetworkHubButtonManager
         return AssetUri(key) is { Length: > 0 } uri ? Media?.GetTextureForUri(uri) : null;
     }
 
+    /// <summary>Whether the app's icon, or the mask or outline a key names, is in the creatives cache.</summary>
     public static bool IsTextureAvailable(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         return AssetUri(key) is { Length: > 0 } uri && Media?.IsAssetAvailable(uri) == true;
     }
 
+    /// <summary>A fresh copy of the document's mask, or null without one.</summary>
     public Texture? GetMaskTexture() => ConfiguredTexture(Configuration?.Mask);
 
+    /// <summary>A fresh copy of the document's outline, or null without one.</summary>
     public Texture? GetOutlineTexture() => ConfiguredTexture(Configuration?.Outline);
 
     private static string AssetUri(string key)

@@ -8,6 +8,7 @@ namespace Tolvo.TolvoNetwork.Hub.Button;
 /// <summary>Making the button from its template, showing it on its screen, and removing it.</summary>
 public partial class TolvoNetworkHubButtonManager
 {
+    /// <summary>Hides and destroys the button; clearing the cache also forgets its place, so it does not come back by itself.</summary>
     public void RemoveTolvoNetworkHubButton(bool clearCache)
     {
         if (clearCache)
@@ -19,6 +20,7 @@ public partial class TolvoNetworkHubButtonManager
         DestroyTolvoNetworkHubButton();
     }
 
+    /// <summary>Whether a button exists and is fully shown.</summary>
     public bool IsTolvoNetworkHubButtonVisible() => _tolvoNetworkHubButton.OrNull() is { IsVisible: true };
 
     /// <summary>Makes the button from its template for the place and animation, or else for the animation alone.</summary>

@@ -58,12 +58,14 @@ public partial class TolvoNetworkHubButtonManager
         }
     }
 
+    /// <summary>Logs the tap and tells the listeners, such as a screen that switches its buttons off.</summary>
     public void OnTolvoNetworkHubButtonTapped()
     {
         LogTelemetryEventWithLocation("TolvoNetworkHubButton.ButtonTapped", null);
         TolvoNetworkHubButtonTapped?.Invoke();
     }
 
+    /// <summary>Tells the listeners that the hub is about to open.</summary>
     public void OnTolvoNetworkHubButtonOpening() => TolvoNetworkHubButtonOpening?.Invoke();
 
     /// <summary>Stills the game and its sound for whatever the button leads to, and brings back only what it stilled.</summary>

@@ -18,12 +18,16 @@ namespace Tolvo.TolvoNetwork.Hub.Button;
 /// </summary>
 public partial class TolvoNetworkHubButtonManager : SubjectObserver
 {
+    /// <summary>The manager's name, also its object's and its log lines'.</summary>
     public const string MODULE_NAME = "TolvoNetworkHubButtonManager";
 
+    /// <summary>The end of the placement location of a place's button, as in "MainMenuHubButton".</summary>
     public const string HubButtonLocationName = "HubButton";
 
+    /// <summary>The resource path of a button's template, from the place and the animation.</summary>
     public const string DefaultButtonTemplatePath = "Prefabs/TolvoNetworkHubButton/{0}{1}";
 
+    /// <summary>The resource path of a button's template from the animation alone.</summary>
     public const string FallbackButtonTemplatePath = "Prefabs/TolvoNetworkHubButton/{0}";
 
     private const string CrossPromoServiceName = "CROSSPROMO";
@@ -50,20 +54,28 @@ public partial class TolvoNetworkHubButtonManager : SubjectObserver
     private string _templatePathCache = "";
     private AutoTimer? _tappedTimeoutTimer;
 
+    /// <summary>Raised as the game is stilled for what the button leads to.</summary>
     public event Action? Paused;
 
+    /// <summary>Raised as the game is brought back.</summary>
     public event Action? Resumed;
 
+    /// <summary>Raised with each change of the button's status.</summary>
     public event Action<TolvoNetworkHubButtonStatus>? TolvoNetworkHubButtonStatusChanged;
 
+    /// <summary>Raised when the child taps the button.</summary>
     public event Action? TolvoNetworkHubButtonTapped;
 
+    /// <summary>Raised as the hub is about to open from the button.</summary>
     public event Action? TolvoNetworkHubButtonOpening;
 
+    /// <summary>Raised when the hub has closed or will not open, so that what was switched off at the tap comes back.</summary>
     public event Action? TolvoNetworkHubButtonFinished;
 
+    /// <summary>Whether no manager exists yet.</summary>
     public static bool IsInstanceNull => !s_instance.Exists();
 
+    /// <summary>The manager, made and kept across screens on first use.</summary>
     public static TolvoNetworkHubButtonManager Instance
     {
         get
@@ -79,11 +91,13 @@ public partial class TolvoNetworkHubButtonManager : SubjectObserver
         }
     }
 
+    /// <summary>Set once the manager has started, which only happens online.</summary>
     public static bool Initialized { get; set; }
 
     /// <summary>The animation of the button showing now, for the hub's telemetry.</summary>
     public static string CurrentButtonAnimationName { get; set; } = "Unknown";
 
+    /// <summary>The button's document, or null before <see cref="Initialize"/>.</summary>
     public TolvoNetworkHubButtonConfiguration? Configuration { get; set; }
 
     /// <summary>Whether the button's timers, slides and waits run on unscaled time.</summary>
@@ -92,6 +106,7 @@ public partial class TolvoNetworkHubButtonManager : SubjectObserver
     /// <summary>The name of the screen the button belongs to; it shows only while that screen is current.</summary>
     public string ViewLocation { get; set; } = "";
 
+    /// <summary>The width of the last button made, from its collider.</summary>
     public float TolvoNetworkHubButtonWidth { get; set; }
 
     private static FlowManager? Flow => FlowManager.IsInstanceNull ? null : FlowManager.Instance;
@@ -103,6 +118,7 @@ public partial class TolvoNetworkHubButtonManager : SubjectObserver
 
     private string HubButtonLocation => string.Format(CultureInfo.InvariantCulture, "{0}{1}", _locationCache, HubButtonLocationName);
 
+    /// <summary>Asks for the document and, when online and not done yet, starts listening to the placements, the downloads and the connection.</summary>
     public void Initialize(bool useUnscaledTime)
     {
         if (Configuration is null)
@@ -165,6 +181,7 @@ public partial class TolvoNetworkHubButtonManager : SubjectObserver
         }, false);
     }
 
+    /// <summary>Logs an event with the button's place added to its parameters.</summary>
     public void LogTelemetryEventWithLocation(string eventName, Dictionary<string, string>? parameters)
     {
         if (_locationCache.Length > 0)
@@ -176,6 +193,7 @@ public partial class TolvoNetworkHubButtonManager : SubjectObserver
         TolvoTelemetry.LogEvent(eventName, parameters, false);
     }
 
+    /// <summary>Removes the button as its screen closes.</summary>
     public override void OnNotify(ISubject subject, object? args)
     {
         base.OnNotify(subject, args);
@@ -185,6 +203,7 @@ public partial class TolvoNetworkHubButtonManager : SubjectObserver
         }
     }
 
+    /// <summary>Stops listening to everything the manager listened to and forgets the button.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

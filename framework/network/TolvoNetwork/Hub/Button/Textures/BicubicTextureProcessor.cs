@@ -14,6 +14,7 @@ public sealed class BicubicTextureProcessor : Tolvo.CrossPromo.Textures.ITexture
         set => _resampler.Size = value;
     }
 
+    /// <summary>A new texture of <see cref="Size"/>, made by the drawer's resampler; the source is only read.</summary>
     public Texture Process(Texture texture) => _resampler.Process(texture);
 
     /// <inheritdoc cref="DrawerProcessor.SampleBicubic"/>
