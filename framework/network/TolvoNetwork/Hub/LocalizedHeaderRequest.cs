@@ -12,6 +12,7 @@ public sealed class LocalizedHeaderRequest
     /// <summary>Where the banner of the current language comes from; empty until first asked for, and without an asset host.</summary>
     public static string HeaderRemoteURL { get; private set; } = "";
 
+    /// <summary>Starts following the language and fetches the current banner.</summary>
     public void Init()
     {
         if (CoreServices.Get<ILocalizationService>() is { } localization)
@@ -23,6 +24,7 @@ public sealed class LocalizedHeaderRequest
         CacheHeader();
     }
 
+    /// <summary>Fetches the banner of the current language, once the hub's layout is known and when there is an asset host.</summary>
     public void CacheHeader()
     {
         if (TolvoNetworkHubMoreTolvoAdService.LayoutConfiguration is null)

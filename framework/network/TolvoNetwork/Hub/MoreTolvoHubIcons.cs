@@ -5,20 +5,28 @@ namespace Tolvo.TolvoNetwork.Hub;
 /// <summary>The hub's grid of app icons, from the icons fetched at start-up; it is ready as soon as it is built.</summary>
 public sealed class MoreTolvoHubIcons : MoreTolvoView
 {
+    /// <summary>How big the grid's icons are.</summary>
     public enum eIconSize
     {
+        /// <summary>Small icons.</summary>
         SMALL,
+        /// <summary>Large icons.</summary>
         LARGE,
     }
 
+    /// <summary>The template of one icon.</summary>
     [Saved] public UIIcon? m_Template { get; set; }
 
+    /// <summary>The parent under which the icons are made.</summary>
     [Saved] public Transform? m_IconsContainer { get; set; }
 
+    /// <summary>How big the icons are.</summary>
     [Saved] public eIconSize m_IconSize { get; set; }
 
+    /// <summary>How big the icons are.</summary>
     public eIconSize IconSize => m_IconSize;
 
+    /// <summary>Keeps the placement and reports itself ready at once.</summary>
     public override void CachedAd(TolvoNetworkHubAdService.CachedAd cachedAd)
     {
         base.CachedAd(cachedAd);

@@ -7,10 +7,13 @@ namespace Tolvo.TolvoNetwork.Hub;
 /// <summary>The popup that shows one app with a big picture, its icon and name, and a store button.</summary>
 public class MoreTolvoImagePopupView : MoreTolvoPopupView
 {
+    /// <summary>The image that shows the big picture.</summary>
     [Saved] public Image? m_StaticImage { get; set; }
 
+    /// <summary>The button over the picture, tappable when there is a store button or an outside page.</summary>
     [Saved] public TUIButton? m_ImageTapableButton { get; set; }
 
+    /// <summary>Shows the promoted app's icon, name and picture, moves the campaign on, and records the picture as shown.</summary>
     public override void CreateLayout(TolvoNetworkHubAdService.CachedAd cachedAd)
     {
         if (cachedAd?.App is not { } app || Media is null)
@@ -35,6 +38,7 @@ public class MoreTolvoImagePopupView : MoreTolvoPopupView
         UserActivity.CreativesDisplayed(app.Name, app.ImageURI ?? "", false);
     }
 
+    /// <summary>Records the picture as tapped and reports the tap.</summary>
     public override void OnButtonClicked(UIIcon.IconMetadata? icon)
     {
         if (m_CachedAd is not null)
@@ -43,6 +47,7 @@ public class MoreTolvoImagePopupView : MoreTolvoPopupView
         }
     }
 
+    /// <summary>The app's picture alternatives.</summary>
     protected override ConfigURIs? CreativeInfo(TolvoNetworkCreativesConfiguration.AppMetadata app) => app.ImageURIInfo;
 
     /// <summary>The picture is in: it waits, loaded, for the hub to show.</summary>

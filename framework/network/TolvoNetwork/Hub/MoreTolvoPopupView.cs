@@ -12,20 +12,25 @@ public abstract class MoreTolvoPopupView : MoreTolvoView
 {
     private string _creativeUri = "";
 
+    /// <summary>The promoted app's icon and name.</summary>
     [Saved] public UIIcon? m_UIIcon { get; set; }
 
+    /// <summary>The promoted app's logo, which opens its store page on a tall screen.</summary>
     [Saved] public UIIcon? m_AppLogo { get; set; }
 
+    /// <summary>The store button, hidden for an app without a store page.</summary>
     [Saved] public SceneObject? m_DownloadButton { get; set; }
 
     /// <summary>The address of the creative this popup waits for.</summary>
     protected string CreativeUri => _creativeUri;
 
+    /// <summary>The downloader of the hub's creatives, or null before it is made.</summary>
     protected static ContentProvider? Media => CoreServices.Get<ICrossPromotionService>()?.MediaProvider;
 
     /// <summary>The app's alternatives of the popup's creative: its pictures or its films.</summary>
     protected abstract ConfigURIs? CreativeInfo(TolvoNetworkCreativesConfiguration.AppMetadata app);
 
+    /// <summary>Takes a finished download; only the popup's own creative is acted on.</summary>
     protected abstract void OnDownloadCompleted(CachedDownloadRequest request);
 
     /// <summary>Stores the placement and starts downloading the promoted app's creative.</summary>
@@ -62,6 +67,7 @@ public abstract class MoreTolvoPopupView : MoreTolvoView
         return container;
     }
 
+    /// <summary>Whether the promoted app asks for our branding to be hidden.</summary>
     public override bool ShouldTurnOffTolvoBranding() => m_CachedAd?.App?.HideTolvoBranding == true;
 
     /// <summary>The creative could not come: the campaign moves past this app, and the hub closes once it has tried them all.</summary>
@@ -98,6 +104,7 @@ public abstract class MoreTolvoPopupView : MoreTolvoView
     protected bool IsOwnDownload(CachedDownloadRequest request) =>
         _creativeUri.Length > 0 && string.Equals(request.RemoteUri.AbsoluteUri, new Uri(_creativeUri).AbsoluteUri, StringComparison.Ordinal);
 
+    /// <summary>Listens to the downloader's finished and failed downloads, or stops.</summary>
     protected void Listen(ContentProvider media, bool listen)
     {
         ArgumentNullException.ThrowIfNull(media);
@@ -156,6 +163,7 @@ public abstract class MoreTolvoPopupView : MoreTolvoView
         base.OnButtonClicked(icon);
     }
 
+    /// <summary>Listens to the current screen.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -165,6 +173,7 @@ public abstract class MoreTolvoPopupView : MoreTolvoView
         }
     }
 
+    /// <summary>Stops listening to the screen and the downloader.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -5,8 +5,10 @@ public sealed class MoreTolvoPortraitImagePopupView : MoreTolvoImagePopupView
 {
     private const float PanelOffset = -308f;
 
+    /// <summary>The layout's container, found as the popup is laid out.</summary>
     [Saved] public UIContentContainer? m_UIContentContainer { get; set; }
 
+    /// <summary>Shortens the panel and blurb, then lays the popup out.</summary>
     public override void CreateLayout(TolvoNetworkHubAdService.CachedAd cachedAd)
     {
         m_UIContentContainer = FitToTallScreen(PanelOffset);

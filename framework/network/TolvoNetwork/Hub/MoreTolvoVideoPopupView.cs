@@ -16,12 +16,16 @@ public class MoreTolvoVideoPopupView : MoreTolvoPopupView
 
     private IAppDistributor? _distributor;
 
+    /// <summary>The player of the film.</summary>
     [Saved] public TolvoNetworkVideoPlayer? m_VideoPlayer { get; set; }
 
+    /// <summary>The button over the film, tappable when there is a store button or an outside page.</summary>
     [Saved] public TUIButton? m_VideoTapableButton { get; set; }
 
+    /// <summary>The film takes the screen, so the game's cameras go off.</summary>
     public override bool ShouldTurnOffInGameCameras() => true;
 
+    /// <summary>Shows the promoted app's icon and name and plays its film, moving the campaign on and listening to the gate.</summary>
     public override void CreateLayout(TolvoNetworkHubAdService.CachedAd cachedAd)
     {
         m_UIIcon?.ButtonTapped -= OnButtonClicked;
@@ -42,6 +46,7 @@ public class MoreTolvoVideoPopupView : MoreTolvoPopupView
         m_VideoPlayer?.ShowVideoAd(cachedAd);
     }
 
+    /// <summary>Records the film as tapped and reports the tap.</summary>
     public override void OnButtonClicked(UIIcon.IconMetadata? icon)
     {
         if (m_CachedAd is not null)
@@ -50,6 +55,7 @@ public class MoreTolvoVideoPopupView : MoreTolvoPopupView
         }
     }
 
+    /// <summary>Pauses the film while a store page is open and resumes it after.</summary>
     public void OnStoreViewOpened(bool isOpening)
     {
         if (isOpening)
@@ -62,10 +68,13 @@ public class MoreTolvoVideoPopupView : MoreTolvoPopupView
         }
     }
 
+    /// <summary>Pauses the film as the passed gate opens the store page.</summary>
     public void OnAgeGateSuccess() => m_VideoPlayer?.Pause();
 
+    /// <summary>Resumes the film when the gate closes without being passed.</summary>
     public void OnAgeGateClosed() => m_VideoPlayer?.Resume();
 
+    /// <summary>Pauses the film when the screen loses the focus.</summary>
     public override void OnNotify(ISubject subject, object? args)
     {
         // A screen tells its observers its parameters, not its state, so the state is read from the screen itself.
@@ -75,6 +84,7 @@ public class MoreTolvoVideoPopupView : MoreTolvoPopupView
         }
     }
 
+    /// <summary>The app's film alternatives.</summary>
     protected override ConfigURIs? CreativeInfo(TolvoNetworkCreativesConfiguration.AppMetadata app) => app.VideoURIInfo;
 
     /// <summary>The film is in the cache: it plays from there when the hub shows.</summary>
@@ -118,6 +128,7 @@ public class MoreTolvoVideoPopupView : MoreTolvoPopupView
         CacheSuccess();
     }
 
+    /// <summary>Pauses the film whenever a store page opens over it.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -125,6 +136,7 @@ public class MoreTolvoVideoPopupView : MoreTolvoPopupView
         _distributor?.StoreViewOpened += OnStoreViewOpened;
     }
 
+    /// <summary>Stops listening to the store and the gate.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

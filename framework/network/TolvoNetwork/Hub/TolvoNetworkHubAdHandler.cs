@@ -14,6 +14,7 @@ public sealed class TolvoNetworkHubAdHandler : AdHandler
 
     private bool IsHubButton => AdType == AdConfig.AdType.HubButton;
 
+    /// <summary>Starts hearing the hub screen's reports.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -22,6 +23,7 @@ public sealed class TolvoNetworkHubAdHandler : AdHandler
         TolvoNetworkHubAdService.HubAdStatusUpdated += OnAdStatusReceived;
     }
 
+    /// <summary>Stops hearing the hub screen's reports.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -29,30 +31,35 @@ public sealed class TolvoNetworkHubAdHandler : AdHandler
         TolvoNetworkHubAdService.HubAdStatusUpdated -= OnAdStatusReceived;
     }
 
+    /// <summary>Stops hearing the hub screen's reports.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();
         TolvoNetworkHubAdService.HubAdStatusUpdated -= OnAdStatusReceived;
     }
 
+    /// <summary>Caches the hub for the entry's interstitial slot.</summary>
     protected override void LoadInterstitialAd(string id)
     {
         base.LoadInterstitialAd(id);
         TolvoNetworkHubAdService.CacheInterstitialAd(AdBeingProcessed);
     }
 
+    /// <summary>Caches the hub for the entry's interstitial slot, as a video placement uses it too.</summary>
     protected override void LoadVideoAd(string id)
     {
         base.LoadVideoAd(id);
         TolvoNetworkHubAdService.CacheInterstitialAd(AdBeingProcessed);
     }
 
+    /// <summary>Caches the hub for the entry's hub-button slot.</summary>
     protected override void LoadHubButtonAd(string id)
     {
         base.LoadHubButtonAd(id);
         TolvoNetworkHubAdService.CacheHubButtonAd(AdBeingProcessed);
     }
 
+    /// <summary>Shows the cached hub of the entry's slot, noting whether the child or the game opened it.</summary>
     protected override void CallService()
     {
         base.CallService();
@@ -69,12 +76,14 @@ public sealed class TolvoNetworkHubAdHandler : AdHandler
         TolvoNetworkHubAdService.PlayInterstitialAd();
     }
 
+    /// <summary>Stops hearing the hub screen's reports as the cycle ends.</summary>
     protected override void CleanUpHandler()
     {
         base.CleanUpHandler();
         TolvoNetworkHubAdService.HubAdStatusUpdated -= OnAdStatusReceived;
     }
 
+    /// <summary>Forgets the slot's cached hub when its caching timed out.</summary>
     protected override void OnCallbackReceived(AdStatusListener adService)
     {
         base.OnCallbackReceived(adService);

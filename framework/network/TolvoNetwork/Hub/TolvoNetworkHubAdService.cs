@@ -48,15 +48,19 @@ public sealed partial class TolvoNetworkHubAdService
         remove => s_hubAdStatusUpdated -= value;
     }
 
+    /// <summary>Raised when the hub's gate closes without being passed.</summary>
     public static event Action? OnAgeGateClosed;
 
+    /// <summary>Raised when the hub's gate is passed and the store page opens.</summary>
     public static event Action? OnAgeGateSuccess;
 
     /// <summary>Raised at each prefetched icon; the first completes the hub's start-up.</summary>
     public static event Action? OnIntialized;
 
+    /// <summary>The hub's campaigns, or null before the service is made.</summary>
     public static TolvoNetworkHubCampaignConfiguration? Configuration { get; private set; }
 
+    /// <summary>The hub screen's service, or null before the service is made.</summary>
     public static TolvoNetworkHubMoreTolvoAdService? MoreTolvoAdService { get; private set; }
 
     /// <summary>After a passed gate in a campaign that allows it, the rest of that showing's store taps go straight through.</summary>
@@ -70,12 +74,16 @@ public sealed partial class TolvoNetworkHubAdService
 
     private static ContentProvider? MediaProvider => CoreServices.Get<ICrossPromotionService>()?.MediaProvider;
 
+    /// <summary>Caches the hub for an interstitial or video entry.</summary>
     public static void CacheInterstitialAd(AdConfig.AdEntry entry) => m_CachedInterstitialAd = Cache(entry, isHubButton: false);
 
+    /// <summary>Caches the hub for a hub-button entry.</summary>
     public static void CacheHubButtonAd(AdConfig.AdEntry entry) => m_CachedHubButtonAd = Cache(entry, isHubButton: true);
 
+    /// <summary>Whether the interstitial slot's hub is cached and its layout fits the entry; a slot that is not is emptied.</summary>
     public static bool IsInterstitialAdCached(AdConfig.AdEntry entry) => IsCached(ref m_CachedInterstitialAd, entry);
 
+    /// <summary>Whether the hub-button slot's hub is cached and its layout fits the entry; a slot that is not is emptied.</summary>
     public static bool IsHubButtonAdCached(AdConfig.AdEntry entry) => IsCached(ref m_CachedHubButtonAd, entry);
 
     /// <summary>Shows the interstitial slot, rebuilt from the download cache.</summary>
@@ -111,14 +119,19 @@ public sealed partial class TolvoNetworkHubAdService
         screen.AdDismissed += OnHubButtonAdDismissed;
     }
 
+    /// <summary>Empties the interstitial slot.</summary>
     public static void ClearInterstitialAdCache() => Clear(ref m_CachedInterstitialAd);
 
+    /// <summary>Empties the hub-button slot.</summary>
     public static void ClearHubButtonAdCache() => Clear(ref m_CachedHubButtonAd);
 
+    /// <summary>Lets the hub take touches again.</summary>
     public static void EnabledHubTouches() => MoreTolvoAdService?.EnableTouches();
 
+    /// <summary>Keeps the hub from taking touches.</summary>
     public static void DisableTouches() => MoreTolvoAdService?.DisableTouches();
 
+    /// <summary>Whether the hub is on screen.</summary>
     public static bool MoreTolvoHubIsShowing() => MoreTolvoAdService?.MoreTolvoIsShowing == true;
 
     /// <summary>Fetches every campaign app's icons, and has the media cache keep every creative the campaigns may show.</summary>

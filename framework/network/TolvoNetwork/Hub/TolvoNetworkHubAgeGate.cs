@@ -41,12 +41,14 @@ public sealed class TolvoNetworkHubAgeGate
         gate.ShowAgeGate();
     }
 
+    /// <summary>Steps the hub's camera aside and covers the hub's close button as the gate opens.</summary>
     public void OnOpened()
     {
         SetHubCameraEnabled(false);
         TolvoNetworkHubAdService.MoreTolvoAdService?.MoreTolvoHub.OrNull()?.SetCloseButtonCovered(true);
     }
 
+    /// <summary>Logs how long the gate stood and how it closed, and gives the hub its camera and close button back.</summary>
     public void OnClosed(AgeGateChallengeResult result)
     {
         AgeGateTelemetry.AddProperty(AgeGateTelemetry.Duration, _durationTracker.End().ToString(CultureInfo.InvariantCulture));

@@ -10,6 +10,7 @@ public sealed partial class TolvoNetworkHubCampaignConfiguration
     /// <summary>One campaign: the locations it serves, the apps it promotes and which of them comes next.</summary>
     public sealed class LocationEntry
     {
+        /// <summary>The save key of a campaign's place in its rotation, from the campaign's type.</summary>
         public const string CampaignIndexSaveKey = "{0}_TOLVO_NETWORK_CAMPAIGN_INDEX";
 
         /// <summary>The app codes in promotion order, filtered and cut; none when the document lists no apps.</summary>
@@ -21,8 +22,10 @@ public sealed partial class TolvoNetworkHubCampaignConfiguration
         /// <summary>The campaign's key in the document: "Hub" or "Interstitial".</summary>
         public string Type { get; set; } = "";
 
+        /// <summary>The most apps the campaign promotes; 0 without limit.</summary>
         public int MaxNbIconToShow { get; set; }
 
+        /// <summary>The name of the campaign's rotation; resuming across launches by default.</summary>
         public string m_CycleType { get; set; } = nameof(TolvoNetworkHubCycle.eType.ResumeCycle);
 
         /// <summary>The place of the promoted app in <see cref="Apps"/>.</summary>
@@ -37,6 +40,7 @@ public sealed partial class TolvoNetworkHubCampaignConfiguration
 
         private TolvoNetworkHubCycle.eType Cycle => TolvoNetworkHubCycle.CycleType(m_CycleType);
 
+        /// <summary>A campaign from one object of the document, its apps filtered by the document's settings.</summary>
         public static LocationEntry FromHashtable(Hashtable table, TolvoNetworkHubCampaignConfiguration configuration)
         {
             ArgumentNullException.ThrowIfNull(table);
@@ -68,6 +72,7 @@ public sealed partial class TolvoNetworkHubCampaignConfiguration
             return AppCount == 0 ? "" : Apps![AppIndex];
         }
 
+        /// <summary>Moves on to the next app, starting over after the last.</summary>
         public void SetNextIndex() => AppIndex = AppCount == 0 ? AppIndex + 1 : (AppIndex + 1) % AppCount;
 
         /// <summary>Where the rotation starts at load: the saved place for a resumed cycle, the first app otherwise.</summary>

@@ -10,6 +10,7 @@ namespace Tolvo.TolvoNetwork.Hub;
 /// </summary>
 public sealed partial class TolvoNetworkHubCampaignConfiguration : FilterableConfiguration
 {
+    /// <summary>The name of the hub's campaign document.</summary>
     public const string ConfigurationKey = "TolvoNetworkHubCampaign";
 
     /// <summary>This app must never lead a list, so it moves to the fifth place, or the last of a shorter list.</summary>
@@ -22,6 +23,7 @@ public sealed partial class TolvoNetworkHubCampaignConfiguration : FilterableCon
     private bool m_RePrioritizeInstalledApps = true;
     private bool m_ShowInstalledApps;
 
+    /// <summary>The name of the hub's campaign document.</summary>
     public override string Key => ConfigurationKey;
 
     /// <summary>One entry per accepted campaign, in the document's order; empty until a document with values is read.</summary>
@@ -30,6 +32,7 @@ public sealed partial class TolvoNetworkHubCampaignConfiguration : FilterableCon
     /// <summary>The last campaign of that kind ("Hub" or "Interstitial").</summary>
     public LocationEntry? GetLocationByType(string type) => Locations.LastOrDefault(entry => entry.Type == type);
 
+    /// <summary>The catalogue's entry of the app with the code, or null.</summary>
     public TolvoNetworkCreativesConfiguration.AppMetadata? GetAppMetadata(string code) =>
         TolvoNetworkCreativesConfiguration.GetAppMetadata(code);
 
@@ -70,6 +73,7 @@ public sealed partial class TolvoNetworkHubCampaignConfiguration : FilterableCon
         return apps;
     }
 
+    /// <summary>Reads the settings and every campaign of a known kind offered in the client's country, each at its saved place.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.Values.Count == 0)

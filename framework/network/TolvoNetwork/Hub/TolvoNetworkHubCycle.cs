@@ -5,6 +5,7 @@ namespace Tolvo.TolvoNetwork.Hub;
 /// <summary>How a list of promoted apps rotates from one showing to the next, shared by every promotion surface.</summary>
 public static class TolvoNetworkHubCycle
 {
+    /// <summary>How a list rotates.</summary>
     public enum eType
     {
         /// <summary>Always the first app.</summary>

@@ -7,7 +7,9 @@ namespace Tolvo.TolvoNetwork.Hub;
 /// <summary>Registers the hub's placement service at start-up and checks that the hub has its own layer to draw on.</summary>
 public sealed class TolvoNetworkHubInitializer : ModuleInitializer
 {
+    /// <summary>The name of the layer the hub draws on.</summary>
     public const string HubLayerName = "TolvoNetworkHub";
+    /// <summary>The number the hub's layer must have.</summary>
     public const int HubLayer = 31;
 
     /// <summary>A wrong layer is logged; start-up goes on.</summary>
@@ -19,6 +21,7 @@ public sealed class TolvoNetworkHubInitializer : ModuleInitializer
         }
     }
 
+    /// <summary>Registers the hub's service, checks the layer and reports success.</summary>
     protected override void InitializeModule()
     {
         TolvoNetworkHubWrapper.Load();

@@ -7,18 +7,24 @@ namespace Tolvo.TolvoNetwork.Hub.Button;
 /// <summary>What happens on the button as its icon changes; this plain one changes it at once.</summary>
 public class TolvoNetworkHubButtonUIEffect : Component
 {
+    /// <summary>The easing of the effect's motion.</summary>
     [Saved] public InterpolationEaseInOutType m_EaseType { get; set; }
 
+    /// <summary>Whether the effect stops while the game is paused.</summary>
     [Saved] public bool m_CanPause { get; set; } = true;
 
+    /// <summary>The motion that runs now, or null.</summary>
     protected Tween? m_CurrentTween { get; set; }
 
+    /// <summary>The button the effect plays on, found beside it when it is made.</summary>
     protected TolvoNetworkHubButton? m_TolvoNetworkHubButton { get; private set; }
 
+    /// <summary>Starts the effect of a turn to the next icon; this plain effect has none.</summary>
     public virtual void StartEffect()
     {
     }
 
+    /// <summary>Starts the effect of the button's slide in; this plain effect has none.</summary>
     public virtual void PlaySlideEffect()
     {
     }
@@ -32,6 +38,7 @@ public class TolvoNetworkHubButtonUIEffect : Component
         }
     }
 
+    /// <summary>Whether the icon may change now; at any time for this plain effect.</summary>
     public virtual bool CanSwitchIcon() => true;
 
     /// <summary>Asks the button for its next icon, when the effect allows it now.</summary>
@@ -43,6 +50,7 @@ public class TolvoNetworkHubButtonUIEffect : Component
         }
     }
 
+    /// <summary>Finds the button beside the effect.</summary>
     protected override void OnCreate()
     {
         m_TolvoNetworkHubButton = GetComponent<TolvoNetworkHubButton>();
@@ -52,6 +60,7 @@ public class TolvoNetworkHubButtonUIEffect : Component
         }
     }
 
+    /// <summary>Stops the running motion.</summary>
     protected override void OnDestroy() => KillTween();
 
     private void KillTween()

@@ -6,14 +6,19 @@ namespace Tolvo.TolvoNetwork.Hub.Button;
 /// <summary>Slides the button in from off-screen and out again, and tells the button where the slide stands.</summary>
 public class TolvoNetworkHubButtonUIPanel : UIPanel
 {
+    /// <summary>The axis along which the button slides.</summary>
     public enum eSlideAxis
     {
+        /// <summary>Sideways.</summary>
         HORIZONTAL,
+        /// <summary>Up and down.</summary>
         VERTICAL,
     }
 
+    /// <summary>The axis along which the button slides; its offset moves the hidden place along this axis only.</summary>
     [Saved] public eSlideAxis m_CustomSlideAxis { get; set; }
 
+    /// <summary>The button told where the slide stands.</summary>
     [Saved] public TolvoNetworkHubButton? m_TolvoNetworkHubButton { get; set; }
 
     /// <summary>The button takes no touch while it moves.</summary>
@@ -24,12 +29,14 @@ public class TolvoNetworkHubButtonUIPanel : UIPanel
         m_TolvoNetworkHubButton?.IsVisible = false;
     }
 
+    /// <summary>Slides the button out and tells it so.</summary>
     public override void Hide(bool playSFX = true, bool canPause = true, bool useUnscaledTime = false)
     {
         base.Hide(playSFX, canPause, useUnscaledTime);
         m_TolvoNetworkHubButton?.SetCurrentStatus(TolvoNetworkHubButtonStatus.SLIDING_OUT);
     }
 
+    /// <summary>Hides the button at once and tells it so.</summary>
     public override void HideImmediate(bool stopAnimation = true)
     {
         base.HideImmediate(stopAnimation);

@@ -11,12 +11,16 @@ public class TolvoNetworkHubButtonUISparkle : TolvoNetworkHubButtonUIEffect
 
     private static readonly string s_flashAmount = "_FlashAmount";
 
+    /// <summary>Whether the particles play with the flash.</summary>
     [Saved] public bool m_SparkleEnabled { get; set; }
 
+    /// <summary>The renderer whose material flashes.</summary>
     [Saved] public Renderer? m_Renderer { get; set; }
 
+    /// <summary>Seconds the flash takes to rise.</summary>
     [Saved] public float m_ShiningTime { get; set; } = 0.5f;
 
+    /// <summary>The particles that play with the flash.</summary>
     [Saved] public ParticleEmitter? m_SparkleParticleSystem { get; set; }
 
     private float _currentTime;
@@ -30,6 +34,7 @@ public class TolvoNetworkHubButtonUISparkle : TolvoNetworkHubButtonUIEffect
         set => m_Renderer?.Material = value!;
     }
 
+    /// <summary>Starts a flash.</summary>
     public override void StartEffect()
     {
         _currentTime = 0f;
@@ -49,6 +54,7 @@ public class TolvoNetworkHubButtonUISparkle : TolvoNetworkHubButtonUIEffect
         }
     }
 
+    /// <summary>Raises the flash, changing the icon near its peak, and drops it back at the end.</summary>
     protected override void OnFrame()
     {
         if (!_isShining)
@@ -77,6 +83,7 @@ public class TolvoNetworkHubButtonUISparkle : TolvoNetworkHubButtonUIEffect
         RendererMaterial?.SetFloat(s_flashAmount, 0f);
     }
 
+    /// <summary>Lets go of the button's own material.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();
