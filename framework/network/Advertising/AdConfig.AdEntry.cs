@@ -41,33 +41,33 @@ public static partial class AdConfig
         public string? Id { get; set; } = "";
         /// <summary>The name of the entry's <see cref="AdType"/>; a name that is no member counts as none.</summary>
         public string? Type { get; set; } = nameof(AdType.Video);
-        /// <summary>The screen orientation the placement is made for, as the document's number.</summary>
+        /// <summary>The screen orientation the document names for the placement, as a number; nothing acts on it.</summary>
         public int Orientation { get; set; }
         /// <summary>Seconds before a popup's close button appears; 0 shows it at once.</summary>
         public int CloseButtonTimer { get; set; }
         /// <summary>The rank of the entry among those of its location; lower ranks are tried first.</summary>
         public int Priority { get; set; }
-        /// <summary>Whether a grown-up's gate must be passed before the placement opens.</summary>
+        /// <summary>The document's flag for a grown-up's gate before the placement; nothing acts on it.</summary>
         public bool UseAgeGate { get; set; }
-        /// <summary>Whether a grown-up's gate stands before a rewarded placement.</summary>
+        /// <summary>The document's flag for a grown-up's gate before a rewarded placement; nothing acts on it.</summary>
         public bool ShowRewardGate { get; set; } = true;
         /// <summary>Whether a grown-up's gate stands before a tap that leaves the app.</summary>
         public bool ShowExitGate { get; set; } = true;
         /// <summary>Whether the placement offers a close button.</summary>
         public bool ShowCloseButton { get; set; } = true;
-        /// <summary>Whether the placement closes by itself when it ends.</summary>
+        /// <summary>The document's flag for a placement that closes by itself; nothing acts on it.</summary>
         public bool CloseAutomatically { get; set; } = true;
-        /// <summary>Whether a bumper page is shown before the placement.</summary>
+        /// <summary>The document's flag for a bumper page before the placement; nothing acts on it.</summary>
         public bool UseBumperPage { get; set; }
-        /// <summary>Which configuration the entry's location is read from, as the document's number; 1 by default.</summary>
+        /// <summary>The document's number for where the entry's location is configured, 1 by default; nothing acts on it.</summary>
         public int ConfigLocation { get; set; } = 1;
-        /// <summary>Whether a tap on a small part of the placement counts as a tap on it.</summary>
+        /// <summary>The document's flag for small taps on the placement; nothing acts on it.</summary>
         public bool CanSmallClick { get; set; } = true;
         /// <summary>Whether the entry may still show while the grown-up's promotions switch is off.</summary>
         public bool IsWhiteListed { get; set; }
         /// <summary>Shows happen on every this many attempts at the location; 0 never shows.</summary>
         public int PaidFrequency { get; set; }
-        /// <summary>The frequency read for players who have not paid; kept with the entry but not asked by the rules.</summary>
+        /// <summary>The frequency for players who have not paid; the rules ask only <see cref="PaidFrequency"/>.</summary>
         public int UnpaidFrequency { get; set; }
         /// <summary>Seconds that must pass after this entry's location showed before it shows again.</summary>
         public int SecondsBetweenInterstitials { get; set; }

@@ -23,7 +23,7 @@ public sealed class CrossPromoAppData(string appAcronym)
     /// <summary>The icon file picked by weight, named with the acronym up to its first "_".</summary>
     public string? TrayIconImagePath => AppMetadata?.IconURIInfo?.WeightSelectedURI;
 
-    /// <summary>Whether the catalogue asks to check the user's interest in the app.</summary>
+    /// <summary>The catalogue's flag for checking the user's interest in the app; nothing acts on it.</summary>
     public bool CheckUserInterest => AppMetadata?.CheckUserInterest == true;
 
     /// <summary>Draws a new icon by weight.</summary>

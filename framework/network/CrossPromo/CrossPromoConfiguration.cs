@@ -50,13 +50,13 @@ public sealed class CrossPromoConfiguration : FilterableConfiguration
     public float AgeGateMessageDisplayDelay { get; private set; } = 1f;
     /// <summary>Seconds of game time before a closed tray opens by itself; 0 never.</summary>
     public float AutoOpenTime { get; private set; } = 15f;
-    /// <summary>The icons' resolution in pixels that the images are made for.</summary>
+    /// <summary>The icons' resolution in pixels that the document names; nothing acts on it.</summary>
     public int StandardImageResolution { get; private set; } = 128;
     /// <summary>Seconds over which the landing page's white cover fades away.</summary>
     public float CrossPromoSceneFadeInTime { get; private set; } = 1f;
-    /// <summary>The campaign token given with a store visit.</summary>
+    /// <summary>The document's campaign token; store links build their own, so nothing acts on it.</summary>
     public string AppCampaignToken { get; private set; } = "";
-    /// <summary>The provider token given with a store visit.</summary>
+    /// <summary>The document's provider token; store links take the app setting's, so nothing acts on it.</summary>
     public string ProviderToken { get; private set; } = "";
     /// <summary>The screen shape, width over height, that the tray was drawn for.</summary>
     public float TrayTargetAspectRatio { get; private set; } = 1.333333f;

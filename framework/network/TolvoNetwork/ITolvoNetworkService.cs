@@ -3,9 +3,12 @@ namespace Tolvo.TolvoNetwork;
 /// <summary>The root of our network of apps inside this one: the user's profile and the store that pages open in.</summary>
 public interface ITolvoNetworkService
 {
+    /// <summary>Loads the user's network profile, or starts a new one.</summary>
     void LoadProfile();
 
+    /// <summary>Saves the user's network profile.</summary>
     void SaveUserData();
 
+    /// <summary>Starts the network: the profile, the store and the query of installed apps.</summary>
     void Initialize();
 }

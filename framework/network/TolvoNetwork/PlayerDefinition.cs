@@ -19,6 +19,7 @@ public static class PlayerDefinition
     /// <summary>The two-letter country of the user's store account; "XX" while the store does not say.</summary>
     public static Func<string> StoreCountryCode { get; set; } = () => "XX";
 
+    /// <summary>The tier of the store account's country, "TROW" for the rest of the world; logged in development builds.</summary>
     public static string CountryTierByLocale()
     {
         var country = StoreCountryCode();

@@ -20,6 +20,7 @@ public static class ResumeLaunch
 
     private static double m_ToBackgroundTimeStamp;
 
+    /// <summary>Starts hearing the app's pauses.</summary>
     public static void Init()
     {
         AppPauseNotifier.OnApplicationPaused -= OnApplicationPaused;
@@ -43,8 +44,10 @@ public static class ResumeLaunch
         m_ToBackgroundTimeStamp = 0;
     }
 
+    /// <summary>The current UTC time in Unix seconds.</summary>
     public static double GetCurrentDate() => (Timestamp.GetUTCDateTime() - DateTime.UnixEpoch).TotalSeconds;
 
+    /// <summary>Logs the return with the profile's counts, the minutes away and the screen it came back to; nothing without a profile.</summary>
     public static void LogTelemetry(double durationInBackground)
     {
         if (TolvoNetworkService.UserTelemetry is not { } record)

@@ -12,7 +12,9 @@ namespace Tolvo.TolvoNetwork;
 /// private id, wipes the identity and play-time data, and reveals the placement console's button.</summary>
 public sealed class TNWDebug : Component
 {
+    /// <summary>The resource path of the menu's template.</summary>
     public const string TemplatePath = "Debug/TNWDebug";
+    /// <summary>The id shown once the identity has been wiped.</summary>
     public const string WipedId = "0000-0000-0000-0000";
 
     [Saved] private SceneObject? m_DebugMenu;
@@ -31,6 +33,7 @@ public sealed class TNWDebug : Component
         UserDataManager.Remove(PlayTimeTrackerEvents.SaveKey);
     }
 
+    /// <summary>Hides the menu and wires its buttons; in development builds it also shows the private id.</summary>
     protected override void OnCreate()
     {
         m_DebugMenu.OrNull()?.SetActive(false);
@@ -45,6 +48,7 @@ public sealed class TNWDebug : Component
         m_UUIDKeyChain.OrNull()?.Value = TolvoUserData.Instance.PrivateId;
     }
 
+    /// <summary>Opens the menu on three fingers or the C key, in development builds only.</summary>
     protected override void OnFrame()
     {
         if (!BuildInfo.IsDevelopmentBuild || m_DebugMenu.OrNull() is not { } menu || menu.IsActiveSelf

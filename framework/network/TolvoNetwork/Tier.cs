@@ -6,10 +6,13 @@ namespace Tolvo.TolvoNetwork;
 /// <summary>A video quality for a set of countries: the resolution that their video file names carry.</summary>
 public sealed class Tier
 {
+    /// <summary>The resolution that the video file names of these countries carry, such as "1080".</summary>
     public string Resolution { get; set; } = "";
 
+    /// <summary>The two-letter codes of the tier's countries.</summary>
     public IReadOnlyList<string> Countries { get; set; } = [];
 
+    /// <summary>A tier from one object of the document; a missing key leaves its part empty.</summary>
     public static Tier FromHashTable(Hashtable table)
     {
         ArgumentNullException.ThrowIfNull(table);

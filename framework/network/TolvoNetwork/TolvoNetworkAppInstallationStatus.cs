@@ -6,6 +6,7 @@ namespace Tolvo.TolvoNetwork;
 /// <summary>A copy of every app's install and uninstall dates in the user data, which outlives a reinstall of this app.</summary>
 public static class TolvoNetworkAppInstallationStatus
 {
+    /// <summary>The user data key of the dates' copy.</summary>
     public const string SaveKey = "DATE_INSTALL_PROXY_UNINSTALL_PROXY";
 
     private const int EntryParts = 3;
@@ -31,8 +32,10 @@ public static class TolvoNetworkAppInstallationStatus
         }
     }
 
+    /// <summary>Writes the entries added this pass to the user data, replacing the copy.</summary>
     public static void Save() => UserDataManager.SaveString(SaveKey, m_AppsInstallationStatus);
 
+    /// <summary>Adds an app's install and uninstall dates to the entries of this pass.</summary>
     public static void Add(string appName, string installValue, string uninstallValue)
     {
         if (m_AppsInstallationStatus.Length > 0)

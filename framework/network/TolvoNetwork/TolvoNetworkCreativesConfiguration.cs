@@ -7,10 +7,12 @@ namespace Tolvo.TolvoNetwork;
 /// <summary>The catalogue of our apps that every cross-promotion surface draws on, with the video qualities by country.</summary>
 public sealed partial class TolvoNetworkCreativesConfiguration : FilterableConfiguration
 {
+    /// <summary>The name of the catalogue's document.</summary>
     public const string ConfigurationKey = "TolvoNetworkCreatives";
 
     private static Dictionary<string, AppMetadata> s_appMetadata = [];
 
+    /// <summary>The name of the catalogue's document.</summary>
     public override string Key => ConfigurationKey;
 
     /// <summary>The video qualities by name; a load adds or replaces tiers and never removes one.</summary>
@@ -19,8 +21,10 @@ public sealed partial class TolvoNetworkCreativesConfiguration : FilterableConfi
     /// <summary>The base address of the hub's interface assets.</summary>
     public static string HubUIAssetPath { get; set; } = DefaultHubUIAssetPath;
 
+    /// <summary>The hub assets' folder on the network's host; empty while no host is set.</summary>
     public static string DefaultHubUIAssetPath => TolvoNetworkService.CdnEndpoint is { Length: > 0 } cdn ? cdn + "/TolvoNetworkHub/" : "";
 
+    /// <summary>The catalogue's entry of the app, or null, logged, for an app it lacks.</summary>
     public static AppMetadata? GetAppMetadata(string appName)
     {
         if (s_appMetadata.TryGetValue(appName, out var app))
@@ -32,8 +36,10 @@ public sealed partial class TolvoNetworkCreativesConfiguration : FilterableConfi
         return null;
     }
 
+    /// <summary>Every app of the catalogue.</summary>
     public static IReadOnlyCollection<AppMetadata> AppNames() => s_appMetadata.Values;
 
+    /// <summary>Reads the hub assets' address, the video tiers and every app; an empty document leaves the catalogue as it was.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.Values.Count == 0)

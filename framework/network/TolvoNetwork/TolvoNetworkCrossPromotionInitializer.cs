@@ -26,6 +26,7 @@ public sealed class TolvoNetworkCrossPromotionInitializer : ModuleInitializer<To
         Settings is not { DisabledOnLowEnd: true } settings
         || (CoreServices.Get<IHardwareService>()?.SystemMemorySize ?? DeviceInfo.MemoryMegabytes) > (int)settings.UnSupportedMemory;
 
+    /// <summary>Asks for the catalogue once the internet is there, once a run.</summary>
     public void LoadCreativesConfig(bool isReachable)
     {
         if (!isReachable || _creativesConfiguration is not null)
@@ -39,6 +40,7 @@ public sealed class TolvoNetworkCrossPromotionInitializer : ModuleInitializer<To
         _creativesConfiguration.Load();
     }
 
+    /// <summary>Asks for the distribution rules once the catalogue has loaded.</summary>
     public void LoadDistributionConfig(DynamicConfiguration configuration)
     {
         configuration.Updated -= LoadDistributionConfig;
@@ -47,6 +49,7 @@ public sealed class TolvoNetworkCrossPromotionInitializer : ModuleInitializer<To
         TolvoNetworkDistributionUtility.LoadConfiguration();
     }
 
+    /// <summary>Starts the drawer and the placement layer once the distribution rules have answered.</summary>
     public void OnDistributionConfigurationUpdated(DynamicConfiguration configuration)
     {
         TolvoNetworkDistributionUtility.Updated -= OnDistributionConfigurationUpdated;
@@ -56,6 +59,7 @@ public sealed class TolvoNetworkCrossPromotionInitializer : ModuleInitializer<To
         m_AdvertisementHelperInitializer.OrNull()?.Initialize();
     }
 
+    /// <summary>Starts the further cross-promotion modules once the placements are ready.</summary>
     public void InitializeCrossPromoModules()
     {
         AdvertisementHelper.AdvertisementsReady -= InitializeCrossPromoModules;
@@ -66,6 +70,7 @@ public sealed class TolvoNetworkCrossPromotionInitializer : ModuleInitializer<To
         }
     }
 
+    /// <summary>Makes the creatives' downloader, starts the chain now or when the internet comes, starts counting play time and reports success.</summary>
     protected override void InitializeModule()
     {
         var service = new CrossPromotionService();

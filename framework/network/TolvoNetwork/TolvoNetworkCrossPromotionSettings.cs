@@ -11,12 +11,14 @@ public sealed class TolvoNetworkCrossPromotionSettings : ModuleSettings
     [Saved] private List<AppPackage> _appPackages = [];
     [Saved] private string _internalToolPackage = "";
 
+    /// <summary>Whether cross-promotion is off on devices with too little memory.</summary>
     public bool DisabledOnLowEnd
     {
         get => _disabledOnLowEnd;
         set => _disabledOnLowEnd = value;
     }
 
+    /// <summary>The memory at or below which a device counts as too small.</summary>
     public DeviceMemory UnSupportedMemory
     {
         get => _unSupportedMemory;

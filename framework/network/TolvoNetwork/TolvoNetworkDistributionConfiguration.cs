@@ -7,6 +7,7 @@ namespace Tolvo.TolvoNetwork;
 /// <summary>Which brand each app belongs to, and the countries in which a brand is not promoted.</summary>
 public sealed class TolvoNetworkDistributionConfiguration : FilterableConfiguration
 {
+    /// <summary>The name of the distribution document.</summary>
     public const string ConfigurationKey = "TolvoNetworkDistribution";
 
     private Dictionary<string, string> _appBrands = [];
@@ -15,12 +16,15 @@ public sealed class TolvoNetworkDistributionConfiguration : FilterableConfigurat
     /// <summary>Raised when the configuration service answers this document with an error.</summary>
     public event Action<DynamicConfiguration>? DataServerError;
 
+    /// <summary>The name of the distribution document.</summary>
     public override string Key => ConfigurationKey;
 
+    /// <summary>Whether the app may be promoted in the country: an app without a brand, or whose brand is not blocked there, may.</summary>
     public bool IsAppAvailable(string appCode, string countryCode) =>
         !_appBrands.TryGetValue(appCode, out var brand) || string.IsNullOrEmpty(brand)
         || !_brandBlocked.TryGetValue(brand, out var blocked) || !blocked.Contains(countryCode);
 
+    /// <summary>Reads the apps' brands and each brand's blocked countries; a key the document lacks keeps what was read before.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.Values.Count == 0)
@@ -42,6 +46,7 @@ public sealed class TolvoNetworkDistributionConfiguration : FilterableConfigurat
         }
     }
 
+    /// <summary>Raises <see cref="DataServerError"/> after the usual handling of the error.</summary>
     protected override void OnServerResponseError(DataServerRequest request)
     {
         base.OnServerResponseError(request);

@@ -14,6 +14,7 @@ public static class TolvoNetworkDistributionUtility
     public static bool IsAppAvailable(string appCode) =>
         s_configuration is null || s_configuration.IsAppAvailable(appCode, DataServerClient.ClientCountryCode);
 
+    /// <summary>Makes the document and asks for it, once.</summary>
     public static void LoadConfiguration()
     {
         if (s_configuration is not null)
@@ -29,5 +30,6 @@ public static class TolvoNetworkDistributionUtility
         s_configuration.Load();
     }
 
+    /// <summary>Passes the document's load or error on to the listeners.</summary>
     public static void OnUpdated(DynamicConfiguration configuration) => Updated?.Invoke(configuration);
 }

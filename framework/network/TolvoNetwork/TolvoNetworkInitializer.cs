@@ -6,6 +6,7 @@ namespace Tolvo.TolvoNetwork;
 /// <summary>Brings the network up at start-up: its service, the user's profile, and the launch telemetry.</summary>
 public sealed class TolvoNetworkInitializer : ModuleInitializer
 {
+    /// <summary>Makes the network's service, loads the profile, starts the service and reports success.</summary>
     protected override void InitializeModule()
     {
         var service = new TolvoNetworkService();
@@ -15,5 +16,6 @@ public sealed class TolvoNetworkInitializer : ModuleInitializer
         OnSuccess();
     }
 
+    /// <summary>Whether the network's service exists.</summary>
     protected override bool IsModuleInitialized() => CoreServices.TryGet<ITolvoNetworkService>(out _);
 }

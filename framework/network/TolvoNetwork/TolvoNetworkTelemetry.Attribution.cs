@@ -5,6 +5,7 @@ namespace Tolvo.TolvoNetwork;
 
 public static partial class TolvoNetworkTelemetry
 {
+    /// <summary>The save key that records that the attribution token was sent.</summary>
     public const string AttributionTokenSentKey = "AttributionTokenSent";
 
     private const string DevelopmentProject = "JQW";

@@ -40,6 +40,7 @@ public static partial class TolvoNetworkTelemetry
     /// <summary>"UTC" and the offset as [-]hh:mm:ss, without a plus sign: UTC05:30:00.</summary>
     public static string TimeZoneText(TimeSpan offset) => "UTC" + offset.ToString(offset < TimeSpan.Zero ? "\\-hh\\:mm\\:ss" : "hh\\:mm\\:ss", CultureInfo.InvariantCulture);
 
+    /// <summary>The battery's state as telemetry names it; a full battery still charging counts as full.</summary>
     public static string BatteryState(BatteryStatus status, float level) =>
         status == BatteryStatus.Charging && level >= 1f ? nameof(BatteryStatus.Full) : status.ToString();
 

@@ -8,8 +8,10 @@ public static partial class TolvoNetworkTelemetry
 {
     private const string SavedDateFormat = "MM/dd/yyyy HH:mm:ss";
 
+    /// <summary>The save key of the date on which the app was last seen arriving.</summary>
     public static string InstallKey(string app) => $"DATE_{app}_INSTALL_PROXY";
 
+    /// <summary>The save key of the date on which the app was last seen leaving.</summary>
     public static string UninstallKey(string app) => $"DATE_{app}_UNINSTALL_PROXY";
 
     /// <summary>Keeps the dates on which an app of ours was last seen arriving and leaving; same-day changes count as none.</summary>

@@ -10,6 +10,7 @@ namespace Tolvo.TolvoNetwork;
 /// <summary>The network's install and launch events, and the user properties that describe the device.</summary>
 public static partial class TolvoNetworkTelemetry
 {
+    /// <summary>The save key of the date of the first launch.</summary>
     public const string FirstLaunchDateKey = "TolvoNetworkFirstLaunchDate";
 
     private static bool m_IsFirstInstall;
@@ -49,6 +50,7 @@ public static partial class TolvoNetworkTelemetry
         TolvoTelemetry.LogEvent(m_IsFirstInstall ? "FirstInstall" : "Reinstall", parameters, false);
     }
 
+    /// <summary>Logs the launch with the profile's counts and the connection, and sets the device's user properties; nothing without a profile.</summary>
     public static void Launch()
     {
         if (SaveManager.IsInstanceNull || Record is not { } record)
@@ -91,9 +93,11 @@ public static partial class TolvoNetworkTelemetry
         return today;
     }
 
+    /// <summary>The major version of the operating system, or "N/A" when the platform does not say.</summary>
     public static string GetRuntimeOSVersion() =>
         CoreServices.Get<IPlatformService>()?.Version is { } version ? Text(version.Major) : "N/A";
 
+    /// <summary>Adds whether the device is online and by which kind of connection to the parameters.</summary>
     public static void SetConnectionStatus(Dictionary<string, string> parameters)
     {
         ArgumentNullException.ThrowIfNull(parameters);
@@ -117,11 +121,14 @@ public static partial class TolvoNetworkTelemetry
         }
     }
 
+    /// <summary>Whether the device belongs to our staff, as a signed-in session shows.</summary>
     public static bool IsInternalDevice() =>
         CoreServices.TryGet<Authentication.IAuthenticationService>(out var service) && service.IsAuthenticated;
 
+    /// <summary>Whether the screen is turned to landscape.</summary>
     public static bool GetIsLandscape() => ScreenRotation.Current is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight;
 
+    /// <summary>Passes the profile's installed apps to the gate's telemetry.</summary>
     public static void SetAgeGateListOfInstalledApps() => AgeGates.AgeGateTelemetry.SetListOfInstalledApps(Record?.ListOfInstalledApps);
 
     private static int Reachability =>

@@ -14,13 +14,18 @@ namespace Tolvo.TolvoNetwork;
 /// <remarks>It lives in the user data, which the platform restores after a reinstall while the save store starts empty.</remarks>
 public sealed class TolvoNetworkUser
 {
+    /// <summary>The user data key of the profile.</summary>
     public const string SaveKey = "TolvoNetwork";
+    /// <summary>The save key whose absence marks a fresh install, counted once.</summary>
     public const string FirstInstallKey = "TolvoNetworkFirstInstall";
+    /// <summary>The save key under which older versions counted store pages shown.</summary>
     public const string StoreExposedKey = "TOTAL_NB_STORE_EXPOSED";
+    /// <summary>How the profile writes dates.</summary>
     public const string DateFormat = "yyyy-MM-dd";
 
     private const string Tag = "TNW";
 
+    /// <summary>The profile kept in the user data, moving an older copy out of the save store; a new one when none is kept.</summary>
     public TolvoNetworkUser()
     {
         var defaultText = TolvoNetworkTracking.CreateNew().ToJson();
@@ -38,10 +43,13 @@ public sealed class TolvoNetworkUser
         UserTelemetry = TolvoNetworkTracking.FromJson(text);
     }
 
+    /// <summary>The profile's record.</summary>
     public TolvoNetworkTracking UserTelemetry { get; }
 
+    /// <summary>The country tier that store links carry.</summary>
     public static string PlayerTierByLocale => PlayerDefinition.CountryTierByLocale();
 
+    /// <summary>The spending tier that store links carry, from the money spent in all.</summary>
     public string PlayerSpendingTier => RevenueDefinition.GetPlayerSpendingTier(UserTelemetry.TotalRevenue);
 
     /// <summary>Today on the trusted clock, as the profile writes dates.</summary>
@@ -49,6 +57,7 @@ public sealed class TolvoNetworkUser
 
     private static SaveManager Saves => SaveManager.Instance;
 
+    /// <summary>Sets the project, listens to the placements and the attribution token, counts this launch and saves the profile.</summary>
     public void InitializeUserTelemetry(string projectID)
     {
         UserTelemetry.ProjectID = projectID;
@@ -60,6 +69,7 @@ public sealed class TolvoNetworkUser
         SaveTelemetry();
     }
 
+    /// <summary>Counts a fresh install and this launch, fills the dates the record lacks and the days since them.</summary>
     public void LoadTelemetryData()
     {
         var record = UserTelemetry;
@@ -92,8 +102,10 @@ public sealed class TolvoNetworkUser
         record.iCloudEnabled = Saves.IsCloudEnabled;
     }
 
+    /// <summary>Writes the profile to the user data.</summary>
     public void SaveTelemetry() => UserDataManager.SaveString(SaveKey, UserTelemetry.ToJson());
 
+    /// <summary>Reports the profile's apps, project, ids, days and promotions as user properties, then saves it.</summary>
     public void BuildUserProperties()
     {
         var record = UserTelemetry;
@@ -121,6 +133,7 @@ public sealed class TolvoNetworkUser
         SaveTelemetry();
     }
 
+    /// <summary>Logs the install, when this is the first launch, and the launch, and starts watching returns to the app.</summary>
     public void LogInitEvents()
     {
         TolvoNetworkTelemetry.LogInstall();
@@ -128,6 +141,7 @@ public sealed class TolvoNetworkUser
         ResumeLaunch.Init();
     }
 
+    /// <summary>Sets a user property of the network's telemetry.</summary>
     public void SetUserProperty(string key, string value) => TolvoTelemetry.SetUserProperty(key, value);
 
     /// <summary>Counts a promotion that the hub showed by itself; one opened from its button is the child's own doing.</summary>

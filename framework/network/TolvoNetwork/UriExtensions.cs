@@ -41,6 +41,7 @@ public static class UriExtensions
         return string.Format(CultureInfo.InvariantCulture, pattern, string.Join('/', assetName.Split('/').Select(Uri.EscapeDataString)));
     }
 
+    /// <summary>Whether an asset name stays inside the asset folder: no empty, "." or ".." segment, back slash, escape or query.</summary>
     public static bool IsSafeAssetName(string assetName) =>
         assetName.Length > 0 && assetName.IndexOfAny(['\\', '%', '?', '#', ':', '\0']) < 0
         && assetName.Split('/').All(segment => segment is not ("" or "." or ".."));

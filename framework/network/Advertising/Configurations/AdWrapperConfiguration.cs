@@ -15,11 +15,11 @@ public abstract class AdWrapperConfiguration : FilterableConfiguration
 
     /// <summary>Whether the service runs; off until the document says otherwise.</summary>
     public bool Enabled { get; set; } = Defaults.ENABLED;
-    /// <summary>The service's main id with its provider.</summary>
+    /// <summary>The service's main id with its provider; nothing here reads it.</summary>
     public string SDKPrimaryID { get; set; } = "";
-    /// <summary>The service's second id with its provider.</summary>
+    /// <summary>The service's second id with its provider; nothing here reads it.</summary>
     public string SDKSecondaryID { get; set; } = "";
-    /// <summary>Whether the service asks its provider for test placements.</summary>
+    /// <summary>Whether the service asks its provider for test placements; handed to each show's handler.</summary>
     public bool TestModeEnabled { get; set; }
     /// <summary>Whether an entry must be loaded before it is shown; without it a show loads first.</summary>
     public bool PreloadRequired { get; set; } = Defaults.PRELOAD_REQUIRED;
@@ -29,7 +29,7 @@ public abstract class AdWrapperConfiguration : FilterableConfiguration
     public int MinutesBeforeFirstAd { get; set; }
     /// <summary>Seconds of play in this session before the service's first placement.</summary>
     public int SecondsBeforeFirstAdForSession { get; set; }
-    /// <summary>Whether the service's placements are opened by a button rather than shown between screens.</summary>
+    /// <summary>The document's flag for placements opened by a button; nothing acts on it.</summary>
     public bool UseAdvertisementButton { get; set; }
     /// <summary>Whether a grown-up's gate stands before a tap that leaves the app; every entry takes this value.</summary>
     public bool ShowExitGate { get; set; } = Defaults.SHOW_EXIT_GATE;
@@ -43,9 +43,9 @@ public abstract class AdWrapperConfiguration : FilterableConfiguration
     public AdConfig.AdEntry[] Locations { get; set; } = [AdConfig.AdEntry.Empty];
     /// <summary>Locations that no wait applies to.</summary>
     public string[] IgnoreTimeLocations { get; set; } = [];
-    /// <summary>Locations that no frequency applies to.</summary>
+    /// <summary>Locations that no frequency applies to, as the document lists them; the rules do not ask it.</summary>
     public string[] IgnoreFrequencies { get; set; } = [];
-    /// <summary>Extra settings of the concrete service, as texts.</summary>
+    /// <summary>Extra settings of the concrete service, as texts; nothing here reads them.</summary>
     public string[] Parameters { get; set; } = [];
 
     /// <summary>Adds an entry for a location that has none yet.</summary>

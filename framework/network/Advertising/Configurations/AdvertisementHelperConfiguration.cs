@@ -65,11 +65,11 @@ public sealed class AdvertisementHelperConfiguration : FilterableConfiguration
     public List<string> ListOfEnabledTelemetryLocations { get; set; } = [];
     /// <summary>Country filters by action name, each a table whose "Countries" list the action applies to.</summary>
     public Hashtable FilterActions { get; set; } = [];
-    /// <summary>Whether the store's text about placements is removed; on by default.</summary>
+    /// <summary>The document's flag for removing the store's text about placements, on by default; nothing acts on it.</summary>
     public bool RemoveStoreAdvertisementText { get; set; } = Defaults.REMOVE_STORE_ADVERTISEMENT_TEXT;
-    /// <summary>Whether the services' cache status is checked at every launch.</summary>
+    /// <summary>The document's flag for checking the cache at every launch; nothing acts on it.</summary>
     public bool CheckCacheStatusEverySession { get; set; }
-    /// <summary>Hours between two checks of the services' cache status.</summary>
+    /// <summary>The document's hours between cache checks; nothing acts on it.</summary>
     public double HourlyIntervalToCheckCacheStatus { get; set; }
     /// <summary>The age, in years, from which the user counts as a grown-up.</summary>
     public int AdulthoodAge { get; set; } = Defaults.ADULTHOOD_AGE;

@@ -17,10 +17,14 @@ public sealed class TolvoNetworkHubLayoutConfiguration
         [eLayout.LargeIcons] = new Layout(eLayout.LargeIcons, ["LargeIcons"]),
     };
 
+    /// <summary>A layout of the hub.</summary>
     public enum eLayout
     {
+        /// <summary>One app with its looping film.</summary>
         VideoPopup,
+        /// <summary>One app with a big picture.</summary>
         ImagePopup,
+        /// <summary>A grid of large app icons.</summary>
         LargeIcons,
     }
 
@@ -39,6 +43,7 @@ public sealed class TolvoNetworkHubLayoutConfiguration
             : GetLayoutFromType(candidates[Rng.Range(0, candidates.Count)]);
     }
 
+    /// <summary>The layout of that kind, with its section templates.</summary>
     public Layout GetLayoutFromType(eLayout layout) => m_Layouts[layout];
 
     private static List<eLayout> Candidates(AdConfig.AdType type) => type switch

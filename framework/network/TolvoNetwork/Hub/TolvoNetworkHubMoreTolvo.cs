@@ -18,6 +18,7 @@ namespace Tolvo.TolvoNetwork.Hub;
 /// </summary>
 public sealed class TolvoNetworkHubMoreTolvo : Component
 {
+    /// <summary>The name the hub's camera is registered under.</summary>
     public const string HubCameraName = "HubCamera";
 
     private const float SkipTrackerSeconds = 30f;
@@ -33,35 +34,49 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
     private bool _isCloseButtonCovered;
     private Action? _backButtonAction;
 
+    /// <summary>Raised as the hub closes.</summary>
     public event Action? OnAdDismissed;
 
+    /// <summary>Raised as the hub shows.</summary>
     public event Action? OnAdDisplayed;
 
+    /// <summary>Raised once every view of the layout has its creative.</summary>
     public event Action? OnAdCacheSucceeded;
 
+    /// <summary>Raised when a view's creative could not come.</summary>
     public event Action? OnAdCacheFailed;
 
+    /// <summary>Raised with the app whose creative or store button the child tapped.</summary>
     public event Action<UIIcon.IconMetadata?>? OnDownloadTapped;
 
     /// <summary>Where the section views are made.</summary>
     [Saved] public Transform? m_LayoutContainer { get; set; }
 
+    /// <summary>The hub's own event system, switched off while it takes no touches.</summary>
     [Saved] public EventSystem? m_EventSystem { get; set; }
 
+    /// <summary>The group that lets the hub's touches through or not.</summary>
     [Saved] public CanvasGroup? m_CanvasGroup { get; set; }
 
+    /// <summary>The close button, hidden during a view's close delay.</summary>
     [Saved] public SceneObject? m_CloseButton { get; set; }
 
+    /// <summary>Fades the close button in once its delay is over.</summary>
     [Saved] public UIImageAlpha? m_CloseButtonImageAlpha { get; set; }
 
+    /// <summary>The hub's camera, registered while the hub exists.</summary>
     [Saved] public Camera? m_Camera { get; set; }
 
+    /// <summary>The header banner.</summary>
     [Saved] public UIMoreTolvoHeader? m_UIMoreTolvoHeader { get; set; }
 
+    /// <summary>The header above the blurb, hidden with the branding.</summary>
     [Saved] public TUIImage? m_BlurbHeader { get; set; }
 
+    /// <summary>The "ad" label, widened to its text.</summary>
     [Saved] public UILocalizedAdText? m_UILocalizedAdText { get; set; }
 
+    /// <summary>The hub's camera.</summary>
     public Camera? HubCamera => m_Camera;
 
     /// <summary>The views built for the placement, in layout order.</summary>
@@ -184,12 +199,14 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
         OnAdDismissed?.Invoke();
     }
 
+    /// <summary>Lets the hub take touches.</summary>
     public void EnableTouches()
     {
         m_CanvasGroup?.BlocksRaycasts = true;
         m_EventSystem?.Enabled = true;
     }
 
+    /// <summary>Keeps the hub from taking touches.</summary>
     public void DisableTouches()
     {
         m_CanvasGroup?.BlocksRaycasts = false;
@@ -211,6 +228,7 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
         m_CloseButton.SetActive(!covered);
     }
 
+    /// <summary>Closes the hub on the back key while its close button shows, or cancels the gate that covers it.</summary>
     public void OnBackButtonPressed()
     {
         if (m_CloseButton is { IsActiveSelf: true })
@@ -226,6 +244,7 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
         }
     }
 
+    /// <summary>Closes a hub in sight when the internet goes.</summary>
     public void InternetStatusChange(bool isReachable)
     {
         if (!isReachable && SceneObject.IsActiveSelf)
@@ -257,6 +276,7 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
         }
     }
 
+    /// <summary>Keeps the hub across screens, hidden, and wires its close button, the connection, its camera and the screen's shape.</summary>
     protected override void OnCreate()
     {
         SceneObject.KeepAcrossScenes();
@@ -277,6 +297,7 @@ public sealed class TolvoNetworkHubMoreTolvo : Component
         _justOpened = false;
     }
 
+    /// <summary>Stops its timers and unwires the connection, the screen's shape, its camera and its views.</summary>
     protected override void OnDestroy()
     {
         _closeButtonTimer.Completed -= OnTimerDone;

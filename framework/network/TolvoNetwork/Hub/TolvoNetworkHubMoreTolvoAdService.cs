@@ -15,18 +15,23 @@ public sealed class TolvoNetworkHubMoreTolvoAdService
     private TolvoNetworkHubLayoutConfiguration.Layout? _cachedLayout;
     private Action<AdvertisementServiceStatus>? _callback;
 
+    /// <summary>The hub screen's service, with the layouts made once and the header banner fetched.</summary>
     public TolvoNetworkHubMoreTolvoAdService()
     {
         LayoutConfiguration ??= new TolvoNetworkHubLayoutConfiguration();
         new LocalizedHeaderRequest().Init();
     }
 
+    /// <summary>Raised as the hub closes, after which its overlay is destroyed.</summary>
     public event Action? AdDismissed;
 
+    /// <summary>Raised with the app the child tapped; the hub stops taking touches first.</summary>
     public event Action<UIIcon.IconMetadata?>? ButtonTapped;
 
+    /// <summary>The hub's layouts, made once for the process.</summary>
     public static TolvoNetworkHubLayoutConfiguration? LayoutConfiguration { get; private set; }
 
+    /// <summary>Whether the hub is on screen.</summary>
     public bool MoreTolvoIsShowing { get; private set; }
 
     /// <summary>The overlay of the placement being built or shown; absent between placements.</summary>
@@ -58,20 +63,25 @@ public sealed class TolvoNetworkHubMoreTolvoAdService
         MoreTolvoHub?.Cache(cachedAd);
     }
 
+    /// <summary>Shows the built overlay for the placement, reporting to the callback.</summary>
     public void Show(Action<AdvertisementServiceStatus>? callback, TolvoNetworkHubAdService.CachedAd cachedAd)
     {
         _callback = callback;
         MoreTolvoHub?.Show(cachedAd);
     }
 
+    /// <summary>Whether an overlay is built and every view of the placement's layout has its creative.</summary>
     public bool IsCached(TolvoNetworkHubAdService.CachedAd cachedAd) =>
         MoreTolvoHub.Exists() && _cachedLayout is not null && MoreTolvoHub!.IsCached(cachedAd);
 
+    /// <summary>A layout that the placement's kind and location allow.</summary>
     public TolvoNetworkHubLayoutConfiguration.Layout GetRandomLayout(AdConfig.AdEntry entry, AdConfig.AdType type) =>
         (LayoutConfiguration ??= new TolvoNetworkHubLayoutConfiguration()).GetRandomLayout(entry, type);
 
+    /// <summary>Lets the overlay take touches.</summary>
     public void EnableTouches() => MoreTolvoHub.OrNull()?.EnableTouches();
 
+    /// <summary>Keeps the overlay from taking touches.</summary>
     public void DisableTouches() => MoreTolvoHub.OrNull()?.DisableTouches();
 
     /// <summary>Destroys the overlay and lets go of the placement's callback.</summary>

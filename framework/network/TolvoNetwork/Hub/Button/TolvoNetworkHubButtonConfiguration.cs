@@ -39,7 +39,7 @@ public sealed class TolvoNetworkHubButtonConfiguration : FilterableConfiguration
     /// <summary>Whether a grown-up's gate stands before the hub opens from the button.</summary>
     public bool UseButtonAgeGate { get; set; }
 
-    /// <summary>The icons' resolution in pixels that the images are made for.</summary>
+    /// <summary>The icons' resolution in pixels that the document names; nothing acts on it.</summary>
     public int StandardImageResolution { get; set; }
 
     /// <summary>Hours between two fetches of the document from the server; at least 1.</summary>

@@ -11,17 +11,26 @@ public static class TolvoNetworkHardwareSettings
         (2.11f, "19:9"), (2f, "2:1"), (1.77f, "16:9"), (1.72f, "160:93"), (1.6f, "16:10"), (1.33f, "4:3"), (0.56f, "75:133"),
     ];
 
+    /// <summary>The screen's shape, as the hub's template folders are named.</summary>
     public enum ePlayerAspect
     {
+        /// <summary>Not known.</summary>
         None,
+        /// <summary>Landscape, up to about 16 by 9.</summary>
         _4x3,
+        /// <summary>Landscape, 2 by 1 or wider.</summary>
         _2x1,
+        /// <summary>Landscape, about 16 by 9.</summary>
         _16x9,
+        /// <summary>Portrait, up to about 9 by 16.</summary>
         _3x4,
+        /// <summary>Portrait, 1 by 2 or taller.</summary>
         _1x2,
+        /// <summary>Portrait, about 9 by 16.</summary>
         _9x16,
     }
 
+    /// <summary>The screen's shape now, measured again at each read.</summary>
     public static ePlayerAspect PlayerAspect
     {
         get
@@ -33,8 +42,10 @@ public static class TolvoNetworkHardwareSettings
         private set;
     }
 
+    /// <summary>Whether the content is taller than wide.</summary>
     public static bool IsPortrait() => ContentAspect() < 1f;
 
+    /// <summary>Measures the screen's shape again, from the display's content aspect or else the screen.</summary>
     public static void SetPlayerAspect()
     {
         var aspect = ContentAspect();
