@@ -36,7 +36,7 @@ public abstract partial class AdWrapper
     protected readonly Dictionary<string, double> m_LocationTimer = [];
     /// <summary>Unix seconds of the end of the service's set-up, from which the session's first wait counts.</summary>
     protected double m_InitializationTime;
-    /// <summary>Whether this is the first run of the app with this service; a player with our other apps installed never counts as new.</summary>
+    /// <summary>Whether this is the first run of the app with this service; a player the network has seen install before never counts as new.</summary>
     protected bool m_IsFirstLaunch = true;
     /// <summary>Set once the service has started.</summary>
     protected bool m_IsInitialized;

@@ -43,9 +43,9 @@ public sealed partial class CrossPromoController : Component
         HIDE_WITH_TRAY_BUTTON,
         /// <summary>Hidden at once, its tray button showing.</summary>
         HIDE_IMMEDIATE_WITH_TRAY_BUTTON,
-        /// <summary>Slid away with its tray button.</summary>
+        /// <summary>Slid away, its tray button gone too.</summary>
         HIDE_WITHOUT_TRAY_BUTTON,
-        /// <summary>Hidden at once with its tray button.</summary>
+        /// <summary>Hidden at once, its tray button gone too.</summary>
         HIDE_IMMEDIATE_WITHOUT_TRAY_BUTTON,
         /// <summary>Open, the strip in view.</summary>
         SHOW,

@@ -1,9 +1,9 @@
 /// <summary>Makes a portrait popup's panel and blurb taller by what its content needs.</summary>
 public class UIContentContainer : Component
 {
-    /// <summary>The popup's panel, which grows taller.</summary>
+    /// <summary>The popup's panel, made taller or shorter to fit.</summary>
     [Saved] public RectTransform? m_PanelTransform { get; set; }
-    /// <summary>The popup's blurb, which grows taller.</summary>
+    /// <summary>The popup's blurb, made taller or shorter to fit.</summary>
     [Saved] public RectTransform? m_BlurbTransform { get; set; }
 
     /// <summary>Makes the panel taller by the given height; a negative height makes it shorter.</summary>

@@ -12,7 +12,7 @@ public static class UserActivity
 {
     /// <summary>The telemetry key of why the hub opened.</summary>
     public const string OpenReason = "open_reason";
-    /// <summary>The telemetry key of whether the hub's button was tapped to open it.</summary>
+    /// <summary>The telemetry key of the app on the hub button when it was tapped, or "Automatic" for a hub that opened by itself.</summary>
     public const string IconButtonTapped = "icon_button_tapped";
     /// <summary>The telemetry key of the place the hub was opened from.</summary>
     public const string EntryPoint = "entry_point";

@@ -9,6 +9,6 @@ public interface ITolvoNetworkService
     /// <summary>Saves the user's network profile.</summary>
     void SaveUserData();
 
-    /// <summary>Starts the network: the profile, the store and the query of installed apps.</summary>
+    /// <summary>Starts the network once the profile is loaded: its telemetry, the store and the launch events.</summary>
     void Initialize();
 }

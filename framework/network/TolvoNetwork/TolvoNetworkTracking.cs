@@ -48,7 +48,7 @@ public sealed class TolvoNetworkTracking
     /// <summary>The money spent in all, behind the spending tier of store links.</summary>
     public float TotalRevenue { get; set; }
 
-    /// <summary>How many times a store page was shown.</summary>
+    /// <summary>How many times a store page was shown, as older versions counted it; nothing counts it now.</summary>
     public int StoreExposed { get; set; }
 
     /// <summary>Whole days since the very first install.</summary>

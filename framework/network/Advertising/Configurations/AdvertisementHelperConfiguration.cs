@@ -23,7 +23,7 @@ public sealed class AdvertisementHelperConfiguration : FilterableConfiguration
     /// <summary>The order in which the listed services are asked for each request.</summary>
     public enum PriorityType
     {
-        /// <summary>No scheme named; it counts as none of the others.</summary>
+        /// <summary>No scheme; requests go down the list as in <see cref="WATERFALL"/>.</summary>
         NONE,
         /// <summary>Each request starts one service further along the list, skipping the one that served last.</summary>
         CYCLE,
@@ -175,7 +175,7 @@ public sealed class AdvertisementHelperConfiguration : FilterableConfiguration
         public const string PRIORITY_TYPE = "PriorityType";
         /// <summary>Whether placements run.</summary>
         public const string ENABLED = "Enabled";
-        /// <summary>Seconds between two placements.</summary>
+        /// <summary>A key of the wait between placements that is no longer read: the wait comes from <see cref="COOLDOWN_INTERVALS"/>.</summary>
         public const string SECONDS_BETWEEN_INTERSTITIALS = "SecondsBetweenInterstitials";
         /// <summary>Whether a warning may stand before placements.</summary>
         public const string ADVERTISEMENT_WARNING_ENABLED = "AdvertisementWarningEnabled";
@@ -228,9 +228,9 @@ public sealed class AdvertisementHelperConfiguration : FilterableConfiguration
         public const string PRIORITY_TYPE = nameof(PriorityType.WATERFALL);
         /// <summary>A minute between timed placements, before the wait between placements is added.</summary>
         public const int BASE_TIMED_AD_COOL_DOWN = 60;
-        /// <summary>Fourteen years.</summary>
+        /// <summary>A user counts as a grown-up from fourteen.</summary>
         public const int ADULTHOOD_AGE = 14;
-        /// <summary>Five seconds.</summary>
+        /// <summary>The intro placement gets five seconds.</summary>
         public const int INTRO_ADVERTISEMENT_TIME_OUT_TIME = 5;
         /// <summary>The warning, when due, shows at every attempt.</summary>
         public const int ADVERTISEMENT_WARNING_FREQUENCY = 1;

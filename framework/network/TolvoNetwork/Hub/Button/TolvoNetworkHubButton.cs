@@ -15,7 +15,7 @@ namespace Tolvo.TolvoNetwork.Hub.Button;
 /// </summary>
 public class TolvoNetworkHubButton : Component
 {
-    /// <summary>The save key of the app the button showed last, for the resuming rotation.</summary>
+    /// <summary>The save key of where the button's rotation of apps stands, for the resuming kind.</summary>
     public const string AppPositionSaveKey = "TolvoNetworkHubButtonAppPosition";
 
     private const string Tag = "TolvoNetworkHubButton";

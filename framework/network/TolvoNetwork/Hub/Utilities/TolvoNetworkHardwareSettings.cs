@@ -16,17 +16,17 @@ public static class TolvoNetworkHardwareSettings
     {
         /// <summary>Not known.</summary>
         None,
-        /// <summary>Landscape, up to about 16 by 9.</summary>
+        /// <summary>Landscape, less wide than about 16 by 9.</summary>
         _4x3,
         /// <summary>Landscape, 2 by 1 or wider.</summary>
         _2x1,
-        /// <summary>Landscape, about 16 by 9.</summary>
+        /// <summary>Landscape, from about 16 by 9 to less than 2 by 1.</summary>
         _16x9,
-        /// <summary>Portrait, up to about 9 by 16.</summary>
+        /// <summary>Portrait, less tall than about 9 by 16.</summary>
         _3x4,
         /// <summary>Portrait, 1 by 2 or taller.</summary>
         _1x2,
-        /// <summary>Portrait, about 9 by 16.</summary>
+        /// <summary>Portrait, from about 9 by 16 to less than 1 by 2.</summary>
         _9x16,
     }
 
