@@ -27,6 +27,7 @@ public static class Addressables
         return ContentIndex.FilesAt(path).Count > 0 || ContentIndex.FindDocument(path) is not null ? new ResourceLocation(name, path) : null;
     }
 
+    /// <summary>Starts loading the asset of the key; the handle fails for a key that leads nowhere or to another type.</summary>
     public static AssetHandle<T> LoadAssetAsync<T>(object key) where T : EngineObject => new(handle => Load<T>(key, handle));
 
     /// <summary>Makes a copy of a template, which is destroyed when its handle is released.</summary>

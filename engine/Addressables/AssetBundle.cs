@@ -20,8 +20,10 @@ public sealed class AssetBundle : EngineObject
         Open.Add(this);
     }
 
+    /// <summary>The bundles open now, in the order they were opened.</summary>
     public static IReadOnlyList<AssetBundle> Loaded => Open;
 
+    /// <summary>The resource path of every file in the bundle, in ordinal order.</summary>
     public IEnumerable<string> AssetNames => _files.Select(file => file.ResourcePath);
 
     /// <summary>The bundle in a folder, or in a file at that byte offset; null when there is none.</summary>
@@ -62,6 +64,7 @@ public sealed class AssetBundle : EngineObject
     /// <summary>Whether an asset has that path in the bundle, or that bare name. Case does not matter.</summary>
     public bool Contains(string name) => FilesNamed(name).Any();
 
+    /// <summary>The asset of that path or bare name, or the component of that type on it; null when there is none. Each file is read once.</summary>
     public T? LoadAsset<T>(string name) where T : EngineObject
     {
         ThrowIfDestroyed();
@@ -97,6 +100,7 @@ public sealed class AssetBundle : EngineObject
         return operation;
     }
 
+    /// <summary>Closes the bundle now, and destroys what was loaded from it when asked to; the files stay until no loaded asset needs them.</summary>
     public void Unload(bool destroyLoadedAssets)
     {
         if (destroyLoadedAssets)

@@ -8,6 +8,7 @@ public abstract class AssetHandle : Operation
     /// <summary>False once released.</summary>
     public bool IsValid { get; private set; } = true;
 
+    /// <summary>Pending until the load ends, then whether it failed.</summary>
     public AssetStatus Status => !IsDone ? AssetStatus.Pending : Exception is null ? AssetStatus.Succeeded : AssetStatus.Failed;
 
     /// <summary>Why the load failed.</summary>

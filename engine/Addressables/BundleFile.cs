@@ -10,6 +10,7 @@ namespace Tolvo.Engine;
 /// </summary>
 public static class BundleFile
 {
+    /// <summary>The file extension bundles are written with.</summary>
     public const string Extension = ".bundle";
 
     /// <summary>The header's length: signature, format, player version, engine version, then the bundle's length.</summary>

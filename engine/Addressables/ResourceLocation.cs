@@ -5,5 +5,6 @@ namespace Tolvo.Engine;
 /// <param name="Bundle">The bundle that holds the asset, if any.</param>
 public sealed record ResourceLocation(string PrimaryKey, string InternalId, ResourceLocation? Bundle = null)
 {
+    /// <summary>The internal id, as the logs show a location.</summary>
     public override string ToString() => InternalId;
 }

@@ -29,10 +29,13 @@ public sealed class Animator : Component
     /// <summary>Whether it has a controller to run and is on an active object.</summary>
     public bool IsInitialized => _controller is not null && SceneObject.IsActive;
 
+    /// <summary>How many layers the controller gives; 0 without one.</summary>
     public int LayerCount => _layers.Length;
 
+    /// <summary>A copy of the controller's parameters as declared; empty without one.</summary>
     public AnimatorControllerParameter[] Parameters => [.. _controller?.Parameters ?? []];
 
+    /// <summary>How many parameters the controller declares; 0 without one.</summary>
     public int ParameterCount => _controller?.Parameters.Count ?? 0;
 
     /// <summary>The stable identifier of a parameter or state name.</summary>
@@ -48,56 +51,79 @@ public sealed class Animator : Component
         return unchecked((int)hash);
     }
 
+    /// <summary>Sets the trigger of that name, which the next frame's transitions use up; an undeclared name does nothing.</summary>
     public void SetTrigger(string name) => SetTrigger(StringToHash(name));
 
+    /// <summary>Sets the trigger of that hash, which the next frame's transitions use up; an undeclared one does nothing.</summary>
     public void SetTrigger(int id) => Set(id, AnimatorControllerParameterType.Trigger, 1f);
 
+    /// <summary>Clears the trigger of that name before a transition uses it.</summary>
     public void ResetTrigger(string name) => ResetTrigger(StringToHash(name));
 
+    /// <summary>Clears the trigger of that hash before a transition uses it.</summary>
     public void ResetTrigger(int id) => Set(id, AnimatorControllerParameterType.Trigger, 0f);
 
+    /// <summary>Whether the trigger of that hash is set and not yet used up; false for an undeclared one.</summary>
     public bool GetTrigger(int id) => Get(id, AnimatorControllerParameterType.Trigger) != 0f;
 
+    /// <summary>Sets the bool parameter of that name; an undeclared or other-typed one does nothing.</summary>
     public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
 
+    /// <summary>Sets the bool parameter of that hash; an undeclared or other-typed one does nothing.</summary>
     public void SetBool(int id, bool value) => Set(id, AnimatorControllerParameterType.Bool, value ? 1f : 0f);
 
+    /// <summary>The bool parameter of that name; false when it is not declared as a bool.</summary>
     public bool GetBool(string name) => GetBool(StringToHash(name));
 
+    /// <summary>The bool parameter of that hash; false when it is not declared as a bool.</summary>
     public bool GetBool(int id) => Get(id, AnimatorControllerParameterType.Bool) != 0f;
 
+    /// <summary>Sets the float parameter of that name, such as a state's speed; an undeclared or other-typed one does nothing.</summary>
     public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value);
 
+    /// <summary>Sets the float parameter of that hash; an undeclared or other-typed one does nothing.</summary>
     public void SetFloat(int id, float value) => Set(id, AnimatorControllerParameterType.Float, value);
 
+    /// <summary>The float parameter of that name; 0 when it is not declared as a float.</summary>
     public float GetFloat(string name) => GetFloat(StringToHash(name));
 
+    /// <summary>The float parameter of that hash; 0 when it is not declared as a float.</summary>
     public float GetFloat(int id) => Get(id, AnimatorControllerParameterType.Float);
 
+    /// <summary>Sets the int parameter of that name; an undeclared or other-typed one does nothing.</summary>
     public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value);
 
+    /// <summary>Sets the int parameter of that hash; an undeclared or other-typed one does nothing.</summary>
     public void SetInteger(int id, int value) => Set(id, AnimatorControllerParameterType.Int, value);
 
+    /// <summary>The int parameter of that name; 0 when it is not declared as an int.</summary>
     public int GetInteger(string name) => GetInteger(StringToHash(name));
 
+    /// <summary>The int parameter of that hash; 0 when it is not declared as an int.</summary>
     public int GetInteger(int id) => (int)Get(id, AnimatorControllerParameterType.Int);
 
+    /// <summary>How much the layer's pose counts, from 0 to 1.</summary>
     public float GetLayerWeight(int layerIndex) => _layers[layerIndex].Weight;
 
+    /// <summary>Sets how much the layer's pose counts, from 0 to 1; it starts at the layer's default weight.</summary>
     public void SetLayerWeight(int layerIndex, float weight) => _layers[layerIndex].Weight = weight;
 
+    /// <summary>The layer's name in the controller.</summary>
     public string GetLayerName(int layerIndex) => _layers[layerIndex].Source.Name;
 
+    /// <summary>The state the layer plays now, or a blend comes from; hashes of 0 when it plays none.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex) => Info(_layers[layerIndex], _layers[layerIndex].Current);
 
     /// <summary>The state a blend is going to; hashes of 0 when the layer is not blending.</summary>
     public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex) => Info(_layers[layerIndex], _layers[layerIndex].Next);
 
+    /// <summary>Whether the layer is blending into another state.</summary>
     public bool IsInTransition(int layerIndex) => _layers[layerIndex].Next is not null;
 
     /// <summary>Plays a state at once from a share of its length, on a layer or, with -1, the first layer that has it.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f) => Play(StringToHash(stateName), layer, normalizedTime);
 
+    /// <summary>Plays the state of that name's or "layer.state" hash at once from a share of its length; an unknown hash does nothing.</summary>
     public void Play(int stateNameHash, int layer = -1, float normalizedTime = 0f)
     {
         if (Locate(stateNameHash, layer) is not var (target, state))
@@ -114,6 +140,7 @@ public sealed class Animator : Component
     public void CrossFadeInFixedTime(string stateName, float fixedTransitionDuration, int layer = -1) =>
         CrossFadeInFixedTime(StringToHash(stateName), fixedTransitionDuration, layer);
 
+    /// <summary>Blends into the state of that hash over that many seconds; at once when the layer plays nothing or the time is 0.</summary>
     public void CrossFadeInFixedTime(int stateNameHash, float fixedTransitionDuration, int layer = -1)
     {
         if (Locate(stateNameHash, layer) is var (target, state))
@@ -156,6 +183,7 @@ public sealed class Animator : Component
 
     private bool LoopsOf(AnimatorState state) => state.IsLooping ?? ClipOf(state)?.Wrap is ClipWrap.Loop or ClipWrap.PingPong;
 
+    /// <summary>Moves every layer on by the frame's scaled time.</summary>
     protected override void OnFrame() => Advance(Time.Delta);
 
     /// <summary>Moves every layer on by that many seconds and tells the behaviours.</summary>

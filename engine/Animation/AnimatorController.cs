@@ -6,15 +6,20 @@ public sealed class AnimatorController : RuntimeAnimatorController, IContentChec
     [Saved] private List<AnimatorControllerParameter> _parameters = [];
     [Saved] private List<AnimatorControllerLayer> _layers = [];
 
+    /// <summary>Every clip its states play, each once.</summary>
     public override Clip[] AnimationClips =>
         [.. _layers.SelectMany(layer => layer.States).Select(state => state.Clip).OfType<Clip>().Distinct()];
 
+    /// <summary>The parameters its animators hold, as declared.</summary>
     public override IReadOnlyList<AnimatorControllerParameter> Parameters => _parameters;
 
+    /// <summary>Its layers, in the order they are run and posed.</summary>
     public override IReadOnlyList<AnimatorControllerLayer> Layers => _layers;
 
+    /// <summary>The parameter list itself, for building a controller in code.</summary>
     public List<AnimatorControllerParameter> EditableParameters => _parameters;
 
+    /// <summary>The layer list itself, for building a controller in code.</summary>
     public List<AnimatorControllerLayer> EditableLayers => _layers;
 
     /// <summary>Transitions to states that are not there, and triggers and speeds that are not parameters of the right kind.</summary>

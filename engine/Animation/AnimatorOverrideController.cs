@@ -8,10 +8,12 @@ public sealed class AnimatorOverrideController : RuntimeAnimatorController
     /// <summary>The clip that plays in place of each replaced one, by the replaced clip's name.</summary>
     [Saved] private Dictionary<string, Clip> _overrides = [];
 
+    /// <summary>An override of no controller yet, as content makes it.</summary>
     public AnimatorOverrideController()
     {
     }
 
+    /// <summary>An override of that controller with no clips replaced yet.</summary>
     public AnimatorOverrideController(RuntimeAnimatorController controller) => _runtimeAnimatorController = controller;
 
     /// <summary>The controller whose states are run; changing it keeps the overrides of the clips the new one shares.</summary>
@@ -24,8 +26,10 @@ public sealed class AnimatorOverrideController : RuntimeAnimatorController
     /// <summary>The clips of the controller below, not those that replace them.</summary>
     public override Clip[] AnimationClips => _runtimeAnimatorController?.AnimationClips ?? [];
 
+    /// <summary>The controller below's parameters; none without one.</summary>
     public override IReadOnlyList<AnimatorControllerParameter> Parameters => _runtimeAnimatorController?.Parameters ?? [];
 
+    /// <summary>The controller below's layers; none without one.</summary>
     public override IReadOnlyList<AnimatorControllerLayer> Layers => _runtimeAnimatorController?.Layers ?? [];
 
     /// <summary>How many clips can be overridden: those of the controller below.</summary>
@@ -55,6 +59,7 @@ public sealed class AnimatorOverrideController : RuntimeAnimatorController
         }
     }
 
+    /// <summary>The clip that replaces the one the controller below plays for the state, or that clip itself; null without a controller.</summary>
     public override Clip? ClipOf(AnimatorState state) =>
         _runtimeAnimatorController?.ClipOf(state) is { } clip ? this[clip] ?? clip : null;
 

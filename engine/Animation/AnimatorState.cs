@@ -3,10 +3,13 @@ namespace Tolvo.Engine;
 /// <summary>A state of a layer: the clip it plays, how fast, and the behaviours that hear its moments.</summary>
 public sealed class AnimatorState
 {
+    /// <summary>The state's name, by which it is played and a transition leads to it.</summary>
     [Saved] public string Name { get; set; } = "";
 
+    /// <summary>The clip it plays; none holds the pose and lasts a second a round.</summary>
     [Saved] public Clip? Clip { get; set; }
 
+    /// <summary>How fast the clip plays, 1 for its own pace; negative plays it backward.</summary>
     [Saved] public float Speed { get; set; } = 1f;
 
     /// <summary>A float parameter that multiplies the speed; none for a steady speed.</summary>

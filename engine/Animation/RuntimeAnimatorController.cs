@@ -6,8 +6,10 @@ public abstract class RuntimeAnimatorController : DataAsset
     /// <summary>The clips the states play, each once.</summary>
     public abstract Clip[] AnimationClips { get; }
 
+    /// <summary>The parameters its animators hold, as declared.</summary>
     public abstract IReadOnlyList<AnimatorControllerParameter> Parameters { get; }
 
+    /// <summary>Its layers, in the order they are run and posed.</summary>
     public abstract IReadOnlyList<AnimatorControllerLayer> Layers { get; }
 
     /// <summary>The clip a state plays under this controller.</summary>

@@ -18,18 +18,22 @@ public abstract class StateMachineBehaviour : DataAsset
     {
     }
 
+    /// <summary>Never called here: the animator moves no object by its clips' root.</summary>
     public virtual void OnStateMove(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
     }
 
+    /// <summary>Never called here: the animator does no inverse kinematics.</summary>
     public virtual void OnStateIK(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
     }
 
+    /// <summary>Never called here: the animator's layers hold no nested state machines.</summary>
     public virtual void OnStateMachineEnter(Animator animator, int stateMachinePathHash)
     {
     }
 
+    /// <summary>Never called here: the animator's layers hold no nested state machines.</summary>
     public virtual void OnStateMachineExit(Animator animator, int stateMachinePathHash)
     {
     }

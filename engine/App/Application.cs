@@ -18,13 +18,16 @@ public static class Application
     /// <summary>Raised by <see cref="Minimize"/>, for a host with a window.</summary>
     public static event Action? MinimizeRequested;
 
+    /// <summary>The app's name, from the "App.Name" setting.</summary>
     public static string ProductName => AppSettings.GetString("App.Name");
 
     /// <summary>The package identifier.</summary>
     public static string Identifier => AppSettings.GetString("App.Identifier");
 
+    /// <summary>The version shown to people, from "App.Version"; "1.0.0" when unset.</summary>
     public static string Version => AppSettings.GetString("App.Version", "1.0.0");
 
+    /// <summary>The build's number, from "App.BuildNumber"; 1 when unset.</summary>
     public static int BuildNumber => AppSettings.GetInt("App.BuildNumber", 1);
 
     /// <summary>The one switch behind every developer feature.</summary>
@@ -36,6 +39,7 @@ public static class Application
     /// <summary>There is no authoring environment.</summary>
     public static bool IsEditor => false;
 
+    /// <summary>Whether the runtime has launched and not yet shut down.</summary>
     public static bool IsPlaying => Runtime.IsRunning;
 
     /// <summary>The private folder whose files outlive the run.</summary>
@@ -47,8 +51,10 @@ public static class Application
     /// <summary>The frame rate that the app asks for. Logic always steps at <see cref="Time.StepsPerSecond"/>.</summary>
     public static int TargetFrameRate { get; set; } = Time.StepsPerSecond;
 
+    /// <summary>Whether the host has put the app away; components hear of each change first.</summary>
     public static bool IsPaused { get; private set; }
 
+    /// <summary>Whether the window has the system's focus; components hear of each change first.</summary>
     public static bool HasFocus { get; private set; } = true;
 
     /// <summary>Whether the app has asked to end; the host quits after the frame.</summary>
@@ -57,6 +63,7 @@ public static class Application
     /// <summary>True from the first quit hook on.</summary>
     public static bool IsQuitting { get; private set; }
 
+    /// <summary>Asks the host to end the run after the frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
     /// <summary>Asks the host to put the window away, which pauses the app.</summary>

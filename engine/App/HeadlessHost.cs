@@ -4,6 +4,7 @@ namespace Tolvo.Engine;
 /// <param name="afterFrame">Runs after every step, for whoever wants to draw or watch.</param>
 public sealed class HeadlessHost(Action? afterFrame = null)
 {
+    /// <summary>Runs that many frames, each of one logic step.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -13,6 +14,7 @@ public sealed class HeadlessHost(Action? afterFrame = null)
         }
     }
 
+    /// <summary>Runs as many frames as fit in that many game seconds, rounded.</summary>
     public void StepSeconds(float seconds) => Step(Maths.RoundToInt(seconds * Time.StepsPerSecond));
 
     /// <summary>Steps until the condition holds; false when the game seconds run out first.</summary>
@@ -40,6 +42,7 @@ public sealed class HeadlessHost(Action? afterFrame = null)
     /// <summary>Lifts a finger and steps one frame.</summary>
     public void Release(Vector2 position, int finger = 0) => Touch(finger, TouchPhase.Ended, position);
 
+    /// <summary>Puts the first finger down, holds it a frame and lifts it: three frames.</summary>
     public void Tap(Vector2 position)
     {
         Press(position);

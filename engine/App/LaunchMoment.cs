@@ -8,6 +8,8 @@ public enum LaunchMoment
     /// are turned off, so they must start nothing.
     /// </summary>
     Earliest,
+    /// <summary>After the launch hooks of <see cref="Earliest"/>, before the first scene loads.</summary>
     BeforeFirstScene,
+    /// <summary>Once the first scene has loaded.</summary>
     AfterFirstScene,
 }

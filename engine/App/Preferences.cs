@@ -36,26 +36,35 @@ public static class Preferences
     /// <summary>A copy of the last good write, read when the file itself is missing or damaged.</summary>
     private static string BackupPath => FilePath + ".backup";
 
+    /// <summary>Whether a value of any type is stored under the key.</summary>
     public static bool HasKey(string key) => Entries.ContainsKey(key);
 
+    /// <summary>The int under the key; the fallback when there is none or it is of another type.</summary>
     public static int GetInt(string key, int fallback = 0) => Entries.GetValueOrDefault(key).Int ?? fallback;
 
+    /// <summary>The float under the key; the fallback when there is none or it is of another type.</summary>
     public static float GetFloat(string key, float fallback = 0f) => Entries.GetValueOrDefault(key).Float ?? fallback;
 
+    /// <summary>The string under the key; the fallback when there is none or it is of another type.</summary>
     public static string GetString(string key, string fallback = "") => Entries.GetValueOrDefault(key).String ?? fallback;
 
     /// <summary>The int, float or string under a key; null when there is none.</summary>
     public static object? GetValue(string key) =>
         Entries.TryGetValue(key, out var entry) ? (object?)entry.Int ?? (object?)entry.Float ?? entry.String : null;
 
+    /// <summary>Stores an int under the key in place of any value; written after <see cref="WriteDelaySeconds"/>.</summary>
     public static void SetInt(string key, int value) => Set(key, new Entry(Int: value));
 
+    /// <summary>Stores a float under the key in place of any value; written after <see cref="WriteDelaySeconds"/>.</summary>
     public static void SetFloat(string key, float value) => Set(key, new Entry(Float: value));
 
+    /// <summary>Stores a string under the key in place of any value, null as empty; written after <see cref="WriteDelaySeconds"/>.</summary>
     public static void SetString(string key, string? value) => Set(key, new Entry(String: value ?? ""));
 
+    /// <summary>Forgets the key's value, if any.</summary>
     public static void DeleteKey(string key) => MarkChanged(Entries.Remove(key));
 
+    /// <summary>Forgets every value; the file is rewritten empty at the next write.</summary>
     public static void DeleteAll()
     {
         MarkChanged(Entries.Count > 0);

@@ -4,5 +4,6 @@ namespace Tolvo.Engine;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class RunAtLaunchAttribute(LaunchMoment moment = LaunchMoment.BeforeFirstScene) : Attribute
 {
+    /// <summary>When in the launch the method runs.</summary>
     public LaunchMoment Moment => moment;
 }

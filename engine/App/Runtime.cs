@@ -3,8 +3,10 @@ namespace Tolvo.Engine;
 /// <summary>The engine as a host drives it: start once, step sixty times a second, quit once.</summary>
 public static class Runtime
 {
+    /// <summary>What the host started the run with; the defaults before <see cref="Start"/>.</summary>
     public static RuntimeOptions Options { get; private set; } = new();
 
+    /// <summary>True from <see cref="Start"/> until <see cref="Quit"/> has ended.</summary>
     public static bool IsRunning { get; private set; }
 
     /// <summary>Opens the content, settings and preferences, runs the launch hooks and loads the first scene.</summary>
@@ -48,6 +50,7 @@ public static class Runtime
         }
     }
 
+    /// <summary>Tells the app that its window has gained or lost the system's focus; nothing when it has not changed.</summary>
     public static void SetFocused(bool focused)
     {
         if (focused != Application.HasFocus)

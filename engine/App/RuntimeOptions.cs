@@ -29,8 +29,10 @@ public sealed record RuntimeOptions
     /// <summary>A JSON file whose values hold over the shipped <see cref="AppSettings"/>.</summary>
     public string? SettingsFile { get; init; }
 
+    /// <summary>The seed of the engine's random numbers, so that a run can be replayed.</summary>
     public int Seed { get; init; }
 
+    /// <summary>The wall clock the app reads; by default one that starts at noon on 15 January 2026 and moves with the steps.</summary>
     public TimeProvider Clock { get; init; } = new SteppedClock(new DateTimeOffset(2026, 1, 15, 12, 0, 0, TimeSpan.Zero));
 
     /// <summary>The logical screen in pixels, fixed for the run.</summary>

@@ -12,6 +12,7 @@ public sealed class AudioClip : EngineObject
     /// <summary>The number of samples in each channel.</summary>
     public int Samples { get; }
 
+    /// <summary>How many channels its samples interleave: 1 for mono, 2 for stereo.</summary>
     public int Channels { get; }
 
     /// <summary>Samples a second.</summary>

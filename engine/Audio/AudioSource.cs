@@ -28,9 +28,11 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>How loud the source plays, from 0 to 1; NaN reads as 0. A change glides over one block so as not to click.</summary>
     [Saved]
     public float Volume { get; set => field = float.IsNaN(value) ? 0f : Maths.Clamp01(value); } = 1f;
 
+    /// <summary>Whether the source plays silently, moving on as if heard.</summary>
     [Saved]
     public bool IsMuted { get; set; }
 
@@ -38,6 +40,7 @@ public sealed class AudioSource : Component
     [Saved]
     public float Pitch { get; set; } = 1f;
 
+    /// <summary>Whether the clip starts again from the front when it ends; one-shots never loop.</summary>
     [Saved]
     public bool Loops { get; set; }
 
@@ -108,6 +111,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Holds the clip and the one-shots where they are, and a delayed start's wait; nothing when the source plays nothing.</summary>
     public void Pause() => _isPaused = HasSound;
 
     /// <summary>Goes on after a pause; does nothing to a source that was never started.</summary>
@@ -155,6 +159,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Starts the clip after <see cref="StartsAfter"/> seconds, when it is set.</summary>
     protected override void OnFirstFrame()
     {
         if (StartsAfter is { } delay)
@@ -163,6 +168,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Stops the clip and the one-shots and rewinds.</summary>
     protected override void OnDisable() => Stop();
 
     private bool Wake()

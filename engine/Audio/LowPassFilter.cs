@@ -3,6 +3,7 @@ namespace Tolvo.Engine;
 /// <summary>Muffles the source on its object.</summary>
 public sealed class LowPassFilter : Component, IAudioFilter
 {
+    /// <summary>The highest <see cref="Cutoff"/>, in hertz, at which the filter all but lets everything through.</summary>
     public const float HighestCutoff = 22000f;
 
     private readonly (float First, float Second)[] _memory = new (float, float)[Mixer.Channels];
@@ -15,6 +16,7 @@ public sealed class LowPassFilter : Component, IAudioFilter
     [Saved]
     public float Resonance { get; set => field = Math.Clamp(value, 1f, 10f); } = 1f;
 
+    /// <summary>Filters a block of interleaved samples in place, each channel carrying on from its last block.</summary>
     public void Filter(Span<float> block, int channels)
     {
         // A two-pole filter, which would be unstable at a cutoff of exactly 0.
@@ -31,5 +33,6 @@ public sealed class LowPassFilter : Component, IAudioFilter
         }
     }
 
+    /// <summary>Forgets the last block, so that the filter starts afresh when it is enabled again.</summary>
     protected override void OnDisable() => Array.Clear(_memory);
 }

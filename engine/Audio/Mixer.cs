@@ -6,7 +6,9 @@ namespace Tolvo.Engine;
 /// </summary>
 public static class Mixer
 {
+    /// <summary>The samples a second of each channel, of the mix and of the audio clock.</summary>
     public const int SampleRate = 48000;
+    /// <summary>The mix's channels: left and right, interleaved.</summary>
     public const int Channels = 2;
 
     /// <summary>The samples of each channel in a block.</summary>
@@ -19,6 +21,7 @@ public static class Mixer
     private static readonly float[] Scratch = new float[BlockSamples * Channels];
     private static float s_limiterGain = 1f;
 
+    /// <summary>Where each frame's block goes; with none, nothing is mixed and the sources only move on.</summary>
     public static IAudioOutput? Output { get; set; }
 
     /// <summary>The master volume, from 0 to 1.</summary>

@@ -7,8 +7,10 @@ public sealed class OggImporter : IAssetImporter
 {
     private const int ChunkSamples = 4096;
 
+    /// <summary>Ogg Vorbis files' extension.</summary>
     public IReadOnlyList<string> Extensions { get; } = [".ogg"];
 
+    /// <summary>Makes <see cref="AudioClip"/> assets.</summary>
     public Type AssetType => typeof(AudioClip);
 
     /// <summary>Makes a clip of a file's bytes, wherever they come from.</summary>
@@ -25,6 +27,7 @@ public sealed class OggImporter : IAssetImporter
         });
     }
 
+    /// <summary>The clip of a content file, its length read from the headers at once.</summary>
     public EngineObject Import(ContentFile file)
     {
         try

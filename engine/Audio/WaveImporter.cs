@@ -8,8 +8,10 @@ public sealed class WaveImporter : IAssetImporter
     private const ushort IntegerFormat = 1;
     private const ushort FloatFormat = 3;
 
+    /// <summary>Wave files' extension.</summary>
     public IReadOnlyList<string> Extensions { get; } = [".wav"];
 
+    /// <summary>Makes <see cref="AudioClip"/> assets.</summary>
     public Type AssetType => typeof(AudioClip);
 
     /// <summary>Makes a clip of a file's bytes.</summary>
@@ -51,6 +53,7 @@ public sealed class WaveImporter : IAssetImporter
         return bytes;
     }
 
+    /// <summary>The clip of a content file, read whole; a file that is not 16-bit or float wave is a content error.</summary>
     public EngineObject Import(ContentFile file)
     {
         try

@@ -8,11 +8,13 @@ public sealed class Clip : DataAsset
     /// <summary>In seconds.</summary>
     [Saved] public float Length { get; internal set; }
 
+    /// <summary>What the clip does after its end.</summary>
     [Saved] public ClipWrap Wrap { get; set; } = ClipWrap.Once;
 
     /// <summary>For code that counts in frames. Curves are continuous, so it changes nothing that is seen.</summary>
     [Saved] public float FrameRate { get; set; } = 30f;
 
+    /// <summary>The calls made as a player passes their times, in time order.</summary>
     public IReadOnlyList<ClipEvent> Events => _events;
 
     [Saved] internal ClipTrack[] Tracks { get; set; } = [];

@@ -23,17 +23,20 @@ public sealed class ClipPlayer : Component, IContentChecked, IReadsAhead
     /// <summary>Whether the default clip starts whenever the object becomes active, unless another was started first.</summary>
     [Saved] public bool PlaysAutomatically { get; set; } = true;
 
+    /// <summary>Whether any clip is running, or frozen while it ran, including one fading out.</summary>
     public bool IsPlayingAny => _blended.Exists(static state => state.IsPlaying);
 
     /// <summary>The clip that was started last, while it plays.</summary>
     public ClipState? Current => _current is { IsPlaying: true } ? _current : null;
 
+    /// <summary>The names of the clips it has, its own and those found in its folders, each once.</summary>
     public IEnumerable<string> ClipNames =>
         _clips.Keys.Concat(_folders.SelectMany(ContentIndex.PathsUnder).Select(path => Path.GetFileName(path)).ToArray().Where(HasClip)).Distinct();
 
     /// <summary>The state of the clip of that name; none if the player lacks it.</summary>
     public ClipState? this[string? name] => name is null ? null : _states.TryGetValue(name, out var state) ? state : _states[name] = Load(name);
 
+    /// <summary>Whether it has a clip of that name, its own or in its folders.</summary>
     public bool HasClip(string? name) => this[name] is not null;
 
     /// <summary>Reads the default clip, the one that a template's copies play when none is named.</summary>
@@ -87,6 +90,7 @@ public sealed class ClipPlayer : Component, IContentChecked, IReadsAhead
         _fadeLeft = 0f;
     }
 
+    /// <summary>Stops and rewinds the clip of that name; the pose stays as it is.</summary>
     public void Stop(string name) => _states.GetValueOrDefault(name)?.Stop();
 
     /// <summary>Sets one clip's time, or that of all, to 0.</summary>
@@ -139,6 +143,7 @@ public sealed class ClipPlayer : Component, IContentChecked, IReadsAhead
     /// <summary>Keeps a clip that was started late in a frame from showing the old pose for that frame.</summary>
     internal static void SampleStale() => ForEachLive(static player => player.SampleIfStale());
 
+    /// <summary>Starts moving on with the frames, and plays the default clip when it plays by itself and none was started.</summary>
     protected override void OnEnable()
     {
         Live.Add(this);
@@ -148,6 +153,7 @@ public sealed class ClipPlayer : Component, IContentChecked, IReadsAhead
         }
     }
 
+    /// <summary>Stops moving on with the frames; when its object went inactive, also stops everything and forgets the clip started last.</summary>
     protected override void OnDisable()
     {
         Live.Remove(this);

@@ -7,10 +7,13 @@ public sealed class ClipState
 
     internal ClipState(string name, Clip clip) => (Name, Clip, Wrap) = (name, clip, clip.Wrap);
 
+    /// <summary>The name the player knows the clip by.</summary>
     public string Name { get; }
 
+    /// <summary>The clip that runs.</summary>
     public Clip Clip { get; }
 
+    /// <summary>The clip's length in seconds.</summary>
     public float Length => Clip.Length;
 
     /// <summary>Seconds into the clip. It grows past the length in a loop, and goes back to 0 when the clip stops.</summary>
@@ -26,12 +29,14 @@ public sealed class ClipState
     /// <summary>At 0 the clip stands still but counts as playing.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>What the clip does when its time is up on this player; setting <see cref="ClipWrap.Default"/> takes the clip's own.</summary>
     public ClipWrap Wrap
     {
         get;
         set => field = value == ClipWrap.Default ? Clip.Wrap : value;
     }
 
+    /// <summary>Whether the clip is running, or frozen while it ran; false once it has stopped or ended.</summary>
     public bool IsPlaying { get; internal set; }
 
     /// <summary>Its share of the pose; a stopped clip keeps that until another takes over.</summary>

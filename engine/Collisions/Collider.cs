@@ -6,6 +6,7 @@ public abstract class Collider : Component
     /// <summary>The box around the shape, in the world as it is now.</summary>
     public virtual Bounds Bounds => LocalBounds.Transformed(Transform.LocalToWorld);
 
+    /// <summary>The box around the shape in its object's own space.</summary>
     public abstract Bounds LocalBounds { get; }
 
     internal static List<Collider> Live { get; } = [];
@@ -22,11 +23,13 @@ public abstract class Collider : Component
     /// <summary>Whether it overlapped the other anywhere on a straight move that has brought it here.</summary>
     internal abstract bool Meets(Collider other, Vector3 move);
 
+    /// <summary>Joins the colliders that queries can hit, with no sweep from where it was before.</summary>
     protected override void OnEnable()
     {
         LastPosition = null;
         Live.Add(this);
     }
 
+    /// <summary>Leaves the colliders that queries can hit.</summary>
     protected override void OnDisable() => Live.Remove(this);
 }

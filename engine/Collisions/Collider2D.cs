@@ -7,8 +7,10 @@ public abstract class Collider2D : Collider
 {
     private readonly List<Vector2> _outline = [];
 
+    /// <summary>How far the outline sits from the object's origin, in its own space.</summary>
     [Saved] public Vector2 Offset { get; set; }
 
+    /// <summary>Whether the point lies inside the outline as it is in the world now, depth aside.</summary>
     public bool Contains(Vector2 worldPoint) => Intersections.Encloses(WorldOutline(), worldPoint);
 
     internal override bool Meets(Collider other, Vector3 move)

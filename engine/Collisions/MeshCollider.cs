@@ -3,8 +3,10 @@ namespace Tolvo.Engine;
 /// <summary>A solid made of a mesh's triangles, hit from either side and read as the mesh is now. Without a mesh it is never hit.</summary>
 public sealed class MeshCollider : SolidCollider
 {
+    /// <summary>The mesh whose triangles make the shape, as it is at each query.</summary>
     [Saved] public Mesh? SharedMesh { get; set; }
 
+    /// <summary>The mesh's box, moved by <see cref="SolidCollider.Center"/>; an empty box without a mesh.</summary>
     public override Bounds LocalBounds => SharedMesh is { Bounds: var bounds }
         ? bounds with { Center = bounds.Center + Center }
         : new Bounds(Center, Vector3.Zero);

@@ -3,8 +3,10 @@ namespace Tolvo.Engine;
 /// <summary>A flat shape of any outline, concave ones too.</summary>
 public sealed class PolygonCollider2D : Collider2D
 {
+    /// <summary>The outline's corners in order, in the object's own space before the offset.</summary>
     [Saved] public Vector2[] Points { get; set; } = [];
 
+    /// <summary>The rectangle around the corners, flat in depth.</summary>
     public override Bounds LocalBounds
     {
         get

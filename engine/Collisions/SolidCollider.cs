@@ -3,6 +3,7 @@ namespace Tolvo.Engine;
 /// <summary>A collider with depth. Rays hit its true shape; box casts and triggers take its upright bounds.</summary>
 public abstract class SolidCollider : Collider
 {
+    /// <summary>Where the shape's middle sits, in its object's own space.</summary>
     [Saved] public Vector3 Center { get; set; }
 
     /// <summary>How far along the ray it is first hit, if at all.</summary>

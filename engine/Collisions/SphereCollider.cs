@@ -3,10 +3,13 @@ namespace Tolvo.Engine;
 /// <summary>A solid ball, which grows with the largest scale of its object.</summary>
 public sealed class SphereCollider : SolidCollider
 {
+    /// <summary>The ball's radius before the object's scale.</summary>
     [Saved] public float Radius { get; set; } = 0.5f;
 
+    /// <summary>The cube around the ball.</summary>
     public override Bounds LocalBounds => new(Center, new Vector3(Radius * 2f));
 
+    /// <summary>The cube around the ball in the world, scaled by the object's largest scale so that it stays round.</summary>
     public override Bounds Bounds
     {
         get

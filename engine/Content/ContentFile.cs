@@ -8,10 +8,13 @@ public sealed record ContentFile(string FullPath, string ResourcePath, string Ex
     /// <summary>The last part of the resource path.</summary>
     public string Name => Path.GetFileName(ResourcePath);
 
+    /// <summary>The file's first line, for a mistake that belongs to the whole file.</summary>
     public SourceLine Start => new(FullPath, 1);
 
+    /// <summary>The whole file as text, read now.</summary>
     public string ReadText() => File.ReadAllText(FullPath);
 
+    /// <summary>The whole file's bytes, read now.</summary>
     public byte[] ReadBytes() => File.ReadAllBytes(FullPath);
 
     /// <summary>

@@ -3,8 +3,11 @@ namespace Tolvo.Engine;
 /// <summary>The known set of content paths. Resources are looked up here, so no path can reach another file.</summary>
 public static class ContentIndex
 {
+    /// <summary>The ending of a template or data asset's own file.</summary>
     public const string DocumentExtension = ".yaml";
+    /// <summary>The ending of a scene's file.</summary>
     public const string SceneExtension = ".scene.yaml";
+    /// <summary>The ending of a file that holds several templates or data assets, each under its key.</summary>
     public const string PackExtension = ".pack.yaml";
 
     /// <summary>A pack whose entries are all clips, without saying so.</summary>

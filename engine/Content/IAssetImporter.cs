@@ -6,6 +6,7 @@ public interface IAssetImporter
     /// <summary>The endings it reads, each with its dot.</summary>
     IReadOnlyList<string> Extensions { get; }
 
+    /// <summary>The type of asset it makes, which a load must ask for or for a base of.</summary>
     Type AssetType { get; }
 
     /// <summary>Makes the asset; the caller names it after the file.</summary>

@@ -7,5 +7,6 @@ namespace Tolvo.Engine;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class KeyOfAttribute(string set) : Attribute
 {
+    /// <summary>The name of the set whose keys the values must be.</summary>
     public string Set => set;
 }

@@ -36,8 +36,10 @@ public static class Resources
     public static T[] LoadAll<T>(string folder) where T : EngineObject =>
         [.. ContentIndex.PathsUnder(folder).ToArray().Select(Load<T>).OfType<T>()];
 
+    /// <summary>Loads the asset at the start of the next frame, as <see cref="Load{T}"/> does.</summary>
     public static ResourceOperation LoadAsync<T>(string path) where T : EngineObject => LoadAsync(path, typeof(T));
 
+    /// <summary>Loads the asset at the start of the next frame, as <see cref="Load(string, Type)"/> does.</summary>
     public static ResourceOperation LoadAsync(string path, Type type)
     {
         var operation = new ResourceOperation();

@@ -5,6 +5,7 @@ namespace Tolvo.Engine;
 /// <summary>Reaches the Android side by Java class name. The host's <see cref="StandInAttribute"/> classes answer.</summary>
 public static class DeviceBridge
 {
+    /// <summary>The Java class name of the activity the app runs in.</summary>
     public const string ActivityClassName = "android.app.Activity";
 
     private static readonly Dictionary<string, DeviceObject> Classes = [];
@@ -18,6 +19,7 @@ public static class DeviceBridge
         .Where(type => type.IsDefined(typeof(StandInAttribute), inherit: false))
         .ToDictionary(type => type.GetCustomAttribute<StandInAttribute>()!.JavaClassName);
 
+    /// <summary>Whether the host answers for that Java class, by a stand-in or a replacement.</summary>
     public static bool Has(string className) => Replacements.ContainsKey(className) || StandIns.ContainsKey(className);
 
     /// <summary>The static side of a class: one stand-in, kept for the run.</summary>

@@ -12,8 +12,10 @@ public sealed class DeviceObject(object target)
     [SharedAcrossRuns]
     private static readonly ConcurrentDictionary<(Type Owner, string Name), MemberInfo[]> Known = new();
 
+    /// <summary>The stand-in or proxy that the handle reaches.</summary>
     public object Target => target;
 
+    /// <summary>Calls the method that takes these arguments, ignoring what it returns.</summary>
     public void Call(string method, params object?[] arguments) => Invoke(method, arguments);
 
     /// <summary>Calls a method; asking for a <see cref="DeviceObject"/> gives a handle to whatever it returns.</summary>
@@ -22,6 +24,7 @@ public sealed class DeviceObject(object target)
     /// <summary>Reads a Java field, which a stand-in offers as a property.</summary>
     public T Get<T>(string field) => As<T>(Property(field).GetValue(target, BindingFlags.DoNotWrapExceptions, null, null, null));
 
+    /// <summary>Writes a Java field, which a stand-in offers as a property; a handle passed is unwrapped.</summary>
     public void Set(string field, object? value) => Property(field).SetValue(target, Unwrap(value));
 
     /// <summary>A field's getter, for values that are read in every frame.</summary>

@@ -9,6 +9,7 @@ public static class ScreenRotation
     public static ScreenOrientation Current =>
         Screen.Width >= Screen.Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
 
+    /// <summary>The way the app asks the screen to stand; kept only, as a window never turns.</summary>
     public static ScreenOrientation Requested { get; set; } = ScreenOrientation.AutoRotation;
 
     /// <summary>The four ways that a screen can stand.</summary>
@@ -18,6 +19,7 @@ public static class ScreenRotation
         ScreenOrientation.Portrait, ScreenOrientation.PortraitUpsideDown,
     ];
 
+    /// <summary>Whether the screen may turn by itself to that side; all are allowed until <see cref="AllowOnly"/>.</summary>
     public static bool IsAllowed(ScreenOrientation side) => !Forbidden.Contains(side);
 
     /// <summary>Lets the screen turn by itself to these sides and no others.</summary>

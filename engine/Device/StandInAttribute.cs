@@ -7,5 +7,6 @@ public sealed class StandInAttribute(string javaClassName) : Attribute
     /// <summary>Written at the start of a name in place of the app's package identifier.</summary>
     public const string Package = "{package}";
 
+    /// <summary>The Java class it answers for, with <see cref="Package"/> replaced by the app's identifier.</summary>
     public string JavaClassName => javaClassName.Replace(Package, Application.Identifier);
 }

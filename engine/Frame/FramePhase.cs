@@ -6,6 +6,7 @@ public static class FramePhase
     /// <summary>Input, work posted by other threads, and scene loads.</summary>
     public struct Begin;
 
+    /// <summary>Subsystems that poll devices before the components' frame hooks; empty unless a module adds one.</summary>
     public struct PreUpdate;
 
     /// <summary>Components' frame hooks, then routines.</summary>

@@ -6,5 +6,6 @@ namespace Tolvo.Engine;
 /// <param name="Tag">The type by which the node is found again.</param>
 public sealed record FrameStep(Type Tag, Action? Run = null)
 {
+    /// <summary>The nodes under this one, in the order they run; empty for a step that does something.</summary>
     public ImmutableArray<FrameStep> Steps { get; init; } = [];
 }

@@ -7,6 +7,7 @@ public static class MainThread
 {
     private static readonly ConcurrentQueue<Action> Posted = new();
 
+    /// <summary>Queues the work for the start of the next frame; safe from any thread, and a fault in it is logged.</summary>
     public static void Post(Action work) => Posted.Enqueue(work);
 
     internal static void RunPosted()

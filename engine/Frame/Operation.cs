@@ -22,13 +22,16 @@ public class Operation : Wait
         remove => _completed -= value;
     }
 
+    /// <summary>Whether the work has ended, well or not.</summary>
     public bool IsDone { get; private set; }
 
     /// <summary>How much is done, 0..1.</summary>
     public virtual float Progress => IsDone ? 1f : 0f;
 
+    /// <summary>Keeps a routine waiting until the work has ended.</summary>
     public override bool KeepWaiting => !IsDone;
 
+    /// <summary>Ends the work and raises <see cref="Completed"/> once.</summary>
     protected internal void Complete()
     {
         var handlers = _completed;

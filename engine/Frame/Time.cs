@@ -6,6 +6,7 @@ public static class Time
     /// <summary>The length of every logic step, in seconds.</summary>
     public const float Step = 1f / StepsPerSecond;
 
+    /// <summary>The logic steps of one second, whatever the display's rate.</summary>
     public const int StepsPerSecond = 60;
 
     /// <summary>The number of the current frame; 0 before the first.</summary>
@@ -38,6 +39,7 @@ public static class Time
     /// <inheritdoc cref="UtcNow"/>
     public static DateTime LocalNow => DateTime.SpecifyKind(Clock.GetLocalNow().DateTime, DateTimeKind.Local);
 
+    /// <summary>The time zone of the run's clock.</summary>
     public static TimeZoneInfo Zone => Clock.LocalTimeZone;
 
     private static TimeProvider Clock => Runtime.Options.Clock;

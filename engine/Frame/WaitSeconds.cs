@@ -4,6 +4,7 @@ namespace Tolvo.Engine;
 /// <param name="realTime">Whether the time scale is ignored.</param>
 public sealed class WaitSeconds(float seconds, bool realTime = false)
 {
+    /// <summary>How long the pause lasts, in scaled or real seconds.</summary>
     public float Seconds => seconds;
 
     internal double Now => realTime ? Time.RealPrecise : Time.ElapsedPrecise;

@@ -58,8 +58,10 @@ public static class Gui
     /// </summary>
     public static bool IsVisible(Rect rect) => Views.Peek().Clip is not { } clip || Overlaps(clip, Place(rect));
 
+    /// <summary>Draws a text in the rectangle, with the label style unless another is given; it takes no pointer.</summary>
     public static void Label(Rect rect, string text, GuiStyle? style = null) => Paint(Place(rect), text, style ?? GuiStyle.Label, 0);
 
+    /// <summary>Draws a box with an optional text in the rectangle; it takes no pointer.</summary>
     public static void Box(Rect rect, string text = "", GuiStyle? style = null) => Paint(Place(rect), text, style ?? GuiStyle.Box, 0);
 
     /// <summary>Whether it was clicked: pressed and released over it in this frame or an earlier one.</summary>
@@ -182,6 +184,7 @@ public static class Gui
         return rect;
     }
 
+    /// <summary>Ends the scroll view begun last; an end without a beginning does nothing.</summary>
     public static void EndScrollView()
     {
         if (Views.Count > 1)

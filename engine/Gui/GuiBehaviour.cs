@@ -14,7 +14,9 @@ public abstract class GuiBehaviour : Component
     /// <summary>Draws and handles this frame's controls; called once a frame, after the late hooks.</summary>
     protected internal abstract void OnGui();
 
+    /// <summary>Joins the GUI pass from this frame on.</summary>
     protected override void OnEnable() => Live.Add(this);
 
+    /// <summary>Leaves the GUI pass.</summary>
     protected override void OnDisable() => Live.Remove(this);
 }

@@ -6,13 +6,16 @@ namespace Tolvo.Engine;
 /// </summary>
 public static class GuiLayout
 {
+    /// <summary>The gap, in layout units, between two controls of a row or column.</summary>
     public const float Spacing = 4f;
 
     private static readonly Stack<Group> Groups = [];
     private static readonly Group Whole = new(Vector2.Zero, isHorizontal: false, style: null, commands: -1);
 
+    /// <summary>Starts stacking controls down from the area's top left, until <see cref="EndArea"/>.</summary>
     public static void BeginArea(Rect area) => Groups.Push(new Group(area.Min, isHorizontal: false, style: null, commands: -1));
 
+    /// <summary>Ends the area begun last; an end that does not match an area does nothing.</summary>
     public static void EndArea()
     {
         if (Groups.Count > 1 && Groups.Peek().Commands < 0)
@@ -24,26 +27,33 @@ public static class GuiLayout
     /// <summary>Starts a row; with a style, the row is drawn as a box of that style behind its controls.</summary>
     public static void BeginHorizontal(GuiStyle? style = null) => Begin(isHorizontal: true, style);
 
+    /// <summary>Ends the row, which then takes its place in the group around it.</summary>
     public static void EndHorizontal() => End();
 
     /// <summary>Starts a column; with a style, the column is drawn as a box of that style behind its controls.</summary>
     public static void BeginVertical(GuiStyle? style = null) => Begin(isHorizontal: false, style);
 
+    /// <summary>Ends the column, which then takes its place in the group around it.</summary>
     public static void EndVertical() => End();
 
     /// <summary>Takes the next place in the current row or column for something of the given size.</summary>
     public static Rect GetRect(Vector2 size) => Groups.Peek().Take(size);
 
+    /// <summary>Leaves a gap of that many layout units along the current row or column.</summary>
     public static void Space(float pixels) => GetRect(Groups.Peek().IsHorizontal ? new Vector2(pixels, 0f) : new Vector2(0f, pixels));
 
+    /// <summary>A text in the next place, as wide as the text or wrapped at the width when one is given.</summary>
     public static void Label(string text, GuiStyle? style = null, float width = 0f) =>
         Gui.Label(Fit(text, style ??= GuiStyle.Label, width), text, style);
 
+    /// <summary>A box with a text in the next place, as wide as the text or wrapped at the width when one is given.</summary>
     public static void Box(string text, GuiStyle? style = null, float width = 0f) => Gui.Box(Fit(text, style ??= GuiStyle.Box, width), text, style);
 
+    /// <summary>A button in the next place, as wide as its text or the width when one is given; whether it was clicked.</summary>
     public static bool Button(string text, GuiStyle? style = null, float width = 0f) =>
         Gui.Button(Fit(text, style ??= GuiStyle.Button, width), text, style);
 
+    /// <summary>A switch in the next place, as wide as its check and text or the width when one is given; the value after this frame.</summary>
     public static bool Toggle(bool value, string text, GuiStyle? style = null, float width = 0f)
     {
         style ??= GuiStyle.Toggle;
@@ -51,6 +61,7 @@ public static class GuiLayout
         return Gui.Toggle(GetRect(size with { X = width > 0f ? width : size.X }), value, text, style);
     }
 
+    /// <summary>A text field one line high and that wide in the next place; the text after this frame.</summary>
     public static string TextField(string text, float width, int maxLength = -1, GuiStyle? style = null)
     {
         style ??= GuiStyle.TextField;

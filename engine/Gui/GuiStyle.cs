@@ -9,6 +9,7 @@ public sealed record GuiStyle
     /// <summary>A dark panel, for groups and readouts.</summary>
     public static GuiStyle Box { get; } = new() { Background = new Color(0.08f, 0.09f, 0.16f, 0.8f), Alignment = TextAnchor.UpperCenter };
 
+    /// <summary>A blue button that lightens under the pointer and darkens while held.</summary>
     public static GuiStyle Button { get; } = new()
     {
         Background = new Color(0.2f, 0.42f, 0.68f, 0.92f),
@@ -24,6 +25,7 @@ public sealed record GuiStyle
         Hovered = new Color(0.24f, 0.27f, 0.4f, 0.95f),
     };
 
+    /// <summary>Dark text on a pale field.</summary>
     public static GuiStyle TextField { get; } = new()
     {
         Background = new Color(0.97f, 0.96f, 0.92f),
@@ -34,6 +36,7 @@ public sealed record GuiStyle
     /// <summary>The height of the em, in pixels.</summary>
     public float FontSize { get; init; } = 18f;
 
+    /// <summary>The colour of the text, before <see cref="Gui.ContentColor"/> and <see cref="Gui.Tint"/>.</summary>
     public Color TextColor { get; init; } = Color.White;
 
     /// <summary>What is drawn behind the text; a clear colour draws nothing.</summary>
@@ -48,11 +51,13 @@ public sealed record GuiStyle
     /// <summary>The room between the edge and the text, on every side.</summary>
     public float Padding { get; init; } = 6f;
 
+    /// <summary>Where the text sits in the control.</summary>
     public TextAnchor Alignment { get; init; } = TextAnchor.UpperLeft;
 
     /// <summary>Whether lines break at the control's width.</summary>
     public bool WordWrap { get; init; }
 
+    /// <summary>Whether colour and other tags in the text are drawn rather than shown.</summary>
     public bool IsRichText { get; init; }
 
     private static readonly TextLayout Measured = new();

@@ -20,13 +20,16 @@ public sealed class HttpRequest(string url, string method = "GET") : Operation, 
     /// <summary>What carries every request. The default one opens nothing until it is used.</summary>
     public static IHttpTransport Transport { get; set; } = new SocketTransport();
 
+    /// <summary>The address asked for, before any route or redirect.</summary>
     public string Url => url;
 
+    /// <summary>The HTTP method, such as "GET".</summary>
     public string Method => method;
 
     /// <summary>Sent exactly as they stand, "Cookie" included.</summary>
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The bytes sent after the headers; none for no body.</summary>
     public byte[]? Body { get; set; }
 
     /// <summary>Streams the answer's body; without one it is gathered in <see cref="Data"/>.</summary>
@@ -44,6 +47,7 @@ public sealed class HttpRequest(string url, string method = "GET") : Operation, 
     /// </summary>
     public long MostBytes { get; set; } = DocumentLimit;
 
+    /// <summary>How the exchange stands; <see cref="HttpResult.InProgress"/> until it ends.</summary>
     public HttpResult Result { get; private set; }
 
     /// <summary>What went wrong; null while nothing has.</summary>
@@ -55,27 +59,35 @@ public sealed class HttpRequest(string url, string method = "GET") : Operation, 
     /// <summary>The answer's headers, whose names ignore case.</summary>
     public IReadOnlyDictionary<string, string> ResponseHeaders => _responseHeaders;
 
+    /// <summary>The body bytes received so far.</summary>
     public long DownloadedBytes { get; private set; }
 
     /// <summary>The gathered body, made once however often it is asked for.</summary>
     public byte[] Data => _data ??= _responseBody.WrittenSpan.ToArray();
 
+    /// <summary>The gathered body so far, as UTF-8.</summary>
     public string Text => Encoding.UTF8.GetString(_data ?? _responseBody.WrittenSpan);
 
+    /// <summary>The handler's share done, else the body received over its stated length, else 0 until done.</summary>
     public override float Progress =>
         Handler?.Progress ?? (ContentLength is > 0 and var length ? (float)DownloadedBytes / length : base.Progress);
 
     private long ContentLength =>
         long.TryParse(GetResponseHeader("Content-Length"), CultureInfo.InvariantCulture, out var length) ? length : -1;
 
+    /// <summary>A GET of the address, not yet sent.</summary>
     public static HttpRequest Get(string url) => new(url);
 
+    /// <summary>A HEAD of the address, not yet sent, whose answer brings headers only.</summary>
     public static HttpRequest Head(string url) => new(url, "HEAD");
 
+    /// <summary>A PUT of the JSON text to the address, not yet sent.</summary>
     public static HttpRequest Put(string url, string json) => WithJson(url, "PUT", json);
 
+    /// <summary>A POST of the JSON text to the address, not yet sent.</summary>
     public static HttpRequest Post(string url, string json) => WithJson(url, "POST", json);
 
+    /// <summary>The answer's header of that name in any case; null when it has none.</summary>
     public string? GetResponseHeader(string name) => _responseHeaders.GetValueOrDefault(name);
 
     /// <summary>Starts the exchange, which ends in a later frame.</summary>
@@ -95,6 +107,7 @@ public sealed class HttpRequest(string url, string method = "GET") : Operation, 
     /// <summary>Ends an unfinished exchange at once with a connection error.</summary>
     public void Abort() => Finish(HttpResult.ConnectionError, "Request aborted");
 
+    /// <summary>Aborts an unfinished exchange.</summary>
     public void Dispose() => Abort();
 
     void IHttpReceiver.ReceiveHead(int status, IEnumerable<KeyValuePair<string, string>> headers) => Process(() =>

@@ -26,6 +26,7 @@ public sealed class SocketTransport(X509Certificate2Collection? trustedRoots = n
 
     private HttpClient? _sharedClient;
 
+    /// <summary>Starts the exchange off the main thread and delivers the answer to the receiver in later frames; a bad address fails at the next frame.</summary>
     public void Send(HttpRequest request, IHttpReceiver receiver, CancellationToken aborted)
     {
         if (!Uri.TryCreate(Route(request.Url), UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))

@@ -9,8 +9,10 @@ public static class Input
     /// <summary>When off, a finger that comes down beside another is ignored.</summary>
     public static bool MultiTouchEnabled { get; set; } = true;
 
+    /// <summary>Where the mouse is, in pixels from the bottom left.</summary>
     public static Vector2 MousePosition => Mouse.Position;
 
+    /// <summary>Whether the left button is down.</summary>
     public static bool IsMouseHeld => Mouse.IsHeld;
 
     /// <summary>Whether the left button went down in this frame.</summary>
@@ -22,6 +24,7 @@ public static class Input
     /// <summary>The notches that the wheel turned in this frame, positive up and right.</summary>
     public static Vector2 Wheel => Mouse.Wheel;
 
+    /// <summary>The characters typed in this frame, in order.</summary>
     public static string TypedText => Keyboard.Text;
 
     internal static TouchBatcher Fingers { get; } = new();
@@ -30,10 +33,13 @@ public static class Input
 
     internal static KeyTracker Keyboard { get; } = new();
 
+    /// <summary>Whether the key is down.</summary>
     public static bool IsHeld(Key key) => Keyboard.IsHeld(key);
 
+    /// <summary>Whether the key went down in this frame.</summary>
     public static bool WasPressed(Key key) => Keyboard.HasChanged(key) && IsHeld(key);
 
+    /// <summary>Whether the key came up in this frame.</summary>
     public static bool WasReleased(Key key) => Keyboard.HasChanged(key) && !IsHeld(key);
 
     internal static void BeginFrame()

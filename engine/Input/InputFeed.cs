@@ -18,6 +18,7 @@ public static class InputFeed
         Input.Fingers.Report(device, phase, position);
     }
 
+    /// <summary>Reports the mouse at a new place, its button unchanged.</summary>
     public static void MouseMoved(Vector2 position) => Input.Mouse.Report(position, isDown: null);
 
     /// <summary>Reports the left button.</summary>
@@ -32,8 +33,10 @@ public static class InputFeed
         Input.Mouse.Report(position, isDown);
     }
 
+    /// <summary>Reports the notches the wheel turned, positive up and right.</summary>
     public static void Wheel(Vector2 notches) => Input.Mouse.ReportWheel(notches);
 
+    /// <summary>Reports a key going down or up; a key going down while a modal is in front goes to it instead.</summary>
     public static void Key(Key key, bool isDown)
     {
         if (isDown && Modals is [.., var modal])
@@ -45,6 +48,7 @@ public static class InputFeed
         Input.Keyboard.Report(key, isDown);
     }
 
+    /// <summary>Reports characters typed, which show in <see cref="Input.TypedText"/>.</summary>
     public static void Text(string text) => Input.Keyboard.ReportText(text);
 
     /// <summary>

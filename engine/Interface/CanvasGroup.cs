@@ -3,6 +3,7 @@ namespace Tolvo.Engine;
 /// <summary>Fades, locks or lets touches through a whole branch of a canvas at once.</summary>
 public sealed class CanvasGroup : Component
 {
+    /// <summary>The opacity multiplied into every graphic of the branch, from 0 to 1.</summary>
     [Saved] public float Alpha { get; set; } = 1f;
 
     /// <summary>When off, no control in the branch takes input.</summary>

@@ -10,12 +10,15 @@ public static class CanvasUpdateRegistry
     /// <summary>Whether a layout pass is running, during which new layout requests wait for the next one.</summary>
     public static bool IsRebuildingLayout { get; private set; }
 
+    /// <summary>Queues the element for the next layout pass; false when it is queued already.</summary>
     public static bool RegisterCanvasElementForLayoutRebuild(ICanvasElement element) => Queue(Layouts, element);
 
+    /// <summary>Queues the element for the next graphics rebuild; false when it is queued already or graphics are being rebuilt now.</summary>
     public static bool RegisterCanvasElementForGraphicRebuild(ICanvasElement element) => s_isUpdating && !IsRebuildingLayout
         ? false
         : Queue(Graphics, element);
 
+    /// <summary>Takes the element out of both queues, as when it is disabled.</summary>
     public static void UnregisterCanvasElementForRebuild(ICanvasElement element)
     {
         Layouts.Remove(element);

@@ -77,6 +77,7 @@ public class AutoLoader : Subject
         StartRoutine(Announce());
     }
 
+    /// <summary>Starts the loads when the object first runs, unless a load has begun already.</summary>
     protected override void OnFirstFrame()
     {
         if (IsLoadingInitiated || BeginLoading() is not { } loader)
@@ -90,8 +91,10 @@ public class AutoLoader : Subject
         }
     }
 
+    /// <summary>Holds the announcement back while the app is out of focus.</summary>
     protected override void OnAppFocus(bool focused) => _isAppPaused = !focused;
 
+    /// <summary>Holds the announcement back while the app is paused.</summary>
     protected override void OnAppPause(bool paused) => _isAppPaused = paused;
 
     private Loader? BeginLoading()

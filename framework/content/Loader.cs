@@ -125,6 +125,7 @@ public class Loader : Component
     /// <summary>Deletes the keys' document; null, or why it failed.</summary>
     public string? CleanOldXML() => PathHandler.Attempt(() => File.Delete(XMLPath));
 
+    /// <summary>Reads the keys from their document when <see cref="SaveToXML"/> is set, then builds the lookups.</summary>
     protected override void OnCreate()
     {
         if (SaveToXML && LoadPaths() is not null)

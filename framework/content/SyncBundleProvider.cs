@@ -15,6 +15,7 @@ public sealed class SyncBundleProvider : AssetBundleProvider
         handle.Complete(new SyncAssetBundleResource(bundle), succeeded: bundle is not null);
     }
 
+    /// <summary>Unloads the bundle and what came from it; a null one is only warned of, as it never loaded.</summary>
     public override void Release(ResourceLocation location, object? asset)
     {
         ArgumentNullException.ThrowIfNull(location);

@@ -19,8 +19,10 @@ public sealed class SavedMember
         Key = char.ToLowerInvariant(bare[0]) + bare[1..];
     }
 
+    /// <summary>The field or property itself.</summary>
     public MemberInfo Info { get; }
 
+    /// <summary>The type of value it holds.</summary>
     public Type Type { get; }
 
     /// <summary>What content calls the member: its name without prefix, in camel case.</summary>
@@ -35,8 +37,10 @@ public sealed class SavedMember
     private static bool IsPlain(PropertyInfo property) => property.GetAccessors(nonPublic: true)
         .All(accessor => accessor.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false) && (!accessor.IsVirtual || accessor.IsFinal));
 
+    /// <summary>The member's value on the target, through its backing field where the property is plain.</summary>
     public object? Get(object target) => _field is null ? ((PropertyInfo)Info).GetValue(target) : _field.GetValue(target);
 
+    /// <summary>Sets the member's value on the target, through its backing field where the property is plain, so even a getter-only one.</summary>
     public void Set(object target, object? value)
     {
         if (_field is null)

@@ -29,8 +29,10 @@ public sealed class SavedType
         }
     }
 
+    /// <summary>Every saved member, base classes' first, in the order each class declares them.</summary>
     public IReadOnlyList<SavedMember> Members { get; }
 
+    /// <summary>The saved members of that type, found once for the process.</summary>
     public static SavedType Of(Type type) => Known.GetOrAdd(type, static found => new SavedType(found));
 
     /// <summary>The member with that key, in any case, or with exactly that name in the code.</summary>

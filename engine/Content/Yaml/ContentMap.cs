@@ -3,8 +3,10 @@ namespace Tolvo.Engine;
 /// <summary>Key and value pairs in a YAML file, in the order they were written.</summary>
 public sealed class ContentMap(SourceLine source, IReadOnlyList<(ContentScalar Key, ContentNode Value)> entries) : ContentNode(source)
 {
+    /// <summary>The pairs in the order written.</summary>
     public IReadOnlyList<(ContentScalar Key, ContentNode Value)> Entries => entries;
 
+    /// <summary>The value of the first pair with that key, in its exact case; null when there is none.</summary>
     public ContentNode? this[string key]
     {
         get
@@ -25,6 +27,7 @@ public sealed class ContentMap(SourceLine source, IReadOnlyList<(ContentScalar K
     public static ContentMap Of(SourceLine source, params (string Key, ContentNode Value)[] entries) =>
         new(source, [.. entries.Select(entry => (new ContentScalar(source, entry.Key), entry.Value))]);
 
+    /// <summary>A copy of the map without the pairs of those keys.</summary>
     public ContentMap Without(params string[] keys) => new(Source, [.. entries.Where(entry => !keys.Contains(entry.Key.Text))]);
 
     /// <summary>This map with another laid over it: maps merge key by key, while any other value replaces.</summary>

@@ -26,8 +26,10 @@ public sealed class ValueReader
             var several => throw at.Error($"'{name}' could be {string.Join(" or ", several.Select(type => type.FullName))}."),
         };
 
+    /// <summary>The node read as a value of that type.</summary>
     public T Read<T>(ContentNode node) => (T)Read(node, typeof(T))!;
 
+    /// <summary>The node read as a value of that type: by a converter, as a plain value, a reference, a collection or an object; null for nothing written where null is allowed.</summary>
     public object? Read(ContentNode node, Type type)
     {
         var optional = Nullable.GetUnderlyingType(type);

@@ -8,6 +8,7 @@ public record struct ColorBlock(
     [property: Saved] Color SelectedColor,
     [property: Saved] Color DisabledColor)
 {
+    /// <summary>White at rest, grey when pressed, and grey and half clear when disabled.</summary>
     public static ColorBlock DefaultColorBlock => new(
         Color.White,
         Color.FromBytes(245, 245, 245),
@@ -21,6 +22,7 @@ public record struct ColorBlock(
     /// <summary>Seconds a change of state takes to fade.</summary>
     [Saved] public float FadeDuration { get; set; } = 0.1f;
 
+    /// <summary>The colour of that state, before <see cref="ColorMultiplier"/>.</summary>
     public Color this[SelectionState state] => state switch
     {
         SelectionState.Highlighted => HighlightedColor,

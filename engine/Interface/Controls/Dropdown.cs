@@ -12,6 +12,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
     /// <summary>Raised with the index of the option chosen.</summary>
     public event Action<int>? ValueChanged;
 
+    /// <summary>The options, in list order; <see cref="Value"/> is an index into them.</summary>
     [Saved] public List<OptionData> Options { get; set; } = [];
 
     /// <summary>Shows the chosen option's text.</summary>
@@ -23,6 +24,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
     /// <summary>The label of the item in the template.</summary>
     [Saved] public Text? ItemText { get; set; }
 
+    /// <summary>The index of the chosen option, held within the options; a change raises <see cref="ValueChanged"/>.</summary>
     [Saved]
     public int Value
     {
@@ -30,10 +32,13 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         set => Set(value, notify: true);
     }
 
+    /// <summary>Whether the list is open.</summary>
     public bool IsExpanded => _list.Exists();
 
+    /// <summary>Chooses the option without raising <see cref="ValueChanged"/>.</summary>
     public void SetValueWithoutNotify(int value) => Set(value, notify: false);
 
+    /// <summary>Writes the chosen option's text into the caption, or nothing when the index is past the options.</summary>
     public void RefreshShownValue()
     {
         if (CaptionText.Exists())
@@ -42,10 +47,13 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         }
     }
 
+    /// <summary>Opens or closes the list on a tap.</summary>
     public virtual void OnPointerClick(PointerEventData eventData) => Toggle();
 
+    /// <summary>Opens or closes the list on a submit.</summary>
     public virtual void OnSubmit(BaseEventData eventData) => Toggle();
 
+    /// <summary>Opens the list, an item for each option with the chosen one on; nothing when it is open, not interactable or has no usable template.</summary>
     public void Show()
     {
         if (IsExpanded || !IsLive || !IsInteractable() || Template is null || ItemText is null
@@ -77,6 +85,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         Destroy(item);
     }
 
+    /// <summary>Closes the list, destroying it.</summary>
     public void Hide()
     {
         if (_list.Exists())
@@ -87,6 +96,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         _list = null;
     }
 
+    /// <summary>Hides the template and shows the chosen option.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -94,6 +104,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         RefreshShownValue();
     }
 
+    /// <summary>Closes the list.</summary>
     protected override void OnDisable()
     {
         Hide();
@@ -137,8 +148,10 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
     /// <summary>One option of a dropdown.</summary>
     public sealed class OptionData
     {
+        /// <summary>The text the option shows.</summary>
         [Saved] public string Text { get; set; } = "";
 
+        /// <summary>A picture for the option, if any.</summary>
         [Saved] public Sprite? Image { get; set; }
     }
 }

@@ -14,13 +14,16 @@ public class InputField : Selectable, IPointerClickHandler, ISubmitHandler
     /// <summary>Raised with the text when an edit ends.</summary>
     public event Action<string>? EndEdit;
 
+    /// <summary>Shows the text.</summary>
     [Saved] public Text? TextComponent { get; set; }
 
+    /// <summary>Shown only while the text is empty.</summary>
     [Saved] public Graphic? Placeholder { get; set; }
 
     /// <summary>The most characters it holds; 0 for no limit.</summary>
     [Saved] public int CharacterLimit { get; set; }
 
+    /// <summary>The text, cut to <see cref="CharacterLimit"/>; a change raises <see cref="ValueChanged"/>.</summary>
     [Saved]
     public string Text
     {
@@ -28,10 +31,13 @@ public class InputField : Selectable, IPointerClickHandler, ISubmitHandler
         set => Set(value ?? "", notify: true);
     }
 
+    /// <summary>Whether typing goes into the field now.</summary>
     public bool IsFocused { get; private set; }
 
+    /// <summary>Sets the text without raising <see cref="ValueChanged"/>.</summary>
     public void SetTextWithoutNotify(string value) => Set(value ?? "", notify: false);
 
+    /// <summary>Opens the field for typing and selects it, when it is live and interactable.</summary>
     public void ActivateInputField()
     {
         if (IsLive && IsInteractable())
@@ -41,6 +47,7 @@ public class InputField : Selectable, IPointerClickHandler, ISubmitHandler
         }
     }
 
+    /// <summary>Ends an edit under way and raises <see cref="EndEdit"/>.</summary>
     public void DeactivateInputField()
     {
         if (IsFocused)
@@ -50,8 +57,10 @@ public class InputField : Selectable, IPointerClickHandler, ISubmitHandler
         }
     }
 
+    /// <summary>Opens the field for typing on a tap.</summary>
     public virtual void OnPointerClick(PointerEventData eventData) => ActivateInputField();
 
+    /// <summary>Ends an edit under way, or opens one.</summary>
     public virtual void OnSubmit(BaseEventData eventData)
     {
         if (IsFocused)
@@ -64,18 +73,21 @@ public class InputField : Selectable, IPointerClickHandler, ISubmitHandler
         }
     }
 
+    /// <summary>Ends an edit under way when another control is selected.</summary>
     public override void OnDeselect(BaseEventData eventData)
     {
         DeactivateInputField();
         base.OnDeselect(eventData);
     }
 
+    /// <summary>Shows the text, or the placeholder when it is empty.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
         Show();
     }
 
+    /// <summary>Ends an edit under way.</summary>
     protected override void OnDisable()
     {
         DeactivateInputField();

@@ -24,8 +24,10 @@ public class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDrag
     /// <summary>The window; its own rectangle when none is given.</summary>
     [Saved] public RectTransform? Viewport { get; set; }
 
+    /// <summary>Whether the content moves sideways.</summary>
     [Saved] public bool Horizontal { get; set; }
 
+    /// <summary>Whether the content moves up and down.</summary>
     [Saved] public bool Vertical { get; set; } = true;
 
     /// <summary>Whether a released fling runs on and slows down.</summary>
@@ -37,12 +39,14 @@ public class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDrag
     /// <summary>Units that one notch of the wheel scrolls.</summary>
     [Saved] public float ScrollSensitivity { get; set; } = 40f;
 
+    /// <summary>Both positions, each 0..1; an axis with no room to travel reads 0 and ignores a set.</summary>
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
         set => (HorizontalNormalizedPosition, VerticalNormalizedPosition) = (value.X, value.Y);
     }
 
+    /// <summary>0 shows the left of the content, 1 its right.</summary>
     public float HorizontalNormalizedPosition
     {
         get => GetNormalized(0);
@@ -56,6 +60,7 @@ public class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDrag
         set => SetNormalized(1, value);
     }
 
+    /// <summary>The fling's speed, in canvas units a second; set to throw the content.</summary>
     public Vector2 Velocity
     {
         get => _velocity;
@@ -64,8 +69,10 @@ public class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDrag
 
     private RectTransform? Window => Viewport.OrNull() ?? RectTransform;
 
+    /// <summary>Ends a fling where the content is.</summary>
     public void StopMovement() => _velocity = Vector2.Zero;
 
+    /// <summary>Takes hold of the content where the finger came down, ending any fling.</summary>
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (Content is null || Window is not { } window || Local(window, eventData) is not { } pointer)
@@ -76,6 +83,7 @@ public class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDrag
         (_isDragging, _velocity, _dragStartPointer, _dragStartContent) = (true, Vector2.Zero, pointer, Content.AnchoredPosition);
     }
 
+    /// <summary>Moves the content with the finger along the allowed axes, and notes its speed for a fling.</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (!_isDragging || Content is null || Window is not { } window || Local(window, eventData) is not { } pointer)
@@ -117,6 +125,7 @@ public class ScrollRect : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDrag
         MoveTo(Content.AnchoredPosition + Masked(new Vector2(-delta.X, -delta.Y)) * ScrollSensitivity);
     }
 
+    /// <summary>Runs a fling on, slowing it by <see cref="DecelerationRate"/>, until an edge or a crawl stops it.</summary>
     protected override void OnFrame()
     {
         if (_isDragging || Content is null || _velocity == Vector2.Zero)

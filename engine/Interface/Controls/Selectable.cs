@@ -16,8 +16,10 @@ public class Selectable : UIBehaviour, IPointerEnterHandler, IPointerExitHandler
     /// <summary>The graphic that the state tints.</summary>
     [Saved] public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>The colours of each state, for the tint.</summary>
     [Saved] public ColorBlock Colors { get; set; } = ColorBlock.DefaultColorBlock;
 
+    /// <summary>How the arrow keys move the selection away from it.</summary>
     [Saved] public Navigation Navigation { get; set; } = Navigation.DefaultNavigation;
 
     /// <summary>Pictures that an image target shows in place of its own in some states.</summary>
@@ -26,6 +28,7 @@ public class Selectable : UIBehaviour, IPointerEnterHandler, IPointerExitHandler
     /// <summary>Whether it tints its graphic; a subclass may show its state otherwise.</summary>
     [Saved] public bool UsesColorTint { get; set; } = true;
 
+    /// <summary>Whether the control itself takes input; clearing it drops the selection from it and shows it disabled.</summary>
     [Saved]
     public virtual bool Interactable
     {
@@ -42,17 +45,22 @@ public class Selectable : UIBehaviour, IPointerEnterHandler, IPointerExitHandler
         }
     }
 
+    /// <summary>The state shown now.</summary>
     public SelectionState CurrentSelectionState { get; private set; }
 
+    /// <summary>Whether the pointer is over the control.</summary>
     protected bool IsPointerInside { get; private set; }
 
+    /// <summary>Whether the pointer went down on the control and has not come up.</summary>
     protected bool IsPointerDown { get; private set; }
 
+    /// <summary>Whether the control holds the selection.</summary>
     protected bool HasSelection { get; private set; }
 
     /// <summary>Whether it takes input: it and every group above it allow it.</summary>
     public virtual bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(SceneObject);
 
+    /// <summary>Makes the control the current event system's selection.</summary>
     public virtual void Select()
     {
         if (EventSystem.Current is { } system)
@@ -61,18 +69,21 @@ public class Selectable : UIBehaviour, IPointerEnterHandler, IPointerExitHandler
         }
     }
 
+    /// <summary>Shows the highlight.</summary>
     public virtual void OnPointerEnter(PointerEventData eventData)
     {
         IsPointerInside = true;
         Evaluate(instant: false);
     }
 
+    /// <summary>Takes the highlight away.</summary>
     public virtual void OnPointerExit(PointerEventData eventData)
     {
         IsPointerInside = false;
         Evaluate(instant: false);
     }
 
+    /// <summary>Shows the pressed state, and takes the selection when it is interactable and navigable.</summary>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (IsInteractable() && Navigation.Mode != NavigationMode.None)
@@ -84,24 +95,28 @@ public class Selectable : UIBehaviour, IPointerEnterHandler, IPointerExitHandler
         Evaluate(instant: false);
     }
 
+    /// <summary>Ends the pressed state.</summary>
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         IsPointerDown = false;
         Evaluate(instant: false);
     }
 
+    /// <summary>Shows the selected state.</summary>
     public virtual void OnSelect(BaseEventData eventData)
     {
         HasSelection = true;
         Evaluate(instant: false);
     }
 
+    /// <summary>Ends the selected state.</summary>
     public virtual void OnDeselect(BaseEventData eventData)
     {
         HasSelection = false;
         Evaluate(instant: false);
     }
 
+    /// <summary>Moves the selection to the control that way, if any, and uses the event up.</summary>
     public virtual void OnMove(AxisEventData eventData)
     {
         if (FindSelectable(eventData.MoveDirection) is { } next)
@@ -168,6 +183,7 @@ public class Selectable : UIBehaviour, IPointerEnterHandler, IPointerExitHandler
         return best;
     }
 
+    /// <summary>Joins the live controls and shows its state at once.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -175,6 +191,7 @@ public class Selectable : UIBehaviour, IPointerEnterHandler, IPointerExitHandler
         Evaluate(instant: true);
     }
 
+    /// <summary>Leaves the live controls and forgets the pointer and selection, showing its state at once.</summary>
     protected override void OnDisable()
     {
         Live.Remove(this);

@@ -11,29 +11,41 @@ public class Slider : Selectable, IDragHandler, IBeginDragHandler, IEndDragHandl
     /// <summary>The start and the end of a drag, for whoever pauses something while the handle moves.</summary>
     public event Action<PointerEventData>? BeganDragging;
 
+    /// <summary>Raised when the finger that dragged the handle lifts.</summary>
     public event Action<PointerEventData>? EndedDragging;
 
     /// <summary>The way the value grows.</summary>
     public enum SliderDirection
     {
+        /// <summary>The value grows to the right.</summary>
         LeftToRight,
+        /// <summary>The value grows to the left.</summary>
         RightToLeft,
+        /// <summary>The value grows upward.</summary>
         BottomToTop,
+        /// <summary>The value grows downward.</summary>
         TopToBottom,
     }
 
+    /// <summary>Stretched from the bar's start up to the value.</summary>
     [Saved] public RectTransform? FillRect { get; set; }
 
+    /// <summary>Placed at the value along the bar.</summary>
     [Saved] public RectTransform? HandleRect { get; set; }
 
+    /// <summary>The way the value grows along the bar.</summary>
     [Saved] public SliderDirection Direction { get; set; }
 
+    /// <summary>The value at the bar's start.</summary>
     [Saved] public float MinValue { get; set; }
 
+    /// <summary>The value at the bar's end.</summary>
     [Saved] public float MaxValue { get; set; } = 1f;
 
+    /// <summary>Whether the value is rounded to a whole number.</summary>
     [Saved] public bool WholeNumbers { get; set; }
 
+    /// <summary>The value, held between the minimum and maximum and rounded when whole; a change raises <see cref="ValueChanged"/>.</summary>
     [Saved]
     public float Value
     {
@@ -52,8 +64,10 @@ public class Slider : Selectable, IDragHandler, IBeginDragHandler, IEndDragHandl
 
     private bool IsReversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
+    /// <summary>Sets the value without raising <see cref="ValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
+    /// <summary>Jumps the value to where the finger came down on the bar, when interactable.</summary>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
@@ -63,8 +77,10 @@ public class Slider : Selectable, IDragHandler, IBeginDragHandler, IEndDragHandl
         }
     }
 
+    /// <summary>Raises <see cref="BeganDragging"/>.</summary>
     public virtual void OnBeginDrag(PointerEventData eventData) => BeganDragging?.Invoke(eventData);
 
+    /// <summary>Moves the value with the finger along the bar, when interactable.</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (IsInteractable())
@@ -73,8 +89,10 @@ public class Slider : Selectable, IDragHandler, IBeginDragHandler, IEndDragHandl
         }
     }
 
+    /// <summary>Raises <see cref="EndedDragging"/>.</summary>
     public virtual void OnEndDrag(PointerEventData eventData) => EndedDragging?.Invoke(eventData);
 
+    /// <summary>Places the fill and the handle at the value.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();

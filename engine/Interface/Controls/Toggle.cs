@@ -12,6 +12,7 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     /// <summary>Shown while the toggle is on.</summary>
     [Saved] public Graphic? Graphic { get; set; }
 
+    /// <summary>Whether it is on; a change raises <see cref="IsOnChanged"/>, and a group that must keep one on refuses to turn its last one off.</summary>
     [Saved]
     public bool IsOn
     {
@@ -19,6 +20,7 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         set => Set(value, notify: true);
     }
 
+    /// <summary>The group it belongs to, if any; joining while on turns the group's others off.</summary>
     [Saved]
     public ToggleGroup? Group
     {
@@ -38,12 +40,16 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         }
     }
 
+    /// <summary>Turns it on or off without raising <see cref="IsOnChanged"/>, its group's others included.</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
+    /// <summary>Flips it on a tap, when live and interactable.</summary>
     public virtual void OnPointerClick(PointerEventData eventData) => Flip();
 
+    /// <summary>Flips it on a submit, when live and interactable.</summary>
     public virtual void OnSubmit(BaseEventData eventData) => Flip();
 
+    /// <summary>Joins its group, turning the others off quietly when it is on, and shows its graphic.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -56,6 +62,7 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         ShowGraphic();
     }
 
+    /// <summary>Leaves its group.</summary>
     protected override void OnDisable()
     {
         _group?.UnregisterToggle(this);

@@ -5,8 +5,10 @@ public class ToggleGroup : UIBehaviour
 {
     private readonly List<Toggle> _toggles = [];
 
+    /// <summary>Whether all its toggles may be off at once.</summary>
     [Saved] public bool AllowSwitchOff { get; set; }
 
+    /// <summary>Adds a toggle to the group, once; toggles do so themselves when enabled.</summary>
     public void RegisterToggle(Toggle toggle)
     {
         if (!_toggles.Contains(toggle))
@@ -15,6 +17,7 @@ public class ToggleGroup : UIBehaviour
         }
     }
 
+    /// <summary>Takes a toggle out of the group; toggles do so themselves when disabled.</summary>
     public void UnregisterToggle(Toggle toggle) => _toggles.Remove(toggle);
 
     /// <summary>Turns every other toggle off, as this one has come on.</summary>
@@ -36,10 +39,13 @@ public class ToggleGroup : UIBehaviour
         }
     }
 
+    /// <summary>Whether any of its toggles is on.</summary>
     public bool AnyTogglesOn() => _toggles.Exists(static toggle => toggle.IsOn);
 
+    /// <summary>Whether any of its toggles but that one is on.</summary>
     public bool AnyOtherTogglesOn(Toggle toggle) => _toggles.Exists(other => other != toggle && other.IsOn);
 
+    /// <summary>The toggles that are on: one at most.</summary>
     public IEnumerable<Toggle> ActiveToggles() => _toggles.Where(static toggle => toggle.IsOn);
 
     /// <summary>Lets the group turn a toggle off even though it must keep one on, as another is coming on.</summary>

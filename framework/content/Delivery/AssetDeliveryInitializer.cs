@@ -11,6 +11,7 @@ public sealed class AssetDeliveryInitializer : ModuleInitializer
 {
     private AssetDeliveryService? _service;
 
+    /// <summary>Makes the delivery service on an object kept across scenes, registers it and starts fetching the listed packs.</summary>
     protected override void InitializeModule()
     {
         var holder = new SceneObject(nameof(AssetDeliveryService));
@@ -22,6 +23,7 @@ public sealed class AssetDeliveryInitializer : ModuleInitializer
         _service.StartRoutine(Fetch(_service));
     }
 
+    /// <summary>Whether the service made here still exists and is the one registered.</summary>
     protected override bool IsModuleInitialized() => _service.Exists() && CoreServices.Get<IAssetDeliveryService>() == _service;
 
     private System.Collections.IEnumerator Fetch(AssetDeliveryService service)

@@ -37,6 +37,7 @@ public sealed record AssetDeliveryLocation
     /// <summary>The bundle's path where it is read straight from the files, outside a pack.</summary>
     public string EditorPath { get; }
 
+    /// <summary>Every part of the location as indented JSON, for the logs.</summary>
     public override string ToString() => JsonSerializer.Serialize(this, Indented);
 
     private static string GroupOf(string primaryKey)

@@ -7,6 +7,7 @@ public sealed class AssetPackProvider : BundleProvider
 {
     private static AssetDeliveryService? Service => field ??= CoreServices.Get<IAssetDeliveryService>() as AssetDeliveryService;
 
+    /// <summary>Opens the bundle from its own file in the editor, else through the delivery service; null when no service is registered.</summary>
     protected override void Load(AssetDeliveryLocation location)
     {
         if (Application.IsEditor)

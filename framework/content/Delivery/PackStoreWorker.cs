@@ -13,6 +13,7 @@ public sealed class PackStoreWorker(IAssetPackStore store) : AssetDeliveryWorker
 
     private readonly Dictionary<string, AssetPackRetrieval> _retrievedPacks = [];
 
+    /// <summary>Fetches the install-time packs, then the fast-follow ones, then the on-demand ones not yet on the device.</summary>
     public override IEnumerator DownloadAssetPacks()
     {
         yield return base.DownloadAssetPacks();
@@ -20,6 +21,7 @@ public sealed class PackStoreWorker(IAssetPackStore store) : AssetDeliveryWorker
         yield return Fetch([.. Config.GetPacksOfDeliveryMode(BundleMode.InstallTime), .. Config.GetPacksOfDeliveryMode(BundleMode.FastFollow), .. onDemand]);
     }
 
+    /// <summary>The bundle from where the store put its pack at start-up; null, with an error logged, when the pack was not fetched.</summary>
     public override AssetBundle? GetAssetBundle(string packName, string bundleName)
     {
         if (_retrievedPacks.GetValueOrDefault(packName)?.GetAssetLocation(bundleName) is var (path, offset))
@@ -31,6 +33,7 @@ public sealed class PackStoreWorker(IAssetPackStore store) : AssetDeliveryWorker
         return null;
     }
 
+    /// <summary>A routine that retrieves the pack from the store, opens the bundle in it and hands it, or null, to the callback.</summary>
     public override IEnumerator GetAssetBundleAsync(string packName, string bundleRelativePath, Action<AssetBundle?> callback)
     {
         yield return null;

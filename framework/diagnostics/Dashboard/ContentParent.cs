@@ -5,6 +5,7 @@ public sealed class ContentParent
 {
     private readonly List<IContentView> _children = [];
 
+    /// <summary>What is drawn, top to bottom.</summary>
     public IReadOnlyList<IContentView> Children => _children;
 
     /// <summary>
@@ -16,10 +17,13 @@ public sealed class ContentParent
     /// <summary>Whether some tab has put scene objects in the area.</summary>
     public bool HoldsSceneContent => SceneArea is { ChildCount: > 0 };
 
+    /// <summary>Puts the view at the bottom.</summary>
     public void Add(IContentView view) => _children.Add(view);
 
+    /// <summary>Takes the view out; nothing when it is not there.</summary>
     public void Remove(IContentView view) => _children.Remove(view);
 
+    /// <summary>Takes every view out, as when the dashboard changes tab.</summary>
     public void Clear() => _children.Clear();
 
     /// <summary>Draws every child, one under the other.</summary>

@@ -8,6 +8,7 @@ public abstract class ContentTab : SerializableTab
     /// <summary>The layout shown now, or null while the tab is not shown.</summary>
     public TabLayout? Content { get; private set; }
 
+    /// <summary>Makes the layout, puts it in the content and binds to it.</summary>
     public override void LoadElements(ContentParent parent)
     {
         _parent = parent;
@@ -16,6 +17,7 @@ public abstract class ContentTab : SerializableTab
         OnContentInstantiated(content);
     }
 
+    /// <summary>Takes the layout out of the content and releases it.</summary>
     public override void UnloadElements()
     {
         if (Content is { } content)
@@ -32,5 +34,6 @@ public abstract class ContentTab : SerializableTab
     /// <summary>Called once the layout is in the window; kinds of tab record it first and then bind to it.</summary>
     protected virtual void OnContentInstantiated(TabLayout content) => ContentInstantiated(content);
 
+    /// <summary>Records the layout as <see cref="Content"/>.</summary>
     protected void ContentInstantiated(TabLayout content) => Content = content;
 }

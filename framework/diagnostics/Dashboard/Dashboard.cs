@@ -246,6 +246,7 @@ public sealed partial class Dashboard : GuiBehaviour
         BuildSceneArea();
     }
 
+    /// <summary>Has every tab save and empties the tab bar.</summary>
     protected override void OnDestroy()
     {
         foreach (var tab in s_tabs)
@@ -256,6 +257,7 @@ public sealed partial class Dashboard : GuiBehaviour
         _tabButtons.Clear();
     }
 
+    /// <summary>Draws the window while it is shown, scaled to fit 1024 by 768 units in the safe area, faded and dead but for the lock while locked.</summary>
     protected override void OnGui()
     {
         if (!IsShown)

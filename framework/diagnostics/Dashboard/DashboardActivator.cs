@@ -36,6 +36,7 @@ public sealed class DashboardActivator : Component
     /// <summary>The dashboard once it has been opened in this run.</summary>
     public static Dashboard? Dashboard => s_dashboard;
 
+    /// <summary>The dashboard's remote settings, read at <see cref="Initialize"/> and kept up to date; null before.</summary>
     public static DashboardConfiguration? Configuration => s_configuration;
 
     /// <summary>Arms the activator for the rest of the run; later calls do nothing.</summary>
@@ -95,6 +96,7 @@ public sealed class DashboardActivator : Component
         s_dashboard.Activate();
     }
 
+    /// <summary>Counts each touch, or with no touches each mouse release, that ends in the tap zone.</summary>
     protected override void OnFrame()
     {
         var touches = Input.Touches;
@@ -117,6 +119,7 @@ public sealed class DashboardActivator : Component
         }
     }
 
+    /// <summary>Frees the place of the activator, so that <see cref="Initialize"/> may make another.</summary>
     protected override void OnDestroy()
     {
         if (s_activator == this)

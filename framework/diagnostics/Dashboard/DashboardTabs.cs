@@ -20,6 +20,7 @@ public static class DashboardTabs
         Register<ExampleElementTab>();
     }
 
+    /// <summary>A maker of each kind of tab, in registration order.</summary>
     public static IEnumerable<Func<IContent>> Factories => s_kinds.Select(kind => kind.Make);
 
     /// <summary>Adds a kind of tab after those already known; a second call for the same kind adds nothing.</summary>

@@ -5,12 +5,15 @@ namespace Tolvo.Debugging.Dashboard;
 /// <summary>The tab the dashboard opens on: switches for the frame-time display and a place for a message.</summary>
 public sealed class HomeTab : ContentTab
 {
+    /// <summary>The tab's name, as the tab list and the remote tab list give it.</summary>
     public const string Name = "Home";
 
     private Dashboard? _dashboard;
 
+    /// <summary>Shown as <see cref="Name"/>.</summary>
     public override string ContentName => Name;
 
+    /// <summary>Finds the opened dashboard, whose frame time the switches drive, then shows the layout.</summary>
     public override void LoadElements(ContentParent parent)
     {
         _dashboard = Dashboard.Instance;
@@ -22,8 +25,10 @@ public sealed class HomeTab : ContentTab
         base.LoadElements(parent);
     }
 
+    /// <summary>Makes the Home tab's layout.</summary>
     protected override TabLayout CreateContent() => new HomeTabLayout();
 
+    /// <summary>Sets the switches to the frame time's state, then binds them to it.</summary>
     protected override void OnContentInstantiated(TabLayout content)
     {
         base.OnContentInstantiated(content);

@@ -10,8 +10,10 @@ public sealed class HomeTabLayout : TabLayout
     private readonly List<Action> _popupClosed = [];
     private string? _popupText;
 
+    /// <summary>The switch that shows or hides the frame time.</summary>
     public DashboardToggle DisplayFPSToggle { get; } = new("Show frame time");
 
+    /// <summary>The switch that puts the dark plate behind the frame time.</summary>
     public DashboardToggle DisplayFPSBackgroundToggle { get; } = new("Frame time on a dark backing");
 
     /// <summary>Whether a message is waiting to be dismissed.</summary>
@@ -27,6 +29,7 @@ public sealed class HomeTabLayout : TabLayout
         }
     }
 
+    /// <summary>Hides the message and runs, once each, the callbacks collected for it.</summary>
     public void ClosePopup()
     {
         var callbacks = _popupClosed.ToArray();
@@ -38,6 +41,7 @@ public sealed class HomeTabLayout : TabLayout
         }
     }
 
+    /// <summary>Draws the heading, the build's name, version, screen size and scene, the switches and any message.</summary>
     public override void Draw(float width)
     {
         GuiLayout.Label("Developer dashboard", Heading);
@@ -58,6 +62,7 @@ public sealed class HomeTabLayout : TabLayout
         }
     }
 
+    /// <summary>Drops the switches' handlers.</summary>
     public override void Release()
     {
         DisplayFPSToggle.Changed = null;

@@ -12,11 +12,15 @@ public interface IContent
     /// <summary>Its place in the tab bar, -1 for none.</summary>
     int TabIndex { get; set; }
 
+    /// <summary>Reads the tab's saved state; called at each opening of the dashboard and before each showing.</summary>
     void Load();
 
+    /// <summary>Puts the tab's content in the window when it is shown.</summary>
     void LoadElements(ContentParent parent);
 
+    /// <summary>Writes the tab's state when it is left and when the dashboard closes.</summary>
     void Save();
 
+    /// <summary>Takes the tab's content out of the window when it is left.</summary>
     void UnloadElements();
 }

@@ -8,6 +8,7 @@ public sealed class ProductionAvailability : Component
 {
     private List<Transform>? _availableRoots;
 
+    /// <summary>The objects under this one that production keeps, with what lies below them; none keeps no child at all.</summary>
     public List<Transform> AvailableRoots => _availableRoots ??= [];
 
     /// <summary>Raised once the object has been pruned for production.</summary>

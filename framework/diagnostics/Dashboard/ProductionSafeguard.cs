@@ -8,6 +8,7 @@ namespace Tolvo.Debugging.Dashboard;
 /// </summary>
 public sealed class ProductionSafeguard : Component
 {
+    /// <summary>In a production build, prunes each new child by its <see cref="ProductionAvailability"/> and destroys the children with none.</summary>
     protected override void OnChildrenChanged()
     {
         if (BuildInfo.IsDevelopmentBuild)

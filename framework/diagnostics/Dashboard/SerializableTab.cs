@@ -13,10 +13,13 @@ public abstract class SerializableTab : IContent
     private bool _isDirty;
     private int _tabIndex = -1;
 
+    /// <summary>Unique; shown on its button and in the list of tabs, and part of its save key.</summary>
     public abstract string ContentName { get; }
 
+    /// <summary>True unless a kind of tab hides itself from the list.</summary>
     public virtual bool DisplayInDashboard => true;
 
+    /// <summary>Its place in the tab bar, -1 for none; a change is written at the next <see cref="Save"/>.</summary>
     public virtual int TabIndex
     {
         get => _tabIndex;
@@ -25,6 +28,7 @@ public abstract class SerializableTab : IContent
 
     private string IndexKey => IndexKeyPrefix + ContentName;
 
+    /// <summary>Reads the tab's place in the bar from the save store, if there is one.</summary>
     public virtual void Load()
     {
         if (!SaveManager.IsInstanceNull)
@@ -33,8 +37,10 @@ public abstract class SerializableTab : IContent
         }
     }
 
+    /// <summary>Puts the tab's content in the window when it is shown.</summary>
     public abstract void LoadElements(ContentParent parent);
 
+    /// <summary>Writes a changed place in the bar to the save store, if there is one.</summary>
     public virtual void Save()
     {
         if (_isDirty && !SaveManager.IsInstanceNull)
@@ -44,6 +50,7 @@ public abstract class SerializableTab : IContent
         }
     }
 
+    /// <summary>Takes the tab's content out of the window when it is left.</summary>
     public abstract void UnloadElements();
 
     /// <summary>Whether the prewarm list names this tab exactly.</summary>

@@ -9,6 +9,7 @@ namespace Tolvo.Debugging.Dashboard.Configurations;
 /// <summary>Whether a production device may open the dashboard, and which tabs it may see there.</summary>
 public sealed class DashboardConfiguration : DynamicConfiguration
 {
+    /// <summary>The name of the remote document this reads.</summary>
     public override string Key => "DebuggingDashboard";
 
     /// <summary>Whether a staff device of a production build may open the dashboard behind its access-code gate.</summary>
@@ -17,6 +18,7 @@ public sealed class DashboardConfiguration : DynamicConfiguration
     /// <summary>The tabs such a device may see.</summary>
     public List<string> AuthorizedTabNames { get; private set; } = [.. Defaults.AuthorizedTabNames];
 
+    /// <summary>Takes the document's switch and its tab list; an empty or ill-fitting document changes nothing.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         ArgumentNullException.ThrowIfNull(json, "configuration");
@@ -59,14 +61,18 @@ public sealed class DashboardConfiguration : DynamicConfiguration
     /// <summary>The document's keys.</summary>
     public static class Keys
     {
+        /// <summary>The key of the switch that opens the dashboard.</summary>
         public const string Enabled = "Enabled";
+        /// <summary>The key of the list of tabs a production device may see.</summary>
         public const string AuthorizedTabNames = "AuthorizedTabNames";
     }
 
     /// <summary>The values kept when the document lacks a key: closed, with the Home, Statistics and Console tabs.</summary>
     public static class Defaults
     {
+        /// <summary>The dashboard stays closed to production devices.</summary>
         public const bool Enabled = false;
+        /// <summary>The Home, Statistics and Console tabs.</summary>
         public static readonly IReadOnlyList<string> AuthorizedTabNames = [HomeTab.Name, StatisticsTab.Name, EngineConsoleTab.Name];
     }
 

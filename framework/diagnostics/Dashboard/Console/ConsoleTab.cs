@@ -11,6 +11,7 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab, IDisposable
     where TEvent : ConsoleTabEvent
     where TLayout : ConsoleTabLayout
 {
+    /// <summary>How many messages a console keeps until its limit is edited.</summary>
     public const int DefaultConsoleLimit = 200;
 
     private static readonly List<ConsoleTextEntry> s_handles = [];
@@ -25,11 +26,13 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab, IDisposable
     /// <summary>The messages kept, oldest first.</summary>
     public static List<TEvent> ConsoleEvents { get; } = [];
 
+    /// <summary>How many messages are kept now; a negative limit keeps none.</summary>
     public static int ConsoleLimit => s_currentConsoleLimit;
 
     /// <summary>Whether it captures now.</summary>
     public static bool ConsoleIsListening => s_isConsoleListening;
 
+    /// <summary>Starts or stops capture as the launch switch was last left.</summary>
     public override void Load()
     {
         base.Load();
@@ -49,10 +52,13 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab, IDisposable
         }
     }
 
+    /// <summary>Starts capture; a kind of console also starts listening to its source here.</summary>
     public virtual void ActivateConsoleListening() => s_isConsoleListening = true;
 
+    /// <summary>Stops capture; a kind of console also stops listening to its source here.</summary>
     public virtual void DeactivateConsoleListening() => s_isConsoleListening = false;
 
+    /// <summary>Takes the shown entries away and forgets the layout; the messages stay for the next showing.</summary>
     public override void UnloadElements()
     {
         base.UnloadElements();
@@ -84,12 +90,14 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab, IDisposable
         DestroyExtraEvents();
     }
 
+    /// <summary>Wires the shown content up as a console.</summary>
     protected override void OnContentInstantiated(TabLayout content)
     {
         base.OnContentInstantiated(content);
         ConsoleSetup(content);
     }
 
+    /// <summary>Takes the content as this kind's layout, wires its switch, clear button and limit field, shows the kept messages and starts capture.</summary>
     protected virtual void ConsoleSetup(TabLayout content)
     {
         ConsoleLayout = content as TLayout;
@@ -167,12 +175,14 @@ public abstract class ConsoleTab<TEvent, TLayout> : ContentTab, IDisposable
         ConsoleEvents.RemoveRange(0, extra);
     }
 
+    /// <summary>Remembers across launches whether capture starts at launch.</summary>
     protected void OnReceiveInputOnLaunchToggle(bool state)
     {
         _isToggled = state;
         UpdatePrewarmState(state);
     }
 
+    /// <summary>Forgets every message and takes their entries away.</summary>
     protected static void OnClearConsoleButtonFired()
     {
         DestroyAllTextUI();

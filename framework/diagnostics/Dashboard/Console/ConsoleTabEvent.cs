@@ -6,6 +6,7 @@ public abstract class ConsoleTabEvent(string message, ConsoleTextEntry? text)
     private string _message = message;
     private ConsoleTextEntry? _text = text;
 
+    /// <summary>The message's text; setting it shows the new text in the entry at once.</summary>
     public string Message
     {
         get => _message;
@@ -30,6 +31,7 @@ public abstract class ConsoleTabEvent(string message, ConsoleTextEntry? text)
     /// <summary>Set once the event has been trimmed off the console, so that no entry is handed to it any more.</summary>
     public bool IsDestroyed { get; set; }
 
+    /// <summary>Writes the text into the entry, if the message has one.</summary>
     public virtual void SetTextContent(string message)
     {
         if (_text is not null)

@@ -11,22 +11,26 @@ public abstract class ConsoleTabLayout : TabLayout
     private string _limitText = "";
     private bool _isEditingLimit;
 
+    /// <summary>Called when the clear button is pressed.</summary>
     public Action? ClearButton { get; set; }
 
     /// <summary>Told the field's text when editing ends.</summary>
     public Action<string>? ConsoleContentLimit { get; set; }
 
+    /// <summary>The switch that has capture start at the next launch.</summary>
     public DashboardToggle ReceivesInputOnLaunchToggle { get; } = new("Capture from launch");
 
     /// <summary>Where the messages' entries go, oldest first.</summary>
     public ContentParent TextParent { get; } = new();
 
+    /// <summary>The limit field's text, as typed or as set from <see cref="Format"/>.</summary>
     public string LimitText
     {
         get => _limitText;
         set => _limitText = value;
     }
 
+    /// <summary>Draws the row of controls, then the messages under it.</summary>
     public override void Draw(float width)
     {
         GuiLayout.BeginHorizontal();
@@ -48,6 +52,7 @@ public abstract class ConsoleTabLayout : TabLayout
     /// <summary>Clears the handlers; the entries go with the layout.</summary>
     public override void Release() => OnDisable();
 
+    /// <summary>Drops every handler, so that a released layout calls nothing back.</summary>
     protected virtual void OnDisable()
     {
         ClearButton = null;

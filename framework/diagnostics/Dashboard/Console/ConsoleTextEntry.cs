@@ -13,8 +13,10 @@ public sealed class ConsoleTextEntry : IContentView
     private float _measuredWidth;
     private float _height;
 
+    /// <summary>The message shown, with its colour tags.</summary>
     public string Text { get; set; } = "";
 
+    /// <summary>Takes the line's height at this width, measuring again only for a new text or width, and draws it when in sight.</summary>
     public void Draw(float width)
     {
         if (!ReferenceEquals(_measuredText, Text) || _measuredWidth != width)

@@ -5,16 +5,20 @@ namespace Tolvo.Debugging.Dashboard.Console;
 /// <summary>The console of the app's log: everything logged, errors in red and warnings in yellow, traces on request.</summary>
 public sealed class EngineConsoleTab : ConsoleTab<EngineConsoleTabEvent, EngineConsoleTabLayout>
 {
+    /// <summary>The tab's name, as the tab list and the remote tab list give it.</summary>
     public const string Name = "Console";
 
     private static bool s_isHandleMessageRegistered;
     private static bool s_isStackTraceActive;
     private static int s_mainThread;
 
+    /// <summary>Shown as <see cref="Name"/>.</summary>
     public override string ContentName => Name;
 
+    /// <summary>Whether each message is followed by where it was written from.</summary>
     public static bool IsStackTraceActive => s_isStackTraceActive;
 
+    /// <summary>Starts capture and subscribes to the log once, noting the main thread.</summary>
     public override void ActivateConsoleListening()
     {
         base.ActivateConsoleListening();
@@ -26,6 +30,7 @@ public sealed class EngineConsoleTab : ConsoleTab<EngineConsoleTabEvent, EngineC
         }
     }
 
+    /// <summary>Stops capture and unsubscribes from the log.</summary>
     public override void DeactivateConsoleListening()
     {
         base.DeactivateConsoleListening();
@@ -48,8 +53,10 @@ public sealed class EngineConsoleTab : ConsoleTab<EngineConsoleTabEvent, EngineC
         Append(new EngineConsoleTabEvent(Compose(coloured, stackTrace, s_isStackTraceActive), coloured, type, stackTrace));
     }
 
+    /// <summary>Makes the log console's layout, with its trace switch.</summary>
     protected override TabLayout CreateContent() => new EngineConsoleTabLayout();
 
+    /// <summary>Also wires the trace switch.</summary>
     protected override void ConsoleSetup(TabLayout content)
     {
         base.ConsoleSetup(content);

@@ -7,12 +7,16 @@ public sealed class InputContentElement : ContentElement
 
     private string _text = "";
 
+    /// <summary>Raised with the whole text after each change; cleared when the element is unloaded.</summary>
     public event Action<string>? UpdateStatus;
 
+    /// <summary>The grey hint shown while the field is empty.</summary>
     public string PlaceholderText { get; set; } = "";
 
+    /// <summary>What has been typed.</summary>
     public string Text => _text;
 
+    /// <summary>Draws the field one line high, with the hint when empty, and reports a change.</summary>
     public override void Draw(float width)
     {
         var place = GuiLayout.GetRect(new Vector2(width, GuiStyle.TextField.Measure("Ag").Y));
@@ -29,6 +33,7 @@ public sealed class InputContentElement : ContentElement
         }
     }
 
+    /// <summary>Also drops the change handlers.</summary>
     public override void UnloadElement()
     {
         base.UnloadElement();

@@ -10,6 +10,7 @@ namespace Tolvo.Debugging.Dashboard.Initialization;
 /// </summary>
 public sealed class DashboardInitializer : ModuleInitializer
 {
+    /// <summary>Arms the activator and prewarms the tabs where the dashboard may open, and succeeds either way.</summary>
     protected override void InitializeModule()
     {
         if (BuildInfo.IsDevelopmentBuild || CoreServices.Get<IAuthenticationService>() is { IsAuthenticated: true })
@@ -21,5 +22,6 @@ public sealed class DashboardInitializer : ModuleInitializer
         OnSuccess();
     }
 
+    /// <summary>Always true: the module has nothing to wait for.</summary>
     protected override bool IsModuleInitialized() => true;
 }

@@ -17,6 +17,7 @@ public sealed class SettingsTab : SerializableTab, IScrollableContent, IAutoLayo
     /// <summary>The tab's name, the settings scene's and its screen's root object's.</summary>
     public const string Name = "Settings";
 
+    /// <summary>What the tab shows when the settings screen is the screen open now.</summary>
     public const string AlreadyOpenText =
         "You cannot open this tab while already in the Settings view.\nPlease close the Settings view to continue.";
 
@@ -27,15 +28,19 @@ public sealed class SettingsTab : SerializableTab, IScrollableContent, IAutoLayo
     private RectTransform? _targetParent;
     private SceneOperation? _loading;
 
+    /// <summary>Shown as <see cref="Name"/>.</summary>
     public override string ContentName => Name;
 
+    /// <summary>None: the settings list comes as scene objects.</summary>
     public ScrollContentType ScrollContentType => ScrollContentType.None;
 
+    /// <summary>The note shown instead of the list, if any.</summary>
     public IReadOnlyList<IContentElement> Elements => _elements;
 
     /// <summary>The settings screen's scroll list while it is in the dashboard.</summary>
     public IReadOnlyList<RectTransform> MovedTransforms => _movedTransforms;
 
+    /// <summary>Loads the settings scene beside the running ones and lifts its list in, or shows <see cref="AlreadyOpenText"/> when that screen is open.</summary>
     public override void LoadElements(ContentParent parent)
     {
         _targetParent = parent.SceneArea;
@@ -52,6 +57,7 @@ public sealed class SettingsTab : SerializableTab, IScrollableContent, IAutoLayo
         _elements.Add(text);
     }
 
+    /// <summary>Unloads the settings scene and destroys the screen and the lifted list; a scene still loading is unloaded on arrival.</summary>
     public override void UnloadElements()
     {
         _loading = null;

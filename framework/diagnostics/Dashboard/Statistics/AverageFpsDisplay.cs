@@ -7,6 +7,7 @@ public sealed class AverageFpsDisplay
 {
     private readonly Queue<float> _fpsValuesOverTime = new();
 
+    /// <summary>The mean rate to three places, in the invariant culture; empty before the first frame.</summary>
     public string Text { get; private set; } = "";
 
     /// <summary>Takes one frame's length, in seconds.</summary>

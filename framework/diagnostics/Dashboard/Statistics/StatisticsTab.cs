@@ -9,9 +9,12 @@ namespace Tolvo.Debugging.Dashboard.Statistics;
 /// </summary>
 public sealed class StatisticsTab : ContentTab
 {
+    /// <summary>The tab's name, as the tab list and the remote tab list give it.</summary>
     public const string Name = "Statistics";
+    /// <summary>The save key of the counters' ids restored at launch, as a JSON array.</summary>
     public const string StatisticsSaveTabData = "StatisticsSaveTabData";
 
+    /// <summary>Shown as <see cref="Name"/>.</summary>
     public override string ContentName => Name;
 
     /// <summary>Whether the saved counters start at launch.</summary>
@@ -41,6 +44,7 @@ public sealed class StatisticsTab : ContentTab
         }
     }
 
+    /// <summary>Unmarks the tab for launch and forgets the saved ids.</summary>
     public void ClearLaunchValues()
     {
         UpdatePrewarmState(false);
@@ -50,8 +54,10 @@ public sealed class StatisticsTab : ContentTab
         }
     }
 
+    /// <summary>Makes the tab's switches and buttons.</summary>
     protected override TabLayout CreateContent() => new StatisticsTabLayout();
 
+    /// <summary>Hands the layout this tab, so that its launch switch can save and clear the pick.</summary>
     protected override void OnContentInstantiated(TabLayout content)
     {
         base.OnContentInstantiated(content);

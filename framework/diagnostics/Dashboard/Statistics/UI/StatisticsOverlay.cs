@@ -8,6 +8,7 @@ namespace Tolvo.Debugging.Dashboard.Statistics.UI;
 /// </summary>
 public sealed class StatisticsOverlay : GuiBehaviour
 {
+    /// <summary>The screenshot's file name, with the scene's name in place of {0} and the overlay's count in place of {1}.</summary>
     public const string SnapshotFormat = "StatisticsSnapShot_{0}_{1}.png";
 
     private const float VirtualHeight = 768f;
@@ -21,6 +22,7 @@ public sealed class StatisticsOverlay : GuiBehaviour
     private readonly AverageFpsDisplay _fps = new();
     private int _counter;
 
+    /// <summary>The label of each counter shown, by its id.</summary>
     public IReadOnlyDictionary<string, StatisticsDataLabel> DataLabels => _dataLabels;
 
     /// <summary>Gives every counter recording now a label, when it has none yet.</summary>
@@ -37,6 +39,7 @@ public sealed class StatisticsOverlay : GuiBehaviour
         }
     }
 
+    /// <summary>Takes the counter's label out of the panel.</summary>
     public void StopDisplayingProfiler(string id) => _dataLabels.Remove(id);
 
     /// <summary>Saves the screen as "StatisticsSnapShot_{scene}_{n}.png", n counting from 0 for each new overlay.</summary>
@@ -48,8 +51,10 @@ public sealed class StatisticsOverlay : GuiBehaviour
         return name;
     }
 
+    /// <summary>Labels the counters recording when the overlay is made.</summary>
     protected override void OnCreate() => UpdateVisuals();
 
+    /// <summary>Takes the frame into the average rate and refreshes every label's value.</summary>
     protected override void OnFrame()
     {
         _fps.AddFrame(Time.UnscaledDelta);
@@ -59,8 +64,10 @@ public sealed class StatisticsOverlay : GuiBehaviour
         }
     }
 
+    /// <summary>Drops every label.</summary>
     protected override void OnDestroy() => _dataLabels.Clear();
 
+    /// <summary>Draws the panel at the top left, scaled to a screen 768 units high, with the screenshot button under the values.</summary>
     protected override void OnGui()
     {
         Gui.Scale = new Vector2(Screen.Height / VirtualHeight);

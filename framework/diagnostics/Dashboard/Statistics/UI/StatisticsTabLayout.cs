@@ -15,6 +15,7 @@ public sealed class StatisticsTabLayout : TabLayout
     private readonly Dashboard? _dashboard;
     private StatisticsTab? _statisticsTabReference;
 
+    /// <summary>Makes a switch for every kind of counter, on for those recording now, for the opened dashboard.</summary>
     public StatisticsTabLayout()
     {
         ShowStatsOnLaunch.Changed = OnLaunchToggle;
@@ -33,16 +34,19 @@ public sealed class StatisticsTabLayout : TabLayout
         }
     }
 
+    /// <summary>The switch that saves the pick for launch, or forgets it when turned off.</summary>
     public DashboardToggle ShowStatsOnLaunch { get; } = new("Show these at launch");
 
     /// <summary>The sampling size as typed.</summary>
     public string SamplingSizeText { get; set; } = Statistics.SamplingSize.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The counters' switches, in the order the counter kinds are found.</summary>
     public IReadOnlyList<StatisticsTabButton> Buttons => _prefabInstances;
 
     /// <summary>The ids whose switches are on, in the order they were switched on.</summary>
     public IReadOnlyList<string> WatchedProfilers => _watchedProfilers;
 
+    /// <summary>Binds the launch switch to the tab, set to the tab's launch state.</summary>
     public void SetStatisticsTabReference(StatisticsTab tab)
     {
         _statisticsTabReference = tab;
@@ -67,6 +71,7 @@ public sealed class StatisticsTabLayout : TabLayout
         CloseDashboard();
     }
 
+    /// <summary>Draws the buttons, the sampling size and the launch switch in a row, then the counters' switches in two columns.</summary>
     public override void Draw(float width)
     {
         GuiLayout.BeginHorizontal();
@@ -103,6 +108,7 @@ public sealed class StatisticsTabLayout : TabLayout
         }
     }
 
+    /// <summary>Drops every handler and the counters' switches.</summary>
     public override void Release()
     {
         ShowStatsOnLaunch.Changed = null;
