@@ -51,10 +51,10 @@ public static class Application
     /// <summary>The frame rate that the app asks for. Logic always steps at <see cref="Time.StepsPerSecond"/>.</summary>
     public static int TargetFrameRate { get; set; } = Time.StepsPerSecond;
 
-    /// <summary>Whether the host has put the app away; components hear of each change first.</summary>
+    /// <summary>Whether the host has put the app away; it changes before the components' pause hooks run.</summary>
     public static bool IsPaused { get; private set; }
 
-    /// <summary>Whether the window has the system's focus; components hear of each change first.</summary>
+    /// <summary>Whether the window has the system's focus; it changes before the components' focus hooks run.</summary>
     public static bool HasFocus { get; private set; } = true;
 
     /// <summary>Whether the app has asked to end; the host quits after the frame.</summary>

@@ -9,7 +9,7 @@ public sealed record GraphicsInfo(string Name = "", string Vendor = "", string V
     public int VendorId { get; init; }
     /// <summary>The device's own memory in megabytes; 0 when unknown.</summary>
     public int MemoryMegabytes { get; init; }
-    /// <summary>The shader model the device offers, as 10 times its version; 0 when unknown.</summary>
+    /// <summary>The shader model the device offers, as a renderer reports it; 0 when unknown.</summary>
     public int ShaderLevel { get; init; }
     /// <summary>Whether the renderer draws on a thread of its own.</summary>
     public bool IsMultiThreaded { get; init; }

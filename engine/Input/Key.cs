@@ -9,7 +9,7 @@ public enum Key
     Enter,
     /// <summary>The key that takes the last typed character away.</summary>
     Backspace,
-    /// <summary>The delete key.</summary>
+    /// <summary>The delete key; the window reports it, though no control of the engine acts on it.</summary>
     Delete,
     /// <summary>The left arrow, which moves the selection left.</summary>
     Left,

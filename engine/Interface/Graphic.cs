@@ -9,6 +9,7 @@ public abstract class Graphic : UIBehaviour
     private Color _tint = Color.White;
     private (Color From, Color To, float Duration, float Elapsed, bool IgnoresTimeScale)? _fade;
 
+    /// <summary>The graphic's own colour, multiplied by the tint when drawn.</summary>
     [Saved] public Color Color { get; set; } = Color.White;
 
     /// <summary>None draws with <see cref="Engine.Material.Default"/>.</summary>
@@ -27,6 +28,7 @@ public abstract class Graphic : UIBehaviour
     /// <summary>The canvas that draws it: the nearest above it.</summary>
     public InterfaceCanvas? Canvas => GetComponentInParent<InterfaceCanvas>();
 
+    /// <summary>The material it draws with: its own, or the default.</summary>
     protected Material DrawnMaterial => Material.OrNull() ?? Material.Default;
 
     /// <summary>Fades the tint to a colour; without <paramref name="useAlpha"/> the tint keeps its alpha.</summary>
@@ -74,6 +76,7 @@ public abstract class Graphic : UIBehaviour
     /// <summary>Adds its triangles in the world, in this colour. It must change no state.</summary>
     protected abstract void Draw(DrawList list, Color color);
 
+    /// <summary>Moves a fade of the tint on by the frame's scaled or unscaled time.</summary>
     protected override void OnFrame()
     {
         if (_fade is not { } fade)

@@ -3,11 +3,13 @@ namespace Tolvo.Engine;
 /// <summary>Shows a sprite in its rectangle: stretched, with its shape kept, or sliced in nine.</summary>
 public class Image : Graphic, ILayoutElement
 {
+    /// <summary>The picture shown unless <see cref="OverrideSprite"/> is set; none fills with the colour.</summary>
     [Saved] public Sprite? Sprite { get; set; }
 
     /// <summary>Shown in place of <see cref="Sprite"/> while set, as a control does in its pressed state.</summary>
     public Sprite? OverrideSprite { get; set; }
 
+    /// <summary>How the sprite fills the rectangle: stretched, or sliced by its border.</summary>
     [Saved] public ImageType Type { get; set; }
 
     /// <summary>Keeps the sprite's shape, as large as fits and centred.</summary>
@@ -19,33 +21,42 @@ public class Image : Graphic, ILayoutElement
     /// <summary>Scales the unstretched edges of a sliced image.</summary>
     [Saved] public float BorderScale { get; set; } = 1f;
 
+    /// <summary>0: an image may shrink to nothing.</summary>
     public float MinWidth => 0f;
 
+    /// <summary>0: an image may shrink to nothing.</summary>
     public float MinHeight => 0f;
 
     /// <summary>A simple image would be as large as its sprite; a sliced one, as its unstretched edges.</summary>
     public float PreferredWidth => PreferredSize.X;
 
+    /// <summary>A simple image would be as high as its sprite; a sliced one, as its unstretched edges.</summary>
     public float PreferredHeight => PreferredSize.Y;
 
+    /// <summary>-1: an image takes no spare width.</summary>
     public float FlexibleWidth => -1f;
 
+    /// <summary>-1: an image takes no spare height.</summary>
     public float FlexibleHeight => -1f;
 
+    /// <summary>0, so that another layout element on the object decides over it.</summary>
     public int LayoutPriority => 0;
 
     private Vector2 PreferredSize => Sprite.OrNull() is not { } sprite ? Vector2.Zero
         : Type == ImageType.Sliced ? new Vector2(sprite.Border.X + sprite.Border.Z, sprite.Border.Y + sprite.Border.W) / sprite.PixelsPerUnit * BorderScale
         : sprite.Rect.Size / sprite.PixelsPerUnit;
 
+    /// <summary>Nothing to work out: the sizes follow from the sprite.</summary>
     public void CalculateLayoutInputHorizontal()
     {
     }
 
+    /// <summary>Nothing to work out: the sizes follow from the sprite.</summary>
     public void CalculateLayoutInputVertical()
     {
     }
 
+    /// <summary>Adds nine slices or one rectangle, from the page sharp enough for its size on screen.</summary>
     protected override void Draw(DrawList list, Color color)
     {
         if (RectTransform is not { } rectTransform)

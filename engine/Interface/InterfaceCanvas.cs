@@ -16,6 +16,7 @@ public sealed class InterfaceCanvas : Renderer
     /// <summary>Raised before canvases are drawn, once layouts and graphics are up to date.</summary>
     public static event Action? WillRenderCanvases;
 
+    /// <summary>Whether the canvas lies over the screen, fills a camera's view or stands in the world.</summary>
     [Saved] public RenderMode RenderMode { get; set; }
 
     /// <summary>The camera that a canvas of the camera or world mode is seen through.</summary>
@@ -37,6 +38,7 @@ public sealed class InterfaceCanvas : Renderer
     public Camera? EventCamera => RootCanvas is var root && root.RenderMode == RenderMode.ScreenSpaceOverlay ? null
         : root.WorldCamera.OrNull() ?? (root.RenderMode == RenderMode.WorldSpace ? Camera.Main : null);
 
+    /// <summary>Its rectangle, flat in depth; empty without one.</summary>
     public override Bounds LocalBounds => RectTransform is { } rect
         ? new Bounds(new Vector3(rect.Rect.Center, 0f), new Vector3(rect.Rect.Size, 0f))
         : default;
@@ -87,6 +89,7 @@ public sealed class InterfaceCanvas : Renderer
         return isReady;
     }
 
+    /// <summary>Joins the live canvases and the overlays, and fits itself to the screen at once.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -100,6 +103,7 @@ public sealed class InterfaceCanvas : Renderer
         FitToScreen();
     }
 
+    /// <summary>Leaves the live canvases and the overlays.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -111,6 +115,7 @@ public sealed class InterfaceCanvas : Renderer
         }
     }
 
+    /// <summary>Draws its branch, parents first, faded by its canvas groups and cut by masks.</summary>
     protected override void Draw(DrawList list)
     {
         var tint = list.Tint;

@@ -55,6 +55,7 @@ public sealed class RectTransform : Transform
         set => AnchoredPosition3D = new Vector3(value, _anchoredPosition.Z);
     }
 
+    /// <summary><see cref="AnchoredPosition"/> with a depth, which it keeps along the parent's z.</summary>
     [Saved]
     public Vector3 AnchoredPosition3D
     {
@@ -103,6 +104,7 @@ public sealed class RectTransform : Transform
     /// <summary>Width and height in its own units.</summary>
     public Vector2 Size => ParentSize * (_anchorMax - _anchorMin) + _sizeDelta;
 
+    /// <summary>Its place in the parent's space; setting it moves the anchored position to match.</summary>
     public override Vector3 LocalPosition
     {
         get => base.LocalPosition;

@@ -9,6 +9,7 @@ public class Text : Graphic, ILayoutElement
     private static readonly TextLayout Trial = new();
     private readonly TextLayout _layout = new();
 
+    /// <summary>The characters shown; a change lays the text out again before the next drawing.</summary>
     [Saved]
     public string? Value
     {
@@ -23,44 +24,52 @@ public class Text : Graphic, ILayoutElement
         }
     } = "";
 
+    /// <summary>How the text looks: font, size, alignment, wrapping and fit.</summary>
     [Saved] public FontData FontData { get; set; } = FontData.Default;
 
+    /// <summary>The font drawn with, <see cref="Engine.Font.Default"/> when none is set.</summary>
     public Font Font
     {
         get => FontData.Font.OrNull() ?? Font.Default;
         set => FontData.Font = value;
     }
 
+    /// <summary>The size of the em, in canvas units; the best fit's starting point.</summary>
     public int FontSize
     {
         get => FontData.FontSize;
         set => FontData.FontSize = value;
     }
 
+    /// <summary>The face asked of the font; bold takes its bold font.</summary>
     public FontStyle FontStyle
     {
         get => FontData.FontStyle;
         set => FontData.FontStyle = value;
     }
 
+    /// <summary>The point of the rectangle that the lines line up on.</summary>
     public TextAnchor Alignment
     {
         get => FontData.Alignment;
         set => FontData.Alignment = value;
     }
 
+    /// <summary>Whether the text takes the largest size between the bounds at which it fits its rectangle.</summary>
     public bool BestFit
     {
         get => FontData.BestFit;
         set => FontData.BestFit = value;
     }
 
+    /// <summary>The largest size a best fit may choose.</summary>
     public int MaxSize
     {
         get => FontData.MaxSize;
         set => FontData.MaxSize = value;
     }
 
+    /// <summary>The smallest size a best fit may choose, and the size at which a text too long for any is drawn.</summary>
     public int MinSize
     {
         get => FontData.MinSize;
@@ -79,14 +88,19 @@ public class Text : Graphic, ILayoutElement
     /// <summary>The height the text takes at its own size across its rectangle's width.</summary>
     public float PreferredHeight => Trial.Set(Value ?? "", Options(FontSize, WrapWidth)).Rect.Height;
 
+    /// <summary>0: a text may shrink to nothing.</summary>
     public float MinWidth => 0f;
 
+    /// <summary>0: a text may shrink to nothing.</summary>
     public float MinHeight => 0f;
 
+    /// <summary>-1: a text takes no spare width.</summary>
     public float FlexibleWidth => -1f;
 
+    /// <summary>-1: a text takes no spare height.</summary>
     public float FlexibleHeight => -1f;
 
+    /// <summary>0, so that a layout element on the same object decides over it.</summary>
     public int LayoutPriority => 0;
 
     private float WrapWidth => FontData.HorizontalOverflow == HorizontalWrapMode.Wrap && RectTransform is { } rect ? MathF.Max(rect.Rect.Width, 1f) : 0f;
@@ -94,10 +108,12 @@ public class Text : Graphic, ILayoutElement
     /// <summary>The id of the link under a point of the rectangle's space, if there is one.</summary>
     public string? LinkAt(Vector2 localPoint) => Layout.LinkAt(localPoint - Origin());
 
+    /// <summary>Nothing to work out: the sizes are measured when asked for.</summary>
     public void CalculateLayoutInputHorizontal()
     {
     }
 
+    /// <summary>Nothing to work out: the sizes are measured when asked for.</summary>
     public void CalculateLayoutInputVertical()
     {
     }
@@ -105,6 +121,7 @@ public class Text : Graphic, ILayoutElement
     /// <summary>Where one glyph goes relative to its place on the line; a subclass may turn or move it.</summary>
     protected virtual Matrix4x4 GlyphTransform(in PlacedGlyph glyph, int index) => Matrix4x4.Identity;
 
+    /// <summary>Adds a quad a glyph, bent by <see cref="GlyphTransform"/>; truncating drops lines below.</summary>
     protected override void Draw(DrawList list, Color color)
     {
         var (layout, _) = Generate();

@@ -5,23 +5,36 @@ namespace Tolvo.Engine;
 /// <summary>A colour with straight alpha, each channel 0..1.</summary>
 public record struct Color(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white.</summary>
     public static Color White => new(1f, 1f, 1f);
+    /// <summary>Opaque black.</summary>
     public static Color Black => new(0f, 0f, 0f);
+    /// <summary>Opaque mid grey.</summary>
     public static Color Grey => new(0.5f, 0.5f, 0.5f);
+    /// <summary>Opaque red.</summary>
     public static Color Red => new(1f, 0f, 0f);
+    /// <summary>Opaque green.</summary>
     public static Color Green => new(0f, 1f, 0f);
+    /// <summary>Opaque blue.</summary>
     public static Color Blue => new(0f, 0f, 1f);
+    /// <summary>Opaque yellow.</summary>
     public static Color Yellow => new(1f, 1f, 0f);
+    /// <summary>Black with no alpha, which draws nothing.</summary>
     public static Color Clear => default;
 
+    /// <summary>Adds channel by channel, alpha too, without clamping.</summary>
     public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
 
+    /// <summary>Subtracts channel by channel, alpha too, without clamping.</summary>
     public static Color operator -(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
 
+    /// <summary>Multiplies channel by channel, alpha too, as a tint does.</summary>
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
+    /// <summary>Scales every channel, alpha too.</summary>
     public static Color operator *(Color color, float factor) => color * new Color(factor, factor, factor, factor);
 
+    /// <summary>The colour of 0..255 channels, opaque unless an alpha is given.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     /// <summary>Interpolates with the ratio held to 0..1.</summary>
@@ -42,5 +55,6 @@ public record struct Color(float R, float G, float B, float A = 1f)
         return true;
     }
 
+    /// <summary>The channels in order as a vector, for shaders.</summary>
     public readonly Vector4 ToVector4() => new(R, G, B, A);
 }

@@ -3,9 +3,12 @@ namespace Tolvo.Engine;
 /// <summary>The scalar helpers that the base library lacks.</summary>
 public static class Maths
 {
+    /// <summary>Multiplies an angle in degrees to give radians.</summary>
     public const float DegreesToRadians = MathF.PI / 180f;
+    /// <summary>Multiplies an angle in radians to give degrees.</summary>
     public const float RadiansToDegrees = 180f / MathF.PI;
 
+    /// <summary>The value held to 0..1.</summary>
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
     /// <summary>Clamps without minding crossed limits: the lower one is tested first.</summary>
@@ -26,6 +29,7 @@ public static class Maths
     /// <summary>Where a value lies between two others, 0..1; 0 when they coincide.</summary>
     public static float InverseLerp(float from, float to, float value) => from == to ? 0f : Clamp01((value - from) / (to - from));
 
+    /// <summary>Interpolates with a curve that starts and ends at rest, the ratio held to 0..1.</summary>
     public static float SmoothStep(float from, float to, float ratio)
     {
         var t = Clamp01(ratio);
@@ -38,6 +42,7 @@ public static class Maths
     /// <summary>Folds a growing value so that it runs from 0 to length and back.</summary>
     public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
 
+    /// <summary>Steps from one value towards another by at most the step, reaching it without passing.</summary>
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
 
@@ -54,8 +59,10 @@ public static class Maths
     /// <summary>Rounds halves to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
+    /// <summary>The largest whole number not above the value.</summary>
     public static int FloorToInt(float value) => (int)MathF.Floor(value);
 
+    /// <summary>The smallest whole number not below the value.</summary>
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 
     /// <summary>Equality that forgives rounding in the last digits.</summary>

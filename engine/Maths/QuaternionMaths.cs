@@ -25,12 +25,14 @@ public static class QuaternionMaths
             }
         }
 
+        /// <summary>The rotation of those angles in degrees, turned about z, then x, then y.</summary>
         public static Quaternion FromEuler(Vector3 degrees)
         {
             var radians = degrees * Maths.DegreesToRadians;
             return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
         }
 
+        /// <summary>The rotation of those angles in degrees, turned about z, then x, then y.</summary>
         public static Quaternion FromEuler(float x, float y, float z) => Quaternion.FromEuler(new Vector3(x, y, z));
 
         /// <summary>The shortest turn between two rotations, in degrees.</summary>

@@ -15,6 +15,7 @@ public static class Rng
     /// <inheritdoc cref="RandomStream.NextValue"/>
     public static float Value => s_stream.NextValue();
 
+    /// <summary>Starts the sequence afresh from the seed; the runtime does so at launch with the run's seed.</summary>
     public static void Seed(int seed) => s_stream = new RandomStream(seed);
 
     /// <inheritdoc cref="RandomStream.Range(float, float)"/>

@@ -11,8 +11,10 @@ public static class Vector3Maths
         /// <summary>The direction of the vector; zero when it is too short to have one.</summary>
         public Vector3 Normalized => vector.Length() is > ShortestDirection and var length ? vector / length : Vector3.Zero;
 
+        /// <summary>The x and y, leaving out the depth.</summary>
         public Vector2 XY => new(vector.X, vector.Y);
 
+        /// <summary>A vector of the x and y with the given depth.</summary>
         public static Vector3 FromXY(Vector2 xy, float z = 0f) => new(xy, z);
 
         /// <summary>The unsigned angle between two directions, in degrees.</summary>
@@ -22,6 +24,7 @@ public static class Vector3Maths
             return lengths < 1e-15f ? 0f : MathF.Acos(Maths.Clamp(Vector3.Dot(from, to) / lengths, -1f, 1f)) * Maths.RadiansToDegrees;
         }
 
+        /// <summary>Steps from one point towards another by at most that distance, reaching it without passing.</summary>
         public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
         {
             var distance = Vector3.Distance(from, to);

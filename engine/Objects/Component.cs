@@ -10,6 +10,7 @@ public abstract class Component : EngineObject
     private bool _isCreated;
     private bool _isEnding;
 
+    /// <summary>The object the component is on; reading it after destruction throws.</summary>
     public SceneObject SceneObject
     {
         get
@@ -19,6 +20,7 @@ public abstract class Component : EngineObject
         }
     }
 
+    /// <summary>The transform of the component's object.</summary>
     public Transform Transform => SceneObject.Transform;
 
     /// <summary>The name of the component's object.</summary>
@@ -73,6 +75,7 @@ public abstract class Component : EngineObject
     /// <summary>Runs a routine up to its first wait. It ends when this component is destroyed or its object deactivated.</summary>
     public Routine StartRoutine(IEnumerator steps) => Routine.Start(this, steps);
 
+    /// <summary>Stops the routine, if any, before its next step.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Stops the routine that was started with these steps.</summary>
@@ -83,6 +86,7 @@ public abstract class Component : EngineObject
         Routines?.FindAll(routine => routine.Steps.GetType().Name.StartsWith($"<{method}>", StringComparison.Ordinal))
             .ForEach(routine => routine.Stop());
 
+    /// <summary>Stops every routine this component runs, newest first.</summary>
     public void StopAllRoutines()
     {
         while (Routines is [.., var last])
@@ -91,6 +95,7 @@ public abstract class Component : EngineObject
         }
     }
 
+    /// <summary>The object's path and the component's type, for the log.</summary>
     public override string ToString() => $"{_owner?.Path} ({GetType().Name})";
 
     internal void AttachTo(SceneObject owner) => _owner = owner;
@@ -180,14 +185,17 @@ public abstract class Component : EngineObject
     {
     }
 
+    /// <summary>Runs when the app is put away or brought back, after <see cref="Application.IsPaused"/> has changed.</summary>
     protected virtual void OnAppPause(bool paused)
     {
     }
 
+    /// <summary>Runs when the window gains or loses the focus, after <see cref="Application.HasFocus"/> has changed.</summary>
     protected virtual void OnAppFocus(bool focused)
     {
     }
 
+    /// <summary>Runs once as the app ends, before objects are destroyed.</summary>
     protected virtual void OnAppQuit()
     {
     }

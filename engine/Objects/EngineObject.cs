@@ -11,8 +11,10 @@ public abstract class EngineObject
 
     private bool _isBeingDestroyed;
 
+    /// <summary>The name that paths, lookups and the log use.</summary>
     public virtual string Name { get; set; } = "";
 
+    /// <summary>A number no other object of the process has, given at creation.</summary>
     public int InstanceId { get; } = Interlocked.Increment(ref s_lastInstanceId);
 
     /// <summary>A destroyed object is not null; <see cref="Existence.Exists"/> tests for both.</summary>
@@ -21,6 +23,7 @@ public abstract class EngineObject
     /// <summary>Whether this was loaded from content and is shared by all who ask for it. Such objects are never destroyed.</summary>
     public bool IsSharedAsset { get; internal set; }
 
+    /// <summary>Marks the object as plumbing for whatever lists or stores objects; the engine itself ignores it.</summary>
     public HideFlags HideFlags { get; set; }
 
     /// <summary>Where in the content this, or the original it was copied from, is written.</summary>
@@ -66,6 +69,7 @@ public abstract class EngineObject
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null)
         where T : EngineObject => (T)Copier.Instantiate(original, parent, (position, rotation));
 
+    /// <summary>The name and the type, for the log.</summary>
     public override string ToString() => $"{Name} ({GetType().Name})";
 
     internal static void DestroyDoomed()

@@ -3,8 +3,11 @@ namespace Tolvo.Engine;
 /// <summary>The 32 layers by which cameras and queries choose objects. Content names them in "Layers.json".</summary>
 public static class Layers
 {
+    /// <summary>The layer of objects that name none.</summary>
     public const int Default = 0;
+    /// <summary>The layer that touch and ray queries pass through.</summary>
     public const int IgnoreRays = 2;
+    /// <summary>The layer of interface canvases.</summary>
     public const int UI = 5;
 
     /// <summary>The mask that holds every layer.</summary>

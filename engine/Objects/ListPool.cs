@@ -15,6 +15,7 @@ public static class ListPool<T>
     /// <summary>Gives its list back when disposed.</summary>
     public readonly struct Lease(List<T> list) : IDisposable
     {
+        /// <summary>Empties the list and gives it back; the list must not be used after.</summary>
         public void Dispose()
         {
             list.Clear();

@@ -7,8 +7,10 @@ public abstract class SavedEventBase
 {
     [Saved] private List<SavedCall> _calls = [];
 
+    /// <summary>How many calls content wired to the event.</summary>
     public int PersistentCount => _calls.Count;
 
+    /// <summary>The call content wired at that place, in the order written.</summary>
     public SavedCall GetPersistentCall(int index) => _calls[index];
 
     /// <summary>Stores a component's method as a call; tools that write content use it, the running app adds listeners instead.</summary>

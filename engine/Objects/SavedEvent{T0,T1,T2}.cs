@@ -5,12 +5,16 @@ public class SavedEvent<T0, T1, T2> : SavedEventBase
 {
     private Action<T0, T1, T2>? _listeners;
 
+    /// <summary>Adds a listener, called after the wired calls; one added twice is called twice.</summary>
     public void AddListener(Action<T0, T1, T2> listener) => _listeners += listener;
 
+    /// <summary>Takes the last such listener away; nothing when it is not there.</summary>
     public void RemoveListener(Action<T0, T1, T2> listener) => _listeners -= listener;
 
+    /// <summary>Takes every listener added in code away; the wired calls stay.</summary>
     public void RemoveAllListeners() => _listeners = null;
 
+    /// <summary>Runs the wired calls, then the listeners, with these arguments.</summary>
     public void Invoke(T0 arg0, T1 arg1, T2 arg2)
     {
         InvokePersistent(arg0, arg1, arg2);

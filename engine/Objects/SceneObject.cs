@@ -18,6 +18,7 @@ public sealed class SceneObject : EngineObject
         Attach(transform);
     }
 
+    /// <summary>The object's place in the hierarchy and the world; reading it after destruction throws.</summary>
     public Transform Transform
     {
         get
@@ -44,6 +45,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>Whether the object and all above it are switched on, in a scene. A template is never active.</summary>
     public bool IsActive { get; private set; }
 
+    /// <summary>The layer, 0..31, by which cameras and queries choose the object.</summary>
     public int Layer { get; set; }
 
     /// <summary>Multiplied into everything that is drawn at or below this object.</summary>
@@ -83,6 +85,7 @@ public sealed class SceneObject : EngineObject
             .FirstOrDefault(transform => transform is { Owner.IsActive: true })?.Owner;
     }
 
+    /// <summary>Switches the object on or off, running the branch's hooks once every flag is settled.</summary>
     public void SetActive(bool active)
     {
         ThrowIfDestroyed();
@@ -196,6 +199,7 @@ public sealed class SceneObject : EngineObject
         return _components.ToArray().Count(component => Messages.Deliver(component, method, argument)) > 0;
     }
 
+    /// <summary>The object's path from its root.</summary>
     public override string ToString() => Path;
 
     internal void Attach(Component component)

@@ -11,16 +11,21 @@ public class Transform : Component
     private bool _isStale = true;
     private int _version;
 
+    /// <summary>A transform for an object to be made with; objects make their own.</summary>
     protected internal Transform()
     {
     }
 
+    /// <summary>The transform above, or null for a root.</summary>
     public Transform? Parent { get; private set; }
 
+    /// <summary>The transform at the top of the branch; itself for a root.</summary>
     public Transform Root => Parent?.Root ?? this;
 
+    /// <summary>The children in order; the order is the sibling index and the order of drawing.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>How many children it has.</summary>
     public int ChildCount => _children.Count;
 
     /// <summary>The position among the parent's children, or among the scene's roots.</summary>
@@ -41,6 +46,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The place in the parent's space, or the world's for a root.</summary>
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
@@ -51,6 +57,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The turn in the parent's space, or the world's for a root.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
@@ -79,12 +86,14 @@ public class Transform : Component
         set => LocalRotation = Quaternion.FromEuler(value);
     }
 
+    /// <summary>The place in the world; setting it moves the local position to match.</summary>
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
         set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
     }
 
+    /// <summary>The turn in the world, mirrored under a negative parent scale; setting it turns the local.</summary>
     public Quaternion Rotation
     {
         get => Parent is null ? _localRotation : Parent.Rotation * Mirrored(_localRotation, Parent.WorldScale);
@@ -105,10 +114,14 @@ public class Transform : Component
         set => LocalScale = Parent is null ? value : Divide(value, Parent.WorldScale, fallback: _localScale);
     }
 
+    /// <summary>The object's x axis in the world, of unit length.</summary>
     public Vector3 Right => TransformDirection(Vector3.UnitX);
+    /// <summary>The object's y axis in the world, of unit length.</summary>
     public Vector3 Up => TransformDirection(Vector3.UnitY);
+    /// <summary>The object's z axis in the world, of unit length, pointing away from the viewer.</summary>
     public Vector3 Forward => TransformDirection(Vector3.UnitZ);
 
+    /// <summary>Scale, turn and place from the object's space to the world's, worked out again only after a move.</summary>
     public ref readonly Matrix4x4 LocalToWorld
     {
         get
@@ -140,6 +153,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The child at that place among the children; out of range throws.</summary>
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>The child of that name, or the descendant at that path of names, active or not.</summary>
@@ -214,8 +228,10 @@ public class Transform : Component
     /// <summary>Turns the object about its own axes, in degrees.</summary>
     public void Rotate(Vector3 degrees) => LocalRotation = Quaternion.Normalize(_localRotation * Quaternion.FromEuler(degrees));
 
+    /// <summary>A point of the object's space in the world's.</summary>
     public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
 
+    /// <summary>A point of the world in the object's space; an axis scaled to nothing maps to 0.</summary>
     public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocal);
 
     /// <summary>Turns a local direction into the world's; scale plays no part.</summary>

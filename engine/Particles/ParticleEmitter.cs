@@ -41,6 +41,7 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>The seconds for which it emits, or between the bursts of a loop.</summary>
     [Saved] public float Duration { get; set; } = 1f;
 
+    /// <summary>Whether it starts again after each <see cref="Duration"/>, with a new burst, until stopped.</summary>
     [Saved] public bool Loops { get; set; }
 
     /// <summary>Particles a second.</summary>
@@ -49,18 +50,22 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Of the disc in which particles are born.</summary>
     [Saved] public float Radius { get; set; }
 
+    /// <summary>A particle's colour over its life, 0 to 1; by default white, fading in the last 40%.</summary>
     [Saved] public Gradient ColorOverLife { get; set; } = new([(0.6f, Color.White), (1f, Color.White with { A = 0f })]);
 
     /// <summary>With this, each particle takes its own blend of the two gradients.</summary>
     [Saved] public Gradient? OtherColorOverLife { get; set; }
 
+    /// <summary>Whether it gives off particles now; it stops by itself at the end of a run that does not loop.</summary>
     public bool IsEmitting { get; private set; }
 
     /// <summary>Whether it emits or any of its particles is still alive.</summary>
     public bool IsPlaying => IsEmitting || Count > 0;
 
+    /// <summary>How many of its particles are alive, at most a thousand.</summary>
     public int Count => _particles.Count;
 
+    /// <summary>The box around its particles as of the last frame.</summary>
     public override Bounds LocalBounds => _bounds;
 
     /// <summary>Starts emitting from the beginning, unless it is emitting already.</summary>
@@ -72,6 +77,7 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Removes the particles; emitting goes on.</summary>
     public void Clear() => ForBranch(static emitter => emitter._particles.Clear());
 
+    /// <summary>Starts emitting, when it plays by itself.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -81,6 +87,7 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
+    /// <summary>Removes its particles and stops emitting.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -88,6 +95,7 @@ public sealed class ParticleEmitter : Renderer
         IsEmitting = false;
     }
 
+    /// <summary>Moves the particles on by the frame's scaled time, gives off new ones and measures their box.</summary>
     protected override void OnLateFrame()
     {
         if (!IsPlaying)

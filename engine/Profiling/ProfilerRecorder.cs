@@ -13,21 +13,26 @@ public sealed class ProfilerRecorder
     private int _count;
     private int _next;
 
+    /// <summary>A stopped recorder of the named counter that keeps that many values.</summary>
     public ProfilerRecorder(ProfilerCategory category, string name, int capacity = 1)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
         (Category, Name, _read, _samples) = (category, name, ProfilerCounters.Find(category, name), new long[capacity]);
     }
 
+    /// <summary>The kind of counter read.</summary>
     public ProfilerCategory Category { get; }
 
+    /// <summary>The counter's name, as the engine keeps it.</summary>
     public string Name { get; }
 
     /// <summary>Whether the engine keeps this counter.</summary>
     public bool Valid => _read is not null;
 
+    /// <summary>Whether it takes a value each frame.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>The most values it holds; the oldest is dropped for a new one.</summary>
     public int Capacity => _samples.Length;
 
     /// <summary>How many values it holds now, at most its capacity.</summary>
@@ -41,6 +46,7 @@ public sealed class ProfilerRecorder
         return _samples[(_next - _count + index + _samples.Length) % _samples.Length];
     }
 
+    /// <summary>Starts taking a value each frame; nothing for a counter the engine lacks.</summary>
     public void Start()
     {
         if (!IsRunning && Valid)
@@ -50,6 +56,7 @@ public sealed class ProfilerRecorder
         }
     }
 
+    /// <summary>Stops taking values; those held stay.</summary>
     public void Stop()
     {
         if (IsRunning)

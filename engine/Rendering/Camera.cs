@@ -16,8 +16,10 @@ public sealed class Camera : Component
     /// <summary>The first live camera marked <see cref="IsMain"/>.</summary>
     public static Camera? Main => Live.Find(static camera => camera.IsMain);
 
+    /// <summary>Whether <see cref="Main"/> may be this camera, the one that the game's world is seen through.</summary>
     [Saved] public bool IsMain { get; set; }
 
+    /// <summary>Whether the view is a box of <see cref="OrthographicSize"/>, not a pyramid.</summary>
     [Saved] public bool IsOrthographic { get; set; } = true;
 
     /// <summary>Half the height of the view in world units.</summary>
@@ -26,17 +28,22 @@ public sealed class Camera : Component
     /// <summary>The vertical angle of a perspective view, in degrees.</summary>
     [Saved] public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>The distance in front of the camera at which drawing starts.</summary>
     [Saved] public float NearPlane { get; set; }
 
+    /// <summary>The distance in front of the camera beyond which nothing is drawn.</summary>
     [Saved] public float FarPlane { get; set; } = 5000f;
 
     /// <summary>A camera of higher depth draws later.</summary>
     [Saved] public float Depth { get; set; }
 
+    /// <summary>The layers whose objects the camera draws.</summary>
     [Saved] public LayerMask CullingMask { get; set; } = Layers.Everything;
 
+    /// <summary>What the camera does to its viewport before it draws.</summary>
     [Saved] public ClearMode ClearMode { get; set; }
 
+    /// <summary>The colour the viewport is cleared to under <see cref="ClearMode.SolidColor"/>.</summary>
     [Saved] public Color BackgroundColor { get; set; } = Color.Black;
 
     /// <summary>The part of the target that is drawn to, 0..1 from the bottom left.</summary>
@@ -100,6 +107,7 @@ public sealed class Camera : Component
 
     private Vector2 TargetSize => TargetTexture.OrNull()?.Size ?? Screen.Size;
 
+    /// <summary>Has <see cref="Aspect"/> follow the viewport again.</summary>
     public void ResetAspect() => _aspect = null;
 
     /// <summary>Draws now, even when disabled.</summary>
@@ -113,18 +121,23 @@ public sealed class Camera : Component
     public Vector3 ViewportToWorldPoint(Vector3 point) =>
         Vector3.Transform(new Vector3((point.XY * 2f - Vector2.One) * HalfSizeAt(point.Z), point.Z), ViewToWorld);
 
+    /// <summary>A world point in the viewport, 0..1 from the bottom left, its distance in front as z.</summary>
     public Vector3 WorldToViewportPoint(Vector3 point)
     {
         var seen = Vector3.Transform(point, WorldToView);
         return new Vector3((seen.XY / HalfSizeAt(seen.Z) + Vector2.One) / 2f, seen.Z);
     }
 
+    /// <summary>A pixel of the target as a point of the viewport, 0..1 from the bottom left; z passes through.</summary>
     public Vector3 ScreenToViewportPoint(Vector3 point) => new((point.XY - PixelRect.Min) / PixelRect.Size, point.Z);
 
+    /// <summary>A point of the viewport as a pixel of the target; z passes through.</summary>
     public Vector3 ViewportToScreenPoint(Vector3 point) => new(PixelRect.Min + point.XY * PixelRect.Size, point.Z);
 
+    /// <summary>The world point at a pixel of the target, z in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(ScreenToViewportPoint(point));
 
+    /// <summary>Where a world point lies among the target's pixels, with its distance in front of the camera as z.</summary>
     public Vector3 WorldToScreenPoint(Vector3 point) => ViewportToScreenPoint(WorldToViewportPoint(point));
 
     /// <summary>The ray from the near plane through a point of the viewport.</summary>
@@ -134,10 +147,13 @@ public sealed class Camera : Component
         return new Ray(origin, ViewportToWorldPoint(new Vector3(point, FarPlane)) - origin);
     }
 
+    /// <summary>The ray from the near plane through a pixel of the target.</summary>
     public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay(ScreenToViewportPoint(new Vector3(point, 0f)).XY);
 
+    /// <summary>Joins the cameras that draw each frame.</summary>
     protected override void OnEnable() => Live.Add(this);
 
+    /// <summary>Leaves the cameras that draw each frame.</summary>
     protected override void OnDisable() => Live.Remove(this);
 
     private Vector2 HalfSizeAt(float distance) => new Vector2(Aspect, 1f)

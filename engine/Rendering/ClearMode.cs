@@ -3,6 +3,7 @@ namespace Tolvo.Engine;
 /// <summary>What a camera does to its viewport before it draws.</summary>
 public enum ClearMode
 {
+    /// <summary>Fills the viewport with the camera's background colour.</summary>
     SolidColor,
 
     /// <summary>
@@ -10,5 +11,6 @@ public enum ClearMode
     /// </summary>
     DepthOnly,
 
+    /// <summary>Draws over what is there.</summary>
     Nothing,
 }

@@ -3,8 +3,10 @@ namespace Tolvo.Engine;
 /// <summary>A colour as it is stored in a texture: a byte a channel.</summary>
 public record struct Color32(byte R, byte G, byte B, byte A = 255)
 {
+    /// <summary>The colour as channels of 0..1.</summary>
     public static implicit operator Color(Color32 color) => Color.FromBytes(color.R, color.G, color.B, color.A);
 
+    /// <summary>The colour as bytes, each channel held to 0..1 and rounded.</summary>
     public static implicit operator Color32(Color color) =>
         new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 

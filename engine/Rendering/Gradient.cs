@@ -13,13 +13,16 @@ public sealed class Gradient
     {
     }
 
+    /// <summary>A gradient through the colours spread evenly over 0..1; none is white throughout.</summary>
     public Gradient(params Color[] colors) : this(colors.Select((color, i) => (i / MathF.Max(1f, colors.Length - 1), color)))
     {
     }
 
+    /// <summary>A gradient through colours at given times, put in order; none is white throughout.</summary>
     public Gradient(IEnumerable<(float Time, Color Color)> keys) =>
         _keys = [.. keys.OrderBy(key => key.Time).DefaultIfEmpty((0f, Color.White))];
 
+    /// <summary>The colours at their times, in order; at least one.</summary>
     public IReadOnlyList<(float Time, Color Color)> Keys => _keys;
 
     /// <summary>The colour at a time; the first and last keys hold beyond their own times.</summary>

@@ -3,6 +3,7 @@ namespace Tolvo.Engine;
 /// <summary>Triangles with texture coordinates (origin at the bottom left) and, optionally, vertex colours.</summary>
 public sealed class Mesh : DataAsset
 {
+    /// <summary>How many channels of texture coordinates a mesh can hold; only the first is drawn.</summary>
     public const int UvChannels = 8;
 
     [Saved] private Vector3[] _vertices = [];
@@ -37,14 +38,17 @@ public sealed class Mesh : DataAsset
     /// <summary>Three vertex indices for each triangle.</summary>
     [Saved] public int[] Triangles { get; set; } = [];
 
+    /// <summary>How many vertices it has.</summary>
     public int VertexCount => _vertices.Length;
 
+    /// <summary>The box around the vertices, worked out when first asked after a change, unless set.</summary>
     public Bounds Bounds
     {
         get => _bounds ??= Around(_vertices);
         set => _bounds = value;
     }
 
+    /// <summary>Has the box be worked out again, after vertices were moved in place.</summary>
     public void RecalculateBounds() => _bounds = null;
 
     /// <summary>The box around the points; a loop, as animated meshes ask for it again every frame they are drawn.</summary>
@@ -64,8 +68,10 @@ public sealed class Mesh : DataAsset
         return Bounds.FromMinMax(min, max);
     }
 
+    /// <summary>The texture coordinates of that channel, 0..7; empty for a channel never set.</summary>
     public Vector2[] GetUvs(int channel) => channel == 0 ? Uvs : _extraUvs.ElementAtOrDefault(channel - 1) ?? [];
 
+    /// <summary>Sets the texture coordinates of that channel, 0..7.</summary>
     public void SetUvs(int channel, Vector2[] uvs)
     {
         if (channel == 0)
@@ -78,5 +84,6 @@ public sealed class Mesh : DataAsset
         _extraUvs[channel - 1] = uvs;
     }
 
+    /// <summary>Empties the mesh of vertices, coordinates, colours and triangles.</summary>
     public void Clear() => (Vertices, Uvs, Colors, Triangles, _extraUvs) = ([], [], [], [], []);
 }

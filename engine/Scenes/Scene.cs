@@ -5,11 +5,13 @@ public sealed class Scene
 {
     internal Scene(string name) => Name = name;
 
+    /// <summary>The scene's name, its path under the content's "Scenes" folder.</summary>
     public string Name { get; }
 
     /// <summary>The place of the scene in <see cref="Scenes.BuildOrder"/>; -1 for one that is known by name only.</summary>
     public int BuildIndex => Array.IndexOf(Scenes.BuildOrder, Name);
 
+    /// <summary>Whether the scene is loaded; false once it has been unloaded, or replaced by a single load.</summary>
     public bool IsLoaded { get; internal set; }
 
     /// <summary>The objects without a parent, in order.</summary>
@@ -17,6 +19,7 @@ public sealed class Scene
 
     internal List<SceneObject> RootList { get; } = [];
 
+    /// <summary>The scene's name.</summary>
     public override string ToString() => Name;
 
     internal void DestroyRoots()

@@ -21,6 +21,7 @@ public static class Scenes
     /// <summary>Raised after the creation and enable hooks of a new scene, before its first-frame hooks.</summary>
     public static event Action<Scene, SceneLoadMode>? SceneLoaded;
 
+    /// <summary>Raised after a scene's objects have been destroyed.</summary>
     public static event Action<Scene>? SceneUnloaded;
 
     /// <summary>Raised with the former active scene, if any, and the new one.</summary>
@@ -65,6 +66,7 @@ public static class Scenes
     /// <summary>Holds the objects that are kept across scene loads.</summary>
     internal static Scene Kept { get; } = new("Kept") { IsLoaded = true };
 
+    /// <summary>Whether the content has a scene of that name.</summary>
     public static bool Exists(string name) => FindFile(name) is not null;
 
     /// <summary>The oldest loaded scene of that name.</summary>

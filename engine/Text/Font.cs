@@ -26,6 +26,7 @@ public sealed class Font : EngineObject
         (Ascent, Descent) = (-_measurer.Metrics.Ascent / MeasuringSize, _measurer.Metrics.Descent / MeasuringSize);
     }
 
+    /// <summary>The content's "Fonts/Nunito", which texts take unless told otherwise; its absence throws.</summary>
     public static Font Default => field ??= Resources.Load<Font>(DefaultPath)
         ?? throw new InvalidOperationException($"The font '{DefaultPath}' is missing from the content.");
 

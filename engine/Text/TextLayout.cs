@@ -18,6 +18,7 @@ public sealed class TextLayout
     private string? _text;
     private TextOptions _options;
 
+    /// <summary>The characters placed, tags left out, in the order of the text.</summary>
     public ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(_glyphs);
 
     /// <summary>The index in the text of each line's first character.</summary>
@@ -68,6 +69,7 @@ public sealed class TextLayout
     /// <summary>The id of the link at a point, if there is one.</summary>
     public string? LinkAt(Vector2 point) => _glyphs.Find(glyph => glyph.Style.Link is not null && glyph.Cell.Contains(point)).Style.Link;
 
+    /// <summary>Adds every visible glyph, in its own colour or else the given one, placed in the world by the matrix.</summary>
     public void Draw(DrawList list, Material material, in Matrix4x4 toWorld, Color color)
     {
         foreach (ref readonly var glyph in Glyphs)

@@ -5,6 +5,7 @@ public sealed class WorldText : Renderer
 {
     private readonly TextLayout _layout = new();
 
+    /// <summary>The characters shown; null shows nothing.</summary>
     [Saved] public string? Text { get; set; } = "";
 
     /// <summary>None means <see cref="Font.Default"/>.</summary>
@@ -16,17 +17,22 @@ public sealed class WorldText : Renderer
     /// <summary>A factor on the whole text, sizes in tags included.</summary>
     [Saved] public float CharacterSize { get; set; } = 1f;
 
+    /// <summary>The colour of the characters that tags do not colour.</summary>
     [Saved] public Color Color { get; set; } = Color.White;
 
+    /// <summary>The point of the block that lies at the object's origin.</summary>
     [Saved] public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
 
+    /// <summary>Whether colour, size and style tags are drawn rather than shown.</summary>
     [Saved] public bool IsRichText { get; set; } = true;
 
+    /// <summary>The distance between lines, in multiples of the font's own.</summary>
     [Saved] public float LineSpacing { get; set; } = 1f;
 
     /// <summary>The width in units at which lines break; 0 for none.</summary>
     [Saved] public float WrapWidth { get; set; }
 
+    /// <summary>The block of lines as laid out now, scaled by <see cref="CharacterSize"/>.</summary>
     public override Bounds LocalBounds
     {
         get
@@ -36,6 +42,7 @@ public sealed class WorldText : Renderer
         }
     }
 
+    /// <summary>Adds the laid-out glyphs, scaled by <see cref="CharacterSize"/>.</summary>
     protected override void Draw(DrawList list) =>
         Layout().Draw(list, DrawnMaterial, Matrix4x4.CreateScale(CharacterSize) * Transform.LocalToWorld, Color);
 

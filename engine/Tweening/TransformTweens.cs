@@ -5,12 +5,16 @@ public static class TransformTweens
 {
     extension(Transform transform)
     {
+        /// <summary>Moves to a place in the world over that many seconds.</summary>
         public Tween MoveTo(Vector3 position, float duration) => transform.Move(duration, _ => position);
 
+        /// <summary>Moves by an offset in the world from where it stands when the tween begins.</summary>
         public Tween MoveBy(Vector3 offset, float duration) => transform.Move(duration, start => start + offset);
 
+        /// <summary>Moves to a place in the parent's space over that many seconds.</summary>
         public Tween MoveLocalTo(Vector3 position, float duration) => transform.MoveLocal(duration, _ => position);
 
+        /// <summary>Moves by an offset in the parent's space from where it stands when the tween begins.</summary>
         public Tween MoveLocalBy(Vector3 offset, float duration) => transform.MoveLocal(duration, start => start + offset);
 
         /// <summary>Moves along one axis (0 for x, 1 for y, 2 for z) and leaves the others to whoever else moves them.</summary>
@@ -24,9 +28,11 @@ public static class TransformTweens
         public Tween MoveAlong(IEnumerable<Vector3> points, float duration, bool local = false) =>
             new PathTween(transform, points, duration, local);
 
+        /// <summary>Changes the local scale to the given one over that many seconds.</summary>
         public Tween ScaleTo(Vector3 scale, float duration) =>
             ValueTween.OfVector(transform, duration, () => transform.LocalScale, now => transform.LocalScale = now, _ => scale);
 
+        /// <summary>Changes the local scale to the same factor on every axis.</summary>
         public Tween ScaleTo(float scale, float duration) => transform.ScaleTo(new Vector3(scale), duration);
 
         /// <summary>Turns the shortest way to angles in the world.</summary>

@@ -23,6 +23,7 @@ public abstract class Tween
     /// <summary>What it changes. When that is an engine object, the tween dies with it.</summary>
     public object? Target { get; private set; }
 
+    /// <summary>The id that <see cref="Named"/> gave, by which <see cref="Tweens.Kill"/> finds it; null for none.</summary>
     public object? Id { get; private set; }
 
     /// <summary>The seconds of one round. A tween that goes by speed knows them once it has begun.</summary>
@@ -31,6 +32,7 @@ public abstract class Tween
     /// <summary>False once it has completed or been killed.</summary>
     public bool IsAlive { get; private set; } = true;
 
+    /// <summary>Whether it is held where it is; its delay waits too.</summary>
     public bool IsPaused { get; set; }
 
     /// <summary>Whether it is alive and not paused; waiting out its delay counts.</summary>
@@ -73,8 +75,10 @@ public abstract class Tween
     /// <summary>Calls an action after some seconds.</summary>
     public static Tween Call(float delay, Action action) => Sequence().ThenWait(delay).WhenDone(action);
 
+    /// <summary>An empty sequence, to which tweens, waits and calls are added.</summary>
     public static TweenSequence Sequence() => new();
 
+    /// <summary>Sets how it gathers and loses speed over each round.</summary>
     public Tween Eased(Ease ease) => With(Curve = ease);
 
     /// <summary>Waits first. The start value is read when the wait is over.</summary>
@@ -95,8 +99,10 @@ public abstract class Tween
     /// <summary>Runs that many times in all; a negative number means for ever.</summary>
     public Tween Repeated(int rounds) => With(_rounds = rounds < 0 ? int.MaxValue : Math.Max(rounds, 1));
 
+    /// <summary>Calls an action once, when its delay is over and it reads its start value.</summary>
     public Tween WhenStarted(Action? action) => With(_started += action);
 
+    /// <summary>Calls an action after every step it takes, the last one included.</summary>
     public Tween WhenUpdated(Action? action) => With(_updated += action);
 
     /// <summary>Calls an action on completion, but not when the tween is killed.</summary>

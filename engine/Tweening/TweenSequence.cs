@@ -13,8 +13,10 @@ public sealed class TweenSequence : Tween
     /// <summary>Adds a tween that starts with the one added last.</summary>
     public TweenSequence Alongside(Tween step) => At(_steps is [.., var last] ? last.Start : 0f, step);
 
+    /// <summary>Adds a call after everything so far.</summary>
     public TweenSequence ThenCall(Action action) => Then(Call(0f, action));
 
+    /// <summary>Adds a pause of that many seconds after everything so far.</summary>
     public TweenSequence ThenWait(float seconds)
     {
         Lengthen(Duration + seconds);

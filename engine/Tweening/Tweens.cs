@@ -32,6 +32,7 @@ public static class Tweens
     /// <summary>Resumes every paused tween, whoever paused it.</summary>
     public static void ResumeAll() => All.ForEach(static tween => tween.IsPaused = false);
 
+    /// <summary>Kills every tween where it is, without their completion callbacks.</summary>
     public static void KillAll() => All.ForEach(static tween => tween.Kill());
 
     internal static void Add(Tween tween) => All.Add(tween);

@@ -8,6 +8,7 @@ namespace Tolvo.Engine;
 /// </summary>
 public static class FilmFile
 {
+    /// <summary>The file extension films are written with.</summary>
     public const string Extension = ".film";
 
     private static readonly byte[] Signature = "SQFILM\r\n"u8.ToArray();

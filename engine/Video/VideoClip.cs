@@ -22,17 +22,22 @@ public sealed class VideoClip : EngineObject
     /// <summary>Why the film cannot be played, or null while it can.</summary>
     public string? Problem { get; private set; }
 
+    /// <summary>The pictures' width in pixels; 0 when the film cannot be read.</summary>
     public int Width => Layout?.Width ?? 0;
 
+    /// <summary>The pictures' height in pixels; 0 when the film cannot be read.</summary>
     public int Height => Layout?.Height ?? 0;
 
+    /// <summary>Pictures a second; 0 when the film cannot be read.</summary>
     public float FrameRate => Layout?.FrameRate ?? 0f;
 
+    /// <summary>How many pictures the film has; 0 when it cannot be read.</summary>
     public int FrameCount => Layout?.Frames.Length ?? 0;
 
     /// <summary>The length in seconds.</summary>
     public double Length => FrameCount == 0 ? 0d : FrameCount / (double)FrameRate;
 
+    /// <summary>How many sound tracks the film has, one a language.</summary>
     public ushort AudioTrackCount => (ushort)(Layout?.Tracks.Length ?? 0);
 
     private FilmLayout? Layout
@@ -75,8 +80,10 @@ public sealed class VideoClip : EngineObject
     /// <summary>The language code of a track; empty when it has none or there is no such track.</summary>
     public string GetAudioLanguage(ushort track) => Track(track)?.Language ?? "";
 
+    /// <summary>The channels of a track; 0 when there is no such track.</summary>
     public ushort GetAudioChannelCount(ushort track) => (ushort)(Track(track)?.Channels ?? 0);
 
+    /// <summary>The samples a second of a track; 0 when there is no such track.</summary>
     public uint GetAudioSampleRate(ushort track) => (uint)(Track(track)?.SampleRate ?? 0);
 
     /// <summary>The sound of a track, decoded when first heard.</summary>

@@ -21,17 +21,22 @@ public sealed class VideoPlayer : Component
     private double _time;
     private double _audioClock;
 
+    /// <summary>Raised once the film is read and its first picture is shown.</summary>
     public event Action<VideoPlayer>? Prepared;
 
+    /// <summary>Raised when playing begins, after preparing or after a stop; not on resuming from a pause.</summary>
     public event Action<VideoPlayer>? Started;
 
+    /// <summary>Raised with the picture's number once prepared, and for each new one if asked to.</summary>
     public event Action<VideoPlayer, long>? FrameReady;
 
+    /// <summary>Raised when pictures are left out to keep up with the clock.</summary>
     public event Action<VideoPlayer>? FrameDropped;
 
     /// <summary>The end of the film was reached, whether it loops or not.</summary>
     public event Action<VideoPlayer>? LoopPointReached;
 
+    /// <summary>Raised the frame after <see cref="Time"/> is set while prepared.</summary>
     public event Action<VideoPlayer>? SeekCompleted;
 
     /// <summary>The clock jumped to catch up with the sound, by so many seconds.</summary>
@@ -40,21 +45,28 @@ public sealed class VideoPlayer : Component
     /// <summary>The film could not be played, and why.</summary>
     public event Action<VideoPlayer, string>? ErrorReceived;
 
+    /// <summary>Whether the film comes from <see cref="Clip"/> or <see cref="Url"/>.</summary>
     [Saved] public VideoSource SourceKind { get; set; }
 
+    /// <summary>The film of the content played under <see cref="VideoSource.VideoClip"/>.</summary>
     [Saved] public VideoClip? Clip { get; set; }
 
     /// <summary>A film file's path or "file://" address, for <see cref="VideoSource.Url"/>.</summary>
     [Saved] public string Url { get; set; } = "";
 
+    /// <summary>How the picture is fitted to the camera's view when it is shown on a camera.</summary>
     [Saved] public VideoAspectRatio AspectRatio { get; set; } = VideoAspectRatio.FitInside;
 
+    /// <summary>How many of the film's sound tracks, from the first, are played.</summary>
     [Saved] public ushort ControlledAudioTrackCount { get; set; } = 1;
 
+    /// <summary>Whether the film starts again from the front when it ends, its sound too.</summary>
     [Saved] public bool IsLooping { get; set; }
 
+    /// <summary>How fast the film's clock runs, 1 for its own pace; the sound keeps its own pace.</summary>
     [Saved] public float PlaybackSpeed { get; set; } = 1f;
 
+    /// <summary>True: the speed can always be set.</summary>
     public bool CanSetPlaybackSpeed => true;
 
     /// <summary>Whether <see cref="FrameReady"/> is raised for each new picture.</summary>
@@ -63,27 +75,37 @@ public sealed class VideoPlayer : Component
     /// <summary>Whether pictures may be left out to keep up with the clock; otherwise the film slows down instead.</summary>
     [Saved] public bool SkipOnDrop { get; set; } = true;
 
+    /// <summary>True: dropping pictures can always be set.</summary>
     public bool CanSetSkipOnDrop => true;
 
+    /// <summary>The clock the film follows: the audio clock, or scaled or unscaled game time.</summary>
     [Saved] public VideoTimeUpdateMode TimeUpdateMode { get; set; }
 
+    /// <summary>True: the clock can always be chosen.</summary>
     public bool CanSetTimeUpdateMode => true;
 
     /// <summary>Playing starts only once the first picture is there; ours always is once prepared.</summary>
     [Saved] public bool WaitForFirstFrame { get; set; } = true;
 
+    /// <summary>Where the sound tracks are played.</summary>
     [Saved] public VideoAudioOutputMode AudioOutputMode { get; set; } = VideoAudioOutputMode.Direct;
 
+    /// <summary>Where the picture is shown: on a camera, in a texture, or on a renderer's material.</summary>
     [Saved] public VideoRenderMode RenderMode { get; set; } = VideoRenderMode.MaterialOverride;
 
+    /// <summary>The camera whose near or far plane the picture stands on.</summary>
     [Saved] public Camera? TargetCamera { get; set; }
 
+    /// <summary>The opacity of the picture on the camera, from 0 to 1.</summary>
     [Saved] public float TargetCameraAlpha { get; set; } = 1f;
 
+    /// <summary>The texture that each new picture is copied into under <see cref="VideoRenderMode.RenderTexture"/>.</summary>
     [Saved] public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>The renderer whose material takes each picture when overriding a material.</summary>
     [Saved] public Renderer? TargetMaterialRenderer { get; set; }
 
+    /// <summary>The material's texture property that takes the picture; "_MainTex" unless set.</summary>
     [Saved] public string TargetMaterialProperty { get; set; } = Shader.MainTextureProperty;
 
     /// <summary>The position in seconds. Set while prepared, it shows the picture there at once.</summary>
@@ -102,12 +124,16 @@ public sealed class VideoPlayer : Component
         }
     }
 
+    /// <summary>True: the position can always be set.</summary>
     public bool CanSetTime => true;
 
+    /// <summary>Whether the film is read and its picture shown, ready to play at once.</summary>
     public bool IsPrepared { get; private set; }
 
+    /// <summary>Whether the film is playing and not paused.</summary>
     public bool IsPlaying => _isPlaying && !IsPaused;
 
+    /// <summary>Whether a pause holds the film, or holds back the start of one that is preparing.</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>The picture shown; -1 before the first.</summary>
@@ -119,10 +145,13 @@ public sealed class VideoPlayer : Component
     /// <summary>The texture the pictures are decoded into.</summary>
     public Texture? Texture => IsPrepared ? _output : null;
 
+    /// <summary>Sets the source a track plays on when sent to sources; none leaves it silent.</summary>
     public void SetTargetAudioSource(ushort track, AudioSource? source) => _targetSources[track] = source;
 
+    /// <summary>The source set for a track; null when none is.</summary>
     public AudioSource? GetTargetAudioSource(ushort track) => _targetSources.GetValueOrDefault(track);
 
+    /// <summary>Sets how loud a track plays directly, 0 to 1, at once if it is playing.</summary>
     public void SetDirectAudioVolume(ushort track, float volume)
     {
         _directVolumes[track] = Maths.Clamp01(volume);
@@ -132,6 +161,7 @@ public sealed class VideoPlayer : Component
         }
     }
 
+    /// <summary>How loud a track plays under <see cref="VideoAudioOutputMode.Direct"/>; 1 unless set.</summary>
     public float GetDirectAudioVolume(ushort track) => _directVolumes.GetValueOrDefault(track, 1f);
 
     /// <summary>Reads the film and shows its first picture on a later frame, then raises <see cref="Prepared"/>.</summary>
@@ -161,6 +191,7 @@ public sealed class VideoPlayer : Component
         }
     }
 
+    /// <summary>Holds the film and its sound where they are; a film still preparing is held once prepared.</summary>
     public void Pause()
     {
         if (_isPlaying || _playsWhenPrepared)
@@ -178,6 +209,7 @@ public sealed class VideoPlayer : Component
         (_time, Frame) = (0d, -1);
     }
 
+    /// <summary>Finishes preparing, reports a seek, or moves the film on by its clock and shows that picture.</summary>
     protected override void OnFrame()
     {
         if (_isPreparing)
@@ -195,6 +227,7 @@ public sealed class VideoPlayer : Component
         }
     }
 
+    /// <summary>Stands the picture on the target camera's plane when shown on a camera, and hides it otherwise.</summary>
     protected override void OnLateFrame()
     {
         if (RenderMode is VideoRenderMode.CameraFarPlane or VideoRenderMode.CameraNearPlane && Texture is { } texture)

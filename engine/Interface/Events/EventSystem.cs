@@ -30,6 +30,7 @@ public class EventSystem : UIBehaviour
     /// <summary>Whether Enter and the arrow keys reach the selected object.</summary>
     [Saved] public bool SendNavigationEvents { get; set; } = true;
 
+    /// <summary>The selected object, which hears Enter and the arrow keys; null when none is selected or it has been destroyed.</summary>
     public SceneObject? CurrentSelected => _selected is { IsDestroyed: false } ? _selected : null;
 
     /// <summary>Whether some pointer is over a canvas graphic that takes touches.</summary>
@@ -68,6 +69,7 @@ public class EventSystem : UIBehaviour
         _isSelecting = false;
     }
 
+    /// <summary>Becomes the current system, and selects <see cref="FirstSelected"/> when nothing is selected.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -79,6 +81,7 @@ public class EventSystem : UIBehaviour
         }
     }
 
+    /// <summary>Releases every pointer it follows, sending up and exit, and stops being a current system.</summary>
     protected override void OnDisable()
     {
         foreach (var pointer in _pointers.Values)
@@ -92,6 +95,7 @@ public class EventSystem : UIBehaviour
         base.OnDisable();
     }
 
+    /// <summary>While current, sends this frame's events for each finger, the mouse and, when asked to, the keys.</summary>
     protected override void OnFrame()
     {
         if (Current != this)

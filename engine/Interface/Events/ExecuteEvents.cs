@@ -47,29 +47,42 @@ public static class ExecuteEvents
         return null;
     }
 
+    /// <summary>Tells a handler that the pointer came over it.</summary>
     public static void PointerEnter(IPointerEnterHandler handler, BaseEventData data) => handler.OnPointerEnter((PointerEventData)data);
 
+    /// <summary>Tells a handler that the pointer left it.</summary>
     public static void PointerExit(IPointerExitHandler handler, BaseEventData data) => handler.OnPointerExit((PointerEventData)data);
 
+    /// <summary>Tells a handler of a press on it.</summary>
     public static void PointerDown(IPointerDownHandler handler, BaseEventData data) => handler.OnPointerDown((PointerEventData)data);
 
+    /// <summary>Tells a handler that its press ended.</summary>
     public static void PointerUp(IPointerUpHandler handler, BaseEventData data) => handler.OnPointerUp((PointerEventData)data);
 
+    /// <summary>Tells a handler of a tap on it.</summary>
     public static void PointerClick(IPointerClickHandler handler, BaseEventData data) => handler.OnPointerClick((PointerEventData)data);
 
+    /// <summary>Tells a handler that a drag from it began.</summary>
     public static void BeginDrag(IBeginDragHandler handler, BaseEventData data) => handler.OnBeginDrag((PointerEventData)data);
 
+    /// <summary>Tells a handler that its drag moved.</summary>
     public static void Drag(IDragHandler handler, BaseEventData data) => handler.OnDrag((PointerEventData)data);
 
+    /// <summary>Tells a handler that its drag ended.</summary>
     public static void EndDrag(IEndDragHandler handler, BaseEventData data) => handler.OnEndDrag((PointerEventData)data);
 
+    /// <summary>Tells a handler that the wheel turned over it.</summary>
     public static void Scroll(IScrollHandler handler, BaseEventData data) => handler.OnScroll((PointerEventData)data);
 
+    /// <summary>Tells a handler that it was selected.</summary>
     public static void Select(ISelectHandler handler, BaseEventData data) => handler.OnSelect(data);
 
+    /// <summary>Tells a handler that it lost the selection.</summary>
     public static void Deselect(IDeselectHandler handler, BaseEventData data) => handler.OnDeselect(data);
 
+    /// <summary>Tells a handler that it was submitted.</summary>
     public static void Submit(ISubmitHandler handler, BaseEventData data) => handler.OnSubmit(data);
 
+    /// <summary>Tells a handler of a navigation step.</summary>
     public static void Move(IMoveHandler handler, BaseEventData data) => handler.OnMove((AxisEventData)data);
 }

@@ -9,8 +9,10 @@ public sealed class PointerEventData(EventSystem? eventSystem) : BaseEventData(e
     /// <summary>Screen pixels from the bottom left.</summary>
     public Vector2 Position { get; set; }
 
+    /// <summary>How far the pointer moved since the last frame, in screen pixels.</summary>
     public Vector2 Delta { get; set; }
 
+    /// <summary>Where the pointer came down, in screen pixels from the bottom left.</summary>
     public Vector2 PressPosition { get; set; }
 
     /// <summary>Whatever graphic the pointer is over.</summary>
@@ -25,12 +27,16 @@ public sealed class PointerEventData(EventSystem? eventSystem) : BaseEventData(e
     /// <summary>The object under the pointer when it pressed, whether or not anything took the press.</summary>
     public SceneObject? RawPointerPress { get; set; }
 
+    /// <summary>The object that hears the drag, if the press landed on one that takes drags.</summary>
     public SceneObject? PointerDrag { get; set; }
 
+    /// <summary>Whether the pointer has moved past the drag threshold since it came down.</summary>
     public bool IsDragging { get; set; }
 
+    /// <summary>Whether lifting now would tap the pressed object; a drag taken by another object ends it.</summary>
     public bool EligibleForClick { get; set; }
 
+    /// <summary>How many presses in a row have landed on the same object, counting this one.</summary>
     public int ClickCount { get; set; }
 
     /// <summary>Notches of the wheel in this frame.</summary>
@@ -42,5 +48,6 @@ public sealed class PointerEventData(EventSystem? eventSystem) : BaseEventData(e
     /// <summary>The camera through which the pressed object is seen; none for a screen overlay.</summary>
     public Camera? PressEventCamera { get; set; }
 
+    /// <summary>Whether the pointer moved in this frame.</summary>
     public bool IsPointerMoving => Delta.LengthSquared() > 0f;
 }

@@ -6,33 +6,45 @@ public class AspectRatioFitter : UIBehaviour, ILayoutSelfController
     /// <summary>Which side decides the other.</summary>
     public enum AspectMode
     {
+        /// <summary>The rectangle is left as it is.</summary>
         None,
+        /// <summary>The width stays and the height follows it.</summary>
         WidthControlsHeight,
+        /// <summary>The height stays and the width follows it.</summary>
         HeightControlsWidth,
+        /// <summary>As large as fits inside the parent.</summary>
         FitInParent,
+        /// <summary>As small as covers the whole parent.</summary>
         EnvelopeParent,
     }
 
+    /// <summary>Which side decides the other.</summary>
     [Saved] public AspectMode Mode { get; set; }
 
+    /// <summary>The width over the height; 0 or less leaves the rectangle as it is.</summary>
     [Saved] public float AspectRatio { get; set; } = 1f;
 
+    /// <summary>Nothing here: the ratio is kept whenever the rectangle changes.</summary>
     public void SetLayoutHorizontal()
     {
     }
 
+    /// <summary>Nothing here: the ratio is kept whenever the rectangle changes.</summary>
     public void SetLayoutVertical()
     {
     }
 
+    /// <summary>Keeps the ratio at once.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
         Apply();
     }
 
+    /// <summary>Keeps the ratio as the rectangle changes.</summary>
     protected override void OnRectTransformDimensionsChange() => Apply();
 
+    /// <summary>Keeps the ratio every frame, as the parent may have changed.</summary>
     protected override void OnLateFrame() => Apply();
 
     private void Apply()

@@ -3,15 +3,19 @@ namespace Tolvo.Engine;
 /// <summary>Lines children up along one axis with spacing, sizing them from their layout elements when asked to.</summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
+    /// <summary>The gap between two children along the line, in canvas units.</summary>
     [Saved] public float Spacing { get; set; }
 
+    /// <summary>Whether every child counts as flexible in width, so that spare width is shared among them all.</summary>
     [Saved] public bool ChildForceExpandWidth { get; set; } = true;
 
+    /// <summary>Whether every child counts as flexible in height, so that spare height is shared among them all.</summary>
     [Saved] public bool ChildForceExpandHeight { get; set; } = true;
 
     /// <summary>Whether the group sets its children's widths, or only places them.</summary>
     [Saved] public bool ChildControlWidth { get; set; }
 
+    /// <summary>Whether the group sets its children's heights, or only places them.</summary>
     [Saved] public bool ChildControlHeight { get; set; }
 
     /// <summary>Adds up the children's sizes along the line, or takes the largest across it.</summary>

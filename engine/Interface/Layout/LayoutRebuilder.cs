@@ -10,8 +10,10 @@ public sealed class LayoutRebuilder : ICanvasElement
 
     private LayoutRebuilder(RectTransform root) => _root = root;
 
+    /// <summary>The root of the branch it lays out.</summary>
     public Transform Transform => _root;
 
+    /// <summary>Whether the branch's root is gone, so that the queue drops it.</summary>
     public bool IsDestroyed => _root.IsDestroyed;
 
     /// <summary>Queues the layout that the rectangle belongs to for the next drawing.</summary>
@@ -34,6 +36,7 @@ public sealed class LayoutRebuilder : ICanvasElement
     /// <summary>Lays out a branch at once.</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform root) => new LayoutRebuilder(root).Rebuild(CanvasUpdate.Layout);
 
+    /// <summary>Runs the four passes over the branch in the layout stage; the other stages do nothing.</summary>
     public void Rebuild(CanvasUpdate stage)
     {
         if (stage != CanvasUpdate.Layout)
@@ -47,16 +50,20 @@ public sealed class LayoutRebuilder : ICanvasElement
         Control(_root, static controller => controller.SetLayoutVertical());
     }
 
+    /// <summary>Nothing more to do once the layout has run.</summary>
     public void LayoutComplete()
     {
     }
 
+    /// <summary>Nothing to do: a layout has no graphics.</summary>
     public void GraphicUpdateComplete()
     {
     }
 
+    /// <summary>Whether both lay out the same root, so that a branch is queued once.</summary>
     public override bool Equals(object? obj) => obj is LayoutRebuilder other && other._root == _root;
 
+    /// <summary>The root's hash, to match <see cref="Equals"/>.</summary>
     public override int GetHashCode() => _root.GetHashCode();
 
     private static bool HasLive<T>(RectTransform rect) where T : class =>

@@ -12,6 +12,7 @@ public static class LayoutUtility
         GetMinSize(rect, axis),
         Read(rect, axis == 0 ? static element => element.PreferredWidth : static element => element.PreferredHeight, 0f));
 
+    /// <summary>The rectangle's share of spare room along the axis, 0 across and 1 up; 0 when no element gives one.</summary>
     public static float GetFlexibleSize(RectTransform rect, int axis) =>
         Read(rect, axis == 0 ? static element => element.FlexibleWidth : static element => element.FlexibleHeight, 0f);
 

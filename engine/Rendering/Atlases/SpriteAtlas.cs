@@ -24,6 +24,7 @@ public sealed class SpriteAtlas
         }
     }
 
+    /// <summary>The resource path the atlas was read from.</summary>
     public string Path { get; }
 
     /// <summary>In order: a sprite's place here is its number.</summary>

@@ -32,15 +32,19 @@ public sealed class DrawList
     public static float PixelsPerUnitIn(in Matrix4x4 toWorld, float pixelsPerWorldUnit) => pixelsPerWorldUnit * MathF.Max(
         new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(), new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length());
 
+    /// <summary>The vertices added, in the world's space.</summary>
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
+    /// <summary>Three indices into <see cref="Vertices"/> for each triangle, in drawing order.</summary>
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
 
+    /// <summary>The runs of triangles that share a material, texture and clip, in drawing order.</summary>
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
     /// <summary>An array rather than constant data, which an unoptimised build would wrap anew at every quad.</summary>
     private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
+    /// <summary>Empties the list for the next pass, keeping its memory, and drops the clip and the tint.</summary>
     public void Clear()
     {
         _vertices.Clear();
@@ -57,6 +61,7 @@ public sealed class DrawList
         _texture = texture.OrNull() ?? material.MainTexture.OrNull() ?? Texture.White;
     }
 
+    /// <summary>Adds a mesh with its material; a clear one, or one culled as it faces away, adds nothing.</summary>
     public void AddMesh(Material material, Mesh mesh, in Matrix4x4 toWorld)
     {
         if (material.Color.A <= 0f || (material.CullsBackFaces && toWorld.M33 < 0f))
@@ -74,6 +79,7 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>Adds triangles in the chosen material and placement; an index past the vertices throws.</summary>
     public void AddTriangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         var added = Reserve(vertices.Length, indices);
@@ -86,6 +92,7 @@ public sealed class DrawList
     /// <summary>Adds four corners, given in order around the shape.</summary>
     public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => AddTriangles([a, b, c, d], QuadIndices);
 
+    /// <summary>Adds a rectangle with the picture's part that <paramref name="uv"/> gives, in one colour.</summary>
     public void AddRect(Rect rect, Rect uv, Color color) => AddQuad(
         new Vertex(new Vector3(rect.X, rect.Y, 0f), uv.Min, color),
         new Vertex(new Vector3(rect.X, rect.YMax, 0f), new Vector2(uv.X, uv.YMax), color),

@@ -17,8 +17,10 @@ public static class Graphics
     /// </summary>
     public static event Action<DrawList>? DrawingOverlay;
 
+    /// <summary>The host's device that frames are drawn on; none draws nothing.</summary>
     public static IGraphicsDevice? Device { get; set; }
 
+    /// <summary>What the last <see cref="DrawFrame"/> sent to the device.</summary>
     public static DrawStatistics LastFrame { get; private set; }
 
     /// <summary>
@@ -61,6 +63,7 @@ public static class Graphics
         LastFrame = s_counted;
     }
 
+    /// <summary>Fills the whole screen with a colour now.</summary>
     public static void ClearScreen(Color color)
     {
         List.Clear();

@@ -24,6 +24,7 @@ public interface IGraphicsDevice
     /// <summary>Whether its copy of a texture is ready to draw, without asking for one when it is not.</summary>
     bool IsReady(Texture texture);
 
+    /// <summary>Draws the list's batches into the pass's target, clearing its viewport first when the pass says so.</summary>
     void Draw(in DrawPass pass, DrawList list);
 
     /// <summary>Reads back what it has drawn into a texture.</summary>

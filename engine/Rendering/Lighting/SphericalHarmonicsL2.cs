@@ -6,7 +6,9 @@ namespace Tolvo.Engine;
 /// </summary>
 public struct SphericalHarmonicsL2 : IEquatable<SphericalHarmonicsL2>
 {
+    /// <summary>The colour channels: red, green and blue.</summary>
     public const int Channels = 3;
+    /// <summary>The harmonics of each channel, bands 0 to 2.</summary>
     public const int CoefficientsPerChannel = 9;
 
     private Coefficients _values;
@@ -18,8 +20,10 @@ public struct SphericalHarmonicsL2 : IEquatable<SphericalHarmonicsL2>
         set => _values[Index(channel, coefficient)] = value;
     }
 
+    /// <summary>Whether every coefficient is exactly the same.</summary>
     public static bool operator ==(SphericalHarmonicsL2 left, SphericalHarmonicsL2 right) => left.Equals(right);
 
+    /// <summary>Whether any coefficient differs.</summary>
     public static bool operator !=(SphericalHarmonicsL2 left, SphericalHarmonicsL2 right) => !left.Equals(right);
 
     /// <summary>Adds light of the colour and intensity that comes from the given direction, toward which the vector points.</summary>
@@ -42,11 +46,14 @@ public struct SphericalHarmonicsL2 : IEquatable<SphericalHarmonicsL2>
         }
     }
 
+    /// <summary>Whether every coefficient is exactly the same.</summary>
     public readonly bool Equals(SphericalHarmonicsL2 other) =>
         ((ReadOnlySpan<float>)_values).SequenceEqual(other._values);
 
+    /// <summary>Whether the other is light of exactly the same coefficients.</summary>
     public override readonly bool Equals(object? obj) => obj is SphericalHarmonicsL2 other && Equals(other);
 
+    /// <summary>A hash of every coefficient, to match <see cref="Equals(SphericalHarmonicsL2)"/>.</summary>
     public override readonly int GetHashCode()
     {
         var hash = new HashCode();

@@ -12,10 +12,12 @@ public sealed class Material : DataAsset
     [Saved] private Dictionary<string, Vector2> _textureScales = [];
     [Saved] private List<string> _keywords = [];
 
+    /// <summary>A material of the default shader, as content makes one.</summary>
     public Material()
     {
     }
 
+    /// <summary>A material of the shader, named after it, with its defaults.</summary>
     public Material(Shader? shader) => (_shader, Name) = (shader, shader?.Name ?? "");
 
     /// <summary>Makes a copy.</summary>
@@ -45,8 +47,10 @@ public sealed class Material : DataAsset
     /// <summary>The property "_MainTex".</summary>
     [Saved] public Texture? MainTexture { get; set; }
 
+    /// <summary>Added to the main texture's coordinates, after the scale.</summary>
     [Saved] public Vector2 MainTextureOffset { get; set; }
 
+    /// <summary>Multiplies the main texture's coordinates; 1 by 1 unless set.</summary>
     public Vector2 MainTextureScale
     {
         get => GetTextureScale(Shader.MainTextureProperty);
@@ -58,22 +62,29 @@ public sealed class Material : DataAsset
     /// </summary>
     [Saved] public bool CullsBackFaces { get; set; }
 
+    /// <summary>Whether the shader has the property, "_MainTex" and "_Color" included.</summary>
     public bool HasProperty(string name) => Shader.HasProperty(name);
 
+    /// <summary>The material's number, else the shader's default, else 0.</summary>
     public float GetFloat(string name) =>
         _floats.TryGetValue(name, out var value) ? value : Shader.Floats.GetValueOrDefault(name);
 
+    /// <summary>Sets a number for the shader.</summary>
     public void SetFloat(string name, float value) => _floats[name] = value;
 
+    /// <summary>The number, cut to a whole one.</summary>
     public int GetInt(string name) => (int)GetFloat(name);
 
+    /// <summary>Sets a whole number, kept as a float.</summary>
     public void SetInt(string name, int value) => SetFloat(name, value);
 
+    /// <summary>The material's colour, else the shader's default, else clear; "_Color" is <see cref="Color"/>.</summary>
     public Color GetColor(string name) =>
         name == Shader.ColorProperty
             ? Color
             : _colors.TryGetValue(name, out var value) ? value : Shader.Colors.GetValueOrDefault(name);
 
+    /// <summary>Sets a colour for the shader; "_Color" sets <see cref="Color"/>.</summary>
     public void SetColor(string name, Color value)
     {
         if (name == Shader.ColorProperty)
@@ -86,18 +97,24 @@ public sealed class Material : DataAsset
         }
     }
 
+    /// <summary>The material's vector, else the shader's default, else zero.</summary>
     public Vector4 GetVector(string name) =>
         _vectors.TryGetValue(name, out var value) ? value : Shader.Vectors.GetValueOrDefault(name);
 
+    /// <summary>Sets a vector for the shader.</summary>
     public void SetVector(string name, Vector4 value) => _vectors[name] = value;
 
+    /// <summary>The material's matrix, else the identity.</summary>
     public Matrix4x4 GetMatrix(string name) => _matrices.GetValueOrDefault(name, Matrix4x4.Identity);
 
+    /// <summary>Sets a matrix for the shader.</summary>
     public void SetMatrix(string name, Matrix4x4 value) => _matrices[name] = value;
 
+    /// <summary>The material's texture of that name, or null; "_MainTex" is <see cref="MainTexture"/>.</summary>
     public Texture? GetTexture(string name) =>
         name == Shader.MainTextureProperty ? MainTexture : _textures.GetValueOrDefault(name);
 
+    /// <summary>Sets a texture for the shader; "_MainTex" sets <see cref="MainTexture"/>.</summary>
     public void SetTexture(string name, Texture? value)
     {
         if (name == Shader.MainTextureProperty)
@@ -110,14 +127,19 @@ public sealed class Material : DataAsset
         }
     }
 
+    /// <summary>What the texture's coordinates are multiplied by; 1 by 1 unless set.</summary>
     public Vector2 GetTextureScale(string name) => _textureScales.GetValueOrDefault(name, Vector2.One);
 
+    /// <summary>Sets what the texture's coordinates are multiplied by.</summary>
     public void SetTextureScale(string name, Vector2 value) => _textureScales[name] = value;
 
+    /// <summary>Whether the keyword is switched on.</summary>
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 
+    /// <summary>Switches the keyword on, once.</summary>
     public void EnableKeyword(string keyword) => _keywords = [.. _keywords.Union([keyword])];
 
+    /// <summary>Switches the keyword off.</summary>
     public void DisableKeyword(string keyword) => _keywords = [.. _keywords.Where(kept => kept != keyword)];
 
     /// <summary>Whether one draw call can serve both. Colour and tiling go into the vertices, so they may differ.</summary>

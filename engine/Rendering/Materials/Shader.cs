@@ -6,7 +6,9 @@ namespace Tolvo.Engine;
 /// </summary>
 public sealed class Shader : DataAsset
 {
+    /// <summary>The name of the main texture property that every shader has.</summary>
     public const string MainTextureProperty = "_MainTex";
+    /// <summary>The name of the colour property that every shader has.</summary>
     public const string ColorProperty = "_Color";
 
     private static Dictionary<string, Shader>? s_byName;
@@ -46,6 +48,7 @@ public sealed class Shader : DataAsset
     /// <summary>The shader of that name, or null.</summary>
     public static Shader? Find(string? name) => ByName.GetValueOrDefault(name ?? "");
 
+    /// <summary>Whether it declares the property, or it is one of the two that every shader has.</summary>
     public bool HasProperty(string name)
     {
         foreach (var property in Properties)

@@ -5,28 +5,35 @@ public sealed class LineRenderer : Renderer
 {
     private const float LongestMitre = 2f;
 
+    /// <summary>The points the ribbon runs through, in order.</summary>
     [Saved] public List<Vector3> Points { get; private set; } = [];
 
     /// <summary>Whether the points are in the world's space and not the object's.</summary>
     [Saved] public bool IsInWorld { get; set; }
 
+    /// <summary>The ribbon's width at the first point, in its space's units.</summary>
     [Saved] public float StartWidth { get; set; } = 4f;
 
+    /// <summary>The ribbon's width at the last point; between, it changes with the distance along.</summary>
     [Saved] public float EndWidth { get; set; } = 4f;
 
     /// <summary>From the first point to the last.</summary>
     [Saved] public Gradient Colors { get; set; } = new();
 
+    /// <summary>The box around the points and the width, in the world.</summary>
     public override Bounds Bounds => IsInWorld ? AroundPoints() : base.Bounds;
 
+    /// <summary>The box around the points and the width, in the object's space.</summary>
     public override Bounds LocalBounds => IsInWorld ? AroundPoints().Transformed(Transform.WorldToLocal) : AroundPoints();
 
+    /// <summary>Replaces the points.</summary>
     public void SetPoints(IEnumerable<Vector3> points)
     {
         Points.Clear();
         Points.AddRange(points);
     }
 
+    /// <summary>Adds a quad a stretch, cut on the slant at corners; a line of no length adds nothing.</summary>
     protected override void Draw(DrawList list)
     {
         var length = 0f;

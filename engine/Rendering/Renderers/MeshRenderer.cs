@@ -5,6 +5,7 @@ public sealed class MeshRenderer : Renderer
 {
     private MeshFilter? _filter;
 
+    /// <summary>The mesh's box; empty without a mesh.</summary>
     public override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
     private Mesh? Mesh =>
@@ -21,6 +22,7 @@ public sealed class MeshRenderer : Renderer
         return isReady;
     }
 
+    /// <summary>Adds the mesh once with its material and once more with each extra one.</summary>
     protected override void Draw(DrawList list)
     {
         if (Mesh is not { } mesh)

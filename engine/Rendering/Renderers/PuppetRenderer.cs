@@ -52,10 +52,13 @@ public sealed class PuppetRenderer : Renderer, IContentChecked, IReadsAhead
     /// <summary>Back to front: a piece's path below this object ("." for the object itself), with "#2" for its second layer.</summary>
     [Saved] public List<string> Layers { get; private set; } = [];
 
+    /// <summary>The box around the layers that show, in the object's space.</summary>
     public override Bounds LocalBounds => Union(Transform.WorldToLocal);
 
+    /// <summary>The box around the layers that show, in the world.</summary>
     public override Bounds Bounds => Union(Matrix4x4.Identity);
 
+    /// <summary>A missing atlas, and each layer whose piece or sprite is missing, for the content check.</summary>
     public IEnumerable<ContentException> FindProblems()
     {
         if (SpriteAtlas.Load(_atlas) is not { } atlas)
@@ -98,6 +101,7 @@ public sealed class PuppetRenderer : Renderer, IContentChecked, IReadsAhead
 
     internal override bool PrepareAhead(float pixelsPerUnit) => TakeScale(ScaleShown(pixelsPerUnit));
 
+    /// <summary>Adds each shown layer's sprite at its piece, in its tint, from the pages of the scale seen.</summary>
     protected override void Draw(DrawList list)
     {
         // At the scale it already draws, its pages are on the card, as drawing them keeps them there.

@@ -15,16 +15,20 @@ public sealed class SpriteRenderer : Renderer
     /// </summary>
     private Sprite? _drawnPage;
 
+    /// <summary>The picture drawn; none draws nothing.</summary>
     [Saved] public Sprite? Sprite { get; set; }
 
+    /// <summary>Multiplied into the picture.</summary>
     [Saved] public Color Color { get; set; } = Color.White;
 
+    /// <summary>The sprite's rectangle about its pivot, flat in depth; empty without a sprite.</summary>
     public override Bounds LocalBounds =>
         Sprite.Exists() ? new Bounds(new Vector3(Sprite.LocalRect.Center, 0f), new Vector3(Sprite.LocalRect.Size, 0f)) : default;
 
     internal override bool PrepareAhead(float pixelsPerUnit) =>
         !Sprite.Exists() || Graphics.Prepare(Shown(Sprite, pixelsPerUnit).Texture.OrNull());
 
+    /// <summary>Adds the sprite from the page it needs, or from one the card holds while that page is made.</summary>
     protected override void Draw(DrawList list)
     {
         if (Sprite.Exists())

@@ -18,6 +18,7 @@ public readonly struct Brush
     private readonly Texture? _zones;
     private readonly float _zone;
 
+    /// <summary>A brush of the material's texture, colour and painting properties, read once.</summary>
     public Brush(Material material)
     {
         _image = material.MainTexture.OrNull() ?? Texture.White;

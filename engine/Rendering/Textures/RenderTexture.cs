@@ -7,6 +7,7 @@ public sealed class RenderTexture : Texture
 {
     private int? _versionDrawnByDevice;
 
+    /// <summary>A transparent texture of that many pixels, without mipmaps.</summary>
     public RenderTexture(int width, int height) : base(width, height) => (IsPremultiplied, HasMipmaps) = (true, false);
 
     /// <summary>The pixels, read back first if the graphics device has drawn since they were last asked for.</summary>

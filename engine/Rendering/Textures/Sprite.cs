@@ -20,6 +20,7 @@ public sealed class Sprite : DataAsset
 
     [Saved] private Rect? _rect;
 
+    /// <summary>The page that holds the sprite's pixels.</summary>
     [Saved] public Texture Texture { get; init; } = null!;
 
     /// <summary>In pixels from the texture's bottom left; the whole of it unless given.</summary>
@@ -32,6 +33,7 @@ public sealed class Sprite : DataAsset
     /// <summary>The origin, 0..1 across the rectangle.</summary>
     [Saved] public Vector2 Pivot { get; init; } = new(0.5f);
 
+    /// <summary>How many page pixels make a world unit, so that smaller pages keep the sprite's size.</summary>
     [Saved] public float PixelsPerUnit { get; init; } = 1f;
 
     /// <summary>The edges, in pixels, that a sliced image keeps unstretched: left, bottom, right, top.</summary>

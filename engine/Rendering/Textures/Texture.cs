@@ -32,12 +32,16 @@ public class Texture : EngineObject
     public static Texture White =>
         field ??= new Texture(1, 1) { Name = nameof(White), IsSharedAsset = true, _pixels = [Color.White] };
 
+    /// <summary>The width in pixels.</summary>
     public int Width { get; private set; }
 
+    /// <summary>The height in pixels.</summary>
     public int Height { get; private set; }
 
+    /// <summary>The width and height in pixels.</summary>
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>Whether places past the edge repeat the picture or take its edge.</summary>
     public TextureWrap Wrap { get; set; }
 
     /// <summary>
@@ -132,6 +136,7 @@ public class Texture : EngineObject
     /// <summary>A place outside the texture is wrapped or clamped.</summary>
     public Color GetPixel(int x, int y) => Pixels.IsEmpty ? Color.Clear : Pixels[Fold(y, Height) * Width + Fold(x, Width)];
 
+    /// <summary>Sets a pixel, a place outside being wrapped or clamped; it shows after <see cref="Apply()"/>.</summary>
     public void SetPixel(int x, int y, Color color) => Pixels[Fold(y, Height) * Width + Fold(x, Width)] = color;
 
     /// <summary>The blend of the four pixels around texture coordinates.</summary>
@@ -208,8 +213,10 @@ public class Texture : EngineObject
         _pixels = Pixels.ToArray(),
     };
 
+    /// <summary>The picture as a lossless PNG file.</summary>
     public byte[] EncodeToPng() => ImageCodec.Encode(this, SKEncodedImageFormat.Png, 100);
 
+    /// <summary>The picture as a JPEG file of that quality, 0..100.</summary>
     public byte[] EncodeToJpeg(int quality = 75) => ImageCodec.Encode(this, SKEncodedImageFormat.Jpeg, quality);
 
     /// <summary>Lossy WebP, as the pictures of a film are kept.</summary>

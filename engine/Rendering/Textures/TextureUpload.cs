@@ -31,10 +31,13 @@ public sealed unsafe class TextureUpload : IDisposable
         _memory = (Color32*)NativeMemory.Alloc((nuint)Math.Max(1, _offsets[^1]), (nuint)sizeof(Color32));
     }
 
+    /// <summary>Gives the native memory back if it was never disposed.</summary>
     ~TextureUpload() => Free();
 
+    /// <summary>The picture's width in pixels, that of level 0.</summary>
     public int Width { get; }
 
+    /// <summary>The picture's height in pixels, that of level 0.</summary>
     public int Height { get; }
 
     /// <summary>The picture itself, then its smaller copies.</summary>
@@ -62,6 +65,7 @@ public sealed unsafe class TextureUpload : IDisposable
         }
     }
 
+    /// <summary>Gives the native memory back at once; the levels cannot be read after.</summary>
     public void Dispose()
     {
         Free();
