@@ -5,9 +5,9 @@ public static class Layers
 {
     /// <summary>The layer of objects that name none.</summary>
     public const int Default = 0;
-    /// <summary>The layer that touch and ray queries pass through.</summary>
+    /// <summary>The layer that collider queries leave out unless they are asked for it.</summary>
     public const int IgnoreRays = 2;
-    /// <summary>The layer of interface canvases.</summary>
+    /// <summary>The layer that interface objects go on.</summary>
     public const int UI = 5;
 
     /// <summary>The mask that holds every layer.</summary>
