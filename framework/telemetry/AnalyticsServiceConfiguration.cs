@@ -36,7 +36,7 @@ public class AnalyticsServiceConfiguration : FilterableConfiguration
     /// <summary>Whether the kit logs what it does.</summary>
     public bool DebugLogging { get; private set; }
 
-    /// <summary>Whether the kit may be started at all; false leaves it unstarted for the run.</summary>
+    /// <summary>Whether the kit may be started; while false it is not.</summary>
     public bool Enabled { get; private set; } = true;
 
     /// <summary>Used on staff devices.</summary>

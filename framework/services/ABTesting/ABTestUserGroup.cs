@@ -32,7 +32,7 @@ public sealed class ABTestUserGroup
         }
     }
 
-    /// <summary>The test's name.</summary>
+    /// <summary>The name of the test the group belongs to; empty for an empty group.</summary>
     public string Name { get; private set; }
 
     /// <summary>The variant of the test that the user has.</summary>

@@ -12,7 +12,7 @@ public sealed class CloudRequestError(string errorMessage, HttpResult webResult,
     /// <summary>What went wrong, as the request or the service said.</summary>
     public string ErrorMessage => errorMessage;
 
-    /// <summary>How the request ended.</summary>
+    /// <summary>How the request ended: a connection, protocol or data error.</summary>
     public HttpResult Result => webResult;
 
     /// <summary>The HTTP status code, or -1 when the request never left.</summary>

@@ -11,7 +11,7 @@ public sealed class TitledList
     /// <summary>A list read from its document member; without entries they are null.</summary>
     public TitledList(Hashtable table) => (Name, Entries) = (table[Keys.Name] as string ?? "", table[Keys.Entries] as ArrayList);
 
-    /// <summary>The list's name.</summary>
+    /// <summary>The list's name; empty when none is given.</summary>
     public string Name { get; set; }
 
     /// <summary>The list's entries, or null.</summary>

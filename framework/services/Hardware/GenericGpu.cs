@@ -9,7 +9,7 @@ public sealed class GenericGpu : IGpu
     public bool IsMultiThreaded => DeviceInfo.Graphics.IsMultiThreaded;
     /// <summary>The graphics memory in megabytes.</summary>
     public int MemorySize => DeviceInfo.Graphics.MemoryMegabytes;
-    /// <summary>The device's name.</summary>
+    /// <summary>The graphics device's name, as its driver gives it.</summary>
     public string Name => DeviceInfo.Graphics.Name;
     /// <summary>The shader model the device supports.</summary>
     public int ShaderLevel => DeviceInfo.Graphics.ShaderLevel;
@@ -17,7 +17,7 @@ public sealed class GenericGpu : IGpu
     public string Type => DeviceInfo.Graphics.Interface;
     /// <summary>Whether texture coordinates start at the top.</summary>
     public bool UvStartsAtTop => DeviceInfo.Graphics.UvStartsAtTop;
-    /// <summary>The vendor's name.</summary>
+    /// <summary>The name of the graphics device's maker.</summary>
     public string Vendor => DeviceInfo.Graphics.Vendor;
     /// <summary>The vendor's identifier.</summary>
     public int VendorID => DeviceInfo.Graphics.VendorId;

@@ -3,7 +3,7 @@ namespace Tolvo.Hardware;
 /// <summary>A microphone that records nothing.</summary>
 public sealed class GenericMicrophone(string id) : IMicrophone
 {
-    /// <summary>The microphone's name.</summary>
+    /// <summary>The name under which the microphone was detected.</summary>
     public string ID { get; } = id ?? throw new ArgumentNullException(nameof(id));
     /// <summary>The clip last recorded, which is never any.</summary>
     public AudioClip? Audio { get; private set; }

@@ -13,6 +13,6 @@ public interface ICamera : IHardwareDevice
     bool IsFrontFacing { get; }
     /// <summary>The kind of camera, as the system names it.</summary>
     string Kind { get; }
-    /// <summary>The camera's name.</summary>
+    /// <summary>The camera's name, as the system gives it.</summary>
     string Name { get; }
 }

@@ -7,6 +7,6 @@ public interface ICpu : IHardwareDevice
     int Count { get; }
     /// <summary>Their frequency, or 0 when unknown.</summary>
     int Frequency { get; }
-    /// <summary>The processor's name.</summary>
+    /// <summary>The processor's name, as the system gives it.</summary>
     string Name { get; }
 }

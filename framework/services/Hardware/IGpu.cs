@@ -9,7 +9,7 @@ public interface IGpu : IHardwareDevice
     bool IsMultiThreaded { get; }
     /// <summary>The graphics memory.</summary>
     int MemorySize { get; }
-    /// <summary>The device's name.</summary>
+    /// <summary>The graphics device's name, as its driver gives it.</summary>
     string Name { get; }
     /// <summary>The shader model the device supports.</summary>
     int ShaderLevel { get; }
@@ -17,7 +17,7 @@ public interface IGpu : IHardwareDevice
     string Type { get; }
     /// <summary>Whether texture coordinates start at the top.</summary>
     bool UvStartsAtTop { get; }
-    /// <summary>The vendor's name.</summary>
+    /// <summary>The name of the graphics device's maker.</summary>
     string Vendor { get; }
     /// <summary>The vendor's identifier.</summary>
     int VendorID { get; }

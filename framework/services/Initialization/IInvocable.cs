@@ -3,6 +3,6 @@ namespace Tolvo.Initialization;
 /// <summary>Something that can be run.</summary>
 public interface IInvocable
 {
-    /// <summary>Runs it.</summary>
+    /// <summary>Does the work that it stands for.</summary>
     void Invoke();
 }

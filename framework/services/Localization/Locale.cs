@@ -37,7 +37,7 @@ public sealed class Locale : ISaveHooks
 
     /// <summary>The BCP 47 tag, such as "zh-Hans" or "es-419", by which locales are compared.</summary>
     public string ID => _id;
-    /// <summary>The language.</summary>
+    /// <summary>The language, completed from the reference table.</summary>
     public Language Language => _language;
     /// <summary>The region, or the default for none.</summary>
     public Region Region => _region;

@@ -30,7 +30,7 @@ public struct Script(ScriptCodes.ISO15924.Alpha4 alpha4, string? name = null) : 
     /// <summary>Whether the object is a script of the same code.</summary>
     public override readonly bool Equals(object? obj) => obj is Script other && Equals(other);
 
-    /// <summary>The code's number.</summary>
+    /// <summary>The code's number, so that scripts of one code hash alike.</summary>
     public override readonly int GetHashCode() => (int)_alpha4;
 
     /// <summary>The code and name, for the log.</summary>

@@ -5,7 +5,7 @@ namespace Tolvo.Ntp;
 /// <summary>The 48-byte NTP header; timestamps read as whole milliseconds since 1900-01-01 00:00 UTC.</summary>
 public readonly struct NtpDatagram
 {
-    /// <summary>The bytes of a header.</summary>
+    /// <summary>How many bytes a header has.</summary>
     public const int Length = 48;
 
     private const int ReferenceOffset = 16;

@@ -5,7 +5,7 @@ namespace Tolvo.Platforms;
 /// <summary>The app as an Android package.</summary>
 public sealed class AndroidApplicationService : IApplicationService
 {
-    /// <summary>The product's name.</summary>
+    /// <summary>The product's name, as the build names it.</summary>
     public string Name => Application.ProductName;
     /// <summary>The package's version code, or 0 in the editor.</summary>
     public string Revision => Math.Max(VersionCode, 0).ToString(CultureInfo.InvariantCulture);

@@ -20,7 +20,7 @@ public sealed class AndroidPlatformService : IPlatformService
         ActivityTouchEventProxy.TouchCancelled += OnTouchCancelled;
     }
 
-    /// <summary>The system's family.</summary>
+    /// <summary>The kind of operating system, as the device reports it.</summary>
     public OperatingSystemFamily Family => DeviceInfo.OperatingSystemFamily;
     /// <summary>The system's name and version, as the device gives them.</summary>
     public string Name => DeviceInfo.OperatingSystem;

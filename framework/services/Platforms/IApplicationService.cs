@@ -3,7 +3,7 @@ namespace Tolvo.Platforms;
 /// <summary>The app's name and version, and the files that ship with it.</summary>
 public interface IApplicationService
 {
-    /// <summary>The product's name.</summary>
+    /// <summary>The product's name, as the build names it.</summary>
     string Name { get; }
 
     /// <summary>The build number.</summary>

@@ -3,7 +3,7 @@ namespace Tolvo.Platforms;
 /// <summary>The operating system, as far as the app needs it.</summary>
 public interface IPlatformService
 {
-    /// <summary>The system's family.</summary>
+    /// <summary>The kind of operating system.</summary>
     OperatingSystemFamily Family { get; }
     /// <summary>The system's name and version.</summary>
     string Name { get; }
