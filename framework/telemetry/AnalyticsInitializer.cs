@@ -11,6 +11,7 @@ namespace Tolvo.Telemetry;
 /// </summary>
 public sealed class AnalyticsInitializer : ModuleInitializer<AnalyticsSettings>
 {
+    /// <summary>Has configurations report their sources as user properties, adds the console in a development build, and starts telemetry.</summary>
     protected override void InitializeModule()
     {
         DynamicConfiguration.UserProperties = new ConfigurationsUserProperties();
@@ -23,5 +24,6 @@ public sealed class AnalyticsInitializer : ModuleInitializer<AnalyticsSettings>
         OnSuccess();
     }
 
+    /// <summary>Always done, as starting cannot fail.</summary>
     protected override bool IsModuleInitialized() => true;
 }

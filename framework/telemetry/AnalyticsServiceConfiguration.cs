@@ -9,7 +9,9 @@ public class AnalyticsServiceConfiguration : FilterableConfiguration
     /// <summary>The kit's name: the key of this configuration and the name of its service.</summary>
     public const string KitName = "Tally";
 
+    /// <summary>The package of the adapter between telemetry and the kit, as named in the build's package list.</summary>
     public const string AdapterPackage = "com.tolvo.analytics.tally";
+    /// <summary>The package of the kit itself, as named in the build's package list.</summary>
     public const string KitPackage = "com.tolvo.tally";
 
     /// <summary>The kit's tracking options, all on until a configuration says otherwise; later loads keep what one set.</summary>
@@ -25,32 +27,43 @@ public class AnalyticsServiceConfiguration : FilterableConfiguration
         ["disableRegion"] = true,
     };
 
+    /// <summary>Keys this configuration by the kit's name.</summary>
     public override string Key => KitName;
 
+    /// <summary>The project's key for the kit on players' devices.</summary>
     public string ApiKey { get; private set; } = DefaultApiKey;
 
+    /// <summary>Whether the kit logs what it does.</summary>
     public bool DebugLogging { get; private set; }
 
+    /// <summary>Whether the kit may be started; while false it is not.</summary>
     public bool Enabled { get; private set; } = true;
 
     /// <summary>Used on staff devices.</summary>
     public string InternalDevApiKey { get; private set; } = DefaultInternalDevApiKey;
 
+    /// <summary>Whether the install's ad attribution details are asked for and sent.</summary>
     public bool SearchAdAttributesEnabled { get; private set; } = true;
 
+    /// <summary>The endpoint that events go to.</summary>
     public string ServerUrlOverride { get; private set; } = DefaultServerUrl;
 
+    /// <summary>The exact names of the events never sent, even when whitelisted.</summary>
     public IReadOnlyList<string> TelemetryBlacklist { get; private set; } = [];
 
+    /// <summary>Whether the service forwards events; it may change after the kit has started.</summary>
     public bool TelemetryEnabled { get; private set; } = true;
 
     /// <summary>The exact names of the events that may be sent; empty sends none.</summary>
     public IReadOnlyList<string> TelemetryWhitelist { get; private set; } = [];
 
+    /// <summary>Whether the kit sends its own session start and end events.</summary>
     public bool TrackSessionEvents { get; private set; }
 
+    /// <summary>The device details the kit leaves out, by option name; every option is on unless a configuration turns it off.</summary>
     public IReadOnlyDictionary<string, bool> TrackingOptions { get; private set; } = s_userPropertyIgnoreList;
 
+    /// <summary>Whether the kit is started with the player's private identifier.</summary>
     public bool UseId { get; private set; } = true;
 
     // The keys and the endpoint come with the app's settings, so that none is built in.
@@ -60,6 +73,7 @@ public class AnalyticsServiceConfiguration : FilterableConfiguration
 
     private static string DefaultServerUrl => AppSettings.GetString("Analytics.ServerUrl");
 
+    /// <summary>Reads every member from the document; an empty document keeps what there is.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.Values.Count == 0)

@@ -5,6 +5,7 @@ namespace Tolvo.Telemetry;
 /// <summary>Registers the analytics service; the module counts as started once the kit has.</summary>
 public sealed class AnalyticsServiceInitializer : ModuleInitializer<AnalyticsServiceSettings>
 {
+    /// <summary>Registers the analytics service and, when the settings allow, starts listening for the install's ad attribution.</summary>
     protected override void InitializeModule()
     {
         AnalyticsServiceWrapper.Load();
@@ -16,5 +17,6 @@ public sealed class AnalyticsServiceInitializer : ModuleInitializer<AnalyticsSer
         OnSuccess();
     }
 
+    /// <summary>Done once the kit has started.</summary>
     protected override bool IsModuleInitialized() => AnalyticsServiceWrapper.Initialized;
 }

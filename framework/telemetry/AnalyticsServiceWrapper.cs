@@ -13,6 +13,7 @@ public static class AnalyticsServiceWrapper
     /// <summary>Whether the kit has been started.</summary>
     public static bool Initialized { get; private set; }
 
+    /// <summary>The kit's configuration, loaded (and the service registered) on first use.</summary>
     public static AnalyticsServiceConfiguration Configuration
     {
         get
@@ -22,6 +23,7 @@ public static class AnalyticsServiceWrapper
         }
     }
 
+    /// <summary>Whether the configuration lets the install's ad attribution be sent.</summary>
     public static bool IsSearchAdAttributesEnabled => Configuration.SearchAdAttributesEnabled;
 
     /// <summary>Registers the service and loads the configuration, once.</summary>

@@ -34,6 +34,7 @@ public sealed class CrashReportInitializer : ModuleInitializer
         }
     }
 
+    /// <summary>Copies the remote settings into the kit's set-up; the breadcrumb limit and metrics stay as they were.</summary>
     public static void ApplyCrashReportSettings(CrashReportConfiguration record, CrashReportSettingsConfiguration settings)
     {
         record.Enabled = settings.Enabled;
@@ -69,6 +70,7 @@ public sealed class CrashReportInitializer : ModuleInitializer
         CrashReportKit.SetAttribute("device.name", "");
     }
 
+    /// <summary>Loads the settings and, if they enable reporting, sets the client up; the service's answer may enable it later.</summary>
     protected override void InitializeModule()
     {
         s_settings = DataAsset.Create<CrashReportSettingsConfiguration>();
@@ -82,6 +84,7 @@ public sealed class CrashReportInitializer : ModuleInitializer
         OnSuccess();
     }
 
+    /// <summary>Always done: reporting that is off is still a started module.</summary>
     protected override bool IsModuleInitialized() => true;
 
     /// <summary>Once a launch, the service's answer may turn reporting on.</summary>

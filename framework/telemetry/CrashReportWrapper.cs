@@ -14,8 +14,10 @@ public static class CrashReportWrapper
     /// <summary>The attributes set before the client existed; null when there were none.</summary>
     public static IReadOnlyDictionary<string, string>? QueuedAttributes => s_queuedAttributes is null ? null : new ReadOnlyDictionary<string, string>(s_queuedAttributes);
 
+    /// <summary>The breadcrumbs waiting for the client's log, oldest first; null when none was ever queued.</summary>
     public static Queue<BreadcrumbData>? QueuedBreadcrumbs => s_queuedBreadcrumbs;
 
+    /// <summary>Adds the attributes to the client's reports, or keeps them (the newest value of each name) until it exists; null does nothing.</summary>
     public static void SetAttributes(Dictionary<string, string>? attributes)
     {
         if (attributes is null)
@@ -37,9 +39,11 @@ public static class CrashReportWrapper
         }
     }
 
+    /// <summary>Sets one attribute, as the map form does.</summary>
     public static void SetAttributes(string attributeName, string attributeValue) =>
         SetAttributes(new Dictionary<string, string> { [attributeName] = attributeValue });
 
+    /// <summary>Logs the breadcrumb to the client, or queues it, dropping the oldest past the limit, until the client keeps a log.</summary>
     public static void LogBreadcrumb(string message, LogLevel logType, Dictionary<string, string>? attributes)
     {
         if (CrashReportKit.IsInitialized && CrashReportKit.HasBreadcrumbLog)

@@ -8,10 +8,13 @@ public abstract class Event : IEvent
     private AutoTimer? _timer;
     private TelemetryEvent? _event;
 
+    /// <summary>Raised once the delay asked for has run out.</summary>
     public virtual event Action? DelayComplete;
 
+    /// <summary>The event to log, or null before <see cref="Create"/>.</summary>
     public virtual TelemetryEvent? TelemetryEvent => _event;
 
+    /// <summary>The event's name, which a subclass must give.</summary>
     protected abstract string EventName { get; }
 
     /// <exception cref="InvalidOperationException">The class gives no name.</exception>
@@ -42,6 +45,7 @@ public abstract class Event : IEvent
     {
     }
 
+    /// <summary>Stops any delay, forgets the handlers of <see cref="DelayComplete"/> and lets the event go.</summary>
     public virtual void Dispose()
     {
         if (_timer is not null)

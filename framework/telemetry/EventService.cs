@@ -19,6 +19,7 @@ public class EventService : IEventService
         return created;
     }
 
+    /// <summary>The pending event of the class, as <see cref="Create{T}"/> gives it.</summary>
     public T Get<T>() where T : class, IEvent, new() => Create<T>();
 
     /// <summary>Builds and logs the pending event, then forgets it.</summary>

@@ -8,6 +8,7 @@ namespace Tolvo.Telemetry;
 /// <remarks>The device side calls the On… methods, possibly on its own thread; what they lead to runs on the main thread.</remarks>
 public sealed class GooglePlayInstallReferrerClient
 {
+    /// <summary>The device-side class that speaks to the store's referrer service.</summary>
     public const string JavaClassName = "com.tolvo.analytics.GooglePlayInstallReferrerClient";
 
     private static readonly string s_referrerDetailsJson = nameof(GooglePlayInstallReferrerClient) + "ReferrerDetailsJson";
@@ -17,6 +18,7 @@ public sealed class GooglePlayInstallReferrerClient
     private readonly DeviceObject _javaObject;
     private volatile bool _isConnecting;
 
+    /// <summary>Makes the device-side client, takes the cached answer if there is one, and runs queued work at each frame's update.</summary>
     public GooglePlayInstallReferrerClient()
     {
         _javaObject = DeviceBridge.New(JavaClassName, this);
@@ -28,8 +30,10 @@ public sealed class GooglePlayInstallReferrerClient
         FrameLoopHooks.AddSubsystem<FramePhase.Update>(typeof(GooglePlayInstallReferrerClient), RunQueuedActions);
     }
 
+    /// <summary>Raised on the main thread with the install details, or at once for cached ones.</summary>
     public event Action<GooglePlayInstallReferrerDetails>? DetailsReceived;
 
+    /// <summary>The install details, from the cache or the service's first good answer; null until there is one.</summary>
     public GooglePlayInstallReferrerDetails? Details { get; set; }
 
     /// <summary>The cached answer; a new one is written on the main thread in the next frame.</summary>
@@ -58,8 +62,10 @@ public sealed class GooglePlayInstallReferrerClient
         Connect();
     }
 
+    /// <summary>Whether the device-side client is connected to the referrer service now.</summary>
     public bool IsConnected() => _javaObject.Call<bool>("isConnected");
 
+    /// <summary>Starts connecting to the service, unless a connection is already under way; the answer comes through the On… methods.</summary>
     public void Connect()
     {
         if (_isConnecting)
@@ -71,6 +77,7 @@ public sealed class GooglePlayInstallReferrerClient
         _javaObject.Call("connect");
     }
 
+    /// <summary>Ends the connection, or the attempt at one.</summary>
     public void Disconnect()
     {
         if (_isConnecting || IsConnected())
@@ -80,6 +87,7 @@ public sealed class GooglePlayInstallReferrerClient
         }
     }
 
+    /// <summary>The service's answer as JSON text, or null while not connected.</summary>
     public string? GetReferrerDetailsJson() => IsConnected() ? _javaObject.Call<string?>("getReferrerDetailsJSON") : null;
 
     /// <summary>Caches the service's answer and reports it, both on the main thread.</summary>
@@ -98,12 +106,14 @@ public sealed class GooglePlayInstallReferrerClient
         }
     }
 
+    /// <summary>Raises <see cref="DetailsReceived"/> with the details.</summary>
     public void OnDetailsReceived(GooglePlayInstallReferrerDetails details)
     {
         ArgumentNullException.ThrowIfNull(details);
         DetailsReceived?.Invoke(details);
     }
 
+    /// <summary>Called by the device side once connected: runs the work waiting for the connection.</summary>
     public void OnServiceConnected()
     {
         _isConnecting = false;
@@ -114,12 +124,16 @@ public sealed class GooglePlayInstallReferrerClient
         }
     }
 
+    /// <summary>Called by the device side when the service drops the connection; logged.</summary>
     public void OnServiceDisconnected() => Answered(LogLevel.Info, "SERVICE_DISCONNECTED");
 
+    /// <summary>Called by the device side when the service cannot be reached; logged as a warning.</summary>
     public void OnServiceUnavailable() => Answered(LogLevel.Warning, "SERVICE_UNAVAILABLE");
 
+    /// <summary>Called by the device side when the store lacks the referrer feature; logged.</summary>
     public void OnFeatureUnsupported() => Answered(LogLevel.Info, "FEATURE_NOT_SUPPORTED");
 
+    /// <summary>Called by the device side when the request was malformed; logged as an error.</summary>
     public void OnDeveloperError() => Answered(LogLevel.Error, "DEVELOPER_ERROR");
 
     private void Answered(LogLevel level, string response)

@@ -15,6 +15,7 @@ public class GooglePlayTelemetry
         _client.RequestDetails();
     }
 
+    /// <summary>Logs "InstallReferral" with the install's start, referrer and click times.</summary>
     public void OnInstallReferrerDetailsReceived(GooglePlayInstallReferrerDetails details)
     {
         ArgumentNullException.ThrowIfNull(details);

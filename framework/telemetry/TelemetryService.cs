@@ -10,23 +10,29 @@ public abstract class TelemetryService
 
     private const string FirstLaunchKey = "FirstLaunch";
 
+    /// <summary>Whether the service receives events; a disabled one queues them instead.</summary>
     public bool IsEnabled
     {
         get => Enabled;
         set => SetEnabled(value);
     }
 
+    /// <summary>Whether the service writes debugging output; a subclass sets it.</summary>
     public bool DebugEnabled { get; protected set; }
 
+    /// <summary>Whether <see cref="Initialize"/> has run.</summary>
     public bool IsInitialized { get; protected set; }
 
+    /// <summary>Whether the service logs what it does; a subclass sets it.</summary>
     public bool LoggingEnabled { get; protected set; }
 
     /// <summary>Where the service's own saved values go.</summary>
     public string SaveManagerKey { get; protected set; } = "";
 
+    /// <summary>The service's name, which names its saved values and its back-end.</summary>
     public abstract string Name { get; }
 
+    /// <summary>The flag behind <see cref="IsEnabled"/>.</summary>
     protected bool Enabled { get; set; } = true;
 
     /// <summary>The early events; null once they have been flushed.</summary>
@@ -45,6 +51,7 @@ public abstract class TelemetryService
         }
     }
 
+    /// <summary>Sets the platform and version properties and, once, the save key; counts the first launch.</summary>
     public virtual void Initialize(string saveManagerKey)
     {
         SetUserProperty("PLATFORM", "Google");
@@ -81,26 +88,37 @@ public abstract class TelemetryService
         Flush(SaveManagerTelemetry.QueuedEvents);
     }
 
+    /// <summary>Whether events should still be queued rather than sent, which is while the back-end has not started.</summary>
     public abstract bool CanQueueEvents();
 
+    /// <summary>Ends a timed event at the back-end.</summary>
     public abstract void EndTimedEvent(string eventName, Dictionary<string, string>? parameters);
 
+    /// <summary>Drops a user property from the back-end.</summary>
     public abstract void RemoveUserProperty(string key);
 
+    /// <summary>Sets a user property for the back-end.</summary>
     public abstract void SetUserProperty(string key, string value);
 
+    /// <summary>Adds the parameters to a set-valued user property at the back-end.</summary>
     public abstract void AddUserProperty(string key, Dictionary<string, string>? parameters);
 
+    /// <summary>Appends the parameters to a list-valued user property at the back-end.</summary>
     public abstract void AppendUserProperty(string key, Dictionary<string, string>? parameters);
 
+    /// <summary>Starts a timed event at the back-end.</summary>
     public abstract void StartTimedEvent(string eventName, Dictionary<string, string>? parameters);
 
+    /// <summary>Hands the back-end the user properties set so far.</summary>
     public abstract void UpdateUserProperties();
 
+    /// <summary>Whether the back-end may receive an event of that name.</summary>
     public abstract bool CanLogEvent(string eventName);
 
+    /// <summary>Sends the event to the back-end.</summary>
     public abstract void LogEvent(string eventName, Dictionary<string, string>? parameters);
 
+    /// <summary>Turns the service on or off; a subclass may also switch its back-end.</summary>
     public virtual void SetEnabled(bool isEnabled) => Enabled = isEnabled;
 
     /// <summary>Logs the early events that may pass now, and drops the queue for good.</summary>

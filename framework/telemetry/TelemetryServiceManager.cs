@@ -16,6 +16,7 @@ public static class TelemetryServiceManager
     // Until the configuration has loaded, every registered service is active.
     private static bool s_useAllServices = true;
 
+    /// <summary>Raised after a service is registered and has received the current user properties.</summary>
     public static event Action<TelemetryService>? ServiceAdded;
 
     /// <summary>The services that receive events.</summary>
@@ -26,6 +27,7 @@ public static class TelemetryServiceManager
 
     private static IEnumerable<TelemetryService> AllServices => Services.Values;
 
+    /// <summary>Sets the service up and registers it under its class, replacing one of that class, then gives it the user properties.</summary>
     public static void Add<T>(T service) where T : TelemetryService
     {
         ArgumentNullException.ThrowIfNull(service);
@@ -47,13 +49,16 @@ public static class TelemetryServiceManager
         ServiceAdded?.Invoke(service);
     }
 
+    /// <summary>The registered service of that class, or null.</summary>
     public static T? GetService<T>() where T : TelemetryService => Services.GetValueOrDefault(RegistryKey<T>()) as T;
 
     /// <summary>Forgets the service; it stays active until the active list is rebuilt.</summary>
     public static void DestroyService<T>() where T : TelemetryService => Services.Remove(RegistryKey<T>());
 
+    /// <summary>The property's value under its key in upper case, or null when it is not set.</summary>
     public static string? GetUserProperty(string key) => CurrentUserProperties.Get(Upper(key));
 
+    /// <summary>Stores the property under its key in upper case and pushes every property to the services; null stores "null".</summary>
     public static void SetUserProperty(string key, string? value)
     {
         CurrentUserProperties.Set(Upper(key), value);
@@ -82,6 +87,7 @@ public static class TelemetryServiceManager
         UpdateUserProperties();
     }
 
+    /// <summary>Drops the property here and at every registered service.</summary>
     public static void RemoveUserProperty(string key)
     {
         CurrentUserProperties.Remove(Upper(key));
@@ -91,12 +97,15 @@ public static class TelemetryServiceManager
         }
     }
 
+    /// <summary>Adds the parameters to the set-valued property at every active service.</summary>
     public static void AddUserProperty(string key, Dictionary<string, string>? parameters) =>
         ActiveServices.ForEach(service => service.AddUserProperty(key, parameters));
 
+    /// <summary>Appends the parameters to the list-valued property at every active service.</summary>
     public static void AppendUserProperty(string key, Dictionary<string, string>? parameters) =>
         ActiveServices.ForEach(service => service.AppendUserProperty(key, parameters));
 
+    /// <summary>Starts the timed event at every registered service.</summary>
     public static void StartTimedEvent(string eventName, Dictionary<string, string>? parameters)
     {
         foreach (var service in AllServices)
@@ -105,6 +114,7 @@ public static class TelemetryServiceManager
         }
     }
 
+    /// <summary>Ends the timed event at every registered service.</summary>
     public static void EndTimedEvent(string eventName, Dictionary<string, string>? parameters)
     {
         foreach (var service in AllServices)
@@ -123,6 +133,7 @@ public static class TelemetryServiceManager
         }
     }
 
+    /// <summary>Sets each of the properties on the service, under its key in upper case; null for either does nothing.</summary>
     public static void SetServiceUserProperties(TelemetryService? service, UserProperties? properties)
     {
         if (service is null || properties is null)

@@ -8,10 +8,13 @@ public sealed class TimedEventsLogger
 {
     private readonly string _logFileName;
 
+    /// <summary>A log written to the file of that name, with ".csv" for its extension.</summary>
     public TimedEventsLogger(string fileName) => _logFileName = Path.ChangeExtension(fileName, ".csv");
 
+    /// <summary>Whether timers are written; a manager switches it with its own logging flag.</summary>
     public bool IsEnabled { get; set; } = true;
 
+    /// <summary>Where the log lies, in the app's data folder.</summary>
     public string LogFilePath => Path.Combine(Application.PersistentDataPath, _logFileName);
 
     /// <summary>Date, time on a 12-hour clock, name, seconds, id and parameters, each quoted, in the device's culture.</summary>
@@ -39,6 +42,7 @@ public sealed class TimedEventsLogger
         }
     }
 
+    /// <summary>Deletes the log, if there is one.</summary>
     public void DeleteLogFile()
     {
         if (File.Exists(LogFilePath))

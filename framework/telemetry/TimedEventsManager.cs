@@ -14,7 +14,9 @@ namespace Tolvo.Telemetry;
 /// </summary>
 public sealed class TimedEventsManager : IDisposable
 {
+    /// <summary>The setting that holds the salt of the saved timers' hash.</summary>
     public const string SaltSetting = "Telemetry.TimedEventsSalt";
+    /// <summary>The setting with a word that, when the app's identifier contains it, has every save of timers written to disk at once.</summary>
     public const string WriteAtOnceWordSetting = "Telemetry.TimedEventsWriteAtOnceWord";
     private const string Tag = nameof(TimedEventsManager);
 
@@ -31,6 +33,7 @@ public sealed class TimedEventsManager : IDisposable
     private float _autoSaveTimer;
     private int _eventCount;
 
+    /// <summary>A manager whose timers are saved under the key; it first reports the timers that an earlier run left.</summary>
     public TimedEventsManager(string saveManagerKey)
     {
         ArgumentNullException.ThrowIfNull(saveManagerKey);
@@ -50,26 +53,35 @@ public sealed class TimedEventsManager : IDisposable
     /// <summary>Raised when the saved timers were tampered with and had to be dropped.</summary>
     public event Action? OnLoadValidationFailed;
 
+    /// <summary>The CSV log that writes each timer reported.</summary>
     public TimedEventsLogger Logger { get; }
 
+    /// <summary>Whether each step is written to the developer log.</summary>
     public bool IsDebugEnabled { get; set; }
 
+    /// <summary>Whether the timers stop while the game is paused.</summary>
     public bool IsHandlingPauseManager { get; set; }
 
+    /// <summary>Whether the timers stop counting; they are still saved.</summary>
     public bool IsPaused { get; set; }
 
+    /// <summary>Every how many seconds all timers are reported; 0 never.</summary>
     public float AutoFlushInterval { get; set; }
 
+    /// <summary>Every how many seconds the timers are saved.</summary>
     public float AutoSaveInterval { get; set; } = 5f;
 
+    /// <summary>The seconds a timer must reach to be reported; a timer past it is reported at once, a shorter one that ends is kept.</summary>
     public float FlushThreshold { get; set; }
 
+    /// <summary>Whether the CSV log is written.</summary>
     public bool IsLoggingEnabled
     {
         get => _isLoggingEnabled;
         set => SetLoggingEnabled(value);
     }
 
+    /// <summary>The save key of the hash that guards the saved timers.</summary>
     public string TimerValidationHashKey => _saveManagerKey + "Validation";
 
     /// <summary>Kept in the settings rather than here, so that each app can have its own.</summary>
@@ -79,6 +91,7 @@ public sealed class TimedEventsManager : IDisposable
 
     private static bool IsGloballyPaused => PauseManager.Instance.IsPaused;
 
+    /// <summary>The MD5 hash of the text's UTF-8 bytes, in upper-case hex.</summary>
     public static string GetMd5HashString(string text) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
     /// <summary>" key: value," for each entry, with the outer blank and commas trimmed.</summary>
@@ -86,6 +99,7 @@ public sealed class TimedEventsManager : IDisposable
         ? ""
         : string.Concat(parameters.Select(entry => $" {entry.Key}: {entry.Value},")).TrimStart().TrimEnd(',');
 
+    /// <summary>Stops listening to the frames once no manager is left, and unhooks the log.</summary>
     public void Dispose()
     {
         OnEventEnded -= Logger.LogEvent;
@@ -96,6 +110,7 @@ public sealed class TimedEventsManager : IDisposable
         }
     }
 
+    /// <summary>Switches the CSV log on or off.</summary>
     public void SetLoggingEnabled(bool isEnabled) => _isLoggingEnabled = Logger.IsEnabled = isEnabled;
 
     /// <summary>Starts the activity afresh, or resumes one that ended below the flush threshold; the caller's map gains
@@ -171,6 +186,7 @@ public sealed class TimedEventsManager : IDisposable
         }
     }
 
+    /// <summary>Forgets the timer without reporting it.</summary>
     public void RemoveTimedEvent(string eventName)
     {
         if (IsReady(eventName))
@@ -200,12 +216,14 @@ public sealed class TimedEventsManager : IDisposable
         SaveTimers(_saveManagerKey, _eventTimers);
     }
 
+    /// <summary>Forgets every timer and saves the empty set.</summary>
     public void ClearTimers()
     {
         _eventTimers.Clear();
         SaveTimers(_saveManagerKey, _eventTimers);
     }
 
+    /// <summary>Saves the timers as JSON under the key, with their hash; empty text keeps the saved set but writes a new hash.</summary>
     public void SaveTimers(string key, Dictionary<string, TelemetryTimer> timers)
     {
         ArgumentNullException.ThrowIfNull(timers);
@@ -261,11 +279,13 @@ public sealed class TimedEventsManager : IDisposable
         return timers;
     }
 
+    /// <summary>The next event id of the session: the session id, "_" and a running count.</summary>
     public string GetEventId(string sessionId) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", sessionId, _eventCount++);
 
     /// <summary>The device and the moment this manager was made, hashed.</summary>
     public string GetSessionId() => GetMd5HashString(DeviceInfo.Identifier + _initializationTime.Ticks.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>The timers as a JSON object of their saved members, by name.</summary>
     public string SerializeEventTimers(Dictionary<string, TelemetryTimer> timers)
     {
         ArgumentNullException.ThrowIfNull(timers);

@@ -12,6 +12,7 @@ namespace Tolvo.Telemetry;
 /// <summary>Where every module reports telemetry. It hands each call to the active services, then to the local handlers.</summary>
 public static class TolvoTelemetry
 {
+    /// <summary>The file in the app's data folder that records the event names logged.</summary>
     public const string TelemetryEventsFileName = "TelemetryEvents.json";
 
     private const string Tag = nameof(TolvoTelemetry);
@@ -62,19 +63,24 @@ public static class TolvoTelemetry
         }
     }
 
+    /// <summary>The app's localized name, or null before the configuration and localization exist.</summary>
     public static string? AppName => CoreServices.TryGet<ILocalizationService>(out var localization) && s_configuration is { } configuration
         ? localization.GetText(configuration.AppNameLocalizationKey)
         : null;
 
+    /// <summary>The address that the console's mail of event names goes to, or null before the configuration exists.</summary>
     public static string? EmailRecipient => s_configuration?.EmailRecipient;
 
+    /// <summary>Whether the configuration asks for the developer console.</summary>
     public static bool IsConsoleEnabled => s_configuration?.IsConsoleEnabled == true;
 
     /// <summary>The longest a timed event may run, in seconds.</summary>
     public static int TimerCutoffThreshold => s_configuration?.TimerCutoff ?? int.MaxValue;
 
+    /// <summary>Where the record of event names lies.</summary>
     public static string GetTelemetryEventsFilePath() => Path.Combine(Application.PersistentDataPath, TelemetryEventsFileName);
 
+    /// <summary>Logs the event with its parameters.</summary>
     public static void LogEvent(TelemetryEvent telemetryEvent, bool ignoreWhitelist)
     {
         ArgumentNullException.ThrowIfNull(telemetryEvent);
@@ -114,6 +120,7 @@ public static class TolvoTelemetry
         LogEvent(DebugEventName, parameters, true);
     }
 
+    /// <summary>Starts the timed event at every service, then tells the handlers.</summary>
     public static void StartTimedEvent(string eventName, Dictionary<string, string>? parameters = null, bool ignoreWhitelist = false)
     {
         SaveEventNames(eventName, ignoreWhitelist);
@@ -124,6 +131,7 @@ public static class TolvoTelemetry
         }
     }
 
+    /// <summary>Ends the timed event at every service, then tells the handlers.</summary>
     public static void EndTimedEvent(string eventName, Dictionary<string, string>? parameters = null, bool ignoreWhitelist = false)
     {
         SaveEventNames(eventName, ignoreWhitelist);
@@ -134,6 +142,7 @@ public static class TolvoTelemetry
         }
     }
 
+    /// <summary>Puts the context on top of the stack, where events are collected.</summary>
     public static void StartContext(TelemetryContext telemetryContext)
     {
         ArgumentNullException.ThrowIfNull(telemetryContext);
@@ -150,6 +159,7 @@ public static class TolvoTelemetry
         }
     }
 
+    /// <summary>Drops every context without logging what they collected.</summary>
     public static void ClearContext() => s_contextStack.Clear();
 
     /// <summary>The top context; null, with an error in the log, when there is none.</summary>
@@ -167,8 +177,10 @@ public static class TolvoTelemetry
     /// <summary>The names from the bottom context up, each followed by a point, as "Menu.Map.".</summary>
     public static string GetFullContext() => string.Concat(s_contextStack.Reverse().Select(context => $"{context.ContextName}."));
 
+    /// <summary>How many distinct event names have been recorded.</summary>
     public static int GetTotalEventCounts() => TelemetryEventNames.Count;
 
+    /// <summary>Sets the property at the services under its key in upper case, then tells the handlers.</summary>
     public static void SetUserProperty(string key, string? value)
     {
         TelemetryServiceManager.SetUserProperty(key, value);
@@ -188,12 +200,14 @@ public static class TolvoTelemetry
         }
     }
 
+    /// <summary>Adds the parameters to the set-valued property at the active services, then tells the handlers.</summary>
     public static void AddUserProperty(string key, Dictionary<string, string>? parameters)
     {
         TelemetryServiceManager.AddUserProperty(key, parameters);
         NotifyUserProperty(key, parameters);
     }
 
+    /// <summary>Appends the parameters to the list-valued property at the active services, then tells the handlers.</summary>
     public static void AppendUserProperty(string key, Dictionary<string, string>? parameters)
     {
         TelemetryServiceManager.AppendUserProperty(key, parameters);
@@ -216,16 +230,22 @@ public static class TolvoTelemetry
         }
     }
 
+    /// <summary>Pushes every user property to every registered service.</summary>
     public static void UpdateUserProperties() => TelemetryServiceManager.UpdateUserProperties();
 
+    /// <summary>Has the handler hear every event; a handler is added once.</summary>
     public static void AddEventHandler(IEventHandler handler) => s_eventHandlers.Add(Required(handler));
 
+    /// <summary>Has the handler hear the event names recorded by earlier runs; a handler is added once.</summary>
     public static void AddSavedEventHandler(ISavedEventHandler handler) => s_savedEventHandlers.Add(Required(handler));
 
+    /// <summary>Has the handler hear timed events start and end; a handler is added once.</summary>
     public static void AddTimedEventHandler(ITimedEventHandler handler) => s_timedEventHandlers.Add(Required(handler));
 
+    /// <summary>Has the handler hear user properties change; a handler is added once.</summary>
     public static void AddUserPropertyHandler(IUserPropertyHandler handler) => s_userPropertyHandlers.Add(Required(handler));
 
+    /// <summary>Raises <see cref="OnAttributionTokenReceived"/> with the token.</summary>
     public static void AttributionTokenReceived(string token) => s_attributionTokenReceived?.Invoke(token);
 
     /// <summary>Brings telemetry up once, and refreshes the package versions at every call.</summary>
@@ -240,6 +260,7 @@ public static class TolvoTelemetry
         SetPackageVersionUserProperties();
     }
 
+    /// <summary>Sets the data server's country and region as user properties.</summary>
     public static void OnDataServerClientLocaleUpdated(DataServerClientLocale locale)
     {
         ArgumentNullException.ThrowIfNull(locale);

@@ -11,6 +11,7 @@ public class UserProperties
     /// <summary>The merged properties, evaluated now.</summary>
     public Dictionary<string, string> KeyValuePairs => GetUserProperties();
 
+    /// <summary>The text that stands for a missing value: "null".</summary>
     public static string GetNullString() => NullText;
 
     /// <summary>Joins the pairs as "A: '1', B: '2'".</summary>
@@ -29,6 +30,7 @@ public class UserProperties
             : _dynamicProperties.TryGetValue(key, out var function) ? function() : null;
     }
 
+    /// <summary>Sets a fixed value; null stores "null", and an empty key is ignored.</summary>
     public void Set(string? key, string? value)
     {
         if (!string.IsNullOrEmpty(key))
@@ -37,6 +39,7 @@ public class UserProperties
         }
     }
 
+    /// <summary>Sets a function evaluated at each push; null stands for "null", and an empty key is ignored.</summary>
     public void Set(string? key, Func<string?>? value)
     {
         if (!string.IsNullOrEmpty(key))
@@ -45,6 +48,7 @@ public class UserProperties
         }
     }
 
+    /// <summary>Removes the key's fixed value and function; an empty key is ignored.</summary>
     public void Remove(string? key)
     {
         if (!string.IsNullOrEmpty(key))
@@ -54,6 +58,7 @@ public class UserProperties
         }
     }
 
+    /// <summary>Every property, the functions evaluated now and the fixed values over them.</summary>
     public Dictionary<string, string> GetUserProperties()
     {
         var merged = EvaluateDynamicUserProperties();
@@ -65,16 +70,20 @@ public class UserProperties
         return merged;
     }
 
+    /// <summary>Removes every property.</summary>
     public void ClearAll()
     {
         ClearDynamic();
         ClearStatic();
     }
 
+    /// <summary>Removes every function.</summary>
     public void ClearDynamic() => _dynamicProperties.Clear();
 
+    /// <summary>Removes every fixed value.</summary>
     public void ClearStatic() => _staticProperties.Clear();
 
+    /// <summary>The properties, evaluated now, for the log.</summary>
     public override string ToString() => $"{nameof(UserProperties)} {{m_Properties=\"{ToString(GetUserProperties())}\"}}";
 
     private Dictionary<string, string> EvaluateDynamicUserProperties() => _dynamicProperties

@@ -8,12 +8,16 @@ namespace Tolvo.ABTesting;
 /// <summary>The user's A/B attributes and test group, sent with every configuration request and kept across launches.</summary>
 public static class ABTest
 {
+    /// <summary>The event logged each time the attributes and group are sent.</summary>
     public const string DetailsSentTelemetry = "ABTest_DetailsSent";
 
+    /// <summary>The A/B configuration, or null before <see cref="Initialize"/>.</summary>
     public static ABTestConfiguration? Configuration { get; private set; }
 
+    /// <summary>Whether <see cref="Initialize"/> has run.</summary>
     public static bool IsInitialized { get; private set; }
 
+    /// <summary>Loads the configuration with the local values, adds the request parameter and lets configuration requests leave; runs once.</summary>
     public static void Initialize()
     {
         if (IsInitialized)
@@ -35,8 +39,10 @@ public static class ABTest
         DataServerClient.ABTestingInitialized = true;
     }
 
+    /// <summary>Sets whether the user may join tests, which is saved; before start-up it does nothing.</summary>
     public static void SetIsUserEligible(bool isEligible) => Configuration?.IsUserEligible = isEligible;
 
+    /// <summary>Whether the configuration has every attribute it needs to place the user.</summary>
     public static bool IsAbInformationAvailable() => Configuration is { } configuration && configuration.IsAbInformationAvailable;
 
     /// <summary>The launch telemetry has gone out; a group change that came before it is reported now.</summary>
@@ -54,6 +60,7 @@ public static class ABTest
         }
     }
 
+    /// <summary>The attributes and the first group as a JSON object, and logs that they were sent; empty before start-up.</summary>
     public static string ParameterJsonContent(bool humanReadable, bool keysAlphabetical)
     {
         if (Configuration is not { } configuration)
@@ -104,6 +111,7 @@ public static class ABTest
         return TolvoJson.JSONEncode(content, humanReadable, keysAlphabetical) ?? "";
     }
 
+    /// <summary>The JSON of <see cref="ParameterJsonContent"/>, escaped for a query string.</summary>
     public static string ParameterUriContent(bool humanReadable, bool keysAlphabetical) =>
         Uri.EscapeDataString(ParameterJsonContent(humanReadable, keysAlphabetical));
 

@@ -13,11 +13,17 @@ namespace Tolvo.ABTesting;
 /// <summary>The "ABTest" document: the user's attributes and groups. The service can withdraw eligibility, never grant it.</summary>
 public sealed class ABTestConfiguration : FilterableConfiguration
 {
+    /// <summary>The document's name and this configuration's key.</summary>
     public const string Filename = "ABTest";
+    /// <summary>The encrypted save key of whether the user is new.</summary>
     public const string IsUserNewSaveKey = "ABTestIsUserNew";
+    /// <summary>The encrypted save key of whether the user may join tests.</summary>
     public const string IsUserEligibleSaveKey = "ABTestIsUserEligible";
+    /// <summary>What the attribute properties read for a returning user with no group.</summary>
     public const string NotApplicableForReinstall = "N/A";
+    /// <summary>The event logged when the service changes the user's details after the first group.</summary>
     public const string DetailsUpdatedTelemetry = "ABTest_DetailsUpdated";
+    /// <summary>The event logged when the user joins a group while not eligible.</summary>
     public const string JoinedWhileNotEligibleTelemetry = "ABTest_JoinedWhileNotEligible";
 
     private static readonly string[] PropertiesResetOnReinstall =
@@ -36,24 +42,30 @@ public sealed class ABTestConfiguration : FilterableConfiguration
     private bool _internalSet;
     private IAuthenticationService? _authentication;
 
+    /// <summary>Keys this configuration as "ABTest".</summary>
     public override string Key => Filename;
 
+    /// <summary>Never cached: the user's details are asked for anew at each launch.</summary>
     public override bool IsCacheEnabled => false;
 
+    /// <summary>Whether the service has answered once; until then a failed request makes the user ineligible.</summary>
     public bool InitialDataServerRequestReceived { get; set; }
 
+    /// <summary>The store's location, as a currency code; setting it also sets its user property.</summary>
     public string StoreLocation
     {
         get;
         set => SetTelemetryUserProperty(TelemetryUserPropertyKeys.StoreLocation, field = value);
     } = Defaults.StoreLocation;
 
+    /// <summary>The language tag the app runs in; setting it also sets its user property.</summary>
     public string Language
     {
         get;
         set => SetTelemetryUserProperty(TelemetryUserPropertyKeys.Language, field = value);
     } = Defaults.Language;
 
+    /// <summary>Whether the user is new to the app; saved, and set as a user property, on change.</summary>
     public bool IsUserNew
     {
         get;
@@ -65,6 +77,7 @@ public sealed class ABTestConfiguration : FilterableConfiguration
         }
     } = Defaults.IsUserNew;
 
+    /// <summary>Whether the user may join tests; saved, and set as a user property, on change.</summary>
     public bool IsUserEligible
     {
         get;
@@ -76,22 +89,27 @@ public sealed class ABTestConfiguration : FilterableConfiguration
         }
     } = Defaults.IsUserEligible;
 
+    /// <summary>Whether this is a staff device; setting it also sets its user property.</summary>
     public bool IsInternal
     {
         get;
         set => SetTelemetryUserProperty(TelemetryUserPropertyKeys.IsInternal, Flag(field = value));
     }
 
+    /// <summary>Whether the app was installed before on this account; setting it also sets its user property.</summary>
     public bool IsUserReinstall
     {
         get;
         set => SetTelemetryUserProperty(TelemetryUserPropertyKeys.IsUserReinstall, Flag(field = value));
     }
 
+    /// <summary>The groups the user is in, from the service or, before it answers, the saved one.</summary>
     public IReadOnlyList<ABTestUserGroup> UserGroups => _userGroups;
 
+    /// <summary>Whether the launch telemetry has gone out, after which a details change is logged at once.</summary>
     public bool LaunchTelemetryWasTriggered { get; set; }
 
+    /// <summary>Whether a details change came before the launch telemetry, and is to be logged after it.</summary>
     public bool DetailsUpdatedEventRequired { get; set; }
 
     /// <summary>This app has no store account to ask for a store location, so only the editor has all the information.</summary>
@@ -104,6 +122,7 @@ public sealed class ABTestConfiguration : FilterableConfiguration
         return locale.ISOCurrencySymbol;
     }
 
+    /// <summary>Sets the user property through telemetry.</summary>
     public static void SetTelemetryUserProperty(string name, string value) => TolvoTelemetry.SetUserProperty(name, value);
 
     /// <summary>False for an absent key; otherwise whether the value differs from the default.</summary>
@@ -119,6 +138,7 @@ public sealed class ABTestConfiguration : FilterableConfiguration
         return !EqualityComparer<T>.Default.Equals(value, defaultValue);
     }
 
+    /// <summary>Takes the language, the install record, the saved flags, the staff check and any saved group; the service's answer comes later.</summary>
     public void SetLocalValues()
     {
         if (CoreServices.Get<ILocalizationService>()?.Locale is { } locale && locale.Language.GetTag() is { } tag)
@@ -159,6 +179,7 @@ public sealed class ABTestConfiguration : FilterableConfiguration
         _localValuesSet = true;
     }
 
+    /// <summary>Forgets the groups and the saved flags.</summary>
     public void ClearSavedData()
     {
         _userGroups.ForEach(group => group.ClearSavedData());
@@ -167,12 +188,14 @@ public sealed class ABTestConfiguration : FilterableConfiguration
         SaveManager.Instance.Remove(IsUserEligibleSaveKey);
     }
 
+    /// <summary>Stops listening to the staff check.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
         _authentication?.Updated -= OnAuthenticationUpdated;
     }
 
+    /// <summary>Takes the user's details from the service's answer; a returning user with no group has the attribute properties set to "N/A".</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         ArgumentNullException.ThrowIfNull(json, "configuration");
@@ -313,37 +336,62 @@ public sealed class ABTestConfiguration : FilterableConfiguration
         _internalSet = true;
     }
 
+    /// <summary>The names of the members in the service's answer.</summary>
     public static class Keys
     {
+        /// <summary>The key of <see cref="ABTestConfiguration.StoreLocation"/>.</summary>
         public const string StoreLocation = nameof(StoreLocation);
+        /// <summary>The key of <see cref="ABTestConfiguration.Language"/>.</summary>
         public const string Language = nameof(Language);
+        /// <summary>The key of <see cref="ABTestConfiguration.IsUserNew"/>.</summary>
         public const string IsUserNew = nameof(IsUserNew);
+        /// <summary>The key of <see cref="ABTestConfiguration.IsUserEligible"/>.</summary>
         public const string IsUserEligible = nameof(IsUserEligible);
+        /// <summary>The key of <see cref="ABTestConfiguration.IsUserReinstall"/>.</summary>
         public const string IsUserReinstall = nameof(IsUserReinstall);
+        /// <summary>The key of <see cref="ABTestConfiguration.IsInternal"/>.</summary>
         public const string IsInternal = nameof(IsInternal);
+        /// <summary>The key of <see cref="ABTestConfiguration.UserGroups"/>.</summary>
         public const string UserGroups = nameof(UserGroups);
     }
 
+    /// <summary>What the attributes hold until they are known.</summary>
     public static class Defaults
     {
+        /// <summary>A store location not known yet.</summary>
         public const string StoreLocation = "XX";
+        /// <summary>A language not known yet.</summary>
         public const string Language = "XX";
+        /// <summary>A user is new until known otherwise.</summary>
         public const bool IsUserNew = true;
+        /// <summary>A user may join tests until the service says otherwise.</summary>
         public const bool IsUserEligible = true;
     }
 
+    /// <summary>The user properties that report the attributes and the group.</summary>
     public static class TelemetryUserPropertyKeys
     {
+        /// <summary>The start shared by every one of these properties.</summary>
         public const string AbTestPrefix = "ABTEST_";
+        /// <summary>The store's location.</summary>
         public const string StoreLocation = "ABTEST_STORE_LOCATION";
+        /// <summary>The app's language.</summary>
         public const string Language = "ABTEST_LANGUAGE";
+        /// <summary>Whether the user is new, "True" or "False".</summary>
         public const string IsUserNew = "ABTEST_IS_USER_NEW";
+        /// <summary>Whether the user may join tests, "True" or "False".</summary>
         public const string IsUserEligible = "ABTEST_IS_USER_ELIGIBLE";
+        /// <summary>Whether this is a staff device, "True" or "False".</summary>
         public const string IsInternal = "ABTEST_IS_INTERNAL";
+        /// <summary>Whether the app was installed before, "True" or "False".</summary>
         public const string IsUserReinstall = "ABTEST_IS_USER_REINSTALL";
+        /// <summary>The name of the user's test.</summary>
         public const string TestName = "ABTEST_NAME";
+        /// <summary>The variant of the test the user has.</summary>
         public const string VariantName = "ABTEST_VARIANT";
+        /// <summary>The configurations the group changes, joined by commas.</summary>
         public const string AffectedConfigs = "ABTEST_AFFECTED_CONFIGS";
+        /// <summary>The country the data server places the device in.</summary>
         public const string DeviceLocation = "ABTEST_DEVICE_LOCATION";
     }
 }

@@ -12,25 +12,33 @@ namespace Tolvo.Authentication;
 /// <remarks>The key in the file itself is never trusted: anyone can make a file that agrees with its own key.</remarks>
 public sealed class AndroidAuthenticationService : IAuthenticationService, IDisposable
 {
+    /// <summary>The device-side class that checks the device.</summary>
     public const string JavaClassName = "com.tolvo.authentication.DeviceCheck";
+    /// <summary>The setting that holds our trusted public key, as RSA key XML.</summary>
     public const string TrustedKeySetting = "Authentication.TrustedKey";
+    /// <summary>The setting that holds the text a staff device's file holds signed.</summary>
     public const string SignedPayloadSetting = "Authentication.SignedPayload";
     private const string SignatureElement = "Signature";
 
     private DeviceObject? _javaObject;
 
+    /// <summary>Makes the device-side checker, which answers through <see cref="OnStatusRefreshed"/>.</summary>
     public AndroidAuthenticationService()
     {
         _javaObject = DeviceBridge.New(JavaClassName);
         _javaObject.Call("setProxy", this);
     }
 
+    /// <summary>Raised when the answer changes.</summary>
     public event Action<IAuthenticationService>? Updated;
 
+    /// <summary>Whether this is a staff device, as the device side last said.</summary>
     public bool IsAuthenticated { get; private set; }
 
+    /// <summary>Where the staff credential, which signs the file, lies among the app's shipped files.</summary>
     public static string PfxFilePath => Path.Combine(Application.StreamingAssetsPath, "Credentials", "tolvo.p12");
 
+    /// <summary>Where the signature file lies, in the app's data folder.</summary>
     public static string SignatureFilePath => Path.Combine(Application.PersistentDataPath, "tolvo.xml");
 
     /// <summary>The fixed text that staff devices hold signed.</summary>
@@ -106,5 +114,6 @@ public sealed class AndroidAuthenticationService : IAuthenticationService, IDisp
         }
     }
 
+    /// <summary>Lets the device-side checker go.</summary>
     public void Dispose() => _javaObject = null;
 }

@@ -15,6 +15,7 @@ public sealed class AuthenticationInitializer : ModuleInitializer
             _ => null,
         };
 
+    /// <summary>Makes the platform's check, asks it once and registers it; a platform without one fails the module.</summary>
     protected override void InitializeModule()
     {
         var service = CreateService();
@@ -30,5 +31,6 @@ public sealed class AuthenticationInitializer : ModuleInitializer
         OnSuccess();
     }
 
+    /// <summary>Done once a check is registered.</summary>
     protected override bool IsModuleInitialized() => CoreServices.Get<IAuthenticationService>() is not null;
 }

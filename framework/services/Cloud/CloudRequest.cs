@@ -10,11 +10,13 @@ namespace Tolvo.Cloud;
 /// <summary>The requests to the accounts service, with their wire format.</summary>
 public static class CloudRequest
 {
+    /// <summary>The event logged after each request, with its operation, duration and success.</summary>
     public const string OperationTelemetry = "CloudSavingOperation";
 
     /// <summary>A service that never answers must not keep a batch in flight for the rest of the run.</summary>
     private const int TimeoutSeconds = 30;
 
+    /// <summary>Asks the service for the user's public identifier; with none and no leave to assign one, answers empty at once.</summary>
     public static void Validate(string url, string userId, string privateId, string accountTable, bool canAssignNewId,
         Action<string> completed, Action<CloudRequestError> error)
     {
@@ -29,13 +31,16 @@ public static class CloudRequest
         GetWebRequest(url, userId, "validate", parameters, completed, error);
     }
 
+    /// <summary>Asks for the table's values as the service keeps them.</summary>
     public static void Read(string url, string userId, TableKey table, Action<TableKey> completed, Action<CloudRequestError> error) =>
         PutWebRequest(url, userId, "", "", "read", table, completed, error);
 
+    /// <summary>Sends the table's changed values and receives the table as the service then keeps it.</summary>
     public static void Update(string url, string userId, string privateId, string accountTable, TableKey table,
         Action<TableKey> completed, Action<CloudRequestError> error) =>
         PutWebRequest(url, userId, privateId, accountTable, "update", table, completed, error);
 
+    /// <summary>Asks whether the public identifier exists in the table; an empty identifier or no callback is an error at once.</summary>
     public static void DoesIdExist(string url, string userId, string tableName, Action<bool>? completed,
         Action<CloudRequestError> error, bool consistentRead = false)
     {

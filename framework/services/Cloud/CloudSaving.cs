@@ -19,18 +19,31 @@ namespace Tolvo.Cloud;
 /// </remarks>
 public sealed partial class CloudSaving : ICloudSaving
 {
+    /// <summary>The saved flag that lets a device without a public identifier ask the service for one.</summary>
     public const string CloudSavingActiveSaveKey = "com.tolvo.saving.cloud.CloudSavingActive";
+    /// <summary>The key of the developer dashboard's switch, which the cloud may turn on for a device.</summary>
     public const string ActivateDebuggingDashboardSaveKey = "tolvo.debugging.dashboard.cloudActivation";
+    /// <summary>The saved key of the names that patterns matched, so that later launches keep sending them.</summary>
     public const string WildcardKeysSaveKey = "com.tolvo.saving.cloud.WildcardKeys";
+    /// <summary>The resource path of the list of keys.</summary>
     public const string SaveKeysPath = CloudKeys.ResourcePath;
+    /// <summary>The saved flag that makes the next launch keep local values over the record's, after a read failed.</summary>
     public const string SendLocalDataOnLaunchKey = "SendLocalCloudDataOnLaunch";
+    /// <summary>The saved flag that the one read of the user's record has happened or was given up.</summary>
     public const string ReadHasOccurredSaveKey = "CloudSaveReadHasOccurred";
+    /// <summary>The saved flag that a local change came before the read, so the data must be synced once the user is known.</summary>
     public const string ForceSyncRequestedSaveKey = "CloudSavingForceSyncRequested";
+    /// <summary>What a key's name is followed by to make the saved key of its "uploaded" mark.</summary>
     public const string IsSentKeySuffix = "IsSent";
+    /// <summary>The event logged with the status and place of a server error.</summary>
     public const string TelemetryHttpError = "CloudSavingHttpError";
+    /// <summary>The event logged when a read was given up for local changes.</summary>
     public const string TelemetryReadCancelled = "CloudSavingReadCancelled";
+    /// <summary>The tag of cloud saving's developer log lines.</summary>
     public const string DetolvoTag = "CloudSaving";
+    /// <summary>How many seconds each failed attempt adds to the delay before the next.</summary>
     public const float TimeBetweenRequestAttempts = 5f;
+    /// <summary>The longest delay between attempts, in seconds; reaching it ends the attempts for the run.</summary>
     public const float MaxRequestAttemptTime = 60f;
 
     private const string UnreachableInternet = "Unreachable Internet";
@@ -84,8 +97,10 @@ public sealed partial class CloudSaving : ICloudSaving
     /// <summary>Whether the one read of the user's record happened, or was given up for local data.</summary>
     public static bool IsReadComplete => Saves.Load(ReadHasOccurredSaveKey, false);
 
+    /// <summary>Whether the user's record is being read now.</summary>
     public bool IsReading => _readingData;
 
+    /// <summary>Whether the service has confirmed the user's public identifier in this run.</summary>
     public bool IsUserValidated => _isUserValidated;
 
     /// <summary>The number of pending changes; reaching the batch limit sends them.</summary>
@@ -116,6 +131,7 @@ public sealed partial class CloudSaving : ICloudSaving
 
     private static string PrivateId => TolvoUserData.Instance.PrivateId;
 
+    /// <summary>Loads the key list, the configuration and the user's identifiers, sends what the last run left, and starts batching; runs once.</summary>
     public void Initialize(Action onInitialized, Action initializationFailed)
     {
         if (_initialized)
@@ -173,12 +189,16 @@ public sealed partial class CloudSaving : ICloudSaving
         }
     }
 
+    /// <summary>Queues the value if it changed from what the service holds; the service stores it as invariant text.</summary>
     public void Save(string key, int value, bool isEncrypted) => DetectChange(key, Text(value));
 
+    /// <summary>Queues the value if it changed from what the service holds; the service stores it as invariant text.</summary>
     public void Save(string key, float value, bool isEncrypted) => DetectChange(key, Text(value));
 
+    /// <summary>Queues the value if it changed from what the service holds.</summary>
     public void Save(string key, string value, bool isEncrypted) => DetectChange(key, value);
 
+    /// <summary>Confirms the user with the service, or at once when already confirmed, and calls back with whether it worked.</summary>
     public void ValidateUser(Action<bool>? onComplete)
     {
         if (_isUserValidated)

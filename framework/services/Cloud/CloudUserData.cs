@@ -6,14 +6,18 @@ namespace Tolvo.Cloud;
 /// <summary>The user's public identifier at the accounts service.</summary>
 public sealed class CloudUserData : LoadUserData<CloudUserData>
 {
+    /// <summary>The user-data key of the public identifier.</summary>
     public const string PublicIdKey = "CloudSaveId";
 
     private const string Tag = nameof(CloudUserData);
 
+    /// <summary>The user's public identifier at the accounts service, or empty before the service gave one.</summary>
     public string PublicId { get; private set; } = "";
 
+    /// <summary>Loads the identifier from the user data, once.</summary>
     public void Load() => LoadData();
 
+    /// <summary>Keeps the service's identifier and saves it in the user data.</summary>
     public void SavePublicId(string value)
     {
         PublicId = value;
@@ -29,6 +33,7 @@ public sealed class CloudUserData : LoadUserData<CloudUserData>
         }
     }
 
+    /// <summary>Loads the identifier unless one is known already.</summary>
     protected override void LoadData()
     {
         if (PublicId.Length == 0)

@@ -6,7 +6,9 @@ public sealed class ICloudKey
     [Saved] private string _keyName = "";
     [Saved] private bool _isEncrypted;
 
+    /// <summary>The save key mirrored.</summary>
     public string KeyName => _keyName;
 
+    /// <summary>Whether the save store keeps it encrypted.</summary>
     public bool IsEncrypted => _isEncrypted;
 }

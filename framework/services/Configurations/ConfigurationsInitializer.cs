@@ -6,6 +6,7 @@ namespace Tolvo.Configurations;
 /// <summary>Starts the client of the configuration service and loads the tuning values.</summary>
 public sealed class ConfigurationsInitializer : ModuleInitializer<ConfigurationsSettings>
 {
+    /// <summary>Starts the service's client and the tuning values; settings without the app's keys fail the module.</summary>
     protected override void InitializeModule()
     {
         if (Settings is not { HasAppKeys: true })
@@ -22,5 +23,6 @@ public sealed class ConfigurationsInitializer : ModuleInitializer<Configurations
         OnSuccess();
     }
 
+    /// <summary>Done once the client and the tuning values exist.</summary>
     protected override bool IsModuleInitialized() => !DataServerClient.IsInstanceNull && !ConfigurationManager.IsInstanceNull;
 }

@@ -3,7 +3,9 @@ namespace Tolvo.Configurations;
 /// <summary>The country codes that mean something to configurations.</summary>
 public static class CountryCodes
 {
+    /// <summary>The code of a country not known yet.</summary>
     public const string Unknown = "XX";
+    /// <summary>The code that stands for every country.</summary>
     public const string Wildcard = "*";
 
     /// <summary>The countries and territories that are treated as under the GDPR.</summary>

@@ -5,21 +5,28 @@ namespace Tolvo.Configurations;
 // The static side: the copies of documents that are at hand, which are used before any client exists.
 public sealed partial class DataServerClient
 {
+    /// <summary>Raised when a signed text verifies.</summary>
     public static event Action? RsaVerificationSucceeded;
 
+    /// <summary>Raised when a signed text fails to verify.</summary>
     public static event Action? RsaVerificationFailed;
 
     /// <summary>When set, only the app's own copies are used and nothing is sent.</summary>
     public static bool IsOffline { get; set; }
 
+    /// <summary>Where the service last saw this device, kept across launches.</summary>
     public static DataServerClientLocale Locale { get; } = new();
 
+    /// <summary>The country code of <see cref="Locale"/>, "XX" while unknown.</summary>
     public static string ClientCountryCode => Locale.CountryCode;
 
+    /// <summary>The region code of <see cref="Locale"/>, "XX" while unknown.</summary>
     public static string ClientRegionCode => Locale.RegionCode;
 
+    /// <summary>The folder of the cache, in the app's data folder.</summary>
     public static string CachePath => Path.Combine(Application.PersistentDataPath, nameof(DataServerClient));
 
+    /// <summary>The cache of the service's signed texts, made on first use.</summary>
     public static DataServerClientCache Cache => field ??= new DataServerClientCache(CachePath, Locale);
 
     private static DataServerVerifier Verifier => field ??= new DataServerVerifier();
@@ -54,13 +61,16 @@ public sealed partial class DataServerClient
     public static string? GetLocalFilePath(string? key) =>
         Cache.GetFilePath(key) is not { } path ? null : File.Exists(path) ? path : GetResourcesFilePath(key!);
 
+    /// <summary>The resource path of the app's own copy of the document for this platform, or null when there is none.</summary>
     public static string? GetResourcesFilePath(string key) => JsonFile.DefaultPathWithKey(key, appendPlatform: true);
 
+    /// <summary>Where the cache keeps the document for the current country and region; null without a cache or a key.</summary>
     public static string? GetCacheFilePath(DataServerClientCache? cache, string? key) => cache?.GetFilePath(key);
 
     /// <summary>Where staff devices get a readable copy of the applied document.</summary>
     public static string? GetDebugFilePath(string? key) => Path.ChangeExtension(Cache.GetFilePath(key), ".debug.json");
 
+    /// <summary>Forgets the cached copy of the document, on disk; its text stays in memory.</summary>
     public static void DeleteFromCache(string key) => Cache.Delete(key);
 
     /// <summary>True while the country is unknown, and if the document was ever used in a country under the GDPR.</summary>
@@ -68,6 +78,7 @@ public sealed partial class DataServerClient
         DataServerClientLocale.IsUnknownCountryCode(ClientCountryCode)
         || DataServerClientLocale.IsGdprComplianceRequired([.. Cache.GetUsedCountryCodes(key), ClientCountryCode]);
 
+    /// <summary>Whether the signed text is genuine, raising the matching event.</summary>
     public static bool VerifyData(string? text)
     {
         var isGenuine = Verifier.Verify(text);

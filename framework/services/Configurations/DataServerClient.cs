@@ -38,6 +38,7 @@ public sealed partial class DataServerClient : SingletonComponent<DataServerClie
     /// <summary>Nothing is sent until this is set, as the answers depend on the user's test group.</summary>
     public static bool ABTestingInitialized { private get; set; }
 
+    /// <summary>Loads the addresses, prepares the query, clears a cache left by another version and waits for start-up to end before sending.</summary>
     public void Initialize(ConfigurationsSettings settings, DataServerCallbackMode callbackMode)
     {
         if (_configuration is null)
@@ -58,6 +59,7 @@ public sealed partial class DataServerClient : SingletonComponent<DataServerClie
         AppInitializer.Initialized += OnAppInitialized;
     }
 
+    /// <summary>Queues the request and sends the queue when it may; a key already queued either joins the callbacks or fails as a duplicate.</summary>
     public void Request(DataServerRequest? request)
     {
         if (request is null || _isCleared)
@@ -82,6 +84,7 @@ public sealed partial class DataServerClient : SingletonComponent<DataServerClie
         DispatchQueuedRequests();
     }
 
+    /// <summary>Adds a provider of a query parameter sent with every request; one is added once.</summary>
     public void Add(IParameterProvider provider)
     {
         ArgumentNullException.ThrowIfNull(provider);
@@ -91,12 +94,14 @@ public sealed partial class DataServerClient : SingletonComponent<DataServerClie
         }
     }
 
+    /// <summary>Removes a provider of a query parameter.</summary>
     public void Remove(IParameterProvider provider)
     {
         ArgumentNullException.ThrowIfNull(provider);
         _providers.Remove(provider);
     }
 
+    /// <summary>Drops the queue and the requests in flight and stops listening; nothing is sent afterwards.</summary>
     public override void Clear()
     {
         base.Clear();
@@ -113,6 +118,7 @@ public sealed partial class DataServerClient : SingletonComponent<DataServerClie
         OnDataServerInitialized = null;
     }
 
+    /// <summary>Gives up on the requests in flight once they have waited longer than the timeout.</summary>
     protected override void OnFrame()
     {
         if (_requestsWaiting > 0 && Time.Real > _timeoutTime)

@@ -15,6 +15,7 @@ public sealed class DataServerClientCache
     private readonly string _root;
     private readonly DataServerClientLocale _locale;
 
+    /// <summary>A cache under the folder for the locale's country and region; the folder is made if it can be.</summary>
     public DataServerClientCache(string path, DataServerClientLocale locale)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
@@ -33,16 +34,19 @@ public sealed class DataServerClientCache
         return service.GetDevice<IStorage>()?.AvailableFreeSpace ?? -1;
     }
 
+    /// <summary>Where the key's document lies for the current country and region; null for an empty key.</summary>
     public string? GetFilePath(string? key) => string.IsNullOrEmpty(key)
         ? null
         : Path.Combine(FolderOf(key), _locale.CountryCode, _locale.RegionCode, Path.ChangeExtension(key, ".json"));
 
+    /// <summary>Where an older version of the cache kept the key's document, which a write removes.</summary>
     public string GetLegacyFilePath(string key) => Path.Combine(_root, key);
 
     /// <summary>The key's files for every country and region.</summary>
     public string[] GetAllFilePaths(string key) =>
         Directory.Exists(FolderOf(key)) ? Directory.GetFiles(FolderOf(key), "*.json", SearchOption.AllDirectories) : [];
 
+    /// <summary>The countries for which the key's document has been cached.</summary>
     public List<string> GetUsedCountryCodes(string key) =>
         [.. GetAllFilePaths(key).Select(file => Path.GetRelativePath(FolderOf(key), file).Split(Path.DirectorySeparatorChar)[0])];
 

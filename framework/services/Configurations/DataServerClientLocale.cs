@@ -11,6 +11,7 @@ public sealed class DataServerClientLocale
     private string _countryCode = "";
     private string _regionCode = "";
 
+    /// <summary>The last known country code, saved when it changes; "XX" for unknown or for a code that is not a plain folder name.</summary>
     [AllowNull]
     public string CountryCode
     {
@@ -18,6 +19,7 @@ public sealed class DataServerClientLocale
         set => Remember(ref _countryCode, SaveManagerKeys.LastKnownCountryCode, value);
     }
 
+    /// <summary>The last known region code, saved when it changes; "XX" for unknown or for a code that is not a plain folder name.</summary>
     [AllowNull]
     public string RegionCode
     {
@@ -27,11 +29,14 @@ public sealed class DataServerClientLocale
 
     private static SaveManager? Saves => Application.IsPlaying && !SaveManager.IsInstanceNull ? SaveManager.Instance : null;
 
+    /// <summary>Whether any of the countries is under the GDPR; false for none.</summary>
     public static bool IsGdprComplianceRequired(IEnumerable<string?>? countryCodes) =>
         countryCodes?.Any(IsGDPRComplianceRequired) == true;
 
+    /// <summary>Whether the country is under the GDPR.</summary>
     public static bool IsGDPRComplianceRequired(string? code) => CountryCodes.GDPR.Contains(code);
 
+    /// <summary>Whether the code is that of an unknown country, "XX".</summary>
     public static bool IsUnknownCountryCode(string? code) => code == CountryCodes.Unknown;
 
     private static string Recall(ref string held, string key) =>
@@ -57,9 +62,12 @@ public sealed class DataServerClientLocale
             ? code
             : CountryCodes.Unknown;
 
+    /// <summary>The save keys of the last known place.</summary>
     public static class SaveManagerKeys
     {
+        /// <summary>The save key of the last known country code.</summary>
         public const string LastKnownCountryCode = "LastKnownCountryCode";
+        /// <summary>The save key of the last known region code.</summary>
         public const string LastKnownRegionCode = "LastKnownRegionCode";
     }
 }

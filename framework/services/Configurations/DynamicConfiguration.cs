@@ -7,6 +7,7 @@ namespace Tolvo.Configurations;
 /// <remarks>The owner creates it and calls <see cref="Load()"/> once; later copies arrive by themselves.</remarks>
 public abstract class DynamicConfiguration : DataAsset
 {
+    /// <summary>The name under which each source is reported in the "CONFIG_" user properties.</summary>
     public static readonly IReadOnlyDictionary<Location, string> LocationMap = new Dictionary<Location, string>
     {
         [Location.Local] = "local",
@@ -32,6 +33,7 @@ public abstract class DynamicConfiguration : DataAsset
     /// <summary>The name of the document.</summary>
     public abstract string Key { get; }
 
+    /// <summary>The document's name for tools of the editor, which look it up per platform; empty outside the editor.</summary>
     public virtual string PlatformSpecificKey => Application.IsEditor ? Key : "";
 
     /// <summary>When false, only the service's answer is ever applied.</summary>
@@ -40,20 +42,25 @@ public abstract class DynamicConfiguration : DataAsset
     /// <summary>The document that is applied.</summary>
     public JsonFile? Configuration { get; private set; }
 
+    /// <summary>The version the applied document states for itself.</summary>
     public Metadata Metadata { get; } = new();
 
+    /// <summary>Whether the document was ever used in a country under the GDPR; true until known otherwise.</summary>
     public bool IsGdprComplianceRequired { get; private set; } = true;
 
     /// <summary>Whether the request for this key has ended, well or badly.</summary>
     public bool DidReceiveDataServerCallback { get; private set; }
 
+    /// <summary>Whether an answer of the service has been applied.</summary>
     public bool DidReceiveDataFromServer { get; private set; }
 
     /// <summary>Whether this is a staff device.</summary>
     public static bool IsDeviceAuthenticated() => CoreServices.Get<IAuthenticationService>()?.IsAuthenticated == true;
 
+    /// <summary>Loads the document of <see cref="Key"/>.</summary>
     public virtual void Load() => Load(Key);
 
+    /// <summary>Applies the best local copy of the document and asks the service for the newest once its client exists; an uncached configuration waits for the service.</summary>
     public virtual void Load(string key)
     {
         if (!IsCacheEnabled)
@@ -74,6 +81,7 @@ public abstract class DynamicConfiguration : DataAsset
         }
     }
 
+    /// <summary>Applies the document in the JSON text; empty text does nothing.</summary>
     public void LoadFromJsonString(string? json)
     {
         if (!string.IsNullOrEmpty(json))
@@ -112,14 +120,17 @@ public abstract class DynamicConfiguration : DataAsset
         }
     }
 
+    /// <summary>Sets the source reported with the next document applied.</summary>
     public void SetLocation(Location location) => _location = location;
 
+    /// <summary>Starts waiting for the service's client and for version changes.</summary>
     protected override void OnEnable()
     {
         DataServerClient.OnDataServerInitialized += OnDataServerClientInitialized;
         Metadata.VersionChanged += OnVersionChanged;
     }
 
+    /// <summary>Stops waiting for the service's client and for version changes.</summary>
     protected override void OnDisable()
     {
         DataServerClient.OnDataServerInitialized -= OnDataServerClientInitialized;
@@ -129,6 +140,7 @@ public abstract class DynamicConfiguration : DataAsset
     /// <summary>Reads the subclass's fields from the document.</summary>
     protected abstract void LoadFromJsonFile(JsonFile json);
 
+    /// <summary>Called when a newer document states another version; a subclass may migrate here.</summary>
     protected virtual void OnVersionChanged(Version previous, Version current)
     {
     }
@@ -138,8 +150,10 @@ public abstract class DynamicConfiguration : DataAsset
     {
     }
 
+    /// <summary>Raises <see cref="ErrorReceived"/>; a subclass may react to the failure as well.</summary>
     protected virtual void OnServerResponseError(DataServerRequest request) => ErrorReceived?.Invoke(this);
 
+    /// <summary>Raises <see cref="Updated"/> for the configuration.</summary>
     protected void InvokeUpdatedEvent(DynamicConfiguration configuration) => Updated?.Invoke(configuration);
 
     private void OnDataServerClientInitialized()

@@ -49,6 +49,7 @@ public abstract class FilterableConfiguration : DynamicConfiguration
         }
     }
 
+    /// <summary>A new object of one of the known filter classes, by name and namespace; null, logged, for any other name.</summary>
     public static T? CreateInstance<T>(string? typeName, string? typeNamespace) where T : class
     {
         if (string.IsNullOrEmpty(typeName))
@@ -66,28 +67,34 @@ public abstract class FilterableConfiguration : DynamicConfiguration
         return null;
     }
 
+    /// <summary>The document's member under the key, if it is of that kind; null otherwise.</summary>
     public static T? GetRootObject<T>(JsonFile? json, string? key) where T : class =>
         string.IsNullOrEmpty(key) ? null : json?.GetObjectValue(key) as T;
 
+    /// <summary>Adds the members to the overrides gathered, a later one winning.</summary>
     public void SetOverrides(Hashtable overrides) => overrides.CopyNamedMembersTo(_overrides);
 
     /// <summary>Runs the filters again on the applied document, without announcing an update.</summary>
     public virtual void ReloadOverrides() => Filter(Configuration);
 
+    /// <summary>Also has the filters run again whenever a module asks for it.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
         FilterStatusHandler.RegisterCallback(ReloadOverrides);
     }
 
+    /// <summary>Stops having the filters run again on request.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
         FilterStatusHandler.DeregisterCallback(ReloadOverrides);
     }
 
+    /// <summary>Runs the filters and applies their overrides before the document is compared.</summary>
     protected override void Preprocess(JsonFile json) => Filter(json);
 
+    /// <summary>Writes the overrides into the document and reads the subclass's fields again.</summary>
     protected virtual void ApplyOverrides(JsonFile? json, Hashtable? overrides)
     {
         if (json is not null && overrides is not null)

@@ -8,6 +8,7 @@ namespace Tolvo.Configurations;
 /// <summary>Compares, copies and writes configuration documents.</summary>
 public static class JsonFileExtensions
 {
+    /// <summary>Whether the two documents hold the same values, ":hash" aside.</summary>
     public static bool IsEqualByValue(this JsonFile? a, JsonFile? b) => IsEqualByValue(a?.Values, b?.Values);
 
     /// <summary>Compares all members but ":hash", which only names a delivery.</summary>
@@ -15,10 +16,12 @@ public static class JsonFileExtensions
         ? a == b
         : ComparedKeys(b).All(a.ContainsKey) && ComparedKeys(a).All(key => b.ContainsKey(key) && AreEqual(a[key], b[key]));
 
+    /// <summary>Whether the two lists hold equal values in the same order.</summary>
     public static bool IsEqualByValue(ArrayList? a, ArrayList? b) => a is null || b is null
         ? a == b
         : a.Count == b.Count && Enumerable.Range(0, a.Count).All(index => AreEqual(a[index], b[index]));
 
+    /// <summary>A deep copy of the document, under the same key.</summary>
     public static JsonFile Clone(this JsonFile json)
     {
         ArgumentNullException.ThrowIfNull(json);
@@ -27,9 +30,11 @@ public static class JsonFileExtensions
         return copy;
     }
 
+    /// <summary>A deep copy of the table, or null.</summary>
     [return: NotNullIfNotNull(nameof(table))]
     public static Hashtable? Clone(Hashtable? table) => table is null ? null : CopyMembers(table, []);
 
+    /// <summary>A deep copy of the list, or null.</summary>
     [return: NotNullIfNotNull(nameof(list))]
     public static ArrayList? Clone(ArrayList? list) =>
         list is null ? null : new ArrayList(Array.ConvertAll(list.ToArray(), Copy));

@@ -6,7 +6,9 @@ namespace Tolvo.Configurations;
 /// <summary>The version that a configuration document states for itself.</summary>
 public sealed class Metadata
 {
+    /// <summary>The document member that holds the metadata.</summary>
     public const string Key = "Metadata";
+    /// <summary>The metadata member that holds the version.</summary>
     public const string VersionKey = "Version";
 
     private const string SdkVersionKey = "SdkVersion";
@@ -18,6 +20,7 @@ public sealed class Metadata
     /// <summary>Raised with the previous and the current version; not for the first one loaded.</summary>
     public event Action<Version, Version>? VersionChanged;
 
+    /// <summary>The document's version; 0.0 until one is loaded. Setting it raises <see cref="VersionChanged"/> when it changes.</summary>
     public Version Version
     {
         get => _version;
@@ -36,10 +39,13 @@ public sealed class Metadata
         return table;
     }
 
+    /// <summary>The SDK version of the module the configuration type belongs to, or null.</summary>
     public static SerializableVersion? GetSdkVersion(Type type) => GetModuleMetadata(type)?.SdkVersion;
 
+    /// <summary>The version of the module the configuration type belongs to, or null.</summary>
     public static SerializableVersion? GetModuleVersion(Type type) => GetModuleMetadata(type)?.Version;
 
+    /// <summary>The metadata of the module the configuration type belongs to, or null when unknown.</summary>
     public static ModuleMetadata? GetModuleMetadata(Type type)
     {
         if (!type.IsSubclassOf(typeof(DynamicConfiguration)))
@@ -53,6 +59,7 @@ public sealed class Metadata
     /// <summary>Empty: a built app does not know which module a type came from.</summary>
     public static string GetModuleName(Type type) => "";
 
+    /// <summary>Takes the version of the metadata member, if there is one; a malformed version reads 0.0.0.</summary>
     public void Load(Hashtable? values)
     {
         if (values?[Key] is Hashtable metadata && metadata[VersionKey] is string { Length: > 0 } text)
@@ -61,6 +68,7 @@ public sealed class Metadata
         }
     }
 
+    /// <summary>Sets the version, raising <see cref="VersionChanged"/> when it changes from one loaded earlier.</summary>
     public void SetVersion(Version version)
     {
         ArgumentNullException.ThrowIfNull(version);

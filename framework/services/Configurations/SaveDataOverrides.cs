@@ -8,6 +8,7 @@ public sealed class SaveDataOverrides
     private readonly SaveManager _manager;
     private readonly SaveDataOverridesConfiguration _configuration;
 
+    /// <summary>Loads the overrides' configuration for the save store.</summary>
     public SaveDataOverrides(SaveManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
@@ -16,6 +17,7 @@ public sealed class SaveDataOverrides
         _configuration.Load();
     }
 
+    /// <summary>Gives the save store every override of the configuration.</summary>
     public static void Apply(SaveManager manager, SaveDataOverridesConfiguration configuration)
     {
         ArgumentNullException.ThrowIfNull(manager);
@@ -26,5 +28,6 @@ public sealed class SaveDataOverrides
         }
     }
 
+    /// <summary>Gives the save store every override loaded.</summary>
     public void Apply() => Apply(_manager, _configuration);
 }

@@ -3,6 +3,7 @@ namespace Tolvo.Email;
 /// <summary>Opens the system's e-mail composer already filled in; the user sends the mail from there.</summary>
 public static class EmailManager
 {
+    /// <summary>The Android class that opens the composer.</summary>
     public const string JavaClassName = "com.tolvo.email.SharingManager";
 
     /// <summary>Only on Android; the receivers go as one text, which that side splits. A failing call propagates.</summary>

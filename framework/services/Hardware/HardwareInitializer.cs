@@ -7,6 +7,7 @@ namespace Tolvo.Hardware;
 /// <summary>Registers the hardware service and gives the main display its limits.</summary>
 public sealed class HardwareInitializer : ModuleInitializer<HardwareSettings>
 {
+    /// <summary>The hardware service of the platform, or null on one without.</summary>
     public static IHardwareService? CreateService(IPermissionsService? permissions)
     {
         ArgumentNullException.ThrowIfNull(permissions);
@@ -19,6 +20,7 @@ public sealed class HardwareInitializer : ModuleInitializer<HardwareSettings>
         };
     }
 
+    /// <summary>Gives the display the settings' ratio limits, split-screen profile and profiles.</summary>
     public static void ConfigureDisplay(IDisplay display, HardwareSettings? settings)
     {
         ArgumentNullException.ThrowIfNull(display);
@@ -32,6 +34,7 @@ public sealed class HardwareInitializer : ModuleInitializer<HardwareSettings>
         }
     }
 
+    /// <summary>Registers the platform's hardware service and sets up the main display; an unknown platform throws.</summary>
     protected override void InitializeModule()
     {
         var service = CreateService(CoreServices.Get<IPermissionsService>())
@@ -45,5 +48,6 @@ public sealed class HardwareInitializer : ModuleInitializer<HardwareSettings>
         OnSuccess();
     }
 
+    /// <summary>Done once a hardware service is registered.</summary>
     protected override bool IsModuleInitialized() => CoreServices.TryGet<IHardwareService>(out _);
 }

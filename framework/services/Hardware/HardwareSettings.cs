@@ -10,10 +10,14 @@ public sealed class HardwareSettings : ModuleSettings
     [Saved] private List<ScreenAspectProfile?> _screenAspectProfiles = [];
     [Saved] private ScreenAspectProfile? _splitScreenAspectProfile = new();
 
+    /// <summary>The narrowest ratio content may take.</summary>
     public float MinAspectRatio => _minAspectRatio;
+    /// <summary>The widest ratio content may take.</summary>
     public float MaxAspectRatio => _maxAspectRatio;
+    /// <summary>The profiles tried when the system's screen changes size.</summary>
     public IReadOnlyList<IScreenAspectProfile?> ScreenAspectProfiles => _screenAspectProfiles;
 
+    /// <summary>The profile for when the app shares the screen with another.</summary>
     public IScreenAspectProfile? SplitScreenAspectProfile
     {
         get => _splitScreenAspectProfile;

@@ -5,16 +5,20 @@ public abstract class PhotoLibrary : IPhotoLibrary
 {
     private Texture? _image;
 
+    /// <summary>Raised with each photo picked, or with the last one again when the picker gives none.</summary>
     public event Action<Texture>? ImageSelected;
 
+    /// <summary>Does nothing without a native picker.</summary>
     public virtual void OpenDeviceLibrary()
     {
     }
 
+    /// <summary>Does nothing without a native picker.</summary>
     public virtual void SetPhotoGalleryImageMaxQuality(PhotoGalleryImageQuality quality)
     {
     }
 
+    /// <summary>The photo last picked, or null before one was.</summary>
     public virtual Texture? GetLastSelectedPhotoFromLibrary() => _image;
 
     /// <summary>Decodes a PNG or JPEG and announces it; without data, announces the previous photo again.</summary>

@@ -10,6 +10,7 @@ public sealed class ScreenAspectProfile : IScreenAspectProfile, ISaveHooks
     [Saved] private float _minAspectRatio;
     [Saved] private float _maxAspectRatio = WidestAspectRatio;
 
+    /// <summary>Allows the profile's rotations, turns the screen to the first and then lets it turn freely among them.</summary>
     public void Apply()
     {
         if (_autoRotateOrientations is not null)
@@ -26,8 +27,11 @@ public sealed class ScreenAspectProfile : IScreenAspectProfile, ISaveHooks
         ScreenRotation.Requested = ScreenOrientation.AutoRotation;
     }
 
+    /// <summary>Whether the ratio lies within the profile's range.</summary>
     public bool IsApplicable(float aspect) => _minAspectRatio <= aspect && aspect <= _maxAspectRatio;
 
+    /// <summary>Fills a nameless profile with every side and the whole range before it is stored, and drops free rotation from
+    /// its list.</summary>
     public void BeforeStore()
     {
         if (string.IsNullOrEmpty(_name))
@@ -39,6 +43,7 @@ public sealed class ScreenAspectProfile : IScreenAspectProfile, ISaveHooks
         _autoRotateOrientations?.Remove(ScreenOrientation.AutoRotation);
     }
 
+    /// <summary>Does nothing.</summary>
     public void AfterRestore()
     {
     }

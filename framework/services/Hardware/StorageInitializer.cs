@@ -7,6 +7,8 @@ namespace Tolvo.Hardware;
 /// <summary>Stops start-up, and says why, when there is too little room to save progress.</summary>
 public sealed class StorageInitializer : ModuleInitializer
 {
+    /// <summary>Fails start-up, with a dialog saying so, when the main storage has too little room; fails without a hardware
+    /// service.</summary>
     protected override void InitializeModule()
     {
         if (!CoreServices.TryGet<IHardwareService>(out var hardware))
@@ -24,6 +26,7 @@ public sealed class StorageInitializer : ModuleInitializer
         }
     }
 
+    /// <summary>Done once a hardware service is registered.</summary>
     protected override bool IsModuleInitialized() => CoreServices.TryGet<IHardwareService>(out _);
 
     private static void ShowInsufficientFreeSpaceDialog()

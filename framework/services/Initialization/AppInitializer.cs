@@ -27,6 +27,7 @@ public sealed class AppInitializer : Component
         s_initializationScreen.Show();
     }
 
+    /// <summary>Ends the app.</summary>
     public static void Quit() => Application.Quit();
 
     /// <summary>Invokes the actions in order; an action may add to the list.</summary>
@@ -39,6 +40,7 @@ public sealed class AppInitializer : Component
         }
     }
 
+    /// <summary>Lets touches on Android be many at once, and queues the module initializers in their listed order.</summary>
     protected override void OnCreate()
     {
         if (Application.Platform == RuntimePlatform.Android)
@@ -52,6 +54,8 @@ public sealed class AppInitializer : Component
     /// <summary>A start-up that stops, as when a module fails, no longer covers anything.</summary>
     protected override void OnDisable() => Cover(false);
 
+    /// <summary>Starts the next module once the one before has ended; after the last, readies the first frame and starts the
+    /// game.</summary>
     protected override void OnFrame()
     {
         if (_queuedInitializers is null || _currentInitializer.Exists())

@@ -3,6 +3,7 @@ namespace Tolvo.Initialization;
 /// <summary>The game's own start-up, which runs after every module's.</summary>
 public abstract class GameInitializer : ScriptableInitializer
 {
+    /// <summary>Runs the game's start-up and reports success; an exception reports failure and is thrown on.</summary>
     public override void Initialize()
     {
         try
@@ -17,5 +18,6 @@ public abstract class GameInitializer : ScriptableInitializer
         }
     }
 
+    /// <summary>The game's own start-up work.</summary>
     protected abstract void InitializeGame();
 }

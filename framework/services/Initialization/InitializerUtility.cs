@@ -12,9 +12,11 @@ public static class InitializerUtility
         }
     }
 
+    /// <summary>Copies of the objects that exist; the missing ones are skipped.</summary>
     public static T[] Instantiate<T>(IEnumerable<T?>? targets) where T : EngineObject =>
         [.. targets?.Where(Existence.Exists).Select(target => EngineObject.Instantiate(target!)) ?? []];
 
+    /// <summary>A copy of the resource at the path, or null when there is none.</summary>
     public static T? CreateResourceInstance<T>(string? path) where T : EngineObject =>
         !string.IsNullOrEmpty(path) && Resources.Load<T>(path) is { } asset ? EngineObject.Instantiate(asset) : null;
 }

@@ -5,20 +5,28 @@ namespace Tolvo.Initialization;
 /// <summary>Brings one framework module up, once the modules that it depends on are.</summary>
 public abstract class ModuleInitializer : ScriptableInitializer
 {
+    /// <summary>The modules that must be up before this one starts.</summary>
     [Saved] public List<ModuleInitializer?> Dependencies = [];
 
+    /// <summary>Whether this step reported success and the module's services are still in place.</summary>
     public override bool IsInitialized => base.IsInitialized && IsModuleInitialized();
 
+    /// <summary>Whether the module may start; a disabled one fails.</summary>
     public virtual bool IsEnabled => true;
 
+    /// <summary>Whether every present initializer of the list is done.</summary>
     public static bool IsInitializationComplete(IEnumerable<ModuleInitializer?>? list) => GetUninitialized(list).Count == 0;
 
+    /// <summary>The present initializers of the list that are not done.</summary>
     public static List<ModuleInitializer> GetUninitialized(IEnumerable<ModuleInitializer?>? list) =>
         [.. Present(list).Where(initializer => !initializer.IsInitialized)];
 
+    /// <summary>The class names of the present initializers of the list.</summary>
     public static string[] GetTypeNames(IEnumerable<ModuleInitializer?>? list) =>
         [.. Present(list).Select(initializer => initializer.GetType().Name)];
 
+    /// <summary>Starts the module once its dependencies are up; a module already up succeeds at once, and any exception fails it.
+    /// </summary>
     public override void Initialize()
     {
         try
@@ -46,6 +54,7 @@ public abstract class ModuleInitializer : ScriptableInitializer
     /// <summary>Whether the module's services are in place.</summary>
     protected abstract bool IsModuleInitialized();
 
+    /// <summary>Fails the module by throwing, with the class name and the reason.</summary>
     [DoesNotReturn]
     protected void Fail(string? reason) =>
         throw new ApplicationException(string.IsNullOrEmpty(reason) ? GetType().Name : $"{GetType().Name}: {reason}");

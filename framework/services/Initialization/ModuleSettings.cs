@@ -5,6 +5,7 @@ public class ModuleSettings : DataAsset
 {
     [Saved] private bool _isEnabled = true;
 
+    /// <summary>Whether the module may start.</summary>
     public bool IsEnabled
     {
         get => _isEnabled;

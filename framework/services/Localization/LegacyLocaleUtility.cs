@@ -3,6 +3,8 @@ namespace Tolvo.Localization;
 /// <summary>Reads the language identifiers of earlier versions, such as "PT_BR".</summary>
 public static class LegacyLocaleUtility
 {
+    /// <summary>The language tag for an identifier of an earlier version, such as "pt-BR" for "PT_BR"; null for an empty one.
+    /// </summary>
     public static string? GetProperLanguageString(string? oldLanguageId) => (oldLanguageId ?? "").ToLowerInvariant() switch
     {
         var id when string.IsNullOrWhiteSpace(id) => null,
@@ -12,6 +14,7 @@ public static class LegacyLocaleUtility
         var id => id,
     };
 
+    /// <summary>Whether the identifier begins with a two-letter language code, as those of earlier versions do.</summary>
     public static bool IsLegacyLanguageCode(string language) =>
         Enum.IsDefined(typeof(LanguageCodes.ISO6391.Alpha2), language.Split('_')[0]);
 }

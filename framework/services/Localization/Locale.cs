@@ -24,6 +24,7 @@ public sealed class Locale : ISaveHooks
         BeforeStore();
     }
 
+    /// <summary>A copy of the locale, completed again from the reference tables.</summary>
     public Locale(Locale locale)
         : this((locale ?? throw new ArgumentNullException(nameof(locale))).Language, locale.Region, locale.Script)
     {
@@ -34,9 +35,13 @@ public sealed class Locale : ISaveHooks
     {
     }
 
+    /// <summary>The BCP 47 tag, such as "zh-Hans" or "es-419", by which locales are compared.</summary>
     public string ID => _id;
+    /// <summary>The language, completed from the reference table.</summary>
     public Language Language => _language;
+    /// <summary>The region, or the default for none.</summary>
     public Region Region => _region;
+    /// <summary>The script, or the default for none.</summary>
     public Script Script => _script;
 
     private static ReferenceData Reference => field ??= new ReferenceData();
@@ -70,15 +75,19 @@ public sealed class Locale : ISaveHooks
         return new Locale(new Language(language), region, script);
     }
 
+    /// <summary>The tag of language, script and region, each that is present, joined by "-".</summary>
     public static string FormatLanguageTag(Language language, Region region, Script script) =>
         string.Join('-', new[] { language.GetTag() ?? "", script.GetTag(), region.GetTag() }.OfType<string>());
 
+    /// <summary>Writes the tag from the parts before the locale is stored.</summary>
     public void BeforeStore() => _id = FormatLanguageTag(_language, _region, _script);
 
+    /// <summary>Does nothing.</summary>
     public void AfterRestore()
     {
     }
 
+    /// <summary>The tag and parts, for the log.</summary>
     public override string ToString() =>
         $"{nameof(Locale)} (ID=\"{_id}\", Language={_language}, Region={_region}, Script={_script})";
 

@@ -11,15 +11,20 @@ public sealed class LocalizationConfiguration : FilterableConfiguration
     private Dictionary<string, string?>? _customFallbacks;
     private OverridesConfiguration _overrides = null!;
 
+    /// <summary>Keys this configuration as "Localization".</summary>
     public override string Key => "Localization";
 
+    /// <summary>The locale spoken when no other is supported; "en" when the document names none.</summary>
     public Locale? DefaultLocale { get; private set; }
 
+    /// <summary>The locales the app speaks, in the document's order; null before a document is loaded.</summary>
     public IReadOnlyList<Locale?>? SupportedLocales { get; private set; }
 
+    /// <summary>Whether the locale's tag, in any case, is among the supported ones.</summary>
     public bool IsSupported(Locale locale) =>
         SupportedLocales?.Any(supported => locale.ID.Equals(supported?.ID, StringComparison.OrdinalIgnoreCase)) == true;
 
+    /// <summary>The texts the service puts in place of the shipped ones for the locale, or null.</summary>
     public Dictionary<string, string?>? GetOverrides(Locale locale) => _overrides.Get(locale.ID);
 
     /// <summary>The locale, its configured chain, its simpler forms, then the custom fallbacks of all those.</summary>
@@ -41,6 +46,7 @@ public sealed class LocalizationConfiguration : FilterableConfiguration
         return chain;
     }
 
+    /// <summary>Loads the overrides as well, whose updates count as this configuration's.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -49,6 +55,8 @@ public sealed class LocalizationConfiguration : FilterableConfiguration
         _overrides.Load();
     }
 
+    /// <summary>Reads the default, the fallbacks and the supported locales; a document without supported locales throws.
+    /// </summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.ToJson() is not { Length: > 0 } text || JsonSerializer.Deserialize<Document>(text) is not { } document)

@@ -21,6 +21,8 @@ public sealed class LocalizationService : ILocalizationService
     private Dictionary<string, string?>? _content;
     private Locale? _locale;
 
+    /// <summary>A service with those fonts, which loads the configuration and finds the locale again when it or the cloud's data
+    /// arrives.</summary>
     public LocalizationService(IEnumerable<LocalizedFont?>? fonts)
     {
         _configuration = DataAsset.Create<LocalizationConfiguration>();
@@ -33,19 +35,26 @@ public sealed class LocalizationService : ILocalizationService
         }
     }
 
+    /// <summary>Raised with the new locale each time one is set.</summary>
     public event Action<Locale>? LocaleUpdated;
 
+    /// <summary>The current locale, or null before one is found; setting it picks the nearest supported one.</summary>
     [DisallowNull]
     public Locale? Locale { get => _locale; set => SetLocale(value); }
 
+    /// <summary>The configuration's default locale.</summary>
     public Locale? DefaultLocale => _configuration.DefaultLocale;
 
+    /// <summary>Saves the user's choice for later runs.</summary>
     public Locale? PreferredLocale { set => _userPreferences.PreferredLocale = value; }
 
+    /// <summary>The configuration's supported locales.</summary>
     public IReadOnlyList<Locale?>? SupportedLocales => _configuration.SupportedLocales;
 
+    /// <summary>The device's locale, or null when it names none.</summary>
     public Locale? SystemLocale => _platform?.CurrentLocale;
 
+    /// <summary>The platform's source of the device's locale, or null on a platform without one.</summary>
     public static IInterop? CreatePlatformInterop() => Application.Platform switch
     {
         _ when Application.IsEditor => new EditorInterop(),
@@ -77,6 +86,7 @@ public sealed class LocalizationService : ILocalizationService
             select table);
     }
 
+    /// <summary>The fonts by each locale they serve; for a locale named twice, the later font wins.</summary>
     public static Localized<LocalizedFont> LoadFonts(IEnumerable<LocalizedFont?>? fonts)
     {
         var byLocale = new Localized<LocalizedFont>();
@@ -91,21 +101,26 @@ public sealed class LocalizationService : ILocalizationService
         return byLocale;
     }
 
+    /// <summary>The text after each processor that supports the locale.</summary>
     public static string ProcessText(string value, Locale locale, IEnumerable<ITextProcessor> processors) =>
         processors.Where(processor => processor.IsSupported(locale))
             .Aggregate(value, (text, processor) => processor.Process(text));
 
+    /// <summary>The amount as a price in the locale's currency, as the platform writes it; null without a platform.</summary>
     public string? FormatCurrency(Locale locale, decimal value)
     {
         ArgumentNullException.ThrowIfNull(locale);
         return _platform?.FormatCurrency(locale, value);
     }
 
+    /// <summary>The locale, then the fallbacks the configuration gives it.</summary>
     public IReadOnlyList<Locale> GetFallbacks(Locale locale) => _configuration.GetFallbacks(locale);
 
+    /// <summary>The font of the nearest fallback that replaces this one, or null to keep it.</summary>
     public LocalizedFont? GetFont(Locale locale, Font? font) =>
         GetFallbacks(locale).Select(fallback => _fonts[fallback]).FirstOrDefault(entry => entry?.Replaces(font) == true);
 
+    /// <summary>The current locale's processed text for the key, or the default.</summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? GetText(string key, string? defaultValue = null)
     {
@@ -133,6 +148,8 @@ public sealed class LocalizationService : ILocalizationService
         SetLocale(found);
     }
 
+    /// <summary>Makes the nearest supported locale current, loads its texts and raises <see cref="LocaleUpdated"/>; an
+    /// unsupported one with no fallback is logged and ignored.</summary>
     public void SetLocale(Locale locale)
     {
         ArgumentNullException.ThrowIfNull(locale);

@@ -7,5 +7,6 @@ public sealed class LocalizationSettings : ModuleSettings
 {
     [Saved] private List<LocalizedFont?> _fonts = [];
 
+    /// <summary>The fonts that particular locales show in place of others.</summary>
     public IReadOnlyList<LocalizedFont?> Fonts => _fonts;
 }

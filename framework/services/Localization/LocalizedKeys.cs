@@ -3,6 +3,7 @@ namespace Tolvo.Localization;
 /// <summary>The keys that have a text in some locale, which fields marked with <see cref="Set"/> must name.</summary>
 public static class LocalizedKeys
 {
+    /// <summary>The name of the key set that localized fields name.</summary>
     public const string Set = "string";
 
     /// <summary>Every key of the string files, in any locale's folder.</summary>

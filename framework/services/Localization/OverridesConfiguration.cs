@@ -9,8 +9,11 @@ public sealed class OverridesConfiguration : FilterableConfiguration
 {
     private Dictionary<string, Hashtable>? _content;
 
+    /// <summary>Keys this configuration as "LocalizationOverrides".</summary>
     public override string Key => "LocalizationOverrides";
 
+    /// <summary>The override texts of the locale id, HTML entities decoded; null for an empty id or one without overrides.
+    /// </summary>
     public Dictionary<string, string?>? Get(string localeID)
     {
         ArgumentNullException.ThrowIfNull(localeID);
@@ -20,6 +23,7 @@ public sealed class OverridesConfiguration : FilterableConfiguration
     }
 
     // Members that are not objects, such as the cache's hash, are not locales.
+    /// <summary>Keeps each member that is an object, as one locale's texts.</summary>
     protected override void LoadFromJsonFile(JsonFile json) => _content = json.GetAllKeys()
         .Where(id => json.Values[id] is Hashtable)
         .ToDictionary(id => id, id => (Hashtable)json.Values[id]!);

@@ -5,6 +5,7 @@ namespace Tolvo.Localization;
 /// <summary>Reads the string files under "XML/LocalizedStrings".</summary>
 public sealed class XmlContentProvider : IContentProvider
 {
+    /// <summary>The resource folder that holds a folder of XML string files for each locale.</summary>
     public const string Folder = "XML/LocalizedStrings";
 
     /// <summary>The name of a locale's folder.</summary>
@@ -15,6 +16,8 @@ public sealed class XmlContentProvider : IContentProvider
         _ => locale.ID.Replace('-', '_').ToUpperInvariant(),
     };
 
+    /// <summary>The merged strings of the locale's files under that name, or of every file in its folder when no name is given.
+    /// </summary>
     public Dictionary<string, string?> GetStrings(Locale locale, string? fileName)
     {
         ArgumentNullException.ThrowIfNull(locale);

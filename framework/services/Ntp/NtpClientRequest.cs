@@ -37,6 +37,7 @@ public sealed class NtpClientRequest(string hostName, int port)
     /// <summary>Run once, on the main thread, when every attempt has failed.</summary>
     public Action<NtpClientRequest>? TimeoutElapsed { get; set; }
 
+    /// <summary>How many attempts are made before the query gives up.</summary>
     public int AttemptCountMax { get; set; } = 5;
 
     /// <summary>Seconds that one attempt may take.</summary>
@@ -73,6 +74,7 @@ public sealed class NtpClientRequest(string hostName, int port)
         }
     }
 
+    /// <summary>Ends the attempt under way and stops the per-frame step; no callback comes for it.</summary>
     public void Stop()
     {
         TimingFrameLoop.Updated -= Update;

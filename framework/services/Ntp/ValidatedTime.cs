@@ -12,7 +12,9 @@ namespace Tolvo.Ntp;
 /// <remarks>With no time server named in the app settings it never sends anything and reads the device's clock.</remarks>
 public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
 {
+    /// <summary>The app setting that names the time server.</summary>
     public const string HostSetting = "ValidatedTime.Host";
+    /// <summary>The app setting that gives the time server's port.</summary>
     public const string PortSetting = "ValidatedTime.Port";
 
     private const string Tag = nameof(ValidatedTime);
@@ -31,16 +33,20 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
     private static bool s_isListeningToReachability;
     private static SaveManager? s_securedSaves;
 
+    /// <summary>Raised with the clock each time a server's answer is taken.</summary>
     public static event Action<ValidatedTime>? ResponseReceived;
 
+    /// <summary>Raised with the new trust when an answer taken changes it.</summary>
     public static event Action<bool>? TrustChanged;
 
+    /// <summary>The trusted time now; setting it restarts the count of real time from that moment.</summary>
     public static DateTime UtcTime
     {
         get => s_referenceTime + TimeSpan.FromSeconds(Time.RealPrecise - s_referenceTimestamp);
         set => (s_referenceTime, s_referenceTimestamp) = (value, Time.RealPrecise);
     }
 
+    /// <summary>The trusted time now, in the device's time zone.</summary>
     public static DateTime LocalTime => TimeZoneInfo.ConvertTimeFromUtc(UtcTime, Time.Zone);
 
     /// <summary>The last accepted server time; the earliest date-time when there is none.</summary>
@@ -59,6 +65,8 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
         set => SaveText(SecondsSinceServerResponseKey, value.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Whether the clock is within the configured margin of the last server time, and not too long has passed since.
+    /// </summary>
     public static bool IsTrusted => IsClientTimeTrusted(UtcTime, UtcServerTime, SecondsSinceServerResponse, s_configuration);
 
     /// <summary>The server named by the app settings; tests point it elsewhere.</summary>
@@ -68,12 +76,17 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
         set => s_ntpClient = value;
     }
 
+    /// <summary>Whether the clock is within the margin of the server time and the seconds counted since are below it; never
+    /// without a configuration.</summary>
     public static bool IsClientTimeTrusted(DateTime clientTime, DateTime serverTime, float drift, ValidatedTimeConfiguration? configuration) =>
         configuration is not null && ApproximatelyEquals(clientTime, serverTime, configuration.ErrorMargin)
         && configuration.ErrorMargin.TotalSeconds > drift;
 
+    /// <summary>Whether the two moments lie within the margin of each other.</summary>
     public static bool ApproximatelyEquals(DateTime a, DateTime b, TimeSpan margin) => (a - b).Duration() <= margin;
 
+    /// <summary>Takes the device's clock until a server has answered, and asks the server again when the internet can be reached.
+    /// </summary>
     public static void Refresh()
     {
         if (!s_hasReceivedServerResponse)
@@ -87,6 +100,7 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
         }
     }
 
+    /// <summary>Forgets every handler of the clock's events.</summary>
     public override void Clear()
     {
         base.Clear();
@@ -94,6 +108,7 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
         TrustChanged = null;
     }
 
+    /// <summary>The trust and the local and UTC times, for the log and the debug overlay.</summary>
     public override string ToString() => string.Format(CultureInfo.InvariantCulture,
         "IsTrusted=\"{0}\", LocalTime=\"{1}\", UtcTime=\"{2}\"", IsTrusted, LocalTime, UtcTime);
 
@@ -165,6 +180,7 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
         }
     }
 
+    /// <summary>Loads the configuration, secures the saved keys and asks the server.</summary>
     protected override void Initialize()
     {
         base.Initialize();
@@ -174,12 +190,14 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
         Refresh();
     }
 
+    /// <summary>Starts listening for the internet to come back.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
         ListenToReachability();
     }
 
+    /// <summary>Stops listening for the internet to come back.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -191,6 +209,7 @@ public sealed class ValidatedTime : SingletonComponent<ValidatedTime>
         s_isListeningToReachability = false;
     }
 
+    /// <summary>Asks the server again when the app comes back from the background.</summary>
     protected override void OnAppPause(bool paused)
     {
         if (!paused)

@@ -12,13 +12,17 @@ public sealed class ValidatedTimeConfiguration : FilterableConfiguration
 
     private static readonly TimeSpan DefaultErrorMargin = TimeSpan.FromHours(6);
 
+    /// <summary>Keys this configuration as "ValidatedTime".</summary>
     public override string Key => "ValidatedTime";
 
+    /// <summary>How far the clock may be from the last server time and still be trusted; six hours until a configuration says
+    /// otherwise.</summary>
     public TimeSpan ErrorMargin { get; set; } = DefaultErrorMargin;
 
     /// <summary>Seconds between ticks; 0 ticks every frame.</summary>
     public int RefreshInterval { get; private set; } = DefaultRefreshInterval;
 
+    /// <summary>Reads the interval and the margin, whose days, hours, minutes and seconds are each optional.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         RefreshInterval = json.ReadInt(nameof(RefreshInterval), DefaultRefreshInterval);

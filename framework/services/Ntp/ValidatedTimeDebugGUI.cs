@@ -11,6 +11,7 @@ public sealed class ValidatedTimeDebugGUI : GuiBehaviour
 
     private GuiStyle? _boxStyle;
 
+    /// <summary>Writes the clock across the foot of the screen in the colour of its trust.</summary>
     protected override void OnGui()
     {
         // The text's size follows the screen, so that it reads the same on a phone and on a tablet.

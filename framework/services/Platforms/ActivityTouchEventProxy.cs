@@ -5,6 +5,7 @@ public sealed class ActivityTouchEventProxy
 {
     private ActivityTouchEventProxy() => DeviceBridge.Activity?.Set("mTouchEventProxy", this);
 
+    /// <summary>Raised, on the activity's thread, when the activity took a touch for a palm and dropped it.</summary>
     public static event Action? TouchCancelled
     {
         add => Instance.Cancelled += value;
@@ -13,6 +14,7 @@ public sealed class ActivityTouchEventProxy
 
     private event Action? Cancelled;
 
+    /// <summary>Whether a touch taken for a palm is dropped; when off, the activity keeps it.</summary>
     public static bool IsPalmRejectionEnabled { get; set; } = true;
 
     private static ActivityTouchEventProxy Instance => field ??= new ActivityTouchEventProxy();

@@ -9,6 +9,7 @@ public static class AndroidDisplay
         ? DeviceBridge.Class(JavaClassName).Call<int>("getDisplaySurfaceRotation")
         : null;
 
+    /// <summary>The way the device is turned, from the display's rotation; unknown off Android.</summary>
     public static ScreenOrientation GetScreenOrientation() => SurfaceRotation switch
     {
         0 => ScreenOrientation.Portrait,

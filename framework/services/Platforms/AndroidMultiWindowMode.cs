@@ -5,12 +5,16 @@ namespace Tolvo.Platforms;
 /// <summary>While the app shares the screen, makes it follow the device instead of turning by itself.</summary>
 public sealed class AndroidMultiWindowMode
 {
+    /// <summary>Raised on the main thread when the app begins to share the screen.</summary>
     public static event Action? Activated;
 
+    /// <summary>Raised on the main thread when the app has the screen to itself again.</summary>
     public static event Action? Deactivated;
 
+    /// <summary>Whether the app shares the screen now.</summary>
     public static bool IsActive { get; private set; }
 
+    /// <summary>Has the Android side report to a listener, at launch, on Android only.</summary>
     [RunAtLaunch]
     public static void Initialize()
     {

@@ -6,12 +6,15 @@ namespace Tolvo.Platforms;
 /// <summary>The pen as the activity saw it since the previous frame. All instances share one reading.</summary>
 public sealed class AndroidStylus : IStylus
 {
+    /// <summary>A quarter turn, in radians: the altitude of an upright pen.</summary>
     public const float HalfPI = MathF.PI / 2f;
+    /// <summary>A whole turn, in radians: the end of the azimuth's range.</summary>
     public const float TwoPI = MathF.PI * 2f;
 
     private static bool s_isPolling;
     private static (float Altitude, float Azimuth, Vector2 Position, float Pressure) s_pen;
 
+    /// <summary>A pen reading; the first one made on a device with an activity starts the polling each frame.</summary>
     public AndroidStylus()
     {
         if (!s_isPolling && DeviceBridge.Activity is { } activity)
@@ -24,9 +27,13 @@ public sealed class AndroidStylus : IStylus
     /// <summary>From 0, lying flat, to a quarter turn, upright.</summary>
     public float AltitudeAngle => s_pen.Altitude;
 
+    /// <summary>The pen's direction about the point it touches, from 0 to a whole turn.</summary>
     public float AzimuthAngle => s_pen.Azimuth;
+    /// <summary>Where the pen touches, in screen pixels.</summary>
     public Vector2 Position => s_pen.Position;
+    /// <summary>How hard the pen presses.</summary>
     public float Pressure => s_pen.Pressure;
+    /// <summary>The lean as a point in the unit circle: the origin upright, the circle's edge lying flat.</summary>
     public Vector2 Tilt => ToUnitCirclePoint(AltitudeAngle, AzimuthAngle);
 
     /// <summary>An upright pen gives the origin, a flat one a point on the unit circle.</summary>
@@ -41,6 +48,7 @@ public sealed class AndroidStylus : IStylus
             : new Vector2(MathF.Cos(azimuth), -MathF.Sin(azimuth)) * Maths.Clamp01(1f - altitude / HalfPI);
     }
 
+    /// <summary>The angles, position, pressure and lean, for the log.</summary>
     public override string ToString() => FormattableString.Invariant(
         $"AndroidStylus (AltitudeAngle={AltitudeAngle}, AzimuthAngle={AzimuthAngle}, Position={Position}, ")
         + FormattableString.Invariant($"Pressure={Pressure}, Tilt={Tilt})");

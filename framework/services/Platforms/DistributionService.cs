@@ -5,6 +5,7 @@ namespace Tolvo.Platforms;
 /// <summary>A store whose product pages are on the web, at the host that a setting names.</summary>
 public abstract class DistributionService(string hostSetting, string pagePath, string identifierName) : IDistributionService
 {
+    /// <summary>The parameters as an escaped query string, every value of a key in turn.</summary>
     public static string ToQueryString(NameValueCollection parameters)
     {
         ArgumentNullException.ThrowIfNull(parameters);
@@ -13,6 +14,8 @@ public abstract class DistributionService(string hostSetting, string pagePath, s
             (key, value) => $"{Uri.EscapeDataString(key ?? "")}={Uri.EscapeDataString(value)}"));
     }
 
+    /// <summary>Opens the app's page of the store in the browser; without the host setting, only logs that it stays closed.
+    /// </summary>
     public void OpenProductPage(string appIdentifier, NameValueCollection? parameters = null)
     {
         ArgumentNullException.ThrowIfNull(appIdentifier);

@@ -6,6 +6,8 @@ namespace Tolvo.Platforms;
 /// <summary>Registers the application, platform and distribution services.</summary>
 public sealed class PlatformsInitializer : ModuleInitializer
 {
+    /// <summary>Registers the services of the platform (outside the editor) and of the store, and starts watching the internet.
+    /// </summary>
     protected override void InitializeModule()
     {
         if (!Application.IsEditor)
@@ -21,6 +23,7 @@ public sealed class PlatformsInitializer : ModuleInitializer
         OnSuccess();
     }
 
+    /// <summary>Done once the application and platform services are registered.</summary>
     protected override bool IsModuleInitialized() =>
         CoreServices.TryGet<IApplicationService>(out _) && CoreServices.TryGet<IPlatformService>(out _);
 }

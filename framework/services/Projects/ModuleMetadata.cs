@@ -11,9 +11,12 @@ public sealed class ModuleMetadata(string name, SerializableVersion? version, Se
     {
     }
 
+    /// <summary>The module's name, matched in any case.</summary>
     public string Name => _name;
 
+    /// <summary>The version of the outside kit that the module wraps, or null for none.</summary>
     public SerializableVersion? SdkVersion => _sdkVersion;
 
+    /// <summary>The module's own version, or null when unknown.</summary>
     public SerializableVersion? Version => _version;
 }

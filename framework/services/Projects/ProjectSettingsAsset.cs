@@ -7,5 +7,6 @@ public sealed class ProjectSettingsAsset : ModuleSettings, IProjectSettings
 {
     [Saved] private ProjectSettings? _settings = new();
 
+    /// <summary>The project's three-character code, or null when none is set.</summary>
     public string? ProjectShortCode => _settings?.ProjectShortCode;
 }

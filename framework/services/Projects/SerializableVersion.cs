@@ -5,37 +5,45 @@ namespace Tolvo.Projects;
 /// <summary>A version as content stores it, which may be marked as the development head.</summary>
 public sealed class SerializableVersion
 {
+    /// <summary>What marks a development head's version.</summary>
     public const string DevSuffix = "-dev";
 
     [Saved] private string _value = "";
     [Saved] private bool _isDev;
 
+    /// <summary>An empty version, as content's loader makes it.</summary>
     public SerializableVersion()
     {
     }
 
+    /// <summary>The version, not marked as a development head.</summary>
     public SerializableVersion(Version version)
     {
         ArgumentNullException.ThrowIfNull(version);
         _value = version.ToString();
     }
 
+    /// <summary>The version's numbers as text, without the mark; empty when unset.</summary>
     public string Value => _value;
 
+    /// <summary>Whether it is the development head of that version.</summary>
     public bool IsDev
     {
         get => _isDev;
         set => _isDev = value;
     }
 
+    /// <summary>The version, not marked as a development head.</summary>
     public static explicit operator SerializableVersion(Version version) => new(version);
 
+    /// <summary>The numbers as a version, or null when unset; text that is not a version throws.</summary>
     public static explicit operator Version?(SerializableVersion version)
     {
         ArgumentNullException.ThrowIfNull(version);
         return string.IsNullOrEmpty(version._value) ? null : Version.Parse(version._value);
     }
 
+    /// <summary>The version as text, with the mark of a development head.</summary>
     public static implicit operator string(SerializableVersion version)
     {
         ArgumentNullException.ThrowIfNull(version);
@@ -54,6 +62,7 @@ public sealed class SerializableVersion
         };
     }
 
+    /// <summary>The numbers, followed by "-dev" for a development head.</summary>
     public override string ToString() => IsDev ? _value + DevSuffix : _value;
 
     private static string WithDecimals(string part) =>

@@ -7,7 +7,9 @@ public sealed class UniqueProjectIdentifier : DataAsset
 
     [Saved] private string? _uniqueIdentifier;
 
+    /// <summary>The identifier of the project's asset, or empty when the project has none.</summary>
     public static string GlobalIdentifier => Resources.Load<UniqueProjectIdentifier>(ResourcePath)?.Identifier ?? "";
 
+    /// <summary>The identifier, or empty when none is set.</summary>
     public string Identifier => _uniqueIdentifier ?? "";
 }

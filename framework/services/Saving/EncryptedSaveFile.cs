@@ -10,6 +10,7 @@ namespace Tolvo.Saving;
 /// <summary>The secure file of earlier versions: a flat JSON table with its digest in a second file.</summary>
 public sealed class EncryptedSaveFile(string directory, string fileName) : ISaveFile
 {
+    /// <summary>The extension of the legacy secure file.</summary>
     public const string Extension = ".tvesf";
 
     private const string HashExtension = ".sfh";
@@ -20,15 +21,18 @@ public sealed class EncryptedSaveFile(string directory, string fileName) : ISave
     private Hashtable _hashtable = [];
     private string? _externalDirectory;
 
+    /// <summary>The legacy file of that name in the app's save folder.</summary>
     public EncryptedSaveFile(string fileName) : this("AppSaveFile", fileName)
     {
     }
 
+    /// <summary>Whether the digest includes the device identifier, as the save store's setting says.</summary>
     public bool UseUniqueIdentifier { get; set; } = SaveManager.UseUniqueIdentifierInEncryption;
 
     /// <summary>Whether the last load found a table, which tells an empty file from an unreadable one.</summary>
     public bool WasRead { get; private set; }
 
+    /// <summary>Where the file lies; once it has been found on external storage, there.</summary>
     public string FilePath => Path.Combine(Folder, fileName + Extension);
 
     private static string BaseDirectory => AndroidFileStorage.IsAndroid
@@ -39,10 +43,13 @@ public sealed class EncryptedSaveFile(string directory, string fileName) : ISave
 
     private string HashPath => Path.Combine(Folder, fileName + HashExtension);
 
+    /// <summary>The bytes in hexadecimal, separated by spaces, for the log.</summary>
     public static string BytesToString(byte[] bytes) => BitConverter.ToString(bytes).Replace('-', ' ');
 
+    /// <summary>Whether the table holds the key.</summary>
     public bool ContainsKey(string key) => _hashtable.ContainsKey(key);
 
+    /// <summary>A shallow copy of the table.</summary>
     public Hashtable CopyData() => new(_hashtable);
 
     /// <exception cref="InvalidSignatureException">The digest differs; the entries have been read all the same.</exception>
@@ -63,13 +70,18 @@ public sealed class EncryptedSaveFile(string directory, string fileName) : ISave
         }
     }
 
+    /// <summary>The whole number under the key, or the default.</summary>
     public int Load(string key, int defaultValue) => SavedNumber.Parse(Load(key, null), defaultValue);
 
+    /// <summary>The decimal number under the key, or the default.</summary>
     public float Load(string key, float defaultValue) => SavedNumber.Parse(Load(key, null), defaultValue);
 
+    /// <summary>The value under the key as invariant text, or the default.</summary>
     public string? Load(string key, string? defaultValue) =>
         _hashtable[key] is { } value ? Convert.ToString(value, CultureInfo.InvariantCulture) : defaultValue;
 
+    /// <summary>Writes the table and its digest (on Android, a shared copy instead); false for an empty table or when a write
+    /// fails, which is reported.</summary>
     public bool Save()
     {
         if (string.IsNullOrEmpty(fileName) || _hashtable.Count == 0 || _hashtable.ToJson() is not { } json)
@@ -84,18 +96,21 @@ public sealed class EncryptedSaveFile(string directory, string fileName) : ISave
         return Attempt(SaveFileWriteException, () => AtomicFile.WriteAllText(path, json)) && companionWritten;
     }
 
+    /// <summary>Sets the entry and writes the file.</summary>
     public void Save(string key, object? value)
     {
         _hashtable[key] = value;
         Save();
     }
 
+    /// <summary>Removes the entry and writes the file.</summary>
     public void Remove(string key)
     {
         _hashtable.Remove(key);
         Save();
     }
 
+    /// <summary>Deletes the file and its digest, and empties the table.</summary>
     public void Delete()
     {
         foreach (var path in new[] { FilePath, HashPath }.Where(File.Exists))

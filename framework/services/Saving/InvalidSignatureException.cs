@@ -9,8 +9,10 @@ public sealed class InvalidSignatureException(byte[]? signature, byte[]? expecte
     /// <summary>The digest stored with the file.</summary>
     public byte[]? ExpectedSignature => expectedSignature;
 
+    /// <summary>The signed data as JSON, or null when there is none.</summary>
     public string? SignedData => signedData;
 
+    /// <summary>Both digests in Base64 and the signed data, for the log.</summary>
     public override string ToString() =>
         $"Signature=\"{Base64(signature)}\", Expected=\"{Base64(expectedSignature)}\", SignedData=\"{signedData}\"";
 

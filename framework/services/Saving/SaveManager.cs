@@ -42,8 +42,10 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
     /// <summary>Values that every read gives in place of the stored ones.</summary>
     public Dictionary<string, object?> Overrides { get; } = [];
 
+    /// <summary>Whether this is the first launch: true until the next launch has marked the first one over.</summary>
     public bool IsFirstLaunch => Load(FirstLaunchKey, true);
 
+    /// <summary>Whether device cloud storage is in use; never on this platform.</summary>
     public bool IsCloudEnabled => SaveManagerTelemetry.CloudEnabled;
 
     /// <summary>Opens the secure file unless it is open, and runs the load hooks.</summary>
@@ -66,38 +68,46 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
         }
     });
 
+    /// <summary>Saves the number, in the secure file for a secure key, and hands it to cloud saving.</summary>
     public void Save(string key, int value, bool allowICloud = true)
     {
         var isSecure = Store(key, value, allowICloud, Preferences.SetInt);
         CoreServices.Get<ICloudSaving>()?.Save(key, value, isSecure);
     }
 
+    /// <summary>Saves the number, in the secure file for a secure key, and hands it to cloud saving.</summary>
     public void Save(string key, float value, bool allowICloud = true)
     {
         var isSecure = Store(key, value, allowICloud, Preferences.SetFloat);
         CoreServices.Get<ICloudSaving>()?.Save(key, value, isSecure);
     }
 
+    /// <summary>Saves the text, in the secure file for a secure key, and hands it to cloud saving; null saves empty.</summary>
     public void Save(string key, string? value, bool allowICloud = true)
     {
         var isSecure = Store(key, value, allowICloud, Preferences.SetString);
         CoreServices.Get<ICloudSaving>()?.Save(key, value ?? "", isSecure);
     }
 
+    /// <summary>Saves the flag as 1 or 0.</summary>
     public void Save(string key, bool value) => Save(key, value ? 1 : 0);
 
     /// <summary>Hands an int, float, bool or string over from any thread. One is saved in each frame.</summary>
     public void SaveThreadSafe(string? key, object? value) => _saveQueue.Enqueue((key, value));
 
+    /// <summary>The override for the key, else the stored number, else the default.</summary>
     public int Load(string key, int defaultValue) => TryLoadOverride(key, out int value) ? value : LoadLocal(key, defaultValue);
 
+    /// <summary>The override for the key, else the stored number, else the default.</summary>
     public float Load(string key, float defaultValue) =>
         TryLoadOverride(key, out float value) ? value : LoadLocal(key, defaultValue);
 
+    /// <summary>The override for the key, else the stored text, else the default.</summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? Load(string key, string? defaultValue) =>
         TryLoadOverride(key, out string? value) ? value ?? defaultValue : LoadLocal(key, defaultValue);
 
+    /// <summary>Whether the number under the key, override first, is above 0.</summary>
     public bool Load(string key, bool defaultValue) => Load(key, defaultValue ? 1 : 0) > 0;
 
     /// <summary>The stored value, whatever the overrides say.</summary>
@@ -122,6 +132,8 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
         return (_secureSaveFile is null ? EncryptedPreferences.GetValue(key) : _secureSaveFile.Load(key, null)) ?? defaultValue;
     }
 
+    /// <summary>The override for the key converted to the kind asked for; false when there is none or it does not convert.
+    /// </summary>
     public bool TryLoadOverride<T>(string? key, out T? value)
     {
         value = default;
@@ -145,6 +157,7 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
     /// <summary>Whether the preferences hold the key or it is registered as secure, even if it has never been saved.</summary>
     public bool ContainsKey(string key) => _secureKeys.Contains(key) || Preferences.HasKey(key);
 
+    /// <summary>Whether the open secure file holds the key.</summary>
     public bool ContainsEncryptedKey(string key) => _secureSaveFile?.ContainsKey(key) == true;
 
     /// <summary>Deletes a value. A secure key stops being secure until it is registered again.</summary>
@@ -196,10 +209,13 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
         _cloudValuesPending = false;
     }
 
+    /// <summary>Exchanges values with the device cloud storage now.</summary>
     public void SyncCloudService() => _cloudStorage.Sync();
 
+    /// <summary>Forgets everything in the device cloud storage, for development.</summary>
     public void DebugClearCloudStorage() => _cloudStorage.ClearCloudAccount();
 
+    /// <summary>Deletes every plain value.</summary>
     public void ClearPreferences() => Preferences.DeleteAll();
 
     /// <summary>Forgets every plain value and loads again. The secure file is spared.</summary>
@@ -209,6 +225,7 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
         Load();
     }
 
+    /// <summary>Stops saving at pause and quit, and forgets the secure keys and file.</summary>
     public override void Clear()
     {
         base.Clear();
@@ -219,6 +236,7 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
         _secureSaveFile = null;
     }
 
+    /// <summary>Saves at every pause and at quit, and loads.</summary>
     protected override void Initialize()
     {
         base.Initialize();
@@ -229,6 +247,7 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
         Load();
     }
 
+    /// <summary>Saves the next value handed over from another thread.</summary>
     protected override void OnFrame() => SaveNextQueued();
 
     private static void RunHook(Action? hook)

@@ -14,13 +14,16 @@ public static class SaveManagerTelemetry
     /// <summary>The entries that give access to the user's account.</summary>
     private static readonly string[] SecretKeys = ["TOLVO_UNIQUE_USER_ID"];
 
+    /// <summary>Raised after each report is queued.</summary>
     public static event Action? EventQueued;
 
+    /// <summary>The reports waiting for telemetry, which takes them once it has started.</summary>
     public static Queue<TelemetryEvent> QueuedEvents { get; } = new();
 
     /// <summary>Whether device cloud storage is in use; this platform has none.</summary>
     public static bool CloudEnabled => false;
 
+    /// <summary>Queues a "DEBUG" report of the type and kind, with the parameters; nothing outside play.</summary>
     public static void LogEvent(string logType, SavingTelemetryEventType eventType, Dictionary<string, string>? parameters = null)
     {
         if (!Application.IsPlaying)
@@ -35,6 +38,7 @@ public static class SaveManagerTelemetry
         EventQueued?.Invoke();
     }
 
+    /// <summary>Queues a report of the exception, which a development build also logs.</summary>
     public static void LogException(string logType, SavingTelemetryEventType eventType, Exception exception)
     {
         LogEvent(logType, eventType, new() { ["EXCEPTION"] = exception.ToString() });
@@ -44,6 +48,7 @@ public static class SaveManagerTelemetry
         }
     }
 
+    /// <summary>Queues a report of the mismatched digests, with the user's secrets masked in the data.</summary>
     public static void LogException(string logType, InvalidSignatureException exception) =>
         LogEvent(logType, SavingTelemetryEventType.MismatchedHash, new()
         {

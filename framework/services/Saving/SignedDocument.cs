@@ -22,6 +22,7 @@ public static class SignedDocument
     private const string VersionKey = "Version";
     private const string SignatureKey = "Signature";
 
+    /// <summary>An empty signed document of the current version, signed with the salts.</summary>
     public static Hashtable InitializeContentFormat(IEnumerable<string?> salts)
     {
         var signed = new Hashtable { [DataKey] = new Hashtable(), [VersionKey] = CurrentVersion };
@@ -33,22 +34,29 @@ public static class SignedDocument
     /// <summary>The format version; 0 when it is not stated, -1 when there is no signed part.</summary>
     public static int GetVersion(Hashtable content) => Signed(content)?.GetValue(VersionKey, 0) ?? -1;
 
+    /// <summary>Sets the format version; without a signed part it does nothing.</summary>
     public static void SetVersion(Hashtable content, int version) => Signed(content)?[VersionKey] = version;
 
+    /// <summary>The signed data, or null when there is none.</summary>
     public static Hashtable? GetSignedDataHashtable(Hashtable content) => Signed(content)?[DataKey] as Hashtable;
 
+    /// <summary>The signed data as JSON, or null when there is none.</summary>
     public static string? GetSignedDataJson(Hashtable content) => GetSignedDataHashtable(content)?.ToJson();
 
+    /// <summary>The stored digest, or null when it is missing or not Base64.</summary>
     public static byte[]? GetEmbeddedSignature(Hashtable content) =>
         content[SignatureKey] is string { Length: > 0 } text && System.Buffers.Text.Base64.IsValid(text)
             ? Convert.FromBase64String(text)
             : null;
 
+    /// <summary>Stores the digest in Base64.</summary>
     public static void SetSignature(Hashtable content, byte[] digest) => content[SignatureKey] = Convert.ToBase64String(digest);
 
+    /// <summary>The SHA-256 digest of the document's data and the salts, in its version's way.</summary>
     public static byte[] ComputeSignature(Hashtable content, IEnumerable<string?> salts) =>
         SHA256.HashData(Encoding.UTF8.GetBytes(PrepareHashInput(content, salts)));
 
+    /// <summary>Whether the stored digest is that of the document and the salts.</summary>
     public static bool IsSignatureValid(Hashtable content, IEnumerable<string?> salts) =>
         GetEmbeddedSignature(content)?.SequenceEqual(ComputeSignature(content, salts)) == true;
 
@@ -94,6 +102,8 @@ public static class SignedDocument
         }
     }
 
+    /// <summary>Writes the document as UTF-8 JSON with a byte-order mark, atomically; any failure throws an IOException.
+    /// </summary>
     public static void WriteContentToFile(string path, Hashtable content)
     {
         try

@@ -9,23 +9,30 @@ public sealed class SignedSaveFile(string filePath, params IReadOnlyList<string?
     private readonly Lock _changing = new();
     private Hashtable _content = SignedDocument.InitializeContentFormat(salts);
 
+    /// <summary>Raised after a file that verified has been read.</summary>
     public event Action<SignedSaveFile>? FileLoaded;
 
+    /// <summary>Raised after the file has been written.</summary>
     public event Action<SignedSaveFile>? FileSaved;
 
+    /// <summary>Raised after an entry was removed.</summary>
     public event Action<SignedSaveFile, string>? KeyRemoved;
 
+    /// <summary>Raised after an entry was set.</summary>
     public event Action<SignedSaveFile, string>? ValueSet;
 
+    /// <summary>Where the file lies.</summary>
     public string FilePath => filePath;
 
     /// <summary>Whether the last load verified or the last write succeeded.</summary>
     public bool IsTrusted { get; set; }
 
+    /// <summary>The format version of the document in memory.</summary>
     public int Version => SignedDocument.GetVersion(_content);
 
     private Hashtable? Data => SignedDocument.GetSignedDataHashtable(_content);
 
+    /// <summary>Whether the data holds the key.</summary>
     public bool ContainsKey(string key) => Data?.ContainsKey(key) == true;
 
     /// <summary>A copy of the saved entries; null without a data table.</summary>
@@ -61,12 +68,16 @@ public sealed class SignedSaveFile(string filePath, params IReadOnlyList<string?
         }
     }
 
+    /// <summary>The whole number under the key, or the default.</summary>
     public int Load(string key, int defaultValue) => Load<int>(key, defaultValue);
 
+    /// <summary>The decimal number under the key, or the default.</summary>
     public float Load(string key, float defaultValue) => Load<float>(key, defaultValue);
 
+    /// <summary>The text under the key, or the default.</summary>
     public string? Load(string key, string? defaultValue) => Load<string>(key, defaultValue);
 
+    /// <summary>The value under the key converted to the kind asked for, or the default.</summary>
     public T? Load<T>(string key, T? defaultValue) => Data is { } data ? data.GetValue(key, defaultValue) : defaultValue;
 
     /// <exception cref="IOException">Nothing was written; the file on disk is as it was.</exception>
@@ -98,6 +109,7 @@ public sealed class SignedSaveFile(string filePath, params IReadOnlyList<string?
         }
     }
 
+    /// <summary>Removes the entry in memory, if there is one.</summary>
     public void Remove(string key)
     {
         if (ContainsKey(key) && Change(data => data.Remove(key)))
@@ -106,6 +118,7 @@ public sealed class SignedSaveFile(string filePath, params IReadOnlyList<string?
         }
     }
 
+    /// <summary>Removes every entry in memory.</summary>
     public void Clear() => Change(data => data.Clear());
 
     /// <summary>Replaces every entry.</summary>

@@ -8,15 +8,20 @@ namespace Tolvo.UserData;
 /// <summary>Keeps user data in the save store and lists its keys for the device's backup agent.</summary>
 public sealed class AndroidUserDataProvider : IUserDataProvider
 {
+    /// <summary>The save key of the keys the backup agent is to keep, joined by commas.</summary>
     public const string BackupKeysKey = "PersistentDataAndroidBackupKeys";
+    /// <summary>The save key of the keys the backup agent is to forget, joined by commas.</summary>
     public const string RemovedKeysKey = "PersistentDataAndroidBackupRemovedKeys";
+    /// <summary>The save key of the last change to either list, in Unix seconds.</summary>
     public const string LastEditTimeKey = "PersistentDataAndroidBackupLastEditTime";
+    /// <summary>The tag of the developer log lines.</summary>
     public const string DetolvoTag = "UserData";
 
     private const char Separator = ',';
 
     private static SaveManager Saves => SaveManager.Instance;
 
+    /// <summary>Saves a changed value and tells the backup agent that its data changed.</summary>
     public void SaveString(string key, string? value)
     {
         value ??= "";
@@ -31,8 +36,10 @@ public sealed class AndroidUserDataProvider : IUserDataProvider
         GoogleBackupInterop.BackupDataChanged();
     }
 
+    /// <summary>The saved value, or empty.</summary>
     public string LoadString(string key) => Saves.Load(key, "") ?? "";
 
+    /// <summary>Removes the value and tells the backup agent to forget it; an empty key does nothing.</summary>
     public void Remove(string key)
     {
         if (string.IsNullOrEmpty(key))
@@ -46,6 +53,7 @@ public sealed class AndroidUserDataProvider : IUserDataProvider
         GoogleBackupInterop.BackupDataChanged();
     }
 
+    /// <summary>Adds the key to the list under the list key, once, and stamps the change.</summary>
     public void AddGoogleBackupKey(string key, string listKey)
     {
         var list = Saves.Load(listKey, "") ?? "";
@@ -59,6 +67,7 @@ public sealed class AndroidUserDataProvider : IUserDataProvider
         UpdateLastEditTime();
     }
 
+    /// <summary>Removes the key from the list under the list key, stamping the change if it was there.</summary>
     public void RemoveGoogleBackupKey(string key, string listKey)
     {
         var elements = (Saves.Load(listKey, "") ?? "").Split(Separator).ToList();
@@ -73,6 +82,7 @@ public sealed class AndroidUserDataProvider : IUserDataProvider
         UpdateLastEditTime();
     }
 
+    /// <summary>Stamps now as the lists' last change.</summary>
     public void UpdateLastEditTime() => Saves.Save(
         LastEditTimeKey, new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture), allowICloud: true);
 }

@@ -8,7 +8,9 @@ namespace Tolvo.UserData;
 /// <summary>Moves a private identifier that older versions kept elsewhere into the user data.</summary>
 public static class LegacyDataConverter
 {
+    /// <summary>The save key of the record that older versions of the network module kept.</summary>
     public const string NetworkSaveKey = "TolvoNetwork";
+    /// <summary>The record's member that held the private identifier.</summary>
     public const string NetworkIdKey = "TolvoID";
 
     private const string Tag = "UserData";
@@ -22,6 +24,7 @@ public static class LegacyDataConverter
         ConvertSharedPreferences();
     }
 
+    /// <summary>Moves an identifier kept under the encrypted key into the user data; empty when there was none.</summary>
     public static string ConvertEncryptedKey()
     {
         var saves = SaveManager.Instance;
@@ -36,6 +39,8 @@ public static class LegacyDataConverter
         return Move(id, "Loaded Private ID from old source (encrypted save file): ");
     }
 
+    /// <summary>Moves the identifier out of the old network record, from the save store or the device's shared store; empty when
+    /// there was none.</summary>
     public static string ConvertTolvoNetworkHashtable()
     {
         var text = SaveManager.Instance.Load(NetworkSaveKey, "") ?? "";
@@ -64,6 +69,8 @@ public static class LegacyDataConverter
         return id;
     }
 
+    /// <summary>Moves an identifier kept in the device's shared store into the user data; empty off Android or when there was
+    /// none.</summary>
     public static string ConvertSharedPreferences()
     {
         if (Application.Platform != RuntimePlatform.Android)

@@ -7,15 +7,18 @@ namespace Tolvo.UserData;
 /// <remarks>It is the only credential of the user's account, so logs show it masked.</remarks>
 public sealed class TolvoUserData : LoadUserData<TolvoUserData>
 {
+    /// <summary>The user-data key of the private identifier.</summary>
     public const string PrivateSaveKey = "TOLVO_UNIQUE_USER_ID";
 
     private const string Tag = nameof(TolvoUserData);
 
+    /// <summary>The private identifier, or empty before it is loaded.</summary>
     public string PrivateId { get; private set; } = "";
 
     /// <summary>Whether this run made the identifier.</summary>
     public bool NewPrivateId { get; private set; }
 
+    /// <summary>Loads or makes the identifier, once.</summary>
     public void Load() => LoadData();
 
     /// <summary>Removes the saved identifier; the one in memory stays for the run.</summary>

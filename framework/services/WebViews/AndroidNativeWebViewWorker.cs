@@ -5,6 +5,7 @@ namespace Tolvo.WebViews;
 /// <summary>Shows pages in the app's own Android web view, with multi-touch off while one is up.</summary>
 public sealed class AndroidNativeWebViewWorker : INativeWebViewWorker
 {
+    /// <summary>The Android class that controls the web view.</summary>
     public const string JavaClassName = "com.tolvo.webviews.NativeWebViewController";
     private const string Tag = "WebViews";
 
@@ -13,6 +14,7 @@ public sealed class AndroidNativeWebViewWorker : INativeWebViewWorker
 
     private static DeviceObject Controller => DeviceBridge.Class(JavaClassName);
 
+    /// <summary>Shows the page and turns multi-touch off, remembering the setting of the first page of a run of opens.</summary>
     public void OpenURL(string url)
     {
         Controller.Call("ShowWebView", url);
@@ -20,12 +22,14 @@ public sealed class AndroidNativeWebViewWorker : INativeWebViewWorker
         Input.MultiTouchEnabled = false;
     }
 
+    /// <summary>Gives input back and reports the close to the manager.</summary>
     public void CloseView()
     {
         OnViewClosed();
         NativeWebViewManager.Report(nameof(NativeWebViewCallbackKey.Close));
     }
 
+    /// <summary>Not available on Android: only logs a warning.</summary>
     public void SetupPageLoadJavascript(string javascript) => NotImplemented(nameof(SetupPageLoadJavascript));
 
     /// <summary>The domain lists go to a view that can hold to them; without one, pages stay unrestricted.</summary>
@@ -34,16 +38,20 @@ public sealed class AndroidNativeWebViewWorker : INativeWebViewWorker
     /// <inheritdoc cref="SetupDomainBlacklist"/>
     public void SetupDomainWhitelist(string domains) => Forward(nameof(SetupDomainWhitelist), domains);
 
+    /// <summary>Not available on Android: only logs a warning.</summary>
     public void SetupAllowScrolling(bool isAllowed) => NotImplemented(nameof(SetupAllowScrolling));
 
+    /// <summary>Not available on Android: only logs a warning.</summary>
     public void SetupAllowZooming(bool isAllowed) => NotImplemented(nameof(SetupAllowZooming));
 
+    /// <summary>Not available on Android: logs a warning and gives empty.</summary>
     public string GetCurrentURL()
     {
         NotImplemented(nameof(GetCurrentURL));
         return "";
     }
 
+    /// <summary>Gives multi-touch back its setting from before the first page.</summary>
     public void OnViewClosed()
     {
         if (s_inputMultitouchEnabledValue is { } saved)

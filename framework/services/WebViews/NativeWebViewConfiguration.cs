@@ -14,16 +14,22 @@ public sealed class NativeWebViewConfiguration : FilterableConfiguration
     [Saved] private string[]? _blackList;
     [Saved] private string[]? _whiteList;
 
+    /// <summary>Keys this configuration as "NativeWebView".</summary>
     public override string Key => "NativeWebView";
 
+    /// <summary>The domains pages may come from, joined by commas.</summary>
     public string Whitelist => string.Join(',', _whiteList ?? []);
 
+    /// <summary>The domains pages may not come from, joined by commas.</summary>
     public string Blacklist => string.Join(',', _blackList ?? []);
 
+    /// <summary>Whether any domain is allowed by name.</summary>
     public bool HasWhitelist => _whiteList is { Length: > 0 };
 
+    /// <summary>Whether any domain is kept out by name.</summary>
     public bool HasBlacklist => _blackList is { Length: > 0 };
 
+    /// <summary>Takes each list the document names; a member that is not a list empties it.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.ContainsKey(WhitelistKey))

@@ -8,7 +8,9 @@ namespace Tolvo.WebViews;
 /// <summary>Shows a web page over the app, with the app's interface held still until the page closes.</summary>
 public sealed class NativeWebViewManager : SingletonComponent<NativeWebViewManager>
 {
+    /// <summary>The name of the method where the native side reports.</summary>
     public const string CallbackMethodName = nameof(HandleWebViewCallback);
+    /// <summary>The event logged when the privacy policy is opened.</summary>
     public const string PrivacyPolicyEvent = "MainMenu_PrivacyPolicy";
 
     private readonly List<EventSystem> _suspendedEventSystems = [];
@@ -20,22 +22,31 @@ public sealed class NativeWebViewManager : SingletonComponent<NativeWebViewManag
         ? new AndroidNativeWebViewWorker()
         : new DefaultNativeWebViewWorker();
 
+    /// <summary>Shows the page through the one manager, made if need be.</summary>
     public static void NativeWebViewShowView(string url) => Instance.OpenNativeWebView(url);
 
+    /// <summary>Has the worker show the page, without the manager's options, domain lists or holding of the interface.</summary>
     public static void OpenUrlInNativeWebView(string url) => Worker.OpenURL(url);
 
+    /// <summary>Has the worker take the page away.</summary>
     public static void CloseNativeWebView() => Worker.CloseView();
 
+    /// <summary>Lets pages come only from the domains, given joined by commas.</summary>
     public static void SetupDomainWhitelist(string domains) => Worker.SetupDomainWhitelist(domains);
 
+    /// <summary>Keeps pages from the domains, given joined by commas.</summary>
     public static void SetupDomainBlacklist(string domains) => Worker.SetupDomainBlacklist(domains);
 
+    /// <summary>Has the page run the script once it has loaded.</summary>
     public static void SetupPageLoadJavascript(string javascript) => Worker.SetupPageLoadJavascript(javascript);
 
+    /// <summary>Whether the page may scroll.</summary>
     public static void SetupAllowScrolling(bool isAllowed) => Worker.SetupAllowScrolling(isAllowed);
 
+    /// <summary>Whether the page may zoom.</summary>
     public static void SetupAllowZooming(bool isAllowed) => Worker.SetupAllowZooming(isAllowed);
 
+    /// <summary>The address of the page shown, or empty when the worker cannot say.</summary>
     public static string GetCurrentURL() => Worker.GetCurrentURL();
 
     /// <summary>Hands a worker's report to the manager, if one exists.</summary>
@@ -47,6 +58,7 @@ public sealed class NativeWebViewManager : SingletonComponent<NativeWebViewManag
         }
     }
 
+    /// <summary>Turns each of the components that exist on or off.</summary>
     public static void SetEnabled<T>(List<T> behaviours, bool isEnabled) where T : Component
     {
         ArgumentNullException.ThrowIfNull(behaviours);
@@ -97,6 +109,7 @@ public sealed class NativeWebViewManager : SingletonComponent<NativeWebViewManag
     /// <summary>Where the native side asks for the page to close.</summary>
     public void CloseCurrentWebView(string message) => Worker.CloseView();
 
+    /// <summary>Loads the domain lists, takes the native reports and starts listening for a restricted browser.</summary>
     protected override void Initialize()
     {
         base.Initialize();

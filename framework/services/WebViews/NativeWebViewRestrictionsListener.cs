@@ -26,6 +26,8 @@ public sealed class NativeWebViewRestrictionsListener : Component
     /// <summary>The native side names no handler on Android: it never reports a restriction there.</summary>
     public static void RegisterHandler(string name) => _RegisterSafariRestrictedHandlerObject(name);
 
+    /// <summary>Called by the native side when the browser is restricted: tells the grown-up, in the words of the system's
+    /// version, how to lift it.</summary>
     public void SafariRestrictedMessage(string value)
     {
         var major = CoreServices.TryGet<IPlatformService>(out var platform) ? platform.Version?.Major ?? 0 : 0;

@@ -7,16 +7,27 @@ namespace Tolvo.Achievements;
 /// <summary>A named goal with rewards. Its completed and locked flags are saved whenever they change.</summary>
 public class Achievement
 {
+    /// <summary>The attribute that holds an achievement's name.</summary>
     public const string NameGenericAttribute = "name";
+    /// <summary>The attribute that holds an achievement's or requirement's kind.</summary>
     public const string TypeGenericAttribute = "type";
+    /// <summary>The attribute that names the class to make for an element, which must derive from the expected one.</summary>
     public const string ClassTypeGenericAttribute = "classType";
+    /// <summary>The attribute that names the achievement whose completion unlocks this one.</summary>
     public const string UnlockedByAttribute = "unlockedBy";
+    /// <summary>The attribute that says, "true" or "false", whether the achievement may be earned again.</summary>
     public const string IsRepeatableAttribute = "isRepeatable";
+    /// <summary>The name of the child element that describes a requirement.</summary>
     public const string RequirementElement = "Requirement";
+    /// <summary>The name of the child element that describes a reward.</summary>
     public const string RewardElement = "Reward";
+    /// <summary>The saved key of the completed flag, formatted with the achievement's name.</summary>
     public const string SaveManagerIsCompletedKey = "ACHIEVEMENT_COMPLETED_{0}";
+    /// <summary>The saved key of the locked flag, formatted with the achievement's name.</summary>
     public const string SaveManagerIsLockedKey = "ACHIEVEMENT_LOCKED_{0}";
+    /// <summary>The attribute of a reward element that holds its icon's path.</summary>
     public const string RewardIconPathAttribute = "iconPath";
+    /// <summary>The attribute of a reward element that holds its name.</summary>
     public const string RewardNameAtttribute = "rewardName";
 
     private bool _isCompleted;
@@ -24,6 +35,7 @@ public class Achievement
     private List<AchievementRequirement> _requirements = [];
     private List<Reward> _rewards = [];
 
+    /// <summary>Reads the achievement, its requirements and rewards from the element, then, in play, loads its saved flags.</summary>
     public Achievement(XmlElement? element)
     {
         LoadAchievementAttributes(element);
@@ -43,11 +55,13 @@ public class Achievement
         _isLocked = SaveManager.Instance.Load(LockedKey, _isLocked);
     }
 
+    /// <summary>The achievement's name, unique within its category; it also keys the saved flags.</summary>
     public string Name { get; set; } = "";
 
     /// <summary>The achievement whose completion unlocks this one; empty for one unlocked from the start.</summary>
     public string UnlockedBy { get; set; } = "";
 
+    /// <summary>Whether the achievement may be earned again; only such ones are offered by the manager's next-repeatable lookup.</summary>
     public bool IsRepeatable { get; set; }
 
     /// <summary>Saved on change; completing unlocks the achievements that name this one, and clearing locks them again.</summary>
@@ -67,6 +81,7 @@ public class Achievement
         }
     }
 
+    /// <summary>Saved on change; true from the start for an achievement that another unlocks.</summary>
     public bool IsLocked
     {
         get => _isLocked;
@@ -80,12 +95,14 @@ public class Achievement
         }
     }
 
+    /// <summary>What must be done to earn the achievement; setting it keeps a copy of the list.</summary>
     public IReadOnlyList<AchievementRequirement> Requirements
     {
         get => _requirements;
         set => _requirements = [.. value];
     }
 
+    /// <summary>What earning the achievement gives; setting it keeps a copy of the list.</summary>
     public IReadOnlyList<Reward> Rewards
     {
         get => _rewards;
@@ -96,8 +113,10 @@ public class Achievement
 
     private string LockedKey => string.Format(CultureInfo.InvariantCulture, SaveManagerIsLockedKey, Name);
 
+    /// <summary>Whether every requirement is completed; true when there are none.</summary>
     public bool AreAllRequirementsMet() => _requirements.All(requirement => requirement.IsCompleted);
 
+    /// <summary>Whether a requirement of that value and type is among this achievement's.</summary>
     public bool ContainsRequirement(string id, string requirementType) =>
         _requirements.Any(requirement => requirement.Value == id && requirement.Type == requirementType);
 
@@ -120,6 +139,7 @@ public class Achievement
     internal static string ReadAttribute(XmlElement element, string name, string fallback) =>
         element.GetAttributeNode(name)?.Value ?? fallback;
 
+    /// <summary>Reads the name, the unlocking achievement and the repeatable flag; a subclass reads more of its element here.</summary>
     protected virtual void LoadAchievementAttributes(XmlElement? element)
     {
         if (element is null)
@@ -137,6 +157,7 @@ public class Achievement
         _isLocked = UnlockedBy.Length > 0;
     }
 
+    /// <summary>Reads the requirement and reward children of the element; a subclass reads more of its children here.</summary>
     protected virtual void LoadAchievementComponents(XmlElement? element)
     {
         if (element is null)
@@ -161,14 +182,18 @@ public class Achievement
     /// <summary>A prize of an achievement.</summary>
     public sealed class Reward
     {
+        /// <summary>An empty reward, for a reward that is not found.</summary>
         public Reward()
         {
         }
 
+        /// <summary>A reward of that name and icon.</summary>
         public Reward(string rewardName, string iconPath) => (RewardName, IconPath) = (rewardName, iconPath);
 
+        /// <summary>The name by which the app asks for the reward; null or empty for an empty one.</summary>
         public string? RewardName { get; set; }
 
+        /// <summary>The path of the reward's icon, as the document gives it.</summary>
         public string? IconPath { get; set; }
     }
 }

@@ -5,11 +5,17 @@ namespace Tolvo.Achievements;
 /// <summary>The app's achievements, by category, from the document "XML/Achievements". Every lookup walks the whole table.</summary>
 public class AchievementManager
 {
+    /// <summary>The name of the category of achievements that belong to no feature.</summary>
     public const string GenericAchievementCategory = "Generic";
+    /// <summary>The resource path of the document of achievements.</summary>
     public const string XmlPath = "XML/Achievements";
+    /// <summary>The name of the document's category elements.</summary>
     public const string AchievementCategoriesElement = "AchievementCategory";
+    /// <summary>The name of the achievement elements within a category.</summary>
     public const string AchievementElement = "Achievement";
+    /// <summary>The attribute that holds a category's name.</summary>
     public const string NameGenericAttribute = "name";
+    /// <summary>The attribute that names the class to make for an achievement or requirement.</summary>
     public const string ClassTypeGenericAttribute = "classType";
 
     // Names order by a culture-aware collation that is the same on every device.
@@ -27,6 +33,7 @@ public class AchievementManager
     /// <summary>The one manager, made and loaded on first use. A failed load keeps none, so the next use tries again.</summary>
     public static AchievementManager Instance => s_instance ??= new AchievementManager();
 
+    /// <summary>Whether the manager has not been made yet, so that asking does not load it.</summary>
     public static bool IsInstanceNull => s_instance is null;
 
     /// <summary>Categories in the document's order, each with its achievements by name.</summary>
@@ -34,6 +41,7 @@ public class AchievementManager
 
     private IEnumerable<Achievement> AllAchievements => Achievements.Values.SelectMany(category => category.Values);
 
+    /// <summary>The category's achievements by name, or null for a category the document lacks.</summary>
     public virtual SortedDictionary<string, Achievement>? GetAchievements(string achievementCategory) =>
         Achievements.GetValueOrDefault(achievementCategory);
 
@@ -41,9 +49,11 @@ public class AchievementManager
     public Achievement? FindNextIncompleteAchievement(string category) =>
         GetAchievements(category)?.Values.FirstOrDefault(achievement => !achievement.IsLocked && !achievement.IsCompleted);
 
+    /// <summary>The first achievement of the category by name that may be earned again, whether done or not.</summary>
     public Achievement? FindNextRepeatableAchievement(string category) =>
         GetAchievements(category)?.Values.FirstOrDefault(achievement => achievement.IsRepeatable);
 
+    /// <summary>The reward of that name from the first achievement still to be earned, or null when every one that gives it is locked or done.</summary>
     public Achievement.Reward? FindNextIncompleteAchievementReward(string rewardName) => AllAchievements
         .Where(achievement => !achievement.IsLocked && !achievement.IsCompleted)
         .SelectMany(achievement => achievement.Rewards)
@@ -53,15 +63,19 @@ public class AchievementManager
     public Achievement.Reward GetReward(string rewardId) =>
         AllAchievements.SelectMany(achievement => achievement.Rewards).FirstOrDefault(reward => reward.RewardName == rewardId) ?? new();
 
+    /// <summary>Whether any achievement gives a reward of that name.</summary>
     public bool IsReward(string objectName) => FirstWithReward(objectName) is not null;
 
     /// <summary>The first achievement that gives the reward decides, whatever later ones say.</summary>
     public bool IsRewardEarned(string rewardName) => FirstWithReward(rewardName)?.IsCompleted == true;
 
+    /// <summary>Whether the named achievement is completed; false for an unknown name.</summary>
     public bool IsAchievementCompleted(string achievementName) => Find(achievementName)?.IsCompleted == true;
 
+    /// <summary>Whether the named achievement is locked; false for an unknown name.</summary>
     public bool IsAchievementLocked(string achievementName) => Find(achievementName)?.IsLocked == true;
 
+    /// <summary>Whether the named achievement gives a reward of that name.</summary>
     public bool IsRewardOfAchievement(string achievementName, string rewardName) => AllAchievements
         .Any(achievement => achievement.Name == achievementName && achievement.Rewards.Any(reward => reward.RewardName == rewardName));
 
@@ -74,6 +88,7 @@ public class AchievementManager
         }
     }
 
+    /// <summary>Clears every achievement and its requirements, which locks the dependants again.</summary>
     public void ResetAchievements()
     {
         foreach (var achievement in AllAchievements)
@@ -82,6 +97,7 @@ public class AchievementManager
         }
     }
 
+    /// <summary>Clears every achievement of the category and its requirements; an unknown category does nothing.</summary>
     public void ResetAchievements(string dictionaryKey)
     {
         foreach (var achievement in GetAchievements(dictionaryKey)?.Values ?? Enumerable.Empty<Achievement>())

@@ -5,6 +5,7 @@ namespace Tolvo.Achievements;
 /// <summary>Loads the achievements, with the encryption choice of the settings.</summary>
 public sealed class AchievementsInitializer : ModuleInitializer<AchievementsSettings>
 {
+    /// <summary>Sets the encryption choice and loads the achievements, then reports success.</summary>
     protected override void InitializeModule()
     {
         AchievementManager.UseEncryptionSaving = Settings?.IsEncryptionEnabled == true;
@@ -13,5 +14,6 @@ public sealed class AchievementsInitializer : ModuleInitializer<AchievementsSett
         OnSuccess();
     }
 
+    /// <summary>Done once the manager exists.</summary>
     protected override bool IsModuleInitialized() => !AchievementManager.IsInstanceNull;
 }

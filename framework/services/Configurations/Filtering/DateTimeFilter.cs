@@ -10,6 +10,7 @@ public sealed class DateTimeFilter : ConfigurationFilter
     private const string Format = "MM/dd/yyyy HH:mm:ss";
     private const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
 
+    /// <summary>Whether now lies from the entry's start to its end.</summary>
     public override bool AreRequirementsMet(Hashtable entry)
     {
         var now = Time.UtcNow;

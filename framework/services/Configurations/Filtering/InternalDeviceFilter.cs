@@ -11,6 +11,7 @@ public sealed class InternalDeviceFilter : ConfigurationFilter
     private readonly bool _wasAuthenticated;
     private FilterableConfiguration? _configuration;
 
+    /// <summary>A filter that listens, once, for the device's standing to change.</summary>
     public InternalDeviceFilter()
     {
         _wasAuthenticated = IsAuthenticated;
@@ -19,8 +20,10 @@ public sealed class InternalDeviceFilter : ConfigurationFilter
 
     private bool IsAuthenticated => _service?.IsAuthenticated == true;
 
+    /// <summary>Whether this is a staff device.</summary>
     public override bool AreRequirementsMet(Hashtable entry) => IsAuthenticated;
 
+    /// <summary>Remembers the configuration, to load it again if the standing changes, and gives it the overrides.</summary>
     public override void Process(FilterableConfiguration? configuration, object? data)
     {
         _configuration = configuration;

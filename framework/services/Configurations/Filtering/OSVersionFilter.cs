@@ -7,6 +7,7 @@ namespace Tolvo.Configurations.Filtering;
 /// <summary>Met when the system's version is one of "AnyOSVersion" and stands in every relation that the entry names.</summary>
 public sealed class OSVersionFilter : ConfigurationFilter
 {
+    /// <summary>The tag of the filter's developer log lines.</summary>
     public const string DetolvoTag = nameof(OSVersionFilter);
 
     private const string AnyKey = "AnyOSVersion";
@@ -24,6 +25,7 @@ public sealed class OSVersionFilter : ConfigurationFilter
 
     private readonly string _systemVersion = GetVersionText(DeviceInfo.OperatingSystem);
 
+    /// <summary>Whether the system's version is listed, when a list is given, and stands in each relation given.</summary>
     public override bool AreRequirementsMet(Hashtable entry) =>
         (!entry.ContainsKey(AnyKey) || IsAnyValid(entry[AnyKey] as ArrayList))
         && Relations.All(relation => !entry.ContainsKey(relation.Key) || Compare(TextOf(entry[relation.Key]), relation.Holds));

@@ -5,6 +5,7 @@ namespace Tolvo.Configurations.Filtering;
 /// <summary>Met in the listed "Countries" and, if any are listed, "Regions"; "*" stands for all.</summary>
 public sealed class RegionFilter : ConfigurationFilter
 {
+    /// <summary>Whether the device's country is listed, and its region too when regions are; an unknown country matches only "*".</summary>
     public override bool AreRequirementsMet(Hashtable entry)
     {
         var country = DataServerClient.ClientCountryCode;

@@ -9,20 +9,29 @@ public sealed class SaveManagerFilter : AnyAllFilter
 {
     private const string ExpectedKey = "ExpectedValue";
 
+    /// <summary>The kinds by which a condition compares a saved value.</summary>
     public enum EValueTypes
     {
+        /// <summary>A whole number.</summary>
         Int,
+        /// <summary>A decimal number.</summary>
         Float,
+        /// <summary>A flag.</summary>
         Bool,
+        /// <summary>A text.</summary>
         String,
     }
 
+    /// <summary>The member that lists conditions of which one must hold.</summary>
     protected override string AnyKey => "AnyKeyValuePairs";
 
+    /// <summary>The member that lists conditions of which all must hold.</summary>
     protected override string AllKey => "AllKeyValuePairs";
 
+    /// <summary>Whether any saved value is as the conditions expect.</summary>
     protected override bool IsAnyValid(ArrayList conditions) => conditions.OfType<Hashtable>().Any(Holds);
 
+    /// <summary>Whether every saved value is as the conditions expect.</summary>
     protected override bool IsAllValid(ArrayList conditions) => conditions.OfType<Hashtable>().All(Holds);
 
     private static bool Holds(Hashtable pair)

@@ -9,6 +9,7 @@ namespace Tolvo.Analytics.Debugging;
 /// </summary>
 public sealed class GuiTelemetryTest : GuiBehaviour
 {
+    /// <summary>The start of the names of the test contexts, which a random number completes.</summary>
     public const string TestContextName = "Tolvo Telemetry Test";
 
     private static readonly (string Button, string Context, string Parameter)[] Samples =
@@ -34,6 +35,7 @@ public sealed class GuiTelemetryTest : GuiBehaviour
         }
     }
 
+    /// <summary>Starts the sample context of that index, named after the last test number, and logs an event of its name with one parameter.</summary>
     public void StartSample(int index)
     {
         var (_, context, parameter) = Samples[index];
@@ -42,6 +44,7 @@ public sealed class GuiTelemetryTest : GuiBehaviour
         TolvoTelemetry.LogEvent(name, new Dictionary<string, string> { [parameter] = "1" }, ignoreWhitelist: true);
     }
 
+    /// <summary>Draws the column of buttons down the left of the screen.</summary>
     protected override void OnGui()
     {
         GuiLayout.BeginArea(new Rect(10f, 10f, 260f, Screen.Height - 20f));

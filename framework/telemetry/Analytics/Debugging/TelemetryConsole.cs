@@ -14,9 +14,13 @@ namespace Tolvo.Analytics.Debugging;
 /// </summary>
 public sealed class TelemetryConsole : GuiBehaviour, IEventHandler, ISavedEventHandler, ITimedEventHandler, IUserPropertyHandler
 {
+    /// <summary>The width of the window in the virtual screen.</summary>
     public const float ConsoleWindowW = 900f;
+    /// <summary>The height of the open window in the virtual screen.</summary>
     public const float ConsoleWindowH = 600f;
+    /// <summary>The preference that remembers, as 1 or 0, whether parameters are listed.</summary>
     public const string ShowParametersKey = "TelemetryConsole.ShowParameters";
+    /// <summary>The preference that remembers, as 1 or 0, whether user properties are listed (on until set).</summary>
     public const string ShowUserPropertiesKey = "TelemetryConsole.ShowUserProperties";
 
     private const float VirtualWidth = 1024f;
@@ -110,25 +114,32 @@ public sealed class TelemetryConsole : GuiBehaviour, IEventHandler, ISavedEventH
         EmailManager.SendEmail(mail.Recipient, mail.Subject, mail.Body, false, null, null, null, false);
     }
 
+    /// <summary>Lists the event and counts its name for this run.</summary>
     public void OnEventLogged(string eventName, Dictionary<string, string>? parameters, bool isWhitelisted)
     {
         LogEvent(eventName, parameters, isWhitelisted);
         _telemetryEventCurrentSession.Add(eventName);
     }
 
+    /// <summary>Lists an event saved by an earlier run, without counting it for this one.</summary>
     public void OnEventLoaded(string eventName, Dictionary<string, string>? parameters, bool isWhitelisted) =>
         LogEvent(eventName, parameters, isWhitelisted);
 
+    /// <summary>Lists the start of a timed event and counts its name.</summary>
     public void OnTimedEventStarted(string eventName, Dictionary<string, string>? parameters, bool isWhitelisted) =>
         OnEventLogged(eventName, parameters, isWhitelisted);
 
+    /// <summary>Lists the end of a timed event and counts its name.</summary>
     public void OnTimedEventEnded(string eventName, Dictionary<string, string>? parameters, bool isWhitelisted) =>
         OnEventLogged(eventName, parameters, isWhitelisted);
 
+    /// <summary>Lists the user property with its value.</summary>
     public void OnUserPropertyUpdated(string key, string? value) => LogUserProperty(key, value, null);
 
+    /// <summary>Lists the user property with its parameters.</summary>
     public void OnUserPropertyUpdated(string key, Dictionary<string, string>? parameters) => LogUserProperty(key, "", parameters);
 
+    /// <summary>Fits the virtual screen to the real one and puts the window back, open, at its place.</summary>
     protected override void OnCreate()
     {
         GuiScale = new Vector2(Screen.Width / VirtualWidth, Screen.Height / VirtualHeight);
@@ -136,6 +147,7 @@ public sealed class TelemetryConsole : GuiBehaviour, IEventHandler, ISavedEventH
         (s_isConsoleCollapsed, s_scrollPosition) = (false, Vector2.Zero);
     }
 
+    /// <summary>Draws the window while the console switch is on.</summary>
     protected override void OnGui()
     {
         if (!TolvoTelemetry.IsConsoleEnabled)
@@ -270,8 +282,16 @@ public sealed class TelemetryConsole : GuiBehaviour, IEventHandler, ISavedEventH
     /// <summary>One line of the list, with the parameters it arrived with.</summary>
     public abstract record BaseEvent(Dictionary<string, string>? Parameters);
 
+    /// <summary>A line for an event.</summary>
+    /// <param name="EventName">The event's name, the text of the line.</param>
+    /// <param name="IsWhitelisted">Whether the event may be sent, which draws the line white rather than red.</param>
+    /// <param name="Parameters">The parameters the event arrived with, or null.</param>
     public sealed record TelemetryEvent(string EventName, bool IsWhitelisted, Dictionary<string, string>? Parameters) : BaseEvent(Parameters);
 
+    /// <summary>A line for a user property, drawn in cyan.</summary>
+    /// <param name="PropertyName">The property's name.</param>
+    /// <param name="PropertyValue">Its value, or empty for a property set through parameters.</param>
+    /// <param name="Parameters">The parameters the property arrived with, or null.</param>
     public sealed record UserPropertyEvent(string PropertyName, string PropertyValue, Dictionary<string, string>? Parameters)
         : BaseEvent(Parameters);
 }

@@ -16,6 +16,7 @@ namespace Tolvo.Initialization.Launch.Analytics;
 /// <summary>Tells telemetry about this device, this user's settings and play history, and logs the events of a launch.</summary>
 public sealed class LaunchTelemetryAction : ScriptableAction
 {
+    /// <summary>The save key of the last launch's date.</summary>
     public const string LastLaunchDateKey = "DefaultDynamicUserProperties.LastLaunchDate";
 
     private const string ShortDate = "d";
@@ -23,6 +24,7 @@ public sealed class LaunchTelemetryAction : ScriptableAction
     private static readonly CultureInfo s_lastLaunchDateCulture = CultureInfo.InvariantCulture;
     private static string s_daysSinceLastLaunch = "";
 
+    /// <summary>Sets a user property whose value is asked for at each push; an empty key throws.</summary>
     public static void SetUserProperty(string key, Func<string?> value)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
@@ -30,6 +32,7 @@ public sealed class LaunchTelemetryAction : ScriptableAction
         TolvoTelemetry.SetUserProperty(key, value);
     }
 
+    /// <summary>Sets a user property to a fixed value; an empty key throws.</summary>
     public static void SetUserProperty(string key, string value)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
@@ -61,6 +64,8 @@ public sealed class LaunchTelemetryAction : ScriptableAction
         return s_daysSinceLastLaunch = days.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Sets the device, settings and play-history user properties, logs the launch's events and starts the play-time
+    /// tracker.</summary>
     public override void Invoke()
     {
         SetUserProperty("DEVICE_LOCATION", () => TelemetryLocationInfo.DeviceLocation);

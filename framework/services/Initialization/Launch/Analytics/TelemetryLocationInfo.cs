@@ -11,9 +11,12 @@ public static class TelemetryLocationInfo
         : CoreServices.Get<ILocalizationService>()?.SystemLocale?.Region.GetTag() is { Length: > 0 } tag ? tag
         : Locations.Unknown;
 
+    /// <summary>The locations reported instead of a region.</summary>
     public static class Locations
     {
+        /// <summary>Reported in the editor.</summary>
         public const string Editor = "Editor";
+        /// <summary>Reported when no locale is known.</summary>
         public const string Unknown = "Unknown";
     }
 }
