@@ -10,6 +10,7 @@ public class TUICurvedText : TUIText
     private float _cachedScaleFactor = -1f;
     private float _circumference = -1f;
 
+    /// <summary>The length of the circle in the label's units: its radius times the scale, round.</summary>
     public float Circumference
     {
         get
@@ -24,6 +25,7 @@ public class TUICurvedText : TUIText
         }
     }
 
+    /// <summary>Widens the label to the share of the circle it may wrap round.</summary>
     protected override void OnFrame()
     {
         if (RectTransform is { } rect)

@@ -25,16 +25,24 @@ public class TUIExpandableLayoutElement : TUILayoutElement
     private CanvasElementEvents? _canvasElementEvents;
     private bool _wasLayoutRebuilt;
 
+    /// <summary>Raised once the element has closed and its objects are hidden, and again after a layout rebuild while closed.
+    /// </summary>
     public event Action? Closed;
 
+    /// <summary>Raised as the element begins to open.</summary>
     public event Action? OpenStarted;
 
+    /// <summary>Raised once the element has opened.</summary>
     public event Action? Opened;
 
+    /// <summary>Whether the preferred height is the opened height.</summary>
     public bool IsOpen() => PreferredHeight > 0f && PreferredHeight == _openedHeight;
 
+    /// <summary>Whether the preferred height is unset or the closed height.</summary>
     public bool IsClosed() => PreferredHeight < 0f || PreferredHeight == _closedHeight;
 
+    /// <summary>Measures the content for the open size, when it is matched, keeps every size at least 0, and keeps an open
+    /// element open.</summary>
     public void UpdateConstraints()
     {
         var wasOpen = IsOpen();
@@ -58,6 +66,7 @@ public class TUIExpandableLayoutElement : TUILayoutElement
         }
     }
 
+    /// <summary>Shows the objects, measures again and tweens open.</summary>
     public void Open()
     {
         OpenStarted?.Invoke();
@@ -66,8 +75,10 @@ public class TUIExpandableLayoutElement : TUILayoutElement
         Run(0f, 1f, _openDuration, _openEaseType, () => Opened?.Invoke());
     }
 
+    /// <summary>Tweens closed, then hides the objects and clears the selection.</summary>
     public void Close() => Run(1f, 0f, _closeDuration, _closeEaseType, CompleteClose);
 
+    /// <summary>Finds the canvas events, and opens and closes at once on a device short of memory.</summary>
     protected override void OnCreate()
     {
         _canvasElementEvents = GetComponent<CanvasElementEvents>();
@@ -77,6 +88,7 @@ public class TUIExpandableLayoutElement : TUILayoutElement
         }
     }
 
+    /// <summary>Starts hearing the canvas's layouts.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -86,6 +98,7 @@ public class TUIExpandableLayoutElement : TUILayoutElement
         }
     }
 
+    /// <summary>Stops hearing the canvas's layouts.</summary>
     protected override void OnDisable()
     {
         if (_canvasElementEvents is not null)
