@@ -34,7 +34,7 @@ public partial class AspectRatioTransform
         /// <summary>The transforms blended between their ends where the transformer acts.</summary>
         [Saved] public List<Transformable> Transformables { get; set; } = [];
 
-        /// <summary>Acts at an aspect in thousandths: switches the objects and blends the transforms by where it lies between the two ends.</summary>
+        /// <summary>Acts at an aspect in thousandths: switches objects and blends transforms by its place in the range.</summary>
         public void Apply(int current)
         {
             var (min, max) = (ToInteger(AspectMinimum.X / AspectMinimum.Y), ToInteger(AspectMaximum.X / AspectMaximum.Y));
@@ -79,13 +79,13 @@ public partial class AspectRatioTransform
         /// <summary>The transforms to change; missing ones are skipped.</summary>
         [Saved] public Transform?[] Roots { get; set; } = [];
 
-        /// <summary>Whether the scale is blended evenly on every axis, between the two values of <see cref="ScaleRange"/>.</summary>
+        /// <summary>Whether the scale is blended evenly on all axes, between both values of <see cref="ScaleRange"/>.</summary>
         [Saved] public bool Scale { get; set; }
 
         /// <summary>The even scale at the narrower end and at the wider end.</summary>
         [Saved] public Vector2 ScaleRange { get; set; } = Vector2.One;
 
-        /// <summary>Whether the scale is blended axis by axis, from <see cref="ScaleMin"/> to <see cref="ScaleMax"/>, when <see cref="Scale"/> is off.</summary>
+        /// <summary>Whether the scale is blended axis by axis, from <see cref="ScaleMin"/> to <see cref="ScaleMax"/>.</summary>
         [Saved] public bool SplitAxes { get; set; }
 
         /// <summary>The scale at the narrower end, axis by axis.</summary>

@@ -13,7 +13,7 @@ public class ButtonStyler : Component, ITUIStylable<TUIStyleResource>
         set => SetStyle(value);
     }
 
-    /// <summary>Gives the button the style's background and label colours, each where allowed; a null style or a masked button changes nothing.</summary>
+    /// <summary>Gives the button the style's background and label colours where allowed; a null style changes nothing.</summary>
     public void SetStyle(TUIStyleResource? style)
     {
         if (!_button.Exists() || style is null || !TUIStyleResource.ShouldStyleBackground(_button.ActiveStyleMask))

@@ -24,8 +24,7 @@ public sealed class GameInputHold
     /// <summary>Whether the window's input system has taken over.</summary>
     public bool IsHolding { get; private set; }
 
-    /// <summary>Makes the window's input system the active one and stops the game's touches, noting whether they were on.
-    /// </summary>
+    /// <summary>Makes the window's input system the active one and stops the game's touches, noting if they were on.</summary>
     public void Hold()
     {
         IsHolding = true;

@@ -30,8 +30,7 @@ public static class InputSystemHandler
         s_idStack.Push(system.Id);
     }
 
-    /// <summary>Registers a system, activating it at once or leaving it off; an empty or known id is refused with an error.
-    /// </summary>
+    /// <summary>Registers a system, activating it or leaving it off; an empty or known id is refused with an error.</summary>
     public static void RegisterSystem(IInputSystemController system, bool activeOnRegistered)
     {
         if (string.IsNullOrEmpty(system.Id) || IsRegistered(system))
@@ -52,8 +51,7 @@ public static class InputSystemHandler
         }
     }
 
-    /// <summary>Makes a registered system the one that takes input, switching off the one before; an unknown id is ignored.
-    /// </summary>
+    /// <summary>Makes a registered system the one that takes input, switching off the one before; unknown ids do not.</summary>
     public static void ActivateSystem(string id)
     {
         if (!s_registeredInputSystems.TryGetValue(id, out var system))
@@ -109,8 +107,7 @@ public static class InputSystemHandler
         s_registeredInputSystems.Remove(system.Id);
     }
 
-    /// <summary>Forgets the system registered under an id, as <see cref="DeregisterSystem(IInputSystemController)"/> does.
-    /// </summary>
+    /// <summary>Forgets the system registered under an id, as the overload that takes the system does.</summary>
     public static void DeregisterSystem(string id)
     {
         if (s_registeredInputSystems.TryGetValue(id, out var system))

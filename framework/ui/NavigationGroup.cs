@@ -6,8 +6,7 @@ public class NavigationGroup : Component
     /// <summary>The controls found below the group, switched off or not.</summary>
     public Selectable[] Selectables { get; set; } = [];
 
-    /// <summary>Finds the controls again and links each, unless it takes no navigation, to its nearest neighbour up, down, left
-    /// and right.</summary>
+    /// <summary>Finds the controls again and links each that takes navigation to its nearest neighbour each way.</summary>
     public void UpdateNavigationLinks()
     {
         Selectables = SceneObject.GetComponentsInChildren<Selectable>(includeInactive: true);

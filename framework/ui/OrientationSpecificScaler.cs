@@ -21,8 +21,7 @@ public class OrientationSpecificScaler : Component
     private Vector3 _scaledScale;
     private IDisplay? _display;
 
-    /// <summary>Scales the object when the screen stands the chosen way, and follows the display's changes where the hardware
-    /// service has one.</summary>
+    /// <summary>Scales the object while the screen stands the chosen way, following the display's changes if it can.</summary>
     protected override void OnCreate()
     {
         if (CoreServices.TryGet<IHardwareService>(out var hardware) && hardware.TryGetDevice<IDisplay>(out var display))

@@ -27,8 +27,7 @@ public class RepositionToResizeCam : Component
     /// <summary>The visible width and height that the object was placed for.</summary>
     [Saved] public Vector2 DefaultSize { get; set; } = new(1024f, 768f);
 
-    /// <summary>Added to the start place's coordinates before they are scaled, so that the object keeps to a point other than the
-    /// centre.</summary>
+    /// <summary>Added to the start place before it is scaled, so the object keeps to a point other than the centre.</summary>
     [Saved] public float TweakOffset { get; set; }
 
     /// <summary>Whether the visible size is the safe area's, and the object is brought back inside it.</summary>
@@ -110,8 +109,7 @@ public class RepositionToResizeCam : Component
         return position;
     }
 
-    /// <summary>The safe area, or part of it, grown by a pixel on every side, so that a point on its edge counts as inside.
-    /// </summary>
+    /// <summary>The safe area, or part of it, grown by a pixel each side, so a point on its edge counts as inside.</summary>
     public Rect GetIncreasedBorderSafeArea()
     {
         var safe = GetSafeArea(SafeAreaAxis);
@@ -124,8 +122,7 @@ public class RepositionToResizeCam : Component
     /// <summary>Places the object again, changed or not.</summary>
     public void ForceRefresh() => Refresh(true);
 
-    /// <summary>Places the object again when the visible size has changed or when forced, unless a subclass says not to.
-    /// </summary>
+    /// <summary>Places the object again when the visible size has changed or when forced, unless a subclass says not.</summary>
     public virtual void Refresh(bool forceReposition)
     {
         if (Camera is null)
@@ -143,8 +140,7 @@ public class RepositionToResizeCam : Component
         Reposition();
     }
 
-    /// <summary>Takes the interface camera when none is set, notes the visible size, and takes the object's place as the start
-    /// unless given one.</summary>
+    /// <summary>Takes the GUI camera when none is set, notes the visible size, and the start place unless given.</summary>
     public virtual void Setup()
     {
         Camera ??= CameraManager.Instance.GUICamera;

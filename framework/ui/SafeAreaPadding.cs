@@ -6,8 +6,7 @@ namespace Tolvo.UI;
 /// <summary>Anchors its rectangle to the display's safe area.</summary>
 public class SafeAreaPadding : Component
 {
-    /// <summary>Sets a rectangle's anchors to the display's safe area, as shares of the screen; does nothing without a display.
-    /// </summary>
+    /// <summary>Sets a rectangle's anchors to the display's safe area, as shares of the screen; none without a display.</summary>
     public static void ApplySafeArea(RectTransform? rect)
     {
         if (rect is null || !CoreServices.TryGet<IHardwareService>(out var hardware) || !hardware.TryGetDevice<IDisplay>(out var display))

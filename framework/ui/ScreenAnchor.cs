@@ -19,8 +19,7 @@ public class ScreenAnchor : Component
     private Transform? _transform;
     private bool _isPlaced;
 
-    /// <summary>A position in the reference resolution mapped onto the screen through a named camera; unchanged when the camera
-    /// is not there.</summary>
+    /// <summary>A reference position mapped onto the screen through a named camera; unchanged without that camera.</summary>
     public static Vector3 Remap(
         string cameraID, Vector2Int referenceResolution, RemapMode horizontalMode, RemapMode verticalMode, bool isSafeAreaEnabled,
         Vector3 position)
@@ -71,8 +70,7 @@ public class ScreenAnchor : Component
         return rect != default;
     }
 
-    /// <summary>A point's share of one rectangle, kept within it, taken to the same share of another in pixels and then into the
-    /// world.</summary>
+    /// <summary>A point's share of one rectangle, kept within it, taken to that share of another and into the world.</summary>
     public static Vector3 RemapPoint(Camera camera, Rect inputRect, Rect outputRect, Vector3 point)
     {
         ArgumentNullException.ThrowIfNull(camera);
@@ -97,8 +95,7 @@ public class ScreenAnchor : Component
         }
     }
 
-    /// <summary>Pins the object to its mapped place, or to its own place while the camera is missing; once only, when not kept
-    /// pinned.</summary>
+    /// <summary>Pins the object to its mapped place, or its own while the camera is missing; once only, if not pinned.</summary>
     protected override void OnFrame()
     {
         if (string.IsNullOrEmpty(_cameraID) || _transform is null || (_isPlaced && !_keepsPinned))

@@ -34,8 +34,7 @@ public static class ScreenUtility
     /// <summary>Half the screen's width in world units.</summary>
     public static float HalfScreenWidth => ScreenWidth / 2f;
 
-    /// <summary>Whether a point about the screen's centre lies on the screen, or within a margin in world units past its edges.
-    /// </summary>
+    /// <summary>Whether a point about the screen's centre lies on it, or within a margin in world units past its edges.</summary>
     public static bool IsPointOnScreen(Vector3 point, float edgeBuffer) =>
         Math.Abs(point.X) <= HalfScreenWidth + edgeBuffer && Math.Abs(point.Y) <= HalfScreenHeight + edgeBuffer;
 

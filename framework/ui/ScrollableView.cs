@@ -34,8 +34,7 @@ public class ScrollableView : Subject, ITouchable
     /// <summary>Whether the box is cut to the part the GUI camera sees.</summary>
     [Saved] public bool IsClipBoxToScreen { get; set; }
 
-    /// <summary>The object whose place is taken off the box's when cutting it to the camera's view; the world's origin when
-    /// unset.</summary>
+    /// <summary>The object whose place is taken off the box's when it is cut to the camera's view; the origin if unset.</summary>
     [Saved] public Transform? ParentRoot { get; set; }
 
     /// <summary>Whether the view hears more than one finger.</summary>
@@ -88,8 +87,7 @@ public class ScrollableView : Subject, ITouchable
         NotifyObservers(3);
     }
 
-    /// <summary>Moves the content with the finger once it has gone far enough to count as a drag, cancelling the listed buttons
-    /// then.</summary>
+    /// <summary>Moves the content with a finger that has gone far enough to drag, cancelling the listed buttons then.</summary>
     public virtual void OnTouchMoved(TouchEvent touchEvent)
     {
         var delta = touchEvent.Position[Axis] - _lastTouchPosition[Axis];

@@ -24,7 +24,7 @@ public class TUIButton : Button, ITUIButton
     /// <summary>Raised when a finger goes down on the button, while it takes input.</summary>
     public event Action<ITUIButton>? Pressed;
 
-    /// <summary>Raised once per tap that lifts where it went down, or per submit, while the button takes input.</summary>
+    /// <summary>Raised once per tap or submit, while the button takes input.</summary>
     public event Action<ITUIButton>? Released;
 
     /// <summary>Raised when the pointer enters the button or focus moves onto it, while it takes input.</summary>
@@ -113,8 +113,7 @@ public class TUIButton : Button, ITUIButton
         TUIEventSystem.SetSelectedObject(null);
     }
 
-    /// <summary>Notes where the finger went down, raises <see cref="Pressed"/> while it is inside, and shows the pressed colours.
-    /// </summary>
+    /// <summary>Notes where the finger went down, raises <see cref="Pressed"/> if it is inside, shows pressed colours.</summary>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
@@ -127,8 +126,7 @@ public class TUIButton : Button, ITUIButton
         ApplyColors(SelectionState.Pressed);
     }
 
-    /// <summary>Raises <see cref="Released"/> when the finger lifts inside, near where it went down, and clears the selection.
-    /// </summary>
+    /// <summary>Raises <see cref="Released"/> when the finger lifts inside, near where it went down, and deselects.</summary>
     public override void OnPointerUp(PointerEventData eventData)
     {
         base.OnPointerUp(eventData);

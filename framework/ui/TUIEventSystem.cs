@@ -16,8 +16,7 @@ public class TUIEventSystem : EventSystem
     public static int InchesToPixels(float orthographicSize, float inches) =>
         (int)(orthographicSize * inches / (Screen.Height / Screen.Dpi));
 
-    /// <summary>Sets the drag threshold to a distance in inches on the glass, through the canvas's camera; without one nothing
-    /// changes.</summary>
+    /// <summary>Sets the drag threshold to inches on the glass, through the canvas's camera; none changes nothing.</summary>
     public void SetPhysicalDragThreshold(InterfaceCanvas? canvas, float inches)
     {
         if (canvas.Exists() && canvas.WorldCamera.Exists())

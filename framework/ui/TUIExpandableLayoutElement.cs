@@ -25,8 +25,7 @@ public class TUIExpandableLayoutElement : TUILayoutElement
     private CanvasElementEvents? _canvasElementEvents;
     private bool _wasLayoutRebuilt;
 
-    /// <summary>Raised once the element has closed and its objects are hidden, and again after a layout rebuild while closed.
-    /// </summary>
+    /// <summary>Raised once it has closed and its objects are hidden, and again after a layout rebuild while closed.</summary>
     public event Action? Closed;
 
     /// <summary>Raised as the element begins to open.</summary>
@@ -41,8 +40,7 @@ public class TUIExpandableLayoutElement : TUILayoutElement
     /// <summary>Whether the preferred height is unset or the closed height.</summary>
     public bool IsClosed() => PreferredHeight < 0f || PreferredHeight == _closedHeight;
 
-    /// <summary>Measures the content for the open size, when it is matched, keeps every size at least 0, and keeps an open
-    /// element open.</summary>
+    /// <summary>Measures matched content for the open size, keeps each size at least 0, and keeps an open one open.</summary>
     public void UpdateConstraints()
     {
         var wasOpen = IsOpen();

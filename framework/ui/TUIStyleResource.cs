@@ -71,8 +71,7 @@ public class TUIStyleResource : DataAsset
     /// <summary>The grayscale effect's base, highlight and outline colours.</summary>
     public GrayscaleColorBlock GrayscaleColors { get => _grayscaleColors; set => _grayscaleColors = value; }
 
-    /// <summary>The material of the grayscale effect, made from <see cref="GrayscaleShader"/> while the style is enabled.
-    /// </summary>
+    /// <summary>The grayscale effect's material, made from <see cref="GrayscaleShader"/> while the style is enabled.</summary>
     public Material? GrayscaleMaterial { get => _grayscaleMaterial; set => _grayscaleMaterial = value; }
 
     /// <summary>Whether a mask lets a style colour the background.</summary>

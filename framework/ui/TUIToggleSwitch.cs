@@ -59,8 +59,7 @@ public class TUIToggleSwitch : TUIToggle
         _isInitialized = IsOn == _wasOnAtCreation;
     }
 
-    /// <summary>Slides the knob and colour to the new state, or puts them there at once on the first change before set-up.
-    /// </summary>
+    /// <summary>Slides the knob and colour to the new state, or sets them at once on a first change before set-up.</summary>
     protected override void OnValueChanged(bool value)
     {
         base.OnValueChanged(value);

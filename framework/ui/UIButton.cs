@@ -84,10 +84,10 @@ public class UIButton : BaseTouchable, IButton
     /// <summary>The button's hold on touches, or null before creation and after destruction.</summary>
     public ButtonComponent? ButtonCtrl => _buttonCtrl;
 
-    /// <summary>Raised when a finger presses the enabled button.</summary>
+    /// <summary>Raised when a finger presses the enabled button, and at each move of a held finger over it.</summary>
     public event UIButtonResponse? ButtonDownResponse;
 
-    /// <summary>Raised when the finger lifts without firing the button.</summary>
+    /// <summary>Raised at each move of a held finger off the button.</summary>
     public event UIButtonResponse? ButtonUpResponse;
 
     /// <summary>Raised when the button fires.</summary>
@@ -139,8 +139,7 @@ public class UIButton : BaseTouchable, IButton
         }
     }
 
-    /// <summary>Takes a press when active and enabled: the pressed look, its sound, the icon moved, and callbacks and observers
-    /// told.</summary>
+    /// <summary>Takes a press when active and enabled: pressed look, sound, icon moved, callbacks and observers told.</summary>
     public virtual bool OnButtonDown()
     {
         if (!IsActive || !IsEnabled)
@@ -158,7 +157,7 @@ public class UIButton : BaseTouchable, IButton
         return true;
     }
 
-    /// <summary>Ends a press that did not fire: the look at rest, the icon back, and callbacks and observers told.</summary>
+    /// <summary>Shows the look at rest while a held finger is off the button, puts the icon back, tells the listeners.</summary>
     public virtual void OnButtonUp()
     {
         SetState(ButtonComponentState.ButtonUp);
@@ -168,8 +167,7 @@ public class UIButton : BaseTouchable, IButton
         NotifyObservers(null);
     }
 
-    /// <summary>Fires the button: the look at rest, a telemetry event when asked, callbacks and observers told, its sound, the
-    /// icon back.</summary>
+    /// <summary>Fires: the look at rest, telemetry when asked, callbacks and observers told, its sound, the icon back.</summary>
     public virtual void OnButtonFire()
     {
         SwitchSprite(ButtonUpSpriteName);
@@ -244,7 +242,7 @@ public class UIButton : BaseTouchable, IButton
     /// <summary>Whether a notification is this button saying it was pressed.</summary>
     public bool IsDown(ISubject subject, object? args) => Says(subject, args, ButtonComponentState.ButtonDown);
 
-    /// <summary>Whether a notification is this button saying the finger lifted without firing.</summary>
+    /// <summary>Whether a notification is this button saying a held finger moved off it.</summary>
     public bool IsUp(ISubject subject, object? args) => Says(subject, args, ButtonComponentState.ButtonUp);
 
     /// <summary>Whether a notification is this button saying the press was cancelled.</summary>

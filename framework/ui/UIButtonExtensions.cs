@@ -11,7 +11,7 @@ public static class UIButtonExtensions
     /// <summary>Whether a notification is the button saying it was pressed.</summary>
     public static bool IsDown(UIButton button, ISubject subject, object? args) => button.IsDown(subject, args);
 
-    /// <summary>Whether a notification is the button saying the finger lifted without firing.</summary>
+    /// <summary>Whether a notification is the button saying a held finger moved off it.</summary>
     public static bool IsUp(UIButton button, ISubject subject, object? args) => button.IsUp(subject, args);
 
     /// <summary>Whether a notification is the button saying the press was cancelled.</summary>

@@ -91,8 +91,7 @@ public class UIPanel : Observer
         }
     }
 
-    /// <summary>Slides the panel to its displayed place, with its sound when asked, on paused or unscaled time as asked.
-    /// </summary>
+    /// <summary>Slides the panel to its displayed place, with its sound if asked, on paused or unscaled time as asked.</summary>
     public virtual void Show(bool playSFX = true, bool canPause = true, bool useUnscaledTime = false)
     {
         Initialize();
@@ -124,8 +123,7 @@ public class UIPanel : Observer
         IsHidden = true;
     }
 
-    /// <summary>Slides the panel to its hidden place in the given seconds, with its sound when asked; 0 puts it there at once.
-    /// </summary>
+    /// <summary>Slides the panel to its hidden place in the seconds given, with its sound if asked; 0 places it now.</summary>
     public virtual void Hide(float duration, bool playSFX = true, bool canPause = true, bool useUnscaledTime = false)
     {
         Initialize();

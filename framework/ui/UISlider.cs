@@ -126,8 +126,7 @@ public class UISlider : SubjectObserver, ITouchable
         SetRatio(DistanceBetweenMinMax > 0f ? (along - start) / DistanceBetweenMinMax : along >= start ? 1f : 0f);
     }
 
-    /// <summary>Takes its hold on touches, hears the two buttons, measures the bounds and puts the handle at its first share.
-    /// </summary>
+    /// <summary>Takes its hold on touches, hears the buttons, measures the bounds, puts the handle at its first share.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

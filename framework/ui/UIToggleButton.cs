@@ -68,8 +68,7 @@ public class UIToggleButton : BaseTouchable, IButton
     /// <summary>Whether the toggle has taken its hold on touches and found its sprites.</summary>
     public bool Initialized { get; private set; }
 
-    /// <summary>Takes a press while active, showing the on look on a toggle that is off when set to, and tells observers.
-    /// </summary>
+    /// <summary>Takes a press while active, showing an off toggle's on look when set to, and tells observers.</summary>
     public virtual bool OnButtonDown()
     {
         if (!IsActive)
@@ -86,7 +85,7 @@ public class UIToggleButton : BaseTouchable, IButton
         return true;
     }
 
-    /// <summary>Takes back the press look and tells observers that the finger lifted.</summary>
+    /// <summary>Takes back the press look and tells observers that a held finger moved off the toggle.</summary>
     public virtual void OnButtonUp()
     {
         UndoPressLook();

@@ -6,7 +6,7 @@ namespace Tolvo.Audio;
 /// <summary>Makes the audio manager at start-up and gives it the settings' switches.</summary>
 public sealed class AudioInitializer : ModuleInitializer<AudioSettings>
 {
-    /// <summary>Sets the manager's mute and voiceover switches from the settings, adds its pause handler, and succeeds once keyed loads work.</summary>
+    /// <summary>Sets the manager's switches from the settings, adds its pause handler, succeeds once keyed loads work.</summary>
     protected override void InitializeModule()
     {
         var settings = Settings ?? Create<AudioSettings>();

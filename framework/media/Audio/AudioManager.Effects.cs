@@ -252,7 +252,7 @@ public sealed partial class AudioManager
         _uisfxAudioSource.Clip = null;
     }
 
-    /// <summary>Plays a voiceover sound found by path, keyed or from the folders as the manager is set up, in the locale when asked.</summary>
+    /// <summary>Plays a voiceover sound found by path, keyed or from the folders as set up, in the locale when asked.</summary>
     public void PlayVOSFX(string path)
     {
         if (IsVOSFXPaused || !IsVOEnabled)

@@ -23,7 +23,7 @@ public sealed partial class AudioManager
     public void PlayLoopingSFX(string sfxTag, string path, float volume, bool fadeIn) =>
         PlayLoopingSFX(sfxTag, FindSFX(path), volume, fadeIn);
 
-    /// <summary>Starts a looping sound from the effects folder under a tag, with optional begin and end clips, which only play when it does not fade in.</summary>
+    /// <summary>Starts a looping sound from the effects folder, with begin and end clips that play only if not faded.</summary>
     public void PlayLoopingSFX(string sfxTag, string? beginPath, string loopPath, string? endPath, float volume = 1f, bool fadeIn = false) =>
         PlayLoopingSFX(sfxTag, FindOptionalSFX(beginPath), FindSFX(loopPath), FindOptionalSFX(endPath), volume, fadeIn);
 
@@ -175,7 +175,7 @@ public sealed partial class AudioManager
         LoopingSFXs.Clear();
     }
 
-    /// <summary>Ends the looping sound under a tag at once and destroys its sources; an unknown tag is warned of in the editor.</summary>
+    /// <summary>Ends the looping sound under a tag at once and destroys its sources; an unknown tag warns in editors.</summary>
     public void RemoveLoopingSFX(string sfxTag)
     {
         if (!LoopingSFXs.Remove(sfxTag, out var sound))

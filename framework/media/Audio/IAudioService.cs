@@ -18,7 +18,7 @@ public interface IAudioService
     /// <summary>Plays a track at a volume, once or looping, from a sample on.</summary>
     void PlayMusic(AudioClip? audioClip, bool crossFade, float volume, bool playOneShot, int timeSamples = 0);
 
-    /// <summary>Plays clips picked at random, at most a number of them; -1 means no limit.</summary>
+    /// <summary>Plays a clip picked at random, the count, unless -1, limiting the choice.</summary>
     void PlayRandomSFX(AudioClip?[] clips, int maxClipCount = -1);
 
     /// <summary>Plays an effect.</summary>

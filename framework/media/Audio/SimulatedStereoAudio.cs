@@ -18,7 +18,7 @@ public sealed class SimulatedStereoAudio : Component, IAudioFilter
         set => _isEnabled = value;
     }
 
-    /// <summary>Replaces each right-channel sample with the one a block before; the first block, and a change of length, pass unchanged.</summary>
+    /// <summary>Gives each right-channel sample the one a block before; a first block, or one of a new length, passes.</summary>
     public void Filter(Span<float> block, int channels)
     {
         if (!_isEnabled)

@@ -29,7 +29,7 @@ public sealed class TolvoVideoPlayer : Component
     /// <summary>Raised with the resource when the engine's player reports an error.</summary>
     public event Action<VideoResource?, VideoPlayerErrorType>? ErrorReceived;
 
-    /// <summary>Raised with the resource and frame number for the first picture, and for later ones when the resource asks.</summary>
+    /// <summary>Raised with the resource and frame number for the first picture, and later ones when the resource asks.</summary>
     public event Action<VideoResource?, long>? FrameReady;
 
     /// <summary>Raised with the resource when a picture is dropped to keep time.</summary>

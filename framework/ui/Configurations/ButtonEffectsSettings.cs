@@ -9,7 +9,7 @@ public sealed class ButtonEffectsSettings
 {
     private readonly bool? _useAgeGate;
 
-    /// <summary>Reads one button's entry of the configuration; a missing entry, or a gate value that is not true or false, changes nothing.</summary>
+    /// <summary>Reads one button's entry; a missing entry, or a gate that is neither true nor false, changes nothing.</summary>
     public ButtonEffectsSettings(Hashtable? table)
     {
         if (table is null)

@@ -60,7 +60,7 @@ public class UIElementBehaviour : Component, IUIElement
         ShowTransitionStarted?.Invoke();
     }
 
-    /// <summary>Stops a show under way where it stands, then runs the hide; without a hide transition it only notes the wish.</summary>
+    /// <summary>Stops a show under way where it stands, then runs the hide; with no hide transition it notes the wish.</summary>
     public virtual void Hide()
     {
         ShowTransitionInstance?.StopTransition();
@@ -74,7 +74,7 @@ public class UIElementBehaviour : Component, IUIElement
         HideTransitionStarted?.Invoke();
     }
 
-    /// <summary>Copies the transitions onto this object, and carries out a show or hide asked for before they were there.</summary>
+    /// <summary>Copies the transitions onto this object, and carries out a show or hide asked for before they existed.</summary>
     protected override void OnCreate()
     {
         if (_hideTransition.Exists())

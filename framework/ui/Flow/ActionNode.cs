@@ -71,7 +71,7 @@ public sealed class ActionNode
     /// <summary>Leads to a developer's screen: a release build refuses it, whatever asks for it.</summary>
     public bool DevelopmentOnly { get; }
 
-    /// <summary>Whether the view is moved to its depth as it opens: the front for a whole screen, one step nearer per open view for a pop-up.</summary>
+    /// <summary>Whether the view moves to its depth on opening: the front for a screen, nearer per view for a pop-up.</summary>
     public bool Reposition { get; }
 
     /// <summary>Whether a pop-up first takes off every open view above the bottom one.</summary>

@@ -68,8 +68,7 @@ public class View : SubjectObserver
         ViewComponents.ForEach(component => component.CurrentView = this);
     }
 
-    /// <summary>Called once the view's scene has loaded: notes the view and action that led here, and tells the components.
-    /// </summary>
+    /// <summary>Called once the scene has loaded: notes the view and action that led here, and tells the components.</summary>
     public virtual void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         Enter(ViewStateId.Loaded, parameters);

@@ -7,8 +7,7 @@ public sealed class TUIModuleInitializer : ModuleInitializer<TUIModuleSettings>
 {
     private IInputSystemController? _defaultEventSystemController;
 
-    /// <summary>Makes the default event system from its template, keeps it across scenes, registers it as the default input
-    /// system, and succeeds.</summary>
+    /// <summary>Makes the default event system from its template, registers it as the default input system, succeeds.</summary>
     protected override void InitializeModule()
     {
         if (Settings?.DefaultEventSystemTemplate.OrNull() is { } template)

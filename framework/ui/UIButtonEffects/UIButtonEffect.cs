@@ -13,7 +13,7 @@ public class UIButtonEffect : Component
     {
     }
 
-    /// <summary>Called when a finger presses the button.</summary>
+    /// <summary>Called when a finger presses the button, and while a held one moves over it.</summary>
     public virtual void OnButtonDown()
     {
     }
@@ -23,7 +23,7 @@ public class UIButtonEffect : Component
     {
     }
 
-    /// <summary>Called when the finger lifts without firing the button.</summary>
+    /// <summary>Called while a held finger moves off the button.</summary>
     public virtual void OnButtonUp()
     {
     }

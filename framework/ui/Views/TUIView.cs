@@ -70,8 +70,7 @@ public abstract class TUIView : View
     public T? GetParameterValue<T>(string key) =>
         string.IsNullOrEmpty(key) || Parameters is null || !Parameters.TryGetValue(key, out var value) ? default : (T?)value;
 
-    /// <summary>Styles the screen from its parameter, the app's style or the default, and applies the camera and render-mode
-    /// parameters.</summary>
+    /// <summary>Styles the screen from its parameter, the app's style or the default, and applies canvas parameters.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);

@@ -205,7 +205,7 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
         playback.OnInterrupt += onInterrupt;
     }
 
-    /// <summary>Takes callbacks off the first playback of a clip under way, waiting or queued; none found changes nothing.</summary>
+    /// <summary>Takes callbacks off the first playback of a clip under way, waiting or queued; none found, none change.</summary>
     public void RemoveCallback(
         string clipName,
         Action<VoiceoverResource?>? onStart = null,
@@ -235,7 +235,7 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
         }
     }
 
-    /// <summary>Starts following scene loads, which clear the kept playbacks, and takes the narrator's source as the default.</summary>
+    /// <summary>Follows scene loads, which clear the kept playbacks, and takes the narrator's source as the default.</summary>
     protected override void Initialize()
     {
         base.Initialize();

@@ -49,7 +49,7 @@ public class VideoResource : DataAsset, ISaveHooks
     [Saved] private float _uiControlsShowDelay = 3f;
     [Saved] private int _viewsBeforeSkipEnabled = 1;
 
-    /// <summary>A sound that plays on an audio-source target beside the picture, or null to play the film's own.</summary>
+    /// <summary>The clip given to an audio-source target's source as the video is set up.</summary>
     public AudioClip? AudioClip { get => _audioClip; set => _audioClip = value; }
 
     /// <summary>The skip button's picture at rest; null keeps the controls' own.</summary>

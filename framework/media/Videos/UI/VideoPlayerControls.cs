@@ -28,7 +28,7 @@ public class VideoPlayerControls : Component
     private Sprite? _playButtonPressedSprite;
     private Platforms.IButton? _backButton;
 
-    /// <summary>Raised when a skip is asked for: by the skip button, the back button, or a tap on the picture where allowed.</summary>
+    /// <summary>Raised when a skip is asked for: by the skip or back button, or by a tap on the picture where allowed.</summary>
     public event Action? SkipAction;
 
     /// <summary>Raised when the pause button pauses the film.</summary>

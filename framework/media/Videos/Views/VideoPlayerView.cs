@@ -40,7 +40,7 @@ public class VideoPlayerView : View
     /// <summary>The controls over the picture, or null for none.</summary>
     [Saved] public VideoPlayerControls? Controls { get; set; }
 
-    /// <summary>Adds the caller's handlers to the player, takes the resource handed over, and plays it unless told not to.</summary>
+    /// <summary>Adds the caller's handlers to the player, takes the resource handed over, and plays it unless told not.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);

@@ -50,8 +50,7 @@ public class AnimatedLoadingScreen : LoadingScreen
         _timer.Start();
     }
 
-    /// <summary>Moves on when the clip that played has ended: shown after the in-clip, hidden after the out-clip, one more loop
-    /// after the loop.</summary>
+    /// <summary>Moves on as a clip ends: shown after the in-clip, hidden after the out-clip, a loop more after a loop.</summary>
     public virtual void OnAnimationTimerDone(Tolvo.Core.ITimer? timer)
     {
         if (CurrentAnimation == ShowAnimation)

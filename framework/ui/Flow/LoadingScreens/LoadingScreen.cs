@@ -77,8 +77,7 @@ public class LoadingScreen : Component
         shown?.Invoke();
     }
 
-    /// <summary>Ends the hide: calls back, once, those who waited for it, then switches the screen off or destroys it as set.
-    /// </summary>
+    /// <summary>Ends the hide: calls back, once, those who waited, then switches the screen off or destroys it as set.</summary>
     public virtual void OnHidden()
     {
         var hidden = HideDelegate;

@@ -21,7 +21,7 @@ public class ScreenBufferLoadingScreen : LoadingScreen
     /// <summary>The size in pixels of the texture that holds the last frame, in that mode.</summary>
     public Vector2Int TextureSize => _textureSize;
 
-    /// <summary>Copies the next frame, when it does so, and shows a frame later.</summary>
+    /// <summary>Begins holding the frame on screen, and shows a frame later.</summary>
     public override void Show(Action? show, Dictionary<string, object?>? flowParameters)
     {
         IsBusy = true;

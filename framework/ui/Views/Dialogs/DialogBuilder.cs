@@ -74,8 +74,7 @@ public class DialogBuilder
     /// <summary>Extra entries for the dialog screen; they replace built ones of the same key.</summary>
     public Dictionary<string, object?> FlowParameters { get; } = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Adds a button of the caller's with a label and an action; an empty label, no action or a label already used adds
-    /// none.</summary>
+    /// <summary>Adds a caller's button with a label and action; an empty label, no action or a used label adds none.</summary>
     public void AddButton(string? text, Action? action)
     {
         if (!string.IsNullOrEmpty(text) && action is not null)

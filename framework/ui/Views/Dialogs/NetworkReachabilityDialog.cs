@@ -6,8 +6,7 @@ namespace Tolvo.UI.Views.Dialogs;
 /// <summary>The check before going online: the caller goes on when the internet is there, or a dialog says it is not.</summary>
 public static class NetworkReachabilityDialog
 {
-    /// <summary>Calls the first action when the internet is reachable; otherwise shows the dialog and calls the second once it
-    /// closes. Says whether it was reachable.</summary>
+    /// <summary>Whether the internet is reachable: calls the first action if so, else shows the dialog and the second.</summary>
     public static bool EvaluateConnectivity(Action? onNetworkReachable, Action? onNetworkUnreachable)
     {
         if (TolvoInternetReachability.Instance.IsInternetReachable)

@@ -69,7 +69,7 @@ public sealed class AssetBundleVoiceover : VoiceoverResource
         _ => id.Replace('_', '-').ToLowerInvariant(),
     };
 
-    /// <summary>The line's clip from the current locale's bundle, which is loaded again, and the old one let go, after the locale has changed.</summary>
+    /// <summary>The clip from the current locale's bundle; a change of locale lets the old bundle go and loads the new.</summary>
     public override AudioClip? GetAudioClip()
     {
         if (string.IsNullOrEmpty(AudioClipName))

@@ -77,7 +77,7 @@ public class Voiceover : VoiceoverResource
         }
     }
 
-    /// <summary>The clip in the first folder among the current locale and its stand-ins that holds one, noting that locale.</summary>
+    /// <summary>The clip in the first folder, of the locale and its stand-ins, that holds one, noting that locale.</summary>
     public AudioClip? GetLocalizedAudioClip(string name) =>
         GetLocalizedAudioClip(name, AudioManager.GetFallbackLocaleIdentifiers(), setLocalizationKey: true);
 

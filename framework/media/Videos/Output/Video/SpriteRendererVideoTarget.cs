@@ -6,7 +6,7 @@ public class SpriteRendererVideoTarget : RendererVideoTarget
     private RectTransform? _rectTransform;
     private SpriteRenderer? _spriteRenderer;
 
-    /// <summary>Shrinks the rectangle to nothing and gives the sprite renderer a one-pixel sprite for the picture to replace.</summary>
+    /// <summary>Shrinks the rectangle to nothing and gives the renderer a one-pixel sprite for the picture to replace.</summary>
     protected override void OnCreate()
     {
         _rectTransform = GetRenderer()?.Transform as RectTransform;
