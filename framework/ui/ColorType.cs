@@ -3,7 +3,7 @@ namespace Tolvo.UI;
 /// <summary>Which colour of a style a graphic takes.</summary>
 public enum ColorType
 {
-    /// <summary>The style's text colour.</summary>
+    /// <summary>No kind chosen: the style's text colour.</summary>
     Default = 0,
     /// <summary>The style's neutral colour.</summary>
     Neutral = 1,

@@ -10,7 +10,7 @@ public class TUICurvedText : TUIText
     private float _cachedScaleFactor = -1f;
     private float _circumference = -1f;
 
-    /// <summary>The length of the circle in the label's units: its radius times the scale, round.</summary>
+    /// <summary>The circle's length in the label's units, from its radius times the scale factor.</summary>
     public float Circumference
     {
         get

@@ -10,7 +10,7 @@ public class TUIEventSystemController : Component, IInputSystemController
 
     [Saved] private bool _activeOnRegistered = true;
 
-    /// <summary>The object's name.</summary>
+    /// <summary>The object's name, which the registry knows the system by.</summary>
     public virtual string Id => Name;
 
     /// <summary>Switches the event system off.</summary>

@@ -6,7 +6,7 @@ public class TUIImagePool : TUIPool
     /// <summary>Whether the images keep their pictures' shape.</summary>
     [Saved] public bool PreserveAspect { get; set; } = true;
 
-    /// <summary>"Image".</summary>
+    /// <summary>Children are named "Image" unless the pool is given a name.</summary>
     protected override string DefaultInstanceName => "Image";
 
     /// <summary>Gives a new child its image, keeping the pool's shape and touch settings.</summary>

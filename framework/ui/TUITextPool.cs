@@ -9,7 +9,7 @@ public class TUITextPool : TUIPool
     /// <summary>The colour of every text child.</summary>
     [Saved] public Color Color { get; set; } = Color.White;
 
-    /// <summary>"Text".</summary>
+    /// <summary>Children are named "Text" unless the pool is given a name.</summary>
     protected override string DefaultInstanceName => "Text";
 
     /// <summary>Gives a new child its text, with the pool's font, touch and colour settings.</summary>

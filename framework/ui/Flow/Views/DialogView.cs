@@ -19,19 +19,19 @@ public class DialogView : View
     /// <summary>The parameter that, when true, makes every text a localization key.</summary>
     public const string IsLocalizedParam = "IS_LOCALIZED";
 
-    /// <summary>The title's text, used when the dialog has both a title and a message.</summary>
+    /// <summary>The mesh of the title, used when the dialog has both a title and a message.</summary>
     [Saved] public WorldText? Title { get; set; }
 
-    /// <summary>The message's text, used when the dialog has both a title and a message.</summary>
+    /// <summary>The mesh of the message, used when the dialog has both a title and a message.</summary>
     [Saved] public WorldText? Message { get; set; }
 
     /// <summary>The only text when the dialog has a title or a message but not both.</summary>
     [Saved] public WorldText? SingleMessage { get; set; }
 
-    /// <summary>The yes button's label.</summary>
+    /// <summary>The mesh of the yes button's label.</summary>
     [Saved] public WorldText? YesButton { get; set; }
 
-    /// <summary>The no button's label.</summary>
+    /// <summary>The mesh of the no button's label.</summary>
     [Saved] public WorldText? NoButton { get; set; }
 
     /// <summary>The localized text of a key, or the default when no localization service is registered.</summary>

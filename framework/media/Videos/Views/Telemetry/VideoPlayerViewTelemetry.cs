@@ -13,9 +13,9 @@ public static class VideoPlayerViewTelemetry
     public const string GameIntroStartedEventName = "Intro.Game_Started";
     /// <summary>The event logged as the game's intro ends, whether watched through or skipped.</summary>
     public const string GameIntroCompletedEventName = "Intro.Game_Completed";
-    /// <summary>The name of the studio's intro video, in any case.</summary>
+    /// <summary>The name of the studio's intro video, matched in any letter case.</summary>
     public const string TolvoIntroVideoName = "TolvoSplashScreen";
-    /// <summary>The name of the game's intro video, in any case.</summary>
+    /// <summary>The name of the game's intro video, matched in any letter case.</summary>
     public const string GameIntroVideoName = "Intro";
 
     private const string ResultParameter = "result";
