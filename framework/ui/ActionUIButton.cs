@@ -7,6 +7,7 @@ public class ActionUIButton : UIButton, IContentChecked
 {
     [Saved] private SceneLoadMode _sceneMode = SceneLoadMode.Additive;
 
+    /// <summary>Fires the button's effects, then triggers its action in the flow, loading the scene in the set mode.</summary>
     public override void OnButtonFire()
     {
         base.OnButtonFire();

@@ -8,6 +8,7 @@ namespace Tolvo.UI;
 /// </summary>
 public partial class AspectRatioTransform : Component
 {
+    /// <summary>Aspects are compared in these parts of one.</summary>
     public const int AspectPrecision = 1000;
 
     [Saved] private bool _rescaleOnCreation = true;
@@ -18,8 +19,10 @@ public partial class AspectRatioTransform : Component
     public static int CurrentAspect =>
         CameraManager.IsInstanceNull || CameraManager.Instance.GUICamera is not { } camera ? 0 : ToInteger(camera.Aspect);
 
+    /// <summary>An aspect as whole thousandths, rounded down; an infinite one is the smallest integer.</summary>
     public static int ToInteger(float ratio) => float.IsInfinity(ratio) ? int.MinValue : (int)MathF.Floor(ratio * AspectPrecision);
 
+    /// <summary>Runs every transformer at the GUI camera's current aspect.</summary>
     public void Rescale()
     {
         if (_transformers.Count == 0)
@@ -34,6 +37,7 @@ public partial class AspectRatioTransform : Component
         }
     }
 
+    /// <summary>Runs the transformers at once, unless told to wait for a call.</summary>
     protected override void OnCreate()
     {
         if (_rescaleOnCreation)

@@ -24,8 +24,10 @@ public class BoundedText : Component
     /// <summary>How much each multi-line fitting step lowers the character size.</summary>
     [Saved] public float MultilineCharacterSizeStep { get; set; } = 0.5f;
 
+    /// <summary>The colour given to the text's material as it is set up, unless <see cref="IgnoreTextColor"/>.</summary>
     [Saved] public Color TextColor { get; set; } = new(0f, 0f, 0f, 1f);
 
+    /// <summary>Whether the text keeps its material's colour as it is set up.</summary>
     [Saved] public bool IgnoreTextColor { get; set; }
 
     /// <summary>The text as last fitted.</summary>
@@ -34,6 +36,7 @@ public class BoundedText : Component
     /// <summary>The character size that a new text starts from.</summary>
     public float DefaultCharacterSize { get; set; }
 
+    /// <summary>The text mesh on this object, or null before set-up or without one.</summary>
     protected WorldText? TextMesh => _textMesh;
 
     /// <summary>Shows a new text and fits it; the text already shown keeps its size.</summary>
@@ -50,6 +53,7 @@ public class BoundedText : Component
         Refresh();
     }
 
+    /// <summary>Colours the text, through its material or through the mesh's own colour.</summary>
     public void SetTextColor(Color color, bool useMaterialColor)
     {
         Initialize();
@@ -69,6 +73,7 @@ public class BoundedText : Component
         }
     }
 
+    /// <summary>Fits the text again at its present size.</summary>
     public void ForceRefresh()
     {
         Initialize();
@@ -78,6 +83,7 @@ public class BoundedText : Component
     /// <summary>A hook for texts that stand for others.</summary>
     public virtual string ParseAndReplaceText(string text) => text;
 
+    /// <summary>Sets the fitting up once the scene has started.</summary>
     protected override void OnFirstFrame()
     {
         Initialize();
@@ -93,8 +99,10 @@ public class BoundedText : Component
         }
     }
 
+    /// <summary>Drops the text measurer.</summary>
     protected override void OnDestroy() => _calculator = null;
 
+    /// <summary>Finds the text mesh and fits its text, once; nothing happens without a text mesh.</summary>
     protected void Initialize()
     {
         if (_isInitialized || (_textMesh = GetComponent<WorldText>()) is null)

@@ -7,11 +7,13 @@ public class ButtonStyler : Component, ITUIStylable<TUIStyleResource>
     [Saved] private bool _isBackgroundStyled = true;
     [Saved] private bool _isForegroundStyled = true;
 
+    /// <summary>Styles the button on being set.</summary>
     public TUIStyleResource? Style
     {
         set => SetStyle(value);
     }
 
+    /// <summary>Gives the button the style's background and label colours where allowed; a null style changes nothing.</summary>
     public void SetStyle(TUIStyleResource? style)
     {
         if (!_button.Exists() || style is null || !TUIStyleResource.ShouldStyleBackground(_button.ActiveStyleMask))
@@ -30,5 +32,6 @@ public class ButtonStyler : Component, ITUIStylable<TUIStyleResource>
         }
     }
 
+    /// <summary>Finds the button on its object when none is set.</summary>
     protected override void OnCreate() => _button = _button.OrNull() ?? GetComponent<TUIButton>();
 }

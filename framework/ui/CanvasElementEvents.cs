@@ -3,10 +3,13 @@ namespace Tolvo.UI;
 /// <summary>Turns the canvas's rebuild, layout-complete and graphic-update callbacks for its object into events.</summary>
 public class CanvasElementEvents : UIBehaviour, ICanvasElement
 {
+    /// <summary>Raised when the canvas has finished updating its graphics for the frame.</summary>
     public event Action? GraphicUpdateCompleted;
 
+    /// <summary>Raised when the canvas has finished laying out for the frame.</summary>
     public event Action? LayoutCompleted;
 
+    /// <summary>Raised at each stage of the canvas's rebuild of this object.</summary>
     public event Action? Rebuilt;
 
     /// <summary>Lays out the rectangle's branch now, and again before the next drawing.</summary>
@@ -20,18 +23,23 @@ public class CanvasElementEvents : UIBehaviour, ICanvasElement
         CanvasUpdateRegistry.RegisterCanvasElementForLayoutRebuild(this);
     }
 
+    /// <summary>Raises <see cref="Rebuilt"/>, whatever the stage.</summary>
     public void Rebuild(CanvasUpdate stage) => Rebuilt?.Invoke();
 
+    /// <summary>Raises <see cref="LayoutCompleted"/>.</summary>
     public void LayoutComplete() => LayoutCompleted?.Invoke();
 
+    /// <summary>Raises <see cref="GraphicUpdateCompleted"/>.</summary>
     public void GraphicUpdateComplete() => GraphicUpdateCompleted?.Invoke();
 
+    /// <summary>Asks for a layout rebuild before the next drawing.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
         CanvasUpdateRegistry.RegisterCanvasElementForLayoutRebuild(this);
     }
 
+    /// <summary>Withdraws from the canvas's rebuilds.</summary>
     protected override void OnDisable()
     {
         CanvasUpdateRegistry.UnregisterCanvasElementForRebuild(this);

@@ -6,13 +6,16 @@ public class FlowLayoutGroup : LayoutGroup
     private readonly List<RectTransform> _row = [];
     private float _layoutHeight;
 
+    /// <summary>The gap between children across, and between rows down.</summary>
     [Saved] public Vector2 Spacing { get; set; }
 
     /// <summary>Spreads each row over the whole width by widening the gaps.</summary>
     [Saved] public bool ExpandHorizontalSpacing { get; set; }
 
+    /// <summary>Whether each child of a row is widened by an equal share of the row's room left over.</summary>
     [Saved] public bool ChildForceExpandWidth { get; set; }
 
+    /// <summary>Whether each child takes its row's full height.</summary>
     [Saved] public bool ChildForceExpandHeight { get; set; }
 
     private bool IsLower => (int)ChildAlignment / 3 == 2;
@@ -23,6 +26,7 @@ public class FlowLayoutGroup : LayoutGroup
 
     private bool IsRight => (int)ChildAlignment % 3 == 2;
 
+    /// <summary>Asks for the width of the widest child plus the padding, so that every child fits a row of its own.</summary>
     public override void CalculateLayoutInputHorizontal()
     {
         base.CalculateLayoutInputHorizontal();
@@ -30,10 +34,13 @@ public class FlowLayoutGroup : LayoutGroup
         SetLayoutInputForAxis(widest + Padding.Horizontal, -1f, -1f, 0);
     }
 
+    /// <summary>Works out the height that the rows take at the present width, and asks for it.</summary>
     public override void CalculateLayoutInputVertical() => _layoutHeight = LayoutPass(1, layoutInput: true);
 
+    /// <summary>Places the children across, row by row.</summary>
     public override void SetLayoutHorizontal() => LayoutPass(0, layoutInput: false);
 
+    /// <summary>Places the children down, row by row.</summary>
     public override void SetLayoutVertical() => LayoutPass(1, layoutInput: false);
 
     /// <summary>Fills rows in order and places each finished one; gives the total height.</summary>

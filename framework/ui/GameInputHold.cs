@@ -21,8 +21,10 @@ public sealed class GameInputHold
         Release();
     }
 
+    /// <summary>Whether the window's input system has taken over.</summary>
     public bool IsHolding { get; private set; }
 
+    /// <summary>Makes the window's input system the active one and stops the game's touches, noting if they were on.</summary>
     public void Hold()
     {
         IsHolding = true;
@@ -35,6 +37,7 @@ public sealed class GameInputHold
         }
     }
 
+    /// <summary>Hands input back to the system below, and turns the game's touches on again when they were on before.</summary>
     public void Release()
     {
         IsHolding = false;

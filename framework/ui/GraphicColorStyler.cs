@@ -8,6 +8,7 @@ public class GraphicColorStyler : Component, ITUIStylable<TUIStyleResource>
     [Saved] private Graphic? _target;
     [Saved] private ColorType _colorType;
 
+    /// <summary>Colours the graphic on being set.</summary>
     public TUIStyleResource? Style
     {
         set => SetStyle(value);
@@ -24,6 +25,7 @@ public class GraphicColorStyler : Component, ITUIStylable<TUIStyleResource>
         _ => style.TextColor,
     };
 
+    /// <summary>Gives the graphic the style's colour of the chosen kind; a null style changes nothing.</summary>
     public void SetStyle(TUIStyleResource? style)
     {
         if (style is not null && _target.Exists())

@@ -28,10 +28,13 @@ public class GraphicFader : Component
 
     private IEnumerable<Graphic> Graphics => _targetGraphics.Where(Existence.Exists).OfType<Graphic>();
 
+    /// <summary>Fades the graphics up to their highest alpha, letting touches reach them once it is done.</summary>
     public void FadeIn() => Fade(_maxAlpha, _easeInDuration, _easeInType, raycasts: true);
 
+    /// <summary>Fades the graphics down to their lowest alpha, keeping touches from them once it is done.</summary>
     public void FadeOut() => Fade(_minAlpha, _easeOutDuration, _easeOutType, raycasts: false);
 
+    /// <summary>Starts the graphics faded out and untouchable, when told not to show at first.</summary>
     protected override void OnFirstFrame()
     {
         if (!_visibleOnCreation)
@@ -41,6 +44,7 @@ public class GraphicFader : Component
         }
     }
 
+    /// <summary>Stops a fade under way.</summary>
     protected override void OnDestroy() => Tweens.Kill(this);
 
     private void Fade(float alpha, float duration, Ease ease, bool raycasts)

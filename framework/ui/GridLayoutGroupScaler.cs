@@ -8,8 +8,10 @@ public class GridLayoutGroupScaler : UIBehaviour
     [Saved] private Vector2 _initialSpacing;
     private GridLayoutGroup? _gridLayoutGroup;
 
+    /// <summary>Finds the grid on its object.</summary>
     protected override void OnCreate() => _gridLayoutGroup = GetComponent<GridLayoutGroup>();
 
+    /// <summary>Notes the grid's cell size and spacing to scale from, unless they were set already.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -22,6 +24,7 @@ public class GridLayoutGroupScaler : UIBehaviour
         _initialSpacing = _initialSpacing.LengthSquared() < 1e-10f ? _gridLayoutGroup.Spacing : _initialSpacing;
     }
 
+    /// <summary>Gives the grid back its first cell size and spacing.</summary>
     protected override void OnDisable()
     {
         if (_gridLayoutGroup is not null)
@@ -32,6 +35,7 @@ public class GridLayoutGroupScaler : UIBehaviour
         base.OnDisable();
     }
 
+    /// <summary>Makes the square cells fill the parent's width across the columns, and scales the spacing by as much.</summary>
     protected override void OnRectTransformDimensionsChange()
     {
         var parent = _parentRectTransform.OrNull() ?? Transform.Parent as RectTransform;

@@ -6,5 +6,6 @@ public interface ITUIStylable;
 /// <summary>A component that takes a style of this kind.</summary>
 public interface ITUIStylable<in TStyle> : ITUIStylable
 {
+    /// <summary>Takes the style, styling the component at once.</summary>
     TStyle? Style { set; }
 }

@@ -5,6 +5,7 @@ public class InitializeFirstSelected : Component
 {
     [Saved] private EventSystem? _eventSystem;
 
+    /// <summary>Finds the event system on its object when none is set, and clears its selection.</summary>
     protected override void OnCreate()
     {
         _eventSystem = _eventSystem.OrNull() ?? GetComponent<EventSystem>();

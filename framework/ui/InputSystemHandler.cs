@@ -12,6 +12,7 @@ public static class InputSystemHandler
     private static readonly Stack<string> s_idStack = new();
     private static IInputSystemController? s_defaultInputSystem;
 
+    /// <summary>The id of the system that takes input now, or null when none does.</summary>
     public static string? CurrentSystemId => s_idStack.TryPeek(out var id) ? id : null;
 
     /// <summary>Registers the system that takes input when no other does; only the first one counts.</summary>
@@ -29,6 +30,7 @@ public static class InputSystemHandler
         s_idStack.Push(system.Id);
     }
 
+    /// <summary>Registers a system, activating it or leaving it off; an empty or known id is refused with an error.</summary>
     public static void RegisterSystem(IInputSystemController system, bool activeOnRegistered)
     {
         if (string.IsNullOrEmpty(system.Id) || IsRegistered(system))
@@ -49,6 +51,7 @@ public static class InputSystemHandler
         }
     }
 
+    /// <summary>Makes a registered system the one that takes input, switching off the one before; unknown ids do not.</summary>
     public static void ActivateSystem(string id)
     {
         if (!s_registeredInputSystems.TryGetValue(id, out var system))
@@ -70,6 +73,7 @@ public static class InputSystemHandler
         s_idStack.Push(id);
     }
 
+    /// <summary>Switches the active system off and hands input back to the one below, or the default.</summary>
     public static void DeactivateCurrentSystem()
     {
         if (!s_idStack.TryPop(out var top))
@@ -81,6 +85,7 @@ public static class InputSystemHandler
         EnableTopOrDefault();
     }
 
+    /// <summary>Forgets a registered system; when it is the active one, input goes to the one below, or the default.</summary>
     public static void DeregisterSystem(IInputSystemController system)
     {
         // A refused duplicate under the same id must not take the registered system with it.
@@ -102,6 +107,7 @@ public static class InputSystemHandler
         s_registeredInputSystems.Remove(system.Id);
     }
 
+    /// <summary>Forgets the system registered under an id, as the overload that takes the system does.</summary>
     public static void DeregisterSystem(string id)
     {
         if (s_registeredInputSystems.TryGetValue(id, out var system))
@@ -110,6 +116,7 @@ public static class InputSystemHandler
         }
     }
 
+    /// <summary>Switches the active system off, empties the stack, and gives input to the default system alone.</summary>
     public static void DisableCurrentSystemAndEnableDefault()
     {
         if (s_idStack.TryPeek(out var top))

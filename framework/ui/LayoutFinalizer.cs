@@ -8,9 +8,11 @@ public class LayoutFinalizer : UIBehaviour
     [Saved] private bool _includeSelf = true;
     private CanvasElementEvents? _canvasElementEvents;
 
+    /// <summary>Finds the canvas element events on its object, adding them when missing.</summary>
     protected override void OnCreate() =>
         _canvasElementEvents = GetComponent<CanvasElementEvents>() ?? SceneObject.AddComponent<CanvasElementEvents>();
 
+    /// <summary>Waits for the canvas to finish laying out, to switch the layout components off.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -20,6 +22,7 @@ public class LayoutFinalizer : UIBehaviour
         }
     }
 
+    /// <summary>Stops waiting for the canvas's layout.</summary>
     protected override void OnDisable()
     {
         if (_canvasElementEvents is not null)

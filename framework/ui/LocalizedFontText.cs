@@ -17,6 +17,7 @@ public class LocalizedFontText : Component
     private float _authoredMinimumSize;
     private bool _hasAuthoredSizes;
 
+    /// <summary>The object's scale whenever its font is set, whatever the locale.</summary>
     [Saved] public Vector3 DefaultObjectScale { get; set; } = Vector3.One;
 
     /// <summary>Puts the authored font back and applies the locale's again.</summary>
@@ -32,6 +33,7 @@ public class LocalizedFontText : Component
         Refresh();
     }
 
+    /// <summary>Shows the localized text of the object again, when it has one.</summary>
     public void Refresh()
     {
         Initialize();
@@ -52,6 +54,7 @@ public class LocalizedFontText : Component
         }
     }
 
+    /// <summary>Fits a text again from the start, even when it is the one shown already.</summary>
     public static void UpdateBoundedText(BoundedText boundedText, string? text)
     {
         ArgumentNullException.ThrowIfNull(boundedText);
@@ -59,6 +62,7 @@ public class LocalizedFontText : Component
         boundedText.UpdateText(text);
     }
 
+    /// <summary>Applies the locale's font and starts following locale changes.</summary>
     protected override void OnCreate()
     {
         Initialize();
@@ -68,6 +72,7 @@ public class LocalizedFontText : Component
         }
     }
 
+    /// <summary>Stops following locale changes.</summary>
     protected override void OnDestroy()
     {
         if (CoreServices.TryGet<ILocalizationService>(out var localization))

@@ -12,8 +12,10 @@ public class LocalizedSprite : Component, IDisposable
 
     private ILocalizationService? _localization;
 
+    /// <summary>The atlas sprite on this object, or null without one.</summary>
     public TolvoSprite? Sprite { get; private set; }
 
+    /// <summary>The sprite's name without the locale's part.</summary>
     public string SpriteBaseName => _spriteBaseName;
 
     /// <summary>
@@ -53,6 +55,7 @@ public class LocalizedSprite : Component, IDisposable
         Sprite.SwitchSprite(chosen);
     }
 
+    /// <summary>Stops following locale changes.</summary>
     public virtual void Dispose()
     {
         _localization?.LocaleUpdated -= OnLocaleUpdated;
@@ -60,6 +63,7 @@ public class LocalizedSprite : Component, IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Shows the current locale's variant and starts following locale changes.</summary>
     protected override void OnCreate()
     {
         Sprite = GetComponent<TolvoSprite>();
@@ -72,6 +76,7 @@ public class LocalizedSprite : Component, IDisposable
         }
     }
 
+    /// <summary>Stops following locale changes.</summary>
     protected override void OnDestroy() => Dispose();
 
     private void OnLocaleUpdated(Locale locale) => Localize(null);

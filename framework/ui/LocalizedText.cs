@@ -8,8 +8,10 @@ public class LocalizedText : BoundedText
     /// <summary>Shown when the key has no text.</summary>
     [Saved] public string DefaultText { get; set; } = "";
 
+    /// <summary>The localization key whose text is shown.</summary>
     [Saved, KeyOf(LocalizedKeys.Set)] public string LocalizedKey { get; set; } = "";
 
+    /// <summary>Shows the text of another key.</summary>
     public virtual void SetKey(string key)
     {
         LocalizedKey = key;
@@ -23,6 +25,7 @@ public class LocalizedText : BoundedText
         UpdateText(string.IsNullOrEmpty(found) || found == LocalizedKey ? DefaultText : found);
     }
 
+    /// <summary>Shows the key's text once the scene has started.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();

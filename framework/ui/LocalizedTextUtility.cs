@@ -7,11 +7,13 @@ namespace Tolvo.UI;
 /// <summary>Wraps text into lines by measured widths, and looks up localized texts.</summary>
 public static class LocalizedTextUtility
 {
+    /// <summary>What words are split on, and joined with, in languages that write spaces.</summary>
     public const string Space = " ";
 
     /// <summary>What localized texts put between words in languages that write none.</summary>
     public static readonly string ZeroWidthSpace = Encoding.UTF8.GetString([0xE2, 0x80, 0x8B]);
 
+    /// <summary>The locale ids whose lines join words without a space.</summary>
     public static readonly IReadOnlyList<string> LanguagesThatDontUseSpaces = ["zh", "zh-Hant"];
 
     /// <summary>The text for the key, or the default when no service is registered or the key has no text.</summary>

@@ -3,8 +3,10 @@ namespace Tolvo.UI;
 /// <summary>Links every control below it to its nearest neighbour in each direction.</summary>
 public class NavigationGroup : Component
 {
+    /// <summary>The controls found below the group, switched off or not.</summary>
     public Selectable[] Selectables { get; set; } = [];
 
+    /// <summary>Finds the controls again and links each that takes navigation to its nearest neighbour each way.</summary>
     public void UpdateNavigationLinks()
     {
         Selectables = SceneObject.GetComponentsInChildren<Selectable>(includeInactive: true);
@@ -26,5 +28,6 @@ public class NavigationGroup : Component
         }
     }
 
+    /// <summary>Finds the controls below the group.</summary>
     protected override void OnCreate() => Selectables = SceneObject.GetComponentsInChildren<Selectable>(includeInactive: true);
 }

@@ -9,7 +9,9 @@ public class OrientationSpecificScaler : Component
     /// <summary>How the screen stands.</summary>
     public enum Orientation
     {
+        /// <summary>Wider than tall.</summary>
         Landscape = 0,
+        /// <summary>Taller than wide.</summary>
         Portrait = 1,
     }
 
@@ -19,6 +21,7 @@ public class OrientationSpecificScaler : Component
     private Vector3 _scaledScale;
     private IDisplay? _display;
 
+    /// <summary>Scales the object while the screen stands the chosen way, following the display's changes if it can.</summary>
     protected override void OnCreate()
     {
         if (CoreServices.TryGet<IHardwareService>(out var hardware) && hardware.TryGetDevice<IDisplay>(out var display))
@@ -35,6 +38,7 @@ public class OrientationSpecificScaler : Component
         }
     }
 
+    /// <summary>Stops following the display.</summary>
     protected override void OnDestroy()
     {
         if (_display is not null)

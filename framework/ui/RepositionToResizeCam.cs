@@ -21,21 +21,28 @@ public class RepositionToResizeCam : Component
     /// <summary>The interface camera when unset.</summary>
     [Saved] public Camera? Camera { get; set; }
 
+    /// <summary>Which axes of the place follow the visible size.</summary>
     [Saved] public RepositiontoResizeCamAxis RepositionAxis { get; set; } = RepositiontoResizeCamAxis.XAndY;
 
     /// <summary>The visible width and height that the object was placed for.</summary>
     [Saved] public Vector2 DefaultSize { get; set; } = new(1024f, 768f);
 
+    /// <summary>Added to the start place before it is scaled, so the object keeps to a point other than the centre.</summary>
     [Saved] public float TweakOffset { get; set; }
 
+    /// <summary>Whether the visible size is the safe area's, and the object is brought back inside it.</summary>
     [Saved] public bool RespectSafeArea { get; set; }
 
+    /// <summary>Which axes the safe area bounds.</summary>
     [Saved] public RepositiontoResizeCamAxis SafeAreaAxis { get; set; } = RepositiontoResizeCamAxis.XAndY;
 
+    /// <summary>The visible height in world units that the object was last placed for.</summary>
     public float ScreenHeight { get; private set; }
 
+    /// <summary>The visible width in world units that the object was last placed for.</summary>
     public float ScreenWidth { get; private set; }
 
+    /// <summary>Sets factors that the visible width and height are multiplied by.</summary>
     public Vector2 Scaler
     {
         set => _scaler = value;
@@ -102,16 +109,20 @@ public class RepositionToResizeCam : Component
         return position;
     }
 
+    /// <summary>The safe area, or part of it, grown by a pixel each side, so a point on its edge counts as inside.</summary>
     public Rect GetIncreasedBorderSafeArea()
     {
         var safe = GetSafeArea(SafeAreaAxis);
         return new Rect(safe.X - 1f, safe.Y - 1f, safe.Width + 2f, safe.Height + 2f);
     }
 
+    /// <summary>Places the object again when the visible size has changed.</summary>
     public void Refresh() => Refresh(false);
 
+    /// <summary>Places the object again, changed or not.</summary>
     public void ForceRefresh() => Refresh(true);
 
+    /// <summary>Places the object again when the visible size has changed or when forced, unless a subclass says not.</summary>
     public virtual void Refresh(bool forceReposition)
     {
         if (Camera is null)
@@ -129,6 +140,7 @@ public class RepositionToResizeCam : Component
         Reposition();
     }
 
+    /// <summary>Takes the GUI camera when none is set, notes the visible size, and the start place unless given.</summary>
     public virtual void Setup()
     {
         Camera ??= CameraManager.Instance.GUICamera;
@@ -174,8 +186,10 @@ public class RepositionToResizeCam : Component
         return GetUpdatedSafeAreaReservationPosition(new Vector3(x, y, start.Z));
     }
 
+    /// <summary>Whether the object is to be placed again; always, unless a subclass says otherwise.</summary>
     public virtual bool ShouldReposition() => true;
 
+    /// <summary>Places the object, and follows the display's and the camera's changes of size.</summary>
     protected override void OnCreate()
     {
         if (CoreServices.TryGet<IHardwareService>(out var hardware) && hardware.TryGetDevice(out _display))
@@ -192,8 +206,10 @@ public class RepositionToResizeCam : Component
         CameraManager.OnOrthograpicCameraSizeChanged += Refresh;
     }
 
+    /// <summary>Places the object again when the visible size has changed.</summary>
     protected override void OnFrame() => Refresh();
 
+    /// <summary>Stops following the display and the camera.</summary>
     protected override void OnDestroy()
     {
         _display?.AspectRatioChanged -= OnAspectRatioChanged;

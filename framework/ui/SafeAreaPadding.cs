@@ -6,6 +6,7 @@ namespace Tolvo.UI;
 /// <summary>Anchors its rectangle to the display's safe area.</summary>
 public class SafeAreaPadding : Component
 {
+    /// <summary>Sets a rectangle's anchors to the display's safe area, as shares of the screen; none without a display.</summary>
     public static void ApplySafeArea(RectTransform? rect)
     {
         if (rect is null || !CoreServices.TryGet<IHardwareService>(out var hardware) || !hardware.TryGetDevice<IDisplay>(out var display))
@@ -18,5 +19,6 @@ public class SafeAreaPadding : Component
         rect.AnchorMax = safe.Max / screen;
     }
 
+    /// <summary>Anchors its own rectangle to the safe area.</summary>
     protected override void OnCreate() => ApplySafeArea(Transform as RectTransform);
 }

@@ -14,20 +14,25 @@ public class ScalableBox : Component
     /// <summary>The content size that the box takes at start; none when 0.</summary>
     [Saved] public float DefaultSize { get; set; }
 
+    /// <summary>The left end, which keeps its size.</summary>
     [Saved] public SceneObject? LeftPiece { get; set; }
 
+    /// <summary>The middle, which stretches across.</summary>
     [Saved] public SceneObject? MiddlePiece { get; set; }
 
+    /// <summary>The right end, which keeps its size.</summary>
     [Saved] public SceneObject? RightPiece { get; set; }
 
     /// <summary>Where the growing end goes once the middle has stretched.</summary>
     [Saved] public Transform? ExpendAnchor { get; set; }
 
+    /// <summary>Whether the box grows to the right, so the right end moves to the anchor; otherwise the left one does.</summary>
     [Saved] public bool IsExpendingRight { get; set; } = true;
 
     /// <summary>Stretches the middle's picture; otherwise the picture repeats a whole number of times.</summary>
     [Saved] public bool StretchTexture { get; set; }
 
+    /// <summary>Whether sizes are measured down rather than across.</summary>
     [Saved] public bool ExpandVertically { get; set; }
 
     /// <summary>Content smaller than the two ends squashes the middle to nothing.</summary>
@@ -57,6 +62,7 @@ public class ScalableBox : Component
         }
     }
 
+    /// <summary>Measures the pieces, and sizes the box for the default content when one is set.</summary>
     protected override void OnFirstFrame()
     {
         _initialSize = Size(LeftPiece) + Size(RightPiece);

@@ -7,6 +7,7 @@ public class ScaleToAspectRatio : Component
 {
     [Saved] private Vector2 _defaultResolution = new(1024f, 768f);
 
+    /// <summary>Shrinks or grows the object by the difference between the reference aspect and the camera's.</summary>
     protected override void OnCreate()
     {
         if (CameraManager.Instance.GUICamera is { } camera && _defaultResolution.Y != 0f)

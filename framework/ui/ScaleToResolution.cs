@@ -21,6 +21,7 @@ public class ScaleToResolution : Component
     /// <summary>The larger of the two ratios over the smaller: 1 at the reference shape, more the further from it.</summary>
     public float ScaleRatio => _scaleRatio;
 
+    /// <summary>Rescales the object now, and again whenever the display's shape changes.</summary>
     protected override void OnCreate()
     {
         _initialScale = Transform.LocalScale;
@@ -35,6 +36,7 @@ public class ScaleToResolution : Component
         }
     }
 
+    /// <summary>Stops following the display.</summary>
     protected override void OnDestroy() => _display?.AspectRatioChanged -= OnAspectRatioChanged;
 
     private void OnAspectRatioChanged(IDisplay display) => Scale(display.ContentArea.Width, display.ContentArea.Height);

@@ -19,6 +19,7 @@ public class ScreenAnchor : Component
     private Transform? _transform;
     private bool _isPlaced;
 
+    /// <summary>A reference position mapped onto the screen through a named camera; unchanged without that camera.</summary>
     public static Vector3 Remap(
         string cameraID, Vector2Int referenceResolution, RemapMode horizontalMode, RemapMode verticalMode, bool isSafeAreaEnabled,
         Vector3 position)
@@ -43,6 +44,7 @@ public class ScreenAnchor : Component
         return new Vector3(x, y, position.Z);
     }
 
+    /// <summary>The managed camera of that name, when there is one.</summary>
     public static bool TryGetManagedCamera(string id, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Camera? camera)
     {
         ArgumentNullException.ThrowIfNull(id);
@@ -50,6 +52,7 @@ public class ScreenAnchor : Component
         return camera is not null;
     }
 
+    /// <summary>The pixel rectangle that a mode maps onto, cut to the safe area when asked; false for none.</summary>
     public static bool TryGetRect(Camera camera, RemapMode mode, bool isSafeAreaEnabled, out Rect rect)
     {
         ArgumentNullException.ThrowIfNull(camera);
@@ -67,6 +70,7 @@ public class ScreenAnchor : Component
         return rect != default;
     }
 
+    /// <summary>A point's share of one rectangle, kept within it, taken to that share of another and into the world.</summary>
     public static Vector3 RemapPoint(Camera camera, Rect inputRect, Rect outputRect, Vector3 point)
     {
         ArgumentNullException.ThrowIfNull(camera);
@@ -77,6 +81,7 @@ public class ScreenAnchor : Component
         return new Vector3(world.X, world.Y, point.Z);
     }
 
+    /// <summary>Notes the place to pin to, or goes back to it when the anchor starts switched off.</summary>
     protected override void OnCreate()
     {
         _transform = Transform;
@@ -90,6 +95,7 @@ public class ScreenAnchor : Component
         }
     }
 
+    /// <summary>Pins the object to its mapped place, or its own while the camera is missing; once only, if not pinned.</summary>
     protected override void OnFrame()
     {
         if (string.IsNullOrEmpty(_cameraID) || _transform is null || (_isPlaced && !_keepsPinned))

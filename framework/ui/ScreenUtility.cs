@@ -8,6 +8,7 @@ public static class ScreenUtility
     private static float s_screenHeight = -1f;
     private static float s_screenWidth = -1f;
 
+    /// <summary>The screen's height in world units, or -1 until the GUI camera is there.</summary>
     public static float ScreenHeight
     {
         get
@@ -17,6 +18,7 @@ public static class ScreenUtility
         }
     }
 
+    /// <summary>The screen's width in world units, or -1 until the GUI camera is there.</summary>
     public static float ScreenWidth
     {
         get
@@ -26,10 +28,13 @@ public static class ScreenUtility
         }
     }
 
+    /// <summary>Half the screen's height in world units.</summary>
     public static float HalfScreenHeight => ScreenHeight / 2f;
 
+    /// <summary>Half the screen's width in world units.</summary>
     public static float HalfScreenWidth => ScreenWidth / 2f;
 
+    /// <summary>Whether a point about the screen's centre lies on it, or within a margin in world units past its edges.</summary>
     public static bool IsPointOnScreen(Vector3 point, float edgeBuffer) =>
         Math.Abs(point.X) <= HalfScreenWidth + edgeBuffer && Math.Abs(point.Y) <= HalfScreenHeight + edgeBuffer;
 

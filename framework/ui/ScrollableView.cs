@@ -19,28 +19,40 @@ public class ScrollableView : Subject, ITouchable
     private const float FlingDeceleration = 400f;
     private const float ChangeEpsilon = 1e-10f;
 
+    /// <summary>The content that moves; its collider gives its size.</summary>
     [Saved] public SceneObject? ScrollingObject { get; set; }
 
+    /// <summary>The buttons cancelled once a finger starts dragging, so that a drag never taps them.</summary>
     [Saved] public List<UIButton> ButtonsToCancelOnMove { get; set; } = [];
 
+    /// <summary>Where the view stands among the things that touches reach.</summary>
     [Saved] public TouchPriority TouchPriority { get; set; } = TouchPriority.Interface6;
 
+    /// <summary>Whether the content moves up and down, rather than sideways.</summary>
     [Saved] public bool IsVertical { get; set; } = true;
 
+    /// <summary>Whether the box is cut to the part the GUI camera sees.</summary>
     [Saved] public bool IsClipBoxToScreen { get; set; }
 
+    /// <summary>The object whose place is taken off the box's when it is cut to the camera's view; the origin if unset.</summary>
     [Saved] public Transform? ParentRoot { get; set; }
 
+    /// <summary>Whether the view hears more than one finger.</summary>
     [Saved] public bool HandleMultiTouches { get; set; } = true;
 
+    /// <summary>The shader that cuts the content's pictures to the box's top and bottom.</summary>
     [Saved] public string VerticalClipShader { get; set; } = "Tolvo Studios/Clip Height Alpha";
 
+    /// <summary>The shader that cuts the content's pictures to the box's left and right.</summary>
     [Saved] public string HorizontalClipShader { get; set; } = "Tolvo Studios/Clip Width Alpha";
 
+    /// <summary>The shader that cuts the content's texts to the box's top and bottom.</summary>
     [Saved] public string VerticalTextClipShader { get; set; } = "Tolvo Studios/Clipped Height 3D Text Shader";
 
+    /// <summary>The shader that cuts the content's texts to the box's left and right.</summary>
     [Saved] public string HoriontalTextClipShader { get; set; } = "Tolvo Studios/Clipped Width 3D Text Shader";
 
+    /// <summary>The view's hold on touches, made once the scene has started.</summary>
     public TouchableComponent? TouchableComponent { get; private set; }
 
     private BoxCollider? _boxCollider;
@@ -59,6 +71,7 @@ public class ScrollableView : Subject, ITouchable
     public static bool IsRunning4XResolution() =>
         CoreServices.TryGet<IHardwareService>(out var hardware) && hardware.TryGetDevice<IDisplay>(out var display) && display.DensityScale >= 3f;
 
+    /// <summary>Stops any fling and tells observers; takes the touch only when the content is longer than the box.</summary>
     public virtual bool OnTouchBegan(TouchEvent touchEvent)
     {
         (_isDragging, _isAutoMoving, _dragSpeed, _lastTouchPosition) = (false, false, 0f, touchEvent.Position);
@@ -66,6 +79,7 @@ public class ScrollableView : Subject, ITouchable
         return _boxCollider.Exists() && _boxCollider.Bounds.Extents[Axis] < _scrollingObjectHalfSize[Axis];
     }
 
+    /// <summary>Lets a fast enough drag fling on, and tells observers.</summary>
     public virtual void OnTouchEnded(TouchEvent touchEvent)
     {
         _isAutoMoving = MathF.Abs(_dragSpeed) > FlingSpeed;
@@ -73,6 +87,7 @@ public class ScrollableView : Subject, ITouchable
         NotifyObservers(3);
     }
 
+    /// <summary>Moves the content with a finger that has gone far enough to drag, cancelling the listed buttons then.</summary>
     public virtual void OnTouchMoved(TouchEvent touchEvent)
     {
         var delta = touchEvent.Position[Axis] - _lastTouchPosition[Axis];
@@ -94,6 +109,7 @@ public class ScrollableView : Subject, ITouchable
         }
     }
 
+    /// <summary>Measures the content again and cuts its pictures to the box where it now stands.</summary>
     public virtual void Refresh()
     {
         if (!_boxCollider.Exists())
@@ -106,6 +122,7 @@ public class ScrollableView : Subject, ITouchable
         _lastPosition = Transform.Position;
     }
 
+    /// <summary>Cuts the box to the screen when asked, and measures the content.</summary>
     public virtual void UpdateBoundingBox()
     {
         if (IsClipBoxToScreen)
@@ -154,6 +171,7 @@ public class ScrollableView : Subject, ITouchable
         UpdateClipingShader(ScrollingObject.Transform, first, second, clip, textClip);
     }
 
+    /// <summary>Takes part in touches, measures, lines the content's start up with the box's, and cuts it to the box.</summary>
     protected override void OnFirstFrame()
     {
         TouchableComponent = new TouchableComponent(this, swallowsTouches: false);
@@ -170,6 +188,7 @@ public class ScrollableView : Subject, ITouchable
         _lastPosition = Transform.Position;
     }
 
+    /// <summary>Slows a fling down, and measures and cuts again when the view moved or the content changed size.</summary>
     protected override void OnFrame()
     {
         if (_isAutoMoving)
@@ -204,6 +223,7 @@ public class ScrollableView : Subject, ITouchable
         }
     }
 
+    /// <summary>Stops taking part in touches.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -5,12 +5,14 @@ public static class SelectableExtensions
 {
     private const float DegreesPerRadian = 57.29578f;
 
+    /// <summary>The nearest of the others that is shown and takes navigation, in any direction; null when none does.</summary>
     public static Selectable? FindNearestSelectable(this Selectable selectable, IEnumerable<Selectable?> others)
     {
         var origin = selectable.Transform.Position.XY;
         return Nearest(selectable, others, candidate => true, origin);
     }
 
+    /// <summary>The nearest of the others in a direction, as the Find methods of each direction find it.</summary>
     public static Selectable? FindNearestSelectable(this Selectable selectable, IEnumerable<Selectable?> others, SelectableDirection direction) =>
         direction switch
         {
@@ -21,15 +23,19 @@ public static class SelectableExtensions
             _ => null,
         };
 
+    /// <summary>The nearest of the others above, in the cone that leaves the top edge; null when none is.</summary>
     public static Selectable? FindSelectableOnUp(this Selectable selectable, IEnumerable<Selectable?> others) =>
         InQuadrant(selectable, others, Quadrant(selectable, SelectableDirection.Up));
 
+    /// <summary>The nearest of the others below, in the cone that leaves the bottom edge; null when none is.</summary>
     public static Selectable? FindSelectableOnDown(this Selectable selectable, IEnumerable<Selectable?> others) =>
         InQuadrant(selectable, others, Quadrant(selectable, SelectableDirection.Down));
 
+    /// <summary>The nearest of the others to the left, in the cone that leaves the left edge; null when none is.</summary>
     public static Selectable? FindSelectableOnLeft(this Selectable selectable, IEnumerable<Selectable?> others) =>
         InQuadrant(selectable, others, Quadrant(selectable, SelectableDirection.Left));
 
+    /// <summary>The nearest of the others to the right, in the cone that leaves the right edge; null when none is.</summary>
     public static Selectable? FindSelectableOnRight(this Selectable selectable, IEnumerable<Selectable?> others) =>
         InQuadrant(selectable, others, Quadrant(selectable, SelectableDirection.Right));
 

@@ -19,6 +19,7 @@ public class SplitLayoutGroup : HorizontalLayoutGroup
     private Vector2 _remainderSize;
     private float _imageAspectRatio;
 
+    /// <summary>Works out the two sides' sizes from the parent's width, and asks for the image's height.</summary>
     public override void CalculateLayoutInputVertical()
     {
         UpdateContainerSize();
@@ -30,24 +31,28 @@ public class SplitLayoutGroup : HorizontalLayoutGroup
         base.CalculateLayoutInputVertical();
     }
 
+    /// <summary>Lays the row out across, then sizes the two sides after what they show.</summary>
     public override void SetLayoutHorizontal()
     {
         base.SetLayoutHorizontal();
         SizeSides();
     }
 
+    /// <summary>Lays the row out down, then sizes the two sides after what they show.</summary>
     public override void SetLayoutVertical()
     {
         base.SetLayoutVertical();
         SizeSides();
     }
 
+    /// <summary>Takes the image's shape, or the default one without a picture, and finds its layout element.</summary>
     protected override void OnCreate()
     {
         _imageAspectRatio = _image?.Sprite is { } sprite && sprite.Exists() ? sprite.Rect.Height / sprite.Rect.Width : _defaultInverseRatio;
         _layoutElement = GetComponent<LayoutElement>();
     }
 
+    /// <summary>Works out the two sides' sizes again for the new size.</summary>
     protected override void OnRectTransformDimensionsChange()
     {
         UpdateContainerSize();

@@ -7,6 +7,7 @@ public class SpriteSwapper : Component
     [Saved] private Sprite?[] _sprites = [];
     [Saved] private int _index;
 
+    /// <summary>The place in the set of the sprite shown.</summary>
     public int Index => _index;
 
     /// <summary>A remainder that is never negative; 0 when there is nothing to step through.</summary>
@@ -21,10 +22,13 @@ public class SpriteSwapper : Component
         }
     }
 
+    /// <summary>Shows the next sprite, the first after the last.</summary>
     public void Next() => Step(1);
 
+    /// <summary>Shows the sprite before, the last before the first.</summary>
     public void Previous() => Step(-1);
 
+    /// <summary>Shows the sprite at the present place.</summary>
     public void UpdateImage() => UpdateImage(_image, _sprites, _index);
 
     private void Step(int by)

@@ -21,12 +21,14 @@ public class TUIAutoScroller : Component
         return high.X + padding <= Screen.Width && low.X - padding >= 0f && low.Y - padding >= 0f && high.Y + padding <= Screen.Height;
     }
 
+    /// <summary>Finds the buttons and the scroll view below it.</summary>
     protected override void OnCreate()
     {
         _buttons = SceneObject.GetComponentsInChildren<ITUIButton>(includeInactive: true);
         _scroller = GetComponentInChildren<TUIScrollRect>(includeInactive: true);
     }
 
+    /// <summary>Starts hearing the buttons' selections.</summary>
     protected override void OnEnable()
     {
         foreach (var button in _buttons)
@@ -35,6 +37,7 @@ public class TUIAutoScroller : Component
         }
     }
 
+    /// <summary>Stops hearing the buttons.</summary>
     protected override void OnDisable()
     {
         foreach (var button in _buttons)

@@ -6,6 +6,7 @@ public class TUIBackground : Component, ITUIStylable<TUIStyleResource>
     [Saved] private TUIStyleResource? _style;
     private TUIImage? _image;
 
+    /// <summary>Takes a style and colours the image with it; a null style keeps the one there is.</summary>
     public TUIStyleResource? Style
     {
         set
@@ -18,14 +19,17 @@ public class TUIBackground : Component, ITUIStylable<TUIStyleResource>
         }
     }
 
+    /// <summary>Finds the image and colours it.</summary>
     protected override void OnCreate()
     {
         _image = GetComponent<TUIImage>();
         Recolour();
     }
 
+    /// <summary>Switches the image on.</summary>
     protected override void OnEnable() => SetImageEnabled(true);
 
+    /// <summary>Switches the image off.</summary>
     protected override void OnDisable() => SetImageEnabled(false);
 
     private void SetImageEnabled(bool enabled)

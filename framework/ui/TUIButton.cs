@@ -18,17 +18,22 @@ public class TUIButton : Button, ITUIButton
     private Vector2 _pointerDownPosition;
     private Vector2 _pointerUpPosition;
 
+    /// <summary>Raised when the pointer leaves the button or focus moves off it, while it takes input.</summary>
     public event Action<ITUIButton>? Deselected;
 
+    /// <summary>Raised when a finger goes down on the button, while it takes input.</summary>
     public event Action<ITUIButton>? Pressed;
 
+    /// <summary>Raised once per tap or submit, while the button takes input.</summary>
     public event Action<ITUIButton>? Released;
 
+    /// <summary>Raised when the pointer enters the button or focus moves onto it, while it takes input.</summary>
     public event Action<ITUIButton>? Selected;
 
     /// <summary>The mask when no platform has one of its own.</summary>
     [Saved] public TUIStyleMask DefaultStyleMask { get; set; }
 
+    /// <summary>The masks of the platforms that have their own.</summary>
     [Saved] public PlatformStyleMaskDictionary PlatformSpecificStyleMasks { get; set; } = new();
 
     /// <summary>What a style may change: the platform's mask, else the default, fixed at first use.</summary>
@@ -46,26 +51,31 @@ public class TUIButton : Button, ITUIButton
         }
     }
 
+    /// <summary>The button's label, or null for none.</summary>
     public TUIText? Text => _text;
 
+    /// <summary>Whether the button takes input; setting it also shows the normal or disabled colours.</summary>
     public override bool Interactable
     {
         get => base.Interactable;
         set => SetInteractable(value);
     }
 
+    /// <summary>The background's colours by state.</summary>
     public ColorBlock BackgroundColors
     {
         get => Colors;
         set => Colors = value;
     }
 
+    /// <summary>The label's colours by state; setting them shows the normal one.</summary>
     public ColorBlock ForegroundColors
     {
         get => _textColors;
         set => SetForegroundColors(value);
     }
 
+    /// <summary>Lets the button take input, or not, showing the normal or disabled colours; no change does nothing.</summary>
     public void SetInteractable(bool interactable)
     {
         if (base.Interactable == interactable)
@@ -77,12 +87,14 @@ public class TUIButton : Button, ITUIButton
         ApplyColors(interactable ? SelectionState.Normal : SelectionState.Disabled);
     }
 
+    /// <summary>Gives the label its colours by state and shows the normal one.</summary>
     public void SetForegroundColors(ColorBlock colors)
     {
         _textColors = colors;
         ApplyColors(SelectionState.Normal);
     }
 
+    /// <summary>Highlights the button and raises <see cref="Selected"/>.</summary>
     public override void OnPointerEnter(PointerEventData eventData)
     {
         base.OnPointerEnter(eventData);
@@ -91,6 +103,7 @@ public class TUIButton : Button, ITUIButton
         Raise(Selected);
     }
 
+    /// <summary>Shows the normal colours, raises <see cref="Deselected"/>, and clears the selection.</summary>
     public override void OnPointerExit(PointerEventData eventData)
     {
         base.OnPointerExit(eventData);
@@ -100,6 +113,7 @@ public class TUIButton : Button, ITUIButton
         TUIEventSystem.SetSelectedObject(null);
     }
 
+    /// <summary>Notes where the finger went down, raises <see cref="Pressed"/> if it is inside, shows pressed colours.</summary>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
@@ -112,6 +126,7 @@ public class TUIButton : Button, ITUIButton
         ApplyColors(SelectionState.Pressed);
     }
 
+    /// <summary>Raises <see cref="Released"/> when the finger lifts inside, near where it went down, and deselects.</summary>
     public override void OnPointerUp(PointerEventData eventData)
     {
         base.OnPointerUp(eventData);
@@ -129,6 +144,7 @@ public class TUIButton : Button, ITUIButton
         ApplyColors(SelectionState.Normal);
     }
 
+    /// <summary>Raises <see cref="Released"/> for a click that the lift did not answer already.</summary>
     public override void OnPointerClick(PointerEventData eventData)
     {
         base.OnPointerClick(eventData);
@@ -142,6 +158,7 @@ public class TUIButton : Button, ITUIButton
         }
     }
 
+    /// <summary>Raises <see cref="Released"/> for a submit key and shows the pressed colours.</summary>
     public override void OnSubmit(BaseEventData eventData)
     {
         base.OnSubmit(eventData);
@@ -152,6 +169,7 @@ public class TUIButton : Button, ITUIButton
         }
     }
 
+    /// <summary>Raises <see cref="Selected"/> as focus moves onto the button, and highlights it.</summary>
     public override void OnSelect(BaseEventData eventData)
     {
         base.OnSelect(eventData);
@@ -160,6 +178,7 @@ public class TUIButton : Button, ITUIButton
         ApplyColors(SelectionState.Highlighted);
     }
 
+    /// <summary>Raises <see cref="Deselected"/> as focus moves off the button, and shows the normal colours.</summary>
     public override void OnDeselect(BaseEventData eventData)
     {
         base.OnDeselect(eventData);
@@ -168,12 +187,14 @@ public class TUIButton : Button, ITUIButton
         ApplyColors(SelectionState.Normal);
     }
 
+    /// <summary>Tints the background and label for the state, taking any state it has no colours for as normal.</summary>
     protected override void DoStateTransition(SelectionState state, bool instant)
     {
         base.DoStateTransition(state, instant);
         ApplyColors(state is SelectionState.Highlighted or SelectionState.Pressed or SelectionState.Disabled ? state : SelectionState.Normal);
     }
 
+    /// <summary>Forgets every handler.</summary>
     protected override void OnDestroy()
     {
         (Deselected, Pressed, Released, Selected) = (null, null, null, null);

@@ -5,6 +5,7 @@ public class TUIButtonAds : TUIButton
 {
     private bool _wasButtonPressed;
 
+    /// <summary>Takes the press only when the primary pointer went down this frame.</summary>
     public override void OnPointerDown(PointerEventData eventData)
     {
         _wasButtonPressed = EventSystem.IsPrimaryPressedThisFrame;
@@ -14,6 +15,7 @@ public class TUIButtonAds : TUIButton
         }
     }
 
+    /// <summary>Takes the lift only after a press it took.</summary>
     public override void OnPointerUp(PointerEventData eventData)
     {
         if (_wasButtonPressed)
@@ -22,6 +24,7 @@ public class TUIButtonAds : TUIButton
         }
     }
 
+    /// <summary>Takes the entry only after, or with, a press of its own.</summary>
     public override void OnPointerEnter(PointerEventData eventData)
     {
         if (_wasButtonPressed || EventSystem.IsPrimaryPressedThisFrame)
@@ -30,6 +33,7 @@ public class TUIButtonAds : TUIButton
         }
     }
 
+    /// <summary>Takes the exit only after a press it took.</summary>
     public override void OnPointerExit(PointerEventData eventData)
     {
         if (_wasButtonPressed)
@@ -38,6 +42,7 @@ public class TUIButtonAds : TUIButton
         }
     }
 
+    /// <summary>Takes the click only after a press it took, and then forgets the press.</summary>
     public override void OnPointerClick(PointerEventData eventData)
     {
         if (_wasButtonPressed)

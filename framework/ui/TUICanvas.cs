@@ -18,8 +18,10 @@ public class TUICanvas : Component
         set => SetIsTouchable(value);
     }
 
+    /// <summary>The interface canvas on this object, or null without one.</summary>
     public InterfaceCanvas? Canvas => _canvas;
 
+    /// <summary>Lets touches reach the screen or not, when there is a canvas group.</summary>
     public void SetIsTouchable(bool touchable)
     {
         if (_canvasGroup.Exists())
@@ -28,12 +30,14 @@ public class TUICanvas : Component
         }
     }
 
+    /// <summary>Moves the canvas to a local depth.</summary>
     public void SetDepth(float depth)
     {
         var position = Transform.LocalPosition;
         Transform.LocalPosition = position with { Z = depth };
     }
 
+    /// <summary>Destroys the object of the camera the canvas draws through.</summary>
     public void DestroyCamera()
     {
         if (_renderCamera.Exists())
@@ -42,6 +46,7 @@ public class TUICanvas : Component
         }
     }
 
+    /// <summary>Sets the canvas's render mode, when there is a canvas.</summary>
     public void SetRenderMode(RenderMode mode)
     {
         if (_canvas.Exists())
@@ -50,6 +55,7 @@ public class TUICanvas : Component
         }
     }
 
+    /// <summary>Finds the canvas and canvas group, and gives the canvas the GUI camera when it has none.</summary>
     protected override void OnCreate()
     {
         (_canvas, _canvasGroup) = (GetComponent<InterfaceCanvas>(), GetComponent<CanvasGroup>());
@@ -60,6 +66,7 @@ public class TUICanvas : Component
         }
     }
 
+    /// <summary>Takes the render mode it is set to and goes to depth 0.</summary>
     protected override void OnEnable()
     {
         SetRenderMode(_renderModeOnEnable);

@@ -10,6 +10,7 @@ public class TUICurvedText : TUIText
     private float _cachedScaleFactor = -1f;
     private float _circumference = -1f;
 
+    /// <summary>The circle's length in the label's units, from its radius times the scale factor.</summary>
     public float Circumference
     {
         get
@@ -24,6 +25,7 @@ public class TUICurvedText : TUIText
         }
     }
 
+    /// <summary>Widens the label to the share of the circle it may wrap round.</summary>
     protected override void OnFrame()
     {
         if (RectTransform is { } rect)

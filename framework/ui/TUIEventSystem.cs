@@ -16,6 +16,7 @@ public class TUIEventSystem : EventSystem
     public static int InchesToPixels(float orthographicSize, float inches) =>
         (int)(orthographicSize * inches / (Screen.Height / Screen.Dpi));
 
+    /// <summary>Sets the drag threshold to inches on the glass, through the canvas's camera; none changes nothing.</summary>
     public void SetPhysicalDragThreshold(InterfaceCanvas? canvas, float inches)
     {
         if (canvas.Exists() && canvas.WorldCamera.Exists())
@@ -24,6 +25,7 @@ public class TUIEventSystem : EventSystem
         }
     }
 
+    /// <summary>Sets the drag threshold from the set distance in inches, once the scene has started.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();

@@ -25,16 +25,22 @@ public class TUIExpandableLayoutElement : TUILayoutElement
     private CanvasElementEvents? _canvasElementEvents;
     private bool _wasLayoutRebuilt;
 
+    /// <summary>Raised once it has closed and its objects are hidden, and again after a layout rebuild while closed.</summary>
     public event Action? Closed;
 
+    /// <summary>Raised as the element begins to open.</summary>
     public event Action? OpenStarted;
 
+    /// <summary>Raised once the element has opened.</summary>
     public event Action? Opened;
 
+    /// <summary>Whether the preferred height is the opened height.</summary>
     public bool IsOpen() => PreferredHeight > 0f && PreferredHeight == _openedHeight;
 
+    /// <summary>Whether the preferred height is unset or the closed height.</summary>
     public bool IsClosed() => PreferredHeight < 0f || PreferredHeight == _closedHeight;
 
+    /// <summary>Measures matched content for the open size, keeps each size at least 0, and keeps an open one open.</summary>
     public void UpdateConstraints()
     {
         var wasOpen = IsOpen();
@@ -58,6 +64,7 @@ public class TUIExpandableLayoutElement : TUILayoutElement
         }
     }
 
+    /// <summary>Shows the objects, measures again and tweens open.</summary>
     public void Open()
     {
         OpenStarted?.Invoke();
@@ -66,8 +73,10 @@ public class TUIExpandableLayoutElement : TUILayoutElement
         Run(0f, 1f, _openDuration, _openEaseType, () => Opened?.Invoke());
     }
 
+    /// <summary>Tweens closed, then hides the objects and clears the selection.</summary>
     public void Close() => Run(1f, 0f, _closeDuration, _closeEaseType, CompleteClose);
 
+    /// <summary>Finds the canvas events, and opens and closes at once on a device short of memory.</summary>
     protected override void OnCreate()
     {
         _canvasElementEvents = GetComponent<CanvasElementEvents>();
@@ -77,6 +86,7 @@ public class TUIExpandableLayoutElement : TUILayoutElement
         }
     }
 
+    /// <summary>Starts hearing the canvas's layouts.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -86,6 +96,7 @@ public class TUIExpandableLayoutElement : TUILayoutElement
         }
     }
 
+    /// <summary>Stops hearing the canvas's layouts.</summary>
     protected override void OnDisable()
     {
         if (_canvasElementEvents is not null)

@@ -7,6 +7,7 @@ public class TUIExpandableSection : Component
     [Saved] private TUIToggle? _toggle;
     [Saved] private SpriteSwapper? _stateIndicator;
 
+    /// <summary>Starts hearing the toggle.</summary>
     protected override void OnEnable()
     {
         if (_toggle.Exists())
@@ -15,6 +16,7 @@ public class TUIExpandableSection : Component
         }
     }
 
+    /// <summary>Stops hearing the toggle.</summary>
     protected override void OnDisable()
     {
         if (_toggle.Exists())

@@ -7,6 +7,7 @@ public class TUIExpandableSectionOverlay : Component, ITUIStylable<TUIStyleResou
     [Saved] private TUIStyleResource? _style;
     [Saved] private Color _color = Color.White;
 
+    /// <summary>Takes a style and tints the pictures in its background colour; a null style changes nothing.</summary>
     public TUIStyleResource? Style
     {
         set
@@ -19,12 +20,14 @@ public class TUIExpandableSectionOverlay : Component, ITUIStylable<TUIStyleResou
         }
     }
 
+    /// <summary>The tint given last; setting it tints the pictures.</summary>
     public Color Color
     {
         get => _color;
         set => SetColor(value);
     }
 
+    /// <summary>Tints every picture that exists.</summary>
     public void SetColor(Color color)
     {
         _color = color;

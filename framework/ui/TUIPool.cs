@@ -10,13 +10,16 @@ public abstract class TUIPool : Component
     [Saved] private int _fillCount;
     private SceneObjectPool? _pool;
 
+    /// <summary>Whether the children's graphics catch touches.</summary>
     [Saved] public bool RaycastTarget { get; set; }
 
+    /// <summary>The name a child takes when the pool sets none.</summary>
     protected abstract string DefaultInstanceName { get; }
 
     /// <summary>A child from the pool, tagged so that it can go back to it.</summary>
     public SceneObject Get() => Pool.Get();
 
+    /// <summary>Sets the pool up, with the new children's set-up, and starts filling it a few at a time.</summary>
     protected override void OnCreate()
     {
         Pool.ContainerName = GetType().Name;
@@ -24,6 +27,7 @@ public abstract class TUIPool : Component
         Pool.TemporalFill(_fillCount, _fillInterval);
     }
 
+    /// <summary>Stops setting up new children.</summary>
     protected override void OnDestroy()
     {
         if (_pool.Exists())

@@ -8,5 +8,6 @@ public sealed class TUIStyle : ScriptableSingleton<TUIStyle>
 {
     [Saved] private TUIStyleResource? _styleResource;
 
+    /// <summary>The app's default style, or null when none is set.</summary>
     public TUIStyleResource? Style => _styleResource;
 }

@@ -29,38 +29,55 @@ public class TUIStyleResource : DataAsset
     /// <summary>How much the outline of the grayscale effect is darker than the primary colour.</summary>
     [Saved] public float DarkeningFactor { get; set; } = 0.5f;
 
+    /// <summary>The colour of a switch that is on.</summary>
     [Saved] public Color32 ToggleSwitchActiveColor { get; set; } = new(57, 185, 126);
 
+    /// <summary>The colour of a switch that is off.</summary>
     [Saved] public Color32 ToggleSwitchInactiveColor { get; set; } = new(213, 217, 218);
 
+    /// <summary>The shader the grayscale material is made from; none makes no material.</summary>
     [Saved] public Shader? GrayscaleShader { get; set; }
 
+    /// <summary>The colour behind the controls.</summary>
     public Color32 BackgroundColor { get => _backgroundColor; set => _backgroundColor = value; }
 
+    /// <summary>The colour of plain surfaces, such as a button at rest.</summary>
     public Color32 NeutralColor { get => _neutralColor; set => _neutralColor = value; }
 
+    /// <summary>The style's main colour.</summary>
     public Color32 PrimaryColor { get => _primaryColor; set => _primaryColor = value; }
 
+    /// <summary>The colour of controls that take no input.</summary>
     public Color32 DisabledColor { get => _disabledColor; set => _disabledColor = value; }
 
+    /// <summary>The colour of text.</summary>
     public Color32 TextColor { get => _textColor; set => _textColor = value; }
 
+    /// <summary>The colours of a button's background by state.</summary>
     public ColorBlock ButtonColors { get => _buttonColors; set => _buttonColors = value; }
 
+    /// <summary>The colours of a button's label by state.</summary>
     public ColorBlock ButtonTextColors { get => _buttonTextColors; set => _buttonTextColors = value; }
 
+    /// <summary>The colours of a toggle button's background by state.</summary>
     public ColorBlock ToggleButtonColors { get => _toggleButtonColors; set => _toggleButtonColors = value; }
 
+    /// <summary>The colours of a toggle button's label by state.</summary>
     public ColorBlock ToggleButtonTextColors { get => _toggleButtonTextColors; set => _toggleButtonTextColors = value; }
 
+    /// <summary>The colours of a switch by state.</summary>
     public ColorBlock ToggleSwitchColors { get => _toggleSwitchColors; set => _toggleSwitchColors = value; }
 
+    /// <summary>The grayscale effect's base, highlight and outline colours.</summary>
     public GrayscaleColorBlock GrayscaleColors { get => _grayscaleColors; set => _grayscaleColors = value; }
 
+    /// <summary>The grayscale effect's material, made from <see cref="GrayscaleShader"/> while the style is enabled.</summary>
     public Material? GrayscaleMaterial { get => _grayscaleMaterial; set => _grayscaleMaterial = value; }
 
+    /// <summary>Whether a mask lets a style colour the background.</summary>
     public static bool ShouldStyleBackground(TUIStyleMask mask) => (mask & TUIStyleMask.Background) != 0;
 
+    /// <summary>Whether a mask lets a style colour the text.</summary>
     public static bool ShouldStyleText(TUIStyleMask mask) => (mask & TUIStyleMask.Text) != 0;
 
     /// <summary>Sets a colour only on a material that has the property.</summary>
@@ -102,10 +119,13 @@ public class TUIStyleResource : DataAsset
         FinishScheme();
     }
 
+    /// <summary>Makes the grayscale material.</summary>
     protected override void OnCreate() => CreateMaterials();
 
+    /// <summary>Makes the grayscale material again, unless it is there.</summary>
     protected override void OnEnable() => CreateMaterials();
 
+    /// <summary>Destroys the grayscale material.</summary>
     protected override void OnDisable() => DestroyMaterials();
 
     private static Color Halfway(Color a, Color b) => Color.Lerp(a, b, 0.5f);

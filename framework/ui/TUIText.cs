@@ -10,7 +10,9 @@ namespace Tolvo.UI;
 /// </summary>
 public class TUIText : Engine.Text
 {
+    /// <summary>What zero-width spaces become in languages that write spaces.</summary>
     public const string Space = " ";
+    /// <summary>The separator that localized strings put between words.</summary>
     public const char ZeroWidthSpace = '\u200B';
 
     private static readonly string[] CjkLanguages = ["zh", "ja", "ko"];
@@ -24,8 +26,10 @@ public class TUIText : Engine.Text
     private bool _requiresReformating;
     private ILocalizationService? _followed;
 
+    /// <summary>Whether the label shows a localization key's text.</summary>
     public bool IsLocalized => !string.IsNullOrEmpty(_localizationKey);
 
+    /// <summary>The key whose text the label shows; empty for a plain text. Setting it shows the key's text.</summary>
     public string LocalizationKey
     {
         get => _localizationKey;
@@ -39,16 +43,20 @@ public class TUIText : Engine.Text
         set => SetValue(value);
     }
 
+    /// <summary>The style the label is drawn in; bold and italic are dropped in Chinese, Japanese and Korean.</summary>
     public new FontStyle FontStyle
     {
         get => GetStyle();
         set => SetStyle(value);
     }
 
+    /// <summary>The text shown, or empty.</summary>
     public string GetValue() => base.Value ?? "";
 
+    /// <summary>The style the label is drawn in now.</summary>
     public FontStyle GetStyle() => base.FontStyle;
 
+    /// <summary>Shows the key's text and follows locale changes, or with no key stops following them.</summary>
     public void SetLocalizationKey(string? key)
     {
         _localizationKey = key ?? "";
@@ -88,6 +96,7 @@ public class TUIText : Engine.Text
         }
     }
 
+    /// <summary>Draws the label in a style, and remembers it for the languages that allow it.</summary>
     public void SetStyle(FontStyle style)
     {
         if (base.FontStyle != style)
@@ -97,12 +106,14 @@ public class TUIText : Engine.Text
         }
     }
 
+    /// <summary>Notes the style and text it was made with, the text being the default for a key without one.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
         (_fontStyle, _defaultValue) = (base.FontStyle, base.Value ?? "");
     }
 
+    /// <summary>Follows locale changes when localized, and shows the current locale's text and font.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -114,18 +125,21 @@ public class TUIText : Engine.Text
         UpdateLocalization();
     }
 
+    /// <summary>Stops following locale changes.</summary>
     protected override void OnDisable()
     {
         StopFollowing();
         base.OnDisable();
     }
 
+    /// <summary>Stops following locale changes.</summary>
     protected override void OnDestroy()
     {
         StopFollowing();
         base.OnDestroy();
     }
 
+    /// <summary>Reflows a Chinese text once it is laid out, so that closing punctuation does not start a line.</summary>
     protected override void OnLateFrame()
     {
         if (_requiresReformating)

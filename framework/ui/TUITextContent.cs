@@ -15,13 +15,16 @@ public partial class TUITextContent : UIBehaviour
     [Saved] private TUITextPool? _textPool;
     private CanvasElementEvents? _canvasElementEvents;
 
+    /// <summary>Raised when the canvas has laid the children out.</summary>
     public event Action? LayoutCompleted;
 
+    /// <summary>Rebuilds the children from a text, one line each.</summary>
     public string Value
     {
         set => SetContent(value);
     }
 
+    /// <summary>Gives the text children their font settings, with the block's alignment.</summary>
     public void SetFontData(FontData fontData)
     {
         _fontData = fontData;
@@ -32,6 +35,7 @@ public partial class TUITextContent : UIBehaviour
         }
     }
 
+    /// <summary>Puts the block's alignment back into its font settings.</summary>
     public void ResetFontAlignment() => _fontData.Alignment = _textAlignment;
 
     /// <summary>Rebuilds the children from a text, one line each.</summary>
@@ -70,12 +74,14 @@ public partial class TUITextContent : UIBehaviour
         return texture is null ? null : new Sprite { Texture = texture, Pivot = new Vector2(0.5f), Name = name };
     }
 
+    /// <summary>Finds the canvas events, adding them when missing, and hands the text pool its font settings.</summary>
     protected override void OnCreate()
     {
         _canvasElementEvents = GetComponent<CanvasElementEvents>() ?? SceneObject.AddComponent<CanvasElementEvents>();
         SetFontData(_fontData);
     }
 
+    /// <summary>Starts passing the canvas's layouts on.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -85,6 +91,7 @@ public partial class TUITextContent : UIBehaviour
         }
     }
 
+    /// <summary>Stops passing the canvas's layouts on.</summary>
     protected override void OnDisable()
     {
         if (_canvasElementEvents is not null)

@@ -6,8 +6,10 @@ public class TUIToggleGroup : ToggleGroup
     [Saved] private List<Toggle> _toggles = [];
     private Toggle? _selectedToggle;
 
+    /// <summary>Raised with the toggle that is on, or null, whenever that changes.</summary>
     public event Action<Toggle?>? ActiveToggleChanged;
 
+    /// <summary>Puts a toggle in the group and starts hearing it; a null or a toggle already in it is ignored.</summary>
     public void AddToggle(Toggle? toggle)
     {
         if (toggle is null || _toggles.Contains(toggle))
@@ -21,6 +23,7 @@ public class TUIToggleGroup : ToggleGroup
         _toggles.Add(toggle);
     }
 
+    /// <summary>Takes a toggle out of the group and stops hearing it.</summary>
     public void RemoveToggle(Toggle? toggle)
     {
         if (toggle is null || !_toggles.Remove(toggle))
@@ -37,6 +40,7 @@ public class TUIToggleGroup : ToggleGroup
         toggle.IsOnChanged -= OnToggleChanged;
     }
 
+    /// <summary>The first toggle of the group that is on, or null.</summary>
     public Toggle? GetActiveToggle() => ActiveToggles().FirstOrDefault();
 
     private void OnToggleChanged(bool isOn)

@@ -15,10 +15,13 @@ public class TUIToggleSwitch : TUIToggle
     private bool _isInitialized;
     private bool _wasOnAtCreation;
 
+    /// <summary>Whether the mask lets a style colour the track.</summary>
     public bool ShouldStyleBackground => TUIStyleResource.ShouldStyleBackground(ActiveStyleMask);
 
+    /// <summary>The track's colour for the present state.</summary>
     public Color GetTargetBackgroundColor() => IsOn ? _backgroundColorActive : _backgroundColorInactive;
 
+    /// <summary>Takes the style's switch colours, and its neutral colour for the knob, where the mask allows.</summary>
     public override void SetStyle(TUIStyleResource? style)
     {
         base.SetStyle(style);
@@ -36,6 +39,7 @@ public class TUIToggleSwitch : TUIToggle
         Recolour(IsOn ? 1f : 0f);
     }
 
+    /// <summary>Notes the state it was made in, lets its group switch off, and puts the knob and colour at once.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -48,12 +52,14 @@ public class TUIToggleSwitch : TUIToggle
         Jump();
     }
 
+    /// <summary>Counts as set up only when the state has not changed since creation.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
         _isInitialized = IsOn == _wasOnAtCreation;
     }
 
+    /// <summary>Slides the knob and colour to the new state, or sets them at once on a first change before set-up.</summary>
     protected override void OnValueChanged(bool value)
     {
         base.OnValueChanged(value);

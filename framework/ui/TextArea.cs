@@ -20,13 +20,16 @@ public class TextArea : Component
     private float _indent;
     private float _advance;
 
+    /// <summary>The text laid out when the area is made.</summary>
     [Saved] public string DefaultText { get; set; } = "";
 
     /// <summary>The scale of every word.</summary>
     [Saved] public float CharacterSize { get; set; } = 1f;
 
+    /// <summary>The colour of every word.</summary>
     [Saved] public Color LetterColor { get; set; } = new(0f, 0f, 0f, 1f);
 
+    /// <summary>The distance between lines.</summary>
     [Saved] public float LineHeight { get; set; } = 50f;
 
     /// <summary>Moves bold words; its x widens their advance too.</summary>
@@ -35,31 +38,43 @@ public class TextArea : Component
     /// <summary>The pictures that "#n" places, by n.</summary>
     [Saved] public List<SceneObject?> TextObjects { get; set; } = [];
 
+    /// <summary>Whether each line is centred in the box.</summary>
     [Saved] public bool ShouldAlignCenter { get; set; }
 
+    /// <summary>How far inline pictures stand above their line.</summary>
     [Saved] public float TextObjectOffsetY { get; set; }
 
+    /// <summary>The shader that cuts words to the clipping heights; none leaves them whole.</summary>
     [Saved] public Shader? ClippingTextMeshShader { get; set; }
 
+    /// <summary>The shader that cuts pictures to the clipping heights; none leaves them whole.</summary>
     [Saved] public Shader? ClippingImageShader { get; set; }
 
+    /// <summary>The height of the top cut.</summary>
     [Saved] public Transform? ClippingShaderTop { get; set; }
 
+    /// <summary>The height of the bottom cut.</summary>
     [Saved] public Transform? ClippingShaderBottom { get; set; }
 
+    /// <summary>The object copied for each plain word; its font also gives the space's width.</summary>
     [Saved] public SceneObject? NormalTextTemplate { get; set; }
 
+    /// <summary>The object copied for each bold word.</summary>
     [Saved] public SceneObject? BoldTextTemplate { get; set; }
 
     /// <summary>The box the text flows in.</summary>
     [Saved] public BoxCollider? TextBounds { get; set; }
 
+    /// <summary>The text as last laid out, markup and all.</summary>
     public string Text { get; protected set; } = "";
 
+    /// <summary>The words of the last layout, marks included.</summary>
     public List<string> Words { get; } = [];
 
+    /// <summary>The word objects of the last layout.</summary>
     public List<SceneObject> TextMeshes { get; } = [];
 
+    /// <summary>How many lines the last layout took.</summary>
     public int LineCount { get; private set; }
 
     /// <summary>The width of a space in the normal template's font.</summary>
@@ -67,16 +82,20 @@ public class TextArea : Component
 
     private float BoxWidth => TextBounds.Exists() ? TextBounds.Bounds.Size.X : 0f;
 
+    /// <summary>Lays out a new text.</summary>
     public void SetText(string text)
     {
         Text = text ?? "";
         Build();
     }
 
+    /// <summary>The height of the laid-out text, with room for one line more.</summary>
     public float GetFlowTextHeight() => LineHeight * (LineCount + 1);
 
+    /// <summary>A hook for texts that stand for others; the text itself here.</summary>
     public virtual string ParseAndReplaceText(string text) => text;
 
+    /// <summary>Takes the default text, without laying it out.</summary>
     public virtual void LoadDefaultText() => Text = DefaultText;
 
     /// <summary>Where a line that the box's width broke begins.</summary>
@@ -100,6 +119,7 @@ public class TextArea : Component
         }
     }
 
+    /// <summary>Measures the space, lays out the default text and sizes its own box to the text.</summary>
     protected override void OnCreate()
     {
         DestroyNow(GetComponent<WorldText>());

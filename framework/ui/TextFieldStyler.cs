@@ -6,11 +6,13 @@ public class TextFieldStyler : Component, ITUIStylable<TUIStyleResource>
     [Saved] private Image? _background;
     [Saved] private Engine.Text? _text;
 
+    /// <summary>Styles the field on being set.</summary>
     public TUIStyleResource? Style
     {
         set => SetStyle(value);
     }
 
+    /// <summary>Gives the background the neutral colour and the text the text colour; a null style changes nothing.</summary>
     public void SetStyle(TUIStyleResource? style)
     {
         if (style is null)

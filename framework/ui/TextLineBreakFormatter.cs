@@ -20,8 +20,10 @@ public static class TextLineBreakFormatter
     private static readonly List<char> LeadingCharacters = [];
     private static readonly List<int> LeadingIndexes = [];
 
+    /// <summary>Whether a line may not begin with the character.</summary>
     public static bool IsForbiddenAtLineStart(char character) => Array.IndexOf(NotAtLineStart, character) >= 0;
 
+    /// <summary>Lays the canvases out and reflows the label until no line begins badly, within a bound of passes.</summary>
     public static void FormatText(Engine.Text? text)
     {
         if (!text.Exists())

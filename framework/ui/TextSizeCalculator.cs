@@ -12,6 +12,7 @@ public sealed class TextSizeCalculator
     private readonly Dictionary<char, float> _widths = [];
     private bool _isInsideTag;
 
+    /// <summary>A measurer in the mesh's font and size.</summary>
     public TextSizeCalculator(WorldText textMesh)
     {
         _textMesh = textMesh ?? throw new ArgumentNullException(nameof(textMesh));
@@ -21,6 +22,7 @@ public sealed class TextSizeCalculator
     /// <summary>The widest line of the mesh's own text.</summary>
     public float Width => GetTextWidth(_textMesh.Text ?? "");
 
+    /// <summary>The height of the mesh's text as it stands.</summary>
     public float Height => _textMesh.Bounds.Size.Y;
 
     /// <summary>Forgets the widths, since the size may have changed, and measures the letter and the space again.</summary>
@@ -34,6 +36,7 @@ public sealed class TextSizeCalculator
         _textMesh.Text = text;
     }
 
+    /// <summary>The widest line of a text, rich-text tags left out, measured afresh at the mesh's present size.</summary>
     public float GetTextWidth(string text)
     {
         ArgumentNullException.ThrowIfNull(text);

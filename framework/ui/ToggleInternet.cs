@@ -5,6 +5,7 @@ namespace Tolvo.UI;
 /// <summary>Keeps its object active only while the internet is reachable.</summary>
 public class ToggleInternet : Component
 {
+    /// <summary>Shows the object as far as the internet is reachable, and follows its changes.</summary>
     protected override void OnCreate()
     {
         if (TolvoInternetReachability.IsInstanceNull)
@@ -16,6 +17,7 @@ public class ToggleInternet : Component
         OnReachabilityChanged(TolvoInternetReachability.Instance.IsInternetReachable);
     }
 
+    /// <summary>Stops following the internet's reachability.</summary>
     protected override void OnDestroy()
     {
         if (!TolvoInternetReachability.IsInstanceNull)

@@ -33,8 +33,10 @@ public class UIButton : BaseTouchable, IButton
     /// <summary>Tells owners and observers which button spoke; the button never reads it.</summary>
     [Saved] public int UIButtonID { get; set; }
 
+    /// <summary>The interface sound played when the button fires.</summary>
     [Saved] public AudioClip? ButtonFireSFX { get; set; }
 
+    /// <summary>The interface sound played when a finger presses the button.</summary>
     [Saved] public AudioClip? ButtonDownSFX { get; set; }
 
     /// <summary>Plays the sounds over what the interface sound already plays, rather than in its place.</summary>
@@ -43,41 +45,58 @@ public class UIButton : BaseTouchable, IButton
     /// <summary>Logs a "tapped" event, named after the screen's context and the object, when fired.</summary>
     [Saved] public bool TelemetryEnabled { get; set; }
 
+    /// <summary>Whether the button plays no sounds.</summary>
     [Saved] public bool MuteSFX { get; set; }
 
+    /// <summary>The sprite's name at rest, and after a fire or a cancel.</summary>
     [Saved] public string ButtonUpSpriteName { get; set; } = "";
 
+    /// <summary>The sprite's name while pressed.</summary>
     [Saved] public string ButtonDownSpriteName { get; set; } = "";
 
+    /// <summary>The sprite's name while disabled.</summary>
     [Saved] public string ButtonDisableSpriteName { get; set; } = "";
 
+    /// <summary>The icon sprite's name while enabled.</summary>
     [Saved] public string IconEnableSpriteName { get; set; } = "";
 
+    /// <summary>The icon sprite's name while disabled.</summary>
     [Saved] public string IconDisableSpriteName { get; set; } = "";
 
+    /// <summary>Whether the button keeps the touches it takes from what lies behind it.</summary>
     [Saved] public bool SwallowsTouches { get; set; } = true;
 
+    /// <summary>Whether the button hears more than one finger.</summary>
     [Saved] public bool UseMultiTouches { get; set; } = true;
 
+    /// <summary>Whether a new touch cancels the ones the button holds.</summary>
     [Saved] public bool CancelPreviousTouches { get; set; }
 
     /// <summary>The flow action of an <see cref="ActionUIButton"/>.</summary>
     [Saved] public string? ActionKey { get; set; }
 
+    /// <summary>How far the icon moves while the button is pressed.</summary>
     [Saved] public Vector3 IconObjectDownOffset { get; set; }
 
+    /// <summary>The icon's local place at rest, taken once the scene has started.</summary>
     public Vector3 IconObjectInitialPosition { get; set; }
 
+    /// <summary>The button's hold on touches, or null before creation and after destruction.</summary>
     public ButtonComponent? ButtonCtrl => _buttonCtrl;
 
+    /// <summary>Raised when a finger presses the enabled button, and at each move of a held finger over it.</summary>
     public event UIButtonResponse? ButtonDownResponse;
 
+    /// <summary>Raised at each move of a held finger off the button.</summary>
     public event UIButtonResponse? ButtonUpResponse;
 
+    /// <summary>Raised when the button fires.</summary>
     public event UIButtonResponse? ButtonFiredResponse;
 
+    /// <summary>Raised when the press is cancelled.</summary>
     public event UIButtonResponse? ButtonCancelResponse;
 
+    /// <summary>Where the button stands among the things that touches reach; setting it moves its hold there.</summary>
     public TouchPriority TouchPriority
     {
         get => _touchPriority;
@@ -100,14 +119,17 @@ public class UIButton : BaseTouchable, IButton
     /// <summary>The state of the operation under way, which its notification reads; idle at any other time.</summary>
     public ButtonComponentState ButtonComponentState => _buttonCtrl?.CurrentButtonState ?? ButtonComponentState.ButtonIdle;
 
+    /// <summary>The handler of the button's touches, or null before creation.</summary>
     public TouchHandler? TouchHandler => _buttonCtrl?.TouchHandler;
 
+    /// <summary>Moves the button's hold on touches to a priority.</summary>
     public void SetTouchPriority(TouchPriority priority)
     {
         _touchPriority = priority;
         _buttonCtrl?.TouchHandler?.Priority = priority;
     }
 
+    /// <summary>Makes the button keep its touches from what lies behind it, or not, once it has a handler.</summary>
     public void SetSwallowsTouches(bool swallowsTouches)
     {
         if (_buttonCtrl?.TouchHandler is { } handler)
@@ -117,6 +139,7 @@ public class UIButton : BaseTouchable, IButton
         }
     }
 
+    /// <summary>Takes a press when active and enabled: pressed look, sound, icon moved, callbacks and observers told.</summary>
     public virtual bool OnButtonDown()
     {
         if (!IsActive || !IsEnabled)
@@ -134,6 +157,7 @@ public class UIButton : BaseTouchable, IButton
         return true;
     }
 
+    /// <summary>Shows the look at rest while a held finger is off the button, puts the icon back, tells the listeners.</summary>
     public virtual void OnButtonUp()
     {
         SetState(ButtonComponentState.ButtonUp);
@@ -143,6 +167,7 @@ public class UIButton : BaseTouchable, IButton
         NotifyObservers(null);
     }
 
+    /// <summary>Fires: the look at rest, telemetry when asked, callbacks and observers told, its sound, the icon back.</summary>
     public virtual void OnButtonFire()
     {
         SwitchSprite(ButtonUpSpriteName);
@@ -211,14 +236,19 @@ public class UIButton : BaseTouchable, IButton
         _buttonCtrl.CurrentButtonState = ButtonComponentState.ButtonIdle;
     }
 
+    /// <summary>Whether a notification is this button saying it fired.</summary>
     public bool IsFired(ISubject subject, object? args) => Says(subject, args, ButtonComponentState.ButtonFire);
 
+    /// <summary>Whether a notification is this button saying it was pressed.</summary>
     public bool IsDown(ISubject subject, object? args) => Says(subject, args, ButtonComponentState.ButtonDown);
 
+    /// <summary>Whether a notification is this button saying a held finger moved off it.</summary>
     public bool IsUp(ISubject subject, object? args) => Says(subject, args, ButtonComponentState.ButtonUp);
 
+    /// <summary>Whether a notification is this button saying the press was cancelled.</summary>
     public bool IsCanceled(ISubject subject, object? args) => Says(subject, args, ButtonComponentState.ButtonCancel);
 
+    /// <summary>Shows the sprite of that name; an empty name or no sprite changes nothing.</summary>
     public virtual void SwitchSprite(string? spriteName)
     {
         if (Sprite.Exists() && !string.IsNullOrEmpty(spriteName))
@@ -227,6 +257,7 @@ public class UIButton : BaseTouchable, IButton
         }
     }
 
+    /// <summary>Shows the icon sprite of that name; an empty name or no icon changes nothing.</summary>
     public virtual void SwitchIconSprite(string? spriteName)
     {
         if (IconSprite.Exists() && !string.IsNullOrEmpty(spriteName))
@@ -235,6 +266,7 @@ public class UIButton : BaseTouchable, IButton
         }
     }
 
+    /// <summary>Enables or disables the button, with the matching looks of it and its icon.</summary>
     public virtual void SetEnabled(bool isEnabled)
     {
         IsEnabled = isEnabled;
@@ -242,12 +274,14 @@ public class UIButton : BaseTouchable, IButton
         SwitchIconSprite(isEnabled ? IconEnableSpriteName : IconDisableSpriteName);
     }
 
+    /// <summary>Finds the sprite when unset and shows the looks of the present enabled state.</summary>
     public virtual void RefreshVisualStartState()
     {
         Sprite ??= GetComponentInChildren<TolvoSprite>();
         SetEnabled(IsEnabled);
     }
 
+    /// <summary>Takes its hold on touches at its priority, with its touch settings.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -258,6 +292,7 @@ public class UIButton : BaseTouchable, IButton
         handler.ShouldCancelPreviousTouches = CancelPreviousTouches;
     }
 
+    /// <summary>Notes the icon's place at rest and shows the starting looks.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -269,6 +304,7 @@ public class UIButton : BaseTouchable, IButton
         RefreshVisualStartState();
     }
 
+    /// <summary>Lets go of its hold on touches.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

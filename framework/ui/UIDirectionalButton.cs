@@ -9,26 +9,35 @@ public class UIDirectionalButton : BaseTouchable, ITouchable
 {
     private TouchableComponent? _touchableComponent;
 
+    /// <summary>Where the area stands among the things that touches reach.</summary>
     [Saved] public TouchPriority TouchPriority { get; set; } = TouchPriority.Critical;
 
+    /// <summary>Whether the area keeps its touches from what lies behind it.</summary>
     [Saved] public bool SwallowsTouches { get; set; } = true;
 
+    /// <summary>Whether the area hears more than one finger.</summary>
     [Saved] public bool UseMultiTouches { get; set; } = true;
 
+    /// <summary>The button pressed while a finger holds the left half.</summary>
     [Saved] public UIButton? ButtonLeft { get; set; }
 
+    /// <summary>The button pressed while a finger holds the right half.</summary>
     [Saved] public UIButton? ButtonRight { get; set; }
 
+    /// <summary>The half a finger holds now.</summary>
     public UIButtonDirection CurrentDirection { get; private set; }
 
+    /// <summary>Presses the button of the half the finger is on, and takes the touch.</summary>
     public virtual bool OnTouchBegan(TouchEvent touchEvent)
     {
         UpdateDirection(touchEvent);
         return true;
     }
 
+    /// <summary>Switches the pressed button when the finger crosses to the other half or leaves the area.</summary>
     public virtual void OnTouchMoved(TouchEvent touchEvent) => UpdateDirection(touchEvent);
 
+    /// <summary>Cancels the pressed button and tells observers that no half is held.</summary>
     public virtual void OnTouchEnded(TouchEvent touchEvent)
     {
         if (CurrentDirection == UIButtonDirection.Right)
@@ -44,6 +53,7 @@ public class UIDirectionalButton : BaseTouchable, ITouchable
         NotifyObservers(UIButtonDirection.None);
     }
 
+    /// <summary>Takes its hold on touches at its priority.</summary>
     protected override void OnFirstFrame()
     {
         _touchableComponent = new TouchableComponent(this, SwallowsTouches);
@@ -51,6 +61,7 @@ public class UIDirectionalButton : BaseTouchable, ITouchable
         _touchableComponent.TouchHandler!.HandleMultipleTouch = UseMultiTouches;
     }
 
+    /// <summary>Lets go of its hold on touches.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

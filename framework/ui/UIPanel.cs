@@ -26,18 +26,22 @@ public class UIPanel : Observer
     /// <summary>Puts the panel at its hidden place as soon as it starts.</summary>
     [Saved] public bool ShouldHideOnStart { get; set; }
 
+    /// <summary>The sound of a slide into view.</summary>
     [Saved] public AudioClip? SfxShow { get; set; }
 
+    /// <summary>The sound of a slide out of view.</summary>
     [Saved] public AudioClip? SfxHide { get; set; }
 
     /// <summary>The panel was placed hidden in the scene, so its displayed place is its place less the offset.</summary>
     [Saved] public bool IsHiddenAtStart { get; set; }
 
+    /// <summary>The place the panel shows at, taken when it is set up.</summary>
     public Vector3 DisplayedPosition { get; private set; }
 
     /// <summary>The slide under way, if any.</summary>
     public InterpolationAnimation? CurrentAnimation { get; private set; }
 
+    /// <summary>Whether the displayed place has been taken.</summary>
     public bool IsInitialized { get; private set; }
 
     /// <summary>Whether the panel is hidden or sliding to be.</summary>
@@ -46,12 +50,14 @@ public class UIPanel : Observer
     /// <summary>Told where the panel was heading when a slide ends or gives way to another.</summary>
     public Action<bool>? PanelAnimationComplete { get; set; }
 
+    /// <summary>The panel's place, local or in the world as set.</summary>
     public Vector3 Position
     {
         get => GetPosition(SceneObject, ref _transform, _isAnchored, IsLocal ? Space.Self : Space.World);
         set => SetPosition(SceneObject, ref _transform, _isAnchored, IsLocal ? Space.Self : Space.World, value);
     }
 
+    /// <summary>The panel's turn, local or in the world as set.</summary>
     public Vector3 EulerAngles => IsLocal ? Transform.LocalEulerAngles : Transform.EulerAngles;
 
     /// <summary>
@@ -69,6 +75,7 @@ public class UIPanel : Observer
         };
     }
 
+    /// <summary>Sets the place in world or local space; the anchored place of interface rectangles is not used.</summary>
     public static void SetPosition(
         SceneObject? gameObject, ref Transform? transform, bool isAnchored, Space space, Vector3 position)
     {
@@ -84,6 +91,7 @@ public class UIPanel : Observer
         }
     }
 
+    /// <summary>Slides the panel to its displayed place, with its sound if asked, on paused or unscaled time as asked.</summary>
     public virtual void Show(bool playSFX = true, bool canPause = true, bool useUnscaledTime = false)
     {
         Initialize();
@@ -96,6 +104,7 @@ public class UIPanel : Observer
         SlideTo(DisplayedPosition, AnimationDuration, canPause, useUnscaledTime);
     }
 
+    /// <summary>Slides the panel to its hidden place over the set time, with its sound when asked.</summary>
     public virtual void Hide(bool playSFX = true, bool canPause = true, bool useUnscaledTime = false)
     {
         Initialize();
@@ -114,6 +123,7 @@ public class UIPanel : Observer
         IsHidden = true;
     }
 
+    /// <summary>Slides the panel to its hidden place in the seconds given, with its sound if asked; 0 places it now.</summary>
     public virtual void Hide(float duration, bool playSFX = true, bool canPause = true, bool useUnscaledTime = false)
     {
         Initialize();
@@ -126,6 +136,7 @@ public class UIPanel : Observer
         SlideTo(DisplayedPosition + HiddenPositionDiff, duration, canPause, useUnscaledTime);
     }
 
+    /// <summary>Shows or hides the panel, with its sound.</summary>
     public void Toggle(bool display)
     {
         Initialize();
@@ -163,18 +174,21 @@ public class UIPanel : Observer
         }
     }
 
+    /// <summary>Ends the slide and tells <see cref="PanelAnimationComplete"/> whether the panel is hidden.</summary>
     public virtual void InterpolationCompleteDelegate(SceneObject? animated)
     {
         CurrentAnimation = null;
         PanelAnimationComplete?.Invoke(IsHidden);
     }
 
+    /// <summary>Sets the panel up once the scene has started.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
         Initialize();
     }
 
+    /// <summary>Stops a slide under way, without its callback.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

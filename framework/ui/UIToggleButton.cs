@@ -17,43 +17,58 @@ public class UIToggleButton : BaseTouchable, IButton
     /// <summary>Played when a fire turns the toggle off.</summary>
     [Saved] public AudioClip? ButtonIsDownSFX { get; set; }
 
+    /// <summary>The clip of the animated sprite while on.</summary>
     [Saved] public int ButtonOnAnimationId { get; set; }
 
+    /// <summary>The clip of the animated sprite while off.</summary>
     [Saved] public int ButtonOffAnimationId { get; set; } = 1;
 
+    /// <summary>The sprite's name while on.</summary>
     [Saved] public string ButtonOnSpriteName { get; set; } = "";
 
+    /// <summary>The sprite's name while off.</summary>
     [Saved] public string ButtonOffSpriteName { get; set; } = "";
 
+    /// <summary>Where the toggle stands among the things that touches reach.</summary>
     [Saved] public TouchPriority TouchPriority { get; set; } = TouchPriority.Lowest;
 
+    /// <summary>Whether the toggle keeps its touches from what lies behind it.</summary>
     [Saved] public bool SwallowsTouches { get; set; } = true;
 
+    /// <summary>Whether the toggle hears more than one finger.</summary>
     [Saved] public bool UseMultiTouches { get; set; } = true;
 
+    /// <summary>Whether the toggle is on.</summary>
     [Saved] public bool ButtonOn { get; set; } = true;
 
+    /// <summary>The icon sprite's name while on.</summary>
     [Saved] public string ButtonOnIconSpriteName { get; set; } = "";
 
+    /// <summary>The icon sprite's name while off.</summary>
     [Saved] public string ButtonOffIconSpriteName { get; set; } = "";
 
     /// <summary>Pressing a toggle that is off shows the on look until the finger lifts.</summary>
     [Saved] public bool UseButtonPressState { get; set; } = true;
 
+    /// <summary>Whether the icon also shows its on look while a toggle that is off is pressed.</summary>
     [Saved] public bool SwitchIconOnButtonPress { get; set; }
 
+    /// <summary>The icon whose look follows the state.</summary>
     [Saved] public TolvoSprite? IconSprite { get; set; }
 
     /// <summary>Shows the two looks by name when the object has no animated sprite; its own sprite when unset.</summary>
     [Saved] public TolvoSprite? Sprite { get; set; }
 
+    /// <summary>The toggle's hold on touches, or null before it is set up.</summary>
     public ButtonComponent? ButtonCtrl { get; private set; }
 
     /// <summary>Plays the clips of the two looks, when the object has one.</summary>
     public TolvoAnimatedSprite? AnimatedSprite { get; private set; }
 
+    /// <summary>Whether the toggle has taken its hold on touches and found its sprites.</summary>
     public bool Initialized { get; private set; }
 
+    /// <summary>Takes a press while active, showing an off toggle's on look when set to, and tells observers.</summary>
     public virtual bool OnButtonDown()
     {
         if (!IsActive)
@@ -70,6 +85,7 @@ public class UIToggleButton : BaseTouchable, IButton
         return true;
     }
 
+    /// <summary>Takes back the press look and tells observers that a held finger moved off the toggle.</summary>
     public virtual void OnButtonUp()
     {
         UndoPressLook();
@@ -88,6 +104,7 @@ public class UIToggleButton : BaseTouchable, IButton
         Report(ButtonComponentState.ButtonFire, isLocked: false);
     }
 
+    /// <summary>Takes back the press look and tells observers that the press was cancelled.</summary>
     public virtual void OnButtonCancel()
     {
         UndoPressLook();
@@ -101,6 +118,7 @@ public class UIToggleButton : BaseTouchable, IButton
         ButtonCtrl?.CurrentButtonState = ButtonComponentState.ButtonIdle;
     }
 
+    /// <summary>Cancels the press; the finger, when lifted, reaches the toggle no more.</summary>
     public virtual void CancelButton()
     {
         if (ButtonCtrl is null)
@@ -112,6 +130,7 @@ public class UIToggleButton : BaseTouchable, IButton
         OnButtonCancel();
     }
 
+    /// <summary>Turns the toggle on or off, with its look and icon, without sound or notification.</summary>
     public virtual void SetButtonOn(bool on)
     {
         Initialize();
@@ -119,6 +138,7 @@ public class UIToggleButton : BaseTouchable, IButton
         ShowLook(on, withIcon: true);
     }
 
+    /// <summary>Takes its hold on touches and finds its sprites, once.</summary>
     public virtual void Initialize()
     {
         if (Initialized)
@@ -135,6 +155,7 @@ public class UIToggleButton : BaseTouchable, IButton
         Sprite ??= GetComponent<TolvoSprite>();
     }
 
+    /// <summary>Shows the look of its state and sets itself up, unless done already.</summary>
     protected override void OnFirstFrame()
     {
         if (!Initialized)
@@ -145,6 +166,7 @@ public class UIToggleButton : BaseTouchable, IButton
         Initialize();
     }
 
+    /// <summary>Lets go of its hold on touches, its sounds and its sprites.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -8,8 +8,10 @@ public sealed class AddressableAudioClip
 {
     private bool _isLoaded;
 
+    /// <summary>The key the clip was loaded under, or null before a load succeeds.</summary>
     public string? Path { get; set; }
 
+    /// <summary>The loaded clip, or null when nothing is held.</summary>
     public AudioClip? Audio { get; set; }
 
     /// <summary>In seconds.</summary>
@@ -39,6 +41,7 @@ public sealed class AddressableAudioClip
         return Audio is not null;
     }
 
+    /// <summary>Lets go of a held clip and resets its times; does nothing when none is held.</summary>
     public void Unload()
     {
         if (_isLoaded && Audio is not null && Path is not null)

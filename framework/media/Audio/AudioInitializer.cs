@@ -6,6 +6,7 @@ namespace Tolvo.Audio;
 /// <summary>Makes the audio manager at start-up and gives it the settings' switches.</summary>
 public sealed class AudioInitializer : ModuleInitializer<AudioSettings>
 {
+    /// <summary>Sets the manager's switches from the settings, adds its pause handler, succeeds once keyed loads work.</summary>
     protected override void InitializeModule()
     {
         var settings = Settings ?? Create<AudioSettings>();
@@ -34,5 +35,6 @@ public sealed class AudioInitializer : ModuleInitializer<AudioSettings>
         }
     }
 
+    /// <summary>Done once the audio manager exists.</summary>
     protected override bool IsModuleInitialized() => !AudioManager.IsInstanceNull;
 }

@@ -24,8 +24,10 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Plays a track at full volume unless a music source holds it already.</summary>
     public void PlayBackgroundMusic(string aMusicName) => PlayBackgroundMusic(aMusicName, 1f, 0f);
 
+    /// <summary>Plays a track unless held already, its volume scaled by a share written as text.</summary>
     public void PlayBackgroundMusic(string aMusicName, string aVolumeAdjustmentPercentage) =>
         PlayBackgroundMusic(aMusicName, 1f, ParseFloat(aVolumeAdjustmentPercentage));
 
@@ -38,17 +40,21 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Plays one track once, then loops a second, both at full volume.</summary>
     public void PlayTwoBackgroundMusic(string musicPlayOnce, string musicPlayLoop) =>
         StartMusicSequence(PlayOnceThenLoop(musicPlayOnce, musicPlayLoop, 1f, 1f));
 
+    /// <summary>Plays one track once, then loops a second, at volumes written as text.</summary>
     public void PlayTwoBackgroundMusic(string musicPlayOnce, string musicPlayLoop, string volumeMusicOnceStr, string volumeMusicLoopStr) =>
         StartMusicSequence(PlayOnceThenLoop(musicPlayOnce, musicPlayLoop, ParseFloat(volumeMusicOnceStr), ParseFloat(volumeMusicLoopStr)));
 
+    /// <summary>Plays one track once, then loops a second, at volumes written as text; an empty text means full volume.</summary>
     public void PlayTwoBackgroundMusicPercentAdjust(
         string aMusicPlayOnce, string aMusicPlayLoop, string aPercentVolumeMusicOnceStr, string aPercentVolumeMusicLoopStr) =>
         StartMusicSequence(PlayOnceThenLoop(aMusicPlayOnce, aMusicPlayLoop, VolumeOrFull(aPercentVolumeMusicOnceStr),
             VolumeOrFull(aPercentVolumeMusicLoopStr)));
 
+    /// <summary>Plays a track from the music folder once, in place of any once-then-loop sequence.</summary>
     public void PlayBackgroundMusicOnce(string musicPlayOnce) => StartMusicSequence(PlayOnce(musicPlayOnce, 1f));
 
     private static float VolumeOrFull(string text) => text.Length == 0 ? 1f : ParseFloat(text);

@@ -19,8 +19,10 @@ public sealed partial class AudioManager
     /// <summary>Raised when a voiceover sound ends or is stopped.</summary>
     public VOSFXCompleteDelegate? VOSFXComplete { get; set; }
 
+    /// <summary>Set while voiceover sounds are paused; no new one starts then.</summary>
     public bool IsVOSFXPaused { get; set; }
 
+    /// <summary>Set while effects are paused; no new effect starts then.</summary>
     public bool IsPausedSFX { get; set; }
 
     /// <summary>The most sources that effects may overlap on.</summary>
@@ -48,10 +50,13 @@ public sealed partial class AudioManager
     /// <summary>The volume of voiceover sounds, kept within 0 to 1; no source changes.</summary>
     public float VOSFXVolume { get; set => field = Maths.Clamp01(value); } = 1f;
 
+    /// <summary>Plays an effect now at the effects' volume.</summary>
     public void PlaySFX(AudioClip? audioClip) => PlaySFX(audioClip, 0f, SFXVolume);
 
+    /// <summary>Plays an effect at the effects' volume after a delay in seconds.</summary>
     public void PlaySFX(AudioClip? audioClip, float delay) => PlaySFX(audioClip, delay, SFXVolume);
 
+    /// <summary>Plays an effect now at a volume of its own.</summary>
     public void PlaySFXAtVolume(AudioClip? audioClip, float volume) => PlaySFX(audioClip, 0f, volume);
 
     /// <summary>Plays an effect on the next free source, now or after a delay that drops any effect still waiting.</summary>
@@ -82,6 +87,7 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Plays one of the clips, picked at random; an empty list plays nothing.</summary>
     public void PlayRandomSFX(AudioClip?[] audioClips)
     {
         if (audioClips.Length > 0)
@@ -90,6 +96,7 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Plays the effect at one of the paths, picked at random; an empty list plays nothing.</summary>
     public void PlayRandomSFX(string[] paths, bool localized = false, float delay = 0f)
     {
         if (paths.Length > 0)
@@ -98,13 +105,17 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Whether an effect source is playing the clip.</summary>
     public bool IsSFXPlaying(AudioClip? audioClip) => SFXAudioSourceList.Exists(source => source.Clip == audioClip && source.IsPlaying);
 
+    /// <summary>Stops every effect source that is playing the clip.</summary>
     public void StopSFX(AudioClip? audioClip) =>
         SFXAudioSourceList.FindAll(source => source.Clip == audioClip && source.IsPlaying).ForEach(source => source.Stop());
 
+    /// <summary>Stops all effect sources.</summary>
     public void StopSFX() => SFXAudioSourceList.ForEach(source => source.Stop());
 
+    /// <summary>Pauses all effect sources, and keeps new effects from starting until they resume.</summary>
     public void PauseSFX()
     {
         if (!IsPausedSFX)
@@ -207,8 +218,10 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Plays an interface sound from the effects folder.</summary>
     public void PlayUISFX(string path) => PlayUISFX(FindSFX(path));
 
+    /// <summary>Pauses the interface sound.</summary>
     public void PauseUISFX()
     {
         if (!_isPausedUISFX)
@@ -218,6 +231,7 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Goes on with an interface sound that a pause cut short.</summary>
     public void ResumeUISFX()
     {
         if (_isPausedUISFX && IsAudioSourcePlaying(_uisfxAudioSource))
@@ -228,14 +242,17 @@ public sealed partial class AudioManager
         _isPausedUISFX = false;
     }
 
+    /// <summary>Whether an interface sound is playing.</summary>
     public bool IsUISFXPlaying() => _uisfxAudioSource.IsPlaying;
 
+    /// <summary>Stops the interface sound and clears its clip.</summary>
     public void StopUISFX()
     {
         _uisfxAudioSource.Stop();
         _uisfxAudioSource.Clip = null;
     }
 
+    /// <summary>Plays a voiceover sound found by path, keyed or from the folders as set up, in the locale when asked.</summary>
     public void PlayVOSFX(string path)
     {
         if (IsVOSFXPaused || !IsVOEnabled)
@@ -253,6 +270,7 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Plays a voiceover sound at the voiceover volume, in place of the one before.</summary>
     public void PlayVOSFX(AudioClip? audioClip) => PlayVOSFX(audioClip, 1f);
 
     /// <summary>Plays a voiceover sound in place of the one before, silently while sounds are muted.</summary>
@@ -282,6 +300,7 @@ public sealed partial class AudioManager
         _vosfxUpdate = this.StartStoppableRoutine(FollowVOSFX(), isPausable: true);
     }
 
+    /// <summary>Stops the voiceover sound and raises <see cref="VOSFXComplete"/>.</summary>
     public void StopVOSFX() => StopVOSFX(false);
 
     /// <summary>Stops the voiceover sound and lets go of a keyed one. A fade is not offered.</summary>
@@ -300,6 +319,7 @@ public sealed partial class AudioManager
         VOSFXComplete?.Invoke();
     }
 
+    /// <summary>Turns voiceover sounds on, or off, which stops the one playing and silences its source.</summary>
     public void EnableVO(bool enable = true)
     {
         if (IsVOEnabled == enable)
@@ -322,6 +342,7 @@ public sealed partial class AudioManager
         _vosfxAudioSource.Volume = 0f;
     }
 
+    /// <summary>Pauses the voiceover sound, and keeps new ones from starting until they resume.</summary>
     public void PauseVOSFX()
     {
         if (!IsVOSFXPaused)
@@ -331,6 +352,7 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Goes on with a voiceover sound that a pause cut short, and lets new ones start.</summary>
     public void ResumeVOSFX()
     {
         if (IsVOSFXPaused && IsAudioSourcePlaying(_vosfxAudioSource))
@@ -341,6 +363,7 @@ public sealed partial class AudioManager
         IsVOSFXPaused = false;
     }
 
+    /// <summary>Whether a voiceover sound is playing.</summary>
     public bool IsVOSFXPlaying() => _vosfxAudioSource.IsPlaying;
 
     /// <summary>Plays an effect while the music is lowered for its length.</summary>
@@ -356,6 +379,7 @@ public sealed partial class AudioManager
         PlaySFX(clip);
     }
 
+    /// <summary>Lowers the music to a volume for some seconds, at a rate in volume per second down and back up again.</summary>
     public void DuckMusic(float duckedVolume, float duckingInterval, float volumeChangePerSecond)
     {
         // A ducking that is under way has lowered the music already: it returns to where that one began.

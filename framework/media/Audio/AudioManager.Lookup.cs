@@ -19,8 +19,10 @@ public sealed partial class AudioManager
         return clip;
     }
 
+    /// <summary>A track under the music folder, else at the path itself; null, and logged, when at neither.</summary>
     public static AudioClip? FindMusic(string path) => FindClip(path, DefaultMusicPath);
 
+    /// <summary>An effect under the effects folder, else at the path itself; null, and logged, when at neither.</summary>
     public static AudioClip? FindSFX(string path) => FindClip(path, DefaultSFXPath);
 
     /// <summary>An effect, from the current locale's folders first when asked, then the effects folder, then the path.</summary>

@@ -9,16 +9,21 @@ public sealed partial class AudioManager
     /// <summary>The looping sounds by tag, from their start until they have been removed.</summary>
     public Dictionary<string, LoopingSFX> LoopingSFXs { get; private set; } = [];
 
+    /// <summary>Set while looping sounds are paused; a loop started then waits until they resume.</summary>
     public bool IsPausedLoopingSFX { get; set; }
 
+    /// <summary>Starts a looping sound under a tag, with no begin or end clip.</summary>
     public void PlayLoopingSFX(string sfxTag, AudioClip? loopClip, float volume, bool fadeIn = true) =>
         PlayLoopingSFX(sfxTag, null, loopClip, null, volume, fadeIn);
 
+    /// <summary>Starts a looping sound from the effects folder under a tag, fading it in.</summary>
     public void PlayLoopingSFX(string sfxTag, string path, float volume) => PlayLoopingSFX(sfxTag, path, volume, fadeIn: true);
 
+    /// <summary>Starts a looping sound from the effects folder under a tag.</summary>
     public void PlayLoopingSFX(string sfxTag, string path, float volume, bool fadeIn) =>
         PlayLoopingSFX(sfxTag, FindSFX(path), volume, fadeIn);
 
+    /// <summary>Starts a looping sound from the effects folder, with begin and end clips that play only if not faded.</summary>
     public void PlayLoopingSFX(string sfxTag, string? beginPath, string loopPath, string? endPath, float volume = 1f, bool fadeIn = false) =>
         PlayLoopingSFX(sfxTag, FindOptionalSFX(beginPath), FindSFX(loopPath), FindOptionalSFX(endPath), volume, fadeIn);
 
@@ -110,10 +115,13 @@ public sealed partial class AudioManager
     /// <summary>Whether the tag is listed, audible or not.</summary>
     public bool IsLoopingSFXPlaying(string sfxName) => LoopingSFXs.ContainsKey(sfxName);
 
+    /// <summary>Pauses the looping sound under a tag; an unknown tag is ignored.</summary>
     public void PauseLoopingSFX(string sfxTag) => LoopingSFXs.GetValueOrDefault(sfxTag)?.Pause();
 
+    /// <summary>Goes on with the looping sound under a tag; an unknown tag is ignored.</summary>
     public void ResumeLoopingSFX(string sfxTag) => LoopingSFXs.GetValueOrDefault(sfxTag)?.Resume();
 
+    /// <summary>Pauses every looping sound, and holds back loops started until they resume.</summary>
     public void PauseAllLoopingSFX()
     {
         if (!IsPausedLoopingSFX)
@@ -126,6 +134,7 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Goes on with every looping sound, at its own volume unless sounds are muted.</summary>
     public void ResumeAllLoopingSFX()
     {
         if (IsPausedLoopingSFX)
@@ -143,12 +152,14 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Goes on with every looping sound; kept for older callers of <see cref="ResumeAllLoopingSFX"/>.</summary>
     [Obsolete("Use ResumeAllLoopingSFX")]
     public void PlayAllLoopingSFX() => ResumeAllLoopingSFX();
 
     /// <summary>Ends every looping sound at once, and destroys their sources.</summary>
     public void StopAllLoopingSFX() => RemoveAllLoopingSFX();
 
+    /// <summary>Ends every looping sound at once, stops their fades, and destroys their sources.</summary>
     public void RemoveAllLoopingSFX()
     {
         foreach (var tag in _loopingRoutines.Keys.ToArray())
@@ -164,6 +175,7 @@ public sealed partial class AudioManager
         LoopingSFXs.Clear();
     }
 
+    /// <summary>Ends the looping sound under a tag at once and destroys its sources; an unknown tag warns in editors.</summary>
     public void RemoveLoopingSFX(string sfxTag)
     {
         if (!LoopingSFXs.Remove(sfxTag, out var sound))

@@ -38,20 +38,28 @@ public sealed partial class AudioManager
         }
     } = DefaultFadeTime;
 
+    /// <summary>The music source that is playing, the second when both are; the first when neither is.</summary>
     public AudioSource PlayingMusicAudioSource => MusicAudioSource2.IsPlaying ? MusicAudioSource2 : MusicAudioSource1;
 
+    /// <summary>The clip of the playing music source, or null.</summary>
     public AudioClip? PlayingMusicClip => PlayingMusicAudioSource.Clip;
 
+    /// <summary>The name of the playing track, or empty when there is none.</summary>
     public string PlayingMusicClipName => PlayingMusicClip?.Name ?? "";
 
+    /// <summary>Whether either music source is playing.</summary>
     public bool IsPlayingMusic => MusicAudioSource1.IsPlaying || MusicAudioSource2.IsPlaying;
 
+    /// <summary>Puts the fade length back to its default.</summary>
     public void ResetFadeTime() => FadeTime = DefaultFadeTime;
 
+    /// <summary>Fades a track in at the music volume over the one that plays.</summary>
     public void PlayMusic(AudioClip? audioClip) => PlayMusic(audioClip, crossFade: true, MusicVolume, playOneShot: false);
 
+    /// <summary>Plays a track at the music volume, fading it in or switching at once.</summary>
     public void PlayMusic(AudioClip? audioClip, bool crossFade) => PlayMusic(audioClip, crossFade, MusicVolume, playOneShot: false);
 
+    /// <summary>Fades a track in at a volume of its own over the one that plays.</summary>
     public void PlayMusic(AudioClip? audioClip, float volume) => PlayMusic(audioClip, crossFade: true, volume, playOneShot: false);
 
     /// <summary>Switches to a track at once, or fades it in over the one that plays.</summary>
@@ -92,12 +100,16 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Fades in a track from the music folder at the music volume.</summary>
     public void PlayMusic(string path) => PlayMusic(path, crossFade: true, MusicVolume);
 
+    /// <summary>Fades in a track from the music folder at a volume of its own.</summary>
     public void PlayMusic(string path, float volume) => PlayMusic(path, crossFade: true, volume);
 
+    /// <summary>Plays a track from the music folder at the music volume, fading it in or switching at once.</summary>
     public void PlayMusic(string path, bool crossFade) => PlayMusic(path, crossFade, MusicVolume);
 
+    /// <summary>Plays a track from the music folder, fading it in or switching at once.</summary>
     public void PlayMusic(string path, bool crossFade, float volume) => PlayMusic(FindMusic(path), crossFade, volume, playOneShot: false);
 
     /// <summary>Switches to a track at once, some seconds into it.</summary>
@@ -135,6 +147,7 @@ public sealed partial class AudioManager
         MusicPaused = false;
     }
 
+    /// <summary>Pauses the playing track and sets <see cref="MusicPaused"/>.</summary>
     public void PauseMusic()
     {
         if (IsPlayingMusic)
@@ -149,8 +162,10 @@ public sealed partial class AudioManager
         MusicPaused = true;
     }
 
+    /// <summary>Fades the music out.</summary>
     public void StopMusic() => StopMusic(fadeOut: true);
 
+    /// <summary>Stops the music, with a fade-out or, when muted or asked, at once, clearing both sources.</summary>
     public void StopMusic(bool fadeOut)
     {
         // A fade-in left running would raise the volume of the track being stopped.
@@ -189,8 +204,10 @@ public sealed partial class AudioManager
         Raise(_musicStatusChanged, mute);
     }
 
+    /// <summary>Makes both music sources loop their tracks, or play them once.</summary>
     public void SetMusicAsLooping(bool loop) => MusicAudioSource1.Loops = MusicAudioSource2.Loops = loop;
 
+    /// <summary>Sets the volume of the playing music source, unless music is muted; the music volume itself stays.</summary>
     public void SetMusicVolume(float aVolume)
     {
         if (!IsMusicMuted)
@@ -208,23 +225,30 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Muffles both music sources above a cutoff in hertz, with a resonance from 1 to 10.</summary>
     public void EnableMusicLowPassFilter(float cutoffFrequency = 5000f, float lowpassResonanceQ = 1f)
     {
         EnableFilter(_musicLowPassFilter1, cutoffFrequency, lowpassResonanceQ);
         EnableFilter(_musicLowPassFilter2, cutoffFrequency, lowpassResonanceQ);
     }
 
+    /// <summary>Takes the muffling off both music sources.</summary>
     public void DisableMusicLowPassFilter() => _musicLowPassFilter1.Enabled = _musicLowPassFilter2.Enabled = false;
 
+    /// <summary>Muffles the interface music above a cutoff in hertz, with a resonance from 1 to 10.</summary>
     public void EnableUIMusicLowPassFilter(float cutoffFrequency = 5000f, float lowpassResonanceQ = 1f) =>
         EnableFilter(_uiMusicLowPassFilter, cutoffFrequency, lowpassResonanceQ);
 
+    /// <summary>Takes the muffling off the interface music.</summary>
     public void DisableUIMusicLowPassFilter() => _uiMusicLowPassFilter.Enabled = false;
 
+    /// <summary>Fades in the interface music, unless that track already plays there.</summary>
     public void PlayUIMusic(AudioClip? audioClip) => PlayUIMusic(audioClip, fadeIn: true);
 
+    /// <summary>Fades in interface music from the music folder, unless that track already plays there.</summary>
     public void PlayUIMusic(string path) => PlayUIMusic(path, fadeIn: true);
 
+    /// <summary>Plays interface music from the music folder, faded in or not, unless that track already plays there.</summary>
     public void PlayUIMusic(string path, bool fadeIn) => PlayUIMusic(FindMusic(path), fadeIn);
 
     /// <summary>Plays the interface music, unless that track already plays there.</summary>
@@ -264,8 +288,10 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Pauses the interface music.</summary>
     public void PauseUIMusic() => UIMusicAudioSource.Pause();
 
+    /// <summary>Sets the volume of the interface music, unless music is muted.</summary>
     public void SetUIMusicVolume(float aVolume)
     {
         if (!IsMusicMuted)
@@ -274,8 +300,10 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Fades the interface music out.</summary>
     public void StopUIMusic() => StopUIMusic(fadeOut: true);
 
+    /// <summary>Stops the interface music, with a fade-out or at once, clearing its clip.</summary>
     public void StopUIMusic(bool fadeOut)
     {
         _uiMusicFadeIn.Stop();

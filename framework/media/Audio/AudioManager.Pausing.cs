@@ -12,6 +12,7 @@ public sealed partial class AudioManager
         Display.Main is { } display && (display.RenderingSize.Width != display.SystemSize.Width
             || display.RenderingSize.Height != display.SystemSize.Height);
 
+    /// <summary>Pauses looping sounds, music, effects, interface music and sounds, and voiceover sounds.</summary>
     public void PauseAll()
     {
         PauseAllLoopingSFX();
@@ -22,6 +23,7 @@ public sealed partial class AudioManager
         PauseVOSFX();
     }
 
+    /// <summary>Goes on with everything that <see cref="PauseAll"/> paused.</summary>
     public void ResumeAll()
     {
         ResumeAllLoopingSFX();
@@ -41,6 +43,7 @@ public sealed partial class AudioManager
         StopUIMusic(false);
     }
 
+    /// <summary>Plays a video's sound from its start on the video source, when there is one.</summary>
     public void PlayVideoSource(AudioClip? clip, bool looping = false)
     {
         if (VideoAudioSource.Exists())
@@ -50,6 +53,7 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Stops the video's sound, when there is a video source.</summary>
     public void StopVideoSource()
     {
         if (VideoAudioSource.Exists())
@@ -58,6 +62,7 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Pauses the video's sound while it plays.</summary>
     public void PauseVideoSource()
     {
         if (VideoAudioSource.Exists() && VideoAudioSource.IsPlaying)
@@ -66,6 +71,7 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Goes on with the video's sound after a pause.</summary>
     public void ResumeVideoSource()
     {
         if (VideoAudioSource.Exists() && !VideoAudioSource.IsPlaying)

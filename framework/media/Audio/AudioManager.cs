@@ -8,12 +8,19 @@ namespace Tolvo.Audio;
 /// </summary>
 public sealed partial class AudioManager : Component
 {
+    /// <summary>The resource folder that music paths are looked up under first.</summary>
     public const string DefaultMusicPath = "Audio/Music/";
+    /// <summary>The resource folder that effect paths are looked up under first.</summary>
     public const string DefaultSFXPath = "Audio/SFX/";
+    /// <summary>The resource folder that voiceover paths and keys are looked up under first.</summary>
     public const string DefaultVOPath = "Audio/VO/";
+    /// <summary>The music volume the manager starts with, from 0 to 1.</summary>
     public const float BackgroundMusicVolume = 1f;
+    /// <summary>The volume of interface sounds, from 0 to 1.</summary>
     public const float CurrentUISFXVolume = 1f;
+    /// <summary>The length of a fade in seconds, until <see cref="FadeTime"/> is changed.</summary>
     public const float DefaultFadeTime = 1f;
+    /// <summary>The volume that interface music plays and fades in at, from 0 to 1.</summary>
     public const float UIMusicVolume = 1f;
 
     private const string ObjectName = "AudioManager";
@@ -34,10 +41,13 @@ public sealed partial class AudioManager : Component
     /// <summary>Raised after a change of focus has been handled.</summary>
     public event Action<bool>? ApplicationFocusChanged;
 
+    /// <summary>Raised once the manager has made its sources.</summary>
     public event Action? PostAwake;
 
+    /// <summary>Raised when the manager is gone and has let go of everything.</summary>
     public event Action? PostDestroy;
 
+    /// <summary>Raised as the manager is destroyed, before its sounds are stopped.</summary>
     public event Action? PreDestroy;
 
     /// <summary>Hears the new muted state of the music. A handler is never listed twice.</summary>
@@ -81,10 +91,13 @@ public sealed partial class AudioManager : Component
     /// <summary>The source that voiceovers play on unless they are given another.</summary>
     public AudioSource? NarratorAudioSource { get; set; }
 
+    /// <summary>The first of the two music sources that tracks cross-fade between; a switch without a fade uses it.</summary>
     public AudioSource MusicAudioSource1 { get; set; } = null!;
 
+    /// <summary>The second of the two music sources that tracks cross-fade between.</summary>
     public AudioSource MusicAudioSource2 { get; set; } = null!;
 
+    /// <summary>The looping source of the interface music, which plays beside the game's music.</summary>
     public AudioSource UIMusicAudioSource { get; set; } = null!;
 
     /// <summary>The video layer's sound, which it mutes while <see cref="IsMusicMuted"/>.</summary>
@@ -96,15 +109,19 @@ public sealed partial class AudioManager : Component
     /// <summary>Voiceover sounds are looked up in the current locale's folders first.</summary>
     public bool UseLocalizedVO { get; set; }
 
+    /// <summary>Whether music is muted: tracks still switch and play, at volume 0.</summary>
     public bool IsMusicMuted { get; set; }
 
+    /// <summary>Whether effects, interface, looping and voiceover sounds are muted: they still play, at volume 0.</summary>
     public bool IsSFXMuted { get; set; }
 
+    /// <summary>Whether voiceover sounds play at all; while it is off they are skipped.</summary>
     public bool IsVOEnabled { get; set; } = true;
 
     /// <summary>Whether losing the focus pauses all audio.</summary>
     public bool ShouldHandleFocusChange { get; set; }
 
+    /// <summary>Turns on the lookup of voiceover sounds in the current locale's folders.</summary>
     public void Initialize() => UseLocalizedVO = true;
 
     /// <summary>Gives every source its normal volume, except those that are muted.</summary>
@@ -144,6 +161,7 @@ public sealed partial class AudioManager : Component
         return Math.Abs(time) > float.Epsilon && Math.Abs(time - (audioSource.Clip?.Length ?? 0f)) > float.Epsilon;
     }
 
+    /// <summary>Becomes the one manager and makes its sources; a second manager stays inert.</summary>
     protected override void OnCreate()
     {
         if (s_instance.Exists() && s_instance != this)
@@ -170,6 +188,7 @@ public sealed partial class AudioManager : Component
         PostAwake?.Invoke();
     }
 
+    /// <summary>Stops every sound and routine, lets go of its handlers, and keeps the manager from being made again.</summary>
     protected override void OnDestroy()
     {
         if (_isInert)
@@ -191,6 +210,7 @@ public sealed partial class AudioManager : Component
         PostDestroy?.Invoke();
     }
 
+    /// <summary>Removes the looping sounds and keeps the manager from being made again while the app quits.</summary>
     protected override void OnAppQuit()
     {
         if (!_isInert)

@@ -7,8 +7,10 @@ public sealed class AudioManagerPauseHandler : PausableBehaviour
 {
     private AudioManager? _audioManager;
 
+    /// <summary>Finds the manager on its object.</summary>
     protected override void OnCreate() => _audioManager = GetComponent<AudioManager>();
 
+    /// <summary>Pauses effects, looping sounds and voiceover sounds.</summary>
     protected override void OnPaused()
     {
         if (_audioManager.Exists())
@@ -19,6 +21,7 @@ public sealed class AudioManagerPauseHandler : PausableBehaviour
         }
     }
 
+    /// <summary>Goes on with effects, looping sounds and voiceover sounds.</summary>
     protected override void OnResumed()
     {
         if (_audioManager.Exists())

@@ -10,10 +10,13 @@ public sealed class LocationAudioData : DataAsset
     [Saved] private AudioClip? _ambienceLoop;
     [Saved] private AudioClip? _ambienceEnd;
 
+    /// <summary>Played once as the location's music starts, before the loop.</summary>
     public AudioClip? GameMusicIntro => _gameMusicIntro;
 
+    /// <summary>Looped as the location's music.</summary>
     public AudioClip? GameMusicLoop => _gameMusicLoop;
 
+    /// <summary>The volume of the location's music, from 0 to 1.</summary>
     public float GameMusicVolume => _gameMusicVolume;
 
     /// <summary>Played when the stage starts.</summary>

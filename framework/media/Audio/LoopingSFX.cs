@@ -6,12 +6,16 @@ public sealed class LoopingSFX(string tag, AudioSource? beginAudioSource, AudioS
     // A pause during the begin clip also freezes the loop's wait to start, which a resume must release too.
     private bool _isLoopWaitPaused;
 
+    /// <summary>The name the manager knows this sound by.</summary>
     public string Tag { get; set; } = tag;
 
+    /// <summary>Plays once before the loop starts, or null when the loop starts at once.</summary>
     public AudioSource? BeginAudioSource { get; set; } = beginAudioSource;
 
+    /// <summary>Plays the loop.</summary>
     public AudioSource LoopAudioSource { get; set; } = loopAudioSource;
 
+    /// <summary>Plays once after the loop is stopped, or null.</summary>
     public AudioSource? EndAudioSource { get; set; } = endAudioSource;
 
     /// <summary>The sound's own volume, which an unmute restores.</summary>
@@ -51,6 +55,7 @@ public sealed class LoopingSFX(string tag, AudioSource? beginAudioSource, AudioS
         }
     }
 
+    /// <summary>Stops every part at once, the end clip too, without playing it.</summary>
     public void Kill()
     {
         foreach (var source in Sources)
@@ -59,6 +64,7 @@ public sealed class LoopingSFX(string tag, AudioSource? beginAudioSource, AudioS
         }
     }
 
+    /// <summary>Pauses the parts that play, noting a loop that still waits behind its begin clip.</summary>
     public void Pause()
     {
         _isLoopWaitPaused = BeginAudioSource.Exists() && LoopAudioSource.IsPlaying && LoopAudioSource.TimeSamples == 0;
@@ -79,8 +85,10 @@ public sealed class LoopingSFX(string tag, AudioSource? beginAudioSource, AudioS
         }
     }
 
+    /// <summary>Silences every part; <see cref="Volume"/> stays for <see cref="RestoreVolume"/>.</summary>
     public void Mute() => SetVolume(0f);
 
+    /// <summary>Gives every part the sound's own volume again.</summary>
     public void RestoreVolume() => SetVolume(Volume);
 
     internal bool IsSounding() => Sources.Any(source => source.IsPlaying || source.TimeSamples > 0);

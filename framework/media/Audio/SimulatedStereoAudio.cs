@@ -5,16 +5,20 @@ public sealed class SimulatedStereoAudio : Component, IAudioFilter
 {
     private volatile bool _isEnabled = true;
 
+    /// <summary>The last block heard, whose right channel the next block plays; null before the first block.</summary>
     public float[]? Buffer { get; private set; }
 
+    /// <summary>Scratch room the size of a block, so the audio thread allocates nothing after the first block.</summary>
     public float[]? TempBuffer { get; private set; }
 
+    /// <summary>Whether the filter changes the sound; safe to set from any thread.</summary>
     public bool IsEnabled
     {
         get => _isEnabled;
         set => _isEnabled = value;
     }
 
+    /// <summary>Gives each right-channel sample the one a block before; a first block, or one of a new length, passes.</summary>
     public void Filter(Span<float> block, int channels)
     {
         if (!_isEnabled)

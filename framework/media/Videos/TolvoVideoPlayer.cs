@@ -26,31 +26,43 @@ public sealed class TolvoVideoPlayer : Component
     private AudioTarget? _subscribedAudioTarget;
     private VideoTarget? _subscribedVideoTarget;
 
+    /// <summary>Raised with the resource when the engine's player reports an error.</summary>
     public event Action<VideoResource?, VideoPlayerErrorType>? ErrorReceived;
 
+    /// <summary>Raised with the resource and frame number for the first picture, and later ones when the resource asks.</summary>
     public event Action<VideoResource?, long>? FrameReady;
 
+    /// <summary>Raised with the resource when a picture is dropped to keep time.</summary>
     public event Action<VideoResource?>? FrameDropped;
 
+    /// <summary>Raised with the resource when a film that does not loop has played to its end.</summary>
     public event Action<VideoResource?>? PlaybackCompleted;
 
+    /// <summary>Raised with the resource each time a looping film passes its end.</summary>
     public event Action<VideoResource?>? PlaybackLooped;
 
+    /// <summary>Raised with the resource when <see cref="Skip"/> stops it.</summary>
     public event Action<VideoResource?>? PlaybackSkipped;
 
+    /// <summary>Raised with the resource as the film starts to play.</summary>
     public event Action<VideoResource?>? PlaybackStarted;
 
+    /// <summary>Raised with the resource once the film is ready to play.</summary>
     public event Action<VideoResource?>? PrepareCompleted;
 
+    /// <summary>Raised with the resource after a seek, or after the clock was set in step again.</summary>
     public event Action<VideoResource?>? SeekCompleted;
 
     /// <summary>Without an engine player nothing is playing.</summary>
     public bool VideoPlaying => _player.Exists() && _player.IsPlaying;
 
+    /// <summary>Whether the engine's player has the film ready; false without one.</summary>
     public bool IsPrepared => _player.Exists() && _player.IsPrepared;
 
+    /// <summary>The number of the picture shown, or -1 without an engine player.</summary>
     public long Frame => _player.Exists() ? _player.Frame : -1;
 
+    /// <summary>Whether the engine's player is paused; false without one.</summary>
     public bool IsPaused => _player.Exists() && _player.IsPaused;
 
     /// <summary>The position as a share of the film's length; a film without a clip, such as one from an address, stays at 0.</summary>
@@ -83,30 +95,35 @@ public sealed class TolvoVideoPlayer : Component
             [VideoPlayerView.FlowParameterKeys.Resource] = resource,
         });
 
+    /// <summary>Sets the engine's player up for the resource and has it get the film ready without playing.</summary>
     public void Prepare(VideoResource? resource)
     {
         _state = VideoPlayerState.Prepare;
         Setup(resource);
     }
 
+    /// <summary>Sets the engine's player up for the resource and plays it.</summary>
     public void Play(VideoResource? resource)
     {
         _state = VideoPlayerState.Play;
         Setup(resource);
     }
 
+    /// <summary>Pauses the picture and the sound target.</summary>
     public void Pause()
     {
         _player.OrNull()?.Pause();
         _audioTarget.OrNull()?.OnPlaybackPaused();
     }
 
+    /// <summary>Goes on with the picture and the sound target after a pause.</summary>
     public void Resume()
     {
         _player.OrNull()?.Play();
         _audioTarget.OrNull()?.OnPlaybackResumed();
     }
 
+    /// <summary>Stops the picture and the sound target without counting a viewing.</summary>
     public void Stop()
     {
         _player.OrNull()?.Stop();
@@ -120,14 +137,17 @@ public sealed class TolvoVideoPlayer : Component
         PlaybackSkipped?.Invoke(_resource);
     }
 
+    /// <summary>Starts hearing the engine's player and the targets' changes.</summary>
     protected override void OnEnable()
     {
         (_subscribedAudioTarget, _subscribedVideoTarget) = (_audioTarget.OrNull(), _videoTarget.OrNull());
         RegisterDelegates(_player.OrNull(), _subscribedAudioTarget, _subscribedVideoTarget);
     }
 
+    /// <summary>Stops hearing the engine's player and the targets.</summary>
     protected override void OnDisable() => UnregisterDelegates(_player.OrNull(), _subscribedAudioTarget, _subscribedVideoTarget);
 
+    /// <summary>Pauses a playing film while the app is out of focus, and resumes a paused one on return.</summary>
     protected override void OnAppFocus(bool focused)
     {
         if (!_player.Exists())
@@ -145,6 +165,7 @@ public sealed class TolvoVideoPlayer : Component
         }
     }
 
+    /// <summary>Discards the player's texture, when set to.</summary>
     protected override void OnDestroy()
     {
         if (m_ReleaseVideoTextureOnDestroy && _player.Exists() && _player.TargetTexture is { } texture)

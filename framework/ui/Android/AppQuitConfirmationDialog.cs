@@ -8,9 +8,11 @@ namespace Tolvo.UI.Android;
 /// <summary>Asks before leaving on the back key; a yes sends the app to the background rather than ending it.</summary>
 public class AppQuitConfirmationDialog : IConfirmationDialog
 {
+    /// <summary>The name of the pending suspension, by which a later close drops it.</summary>
     public const string DelayId = nameof(AppQuitConfirmationDialog);
     private const float SuspendDelay = 0.5f;
 
+    /// <summary>Shows the localized question with a yes that suspends the app and a no that closes the dialog.</summary>
     public virtual void Show()
     {
         var dialog = new DialogBuilder

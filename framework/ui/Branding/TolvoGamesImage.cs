@@ -8,6 +8,7 @@ public class TolvoGamesImage : Component
     [Saved] private TUIImage? _image;
     [Saved] private Texture? _texture;
 
+    /// <summary>Puts the studio's picture on the image in the branded build.</summary>
     protected override void OnCreate()
     {
         if (BuildInfo.IsTolvoGames && _image.Exists())

@@ -9,14 +9,17 @@ public class FlowButtonEffect : TUIButtonEffect
 {
     [Saved] private string _action = "";
 
+    /// <summary>The parameters handed to the flow with the action; none when empty.</summary>
     [Saved] public SerializeableKeyValuePair[] Parameters { get; set; } = [];
 
+    /// <summary>The flow action to trigger; empty triggers nothing.</summary>
     public string Action
     {
         get => _action;
         set => _action = value;
     }
 
+    /// <summary>Triggers the action, with its parameters, once the flow exists.</summary>
     protected override void OnButtonReleased(ITUIButton button)
     {
         base.OnButtonReleased(button);
@@ -32,6 +35,7 @@ public class FlowButtonEffect : TUIButtonEffect
         }
     }
 
+    /// <summary>Takes the action that the configuration names for this effect, when it names one.</summary>
     protected override void OnConfigurationUpdated(TolvoUIConfiguration? configuration)
     {
         if (configuration?.ButtonEffectsSettings.GetValueOrDefault(ConfigID) is { FlowAction.Length: > 0 } settings)

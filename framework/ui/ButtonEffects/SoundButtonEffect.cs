@@ -8,20 +8,24 @@ public class SoundButtonEffect : TUIButtonEffect
     [Saved] private AudioClip? _pressedSoundEffect;
     [Saved] private AudioClip? _releasedSoundEffect;
 
+    /// <summary>The interface sound played on a press, or null for none.</summary>
     public AudioClip? PressedSoundEffect
     {
         get => _pressedSoundEffect;
         set => _pressedSoundEffect = value;
     }
 
+    /// <summary>The interface sound played on a release, or null for none.</summary>
     public AudioClip? ReleasedSoundEffect
     {
         get => _releasedSoundEffect;
         set => _releasedSoundEffect = value;
     }
 
+    /// <summary>Plays the press sound.</summary>
     protected override void OnButtonPressed(ITUIButton button) => Play(_pressedSoundEffect);
 
+    /// <summary>Plays the release sound.</summary>
     protected override void OnButtonReleased(ITUIButton button) => Play(_releasedSoundEffect);
 
     private static void Play(AudioClip? clip)

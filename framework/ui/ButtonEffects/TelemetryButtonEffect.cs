@@ -13,14 +13,19 @@ public class TelemetryButtonEffect : TUIButtonEffect
     [Saved] private bool _ignoreWhitelist = true;
     [Saved] private Dictionary<string, string> _parameters = [];
 
+    /// <summary>The parameters sent with every event; a toggle's "Toggled" value is written in before each.</summary>
     public Dictionary<string, string> Parameters => _parameters;
 
+    /// <summary>Logs the "Deselected" event, when set to.</summary>
     protected override void OnButtonDeselected(ITUIButton button) => Log(_logDeselectedEvent, "Deselected", button);
 
+    /// <summary>Logs the "Tapped" event, when set to.</summary>
     protected override void OnButtonPressed(ITUIButton button) => Log(_logPressedEvent, "Tapped", button);
 
+    /// <summary>Logs the "Released" event, when set to.</summary>
     protected override void OnButtonReleased(ITUIButton button) => Log(_logReleasedEvent, "Released", button);
 
+    /// <summary>Logs the "Selected" event, when set to.</summary>
     protected override void OnButtonSelected(ITUIButton button) => Log(_logSelectedEvent, "Selected", button);
 
     private void Log(bool isWanted, string type, ITUIButton button)

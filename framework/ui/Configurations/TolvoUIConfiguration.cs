@@ -7,10 +7,13 @@ namespace Tolvo.UI.Configurations;
 /// <summary>The toolkit's remotely tunable settings: per button, the flow action it triggers and its gate.</summary>
 public sealed class TolvoUIConfiguration : FilterableConfiguration
 {
+    /// <summary>The name of the toolkit's section of the configuration.</summary>
     public override string Key => "TolvoUI";
 
+    /// <summary>Each button's settings by its configuration id; empty until a configuration gives some.</summary>
     public Dictionary<string, ButtonEffectsSettings> ButtonEffectsSettings { get; } = new(Defaults.ButtonEffects);
 
+    /// <summary>Reads the button settings, when the file has a section of them.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.Values.ContainsKey(Keys.ButtonEffects))
@@ -37,13 +40,17 @@ public sealed class TolvoUIConfiguration : FilterableConfiguration
         }
     }
 
+    /// <summary>The names of the section's entries.</summary>
     public static class Keys
     {
+        /// <summary>The entry that holds each button's settings by its id.</summary>
         public const string ButtonEffects = nameof(ButtonEffects);
     }
 
+    /// <summary>What the settings hold before any configuration is read.</summary>
     public static class Defaults
     {
+        /// <summary>No button settings.</summary>
         public static readonly IReadOnlyDictionary<string, ButtonEffectsSettings> ButtonEffects = new Dictionary<string, ButtonEffectsSettings>();
     }
 }

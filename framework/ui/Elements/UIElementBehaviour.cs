@@ -13,30 +13,37 @@ public class UIElementBehaviour : Component, IUIElement
     private Action<IHideable>? _hidden;
     private Action<IShowable>? _shown;
 
+    /// <summary>Raised as a hide transition starts.</summary>
     public event Action? HideTransitionStarted;
 
+    /// <summary>Raised as a show transition starts.</summary>
     public event Action? ShowTransitionStarted;
 
+    /// <summary>Raised with the element once its hide transition has ended.</summary>
     public virtual event Action<IHideable>? Hidden
     {
         add => _hidden += value;
         remove => _hidden -= value;
     }
 
+    /// <summary>Raised with the element once its show transition has ended.</summary>
     public virtual event Action<IShowable>? Shown
     {
         add => _shown += value;
         remove => _shown -= value;
     }
 
+    /// <summary>The name the UI service finds the element by, as set in the scene.</summary>
     public virtual string ID
     {
         get => _id;
         set => _id = value;
     }
 
+    /// <summary>This element's own copy of the hide transition, made on creation; null without one.</summary>
     public TransitionAsset? HideTransitionInstance { get; set; }
 
+    /// <summary>This element's own copy of the show transition, made on creation; null without one.</summary>
     public TransitionAsset? ShowTransitionInstance { get; set; }
 
     /// <summary>Stops a hide under way where it stands, then runs the show; without a show transition it only notes the wish.</summary>
@@ -53,6 +60,7 @@ public class UIElementBehaviour : Component, IUIElement
         ShowTransitionStarted?.Invoke();
     }
 
+    /// <summary>Stops a show under way where it stands, then runs the hide; with no hide transition it notes the wish.</summary>
     public virtual void Hide()
     {
         ShowTransitionInstance?.StopTransition();
@@ -66,6 +74,7 @@ public class UIElementBehaviour : Component, IUIElement
         HideTransitionStarted?.Invoke();
     }
 
+    /// <summary>Copies the transitions onto this object, and carries out a show or hide asked for before they existed.</summary>
     protected override void OnCreate()
     {
         if (_hideTransition.Exists())
@@ -89,6 +98,7 @@ public class UIElementBehaviour : Component, IUIElement
         }
     }
 
+    /// <summary>Starts hearing the ends of the transitions.</summary>
     protected override void OnEnable()
     {
         if (HideTransitionInstance is not null)
@@ -102,6 +112,7 @@ public class UIElementBehaviour : Component, IUIElement
         }
     }
 
+    /// <summary>Stops hearing the ends of the transitions.</summary>
     protected override void OnDisable()
     {
         if (HideTransitionInstance is not null)
@@ -115,6 +126,7 @@ public class UIElementBehaviour : Component, IUIElement
         }
     }
 
+    /// <summary>Destroys the copies of the transitions.</summary>
     protected override void OnDestroy()
     {
         Destroy(HideTransitionInstance);

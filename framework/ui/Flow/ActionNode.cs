@@ -47,6 +47,7 @@ public sealed class ActionNode
         AddParameter(ActionParam, key);
     }
 
+    /// <summary>The name the action is triggered by.</summary>
     public string Key { get; }
 
     /// <summary>The key of the view to show; empty when no new view is shown, as when a pop-up closes.</summary>
@@ -55,28 +56,37 @@ public sealed class ActionNode
     /// <summary>Shows the loading screen, and lets the leaving scenes go before the next one loads.</summary>
     public bool Loading { get; }
 
+    /// <summary>Whether a pop-up shows the overlay behind it.</summary>
     public bool Overlay { get; }
 
+    /// <summary>Whether the view opens over the open ones, rather than in their place.</summary>
     public bool Popup { get; }
 
     /// <summary>When triggered during a change, waits for it rather than being dropped.</summary>
     public bool Queue { get; }
 
+    /// <summary>Whether the view is loaded afresh even when it is the current one.</summary>
     public bool Reload { get; }
 
     /// <summary>Leads to a developer's screen: a release build refuses it, whatever asks for it.</summary>
     public bool DevelopmentOnly { get; }
 
+    /// <summary>Whether the view moves to its depth on opening: the front for a screen, nearer per view for a pop-up.</summary>
     public bool Reposition { get; }
 
+    /// <summary>Whether a pop-up first takes off every open view above the bottom one.</summary>
     public bool UnstackAllPopup { get; }
 
+    /// <summary>Whether a pop-up first takes off the pop-up on top.</summary>
     public bool UnstackPreviousPopup { get; }
 
+    /// <summary>The parameters handed to the views with the change, the action's own key among them.</summary>
     public IReadOnlyDictionary<string, object?> Parameters => _parameters;
 
+    /// <summary>Adds a parameter, or replaces one of the same key.</summary>
     public void AddParameter(string key, object? value) => _parameters[key] = value;
 
+    /// <summary>The parameter under a key, or null.</summary>
     public object? GetParameter(string key) => _parameters.GetValueOrDefault(key);
 
     private static bool Read(XmlAttributeCollection attributes, string name, bool fallback) =>

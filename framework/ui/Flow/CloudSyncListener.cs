@@ -6,8 +6,10 @@ namespace Tolvo.Flow;
 /// <summary>Pushes the pending cloud-saved values after every completed screen change.</summary>
 public sealed class CloudSyncListener : Observer
 {
+    /// <summary>Whether it pushes the values; off, it only listens.</summary>
     [Saved] public bool AllowPushCloudValues { get; set; }
 
+    /// <summary>Pushes the cloud-saved values when the flow reports a change that has reached its new view.</summary>
     public override void OnNotify(ISubject subject, object? args)
     {
         base.OnNotify(subject, args);
@@ -18,6 +20,7 @@ public sealed class CloudSyncListener : Observer
         }
     }
 
+    /// <summary>Starts listening to the flow.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -27,6 +30,7 @@ public sealed class CloudSyncListener : Observer
         }
     }
 
+    /// <summary>Stops listening to the flow.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

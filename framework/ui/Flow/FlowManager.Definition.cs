@@ -7,6 +7,7 @@ namespace Tolvo.Flow;
 // Reading the flow documents into views and actions.
 public sealed partial class FlowManager
 {
+    /// <summary>The resource folder whose documents are always read first.</summary>
     public const string DefaultFlowPath = "XML/Flow";
 
     private static bool s_clearActionQueue = true;

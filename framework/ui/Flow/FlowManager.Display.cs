@@ -40,6 +40,7 @@ public sealed partial class FlowManager
         }
     }
 
+    /// <summary>Makes the loading screen from its template when there is none, puts it in front, and shows it.</summary>
     public void ShowLoading(Action? show, Dictionary<string, object?>? flowParameters)
     {
         if (!_loadingScreen.Exists() && _loadingTemplate.Exists())
@@ -55,6 +56,7 @@ public sealed partial class FlowManager
         }
     }
 
+    /// <summary>Hides the loading screen, when there is one, and calls back once it is hidden.</summary>
     public void HideLoading(Action? hide)
     {
         if (_loadingScreen.Exists())
@@ -121,6 +123,7 @@ public sealed partial class FlowManager
         _overlayInstance = RefreshWidget(actionNode, _overlayInstance, _overlayTemplate, depth, OverlayStack);
     }
 
+    /// <summary>Shows a widget, made from its template when first needed, while an open view or a pop-up wants it.</summary>
     public SceneObject? RefreshWidget(
         ActionNode actionNode, SceneObject? instance, SceneObject? template, float depth, IEnumerable<bool> stack)
     {

@@ -91,6 +91,7 @@ public sealed partial class FlowManager
         }
     }
 
+    /// <summary>Reads the flow and its overrides, and displays the first view.</summary>
     public void Launch(string? path, string? overridesPath, string? initialViewKey, bool useLoading)
     {
         Initialize(path, overridesPath, initialViewKey);

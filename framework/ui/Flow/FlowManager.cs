@@ -13,6 +13,7 @@ namespace Tolvo.Flow;
 /// </summary>
 public sealed partial class FlowManager : SingletonComponent<FlowManager>
 {
+    /// <summary>The tag of the flow's log lines, and the name of the placeholder scene of a launch from another scene.</summary>
     public const string Tag = "FlowManager";
 
     private const string InitializationSceneName = "Initialization";
@@ -67,6 +68,7 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
     /// <summary>One entry per open view: whether it was opened as a pop-up with the overlay behind it.</summary>
     public Stack<bool> OverlayStack { get; } = new();
 
+    /// <summary>The view on top of the stack, or null when none is open.</summary>
     public View? CurrentView => _viewStack.Peek();
 
     /// <summary>The node of the current view; none when there is no current view or its key is unknown.</summary>
@@ -84,27 +86,32 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
     /// <summary>Whether touches are switched off while a change runs, so that no finger reaches a screen that is going.</summary>
     public bool IsIgnoringTouches { get; set; } = true;
 
+    /// <summary>The device's back key, which the flow listens to; setting another stops listening to the old one.</summary>
     public IButton? BackButton
     {
         get => _backButton;
         set => SetBackButton(value);
     }
 
+    /// <summary>Sets the question asked when the back key is pressed on a view that exits on back.</summary>
     public IConfirmationDialog? AppQuitConfirmationDialog
     {
         set => _appQuitConfirmationDialog = value;
     }
 
+    /// <summary>Sets the template that the loading screen is made from when first needed.</summary>
     public LoadingScreen? LoadingScreenTemplate
     {
         set => _loadingTemplate = value;
     }
 
+    /// <summary>Sets the template of the overlay shown behind pop-ups.</summary>
     public SceneObject? OverlayTemplate
     {
         set => _overlayTemplate = value;
     }
 
+    /// <summary>The loading screen made from the template, or null; setting another destroys the one there is.</summary>
     public LoadingScreen? LoadingScreen
     {
         get => _loadingScreen;
@@ -120,10 +127,13 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
         }
     }
 
+    /// <summary>Called once the loading screen of a change has shown.</summary>
     public Action? OnLoadingScreenShown { get; set; }
 
+    /// <summary>Called once the loading screen of a change has hidden.</summary>
     public Action? OnLoadingScreenHidden { get; set; }
 
+    /// <summary>Sets whether cloud-saved values are pushed after every screen change.</summary>
     public bool IsCloudSyncOnSceneChangeEnabled
     {
         set
@@ -135,13 +145,16 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
         }
     }
 
+    /// <summary>Whether a view of that key is open.</summary>
     public bool IsViewOnTheStack(string viewKey) => _viewStack.IndexOf(viewKey) >= 0;
 
+    /// <summary>Drops every back-key handler, so that the flow's own back behaviour holds again.</summary>
     public void ClearBackButtonAction() => BackButtonReleased = null;
 
     /// <summary>The back-key handlers in place now, for a screen that takes the back key over and hands it back.</summary>
     public Action? BackButtonHandlers => BackButtonReleased;
 
+    /// <summary>Makes the view's scene the active one, once it is loaded.</summary>
     public void SetActiveScene(View view)
     {
         ArgumentNullException.ThrowIfNull(view);
@@ -151,6 +164,7 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
         }
     }
 
+    /// <summary>Makes the start-up scene the active one again, when it is loaded.</summary>
     public void ResetActiveScene()
     {
         if (Scenes.Find(InitializationSceneName) is { } scene)
@@ -159,6 +173,7 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
         }
     }
 
+    /// <summary>Adds the cloud-sync listener and forgets the last view's key.</summary>
     protected override void Initialize()
     {
         base.Initialize();
@@ -166,6 +181,7 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
         LastActiveViewKey = "";
     }
 
+    /// <summary>Stops its routines, tells the graphics no change runs, and stops listening to the back key.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();
@@ -174,6 +190,7 @@ public sealed partial class FlowManager : SingletonComponent<FlowManager>
         SetBackButton(null);
     }
 
+    /// <summary>Raises <see cref="OrientationChanged"/> when the screen turns between portrait and landscape.</summary>
     protected override void OnFrame()
     {
         var orientation = ScreenRotation.Current switch

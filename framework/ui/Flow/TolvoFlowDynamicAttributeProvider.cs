@@ -5,6 +5,7 @@ namespace Tolvo.Flow;
 /// <summary>Adds the screen on top, the one before it and the last action to crash reports.</summary>
 public sealed class TolvoFlowDynamicAttributeProvider : ITolvoDynamicAttributeProvider
 {
+    /// <summary>The keys of the current and previous views and of the last action; empty without a flow.</summary>
     public Dictionary<string, string> GetAttributes()
     {
         if (FlowManager.IsInstanceNull)

@@ -17,6 +17,7 @@ public class View : SubjectObserver
     /// <summary>The map received with the last step of the life cycle.</summary>
     public Dictionary<string, object?>? Parameters { get; private set; }
 
+    /// <summary>The view components on the view's object and below it, which each step is passed on to.</summary>
     public List<ViewComponent> ViewComponents { get; } = [];
 
     /// <summary>The view's telemetry context, from the time it opened.</summary>
@@ -28,12 +29,16 @@ public class View : SubjectObserver
     /// <summary>While set, the flow waits before it opens the view.</summary>
     public bool IsLoading { get; set; }
 
+    /// <summary>The step of the life cycle the view stands at.</summary>
     public ViewStateId State => _currentStateId;
 
+    /// <summary>The key of the view that was current before this one loaded.</summary>
     public string FromViewKey => _fromViewKey;
 
+    /// <summary>The key of the action that led to this view.</summary>
     public string FromActionKey => _fromActionKey;
 
+    /// <summary>Whether the actions queued during a change are triggered once this view is on top.</summary>
     public virtual bool HandlesQueuedActions => true;
 
     /// <summary>Whether the view starts out preparing, so that the flow waits for <see cref="StopLoading"/>.</summary>
@@ -46,10 +51,13 @@ public class View : SubjectObserver
         remove => _viewLoaded -= value;
     }
 
+    /// <summary>Makes the flow wait before it opens the view.</summary>
     public void StartLoading() => IsLoading = true;
 
+    /// <summary>Lets the flow open the view.</summary>
     public void StopLoading() => IsLoading = false;
 
+    /// <summary>The parameter under a key in the last map received, or null.</summary>
     public object? GetParameter(string key) => Parameters?.GetValueOrDefault(key);
 
     /// <summary>Finds the view components on the view's object and below it, switched off or not.</summary>
@@ -60,6 +68,7 @@ public class View : SubjectObserver
         ViewComponents.ForEach(component => component.CurrentView = this);
     }
 
+    /// <summary>Called once the scene has loaded: notes the view and action that led here, and tells the components.</summary>
     public virtual void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         Enter(ViewStateId.Loaded, parameters);
@@ -72,6 +81,7 @@ public class View : SubjectObserver
         }
     }
 
+    /// <summary>Called when the view comes on top as a new screen; starts its opening sequence.</summary>
     public virtual void OpenView(Dictionary<string, object?>? parameters)
     {
         Enter(ViewStateId.Opening, parameters);
@@ -79,6 +89,7 @@ public class View : SubjectObserver
         StartOpeningSequence();
     }
 
+    /// <summary>Called when the view comes on top again as the one above it goes; starts its focus-gaining sequence.</summary>
     public virtual void GainFocus(Dictionary<string, object?>? parameters)
     {
         Enter(ViewStateId.Opening, parameters);
@@ -86,6 +97,7 @@ public class View : SubjectObserver
         StartFocusGainingSequence();
     }
 
+    /// <summary>Called when the flow takes the view off; starts its closing sequence.</summary>
     public virtual void CloseView(Dictionary<string, object?>? parameters)
     {
         Enter(ViewStateId.Closing, parameters);
@@ -93,6 +105,7 @@ public class View : SubjectObserver
         StartClosingSequence();
     }
 
+    /// <summary>Called when another view opens over this one; starts its focus-losing sequence.</summary>
     public virtual void LoseFocus(Dictionary<string, object?>? parameters)
     {
         Enter(ViewStateId.FocusLosing, parameters);
@@ -108,33 +121,39 @@ public class View : SubjectObserver
     public virtual bool OnTriggerAction(string action, Dictionary<string, object?>? parameters) =>
         ViewComponents.Aggregate(true, (allow, component) => component.OnTriggerAction(action, parameters) && allow);
 
+    /// <summary>Called as the view is found in its loaded scene, before the flow waits on <see cref="IsLoading"/>.</summary>
     public virtual void OnViewLoading(Dictionary<string, object?>? parameters) =>
         ViewComponents.ForEach(component => component.OnViewLoading(parameters));
 
+    /// <summary>Runs the opening; this base ends it at once with <see cref="OnViewOpened"/>.</summary>
     public virtual void StartOpeningSequence()
     {
         ViewComponents.ForEach(component => component.StartOpeningSequence());
         OnViewOpened();
     }
 
+    /// <summary>Runs the focus gain; this base ends it at once with <see cref="OnFocusGain"/>.</summary>
     public virtual void StartFocusGainingSequence()
     {
         ViewComponents.ForEach(component => component.StartFocusGainingSequence());
         OnFocusGain();
     }
 
+    /// <summary>Runs the closing; this base ends it at once with <see cref="OnViewClosed"/>.</summary>
     public virtual void StartClosingSequence()
     {
         ViewComponents.ForEach(component => component.StartClosingSequence());
         OnViewClosed();
     }
 
+    /// <summary>Runs the focus loss; this base ends it at once with <see cref="OnFocusLost"/>.</summary>
     public virtual void StartFocusLosingSequence()
     {
         ViewComponents.ForEach(component => component.StartFocusLosingSequence());
         OnFocusLost();
     }
 
+    /// <summary>Reports the view opened to the flow and the components, and opens its telemetry context.</summary>
     public virtual void OnViewOpened()
     {
         Report(ViewStateId.Opened);
@@ -143,6 +162,7 @@ public class View : SubjectObserver
         OpenTelemetryContext();
     }
 
+    /// <summary>Reports the view on top again to the flow and the components.</summary>
     public virtual void OnFocusGain()
     {
         Report(ViewStateId.Opened);
@@ -159,6 +179,7 @@ public class View : SubjectObserver
         CloseTelemetryContext();
     }
 
+    /// <summary>Reports the view covered to the flow and the components.</summary>
     public virtual void OnFocusLost()
     {
         Report(ViewStateId.FocusLost);
@@ -166,6 +187,7 @@ public class View : SubjectObserver
         ViewComponents.ForEach(component => component.OnFocusLost());
     }
 
+    /// <summary>Starts closed, loading when it says so, and finds its view components.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -63,6 +63,7 @@ public sealed class ViewNode
     /// <summary>The action that the back key triggers.</summary>
     public string DefaultAction { get; set; } = "";
 
+    /// <summary>The name the view is shown by, and found on the stack by.</summary>
     public string Key { get; set; }
 
     /// <summary>The scene to load, which is also the name of the object in it that carries the view.</summary>
@@ -71,17 +72,22 @@ public sealed class ViewNode
     /// <summary>How far in front of the top view the overlay goes while this view is the target.</summary>
     public float? OverlayOffset { get; set; }
 
+    /// <summary>The parameters written in the view's element.</summary>
     public IReadOnlyDictionary<string, object?> Parameters => _parameters;
 
+    /// <summary>Adds a parameter, or replaces one of the same key.</summary>
     public void AddParameter(string key, object? value) => _parameters[key] = value;
 
+    /// <summary>The parameter under a key, or null.</summary>
     public object? GetParameter(string key) => _parameters.GetValueOrDefault(key);
 
+    /// <summary>Adds a local action, or replaces one of the same key.</summary>
     public void AddAction(ActionNode action)
     {
         ArgumentNullException.ThrowIfNull(action);
         _actions[action.Key] = action;
     }
 
+    /// <summary>The local action of that key, or null.</summary>
     public ActionNode? GetAction(string key) => _actions.GetValueOrDefault(key);
 }

@@ -7,6 +7,7 @@ public sealed class TUIModuleInitializer : ModuleInitializer<TUIModuleSettings>
 {
     private IInputSystemController? _defaultEventSystemController;
 
+    /// <summary>Makes the default event system from its template, registers it as the default input system, succeeds.</summary>
     protected override void InitializeModule()
     {
         if (Settings?.DefaultEventSystemTemplate.OrNull() is { } template)
@@ -23,5 +24,6 @@ public sealed class TUIModuleInitializer : ModuleInitializer<TUIModuleSettings>
         OnSuccess();
     }
 
+    /// <summary>Always done, as the module has nothing to wait for.</summary>
     protected override bool IsModuleInitialized() => true;
 }

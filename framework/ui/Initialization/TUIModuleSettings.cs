@@ -7,5 +7,6 @@ public sealed class TUIModuleSettings : ModuleSettings
 {
     [Saved] private SceneObject? _defaultEventSystemTemplate;
 
+    /// <summary>The template of the event system made at start-up, or null for none.</summary>
     public SceneObject? DefaultEventSystemTemplate => _defaultEventSystemTemplate;
 }

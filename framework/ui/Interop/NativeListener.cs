@@ -9,8 +9,10 @@ namespace Tolvo.UI.Interop;
 /// </summary>
 public class NativeListener : Component
 {
+    /// <summary>Makes the listener of that kind on a new object named after its type, where native code finds it.</summary>
     public static void RegisterListener<T>() where T : NativeListener => new SceneObject(typeof(T).Name).AddComponent<T>();
 
+    /// <summary>Triggers a flow action with its parameters.</summary>
     public static void TriggerFlowAction(string action, Dictionary<string, object?>? parameters) =>
         FlowManager.Instance.TriggerAction(action, parameters);
 

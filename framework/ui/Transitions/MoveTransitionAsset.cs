@@ -12,6 +12,7 @@ public class MoveTransitionAsset : TransitionAsset
     private RectTransform? _rectTransform;
     private Transform? _transform;
 
+    /// <summary>Starts moving the subject, a rectangle by its anchored position or a transform by its local one.</summary>
     public override void StartTransition()
     {
         _rectTransform = Subject as RectTransform;
@@ -22,6 +23,7 @@ public class MoveTransitionAsset : TransitionAsset
         OnStarted();
     }
 
+    /// <summary>Puts the subject at the target at once and tells of the completion, once.</summary>
     public override void CompleteTransition()
     {
         Forget();
@@ -37,6 +39,7 @@ public class MoveTransitionAsset : TransitionAsset
         OnCompleted();
     }
 
+    /// <summary>Stops the move where it stands.</summary>
     public override void StopTransition()
     {
         Forget();
@@ -45,6 +48,7 @@ public class MoveTransitionAsset : TransitionAsset
         OnStopped();
     }
 
+    /// <summary>Stops the move without telling of it.</summary>
     protected override void OnDisable()
     {
         Forget();

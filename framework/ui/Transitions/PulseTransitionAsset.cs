@@ -10,6 +10,7 @@ public class PulseTransitionAsset : TransitionAsset
     private TweenSequence? _sequence;
     private Vector3 _initialScale = Vector3.One;
 
+    /// <summary>Starts the pulses from the subject's present scale.</summary>
     public override void StartTransition()
     {
         if (Subject is Transform transform)
@@ -25,6 +26,7 @@ public class PulseTransitionAsset : TransitionAsset
         OnStarted();
     }
 
+    /// <summary>Ends the pulses at once, gives the subject back its scale, and tells of the completion, once.</summary>
     public override void CompleteTransition()
     {
         if (_sequence is { IsAlive: true } sequence)
@@ -40,6 +42,7 @@ public class PulseTransitionAsset : TransitionAsset
         OnCompleted();
     }
 
+    /// <summary>Ends the pulses and gives the subject back its scale.</summary>
     public override void StopTransition()
     {
         var sequence = _sequence;
@@ -49,6 +52,7 @@ public class PulseTransitionAsset : TransitionAsset
         OnStopped();
     }
 
+    /// <summary>Stops the pulses without telling of it.</summary>
     protected override void OnDisable()
     {
         _sequence?.Kill();

@@ -7,6 +7,7 @@ public class ScaleTransitionAsset : TransitionAsset
     [Saved] private Vector3 _target = Vector3.One;
     private Tween? _tweener;
 
+    /// <summary>Starts scaling the subject, when it is a transform.</summary>
     public override void StartTransition()
     {
         if (Subject is Transform transform)
@@ -17,6 +18,7 @@ public class ScaleTransitionAsset : TransitionAsset
         OnStarted();
     }
 
+    /// <summary>Gives the subject the target scale at once and tells of the completion, once.</summary>
     public override void CompleteTransition()
     {
         if (_tweener is { IsAlive: true } tweener)
@@ -31,6 +33,7 @@ public class ScaleTransitionAsset : TransitionAsset
         OnCompleted();
     }
 
+    /// <summary>Stops the scaling where it stands.</summary>
     public override void StopTransition()
     {
         _tweener?.Kill();
@@ -38,6 +41,7 @@ public class ScaleTransitionAsset : TransitionAsset
         OnStopped();
     }
 
+    /// <summary>Stops the scaling without telling of it.</summary>
     protected override void OnDisable()
     {
         _tweener?.Kill();

@@ -10,22 +10,27 @@ public class UIButtonScaleAndOffsetEffect : UIButtonScaleEffect
 
     private Vector3 _initialPosition;
 
+    /// <summary>Shifts the target by the offset and gives it the pressed scale.</summary>
     public override void OnButtonDown()
     {
         Target.LocalPosition = _initialPosition + _offset;
         base.OnButtonDown();
     }
 
+    /// <summary>Gives the target back its resting place and scale.</summary>
     public override void OnButtonUp()
     {
         Target.LocalPosition = _initialPosition;
         base.OnButtonUp();
     }
 
+    /// <summary>Gives the target back its resting place and scale.</summary>
     public override void OnButtonFire() => OnButtonUp();
 
+    /// <summary>Gives the target back its resting place and scale.</summary>
     public override void OnButtonCancel() => OnButtonUp();
 
+    /// <summary>Takes the target's resting place now, when set to do so at creation.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -35,6 +40,7 @@ public class UIButtonScaleAndOffsetEffect : UIButtonScaleEffect
         }
     }
 
+    /// <summary>Takes the target's resting place now, or a frame later, when set to do so then.</summary>
     protected override void OnFirstFrame()
     {
         if (_setupTiming == SetupTiming.AtStart)

@@ -9,18 +9,25 @@ public class UIButtonScaleEffect : UIButtonEffect
 
     private Vector3 _initialScale = Vector3.One;
 
+    /// <summary>Gives the target its pressed scale.</summary>
     public override void OnButtonDown() => Target.LocalScale = _downScale;
 
+    /// <summary>Gives the target back its resting scale.</summary>
     public override void OnButtonUp() => Target.LocalScale = _initialScale;
 
+    /// <summary>Gives the target back its resting scale.</summary>
     public override void OnButtonFire() => OnButtonUp();
 
+    /// <summary>Gives the target back its resting scale.</summary>
     public override void OnButtonCancel() => OnButtonUp();
 
+    /// <summary>Gives the target back its resting scale.</summary>
     public void ResetSize() => OnButtonUp();
 
+    /// <summary>The transform of the object the effect changes.</summary>
     protected Transform Target => SceneObjectToEffect!.Transform;
 
+    /// <summary>Notes the target's resting scale, and the pressed scale when it is a factor of that.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

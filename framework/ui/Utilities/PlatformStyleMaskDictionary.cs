@@ -10,18 +10,24 @@ public sealed class PlatformStyleMaskDictionary : ISaveHooks
 
     [Saved] private List<PlatformStyleMaskPair> _pairs = [];
 
+    /// <summary>How many platforms have a mask.</summary>
     public int Count => _masks.Count;
 
+    /// <summary>The mask of a platform; one that has none throws.</summary>
     public TUIStyleMask this[RuntimePlatform platform] => _masks[platform];
 
+    /// <summary>Whether a platform has a mask.</summary>
     public bool ContainsKey(RuntimePlatform platform) => _masks.ContainsKey(platform);
 
+    /// <summary>The mask of a platform, or the fallback when it has none.</summary>
     public TUIStyleMask GetValueOrDefault(RuntimePlatform platform, TUIStyleMask fallback) => _masks.GetValueOrDefault(platform, fallback);
 
+    /// <summary>Needs nothing, as the pairs are what is stored.</summary>
     public void BeforeStore()
     {
     }
 
+    /// <summary>Builds the lookup from the stored pairs.</summary>
     public void AfterRestore()
     {
         _masks.Clear();

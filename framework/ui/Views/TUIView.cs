@@ -9,8 +9,11 @@ namespace Tolvo.UI.Views;
 /// </summary>
 public abstract class TUIView : View
 {
+    /// <summary>The parameter with the screen's style, or the resource path of one.</summary>
     public const string StyleParam = "STYLE";
+    /// <summary>The parameter that, when true, destroys the canvas's camera.</summary>
     public const string DisableCameraParam = "DISABLE_CAMERA";
+    /// <summary>The parameter with the name of the canvas's render mode.</summary>
     public const string CanvasRenderModeParam = "CANVAS_RENDER_MODE";
     private const string DefaultStylePath = "UI/Styles/DefaultStyle";
 
@@ -25,8 +28,10 @@ public abstract class TUIView : View
         set => SetStyle(value);
     }
 
+    /// <summary>The screen's canvas.</summary>
     protected TUICanvas? Canvas => _canvas;
 
+    /// <summary>Switches an event system's object on or off, when there is one.</summary>
     public static void SetEventSystemActive(TUIEventSystem? eventSystem, bool active)
     {
         if (eventSystem.Exists())
@@ -35,6 +40,7 @@ public abstract class TUIView : View
         }
     }
 
+    /// <summary>Lets touches reach a canvas or not, when there is one.</summary>
     public static void SetCanvasTouchable(TUICanvas? canvas, bool touchable)
     {
         if (canvas.Exists())
@@ -64,6 +70,7 @@ public abstract class TUIView : View
     public T? GetParameterValue<T>(string key) =>
         string.IsNullOrEmpty(key) || Parameters is null || !Parameters.TryGetValue(key, out var value) ? default : (T?)value;
 
+    /// <summary>Styles the screen from its parameter, the app's style or the default, and applies canvas parameters.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);
@@ -87,24 +94,28 @@ public abstract class TUIView : View
         }
     }
 
+    /// <summary>Lets touches reach the screen.</summary>
     public override void OnViewOpened()
     {
         base.OnViewOpened();
         SetTouchable(true);
     }
 
+    /// <summary>Lets touches reach the screen again.</summary>
     public override void OnFocusGain()
     {
         SetTouchable(true);
         base.OnFocusGain();
     }
 
+    /// <summary>Keeps touches from the screen while it is covered.</summary>
     public override void OnFocusLost()
     {
         SetTouchable(false);
         base.OnFocusLost();
     }
 
+    /// <summary>Starts with its event system off, until the screen opens.</summary>
     protected override void OnCreate()
     {
         SetEventSystemActive(_eventSystem, false);

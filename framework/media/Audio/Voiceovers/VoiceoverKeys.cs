@@ -3,6 +3,7 @@ namespace Tolvo.Audio.Voiceovers;
 /// <summary>The names of the spoken lines that can be heard, which fields marked with <see cref="Set"/> must name.</summary>
 public static class VoiceoverKeys
 {
+    /// <summary>The key set that names spoken lines.</summary>
     public const string Set = "voiceover";
 
     /// <summary>The name of every clip in the voiceover folder, in any locale's folder or outside them.</summary>

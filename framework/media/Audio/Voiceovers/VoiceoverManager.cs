@@ -26,10 +26,13 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
     private float _postPlaybackDelay;
     private int _previousQueuedCount;
 
+    /// <summary>Raised as any playback starts, or is answered with a start because it is ignored.</summary>
     public static event Action<ManagedVoiceover>? VoiceoverStarted;
 
+    /// <summary>Raised as any playback ends, after its own end callback.</summary>
     public static event Action<ManagedVoiceover>? VoiceoverEnded;
 
+    /// <summary>Raised when a request will not play, before its start and end.</summary>
     public static event Action<ManagedVoiceover>? VoiceoverIgnored;
 
     /// <summary>Raised once after the queue has been worked off.</summary>
@@ -41,6 +44,7 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
     /// <summary>While paused, no timer advances and nothing starts.</summary>
     public bool IsPaused { get; set; }
 
+    /// <summary>Whether a playback under way is sounding.</summary>
     public bool IsPlaying => _active.Exists(playback => playback.IsPlaying);
 
     /// <summary>The last frame's step of the audio clock, in seconds.</summary>
@@ -76,12 +80,14 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
         }
     }
 
+    /// <summary>Pauses the playbacks under way and stops every timer until <see cref="Resume"/>.</summary>
     public void Pause()
     {
         IsPaused = true;
         _active.FindAll(playback => playback.AudioSource is not null).ForEach(playback => playback.Pause());
     }
 
+    /// <summary>Goes on with the playbacks under way and lets the timers run again.</summary>
     public void Resume()
     {
         IsPaused = false;
@@ -100,6 +106,7 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
         StopPlayback(_current);
     }
 
+    /// <summary>Stops the voiceover that plays and raises its end; the queue is served next.</summary>
     public void StopCurrent() => StopPlayback(_current);
 
     /// <summary>Silences the playbacks of a copy and forgets them, without callbacks.</summary>
@@ -118,20 +125,26 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
         }
     }
 
+    /// <summary>Drops every waiting and queued request of a copy, without callbacks.</summary>
     public void Cancel(VoiceoverResource? resource)
     {
         CancelDelayed(resource);
         CancelQueued(resource);
     }
 
+    /// <summary>Drops every request of a copy that still waits out its delay, without callbacks.</summary>
     public void CancelDelayed(VoiceoverResource? resource) => RemoveFromEnd(_pending, resource);
 
+    /// <summary>Drops every queued request of a copy, without callbacks.</summary>
     public void CancelQueued(VoiceoverResource? resource) => RemoveFromEnd(_queued, resource);
 
+    /// <summary>Drops every request that still waits out its delay, without callbacks.</summary>
     public void ClearDelayed() => ClearList(_pending, clearCache: false);
 
+    /// <summary>Drops every queued request, without callbacks.</summary>
     public void ClearQueued() => ClearList(_queued, clearCache: false);
 
+    /// <summary>Destroys the kept playbacks of collections and held-back resources, so the next request starts afresh.</summary>
     public void ClearCached()
     {
         foreach (var playback in _cache.Values)
@@ -142,6 +155,7 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
         _cache.Clear();
     }
 
+    /// <summary>Destroys the kept playback of one resource, when there is one.</summary>
     public void ClearSpecificVOFromCache(VoiceoverResource? resource)
     {
         if (resource is not null && _cache.Remove(resource, out var playback))
@@ -191,6 +205,7 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
         playback.OnInterrupt += onInterrupt;
     }
 
+    /// <summary>Takes callbacks off the first playback of a clip under way, waiting or queued; none found, none change.</summary>
     public void RemoveCallback(
         string clipName,
         Action<VoiceoverResource?>? onStart = null,
@@ -220,6 +235,7 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
         }
     }
 
+    /// <summary>Follows scene loads, which clear the kept playbacks, and takes the narrator's source as the default.</summary>
     protected override void Initialize()
     {
         base.Initialize();
@@ -230,12 +246,14 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
         _previousDspTime = Mixer.DspTime;
     }
 
+    /// <summary>Stops following scene loads as the scheduler goes.</summary>
     public override void Clear()
     {
         base.Clear();
         Scenes.SceneLoaded -= OnSceneLoaded;
     }
 
+    /// <summary>Steps the audio clock and, unless paused, advances the playing, held-back and waiting voiceovers.</summary>
     protected override void OnFrame()
     {
         var now = Mixer.DspTime;
@@ -250,8 +268,10 @@ public sealed partial class VoiceoverManager : SingletonComponent<VoiceoverManag
         UpdatePending();
     }
 
+    /// <summary>Pauses while the app is out of focus, and resumes on return unless paused by a caller.</summary>
     protected override void OnAppFocus(bool focused) => FollowApplication(away: !focused);
 
+    /// <summary>Pauses while the app is paused, and resumes with it unless paused by a caller.</summary>
     protected override void OnAppPause(bool paused) => FollowApplication(away: paused);
 
     private void OnSceneLoaded(Scene scene, SceneLoadMode mode) => _cache.Clear();

@@ -44,6 +44,7 @@ public class AssetBundleVideoResource : VideoResource, IDisposable
         }
     }
 
+    /// <summary>Lets the film go and closes the bundle, destroying what was loaded from it.</summary>
     public void Dispose()
     {
         Unload();

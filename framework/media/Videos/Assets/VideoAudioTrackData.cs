@@ -13,21 +13,28 @@ public sealed class VideoAudioTrackData
     [Saved] private uint _sampleRate;
     [Saved] private ushort _channelCount;
 
+    /// <summary>A label for the track, written from its number, channels, rate and language when a clip is taken.</summary>
     public string Name { get => _name; set => _name = value; }
 
+    /// <summary>Whether the authors meant the track to be heard; playing does not read it.</summary>
     public bool IsEnabled { get => _isEnabled; set => _isEnabled = value; }
 
+    /// <summary>Whether the authors meant the track to be silent; playing does not read it.</summary>
     public bool IsMuted { get => _isMuted; set => _isMuted = value; }
 
+    /// <summary>The track's volume from 0 to 1, multiplied with the audio target's.</summary>
     public float Volume { get => _volume; set => _volume = value; }
 
     /// <summary>The track's language code, three letters by habit; any identifier the player tries may match.</summary>
     public string Language { get => _language; set => _language = value; }
 
+    /// <summary>Samples a second, read from the clip.</summary>
     public uint SampleRate { get => _sampleRate; set => _sampleRate = value; }
 
+    /// <summary>The number of channels, read from the clip.</summary>
     public ushort ChannelCount { get => _channelCount; set => _channelCount = value; }
 
+    /// <summary>Every field by name, for logs.</summary>
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"{nameof(VideoAudioTrackData)} ({nameof(ChannelCount)}=\"{ChannelCount}\", {nameof(IsEnabled)}=\"{IsEnabled}\", " +

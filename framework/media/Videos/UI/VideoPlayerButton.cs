@@ -7,8 +7,10 @@ public class VideoPlayerButton : VideoPlayerControl
 {
     [Saved] private TUIButton? _button;
 
+    /// <summary>Raised when the button is let go after a press.</summary>
     public event Action? Released;
 
+    /// <summary>Sets the button's picture at rest; null keeps the one it has.</summary>
     public Sprite? IdleSprite
     {
         set
@@ -20,6 +22,7 @@ public class VideoPlayerButton : VideoPlayerControl
         }
     }
 
+    /// <summary>Sets the button's picture while pressed; null keeps the one it has.</summary>
     public Sprite? PressedSprite
     {
         set
@@ -31,6 +34,7 @@ public class VideoPlayerButton : VideoPlayerControl
         }
     }
 
+    /// <summary>Starts hearing the button's releases.</summary>
     protected override void OnEnable()
     {
         if (_button.Exists())
@@ -39,6 +43,7 @@ public class VideoPlayerButton : VideoPlayerControl
         }
     }
 
+    /// <summary>Stops hearing the button's releases.</summary>
     protected override void OnDisable()
     {
         if (_button.Exists())

@@ -28,32 +28,43 @@ public class VideoPlayerControls : Component
     private Sprite? _playButtonPressedSprite;
     private Platforms.IButton? _backButton;
 
+    /// <summary>Raised when a skip is asked for: by the skip or back button, or by a tap on the picture where allowed.</summary>
     public event Action? SkipAction;
 
+    /// <summary>Raised when the pause button pauses the film.</summary>
     public event Action? PauseAction;
 
+    /// <summary>Raised when the pause button, showing play, resumes the film.</summary>
     public event Action? ResumeAction;
 
+    /// <summary>Whether a tap on the picture with the controls shown, or with none to show, skips the film.</summary>
     public bool IsFullscreenButtonEnabled { get => _isFullscreenButtonEnabled; set => _isFullscreenButtonEnabled = value; }
 
+    /// <summary>Whether the skip button shows and skips.</summary>
     public bool IsSkipButtonEnabled { get => _isSkipButtonEnabled; set => _isSkipButtonEnabled = value; }
 
+    /// <summary>Whether the pause button shows.</summary>
     public bool IsPauseButtonEnabled { get => _isPauseButtonEnabled; set => _isPauseButtonEnabled = value; }
 
+    /// <summary>Whether the position slider shows.</summary>
     public bool IsVideoSliderEnabled { get => _isVideoSliderEnabled; set => _isVideoSliderEnabled = value; }
 
     /// <summary>Seconds without a touch before the controls hide; 0 or less keeps them. A timer already made keeps its delay.</summary>
     public float AutoHideDelay { get => _autoHideDelay; set => _autoHideDelay = value; }
 
+    /// <summary>The position slider, or null when there is none.</summary>
     public VideoPlayerSlider? VideoSlider => _videoSlider.OrNull();
 
     /// <summary>Whether the controls were last shown rather than hidden.</summary>
     internal bool AreControlsVisible => _areControlsVisible;
 
+    /// <summary>Sets the skip button's picture at rest.</summary>
     public Sprite? SkipButtonIdleSprite { set => SetButtonIdleSprite(_skipButton, value); }
 
+    /// <summary>Sets the skip button's picture while pressed.</summary>
     public Sprite? SkipButtonPressedSprite { set => SetButtonPressedSprite(_skipButton, value); }
 
+    /// <summary>Sets the pause button's picture at rest, which it shows again on resuming.</summary>
     public Sprite? PauseButtonIdleSprite
     {
         set
@@ -63,6 +74,7 @@ public class VideoPlayerControls : Component
         }
     }
 
+    /// <summary>Sets the pause button's picture while pressed, which it shows again on resuming.</summary>
     public Sprite? PauseButtonPressedSprite
     {
         set
@@ -75,14 +87,19 @@ public class VideoPlayerControls : Component
     /// <summary>The pause button's look while paused; only remembered until then.</summary>
     public Sprite? PlayButtonIdleSprite { set => _playButtonIdleSprite = value; }
 
+    /// <summary>The pause button's pressed look while paused; only remembered until then.</summary>
     public Sprite? PlayButtonPressedSprite { set => _playButtonPressedSprite = value; }
 
+    /// <summary>Sets the picture of the slider's handle.</summary>
     public Sprite? SliderHandledSprite { set => VideoSlider?.HandleSprite = value; }
 
+    /// <summary>Sets the picture of the slider's track.</summary>
     public Sprite? SliderBackgroundSprite { set => VideoSlider?.BackgroundSprite = value; }
 
+    /// <summary>Sets the picture of the slider's played part.</summary>
     public Sprite? SliderFillSprite { set => VideoSlider?.FillSprite = value; }
 
+    /// <summary>Moves the slider to a share of the film, from 0 to 1.</summary>
     public float SliderRatio { set => VideoSlider?.Value = value; }
 
     /// <summary>Shows the controls after a delay of game time, or at once for none.</summary>
@@ -104,6 +121,7 @@ public class VideoPlayerControls : Component
         _showDelayTimer.Start();
     }
 
+    /// <summary>Shows the enabled controls at once, and starts the timer that hides them again.</summary>
     public void Show()
     {
         _areControlsVisible = true;
@@ -122,6 +140,7 @@ public class VideoPlayerControls : Component
         }
     }
 
+    /// <summary>Hides the skip button, the pause button and the slider.</summary>
     public void Hide()
     {
         _areControlsVisible = false;
@@ -130,12 +149,16 @@ public class VideoPlayerControls : Component
         SetControlVisible(_videoSlider, false);
     }
 
+    /// <summary>Holds the hide timer, such as while the slider is dragged.</summary>
     public void PauseHideDelayTimer() => _hideDelayTimer?.Pause();
 
+    /// <summary>Lets the held hide timer run on.</summary>
     public void ResumeHideDelayTimer() => _hideDelayTimer?.Resume();
 
+    /// <summary>Shows or hides the button that covers the picture.</summary>
     public void SetFullscreenButtonActive(bool isActive) => _fullscreenButton.OrNull()?.SceneObject.SetActive(isActive);
 
+    /// <summary>Starts hearing the buttons and the device's back button.</summary>
     protected override void OnEnable()
     {
         RegisterButtonAction(_fullscreenButton, OnFullscreenButtonPressed);
@@ -148,6 +171,7 @@ public class VideoPlayerControls : Component
         }
     }
 
+    /// <summary>Stops hearing the buttons and the back button.</summary>
     protected override void OnDisable()
     {
         UnregisterButtonAction(_fullscreenButton, OnFullscreenButtonPressed);
@@ -160,6 +184,7 @@ public class VideoPlayerControls : Component
         }
     }
 
+    /// <summary>Ends the show and hide timers.</summary>
     protected override void OnDestroy()
     {
         _hideDelayTimer?.Dispose();

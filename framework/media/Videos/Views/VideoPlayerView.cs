@@ -25,16 +25,22 @@ public class VideoPlayerView : View
     /// <summary>The parameters the flow hands this screen.</summary>
     public static class FlowParameterKeys
     {
+        /// <summary>The parameter that carries the caller's <see cref="VideoPlayerCallbacks"/>.</summary>
         public const string Callbacks = "CALLBACKS";
+        /// <summary>The parameter that carries the <see cref="VideoResource"/> to play.</summary>
         public const string Resource = "RESOURCE";
     }
 
+    /// <summary>The player that plays the resource on this screen.</summary>
     [Saved] public TolvoVideoPlayer? Player { get; set; }
 
+    /// <summary>The resource to play, as set in the scene or handed over by the flow.</summary>
     [Saved] public VideoResource? Resource { get; set; }
 
+    /// <summary>The controls over the picture, or null for none.</summary>
     [Saved] public VideoPlayerControls? Controls { get; set; }
 
+    /// <summary>Adds the caller's handlers to the player, takes the resource handed over, and plays it unless told not.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);
@@ -66,6 +72,7 @@ public class VideoPlayerView : View
         }
     }
 
+    /// <summary>Starts hearing the controls, the slider and the player, and keeps the screen awake.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -93,6 +100,7 @@ public class VideoPlayerView : View
         DisableScreenTimeout(true);
     }
 
+    /// <summary>Stops hearing the controls, the slider and the player, and lets the screen sleep again.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -120,6 +128,7 @@ public class VideoPlayerView : View
         DisableScreenTimeout(false);
     }
 
+    /// <summary>Moves the slider with the film, except while a finger drags it.</summary>
     protected override void OnFrame()
     {
         base.OnFrame();

@@ -10,7 +10,9 @@ namespace Tolvo.Videos.Views;
 /// </summary>
 public class VideoView : View
 {
+    /// <summary>The parameter that carries the action to trigger once the video is over.</summary>
     public const string FlowActionOnClosedKey = "FLOW_ACTION_ON_CLOSED";
+    /// <summary>The parameter that carries the reference of the video asset to play.</summary>
     public const string VideoResourceReferenceKey = "VIDEO_RESOURCE_REFERENCE";
 
     private const string Tag = "Videos";
@@ -24,6 +26,7 @@ public class VideoView : View
 
     private bool IsReferenceValid => _resourceReference is { Key.Length: > 0 };
 
+    /// <summary>Takes the follow-up action and the video's reference from the flow's parameters.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);
@@ -46,6 +49,7 @@ public class VideoView : View
         }
     }
 
+    /// <summary>Starts loading the video, to play it on the video player screen.</summary>
     public override void OnViewOpened()
     {
         base.OnViewOpened();
@@ -74,6 +78,7 @@ public class VideoView : View
         }
     }
 
+    /// <summary>Loads the referenced video asset; without a reference the flow goes straight on to the follow-up.</summary>
     protected virtual void LoadVideoResource()
     {
         if (!IsReferenceValid)
@@ -93,13 +98,16 @@ public class VideoView : View
         }
     }
 
+    /// <summary>Goes on to the follow-up once the video has played through.</summary>
     protected virtual void OnVideoCompleted(VideoResource? resource) => TriggerFlowActionOnClosed();
 
+    /// <summary>Goes on to the follow-up once the video is skipped.</summary>
     protected virtual void OnVideoSkipped(VideoResource? resource) => TriggerFlowActionOnClosed();
 
     /// <summary>The player screen has closed itself over a video that could not play; the flow goes on as after a skip.</summary>
     protected virtual void OnVideoFailed(VideoResource? resource, VideoPlayerErrorType error) => TriggerFlowActionOnClosed();
 
+    /// <summary>Lets go of the video and its asset, and triggers the follow-up action, when there is one.</summary>
     protected virtual void TriggerFlowActionOnClosed()
     {
         if (_resource.Exists())

@@ -15,6 +15,7 @@ public static class XmlAttributeCollectionExtensions
         return self[name] is { } attribute && bool.TryParse(attribute.Value, out result);
     }
 
+    /// <summary>Reads a number in the given forms and culture; false, with 0, when it is absent or unreadable.</summary>
     public static bool TryParseFloat(
         this XmlAttributeCollection self,
         string name,

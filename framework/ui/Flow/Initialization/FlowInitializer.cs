@@ -6,8 +6,10 @@ namespace Tolvo.Flow.Initialization;
 /// <summary>Gives the flow its back key and templates, and reads its documents.</summary>
 public sealed class FlowInitializer : ModuleInitializer<FlowSettings>
 {
+    /// <summary>The device's back key, as the flow is given it.</summary>
     public static IButton CreateBackButton() => BackButton.Create();
 
+    /// <summary>Gives the flow its back key, templates and cloud-sync switch, reads its documents, and succeeds.</summary>
     protected override void InitializeModule()
     {
         var settings = Settings ?? Create<FlowSettings>();
@@ -20,5 +22,6 @@ public sealed class FlowInitializer : ModuleInitializer<FlowSettings>
         OnSuccess();
     }
 
+    /// <summary>Done once the flow exists.</summary>
     protected override bool IsModuleInitialized() => !FlowManager.IsInstanceNull;
 }

@@ -13,13 +13,16 @@ public sealed class FlowSettings : ModuleSettings, IContentChecked
     [Saved] private SceneObject? _overlay;
     [Saved] private bool _isCloudSyncOnSceneChangeEnabled = true;
 
+    /// <summary>The resource path of the flow's own document, read after those at the default folder.</summary>
     public string FlowResourcePath => _flowResourcePath;
 
+    /// <summary>The resource path of the document whose views and actions replace the flow's; none there is fine.</summary>
     public string FlowOverridesResourcePath => _flowOverridesResourcePath;
 
     /// <summary>The key of the first view, for the platform being run.</summary>
     public string? InitialViewKey => _initialViewKey.Value;
 
+    /// <summary>The template of the loading screen, or null for none.</summary>
     public LoadingScreen? LoadingScreen => _loadingScreen;
 
     /// <summary>The semi-transparent plane shown behind pop-ups.</summary>

@@ -8,21 +8,28 @@ public class AnimatedLoadingScreen : LoadingScreen
 {
     private AutoTimer? _timer;
 
+    /// <summary>The name of the clip that plays the screen in.</summary>
     [Saved] public string ShowAnimation { get; set; } = "Start";
 
+    /// <summary>The name of the clip that plays the screen out.</summary>
     [Saved] public string HideAnimation { get; set; } = "End";
 
+    /// <summary>The name of the clip that loops while the change runs.</summary>
     [Saved] public string LoopingAnimation { get; set; } = "Cycle";
 
     /// <summary>How many times the looping clip plays in full before the screen may hide.</summary>
     [Saved] public int MinimumLoops { get; set; } = 1;
 
+    /// <summary>The clip player found in the screen's hierarchy, or null when it has none.</summary>
     public ClipPlayer? Animation { get; private set; }
 
+    /// <summary>The timer of the clip that plays, on game time that stands still while the game is paused.</summary>
     public AutoTimer? AnimationTimer => _timer;
 
+    /// <summary>The name of the clip played last.</summary>
     public string CurrentAnimation { get; private set; } = "";
 
+    /// <summary>How many times the looping clip has played in full since the screen began to show.</summary>
     public int NumberOfLoops { get; private set; }
 
     /// <summary>
@@ -43,6 +50,7 @@ public class AnimatedLoadingScreen : LoadingScreen
         _timer.Start();
     }
 
+    /// <summary>Moves on as a clip ends: shown after the in-clip, hidden after the out-clip, a loop more after a loop.</summary>
     public virtual void OnAnimationTimerDone(Tolvo.Core.ITimer? timer)
     {
         if (CurrentAnimation == ShowAnimation)
@@ -76,8 +84,10 @@ public class AnimatedLoadingScreen : LoadingScreen
         OnShowSequenceStarted();
     }
 
+    /// <summary>Plays the in-clip.</summary>
     public override void OnShowSequenceStarted() => PlayAnimation(ShowAnimation);
 
+    /// <summary>Plays the out-clip once the loop has played its least number of times.</summary>
     public override void StartHideSequence()
     {
         if (NumberOfLoops < MinimumLoops)
@@ -90,8 +100,10 @@ public class AnimatedLoadingScreen : LoadingScreen
         }
     }
 
+    /// <summary>Plays the out-clip.</summary>
     public override void OnHidingSequenceStarted() => PlayAnimation(HideAnimation);
 
+    /// <summary>Calls back that the screen is shown, and starts the loop.</summary>
     public override void OnShown()
     {
         base.OnShown();
@@ -99,12 +111,14 @@ public class AnimatedLoadingScreen : LoadingScreen
         IsBusy = false;
     }
 
+    /// <summary>Calls back that the screen is hidden, and is no longer busy.</summary>
     public override void OnHidden()
     {
         base.OnHidden();
         IsBusy = false;
     }
 
+    /// <summary>Finds the clip player and makes the clip timer.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -118,6 +132,7 @@ public class AnimatedLoadingScreen : LoadingScreen
         _timer.Completed += OnAnimationTimerDone;
     }
 
+    /// <summary>Ends the clip timer and the wait for the loops.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -24,6 +24,7 @@ public class LoadingScreen : Component
         set => _destroyOnHidden = value;
     }
 
+    /// <summary>Whether the screen's object is switched off once hidden.</summary>
     public bool DeactivateAfterLoading
     {
         get => _deactivateAfterLoading;
@@ -37,6 +38,7 @@ public class LoadingScreen : Component
         set => _isBusy = value;
     }
 
+    /// <summary>Switches the screen on and starts showing it; the callback is called once it is shown.</summary>
     public virtual void Show(Action? show, Dictionary<string, object?>? flowParameters)
     {
         FlowParameters = flowParameters;
@@ -46,6 +48,7 @@ public class LoadingScreen : Component
         StartShowSequence();
     }
 
+    /// <summary>Starts hiding the screen; the callback is called once it is hidden.</summary>
     public virtual void Hide(Action? hide)
     {
         HideDelegate += hide;
@@ -53,14 +56,19 @@ public class LoadingScreen : Component
         StartHideSequence();
     }
 
+    /// <summary>Begins the show; this base goes straight on to its start.</summary>
     public virtual void StartShowSequence() => OnShowSequenceStarted();
 
+    /// <summary>Runs the show; this base is shown at once.</summary>
     public virtual void OnShowSequenceStarted() => OnShown();
 
+    /// <summary>Begins the hide; this base goes straight on to its start.</summary>
     public virtual void StartHideSequence() => OnHidingSequenceStarted();
 
+    /// <summary>Runs the hide; this base is hidden at once.</summary>
     public virtual void OnHidingSequenceStarted() => OnHidden();
 
+    /// <summary>Ends the show: no longer busy, and calls back, once, those who waited for it.</summary>
     public virtual void OnShown()
     {
         _isBusy = false;
@@ -69,6 +77,7 @@ public class LoadingScreen : Component
         shown?.Invoke();
     }
 
+    /// <summary>Ends the hide: calls back, once, those who waited, then switches the screen off or destroys it as set.</summary>
     public virtual void OnHidden()
     {
         var hidden = HideDelegate;
@@ -86,7 +95,9 @@ public class LoadingScreen : Component
         }
     }
 
+    /// <summary>Destroys the screen's object.</summary>
     public virtual void DestroyLoadingScreen() => Destroy(SceneObject);
 
+    /// <summary>Forgets the callbacks still waiting.</summary>
     protected override void OnDestroy() => (ShowDelegate, HideDelegate) = (null, null);
 }

@@ -15,10 +15,13 @@ public class ScreenBufferLoadingScreen : LoadingScreen
     private Camera? _camera;
     private RenderTexture? _renderTexture;
 
+    /// <summary>Whether the last frame is held by stopping the cameras or by a copy in a texture.</summary>
     public LoadingScreenMode CurrentMode => _mode;
 
+    /// <summary>The size in pixels of the texture that holds the last frame, in that mode.</summary>
     public Vector2Int TextureSize => _textureSize;
 
+    /// <summary>Begins holding the frame on screen, and shows a frame later.</summary>
     public override void Show(Action? show, Dictionary<string, object?>? flowParameters)
     {
         IsBusy = true;
@@ -27,12 +30,14 @@ public class ScreenBufferLoadingScreen : LoadingScreen
         DelayCall.ByOneFrame(() => base.Show(show, flowParameters));
     }
 
+    /// <summary>Stops drawing the held frame and hides.</summary>
     public override void Hide(Action? hide)
     {
         _camera?.Enabled = false;
         base.Hide(hide);
     }
 
+    /// <summary>Stops every camera after one last drawing without clearing, so that their frame stays.</summary>
     public override void OnShown()
     {
         base.OnShown();
@@ -50,6 +55,7 @@ public class ScreenBufferLoadingScreen : LoadingScreen
         }
     }
 
+    /// <summary>Gives the cameras it stopped back their clearing and starts them again.</summary>
     public override void OnHidden()
     {
         base.OnHidden();
@@ -86,6 +92,7 @@ public class ScreenBufferLoadingScreen : LoadingScreen
         _camera.Rendered += OnCameraRendered;
     }
 
+    /// <summary>Destroys the texture that held the frame.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

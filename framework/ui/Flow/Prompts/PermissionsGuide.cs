@@ -6,21 +6,28 @@ namespace Tolvo.Flow.Prompts;
 /// <summary>Frames the platform's own permission pop-up with texts and points an arrow at its confirm button.</summary>
 public class PermissionsGuide : View
 {
+    /// <summary>The name by which the platform calls back with its answer.</summary>
     public const string CompletionMethod = nameof(OnPermissionsComplete);
 
     private const float ArrowOffsetX = 20f;
     private const float ArrowOffsetY = 40f;
 
+    /// <summary>The arrow turned to point at the pop-up's confirm button.</summary>
     [Saved] public SceneObject? Arrow { get; set; }
 
+    /// <summary>The text area fitted above the platform's pop-up.</summary>
     [Saved] public BoxCollider? TopText { get; set; }
 
+    /// <summary>The text area fitted left of the platform's pop-up.</summary>
     [Saved] public BoxCollider? LeftText { get; set; }
 
+    /// <summary>The text area fitted right of the platform's pop-up.</summary>
     [Saved] public BoxCollider? RightText { get; set; }
 
+    /// <summary>The text area fitted below the platform's pop-up.</summary>
     [Saved] public BoxCollider? BottomText { get; set; }
 
+    /// <summary>Asks for the camera, or closes the guide at once when it is granted already.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);
@@ -34,11 +41,13 @@ public class PermissionsGuide : View
         }
     }
 
+    /// <summary>Asks the platform for the microphone.</summary>
     public virtual void RequestMicPermission() => Permissions.RequestPermission(PermissionMediaType.Mic, Name, CompletionMethod);
 
     /// <summary>The platform's answer arrives here by name, and closes the guide.</summary>
     public virtual void OnPermissionsComplete() => FlowManager.Instance.TriggerAction("CLOSE");
 
+    /// <summary>Fits the texts and the arrow around the platform's pop-up; without a flow, it asks at once.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

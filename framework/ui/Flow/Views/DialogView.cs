@@ -8,27 +8,37 @@ namespace Tolvo.Flow.Views;
 /// </summary>
 public class DialogView : View
 {
+    /// <summary>The parameter that carries the title's text or key.</summary>
     public const string TitleParam = "TITLE";
+    /// <summary>The parameter that carries the message's text or key.</summary>
     public const string MessageParam = "MESSAGE";
+    /// <summary>The parameter that carries the yes button's text or key.</summary>
     public const string YesButtonParam = "YES_BUTTON";
+    /// <summary>The parameter that carries the no button's text or key.</summary>
     public const string NoButtonParam = "NO_BUTTON";
+    /// <summary>The parameter that, when true, makes every text a localization key.</summary>
     public const string IsLocalizedParam = "IS_LOCALIZED";
 
+    /// <summary>The mesh of the title, used when the dialog has both a title and a message.</summary>
     [Saved] public WorldText? Title { get; set; }
 
+    /// <summary>The mesh of the message, used when the dialog has both a title and a message.</summary>
     [Saved] public WorldText? Message { get; set; }
 
     /// <summary>The only text when the dialog has a title or a message but not both.</summary>
     [Saved] public WorldText? SingleMessage { get; set; }
 
+    /// <summary>The mesh of the yes button's label.</summary>
     [Saved] public WorldText? YesButton { get; set; }
 
+    /// <summary>The mesh of the no button's label.</summary>
     [Saved] public WorldText? NoButton { get; set; }
 
     /// <summary>The localized text of a key, or the default when no localization service is registered.</summary>
     public static string? GetLocalizedText(string key, string? defaultValue) =>
         CoreServices.TryGet<ILocalizationService>(out var localization) ? localization.GetText(key, defaultValue) : defaultValue;
 
+    /// <summary>Fills the texts from the parameters, localized when asked; a text left empty keeps the mesh blank.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);
@@ -55,6 +65,7 @@ public class DialogView : View
     public virtual string GetText(Dictionary<string, object?>? parameters, string key) =>
         parameters?.GetValueOrDefault(key) is string text ? text.Replace("\\n", "\n", StringComparison.Ordinal) : "";
 
+    /// <summary>Shows a text on a mesh; a missing mesh or an empty text changes nothing.</summary>
     public virtual void SetText(WorldText? mesh, string? text)
     {
         if (mesh.Exists() && !string.IsNullOrEmpty(text))
@@ -63,6 +74,7 @@ public class DialogView : View
         }
     }
 
+    /// <summary>Blanks every text until the parameters fill them.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -5,56 +5,76 @@ namespace Tolvo.UI.Views.Dialogs;
 /// <summary>A question to the user: fill in texts and handlers, then show it through the flow as a pop-up.</summary>
 public class DialogBuilder
 {
+    /// <summary>The flow action that opens the dialog screen, unless another is set.</summary>
     public const string DefaultFlowAction = "GO_TO_DIALOG_PROMPT";
 
     private readonly OrderedDictionary<string, Action> _dynamicButtons = [];
     private readonly List<RectTransform> _dynamicContent = [];
 
+    /// <summary>Raised when the cancel button is released; having a handler shows the button.</summary>
     public event Action? Cancelled;
 
+    /// <summary>Raised once when the dialog closes, or is taken away unanswered.</summary>
     public event Action? Closed;
 
+    /// <summary>Raised when the confirm button is released; having a handler shows the button.</summary>
     public event Action? Confirmed;
 
+    /// <summary>Raised once the dialog has opened.</summary>
     public event Action? Opened;
 
+    /// <summary>Raised when the close button is released, before the dialog closes.</summary>
     public event Action? CloseButtonReleased;
 
     /// <summary>The style of the dialog; none leaves it to the screen's own fallbacks.</summary>
     public TUIStyleResource? Style { get; set; }
 
+    /// <summary>Whether the button behind the dialog takes taps.</summary>
     public bool IsBackgroundButtonEnabled { get; set; } = true;
 
+    /// <summary>Whether the dialog's own overlay shows behind it.</summary>
     public bool IsOverlayEnabled { get; set; } = true;
 
     /// <summary>Whether every text is a localisation key.</summary>
     public bool IsLocalized { get; set; }
 
+    /// <summary>The cancel button's label; a label alone also shows the button.</summary>
     public string? CancelButtonText { get; set; }
 
+    /// <summary>The confirm button's label; a label alone also shows the button.</summary>
     public string? ConfirmButtonText { get; set; }
 
+    /// <summary>The flow action that opens the dialog; empty shows nothing.</summary>
     public string FlowAction { get; set; } = DefaultFlowAction;
 
+    /// <summary>The message; empty hides its area.</summary>
     public string? MessageText { get; set; }
 
+    /// <summary>A longer message in a scrolling area, whose lines may name pictures; empty hides it.</summary>
     public string? ScrollMessageText { get; set; }
 
+    /// <summary>The title; empty hides its area.</summary>
     public string? TitleText { get; set; }
 
+    /// <summary>The largest size of the labels on a phone; below 0 keeps the dialog's own.</summary>
     public int TextSizeOverride { get; set; } = -1;
 
+    /// <summary>The name of a font style for the message and the confirm label; empty keeps theirs.</summary>
     public string ContentFontStyle { get; set; } = "";
 
+    /// <summary>The largest size of the message and the confirm label; 0 sets none.</summary>
     public int MaxTextSize { get; set; }
 
+    /// <summary>Whether the close button shows.</summary>
     public bool IsCloseButtonActive { get; set; } = true;
 
+    /// <summary>Whether the dialog follows the internet: without it, it says so and the confirm button stops.</summary>
     public bool IsInternetEnabled { get; set; }
 
     /// <summary>Extra entries for the dialog screen; they replace built ones of the same key.</summary>
     public Dictionary<string, object?> FlowParameters { get; } = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>Adds a caller's button with a label and action; an empty label, no action or a used label adds none.</summary>
     public void AddButton(string? text, Action? action)
     {
         if (!string.IsNullOrEmpty(text) && action is not null)
@@ -72,6 +92,7 @@ public class DialogBuilder
         }
     }
 
+    /// <summary>The parameters that the dialog screen reads, with the extra entries over them.</summary>
     public Dictionary<string, object?> CreateFlowParameters()
     {
         var parameters = new Dictionary<string, object?>
@@ -109,6 +130,7 @@ public class DialogBuilder
         return parameters;
     }
 
+    /// <summary>Triggers the flow action with the parameters, when there is a flow and an action.</summary>
     public void ShowDialog()
     {
         if (!FlowManager.IsInstanceNull && !string.IsNullOrEmpty(FlowAction))

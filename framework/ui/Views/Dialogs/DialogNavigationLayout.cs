@@ -6,6 +6,7 @@ public class DialogNavigationLayout : NavigationLayout
     [Saved] private NavigationGroup? _buttonNavigationGroup;
     [Saved] private Selectable? _closeButton;
 
+    /// <summary>Links the buttons to each other, then the close button down to the nearest and each button up to it.</summary>
     public override void UpdateNavigationLinks()
     {
         if (!_buttonNavigationGroup.Exists())

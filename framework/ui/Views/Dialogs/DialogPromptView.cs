@@ -12,6 +12,7 @@ namespace Tolvo.UI.Views.Dialogs;
 /// </summary>
 public class DialogPromptView : TUIView
 {
+    /// <summary>The largest size of the labels on a phone, unless the dialog gives another.</summary>
     public const int PhoneTextSize = 50;
     private const float TabletDiagonalInches = 6f;
     private const string NoInternetKey = "NO_INTERNET_POPUP_MSG";
@@ -42,6 +43,7 @@ public class DialogPromptView : TUIView
     private bool _isConfirmAttached;
     private bool _isCloseAttached;
 
+    /// <summary>The message's label.</summary>
     protected TUIText? MessageText => _message;
 
     /// <summary>Whether the device is a phone: no display, or one whose content diagonal is 6 inches or less.</summary>
@@ -53,6 +55,7 @@ public class DialogPromptView : TUIView
     public static string ReadText(Dictionary<string, object?>? parameters, string key) =>
         parameters?.GetValueOrDefault(key) is string text ? text.Replace("\\n", "\n", StringComparison.Ordinal) : "";
 
+    /// <summary>Takes the caller's handlers, fills in the buttons and texts, and follows the internet when asked.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);
@@ -73,12 +76,14 @@ public class DialogPromptView : TUIView
         }
     }
 
+    /// <summary>Tells the caller that the dialog opened.</summary>
     public override void OnViewOpened()
     {
         base.OnViewOpened();
         _opened?.Invoke();
     }
 
+    /// <summary>Closes the dialog when the screen that covered it was not the one it came from, unless told not to.</summary>
     public override void OnFocusGain()
     {
         base.OnFocusGain();
@@ -88,6 +93,7 @@ public class DialogPromptView : TUIView
         }
     }
 
+    /// <summary>Tells the caller that the dialog closed, and stops following the internet.</summary>
     public override void OnViewClosed()
     {
         base.OnViewClosed();
@@ -95,6 +101,7 @@ public class DialogPromptView : TUIView
         StopFollowingReachability();
     }
 
+    /// <summary>Tells the caller and closes the dialog through the flow.</summary>
     public virtual void OnCloseButtonReleased(ITUIButton button)
     {
         _closeButtonReleased?.Invoke();
@@ -104,6 +111,7 @@ public class DialogPromptView : TUIView
         }
     }
 
+    /// <summary>Blanks the buttons' labels, the message and the title until the parameters fill them.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

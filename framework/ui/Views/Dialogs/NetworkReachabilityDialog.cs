@@ -6,6 +6,7 @@ namespace Tolvo.UI.Views.Dialogs;
 /// <summary>The check before going online: the caller goes on when the internet is there, or a dialog says it is not.</summary>
 public static class NetworkReachabilityDialog
 {
+    /// <summary>Whether the internet is reachable: calls the first action if so, else shows the dialog and the second.</summary>
     public static bool EvaluateConnectivity(Action? onNetworkReachable, Action? onNetworkUnreachable)
     {
         if (TolvoInternetReachability.Instance.IsInternetReachable)

@@ -20,12 +20,14 @@ public sealed class AddressableVoiceover : VoiceoverResource
         return key is not null;
     }
 
+    /// <summary>Whether the keyed loader knows a key.</summary>
     public static bool IsValidKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         return Addressables.Locate(key) is not null;
     }
 
+    /// <summary>Equal to another keyed line with the same fields.</summary>
     public override bool Equals(object? obj) => obj?.GetType() == typeof(AddressableVoiceover) && base.Equals(obj);
 
     /// <summary>The load handle takes no part: it comes and goes as the clip loads and is let go, and a key must keep its hash.</summary>
@@ -53,6 +55,7 @@ public sealed class AddressableVoiceover : VoiceoverResource
         return clip;
     }
 
+    /// <summary>Needs nothing, as the clip was loaded when it was asked for.</summary>
     public override void OnStarted()
     {
     }
@@ -60,6 +63,7 @@ public sealed class AddressableVoiceover : VoiceoverResource
     /// <summary>Lets go of the clip, so that the next request loads it again.</summary>
     public override void OnEnded() => ReleaseHandle();
 
+    /// <summary>Lets go of the clip as the line is put away.</summary>
     protected override void OnDisable() => ReleaseHandle();
 
     private void StartLoad(ILocalizationService service)

@@ -42,14 +42,17 @@ public sealed class AssetBundleVoiceover : VoiceoverResource
         return null;
     }
 
+    /// <summary>The current locale and the ones to try in its place, as identifiers; empty without a locale.</summary>
     public static List<string> GetFallbackLocaleIdentifiers() => AudioManager.GetFallbackLocaleIdentifiers();
 
+    /// <summary>The identifier of the current locale, or null without one.</summary>
     public static string? GetActiveLocaleID() =>
         CoreServices.TryGet<ILocalizationService>(out var service) ? service.Locale?.ID : null;
 
     /// <summary>The first voiceover settings of the framework settings.</summary>
     public static AssetBundleSettings? GetSettings() => FrameworkSettings.Instance?.Get<VoiceoversSettings>()?.AssetBundleSettings;
 
+    /// <summary>Whether the app's packaged files hold a file at a path; false while the application service is missing.</summary>
     public static bool FileExistsInStreamingAssets(string uri)
     {
         ArgumentNullException.ThrowIfNull(uri);
@@ -66,6 +69,7 @@ public sealed class AssetBundleVoiceover : VoiceoverResource
         _ => id.Replace('_', '-').ToLowerInvariant(),
     };
 
+    /// <summary>The clip from the current locale's bundle; a change of locale lets the old bundle go and loads the new.</summary>
     public override AudioClip? GetAudioClip()
     {
         if (string.IsNullOrEmpty(AudioClipName))
@@ -93,9 +97,11 @@ public sealed class AssetBundleVoiceover : VoiceoverResource
         return _clip;
     }
 
+    /// <summary>Needs nothing, as the clip was loaded when it was asked for.</summary>
     public override void OnStarted()
     {
     }
 
+    /// <summary>Gives the clip's decoded samples back; they are read again when next heard.</summary>
     public override void OnEnded() => _clip?.Unload();
 }

@@ -5,6 +5,7 @@ public enum RandomVoiceoverMode
 {
     /// <summary>Every member once, then nothing.</summary>
     Exhaustive = 0,
+    /// <summary>The same as <see cref="Exhaustive"/>.</summary>
     Default = 0,
 
     /// <summary>Every member once a round, never the one just played first in the next round.</summary>

@@ -8,6 +8,7 @@ public class Voiceover : VoiceoverResource
     [Saved] private bool _isLocalized = true;
     [Saved] private AudioClip? _audioClip;
 
+    /// <summary>Whether the clip is looked up in the locales' folders before the one outside them.</summary>
     public bool IsLocalized { get => _isLocalized; set => _isLocalized = value; }
 
     /// <summary>The clip's name; the asset's name unless set.</summary>
@@ -19,14 +20,19 @@ public class Voiceover : VoiceoverResource
     /// <summary>The locale whose folder held <see cref="LocalizedAudioClip"/>.</summary>
     public string? LocalizationKey { get; private set; }
 
+    /// <summary>Equal settings, or both null.</summary>
     public static bool operator ==(Voiceover? left, Voiceover? right) => left?.Equals(right) ?? right is null;
 
+    /// <summary>Other settings, or one of the two null.</summary>
     public static bool operator !=(Voiceover? left, Voiceover? right) => !(left == right);
 
+    /// <summary>Equal settings, as any voiceover resource is equal.</summary>
     public override bool Equals(object? obj) => base.Equals(obj);
 
+    /// <summary>Of the resource's settings and whether it is localized.</summary>
     public override int GetHashCode() => Combine(base.GetHashCode(), IsLocalized.GetHashCode());
 
+    /// <summary>Gives the line a clip of its own, which is played before any locale's, and takes its name.</summary>
     public void SetAudioClip(AudioClip? clip)
     {
         _audioClip = clip;
@@ -71,9 +77,11 @@ public class Voiceover : VoiceoverResource
         }
     }
 
+    /// <summary>The clip in the first folder, of the locale and its stand-ins, that holds one, noting that locale.</summary>
     public AudioClip? GetLocalizedAudioClip(string name) =>
         GetLocalizedAudioClip(name, AudioManager.GetFallbackLocaleIdentifiers(), setLocalizationKey: true);
 
+    /// <summary>The clip in one locale's folder, or null; noting that locale when asked.</summary>
     public AudioClip? GetLocalizedAudioClip(string name, string localeId, bool setLocalizationKey) =>
         GetLocalizedAudioClip(name, [localeId], setLocalizationKey);
 
@@ -101,6 +109,7 @@ public class Voiceover : VoiceoverResource
         return null;
     }
 
+    /// <summary>Needs nothing, as the clip was found when it was asked for.</summary>
     public override void OnStarted()
     {
     }
@@ -108,5 +117,6 @@ public class Voiceover : VoiceoverResource
     /// <summary>Gives the clip's decoded samples back; they are read again when next heard.</summary>
     public override void OnEnded() => _audioClip?.Unload();
 
+    /// <summary>Gives the clip's decoded samples back as the line is put away.</summary>
     protected override void OnDisable() => _audioClip?.Unload();
 }

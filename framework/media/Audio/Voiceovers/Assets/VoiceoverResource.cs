@@ -6,7 +6,9 @@ namespace Tolvo.Audio.Voiceovers.Assets;
 /// </summary>
 public abstract class VoiceoverResource : DataAsset
 {
+    /// <summary>The seed of <see cref="GetHashCode"/>.</summary>
     public const int ArbitraryPrime1 = 17;
+    /// <summary>The factor that each value is mixed into <see cref="GetHashCode"/> with.</summary>
     public const int ArbitraryPrime2 = 23;
 
     [Saved] private string _resourceName = "";
@@ -29,8 +31,10 @@ public abstract class VoiceoverResource : DataAsset
     /// <summary>A locale that a playback's copy is looked up in first; empty for none.</summary>
     public string LocaleOverride { get; set; } = "";
 
+    /// <summary>Whether it may cut into the voiceover that plays, against that one's level.</summary>
     public virtual VoiceoverInterruptPriority Priority { get => _priority; set => _priority = value; }
 
+    /// <summary>The clip to play now, found afresh each time it is read; null when there is none.</summary>
     public virtual AudioClip? AudioClip => GetAudioClip();
 
     /// <summary>Interrupts the voiceover that plays, whatever the priorities.</summary>
@@ -51,6 +55,7 @@ public abstract class VoiceoverResource : DataAsset
     /// <summary>Seconds by which the voiceovers that follow are held back.</summary>
     public virtual float PostPlaybackDelayDuration { get => _postPlaybackDelayDuration; set => _postPlaybackDelayDuration = value; }
 
+    /// <summary>Equal when the hashes of the scheduling settings are equal.</summary>
     public override bool Equals(object? obj) => obj is VoiceoverResource other && other.GetHashCode() == GetHashCode();
 
     /// <summary>Of the settings that decide how the scheduler treats it; a collision counts as equality.</summary>
@@ -71,6 +76,7 @@ public abstract class VoiceoverResource : DataAsset
         }
     }
 
+    /// <summary>Reads the asset's name into <see cref="ResourceName"/>.</summary>
     public virtual void Reset() => ResourceName = Name;
 
     /// <summary>The editing hook.</summary>
@@ -87,10 +93,13 @@ public abstract class VoiceoverResource : DataAsset
         return _playbackDuration;
     }
 
+    /// <summary>Called by the scheduler when the line has played or been stopped, to let go of what it loaded.</summary>
     public abstract void OnEnded();
 
+    /// <summary>Called by the scheduler as the line starts to play.</summary>
     public abstract void OnStarted();
 
+    /// <summary>Finds the clip to play now; null when there is none.</summary>
     public abstract AudioClip? GetAudioClip();
 
     /// <summary>The hash of a derived kind: its base's, then its own values.</summary>

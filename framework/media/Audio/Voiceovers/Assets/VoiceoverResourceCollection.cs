@@ -5,20 +5,26 @@ public abstract class VoiceoverResourceCollection : VoiceoverResource
 {
     [Saved] private List<VoiceoverResource?> _voiceovers = [];
 
+    /// <summary>The members, in their order; a null stands for an empty place.</summary>
     public virtual List<VoiceoverResource?> Voiceovers { get => _voiceovers; set => _voiceovers = value; }
 
     /// <summary>The member in play.</summary>
     public virtual VoiceoverResource? Current { get => CurrentVoiceover; set => CurrentVoiceover = value; }
 
+    /// <summary>The member that comes after the one in play; picking it may change the collection's state.</summary>
     public virtual VoiceoverResource? Next => GetNextVoiceover();
 
+    /// <summary>The member that came before the one in play.</summary>
     public virtual VoiceoverResource? Previous => GetPreviousVoiceover();
 
+    /// <summary>The member in play, for derived kinds to keep.</summary>
     protected VoiceoverResource? CurrentVoiceover { get; set; }
 
+    /// <summary>Equal settings and members, or both null.</summary>
     public static bool operator ==(VoiceoverResourceCollection? left, VoiceoverResourceCollection? right) =>
         left?.Equals(right) ?? right is null;
 
+    /// <summary>Other settings or members, or one of the two null.</summary>
     public static bool operator !=(VoiceoverResourceCollection? left, VoiceoverResourceCollection? right) => !(left == right);
 
     /// <summary>Equal settings and members that are equal pair by pair.</summary>
@@ -27,6 +33,7 @@ public abstract class VoiceoverResourceCollection : VoiceoverResource
         && other.Voiceovers is { } theirs && Voiceovers is { } ours && ours.Count == theirs.Count
         && ours.Zip(theirs).All(pair => Equals(pair.First, pair.Second));
 
+    /// <summary>Of the settings and of every member in order.</summary>
     public override int GetHashCode()
     {
         unchecked
@@ -52,7 +59,9 @@ public abstract class VoiceoverResourceCollection : VoiceoverResource
         }
     }
 
+    /// <summary>The member that comes after the one in play.</summary>
     public abstract VoiceoverResource? GetNextVoiceover();
 
+    /// <summary>The member that came before the one in play.</summary>
     public abstract VoiceoverResource? GetPreviousVoiceover();
 }

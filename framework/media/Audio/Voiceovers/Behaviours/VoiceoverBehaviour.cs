@@ -7,6 +7,7 @@ public sealed class VoiceoverBehaviour : Component
 {
     [Saved] private VoiceoverResource? _voiceover;
 
+    /// <summary>Asks the voiceover manager to play the set voiceover, when there are both.</summary>
     public void Play()
     {
         if (!VoiceoverManager.IsInstanceNull && _voiceover is not null)

@@ -7,6 +7,7 @@ public sealed class AssetBundleSettings
     [Saved] private string _fileExtension = BundleFile.Extension.TrimStart('.');
     [Saved] private string _relativePath = "Bundles/";
 
+    /// <summary>The start of every bundle's file name, which the locale's identifier and the extension follow.</summary>
     public string BaseFileName => _baseFileName;
 
     /// <summary>Empty for none.</summary>

@@ -5,14 +5,17 @@ public class MeshRendererVideoTarget : RendererVideoTarget
 {
     private Transform? _transform;
 
+    /// <summary>Finds the mesh's transform and hides the mesh until the first picture.</summary>
     protected override void OnCreate()
     {
         _transform = GetRenderer()?.Transform;
         GetRenderer()?.Enabled = false;
     }
 
+    /// <summary>The mesh's scale across and down.</summary>
     protected override Vector2 GetTargetSize() => _transform.Exists() ? _transform.LocalScale.XY : Vector2.Zero;
 
+    /// <summary>Scales the mesh to the fitted size, keeping its depth, and shows it.</summary>
     protected override void SetScaledSize(Vector2 size)
     {
         if (_transform.Exists())

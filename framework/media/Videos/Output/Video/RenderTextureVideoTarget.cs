@@ -6,6 +6,7 @@ public class RenderTextureVideoTarget : VideoTarget
     [Saved] private RenderTexture? _texture;
     private RenderTexture? _made;
 
+    /// <summary>Draws into <see cref="TargetTexture"/>.</summary>
     public override VideoRenderMode RenderMode => VideoRenderMode.RenderTexture;
 
     /// <summary>Setting it tells the player to draw into the new one.</summary>
@@ -19,6 +20,7 @@ public class RenderTextureVideoTarget : VideoTarget
         }
     }
 
+    /// <summary>The texture's size in pixels, or zero without one.</summary>
     protected override Vector2 GetTargetSize() => _texture.Exists() ? _texture.Size : Vector2.Zero;
 
     /// <summary>The texture this target made at the last resize is released; one given in the scene is left to its owner.</summary>
@@ -35,5 +37,6 @@ public class RenderTextureVideoTarget : VideoTarget
         NotifyModified();
     }
 
+    /// <summary>Destroys the texture this target made, if any.</summary>
     protected override void OnDestroy() => Destroy(_made);
 }

@@ -6,6 +6,7 @@ public class SpriteRendererVideoTarget : RendererVideoTarget
     private RectTransform? _rectTransform;
     private SpriteRenderer? _spriteRenderer;
 
+    /// <summary>Shrinks the rectangle to nothing and gives the renderer a one-pixel sprite for the picture to replace.</summary>
     protected override void OnCreate()
     {
         _rectTransform = GetRenderer()?.Transform as RectTransform;
@@ -21,8 +22,10 @@ public class SpriteRendererVideoTarget : RendererVideoTarget
         }
     }
 
+    /// <summary>The rectangle's size, or zero without one.</summary>
     protected override Vector2 GetTargetSize() => _rectTransform.Exists() ? _rectTransform.Rect.Size : Vector2.Zero;
 
+    /// <summary>Scales the rectangle to the fitted size, which shows the picture.</summary>
     protected override void SetScaledSize(Vector2 size)
     {
         if (_rectTransform.Exists())
