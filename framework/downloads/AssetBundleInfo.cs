@@ -8,6 +8,7 @@ public sealed class AssetBundleInfo
 {
     private readonly string _filePath;
 
+    /// <summary>Reads the header of the file at that path; a missing file leaves it invalid and of unknown format.</summary>
     public AssetBundleInfo(string filePath)
     {
         _filePath = filePath;
@@ -40,7 +41,9 @@ public sealed class AssetBundleInfo
         }
     }
 
+    /// <summary>The format that the header declares; unknown when no header could be read.</summary>
     public AssetBundleFormat Format { get; }
 
+    /// <summary>Whether the file is exactly as long as its header says, so that it was not cut short.</summary>
     public bool IsValid { get; }
 }

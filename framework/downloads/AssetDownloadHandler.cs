@@ -15,6 +15,7 @@ public delegate void DownloaderHandlerMoveDelegate(string source, string destina
 /// </summary>
 public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
 {
+    /// <summary>The folder under the persistent root where unfinished downloads are written.</summary>
     public const string WorkingDirectory = "Temp";
 
     private readonly string _persistentDirectory;
@@ -30,6 +31,7 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
     private long _contentLength;
     private long _previousBytesReceived;
 
+    /// <summary>A handler for one file at a path relative to the persistent root, handing the finished file to the move delegate.</summary>
     public AssetDownloadHandler(string presistentDirectory, string relativePath, DownloaderHandlerMoveDelegate onAssetMoved)
     {
         _persistentDirectory = presistentDirectory;
@@ -38,26 +40,34 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
         WorkingPath = AssetDirectory.Combine(AssetDirectory.Combine(presistentDirectory, WorkingDirectory), relativePath);
     }
 
+    /// <summary>Where the finished file is put.</summary>
     public string CompletedPath { get; }
 
+    /// <summary>The file under "Temp" that the body is written to while it arrives.</summary>
     public string WorkingPath { get; }
 
+    /// <summary>Bytes of this transfer's body so far, a resumed part's earlier bytes not counted.</summary>
     public long BytesReceived { get; private set; }
 
     /// <summary>The most that the whole file may hold, the part already on disk included.</summary>
     public long MostBytes { get; init; } = long.MaxValue;
 
+    /// <summary>Whether the answer has told its body's length yet.</summary>
     public bool ReceivedContentLength { get; private set; }
 
     /// <summary>The MD5 of the whole working file once the body is complete; empty before.</summary>
     public string ContentHash { get; private set; } = "";
 
+    /// <summary>The real time in seconds when the body's length arrived.</summary>
     public float StartTime => _startTime;
 
+    /// <summary>Kilobytes a second since the body's length arrived.</summary>
     public float EstimatedSpeed => BytesReceived / ((Time.Real - _startTime) * 1024f);
 
+    /// <summary>Seconds of real time since the body's length arrived.</summary>
     public float ElapsedTime => Time.Real - _startTime;
 
+    /// <summary>The share of the whole file on disk, from 0 to 1, a resumed part counted; 0 until a byte of this transfer arrives.</summary>
     public override float Progress => BytesReceived == 0 ? 0f
         : (float)(BytesReceived + _previousBytesReceived) / (_contentLength + _previousBytesReceived);
 
@@ -114,6 +124,7 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
     /// <summary>The finished file's bytes; none before the body is complete.</summary>
     public byte[] GetData() => _isComplete && File.Exists(CompletedPath) ? File.ReadAllBytes(CompletedPath) : [];
 
+    /// <summary>Notes the length of the body to come and starts the clock for speed and time.</summary>
     public void OnReceiveContentLength(long contentLength)
     {
         BeginBody();
@@ -122,14 +133,17 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
         _startTime = Time.Real;
     }
 
+    /// <summary>Closes the working file and frees the digest.</summary>
     public void Dispose()
     {
         CloseWriter();
         _digest.Dispose();
     }
 
+    /// <summary>Passes the body's length on to <see cref="OnReceiveContentLength"/>.</summary>
     protected override void ReceiveContentLength(long length) => OnReceiveContentLength(length);
 
+    /// <summary>Writes a chunk of a success's body to the working file; false stops the transfer when aborted or past the most bytes.</summary>
     protected override bool ReceiveData(ReadOnlySpan<byte> chunk)
     {
         BeginBody();
@@ -155,6 +169,7 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
         return !_requestAborted;
     }
 
+    /// <summary>Closes the working file and, for a 200 or 206 answer, takes its digest and moves it into place.</summary>
     protected override void CompleteContent()
     {
         CloseWriter();

@@ -7,12 +7,14 @@ public sealed class AssetDownloadRequestHeaders
 {
     private readonly Dictionary<string, List<string>> _headers = [];
 
+    /// <summary>Starts with the configured signed cookies.</summary>
     public AssetDownloadRequestHeaders() => AddSignedCookies();
 
     /// <summary>One value a name: cookies joined by ";", every other header by ",".</summary>
     public Dictionary<string, string> Headers => _headers.ToDictionary(
         header => header.Key, header => string.Join(header.Key == "Cookie" ? ";" : ",", header.Value));
 
+    /// <summary>Adds a value under a name, once; a name may hold several.</summary>
     public void Add(string name, string value)
     {
         if (!_headers.TryGetValue(name, out var values))
@@ -25,8 +27,10 @@ public sealed class AssetDownloadRequestHeaders
         }
     }
 
+    /// <summary>Drops a header with all its values.</summary>
     public void Remove(string name) => _headers.Remove(name);
 
+    /// <summary>Drops one value of a header, and the header when it was the last.</summary>
     public void Remove(string name, string value)
     {
         if (_headers.TryGetValue(name, out var values) && values.Remove(value) && values.Count == 0)
@@ -35,6 +39,7 @@ public sealed class AssetDownloadRequestHeaders
         }
     }
 
+    /// <summary>Drops every header, the signed cookies too.</summary>
     public void Clear()
     {
         foreach (var values in _headers.Values)

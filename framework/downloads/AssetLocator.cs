@@ -22,8 +22,10 @@ public static class AssetLocator
     public static string GetBundlePath(string path) =>
         path.Contains(s_platformBundleDirectoryPrefix, StringComparison.Ordinal) ? path : s_platformBundleDirectoryPrefix + "/" + path;
 
+    /// <summary>Whether the path is under the bundles folder.</summary>
     public static bool IsBundle(string filePath) => !string.IsNullOrEmpty(filePath) && filePath.StartsWith("Bundles", StringComparison.Ordinal);
 
+    /// <summary>Whether the path is under this platform's bundle folder.</summary>
     public static bool BundleIsForCurrentPlatform(string filename) =>
         !string.IsNullOrEmpty(filename) && filename.StartsWith(s_platformBundleDirectoryPrefix, StringComparison.Ordinal);
 }

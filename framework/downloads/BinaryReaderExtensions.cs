@@ -5,6 +5,7 @@ namespace Tolvo.Downloads;
 /// <summary>Reads fixed-layout records, in the machine's byte order.</summary>
 public static class BinaryReaderExtensions
 {
+    /// <summary>Reads the next record of that layout from the stream.</summary>
     public static T ReadStructure<T>(this BinaryReader reader) where T : struct =>
         BytesToStructure<T>(reader.ReadBytes(Marshal.SizeOf<T>()));
 

@@ -6,6 +6,7 @@ public static class CachePaths
     /// <summary>The folder under the app's data that the cache keeps to, so that no address can shadow a save.</summary>
     public const string FolderName = "ContentCache";
 
+    /// <summary>The cache folder under the app's persistent data.</summary>
     public static string DefaultFolder => Path.Combine(Application.PersistentDataPath, FolderName);
 
     /// <summary>

@@ -24,37 +24,52 @@ public sealed class CachedDownloadRequest
         LocalUri = CachePaths.Resolve(cachePath ?? CachePaths.DefaultFolder, RemoteUri) is { } path ? new Uri(path) : null;
     }
 
+    /// <summary>Raised once the bytes are in memory, or at once when the file was already cached.</summary>
     public event Action<CachedDownloadRequest>? Completed;
 
+    /// <summary>Raised when the address is unsafe, the transfer fails, or the answer has no body.</summary>
     public event Action<CachedDownloadRequest>? Failed;
 
+    /// <summary>The address the file is downloaded from.</summary>
     public Uri RemoteUri { get; }
 
     /// <summary>Where the file is cached; null for an address whose path could leave the cache folder.</summary>
     public Uri? LocalUri { get; }
 
+    /// <summary>Whether the file was found in the cache, so nothing was downloaded.</summary>
     public bool LoadedFromCache { get; private set; }
 
+    /// <summary>The downloaded body; null before success and when the file came from the cache.</summary>
     public byte[]? DownloadedBytes { get; private set; }
 
+    /// <summary>Whole kilobytes of the downloaded body.</summary>
     public ulong KBsDownloaded { get; private set; }
 
+    /// <summary>Milliseconds from sending to the whole body; at least 1.</summary>
     public double DownloadTime { get; private set; }
 
+    /// <summary>Milliseconds from sending to the first bytes of the answer.</summary>
     public double ResponseTime { get; private set; }
 
+    /// <summary>Kilobytes a second over the whole download.</summary>
     public double DataTransferSpeed { get; private set; }
 
+    /// <summary>The answer's "Server" header; "NA" when it sent none.</summary>
     public string SeverInfo { get; private set; } = "NA";
 
+    /// <summary>What went wrong, for the log; null while nothing has.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>Whether the server answered with an error status.</summary>
     public bool IsIsHttpError { get; private set; }
 
+    /// <summary>Whether the connection itself failed.</summary>
     public bool IsNetworkError { get; private set; }
 
+    /// <summary>The answer's status code; -1 before one arrives.</summary>
     public long ResponseCode { get; private set; } = -1;
 
+    /// <summary>Serves the cached file or starts the download; the outcome comes through <see cref="Completed"/> or <see cref="Failed"/>.</summary>
     public void Send()
     {
         if (LocalUri is null)

@@ -22,12 +22,16 @@ public sealed class ContentProvider
     private int _cleanupRequestsCount;
     private int _cleanupRequestsRequired;
 
+    /// <summary>Raised after each successful download, once its file is saved.</summary>
     public event Action<CachedDownloadRequest>? DownloadCompleted;
 
+    /// <summary>Raised after each failed download.</summary>
     public event Action<CachedDownloadRequest>? DownloadFailed;
 
+    /// <summary>How many addresses have a cached file known to this provider.</summary>
     public int TextureCount => _uriRequest.Count;
 
+    /// <summary>A clamped texture without mipmaps from a picture file; empty when the file is missing or empty.</summary>
     public static Texture LoadTexture(string filePath)
     {
         ArgumentNullException.ThrowIfNull(filePath);
@@ -40,6 +44,7 @@ public sealed class ContentProvider
         return texture;
     }
 
+    /// <summary>Downloads an address into the cache and calls back when done or failed; a cleanup's info learns the address it must keep.</summary>
     public void Download(string uri, Action? callback, CleanupCacheRequestInfo? cleanupCacheRequestInfo = null)
     {
         ArgumentNullException.ThrowIfNull(uri);
@@ -59,6 +64,7 @@ public sealed class ContentProvider
         request.Send();
     }
 
+    /// <summary>Starts the queued cache cleanups when none is running.</summary>
     public void QueueCachedAssetsCleanup(CleanupCacheRequestInfo cleanupCacheRequestInfo)
     {
         ArgumentNullException.ThrowIfNull(cleanupCacheRequestInfo);
@@ -68,14 +74,17 @@ public sealed class ContentProvider
         }
     }
 
+    /// <summary>Counts one more client whose cleanup must be asked for before the cache folder is swept.</summary>
     public void RequiresCachedAssetCleanup() => _cleanupRequestsRequired++;
 
+    /// <summary>A texture from the cached file of that address; null when it has none.</summary>
     public Texture? GetTextureForUri(string uri)
     {
         ArgumentException.ThrowIfNullOrEmpty(uri);
         return _uriRequest.TryGetValue(uri, out var path) ? LoadTexture(path) : null;
     }
 
+    /// <summary>A texture from the cached file of that address; null, with a warning, when it has none.</summary>
     public Texture? GetTextureForRemoteUri(string? assetUri)
     {
         if (string.IsNullOrEmpty(assetUri))
@@ -92,8 +101,10 @@ public sealed class ContentProvider
         return null;
     }
 
+    /// <summary>Whether the cached file of that address is on disk.</summary>
     public bool IsAssetAvailable(string assetUri) => File.Exists(LocalPath(assetUri));
 
+    /// <summary>The cached file's path for that address; empty when none is known.</summary>
     public string LocalPath(string assetUri) => _uriRequest.GetValueOrDefault(assetUri, "");
 
     private static void LogTelemetry(string eventName, Dictionary<string, string> parameters) => TolvoTelemetry.LogDebug(eventName, parameters);
@@ -233,8 +244,10 @@ public sealed class ContentProvider
     /// <summary>A remote folder whose cached files a cleanup may delete, and an address whose file must survive it.</summary>
     public sealed class CleanupCacheRequestInfo(string baseUri)
     {
+        /// <summary>The remote folder whose cached files may be deleted.</summary>
         public string BaseUri { get; } = baseUri;
 
+        /// <summary>The address whose file must be kept; set when the download is asked for.</summary>
         public string? Uri { get; set; }
     }
 }

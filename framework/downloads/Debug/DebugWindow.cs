@@ -13,10 +13,15 @@ namespace Tolvo.Downloads.Debug;
 /// </summary>
 public sealed partial class DebugWindow : GuiBehaviour
 {
+    /// <summary>The width of the virtual screen the window lays itself out in.</summary>
     public const float ScreenWidth = 1024f;
+    /// <summary>The height of the virtual screen the window lays itself out in.</summary>
     public const float ScreenHeight = 768f;
+    /// <summary>The height of the tab and action buttons under the header, in virtual units.</summary>
     public const float ToolbarButtonHeight = 40f;
+    /// <summary>The height of the header, the hide button and the floating button, in virtual units.</summary>
     public const float ButtonHeight = 50f;
+    /// <summary>The name under which the open window holds the game's input.</summary>
     public const string InputSystemName = "DownloadWindowInput";
 
     private const float PendingDeleteSeconds = 3f;
@@ -57,9 +62,13 @@ public sealed partial class DebugWindow : GuiBehaviour
     /// <summary>The window's tabs.</summary>
     public enum TabType
     {
+        /// <summary>The running update's progress and the downloader's controls.</summary>
         Overview = 0,
+        /// <summary>The server manifest, file by file.</summary>
         Server = 1,
+        /// <summary>The local manifest, file by file, with each file's state.</summary>
         Local = 2,
+        /// <summary>The app's log since the window was made.</summary>
         Console = 3,
     }
 
@@ -74,21 +83,26 @@ public sealed partial class DebugWindow : GuiBehaviour
         remove => s_shouldShowDebugButton -= value;
     }
 
+    /// <summary>The window of this run; null before <see cref="PrewarmInstance"/> or outside development builds.</summary>
     public static DebugWindow? Instance => s_instance.OrNull();
 
+    /// <summary>Whether the window is open, rather than only its floating button.</summary>
     public static bool IsShowing => s_isShowing;
 
+    /// <summary>The tab the open window shows.</summary>
     public static TabType ActiveTab
     {
         get => s_activeTab;
         set => s_activeTab = value;
     }
 
+    /// <summary>The files tapped once for removal, waiting for the confirming tap.</summary>
     public static IReadOnlyList<string> PendingDelete => s_pendingDelete;
 
     /// <summary>Open, the window covers the screen, so the developer overlays beneath it take no taps.</summary>
     protected override bool IsModal => s_isShowing && Application.IsDevelopmentBuild;
 
+    /// <summary>Every log message written since the window was made, one a line.</summary>
     public static string ConsoleLog
     {
         get
@@ -126,6 +140,7 @@ public sealed partial class DebugWindow : GuiBehaviour
         }
     }
 
+    /// <summary>Opens or closes the window, in any build.</summary>
     public static void SetWindowVisibility(bool isVisible) => s_isShowing = isVisible;
 
     /// <summary>Whether the floating button may show: with no predicate always, else as the last one answers.</summary>
@@ -145,6 +160,7 @@ public sealed partial class DebugWindow : GuiBehaviour
             : 1f;
     }
 
+    /// <summary>A share from 0 to 1 as a whole percentage, halves rounded to even.</summary>
     public static string Percent(float ratio) =>
         string.Format(CultureInfo.InvariantCulture, "{0}%", (int)Math.Round(ratio * 100f, MidpointRounding.ToEven));
 
@@ -193,6 +209,7 @@ public sealed partial class DebugWindow : GuiBehaviour
         StartRoutine(LapseRemoval(path));
     }
 
+    /// <summary>Opens the window; only in a development build.</summary>
     public void Show()
     {
         if (Application.IsDevelopmentBuild)
@@ -201,6 +218,7 @@ public sealed partial class DebugWindow : GuiBehaviour
         }
     }
 
+    /// <summary>Closes the window; only in a development build.</summary>
     public void Hide()
     {
         if (Application.IsDevelopmentBuild)
@@ -209,6 +227,7 @@ public sealed partial class DebugWindow : GuiBehaviour
         }
     }
 
+    /// <summary>Fits the virtual screen into the real one and starts copying the log.</summary>
     protected override void OnCreate()
     {
         _inputHold = new GameInputHold(Transform, InputSystemName);
@@ -242,8 +261,10 @@ public sealed partial class DebugWindow : GuiBehaviour
         }
     }
 
+    /// <summary>Gives the game its input back.</summary>
     protected override void OnDestroy() => _inputHold?.Release();
 
+    /// <summary>Draws the open window or the floating button, in a development build only.</summary>
     protected override void OnGui()
     {
         if (!Application.IsDevelopmentBuild)
@@ -389,35 +410,65 @@ public sealed partial class DebugWindow : GuiBehaviour
     /// <summary>The window's texts.</summary>
     public static class Labels
     {
+        /// <summary>The title across the top of the open window.</summary>
         public const string WindowHeader = "Asset Downloader Debug Window";
+        /// <summary>The floating button's caption, on three lines.</summary>
         public const string DebugButton = "Asset\nDownloader\nDebug Window";
+        /// <summary>The button that closes the window.</summary>
         public const string Hide = "Hide";
+        /// <summary>The overview tab's caption.</summary>
         public const string Overview = "Overview";
+        /// <summary>The server manifest tab's caption.</summary>
         public const string ServerManifest = "Server Manifest";
+        /// <summary>The local manifest tab's caption.</summary>
         public const string LocalManifest = "Local Manifest";
+        /// <summary>The log tab's caption.</summary>
         public const string Console = "Console";
+        /// <summary>The button that downloads the outdated files.</summary>
         public const string Update = "Update";
+        /// <summary>The button that downloads every file of the server manifest.</summary>
         public const string DownloadAll = "Download All";
+        /// <summary>The button that lets the list scroll by hand.</summary>
         public const string ScrollFree = "Free Scroll";
+        /// <summary>The button that keeps the list scrolled to its end.</summary>
         public const string ScrollFixed = "Fixed Scroll";
+        /// <summary>The overview's caption once no file is left to download.</summary>
         public const string Complete = "Complete";
+        /// <summary>The progress bar's caption while no file is downloading.</summary>
         public const string None = "None";
+        /// <summary>The overview's caption while downloading: the file's number, then the total.</summary>
         public const string DownloadingFormat = "Downloading file {0} of {1}";
+        /// <summary>The button that pauses the app while an update runs.</summary>
         public const string Pause = "Pause";
+        /// <summary>The button that ends the app's pause.</summary>
         public const string Resume = "Resume";
+        /// <summary>The button that deletes every downloaded file.</summary>
         public const string ClearAll = "Clear All Downloaded Assets";
+        /// <summary>The button that fetches the server manifest again.</summary>
         public const string Refresh = "Refresh Manifest";
+        /// <summary>Makes a caption bold.</summary>
         public const string BoldLabelFormat = "<b>{0}</b>";
+        /// <summary>A bold name, a colon, then its value.</summary>
         public const string BoldPrefixFormat = "<b>{0}:</b> {1}";
+        /// <summary>The name before a file's digest.</summary>
         public const string Hash = "Hash";
+        /// <summary>The name before a file's date.</summary>
         public const string Date = "Date";
+        /// <summary>The name before a local file's state.</summary>
         public const string Status = "Status";
+        /// <summary>The state of a file that is downloading now.</summary>
         public const string StatusDownloading = "Downloading.";
+        /// <summary>The state of a file whose server copy is newer.</summary>
         public const string StatusOutdated = "Out of Date.";
+        /// <summary>The state of a file that is on the device and current.</summary>
         public const string StatusUpToDate = "Up To Date.";
+        /// <summary>The state of a file listed but not yet on the device.</summary>
         public const string StatusWaiting = "Waiting to download.";
+        /// <summary>The green button that puts a server file in the local manifest.</summary>
         public const string AddToLocal = "<color=green>Add to Local Manifest</color>";
+        /// <summary>The red button that takes a file off the local manifest.</summary>
         public const string RemoveFromLocal = "<color=red>Remove from Local Manifest</color>";
+        /// <summary>The removal button after a first tap, asking for a second.</summary>
         public const string ConfirmRemove = "<color=red><b>Confirm Remove?</b></color>";
     }
 }

@@ -10,6 +10,7 @@ public static class ProgressBar
     /// <summary>The filled width: 96.875 % of the screen's width at a ratio of one, none below zero.</summary>
     public static float FillWidth(float ratio, float screenWidth) => screenWidth * 0.96875f * Math.Clamp(ratio, 0f, 1f);
 
+    /// <summary>Lays out a row a 25th of the screen high and draws the bar with its caption in it.</summary>
     public static void Draw(float ratio, string text, float screenWidth, float screenHeight)
     {
         var height = screenHeight / 25f;

@@ -7,10 +7,13 @@ public static class FileManager
 {
     private const string Tag = nameof(FileManager);
 
+    /// <summary>The table of path keys to paths; null before <see cref="Load"/>.</summary>
     public static PathsConfiguration? DLCPaths { get; private set; }
 
+    /// <summary>The table of content keys to path keys; null before <see cref="Load"/>.</summary>
     public static StructureConfiguration? DLCStructure { get; private set; }
 
+    /// <summary>Loads both tables afresh.</summary>
     public static void Load()
     {
         DLCPaths = DataAsset.Create<PathsConfiguration>();
@@ -19,6 +22,7 @@ public static class FileManager
         DLCStructure.Load();
     }
 
+    /// <summary>The path of a content key through both tables; empty, with a warning, when either step has no entry.</summary>
     public static string GetPath(string key)
     {
         var pathKey = "";
