@@ -9,6 +9,7 @@ namespace Tolvo.Downloads;
 /// </summary>
 public sealed class DownloadsInitializer : ModuleInitializer
 {
+    /// <summary>Loads the manifests when a content host is configured, and reports success either way.</summary>
     protected override void InitializeModule()
     {
         if (AssetDownloaderConfiguration.HasRemoteHost)
@@ -19,5 +20,6 @@ public sealed class DownloadsInitializer : ModuleInitializer
         OnSuccess();
     }
 
+    /// <summary>Always true, as the module puts no service in place that could be missing.</summary>
     protected override bool IsModuleInitialized() => true;
 }

@@ -5,19 +5,25 @@ namespace Tolvo.Downloads;
 /// <summary>What the device holds, in "Local.json", which only the device writes.</summary>
 public sealed class LocalManifest : Manifest
 {
+    /// <summary>The name of the local manifest's file in the content folder.</summary>
     public const string Filename = "Local.json";
     private const string Tag = nameof(LocalManifest);
 
     private bool _cacheChanged;
 
+    /// <summary>Always "Local.json".</summary>
     public override string LocalFileName => Filename;
 
+    /// <summary>How many listed files are downloading now.</summary>
     public int ActiveDownloadCount => GetActiveDownloads().Count;
 
+    /// <summary>The device's entry for the path; null when it is not listed.</summary>
     public new LocalManifestData? this[string path] => base[path] as LocalManifestData;
 
+    /// <summary>A fresh entry of the local kind, with the download flags.</summary>
     public override ManifestData CreateData() => new LocalManifestData();
 
+    /// <summary>Lists a file, saving now or at the next <see cref="Save"/>.</summary>
     public void Add(string path, LocalManifestData data, bool saveImmediate)
     {
         Detolvo.Log(Tag, "Adding " + path);
@@ -25,8 +31,10 @@ public sealed class LocalManifest : Manifest
         Changed(saveImmediate);
     }
 
+    /// <summary>Lists a file from a server entry, its flags cleared.</summary>
     public void Add(string path, ManifestData data, bool saveImmediate) => Add(path, new LocalManifestData(data), saveImmediate);
 
+    /// <summary>Lists a file with the server manifest's entry for it; nothing when the server does not list it.</summary>
     public void AddFromServerManifest(string path, bool saveImmediate)
     {
         if (ManifestManager.ServerManifest?[path] is { } entry)
@@ -35,6 +43,7 @@ public sealed class LocalManifest : Manifest
         }
     }
 
+    /// <summary>Sets a file's entry and marks the file as on the device; a null entry is ignored.</summary>
     public void Update(string path, LocalManifestData? data, bool saveImmediate)
     {
         if (data is null)
@@ -47,6 +56,7 @@ public sealed class LocalManifest : Manifest
         Changed(saveImmediate);
     }
 
+    /// <summary>Takes a file off the list and deletes its download.</summary>
     public void Remove(string path, bool saveImmediate)
     {
         Detolvo.Log(Tag, "Removing " + path);
@@ -55,6 +65,7 @@ public sealed class LocalManifest : Manifest
         Changed(saveImmediate);
     }
 
+    /// <summary>Writes the manifest to its file when something changed since the last save.</summary>
     public void Save()
     {
         if (!_cacheChanged)
@@ -69,6 +80,7 @@ public sealed class LocalManifest : Manifest
         _cacheChanged = false;
     }
 
+    /// <summary>The entries of the files that are downloading now.</summary>
     public List<LocalManifestData> GetActiveDownloads() =>
         [.. this.Select(path => this[path]).OfType<LocalManifestData>().Where(data => data.Downloading)];
 

@@ -8,18 +8,22 @@ public class LocalManifestData : ManifestData
     private bool _downloading;
     private bool _exists;
 
+    /// <summary>An entry that knows nothing yet.</summary>
     public LocalManifestData()
     {
     }
 
+    /// <summary>An entry with the hash and date of another, its flags cleared.</summary>
     public LocalManifestData(ManifestData data) => Update(data);
 
+    /// <summary>Whether the file is being downloaded now.</summary>
     public bool Downloading
     {
         get => _downloading;
         set => _downloading = value;
     }
 
+    /// <summary>Whether the file is on the device.</summary>
     public bool Exists
     {
         get => _exists;
@@ -38,6 +42,7 @@ public class LocalManifestData : ManifestData
         ParseHashtable(table);
     }
 
+    /// <summary>Reads the hash and date, then the "downloading" and "exists" flags, as booleans or their text.</summary>
     public override void ParseHashtable(Hashtable table)
     {
         base.ParseHashtable(table);
@@ -45,6 +50,7 @@ public class LocalManifestData : ManifestData
         _exists = ReadFlag(table, "exists") ?? _exists;
     }
 
+    /// <summary>The two flags as "True" or "False", before the hash and date.</summary>
     protected override IEnumerable<(string Name, string? Value)> Fields() =>
         [("downloading", _downloading ? "True" : "False"), ("exists", _exists ? "True" : "False"), .. base.Fields()];
 }

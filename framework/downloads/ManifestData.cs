@@ -12,13 +12,17 @@ public class ManifestData
     private string? _hash;
     private string? _date;
 
+    /// <summary>The server's digest of the file; null when not known.</summary>
     public string? Hash => _hash;
 
+    /// <summary>The server's date of the file, as text; null when not known.</summary>
     public string? Date => _date;
 
+    /// <summary>Two entries are equal when their hashes are; two nulls are equal too.</summary>
     public static bool operator ==(ManifestData? left, ManifestData? right) =>
         left is null ? right is null : right is not null && string.Equals(left._hash, right._hash, StringComparison.Ordinal);
 
+    /// <summary>Whether the entries' hashes differ, or only one is null.</summary>
     public static bool operator !=(ManifestData? left, ManifestData? right) => !(left == right);
 
     /// <summary>The entry's members as the file holds them; absent and empty values are left out.</summary>
@@ -43,16 +47,20 @@ public class ManifestData
         _date = ReadText(table, "date") ?? _date;
     }
 
+    /// <summary>Whether the other is an entry with the same hash.</summary>
     public override bool Equals(object? obj) => obj is ManifestData other && this == other;
 
+    /// <summary>The hash's own code; 0 without a hash.</summary>
     public override int GetHashCode() => _hash?.GetHashCode(StringComparison.Ordinal) ?? 0;
 
+    /// <summary>The entry's members one a line, for the log.</summary>
     public override string ToString() =>
         "[ManifestData\n" + string.Join("\n", ToHashtable().Cast<DictionaryEntry>().Select(entry => $"  {entry.Key} = {entry.Value}")) + "]";
 
     /// <summary>The fields of the entry's own class first, then those of its bases.</summary>
     protected virtual IEnumerable<(string Name, string? Value)> Fields() => [("hash", _hash), ("date", _date)];
 
+    /// <summary>A member as text, numbers written invariantly; null when absent or of another kind.</summary>
     protected static string? ReadText(Hashtable table, string name) => table[name] switch
     {
         string text => text,
@@ -60,6 +68,7 @@ public class ManifestData
         _ => null,
     };
 
+    /// <summary>A member as a flag, from a boolean or its text; null when absent or of another kind.</summary>
     protected static bool? ReadFlag(Hashtable table, string name) => table[name] switch
     {
         bool flag => flag,

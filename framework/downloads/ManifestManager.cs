@@ -11,6 +11,7 @@ namespace Tolvo.Downloads;
 /// </summary>
 public static class ManifestManager
 {
+    /// <summary>The tag of the one bulk request that brings outdated files.</summary>
     public const string BulkRequestTag = "ManifestManagerBulkRequest";
 
     private static Action? s_onInitialized;
@@ -34,12 +35,16 @@ public static class ManifestManager
         remove => s_onInitialized -= value;
     }
 
+    /// <summary>Raised when an update of files has ended, at once when there was nothing to fetch.</summary>
     public static event Action? DownloadComplete;
 
+    /// <summary>A routine's wait until the server manifest is settled; it does not wait before any initialization.</summary>
     public static Wait WaitForInitialization { get; }
 
+    /// <summary>A routine's wait until the manifests are loaded and the running update, if any, has ended.</summary>
     public static Wait WaitForFileSynchronization { get; }
 
+    /// <summary>Whether the server manifest is loaded; turning true raises <see cref="OnInitialized"/>.</summary>
     public static bool IsInitialized
     {
         get;
@@ -54,14 +59,19 @@ public static class ManifestManager
         }
     }
 
+    /// <summary>Whether the server check has started and not yet ended.</summary>
     public static bool IsInitializing { get; private set; }
 
+    /// <summary>The server's manifest as last stored; null until loaded.</summary>
     public static ServerManifest? ServerManifest { get; private set; }
 
+    /// <summary>The device's manifest; null before <see cref="InitializeManifest"/>.</summary>
     public static LocalManifest? LocalManifest { get; private set; }
 
+    /// <summary>The bulk request of the last update; null before one.</summary>
     public static BulkRequest? BulkRequest { get; private set; }
 
+    /// <summary>The content folder under the app's data folder, where manifests and downloads live.</summary>
     public static string PersistentDataPath => Files.PersistentAssets.Path;
 
     /// <summary>Paths for this platform that are missing or whose hash is not the server's.</summary>
@@ -70,6 +80,7 @@ public static class ManifestManager
         || !string.Equals(entry.Hash ?? "", ServerManifest?[path]?.Hash ?? "", StringComparison.Ordinal) || ServerManifest?[path] is null
         || string.IsNullOrEmpty(entry.Hash))];
 
+    /// <summary>The running update's share, from 0 to 1; 1 once complete, 0 with none.</summary>
     public static float UpdateProgress => BulkRequest switch
     {
         null => 0f,
@@ -78,8 +89,10 @@ public static class ManifestManager
         _ => 0f,
     };
 
+    /// <summary>Whether files are coming in while the manifests are still being set up.</summary>
     public static bool IsUpdating => IsInitializing && !IsInitialized && BulkRequest is { Progress: > 0f };
 
+    /// <summary>Whether the path belongs to this platform: any file but a bundle, or a bundle of this platform.</summary>
     public static bool IsFileForCurrentPlatform(string file) => Manifest.FilterManifestForPlatform(file);
 
     /// <summary>Sets up both manifests; with no content host configured the stored ones are used and nothing is asked.</summary>
@@ -108,12 +121,15 @@ public static class ManifestManager
         IsInitializing = true;
     }
 
+    /// <summary>The local manifest's paths for this platform that are downloading and not yet here.</summary>
     public static List<string> GetActiveDownloads() => LocalManifest is not { } local ? [] : [.. local.Where(IsFileForCurrentPlatform)
         .Where(path => local[path] is { Downloading: true, Exists: false })];
 
+    /// <summary>Marks the files as downloading and fetches them in the one bulk request, telling the callback as each begins.</summary>
     public static void UpdateFiles(IEnumerable<string> filePaths, Action<AssetDownloadRequest>? onFileStartDownload) =>
         DownloadFiles([.. filePaths], onFileStartDownload);
 
+    /// <summary>Fetches one file as <see cref="UpdateFiles"/> does.</summary>
     public static void UpdateFile(string path, Action<AssetDownloadRequest>? onFileStartDownload) => UpdateFiles([path], onFileStartDownload);
 
     /// <summary>In a development build, fetches every file of the server's manifest that the device lacks or holds stale.</summary>

@@ -5,10 +5,13 @@ namespace Tolvo.Downloads;
 /// <summary>The app's own data folder, where downloads are written.</summary>
 public sealed class PersistentAssets : AssetDirectory
 {
+    /// <summary>The log tag of this directory's warnings.</summary>
     public const string Tag = "PersistentAssets";
 
+    /// <summary>The app's persistent data folder.</summary>
     public override string PathDirectory => Application.PersistentDataPath;
 
+    /// <summary>The text of the file at that full path, read straight from disk.</summary>
     public override string FileReadAllText(string path) => File.ReadAllText(path);
 
     /// <summary>Deletes a file of this directory; a path that leads out of it deletes nothing.</summary>

@@ -6,5 +6,6 @@ namespace Tolvo.Downloads;
 /// </summary>
 public static class TolvoCertificateHandler
 {
+    /// <summary>Accepts any certificate that the platform has already validated, refusing only an empty one.</summary>
     public static bool ValidateCertificate(byte[] certificateData) => certificateData is { Length: > 0 };
 }

@@ -27,6 +27,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
     private bool _hashMismatch;
     private long _expectedLength = int.MaxValue;
 
+    /// <summary>A request for the file at that path relative to the content folder, under the given identity code.</summary>
     protected AssetDownloadRequest(string relativeBundlePath, int hashcode)
     {
         HashCode = hashcode;
@@ -35,57 +36,74 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         _relativePath = relativeBundlePath ?? "";
     }
 
+    /// <summary>A request for the file at that path relative to the content folder, its code taken from the path.</summary>
     protected AssetDownloadRequest(string relativeBundlePath)
         : this(relativeBundlePath, (relativeBundlePath ?? "").GetHashCode(StringComparison.Ordinal))
     {
     }
 
+    /// <summary>Raised once a run has ended, in success or failure, just before the request is disposed.</summary>
     public event Action<AssetDownloadRequest>? OnCompleted
     {
         add => OnCompletedAction += value;
         remove => OnCompletedAction -= value;
     }
 
+    /// <summary>Raised when a run fails or is aborted, with <see cref="FailReason"/> set.</summary>
     public event Action<AssetDownloadRequest>? OnFailed
     {
         add => OnFailedAction += value;
         remove => OnFailedAction -= value;
     }
 
+    /// <summary>Raised as the download's progress moves.</summary>
     public event Action<AssetDownloadRequest>? OnProgressUpdated
     {
         add => OnProgressUpdatedAction += value;
         remove => OnProgressUpdatedAction -= value;
     }
 
+    /// <summary>Raised when the file is in place, fetched or found current.</summary>
     public event Action<AssetDownloadRequest>? OnSucceeded
     {
         add => OnSucceededAction += value;
         remove => OnSucceededAction -= value;
     }
 
+    /// <summary>The request's identity code, by default that of its path.</summary>
     public int HashCode { get; }
 
+    /// <summary>The GET of the running download; null while none runs.</summary>
     public HttpRequest? WebRequest { get; private set; }
 
+    /// <summary>The real time in seconds when progress last moved, for the time-out.</summary>
     public float LastProgressUpdateTime { get; private set; }
 
+    /// <summary>Holds the download still while the app is paused.</summary>
     public WaitIfPaused WaitIfPaused { get; }
 
+    /// <summary>Why the last run failed; <see cref="FailReason.None"/> while it has not.</summary>
     public FailReason FailReason { get; set; }
 
+    /// <summary>Whether a bulk request runs this one, so that it takes no download slot of its own.</summary>
     public bool IsChild { get; set; }
 
+    /// <summary>Whether the run was aborted.</summary>
     public bool IsCancelled { get; protected set; }
 
+    /// <summary>Whether a run is under way.</summary>
     public bool IsDownloading { get; protected set; }
 
+    /// <summary>Whether a run has begun since the last reset or abort.</summary>
     public bool HasStarted { get; protected set; }
 
+    /// <summary>The downloader's routine running this request; null before it starts.</summary>
     public Routine? Routine { get; set; }
 
+    /// <summary>Seconds without progress before the download is given up; also the HEAD requests' time-out.</summary>
     public float TimeoutDuration { get; set; } = 120f;
 
+    /// <summary>The file's path relative to the content folder.</summary>
     public virtual string RelativePath
     {
         get => _relativePath;
@@ -98,37 +116,50 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         }
     }
 
+    /// <summary>Whether a run has ended without failure.</summary>
     public virtual bool IsComplete => !IsDownloading && HasStarted && FailReason == FailReason.None;
 
+    /// <summary>Whether the last run failed.</summary>
     public bool Failed => FailReason != FailReason.None;
 
+    /// <summary>The file's address on the content host; empty while none is configured.</summary>
     public string RemoteUri => GetRemoteUri();
 
+    /// <summary>The file's full path among the downloads.</summary>
     public string PersistentUri => GetPersistentUri();
 
+    /// <summary>The share of the file downloaded, from 0 to 1.</summary>
     public virtual float Progress
     {
         get => _progress;
         protected set => _progress = value;
     }
 
+    /// <summary>A routine that yields the request waits while it runs or has not yet started.</summary>
     public override bool KeepWaiting => IsDownloading || (!HasStarted && !IsCancelled);
 
+    /// <summary>The handlers of <see cref="OnCompleted"/>.</summary>
     protected Action<AssetDownloadRequest>? OnCompletedAction { get; set; }
 
+    /// <summary>The handlers of <see cref="OnFailed"/>.</summary>
     protected Action<AssetDownloadRequest>? OnFailedAction { get; set; }
 
+    /// <summary>The handlers of <see cref="OnProgressUpdated"/>.</summary>
     protected Action<AssetDownloadRequest>? OnProgressUpdatedAction { get; set; }
 
+    /// <summary>The handlers of <see cref="OnSucceeded"/>.</summary>
     protected Action<AssetDownloadRequest>? OnSucceededAction { get; set; }
 
+    /// <summary>The headers sent with the GET, signed cookies among them.</summary>
     protected AssetDownloadRequestHeaders Headers { get; }
 
     /// <summary>The most that a file of this kind may hold, whatever its server states.</summary>
     protected virtual long MostFileBytes => int.MaxValue;
 
+    /// <summary>A request of the kind that the path's extension calls for.</summary>
     public static AssetDownloadRequest CreateRequest(string relativePath) => RequestFactory.CreateRequest(relativePath);
 
+    /// <summary>Adds the second request's handlers to the first's, so that one download answers both callers.</summary>
     public static void CombineCallbacks(AssetDownloadRequest combineInto, AssetDownloadRequest combineFrom)
     {
         if (combineInto is null)
@@ -147,6 +178,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         combineInto.OnProgressUpdatedAction += combineFrom.OnProgressUpdatedAction;
     }
 
+    /// <summary>Loads what the finished download holds; throws before it has started or while it runs.</summary>
     public virtual void LoadAll()
     {
         if (!HasStarted)
@@ -160,6 +192,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         }
     }
 
+    /// <summary>The request that failed, this one or a child; null when none did.</summary>
     public virtual AssetDownloadRequest? GetFailingRequest() => Failed ? this : null;
 
     /// <summary>Hands the request to the downloader unless it is running or has already succeeded.</summary>
@@ -173,20 +206,26 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         return this;
     }
 
+    /// <summary>Drops every handler, so that a finished request holds nobody alive.</summary>
     public void Dispose()
     {
         OnDisposed();
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>One run of the request, for the downloader's routine.</summary>
     public IEnumerator ProcessRequest() => Send();
 
+    /// <summary>Stops the run, fails it as cancelled and completes it; true when it was downloading.</summary>
     public bool AbortRequest(AssetDownloader owner) => OnRequestAborted(owner);
 
+    /// <summary>Asks the content host for the file's digest and calls back with it.</summary>
     public void RequestServerHash(Action<string> callback) => AssetDownloader.Instance.RequestServerHash(this, callback);
 
+    /// <summary>Calls back true when the file is missing from the device or differs from the host's.</summary>
     public void ValidateUpToDate(Action<bool> callback) => AssetDownloader.Instance.ValidateUpToDate(this, callback);
 
+    /// <summary>Calls back with the host's ETag of the file, without quotes; empty when it answers none.</summary>
     public IEnumerator RequestServerHashAsync(Action<string> callback)
     {
         var etag = "";
@@ -194,6 +233,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         callback(etag.Trim('"'));
     }
 
+    /// <summary>Calls back true when the file is missing from the device or its MD5 differs from the host's ETag.</summary>
     public IEnumerator ValidateUpToDateAsync(Action<bool> callback)
     {
         if (!Files.Exists(RelativePath))
@@ -234,6 +274,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         return head.Send();
     }
 
+    /// <summary>Calls back whether the host stated the file's length, and the length.</summary>
     public IEnumerator RequestContentLength(Action<bool, int> callback)
     {
         var text = "";
@@ -242,22 +283,29 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         callback(parsed, length);
     }
 
+    /// <summary>The request's identity code.</summary>
     public override int GetHashCode() => HashCode;
 
+    /// <summary>Requests are equal only to themselves.</summary>
     public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
+    /// <summary>The kind, whether it is a child, and the path, for the log.</summary>
     public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0}, IsChild:{1} Current: {2}", GetType().Name, IsChild, RelativePath);
 
     object ICloneable.Clone() => Clone(RelativePath);
 
+    /// <summary>A fresh request of the same kind for another path.</summary>
     public abstract AssetDownloadRequest Clone(string relativePath);
 
+    /// <summary>Whether both digests are empty or both are the same.</summary>
     protected static bool CompareHashes(string localHash, string serverHash) =>
         string.IsNullOrEmpty(localHash) == string.IsNullOrEmpty(serverHash) && string.Equals(localHash, serverHash, StringComparison.Ordinal);
 
+    /// <summary>Whether the data begins with the sequence; false when either is null.</summary>
     protected static bool StartsWithSequence(byte[]? data, byte[]? sequence) =>
         data is not null && sequence is not null && data.Length >= sequence.Length && data.AsSpan(0, sequence.Length).SequenceEqual(sequence);
 
+    /// <summary>Whether the GET brought its whole body with a 200, 206 or no status, and kept it.</summary>
     protected static bool WasDownloadSuccessful(HttpRequest? request)
     {
         if (request is null)
@@ -272,6 +320,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
             && request.ResponseCode is 200 or 206 or 0;
     }
 
+    /// <summary>Drops the handlers; kinds that hold more free it here.</summary>
     protected virtual void OnDisposed()
     {
         OnCompletedAction = null;
@@ -319,6 +368,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         OnComplete();
     }
 
+    /// <summary>Clears the flags of the last run before a new one.</summary>
     protected virtual void ResetState()
     {
         HasStarted = false;
@@ -330,10 +380,13 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         FailReason = FailReason.None;
     }
 
+    /// <summary>The file's address on the content host; empty while none is configured.</summary>
     public virtual string GetRemoteUri() => AssetLocator.GetRemoteUri(RelativePath);
 
+    /// <summary>The file's full path among the downloads.</summary>
     public virtual string GetPersistentUri() => AssetDirectory.Combine(Files.PersistentAssets.Path, RelativePath);
 
+    /// <summary>The file's full path among the files shipped with the app.</summary>
     public virtual string GetStreamingUri() => AssetDirectory.Combine(Files.StreamingAssets.Path, RelativePath);
 
     /// <summary>Puts a finished file in place, unless the server's manifest gives it another hash.</summary>
@@ -358,6 +411,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         File.Move(source, destination);
     }
 
+    /// <summary>Ends the run: raises <see cref="OnCompleted"/>, then disposes the request.</summary>
     protected virtual void OnComplete()
     {
         IsDownloading = false;
@@ -365,6 +419,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         Dispose();
     }
 
+    /// <summary>Records the failure, deletes a partial download unless it is the server manifest, and raises <see cref="OnFailed"/>.</summary>
     protected virtual void OnFail(FailReason reason)
     {
         Detolvo.LogWarning(Tag, WebRequest is { } get ? string.Format(CultureInfo.InvariantCulture, "Download failed ({0}): {1}", get.Url, reason) : string.Format(CultureInfo.InvariantCulture, "Download failed: {0}", reason));
@@ -380,12 +435,14 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         Raise(OnFailedAction);
     }
 
+    /// <summary>Raises <see cref="OnSucceeded"/>.</summary>
     protected virtual void OnSuccess()
     {
         IsDownloading = false;
         Raise(OnSucceededAction);
     }
 
+    /// <summary>Stops the routine and the GET, fails the run as cancelled and completes it; true when it was downloading.</summary>
     protected virtual bool OnRequestAborted(AssetDownloader owner)
     {
         var wasDownloading = IsDownloading;
@@ -403,6 +460,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         return wasDownloading;
     }
 
+    /// <summary>Deletes the file's download, when there is one inside the content folder.</summary>
     protected void DeletePersistentDataFile()
     {
         if (!string.IsNullOrEmpty(RelativePath) && Files.PersistentAssets.ResolveInside(RelativePath) is not null
@@ -412,6 +470,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         }
     }
 
+    /// <summary>Learns the server's digest of the file: from the host for the server manifest, else from the server manifest once it is settled.</summary>
     protected IEnumerator GetServerHash(string path)
     {
         if (Path.GetFileName(path) == ServerManifest.Filename)

@@ -3,16 +3,19 @@ namespace Tolvo.Downloads.Requests;
 /// <summary>A download whose file becomes a value for its caller.</summary>
 public abstract class AssetDownloadRequest<T> : AssetDownloadRequest
 {
+    /// <summary>A request for the file at that path, under the given identity code.</summary>
     protected AssetDownloadRequest(string relativeBundlePath, int hashcode)
         : base(relativeBundlePath, hashcode)
     {
     }
 
+    /// <summary>A request for the file at that path, its code taken from the path.</summary>
     protected AssetDownloadRequest(string relativeBundlePath)
         : base(relativeBundlePath)
     {
     }
 
+    /// <summary>The value made from the finished file; kinds played from disk throw.</summary>
     public abstract T? GetRequestContents();
 
     /// <summary>The error for a kind whose file is played from disk, never handed out, naming the first check that fails.</summary>

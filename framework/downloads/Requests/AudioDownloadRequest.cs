@@ -6,7 +6,9 @@ namespace Tolvo.Downloads.Requests;
 [AssetRequest(FileExtensions.MP3)]
 public sealed class AudioDownloadRequest(string relativePath) : AssetDownloadRequest<AudioClip>(relativePath)
 {
+    /// <summary>A sound request for another path.</summary>
     public override AssetDownloadRequest Clone(string relativePath) => new AudioDownloadRequest(relativePath);
 
+    /// <summary>Always throws, as sounds are played from where they lie.</summary>
     public override AudioClip GetRequestContents() => throw Unobtainable("Audio Clip", "Audio Clip", "Loading an audio clip from disk has not been implemented yet.");
 }

@@ -14,6 +14,7 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
     private AssetDownloadRequest? _activeRequest;
     private AssetDownloadRequest? _requestThatFailed;
 
+    /// <summary>A bulk request under a tag for those paths, empty ones and repeats left out.</summary>
     public BulkRequest(string tag, IEnumerable<string> bundleRelativePaths)
         : this(tag, [.. bundleRelativePaths.Where(path => !string.IsNullOrEmpty(path))])
     {
@@ -29,18 +30,25 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
     /// <summary>Raised with each child as it becomes the active one.</summary>
     public event Action<AssetDownloadRequest>? OnFileStartDownload;
 
+    /// <summary>The paths to download, in order, each once.</summary>
     public LinkedList<string> RequestQueue { get; } = new();
 
+    /// <summary>The name by which the downloader finds this bulk request again.</summary>
     public string Tag { get; }
 
+    /// <summary>How many non-empty paths it was made with, repeats counted.</summary>
     public int Count { get; }
 
+    /// <summary>Whether the first failed child ends the whole run; true by default.</summary>
     public bool AbortOnChildRequestFailed { get; set; } = true;
 
+    /// <summary>Called with each child once it is done, failed children included when the run goes on past them.</summary>
     public Action<AssetDownloadRequest>? OnChildRequestSucceeded { get; set; }
 
+    /// <summary>How many non-empty paths it was made with.</summary>
     public int ChildRequestCount => _bundleRelativePaths.Count;
 
+    /// <summary>The child downloading now; setting a new one raises <see cref="OnFileStartDownload"/>.</summary>
     public AssetDownloadRequest? ActiveRequest
     {
         get => _activeRequest;
@@ -57,18 +65,22 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
         }
     }
 
+    /// <summary>Whether every queued path is done.</summary>
     public override bool IsComplete => RequestQueue.Count == _requestsCompleted;
 
+    /// <summary>Always empty; setting it throws, as the paths are given when it is made.</summary>
     public override string RelativePath
     {
         get => "";
         set => throw new InvalidOperationException("You can't set the relative path of a bulk request. The path is controlled by the download process. To assign paths use the Constructor");
     }
 
+    /// <summary>Two bulk requests are equal with the same tag, count and code of their paths.</summary>
     public static bool operator ==(BulkRequest? left, BulkRequest? right) =>
         left is null ? right is null : right is not null && string.Compare(left.Tag, right.Tag, CultureInfo.CurrentCulture, CompareOptions.None) == 0
             && left.Count == right.Count && left.HashCode == right.HashCode;
 
+    /// <summary>Whether the bulk requests differ in tag, count or paths.</summary>
     public static bool operator !=(BulkRequest? left, BulkRequest? right) => !(left == right);
 
     /// <summary>The downloader's unfinished bulk request of this tag and these paths, or a new one.</summary>
@@ -79,32 +91,42 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
             ? held : new BulkRequest(tag, paths);
     }
 
+    /// <summary>The non-empty paths it was made with, in order.</summary>
     public List<string> GetRelativeBundlePaths() => _bundleRelativePaths;
 
+    /// <summary>Walks the non-empty paths it was made with.</summary>
     public IEnumerator<string> GetEnumerator() => _bundleRelativePaths.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>The first child that failed; null when none did or the failing path had no kind.</summary>
     public override AssetDownloadRequest? GetFailingRequest() => _requestThatFailed;
 
+    /// <summary>The content host's root address for this version.</summary>
     public override string GetRemoteUri() => AssetLocator.GetRemoteUri("");
 
+    /// <summary>Always throws, as a bulk request is more than one path.</summary>
     public override AssetDownloadRequest Clone(string relativePath) =>
         throw new NotImplementedException("You can clone an instance of BulkRequest just a relative path");
 
+    /// <summary>Whether the other is an equal bulk request.</summary>
     public override bool Equals(object? obj) => obj is BulkRequest other && this == other;
 
+    /// <summary>The code made from the tag and the paths.</summary>
     public override int GetHashCode() => HashCode;
 
+    /// <summary>The count and the active child's path, for the log.</summary>
     public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0}, IsChild:{1} Count:{2} Current: {3}", nameof(BulkRequest), IsChild, Count,
         _activeRequest?.RelativePath ?? "No Active Request");
 
+    /// <summary>Drops the child handler too.</summary>
     protected override void OnDisposed()
     {
         base.OnDisposed();
         OnChildRequestSucceeded = null;
     }
 
+    /// <summary>Forgets the active and the failed child and the count done, too.</summary>
     protected override void ResetState()
     {
         base.ResetState();
@@ -113,6 +135,7 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
         _requestsCompleted = 0;
     }
 
+    /// <summary>Downloads each queued path in turn, joining a request the downloader already holds for it, and ends in success when every one is done.</summary>
     protected override IEnumerator Send()
     {
         ResetState();
@@ -160,6 +183,7 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
         OnComplete();
     }
 
+    /// <summary>Aborts the active child, then the run; true when some queued file is already on the device.</summary>
     protected override bool OnRequestAborted(AssetDownloader owner)
     {
         var result = false;

@@ -9,26 +9,33 @@ namespace Tolvo.Downloads.Requests;
 [AssetRequest(FileExtensions.BundleManifest)]
 public sealed class ManifestRequest(string relativePath) : AssetDownloadRequest(relativePath)
 {
+    /// <summary>Added to the record's path for the fresh copy while it is compared with the stored one.</summary>
     public const string NewManifestPersistentPostfix = "__NEW";
 
     private AssetDownloadRequest? _childRequest;
     private string _childRelativePath = "[Not Started]";
     private ManifestEntry? _currentManifest;
 
+    /// <summary>The record just downloaded; null before, or when it could not be read.</summary>
     public ManifestEntry? NewManifest { get; private set; }
 
+    /// <summary>The request for the asset that the record names; null until the record is read.</summary>
     public AssetDownloadRequest? ChildRequest => _childRequest;
 
+    /// <summary>The asset's path from the record, or a bracketed note while it is not known.</summary>
     public string ChildRelativePath => _childRelativePath;
 
+    /// <summary>A record request for another path.</summary>
     public override AssetDownloadRequest Clone(string relativePath) => new ManifestRequest(relativePath);
 
+    /// <summary>The most a document may hold.</summary>
     protected override long MostFileBytes => HttpRequest.DocumentLimit;
 
     /// <summary>The record lands beside the old one, so that the two can be compared.</summary>
     protected override void OnDownloadHandlerMoveAsset(string source, string destination) =>
         base.OnDownloadHandlerMoveAsset(source, destination + NewManifestPersistentPostfix);
 
+    /// <summary>Reads the fresh record, replaces the asset and its stored record when they changed, and hands the callers on to the asset's request.</summary>
     protected override void OnSuccess()
     {
         NewManifest = ManifestEntry.LoadFromDisk(RelativePath + NewManifestPersistentPostfix);
@@ -75,6 +82,7 @@ public sealed class ManifestRequest(string relativePath) : AssetDownloadRequest(
         _childRequest.StartDownload();
     }
 
+    /// <summary>Fails only when the stored record is missing or its asset not current, an offline failure then needing a download; the fresh copy goes either way.</summary>
     protected override void OnFail(FailReason reason)
     {
         var stored = ManifestEntry.LoadFromDisk(RelativePath);

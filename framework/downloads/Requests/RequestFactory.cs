@@ -9,6 +9,7 @@ public static class RequestFactory
 {
     private static readonly List<RequestHandler> s_requestHandlers = Register();
 
+    /// <summary>A new request of the kind for the path's extension; throws for a path without a known extension.</summary>
     public static AssetDownloadRequest CreateRequest(string relativePath)
     {
         var extension = ExtensionOf(relativePath);
@@ -24,6 +25,7 @@ public static class RequestFactory
     /// <summary>Whether some kind of request downloads the path, judged by its extension.</summary>
     public static bool CanDownload(string relativePath) => HandlerFor(ExtensionOf(relativePath)) is not null;
 
+    /// <summary>A new request for the path, as the kind the caller expects.</summary>
     public static T? CreateRequest<T>(string relativePath) where T : AssetDownloadRequest => (T?)CreateRequest(relativePath);
 
     /// <summary>

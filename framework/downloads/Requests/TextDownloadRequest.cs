@@ -6,10 +6,13 @@ namespace Tolvo.Downloads.Requests;
 [AssetRequest(FileExtensions.TXT, FileExtensions.XML, FileExtensions.YAML, FileExtensions.JSON)]
 public sealed class TextDownloadRequest(string relativePath) : AssetDownloadRequest<string>(relativePath)
 {
+    /// <summary>A text request for another path.</summary>
     public override AssetDownloadRequest Clone(string relativePath) => new TextDownloadRequest(relativePath);
 
+    /// <summary>The most a document may hold.</summary>
     protected override long MostFileBytes => HttpRequest.DocumentLimit;
 
+    /// <summary>The downloaded text, else the shipped copy's, else empty; throws before the run has ended well.</summary>
     public override string GetRequestContents()
     {
         if (!IsComplete)

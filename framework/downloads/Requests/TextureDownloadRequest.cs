@@ -13,8 +13,10 @@ public sealed class TextureDownloadRequest(string relativePath) : AssetDownloadR
     private Texture? _fallbackTexture;
     private bool _primaryTextureSuccssful;
 
+    /// <summary>A picture request for another path.</summary>
     public override AssetDownloadRequest Clone(string relativePath) => new TextureDownloadRequest(relativePath);
 
+    /// <summary>The picture decoded from the download or the shipped copy, or the fallback after a failure; null when none decodes.</summary>
     public override Texture? GetRequestContents()
     {
         if (_primaryTextureSuccssful)
@@ -25,8 +27,10 @@ public sealed class TextureDownloadRequest(string relativePath) : AssetDownloadR
         return _loadedTexture;
     }
 
+    /// <summary>Sets the picture handed out, as a success, when the download fails.</summary>
     public void SetFallbackTexture(Texture texture) => _fallbackTexture = texture;
 
+    /// <summary>Notes that the file itself came, so that it is decoded when asked for.</summary>
     protected override void OnSuccess()
     {
         _primaryTextureSuccssful = true;
@@ -38,6 +42,7 @@ public sealed class TextureDownloadRequest(string relativePath) : AssetDownloadR
         base.OnSuccess();
     }
 
+    /// <summary>With a fallback set, drops the download and succeeds with the fallback instead.</summary>
     protected override void OnFail(FailReason reason)
     {
         _primaryTextureSuccssful = false;
@@ -54,6 +59,7 @@ public sealed class TextureDownloadRequest(string relativePath) : AssetDownloadR
         OnSuccess();
     }
 
+    /// <summary>Lets go of the picture once the callers have heard.</summary>
     protected override void OnComplete()
     {
         base.OnComplete();

@@ -7,8 +7,10 @@ namespace Tolvo.Downloads.Utilities;
 /// <summary>Where the downloader's events are reported.</summary>
 public static class AssetDownloaderTelemetry
 {
+    /// <summary>The log tag of the downloader's events.</summary>
     public const string Tag = nameof(AssetDownloaderTelemetry);
 
+    /// <summary>Writes the event with its parameters to the log, then hands it to telemetry.</summary>
     public static void LogEvent(string eventName, Dictionary<string, string>? parameters)
     {
         var message = new StringBuilder("<color=cyan>Logging Event: ").Append(eventName).Append("</color>");

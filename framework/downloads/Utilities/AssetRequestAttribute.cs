@@ -4,5 +4,6 @@ namespace Tolvo.Downloads.Utilities;
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class AssetRequestAttribute(params string[] supportedExtensions) : Attribute
 {
+    /// <summary>The extensions, each with its dot, of the files that the marked kind downloads.</summary>
     public string[] SupportedExtensions { get; } = supportedExtensions;
 }

@@ -6,16 +6,22 @@ namespace Tolvo.Downloads.Utilities;
 /// <summary>Digests of files, as lower-case hexadecimal text; empty for a file that is not there.</summary>
 public static class CryptographyHelper
 {
+    /// <summary>The file's MD5.</summary>
     public static string Md5(string filename) => Hash<MD5>(filename);
 
+    /// <summary>The file's SHA-1.</summary>
     public static string Sha1(string filename) => Hash<SHA1>(filename);
 
+    /// <summary>The file's SHA-256.</summary>
     public static string Sha256(string filename) => Hash<SHA256>(filename);
 
+    /// <summary>The file's SHA-512.</summary>
     public static string Sha512(string filename) => Hash<SHA512>(filename);
 
+    /// <summary>Not made yet: always throws.</summary>
     public static string Hash(string filename) => throw new NotImplementedException();
 
+    /// <summary>The file's digest by that algorithm, one of MD5 and the SHA family; empty for any other.</summary>
     public static string Hash<T>(string filename) where T : HashAlgorithm
     {
         if (!File.Exists(filename))

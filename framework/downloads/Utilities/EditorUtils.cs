@@ -7,6 +7,7 @@ namespace Tolvo.Downloads.Utilities;
 /// <summary>Where a development build takes a bundle from, by the bundle-location preference.</summary>
 public static class EditorUtils
 {
+    /// <summary>The bundle's address: on the content host, or a file address from the local build configuration.</summary>
     public static string GetBundleUrl(string relativePath) => (BundleLocation)AssetDownloaderPlayerSettings.BundleLocation switch
     {
         BundleLocation.Server or BundleLocation.Ask => AssetLocator.GetRemoteUri(relativePath),

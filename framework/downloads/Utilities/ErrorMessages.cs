@@ -7,6 +7,7 @@ namespace Tolvo.Downloads.Utilities;
 /// <summary>The texts that tell a player why a download failed.</summary>
 public static class ErrorMessages
 {
+    /// <summary>The text key that explains a failure; an unexpected error's key for reasons without one of their own.</summary>
     public static string GetErrorMessageKey(FailReason reason) => reason switch
     {
         FailReason.Cancelled => "ERROR_DOWNLOAD_CANCELLED",
@@ -17,6 +18,7 @@ public static class ErrorMessages
         _ => "ERROR_UNEXPECTED",
     };
 
+    /// <summary>The explanation of a failure in the player's language; the key itself when there is no text.</summary>
     public static string GetDownloadFailureErrorMessage(FailReason reason)
     {
         var key = GetErrorMessageKey(reason);
