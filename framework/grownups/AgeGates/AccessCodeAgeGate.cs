@@ -9,9 +9,12 @@ namespace Tolvo.AgeGates;
 [ResourcePath(ResourcePath)]
 public class AccessCodeAgeGate : ScriptableSingleton<AccessCodeAgeGate>
 {
+    /// <summary>Where the gate's asset lies among the resources.</summary>
     public const string ResourcePath = "Security/AccessCodeAgeGate";
+    /// <summary>The build setting that holds the access code.</summary>
     public const string AccessCodeSetting = "AgeGates.AccessCode";
 
+    /// <summary>The code the gate accepts, from the build settings; empty when none was given, so that nothing is accepted.</summary>
     public string AccessCode => AppSettings.GetString(AccessCodeSetting);
 
     /// <summary>Shows an access-code gate that the configuration cannot swap for another kind.</summary>

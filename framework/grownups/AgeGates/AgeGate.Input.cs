@@ -23,6 +23,7 @@ public partial class AgeGate
         }
     }
 
+    /// <summary>Takes the last key off the input and shows what is left.</summary>
     public virtual void Backspace()
     {
         if (UserInput.Length == 0 && LocalizedUserInput.Length == 0)
@@ -43,6 +44,7 @@ public partial class AgeGate
         ShowInput();
     }
 
+    /// <summary>Empties the input, for the keypad's reset key and each new question.</summary>
     public void ClearUserInput()
     {
         UserInput.Clear();
@@ -50,6 +52,7 @@ public partial class AgeGate
         ShowInput();
     }
 
+    /// <summary>Writes the text in the input field; null clears it.</summary>
     public void SetUserInputText(string? text)
     {
         if (Labels is { } labels)
@@ -58,14 +61,19 @@ public partial class AgeGate
         }
     }
 
+    /// <summary>The raw values of the keys typed so far, as the answer is tried.</summary>
     public string GetUserInput() => UserInput.ToString();
 
+    /// <summary>The texts of the keys typed so far, as they are shown.</summary>
     public string GetLocalizedUserInput() => LocalizedUserInput.ToString();
 
+    /// <summary>Stops the keypad from taking taps.</summary>
     public void LockKeypad() => SetKeypadInteractable(false);
 
+    /// <summary>Lets the keypad take taps again.</summary>
     public void UnlockKeypad() => SetKeypadInteractable(true);
 
+    /// <summary>Lets the keypad take taps or not; nothing without a keypad.</summary>
     public void SetKeypadInteractable(bool interactable)
     {
         if (Keypad is { } keypad)
@@ -74,6 +82,7 @@ public partial class AgeGate
         }
     }
 
+    /// <summary>Starts hearing the keypad's keys and the year list's confirm button.</summary>
     protected virtual void RegisterDelegates()
     {
         if (Keypad is { } keypad)
@@ -89,6 +98,7 @@ public partial class AgeGate
         }
     }
 
+    /// <summary>Stops hearing the keypad and the year list's confirm button.</summary>
     protected virtual void UnregisterDelegates()
     {
         if (Keypad is { } keypad)

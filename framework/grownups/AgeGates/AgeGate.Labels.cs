@@ -23,18 +23,23 @@ public partial class AgeGate
         }
     }
 
+    /// <summary>Writes the question's prompt; null clears it.</summary>
     public void SetChallengePromptText(string? text) => WriteLabel(labels => labels.ChallengePrompt = text ?? "");
 
+    /// <summary>Writes the gate's title; null clears it.</summary>
     public void SetTitleText(string? text) => WriteLabel(labels => labels.Title = text ?? "");
 
+    /// <summary>Shows the detailed message with that text; null leaves it empty but shown.</summary>
     public void SetDetailedMessage(string? text)
     {
         _ageGateViewUI.OrNull()?.SetDetailedMessageActive(true);
         WriteLabel(labels => labels.DetailedMessage = text ?? "");
     }
 
+    /// <summary>Writes the title above the question; null clears it.</summary>
     public void SetTopTitleText(string? text) => WriteLabel(labels => labels.TopTitle = text ?? "");
 
+    /// <summary>Writes the title between the question's parts; null clears it.</summary>
     public void SetMiddleTitleText(string? text) => WriteLabel(labels => labels.MiddleTitle = text ?? "");
 
     private void WriteLabel(Action<IAgeGateLabels> write)

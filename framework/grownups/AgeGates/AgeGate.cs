@@ -15,9 +15,13 @@ namespace Tolvo.AgeGates;
 /// </summary>
 public partial class AgeGate : Component
 {
+    /// <summary>The text key of the message shown when the gate is failed for good.</summary>
     public const string FailMessageKey = "AGEGATE_FAIL";
+    /// <summary>The text key of the message shown before the question is asked again.</summary>
     public const string TryMessageKey = "AGEGATE_TRY";
+    /// <summary>The text key of the message shown when the answer is right.</summary>
     public const string ValidMessageKey = "AGEGATE_VALID";
+    /// <summary>The text key of a written digit, with the digit in place of {0}.</summary>
     public const string DigitKeyFormat = "AGEGATE_DIGIT_{0}";
 
     private static UserInfo? s_userInfo;
@@ -33,15 +37,19 @@ public partial class AgeGate : Component
     private Action? _postWaitActions;
     private AutoTimer? _waitTimer;
 
+    /// <summary>Raised once the result message has shown, with the gate's final result.</summary>
     public event Action<AgeGateChallengeResult>? ResultReceived;
 
     /// <summary>The user's saved birth year, shared by every gate of the run.</summary>
     public static UserInfo UserInfo => s_userInfo ??= LoadUserInfo();
 
+    /// <summary>The initializer of the input system that the gate's screen uses.</summary>
     public AgeGateEventSystemInitializer? EventSystemInitializer => _eventSystemInitializer;
 
+    /// <summary>The configuration the gate's questions are built from; null until one is loaded.</summary>
     public AgeGateConfiguration? Configuration { get; private set; }
 
+    /// <summary>The same as <see cref="Configuration"/>, under its older name.</summary>
     public AgeGateConfiguration? AgeGateConfiguration => Configuration;
 
     /// <summary>The raw values of the keys typed so far.</summary>
@@ -50,47 +58,59 @@ public partial class AgeGate : Component
     /// <summary>The texts shown on the keys typed so far.</summary>
     public StringBuilder LocalizedUserInput { get; } = new();
 
+    /// <summary>The keypad found under the gate when it was made; null when it has none.</summary>
     public IAgeGateKeypad? Keypad { get; private set; }
 
+    /// <summary>The titles and fields found under the gate when it was made; null when it has none.</summary>
     public IAgeGateLabels? Labels { get; private set; }
 
+    /// <summary>The screen's parts that the questions show themselves on.</summary>
     public AgeGateViewUi? ViewUi => _ageGateViewUI;
 
+    /// <summary>The kind of question <see cref="ActivateChallenge"/> builds; the sequence by default.</summary>
     public AgeGateChallengeType ChallengeType
     {
         get => _challengeType;
         set => _challengeType = value;
     }
 
+    /// <summary>How the gate ended; cancelled while it has not.</summary>
     public AgeGateChallengeResult Result { get; protected set; } = AgeGateChallengeResult.Cancelled;
 
+    /// <summary>The question being asked; null before <see cref="ActivateChallenge"/>.</summary>
     public AgeGateChallenge? Challenge { get; private set; }
 
+    /// <summary>Whether a birth-year question keeps the year given, for the mixed-audience check.</summary>
     public bool SaveBirthYear
     {
         get => _saveBirthYear;
         set => _saveBirthYear = value;
     }
 
+    /// <summary>Whether the result's message replaces the input for a moment before the gate goes on.</summary>
     public bool ShowResultMessage
     {
         get => _showResultMessage;
         set => _showResultMessage = value;
     }
 
+    /// <summary>Seconds a result message shows, when the question does not set its own.</summary>
     public float MessageDisplayDelayDuration
     {
         get => _messageDisplayDelayDuration;
         set => _messageDisplayDelayDuration = value;
     }
 
+    /// <summary>The settings of the flow handed to the question when it is built; null for none.</summary>
     public Dictionary<string, object?>? ChallengeParameters { get; set; }
 
     /// <summary>A text shown as the detailed message in place of the question's title; empty for none.</summary>
     public string LocalizedTitle { get; set; } = "";
 
+    /// <summary>Hears each question shown, answer tried and response, for telemetry; null for none.</summary>
     public IAgeGateChallengeObserver? ChallengeObserver { get; set; }
 
+    /// <summary>How many wrong answers the question allows before it fails; 0 before a question exists.</summary>
     public int MaxRetryCount
     {
         get => GetMaxRetryCount();
@@ -100,8 +120,10 @@ public partial class AgeGate : Component
     /// <summary>Whether a result message is showing or the result is set; keys and confirmations wait meanwhile.</summary>
     protected bool IsAnswering => _waitTimer is { IsStarted: true } || Result != AgeGateChallengeResult.Cancelled;
 
+    /// <summary>How many wrong answers the question allows; 0 before a question exists.</summary>
     public int GetMaxRetryCount() => Challenge?.MaxRetryCount ?? 0;
 
+    /// <summary>Sets how many wrong answers the question allows; nothing before a question exists.</summary>
     public void SetMaxRetryCount(int count)
     {
         if (Challenge is not null)
@@ -110,6 +132,7 @@ public partial class AgeGate : Component
         }
     }
 
+    /// <summary>Builds a question of <see cref="ChallengeType"/>, shows its parts and asks it.</summary>
     public void ActivateChallenge()
     {
         Challenge = CreateChallenge(ChallengeType);
@@ -153,6 +176,7 @@ public partial class AgeGate : Component
         ChallengeObserver?.OnChallengePresented(this);
     }
 
+    /// <summary>Tries an answer, unless it is empty or a result is already showing; the observer hears it when it is whole.</summary>
     public void AttemptChallenge(string? value)
     {
         if (Challenge is not { } challenge || string.IsNullOrEmpty(value) || IsAnswering)
@@ -168,12 +192,14 @@ public partial class AgeGate : Component
         challenge.Attempt(value, OnChallengeResponseReceived);
     }
 
+    /// <summary>Puts a question in place without asking it, and empties the input.</summary>
     public void SetChallenge(AgeGateChallenge? challenge)
     {
         Challenge = challenge;
         ClearUserInput();
     }
 
+    /// <summary>Finds the keypad and labels beneath and follows the gate configuration.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -185,18 +211,21 @@ public partial class AgeGate : Component
         OnConfigurationUpdated(AgeGateInitializer.Configuration);
     }
 
+    /// <summary>Starts hearing the keys.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
         RegisterDelegates();
     }
 
+    /// <summary>Stops hearing the keys.</summary>
     protected override void OnDisable()
     {
         UnregisterDelegates();
         base.OnDisable();
     }
 
+    /// <summary>Hides the question's parts and stops following the configuration.</summary>
     protected override void OnDestroy()
     {
         Challenge?.DisableUI();
@@ -206,20 +235,24 @@ public partial class AgeGate : Component
         base.OnDestroy();
     }
 
+    /// <summary>Sets the result to failed, shows why, then reports it.</summary>
     protected virtual void OnChallengeFailed()
     {
         Result = AgeGateChallengeResult.Failed;
         DisplayMessage(FailMessageKey, SignalResult);
     }
 
+    /// <summary>Shows the try-again message, then asks a new question.</summary>
     protected virtual void OnChallengeRetry() => DisplayMessage(TryMessageKey, InitializeChallenge);
 
+    /// <summary>Sets the result to success, shows it, then reports it.</summary>
     protected virtual void OnChallengeSucceeded()
     {
         Result = AgeGateChallengeResult.Success;
         DisplayMessage(ValidMessageKey, SignalResult);
     }
 
+    /// <summary>Locks the keypad, shows the message in the input when result messages are on, and runs the actions once its time is up.</summary>
     protected void DisplayMessage(string messageKey, params Action[] actions)
     {
         SetKeypadInteractable(false);
@@ -246,6 +279,7 @@ public partial class AgeGate : Component
         }
     }
 
+    /// <summary>Raises <see cref="ResultReceived"/> with the result.</summary>
     protected void SignalResult() => ResultReceived?.Invoke(Result);
 
     private static UserInfo LoadUserInfo()

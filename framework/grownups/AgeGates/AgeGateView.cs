@@ -27,14 +27,17 @@ public class AgeGateView : TUIView
     private string _firingLocation = "";
     private string _location = "";
 
+    /// <summary>The gate on this screen.</summary>
     public AgeGate? AgeGate
     {
         get => _ageGate;
         protected set => _ageGate = value;
     }
 
+    /// <summary>The screen's parts, found under it when it was made.</summary>
     public IAgeGateViewUi? UI { get; protected set; }
 
+    /// <summary>The kind of question a parameter names, as a name, a kind or its number; the default for anything else.</summary>
     public static AgeGateChallengeType ParseChallengeType(object? value) => value switch
     {
         null => AgeGateChallengeType.Default,
@@ -44,6 +47,7 @@ public class AgeGateView : TUIView
         _ => AgeGateChallengeType.Default,
     };
 
+    /// <summary>Triggers a flow action over the current screen; nothing without a flow or an action.</summary>
     public static void TriggerFlowAction(string? action, Dictionary<string, object?>? parameters)
     {
         if (!FlowManager.IsInstanceNull && !string.IsNullOrEmpty(action))
@@ -55,8 +59,10 @@ public class AgeGateView : TUIView
     /// <summary>Seeds the shared generator from the clock, so that no two showings ask alike.</summary>
     public static void ReseedRandom() => Rng.Seed(unchecked((int)Time.LocalNow.Ticks));
 
+    /// <summary>Keeps the shared generator's state, to be put back when the screen closes.</summary>
     public void BackupRandomState() => _randomState = Rng.State;
 
+    /// <summary>Puts back the generator's state kept when the screen loaded, so that replays stay the same.</summary>
     public void RestoreRandomState()
     {
         if (_randomState is not null)
@@ -65,6 +71,7 @@ public class AgeGateView : TUIView
         }
     }
 
+    /// <summary>Sets the kind of question the gate asks next.</summary>
     public void SetChallengeType(AgeGateChallengeType kind)
     {
         if (_ageGate.Exists())
@@ -73,18 +80,25 @@ public class AgeGateView : TUIView
         }
     }
 
+    /// <summary>Builds and asks the gate's question.</summary>
     public void ActivateAgeGateChallenge() => _ageGate.OrNull()?.ActivateChallenge();
 
+    /// <summary>Shows or hides the question's message.</summary>
     public void SetChallengeMessageActive(bool active) => WithUi(ui => ui.ShowChallengeMessage = active);
 
+    /// <summary>Shows or hides the close button.</summary>
     public void SetCloseButtonActive(bool active) => WithUi(ui => ui.ShowCloseButton = active);
 
+    /// <summary>Lets a tap outside the gate close it, or not.</summary>
     public void SetFullScreenCloseButtonEnabled(bool enabled) => WithUi(ui => ui.FullScreenCloseButtonEnabled = enabled);
 
+    /// <summary>Shows or hides the note that the app is about to be left.</summary>
     public void SetNoteMessageActive(bool active) => WithUi(ui => ui.ShowLeavingAppDisclaimer = active);
 
+    /// <summary>Shows or hides the gate's title.</summary>
     public void SetShowTitle(bool show) => WithUi(ui => ui.ShowTitle = show);
 
+    /// <summary>Reads the caller's parameters, picks the kind of question, asks it and starts hearing the result.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);
@@ -111,12 +125,14 @@ public class AgeGateView : TUIView
         RegisterDelegates();
     }
 
+    /// <summary>Tells the caller that the gate has opened.</summary>
     public override void OpenView(Dictionary<string, object?>? parameters)
     {
         base.OpenView(parameters);
         _opened?.Invoke();
     }
 
+    /// <summary>Reports how the gate ended, to telemetry and to the caller, and gives multi-touch back.</summary>
     public override void CloseView(Dictionary<string, object?>? parameters)
     {
         UnregisterDelegates();
@@ -126,12 +142,14 @@ public class AgeGateView : TUIView
         Input.MultiTouchEnabled = _inputMultitouchEnabledValue;
     }
 
+    /// <summary>Puts back the generator's state.</summary>
     public override void OnViewClosed()
     {
         base.OnViewClosed();
         RestoreRandomState();
     }
 
+    /// <summary>Finds the screen's parts, and turns multi-touch off and cancels the touches held, while the gate is up.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -299,35 +317,57 @@ public class AgeGateView : TUIView
         }
     }
 
+    /// <summary>The start of the saved key that counts a firing place's successes.</summary>
     public const string SuccessesKeyPrefix = "AGE_GATE_SUCCESSES_";
 
     /// <summary>The parameters the gate screen reads.</summary>
     public static class FlowParameterKeys
     {
+        /// <summary>The look of the screen.</summary>
         public const string Style = StyleParam;
+        /// <summary>The handler called with the result when the screen closes.</summary>
         public const string ClosedAction = "CLOSED_ACTION";
+        /// <summary>The handler called when the screen opens.</summary>
         public const string OpenedAction = "OPENED_ACTION";
+        /// <summary>How many wrong answers the question allows; 0 or less keeps its own.</summary>
         public const string MaxAttempts = "MAX_ATTEMPTS";
+        /// <summary>Whether a birth-year question keeps the year given.</summary>
         public const string SaveBirthYear = "SAVE_BIRTHYEAR";
+        /// <summary>Whether the question's message shows.</summary>
         public const string ShowChallengeMessage = "SHOW_CHALLENGE_MESSAGE";
+        /// <summary>Whether the gate's title shows.</summary>
         public const string ShowTitle = "SHOW_TITLE";
+        /// <summary>Whether the close button shows.</summary>
         public const string ShowCloseMessage = "SHOW_CLOSE_MESSAGE";
+        /// <summary>Whether the result's message shows.</summary>
         public const string ShowResultMessage = "SHOW_RESULT_MESSAGE";
+        /// <summary>Whether the note that the app is about to be left shows.</summary>
         public const string ShowNoteMessage = "SHOW_NOTE_MESSAGE";
+        /// <summary>Whether a tap outside the gate closes it.</summary>
         public const string FullScreenCloseButton = "FULL_SCREEN_CLOSE_BUTTON";
+        /// <summary>The entries handed to the question when it is built.</summary>
         public const string ChallengeParameters = "CHALLENGE_PARAMETERS";
+        /// <summary>The text key of the note under the gate.</summary>
         public const string NoteMessage = "NOTE_MESSAGE";
+        /// <summary>Whether the caller's kind of question wins over the configuration's.</summary>
         public const string ForceBuilderChallengeType = "FORCE_BUILDER_CHALLENGE_TYPE";
+        /// <summary>The text key of a message shown in place of the question's title.</summary>
         public const string TitleMessage = "TITLE_MESSAGE";
+        /// <summary>Hears the questions, answers and responses.</summary>
         public const string ChallengeObserver = "CHALLENGE_OBSERVER";
+        /// <summary>The caller's kind of question, as a name, a kind or its number.</summary>
         public const string ChallengeType = "CHALLENGE_TYPE";
+        /// <summary>The place the gate was fired from, for telemetry, the success count and the configuration's override.</summary>
         public const string AgeGateFiringLocation = "AGE_GATE_FIRING_LOCATION";
+        /// <summary>A value handed back to the caller with the result.</summary>
         public const string Parameter = "PARAMETER";
 
         /// <summary>The actions the gate screen answers with.</summary>
         public static class Actions
         {
+            /// <summary>The action that answers a passed gate.</summary>
             public const string Success = FlowActionKeys.Success;
+            /// <summary>The action that answers a gate closed or failed.</summary>
             public const string Close = FlowActionKeys.Close;
         }
     }
@@ -335,11 +375,17 @@ public class AgeGateView : TUIView
     /// <summary>The actions the gate screen answers with, and their parameters.</summary>
     public static class FlowActionKeys
     {
+        /// <summary>The action that answers a passed gate.</summary>
         public const string Success = "SUCCESS";
+        /// <summary>The action that answers a gate closed or failed.</summary>
         public const string Close = "CLOSE";
+        /// <summary>The caller's value handed back with the result.</summary>
         public const string Parameter = "PARAMETER";
+        /// <summary>How the gate ended, as an <see cref="AgeGateChallengeResult"/>.</summary>
         public const string Result = "RESULT";
+        /// <summary>A parameter naming a place; no screen sends it now.</summary>
         public const string Location = "LOCATION";
+        /// <summary>A parameter naming a title; no screen sends it now.</summary>
         public const string Title = "TITLE";
     }
 }
