@@ -10,22 +10,30 @@ namespace Tolvo.AgeGates.Challenges;
 /// </summary>
 public class BirthYearChallenge : AgeGateChallenge
 {
+    /// <summary>The name by which a configuration asks for this kind.</summary>
     public const string Name = "BirthYear";
+    /// <summary>The text key of the question's title.</summary>
     public const string TitleKey = "AGEGATE_YOB";
+    /// <summary>How many digits a year has.</summary>
     public const int YearStringLength = 4;
 
+    /// <summary>A birth-year question shown on those parts of the gate screen.</summary>
     public BirthYearChallenge(AgeGateViewUi? ui)
         : base(ui) => AgeGateTelemetry.AddProperty(AgeGateTelemetry.GateType, Name);
 
+    /// <summary>The youngest age that passes the gate; 14 unless the gate sets the adulthood age.</summary>
     public int AdultAge { get; set; } = 14;
 
+    /// <summary>The oldest age that passes.</summary>
     public int MaxAge { get; set; } = DefaultMaxAge;
 
+    /// <summary>The youngest age that passes when the question only asks.</summary>
     public int MinAge { get; set; } = DefaultMinAge;
 
     /// <summary>Whether the gate only asks, saving the year it is given.</summary>
     public bool MixedAudienceChallenge { get; set; }
 
+    /// <summary>Four digits.</summary>
     public override int MaxInputLength => YearStringLength;
 
     /// <summary>Keeps the user's birth year.</summary>
@@ -36,8 +44,10 @@ public class BirthYearChallenge : AgeGateChallenge
         info.Save(SaveManager.Instance);
     }
 
+    /// <summary>Shows the title; there is nothing to draw.</summary>
     public override void Reset() => Title = AgeGateUtilities.GetLocalizedText(TitleKey, TitleKey) ?? TitleKey;
 
+    /// <summary>Tries the input only once it has four digits.</summary>
     public override void Attempt(string input, Action<AgeGateChallengeResponse>? onResponse)
     {
         if (input?.Length == YearStringLength)
@@ -46,6 +56,7 @@ public class BirthYearChallenge : AgeGateChallenge
         }
     }
 
+    /// <summary>Whether the year gives an age in range, a grown-up's unless it only asks, in which case the year is saved.</summary>
     public override bool IsValidResponse(string input)
     {
         if (!int.TryParse(input, NumberStyles.None, CultureInfo.InvariantCulture, out var year))
@@ -68,7 +79,9 @@ public class BirthYearChallenge : AgeGateChallenge
         return false;
     }
 
+    /// <summary>Hides the prompt, as the title asks the question.</summary>
     public override void EnableUI() => AgeGateViewUi.SetActive(UI?.ChallengePromptText, false);
 
+    /// <summary>Shows the prompt again.</summary>
     public override void DisableUI() => AgeGateViewUi.SetActive(UI?.ChallengePromptText, true);
 }

@@ -8,13 +8,18 @@ namespace Tolvo.AgeGates.Challenges;
 /// <summary>The grown-up picks the year of their birth from a list, newest first.</summary>
 public class DropdownChallenge : AgeGateChallenge
 {
+    /// <summary>The name by which a configuration asks for this kind.</summary>
     public const string Name = "DropdownChallenge";
+    /// <summary>The parameter holding how many years the list offers.</summary>
     public const string AgeRange = "AgeRange";
+    /// <summary>The parameter holding the youngest age that passes.</summary>
     public const string MinimumAge = "MinimumAge";
+    /// <summary>The text key of the question's title.</summary>
     public const string TitleKey = "PARENTS_BIRTHDAYGATE_DOB";
 
     private readonly int _minimumAge;
 
+    /// <summary>A year-list question from its range and youngest age; throws when either parameter is missing.</summary>
     public DropdownChallenge(AgeGateViewUi? ui, IReadOnlyDictionary<string, object?>? parameters)
         : base(ui)
     {
@@ -29,6 +34,7 @@ public class DropdownChallenge : AgeGateChallenge
         }
     }
 
+    /// <summary>Selects the newest year again.</summary>
     public override void Reset()
     {
         if (UI?.Dropdown is { } list && list.Exists())
@@ -37,6 +43,7 @@ public class DropdownChallenge : AgeGateChallenge
         }
     }
 
+    /// <summary>Tries any chosen year.</summary>
     public override void Attempt(string input, Action<AgeGateChallengeResponse>? onResponse)
     {
         if (!string.IsNullOrEmpty(input))
@@ -45,10 +52,12 @@ public class DropdownChallenge : AgeGateChallenge
         }
     }
 
+    /// <summary>Whether the year gives at least the youngest age that passes.</summary>
     public override bool IsValidResponse(string input) =>
         int.TryParse(input, NumberStyles.Integer, CultureInfo.InvariantCulture, out var year)
         && Time.LocalNow.Year - year >= _minimumAge;
 
+    /// <summary>Shows the list and its confirm button in place of the keypad and the leaving note.</summary>
     public override void EnableUI()
     {
         if (UI is not { } ui)
@@ -63,6 +72,7 @@ public class DropdownChallenge : AgeGateChallenge
         Title = CoreServices.TryGet<ILocalizationService>(out var localization) ? localization.GetText(TitleKey) ?? "" : "";
     }
 
+    /// <summary>Brings the keypad and the leaving note back and hides the list.</summary>
     public override void DisableUI()
     {
         if (UI is not { } ui)

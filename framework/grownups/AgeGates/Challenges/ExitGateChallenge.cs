@@ -11,31 +11,46 @@ namespace Tolvo.AgeGates.Challenges;
 /// </summary>
 public class ExitGateChallenge : KeyedChallenge
 {
+    /// <summary>The name by which a configuration asks for this kind.</summary>
     public const string Name = "ExitGate";
+    /// <summary>The text key of the title naming a picture, with the picture in place of {0}.</summary>
     public const string TitleKeyFormat = "AGEGATE_TSHIRT_{0}";
     private const float FadedAlpha = 0.3f;
 
+    /// <summary>A T-shirt question over those parts of the screen, drawn from the configured pictures.</summary>
     public ExitGateChallenge(AgeGateViewUi? ui, IReadOnlyList<string>? configuredImages)
         : base(ui) => ConfiguredExitGateImages = [.. configuredImages ?? []];
 
+    /// <summary>The pictures a T-shirt can carry.</summary>
     public enum ChallengeGraphic
     {
+        /// <summary>An apple.</summary>
         Apple = 0,
+        /// <summary>A cloud.</summary>
         Cloud = 1,
+        /// <summary>A flower.</summary>
         Flower = 2,
+        /// <summary>A heart.</summary>
         Heart = 3,
+        /// <summary>A house.</summary>
         House = 4,
+        /// <summary>A leaf.</summary>
         Leaf = 5,
+        /// <summary>An aeroplane.</summary>
         Airplane = 6,
+        /// <summary>A star.</summary>
         Star = 7,
+        /// <summary>A sun.</summary>
         Sun = 8,
     }
 
+    /// <summary>The T-shirt buttons showing, in order.</summary>
     public List<TUIButton> ChallengeButtons { get; } = [];
 
     /// <summary>The pictures shown so far, to fade after each tap.</summary>
     public List<ExitGateShirtGraphic> ChallengeGraphics { get; } = [];
 
+    /// <summary>The names of the pictures the configuration allows.</summary>
     public List<string> ConfiguredExitGateImages { get; }
 
     /// <summary>Always 2: the exit gate gives two tries whatever is set.</summary>
@@ -45,10 +60,13 @@ public class ExitGateChallenge : KeyedChallenge
         set { }
     }
 
+    /// <summary>A tapped picture is tried whatever the length of its name.</summary>
     protected override bool TriesAtAnswerLength => false;
 
+    /// <summary>The resource path of a picture's sprite.</summary>
     public static string GetPath(ChallengeGraphic graphic) => string.Format(CultureInfo.InvariantCulture, "Sprites/ExitGate/{0}", graphic);
 
+    /// <summary>One of the pictures, drawn from the shared generator.</summary>
     public static ChallengeGraphic GenerateRandomChallengeGraphic(IReadOnlyList<ChallengeGraphic> graphics) =>
         graphics[Rng.Range(0, graphics.Count)];
 
@@ -77,6 +95,7 @@ public class ExitGateChallenge : KeyedChallenge
         return candidates;
     }
 
+    /// <summary>Prints a different picture on each T-shirt, names one of them in the title and records what was shown.</summary>
     public override void Reset()
     {
         // The base constructor draws before the buttons and the pictures are known.
@@ -117,12 +136,14 @@ public class ExitGateChallenge : KeyedChallenge
         RecordQuestion(string.Join(",", shown));
     }
 
+    /// <summary>Writes the title that names the picture to tap.</summary>
     public virtual void SetLocalizedChallengeGraphicQuestion(string graphic)
     {
         var key = string.Format(CultureInfo.InvariantCulture, TitleKeyFormat, graphic);
         Title = AgeGateUtilities.GetLocalizedText(key, key) ?? key;
     }
 
+    /// <summary>Whether the right T-shirt was tapped; a wrong one shakes the card, and every picture fades.</summary>
     public override bool IsValidResponse(string input)
     {
         var valid = base.IsValidResponse(input);
@@ -139,6 +160,7 @@ public class ExitGateChallenge : KeyedChallenge
         return valid;
     }
 
+    /// <summary>Shows the T-shirts on a taller card and takes their buttons.</summary>
     public override void EnableUI()
     {
         SetCommonUIActive(true);
@@ -146,6 +168,7 @@ public class ExitGateChallenge : KeyedChallenge
         SetupButtons();
     }
 
+    /// <summary>Hides the T-shirts and brings the number entry back.</summary>
     public override void DisableUI() => SetCommonUIActive(false);
 
     /// <summary>Shows the T-shirts and the exit gate's heading in place of the number entry.</summary>
@@ -158,6 +181,7 @@ public class ExitGateChallenge : KeyedChallenge
         AgeGateViewUi.SetActive(UI?.ExitGateContent, active);
     }
 
+    /// <summary>Takes the keypad's buttons that are showing now, in order.</summary>
     protected void SetupButtons() => ChallengeButtons.AddRange(UI?.Keypad?.ShownButtons() ?? []);
 
     /// <summary>Keeps the right picture and the pictures shown of the first two questions.</summary>

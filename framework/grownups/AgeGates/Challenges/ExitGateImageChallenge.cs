@@ -6,14 +6,23 @@ namespace Tolvo.AgeGates.Challenges;
 /// <summary>The T-shirt question beside a picture of the app it leads to, with the app's name in its heading.</summary>
 public class ExitGateImageChallenge : ExitGateChallenge
 {
+    /// <summary>The name by which a configuration asks for this kind.</summary>
     public new const string Name = "ExitShapeImage";
+    /// <summary>The parameter holding the picture of the app the gate leads to.</summary>
     public const string ImageShapeGate = "IMAGE_SHAPE_GATE";
+    /// <summary>The parameter holding the name of the app the gate leads to.</summary>
     public const string AppName = "APP_NAME";
+    /// <summary>The parameter holding the mask over the app's picture.</summary>
     public const string MaskShapeGate = "MASK_SHAPE_GATE";
+    /// <summary>The parameter holding the seconds a result message shows.</summary>
     public const string MessageDisplayDelayDurationKey = "MESSAGE_DISPLAY_DELAY_DURATION";
+    /// <summary>The text key of a picture's name, with the picture in place of {0}.</summary>
     public const string ExitGateTshirtKey = "EXIT_GATE_{0}";
+    /// <summary>The text key of the heading's first line, before the app's name.</summary>
     public const string ExitGateToDownload = "EXIT_GATE_TO_DOWNLOAD";
+    /// <summary>The text key of the heading's line that asks for the tap.</summary>
     public const string ExitGateTapTheBlurb = "EXIT_GATE_TAP_THE_BLURB";
+    /// <summary>The text key put before the picture's name.</summary>
     public const string ExitGateWith = "EXIT_GATE_WITH";
 
     private readonly string _appName = "";
@@ -21,6 +30,7 @@ public class ExitGateImageChallenge : ExitGateChallenge
     private readonly Texture? _mask;
     private ExitGateTitleText? _exitGateTitle;
 
+    /// <summary>A T-shirt question beside the app's picture and name, both taken from the parameters.</summary>
     public ExitGateImageChallenge(AgeGateViewUi? ui, IReadOnlyList<string>? configuredImages, IReadOnlyDictionary<string, object?>? parameters)
         : base(ui, configuredImages)
     {
@@ -36,10 +46,13 @@ public class ExitGateImageChallenge : ExitGateChallenge
         ApplyLayerParameter(parameters);
     }
 
+    /// <summary>The mask over the app's picture; null for none.</summary>
     public Texture? Mask => _mask;
 
+    /// <summary>Shows or hides the rating logo on the exit gate.</summary>
     public static void SetShowESRBLogoInExitGate(AgeGateViewUi? ui, bool visible) => ui.OrNull()?.SetShowExitGateESRBLogo(visible);
 
+    /// <summary>Writes the four-part heading: to download the app, tap the T-shirt with the picture.</summary>
     public override void SetLocalizedChallengeGraphicQuestion(string graphic)
     {
         if (!_exitGateTitle.Exists())
@@ -56,6 +69,7 @@ public class ExitGateImageChallenge : ExitGateChallenge
         _exitGateTitle.SceneObject.SetActive(true);
     }
 
+    /// <summary>Lays the T-shirts out beside the app's picture, takes their buttons and draws a question.</summary>
     public override void EnableUI()
     {
         _exitGateTitle = UI?.ExitGateTitle;

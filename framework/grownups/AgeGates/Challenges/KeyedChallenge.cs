@@ -5,13 +5,16 @@ namespace Tolvo.AgeGates.Challenges;
 /// <summary>A question with one right input, tried once as many keys as the answer has are typed.</summary>
 public abstract class KeyedChallenge(AgeGateViewUi? ui) : AgeGateChallenge(ui), IAnswerableChallenge
 {
+    /// <summary>The right input; null or empty while there is none, when nothing is tried.</summary>
     public string? Answer { get; protected set; }
 
     /// <summary>Whether an input is tried only at the answer's length; a tapped picture is tried whatever its name.</summary>
     protected virtual bool TriesAtAnswerLength => true;
 
+    /// <summary>Whether the input is exactly the answer.</summary>
     public override bool IsValidResponse(string input) => input == Answer;
 
+    /// <summary>Tries the input once it is as long as the answer, or at once for a tapped picture.</summary>
     public override void Attempt(string input, Action<AgeGateChallengeResponse>? onResponse)
     {
         if (!string.IsNullOrEmpty(Answer) && !string.IsNullOrEmpty(input) && (!TriesAtAnswerLength || input.Length == Answer.Length))
@@ -20,10 +23,12 @@ public abstract class KeyedChallenge(AgeGateViewUi? ui) : AgeGateChallenge(ui), 
         }
     }
 
+    /// <summary>Leaves the screen as it is.</summary>
     public override void EnableUI()
     {
     }
 
+    /// <summary>Leaves the screen as it is.</summary>
     public override void DisableUI()
     {
     }

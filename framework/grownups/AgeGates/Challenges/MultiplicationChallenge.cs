@@ -9,7 +9,9 @@ namespace Tolvo.AgeGates.Challenges;
 /// <summary>The grown-up types the product of two small factors, such as 7 x 10 = ?.</summary>
 public class MultiplicationChallenge(AgeGateViewUi? ui) : KeyedChallenge(ui)
 {
+    /// <summary>The name by which a configuration asks for this kind.</summary>
     public const string Name = "Multiplication";
+    /// <summary>The text key of the question's title.</summary>
     public const string TitleKey = "AGEGATE_MULTIPLICATION";
     private const int MaxDraws = 200;
 
@@ -34,6 +36,7 @@ public class MultiplicationChallenge(AgeGateViewUi? ui) : KeyedChallenge(ui)
         return figures.Length > 0 ? figures.ToString() : text;
     }
 
+    /// <summary>Draws two factors whose product differs from the last answer, in either order, and writes them in the prompt.</summary>
     public override void Reset()
     {
         var previous = Answer;

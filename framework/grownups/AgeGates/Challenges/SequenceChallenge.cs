@@ -6,10 +6,14 @@ namespace Tolvo.AgeGates.Challenges;
 /// <summary>The grown-up types the digits that are written out as words: "seven, zero, two, two" is 7022.</summary>
 public class SequenceChallenge : KeyedChallenge
 {
+    /// <summary>The name by which a configuration asks for this kind.</summary>
     public const string Name = "Sequence";
+    /// <summary>The text key of the question's title.</summary>
     public const string TitleKey = "AGEGATE_NUMBERS";
+    /// <summary>The text key of a written digit, with the digit in place of {0}.</summary>
     public const string WrittenNumeralFormat = "AGEGATE_{0}";
 
+    /// <summary>A sequence question over those parts of the screen, moved to the layer the parameters name.</summary>
     public SequenceChallenge(AgeGateViewUi? ui, IReadOnlyDictionary<string, object?>? parameters)
         : base(ui)
     {
@@ -17,8 +21,10 @@ public class SequenceChallenge : KeyedChallenge
         ApplyLayerParameter(parameters);
     }
 
+    /// <summary>How many digits are asked; 4 by default.</summary>
     public int Length { get; set; } = 4;
 
+    /// <summary>Draws new digits and writes them out as words in the prompt.</summary>
     public override void Reset()
     {
         var answer = new StringBuilder();

@@ -6,12 +6,15 @@ namespace Tolvo.AgeGates.Challenges;
 /// <summary>The grown-up taps the picture the title names, such as the grey circle, among shapes of other kinds and shades.</summary>
 public class ShapeChallenge : KeyedChallenge
 {
+    /// <summary>The name by which a configuration asks for this kind.</summary>
     public const string ChallengeName = "Shape";
+    /// <summary>The start of the text key of the title naming a shade and shape.</summary>
     public const string TitleKeyPrefix = "AGEGATE_SHAPE_";
 
     private readonly int _allShapesLength;
     private readonly int _allColoursLength;
 
+    /// <summary>A shape question over those parts of the screen, moved to the layer the parameters name.</summary>
     public ShapeChallenge(AgeGateViewUi? ui, IReadOnlyDictionary<string, object?>? parameters)
         : base(ui)
     {
@@ -21,25 +24,37 @@ public class ShapeChallenge : KeyedChallenge
         ApplyLayerParameter(parameters);
     }
 
+    /// <summary>The shapes a key can show.</summary>
     public enum Shapes
     {
+        /// <summary>A triangle.</summary>
         Triangle = 0,
+        /// <summary>A square.</summary>
         Square = 1,
+        /// <summary>A circle.</summary>
         Circle = 2,
+        /// <summary>A heart.</summary>
         Heart = 3,
     }
 
+    /// <summary>The shades a shape can have.</summary>
     public enum Colours
     {
+        /// <summary>Black.</summary>
         Black = 0,
+        /// <summary>Grey.</summary>
         Grey = 1,
+        /// <summary>White.</summary>
         White = 2,
     }
 
+    /// <summary>The shape buttons showing, in order.</summary>
     public List<TUIButton> ShapeButtons { get; } = [];
 
+    /// <summary>A tapped shape is tried whatever the length of its name.</summary>
     protected override bool TriesAtAnswerLength => false;
 
+    /// <summary>The resource path of a shape's sprite.</summary>
     public static string GetPath(Shapes shape) => shape switch
     {
         Shapes.Square => "Sprites/Square",
@@ -48,10 +63,13 @@ public class ShapeChallenge : KeyedChallenge
         _ => "Sprites/Triangle",
     };
 
+    /// <summary>A shade drawn from the shared generator.</summary>
     public static Colours GenerateRandomColour() => (Colours)Rng.Range(0, Enum.GetValues<Colours>().Length);
 
+    /// <summary>A shape drawn from the shared generator.</summary>
     public static Shapes GenerateRandomShape() => (Shapes)Rng.Range(0, Enum.GetValues<Shapes>().Length);
 
+    /// <summary>The colour a shade is drawn in.</summary>
     public static Color Tint(Colours colour) => colour switch
     {
         Colours.Black => new Color(0f, 0f, 0f, 1f),
@@ -102,12 +120,14 @@ public class ShapeChallenge : KeyedChallenge
         }
     }
 
+    /// <summary>Writes the title that names the shade and shape to tap.</summary>
     public virtual void SetLocalizedShapeQuestion(string colorShape)
     {
         var key = TitleKeyPrefix + colorShape;
         Title = AgeGateUtilities.GetLocalizedText(key, key) ?? key;
     }
 
+    /// <summary>Shows the shape keys on a taller card and takes their buttons.</summary>
     public override void EnableUI()
     {
         SetCommonUIActive(true);
@@ -115,6 +135,7 @@ public class ShapeChallenge : KeyedChallenge
         SetupButtons();
     }
 
+    /// <summary>Hides the shape keys and brings the number entry back.</summary>
     public override void DisableUI() => SetCommonUIActive(false);
 
     /// <summary>Shows the picture keys in place of the number entry.</summary>

@@ -6,17 +6,25 @@ namespace Tolvo.AgeGates.Challenges;
 /// <summary>The shape question laid out beside a picture of what the gate leads to, with a two-line heading.</summary>
 public class ShapeImageChallenge : ShapeChallenge
 {
+    /// <summary>The name by which a configuration asks for this kind.</summary>
     public const string Name = "ShapeImage";
+    /// <summary>The parameter holding the picture of what the gate leads to.</summary>
     public const string ImageShapeGate = "IMAGE_SHAPE_GATE";
+    /// <summary>The parameter holding the mask over the picture.</summary>
     public const string MaskShapeGate = "MASK_SHAPE_GATE";
+    /// <summary>The parameter holding the seconds a result message shows.</summary>
     public const string MessageDisplayDelayDurationKey = "MESSAGE_DISPLAY_DELAY_DURATION";
+    /// <summary>The text key of the heading's first line.</summary>
     public const string ShapeTopTitleKey = "AGEGATE_SHAPE_TITLE";
+    /// <summary>The text key of the heading's second line.</summary>
     public const string ShapeMiddleTitleKey = "AGEGATE_SHAPE_TITLE_2";
+    /// <summary>The text key of the title naming a shade and shape, with them in place of {0}.</summary>
     public const string ShapeTitleKey = "AGEGATE_SHAPE_{0}_2";
 
     private readonly Texture? _image;
     private readonly Texture? _mask;
 
+    /// <summary>A shape question beside the picture the parameters give, with its two-line heading.</summary>
     public ShapeImageChallenge(AgeGateViewUi? ui, IReadOnlyDictionary<string, object?>? parameters)
         : base(ui, parameters)
     {
@@ -30,14 +38,17 @@ public class ShapeImageChallenge : ShapeChallenge
         }
     }
 
+    /// <summary>The mask over the picture; null for none.</summary>
     public Texture? Mask => _mask;
 
+    /// <summary>Writes the title that names the shade and shape to tap, in this layout's wording.</summary>
     public override void SetLocalizedShapeQuestion(string colorShape)
     {
         var key = string.Format(CultureInfo.InvariantCulture, ShapeTitleKey, colorShape);
         Title = AgeGateUtilities.GetLocalizedText(key, key) ?? key;
     }
 
+    /// <summary>Lays the keys out beside the picture, takes their buttons and draws a question.</summary>
     public override void EnableUI()
     {
         SetupImageUI();
