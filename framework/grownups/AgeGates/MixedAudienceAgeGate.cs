@@ -12,6 +12,7 @@ namespace Tolvo.AgeGates;
 /// </summary>
 public class MixedAudienceAgeGate : AgeGate
 {
+    /// <summary>The saved key set once a user has passed this gate.</summary>
     public const string PassedMixedAudienceAgeGate = "PASSED_MIXED_AUDIENCE_AGE_GATE";
     private const int MaxDigits = 3;
 
@@ -27,8 +28,10 @@ public class MixedAudienceAgeGate : AgeGate
     private AutoTimer? _validAgeTimer;
     private bool _hasSucceededGate;
 
+    /// <summary>Whether the age given was over the adulthood age.</summary>
     public bool HasSucceededGate => _hasSucceededGate;
 
+    /// <summary>Adds a digit to the age, up to three, locking the keypad at the third.</summary>
     public override void OnButtonReleased(string value, string localizedValue)
     {
         if (string.IsNullOrEmpty(value) || UserInput.Length >= MaxDigits || IsAnswering)
@@ -44,6 +47,8 @@ public class MixedAudienceAgeGate : AgeGate
         }
     }
 
+    /// <summary>Takes the last digit off, unlocks the keypad, and gives the validate button its plain look when nothing is left.
+    /// </summary>
     public override void Backspace()
     {
         base.Backspace();
@@ -69,6 +74,7 @@ public class MixedAudienceAgeGate : AgeGate
         }
     }
 
+    /// <summary>Readies the validate button at three digits, or after the configured delay for fewer.</summary>
     public void OnKeypadButtonReleased(string value, string localizedValue)
     {
         if (Challenge is null || UserInput.Length is < 1 or > MaxDigits || _validAgeTimer is not { } timer)
@@ -88,6 +94,7 @@ public class MixedAudienceAgeGate : AgeGate
         }
     }
 
+    /// <summary>Empties the age and unlocks the keypad.</summary>
     public void OnClearButtonReleased(ITUIButton button)
     {
         ClearUserInput();
@@ -95,10 +102,13 @@ public class MixedAudienceAgeGate : AgeGate
         UnlockKeypad();
     }
 
+    /// <summary>Tries the age typed.</summary>
     public void OnValidateButtonReleased(ITUIButton button) => AttemptChallenge(GetUserInput());
 
+    /// <summary>Shows the validate button as ready.</summary>
     public void OnValidAgeTimerCompleted(Core.ITimer timer) => SetValidateButtonActive();
 
+    /// <summary>Keeps the validate button's plain look and makes the delay's timer.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -114,6 +124,7 @@ public class MixedAudienceAgeGate : AgeGate
         _hasSucceededGate = false;
     }
 
+    /// <summary>Reports whether a grown-up's age was given.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();
@@ -122,6 +133,7 @@ public class MixedAudienceAgeGate : AgeGate
             "AgeGate.UserType", new Dictionary<string, string> { ["result"] = _hasSucceededGate ? "True" : "False" }, ignoreWhitelist: false);
     }
 
+    /// <summary>Hears the clear and validate buttons and the keypad's timing too.</summary>
     protected override void RegisterDelegates()
     {
         base.RegisterDelegates();
@@ -141,6 +153,7 @@ public class MixedAudienceAgeGate : AgeGate
         }
     }
 
+    /// <summary>Stops hearing the clear and validate buttons and the keypad's timing.</summary>
     protected override void UnregisterDelegates()
     {
         base.UnregisterDelegates();

@@ -7,8 +7,10 @@ namespace Tolvo.AgeGates.Telemetry;
 /// <summary>Logs how gates ended, and once per installation whether the age given was a child's.</summary>
 public static class TelemetryEvents
 {
+    /// <summary>The saved key set once the mixed-audience events have been sent.</summary>
     public const string MixedGateTelemetrySent = "MixedGateTelemetrySent";
 
+    /// <summary>Logs how a gate ended, and after the first age gate the mixed-audience events, once per installation.</summary>
     public static void LogResult(
         string contextName, string location, AgeGateChallengeType challengeType, AgeGateChallengeResult result, int failedAttempts,
         string telemetryLocation)
@@ -32,6 +34,7 @@ public static class TelemetryEvents
         }
     }
 
+    /// <summary>Sends a gate's result as an event named by place, kind and result, and as a plain gate event.</summary>
     public static void LogResultEvent(
         string contextName, string location, AgeGateChallengeType challengeType, string result, int failedAttempts,
         string telemetryLocation)
@@ -54,6 +57,7 @@ public static class TelemetryEvents
         TolvoTelemetry.LogEvent(telemetryEvent, ignoreWhitelist: true);
     }
 
+    /// <summary>Sends whether the saved age is under the adulthood age.</summary>
     public static void LogMixedGateEvents()
     {
         var underage = AgeGate.UserInfo.IsUnderage;

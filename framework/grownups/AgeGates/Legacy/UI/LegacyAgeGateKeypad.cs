@@ -11,37 +11,45 @@ public class LegacyAgeGateKeypad : SubjectObserver, IAgeGateKeypad
     private UIButton?[] _uiButtons = [];
     private bool _isInteractable = true;
 
+    /// <summary>Raised with a key's digit when it fires; the shown text is always empty.</summary>
     public event Action<string, string>? ButtonReleased;
 
     // Older screens have no confirm or clear key; these are raised by nothing.
+    /// <summary>Never raised: older screens have no confirm key.</summary>
     public event Action? OkButtonReleased
     {
         add { }
         remove { }
     }
 
+    /// <summary>Never raised: older screens have no clear key.</summary>
     public event Action? ResetInputButtonReleased
     {
         add { }
         remove { }
     }
 
+    /// <summary>Kept for the gate; older screens have no confirm key to show.</summary>
     public bool EnableOkButton { get; set; }
 
+    /// <summary>Kept for the gate; older screens have no clear key to show.</summary>
     public bool EnableResetInputButton { get; set; }
 
+    /// <summary>The digit keys; setting them moves the listening to the new ones.</summary>
     public UIButton?[] Buttons
     {
         get => _uiButtons;
         set => SetButtons(value);
     }
 
+    /// <summary>Whether the keys take taps.</summary>
     public bool IsInteractable
     {
         get => _isInteractable;
         set => SetInteractable(value);
     }
 
+    /// <summary>Listens to these keys in place of the old ones; null for none.</summary>
     public void SetButtons(UIButton?[]? buttons)
     {
         Watch(false);
@@ -49,6 +57,7 @@ public class LegacyAgeGateKeypad : SubjectObserver, IAgeGateKeypad
         Watch(true);
     }
 
+    /// <summary>Switches every key on or off.</summary>
     public void SetInteractable(bool interactable)
     {
         _isInteractable = interactable;
@@ -69,6 +78,7 @@ public class LegacyAgeGateKeypad : SubjectObserver, IAgeGateKeypad
         }
     }
 
+    /// <summary>Passes a fired key's digit on as <see cref="ButtonReleased"/>.</summary>
     public override void OnNotify(ISubject subject, object? args)
     {
         base.OnNotify(subject, args);
@@ -78,12 +88,14 @@ public class LegacyAgeGateKeypad : SubjectObserver, IAgeGateKeypad
         }
     }
 
+    /// <summary>Starts listening to the keys.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
         Watch(true);
     }
 
+    /// <summary>Stops listening to the keys.</summary>
     protected override void OnDisable()
     {
         Watch(false);

@@ -9,32 +9,42 @@ namespace Tolvo.AgeGates.Legacy.Views;
 /// </summary>
 public abstract class AgeGateView : AgeGates.AgeGateView
 {
+    /// <summary>The screen's close button.</summary>
     [Saved] public UIButton? CloseButton { get; set; }
 
+    /// <summary>The button covering the screen behind the gate, which closes it too.</summary>
     [Saved] public UIButton? FullScreenCloseButton { get; set; }
 
+    /// <summary>The note that the app is about to be left.</summary>
     [Saved] public SceneObject? LeavingNote { get; set; }
 
+    /// <summary>How many wrong answers the screen meant to allow; the question keeps its own.</summary>
     [Saved] public int NumberOfFailsAllowed { get; set; } = 1;
 
+    /// <summary>The kind of question this screen asks.</summary>
     public abstract AgeGateChallengeType GetChallengeType();
 
+    /// <summary>Tunes the question once the gate is built; nothing by default.</summary>
     public virtual void ConfigureChallenge()
     {
     }
 
+    /// <summary>Called when the gate was closed without an answer; nothing by default.</summary>
     public virtual void OnCancelled()
     {
     }
 
+    /// <summary>Called when the gate was failed; nothing by default.</summary>
     public virtual void OnFailed()
     {
     }
 
+    /// <summary>Called when the gate was passed; nothing by default.</summary>
     public virtual void OnSuccess()
     {
     }
 
+    /// <summary>Calls the subclass's handler for how the gate ended.</summary>
     public void OnAgeGateResultReceived(AgeGateChallengeResult result)
     {
         switch (result)
@@ -51,6 +61,7 @@ public abstract class AgeGateView : AgeGates.AgeGateView
         }
     }
 
+    /// <summary>Builds the gate and the close buttons' adapter before the screen sets itself up.</summary>
     protected override void OnCreate()
     {
         var gate = SceneObject.AddComponent<AgeGate>();
@@ -65,6 +76,7 @@ public abstract class AgeGateView : AgeGates.AgeGateView
         base.OnCreate();
     }
 
+    /// <summary>Starts hearing the gate's result.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -74,6 +86,7 @@ public abstract class AgeGateView : AgeGates.AgeGateView
         }
     }
 
+    /// <summary>Stops hearing the gate's result.</summary>
     protected override void OnDisable()
     {
         if (AgeGate.Exists())
