@@ -11,8 +11,10 @@ public class UserInfo
     /// <summary>0 when none was saved.</summary>
     public int BirthYear { get; set; }
 
+    /// <summary>The user's age in years from the saved birth year; the current year when none was saved.</summary>
     public int Age => GetAgeInYears(BirthYear);
 
+    /// <summary>Whether the user counts as a child: always when the adulthood age or the age is not known.</summary>
     public bool IsUnderage => AdulthoodAge < 1 || Age < 1 || Age < AdulthoodAge;
 
     /// <summary>Years since the birth year; a year not yet past gives 0, and 0 (none saved) gives the current year.</summary>
@@ -27,20 +29,24 @@ public class UserInfo
         return birthYear < year ? year - birthYear : 0;
     }
 
+    /// <summary>Reads the birth year from the save; 0 when none was saved.</summary>
     public void Load(SaveManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
         BirthYear = manager.Load(SaveManagerKeys.BirthYear, 0);
     }
 
+    /// <summary>Writes the birth year to the save.</summary>
     public void Save(SaveManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
         manager.Save(SaveManagerKeys.BirthYear, BirthYear, allowICloud: true);
     }
 
+    /// <summary>The names under which the user's details are saved.</summary>
     public static class SaveManagerKeys
     {
+        /// <summary>The saved name of the birth year.</summary>
         public const string BirthYear = "BIRTHYEAR";
     }
 }

@@ -8,6 +8,7 @@ public class AgeGateEventSystemInitializer : Component
     [Saved] private SceneObject? _shapeGateFirstSelected;
     [Saved] private TUIEventSystem? _eventSystem;
 
+    /// <summary>Starts the selection on the shape keys for a shape question, else on the default key.</summary>
     public void Initialize(AgeGateChallengeType kind)
     {
         var first = kind == AgeGateChallengeType.Shape ? _shapeGateFirstSelected : _defaultFirstSelected;

@@ -12,34 +12,43 @@ public class AgeGateKeypad : Component, IAgeGateKeypad
     [Saved] private bool _enableResetInputButton;
     [Saved] private bool _enableOkButton;
 
+    /// <summary>Raised when a key is released: a digit key's number and label, or a picture key's label and nothing.</summary>
     public event Action<string, string>? ButtonReleased;
 
+    /// <summary>Raised when the OK key is released.</summary>
     public event Action? OkButtonReleased;
 
+    /// <summary>Raised when the reset key is released.</summary>
     public event Action? ResetInputButtonReleased;
 
+    /// <summary>Every key of the pad, shown or not.</summary>
     public IReadOnlyList<TUIButton?> Buttons => _buttons;
 
+    /// <summary>The digit keys' labels, by digit, written in the current language.</summary>
     public IReadOnlyList<TUIText?> ButtonDigitTexts => _buttonDigitTexts;
 
+    /// <summary>Whether the OK key shows.</summary>
     public bool EnableOkButton
     {
         get => _enableOkButton;
         set => SetShown(_okButton, _enableOkButton = value);
     }
 
+    /// <summary>Whether the reset key shows.</summary>
     public bool EnableResetInputButton
     {
         get => _enableResetInputButton;
         set => SetShown(_resetInputButton, _enableResetInputButton = value);
     }
 
+    /// <summary>Whether every key takes taps.</summary>
     public bool IsInteractable
     {
         get => _isInteractable;
         set => SetInteractable(value);
     }
 
+    /// <summary>Lets every key, OK and reset too, take taps or not.</summary>
     public void SetInteractable(bool interactable)
     {
         _isInteractable = interactable;
@@ -82,6 +91,7 @@ public class AgeGateKeypad : Component, IAgeGateKeypad
         button.OnPointerUp(pointer);
     }
 
+    /// <summary>Starts hearing every key.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -104,6 +114,7 @@ public class AgeGateKeypad : Component, IAgeGateKeypad
         }
     }
 
+    /// <summary>Stops hearing every key.</summary>
     protected override void OnDisable()
     {
         foreach (var button in _buttons)

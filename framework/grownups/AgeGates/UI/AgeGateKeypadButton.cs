@@ -6,5 +6,6 @@ public class AgeGateKeypadButton : TUIButton
 {
     [Saved] private int _buttonNumber;
 
+    /// <summary>The digit the key types.</summary>
     public int ButtonNumber => _buttonNumber;
 }

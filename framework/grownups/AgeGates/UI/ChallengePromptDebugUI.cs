@@ -8,6 +8,7 @@ public class ChallengePromptDebugUI : Component
 {
     [Saved] private TUIText? _text;
 
+    /// <summary>Shows the question's answer, or hides itself for a question without one; nothing while hidden.</summary>
     public void SetDebugDisplay(AgeGateChallenge? challenge)
     {
         if (!SceneObject.IsActive)
@@ -24,6 +25,7 @@ public class ChallengePromptDebugUI : Component
         _text?.SetValue(answerable.Answer);
     }
 
+    /// <summary>Hides itself outside development builds.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -7,6 +7,7 @@ public class ExitGateShirtGraphic : Component
 {
     [Saved] private TUIImage? _targetImage;
 
+    /// <summary>Prints the picture on the T-shirt, fully opaque.</summary>
     public void SetSprite(Texture? texture)
     {
         if (_targetImage.Exists())
@@ -16,6 +17,7 @@ public class ExitGateShirtGraphic : Component
         }
     }
 
+    /// <summary>Sets how opaque the printed picture is, from 0 to 1.</summary>
     public void SetAlpha(float alpha)
     {
         if (_targetImage.Exists())
