@@ -14,26 +14,37 @@ public sealed class LegalPopupConfiguration : FilterableConfiguration
     private const string NoticeDateKey = "NoticeDate";
     private const string UpdateMessageKeyKey = "UpdateMessageKey";
 
+    /// <summary>The name the notice's configuration is stored and fetched under.</summary>
     public override string Key => "LegalPopup";
 
+    /// <summary>Whether the notice may show at all; off until a configuration turns it on.</summary>
     public bool Enabled { get; private set; }
 
+    /// <summary>The text key of the notice's title.</summary>
     public string TitleKey { get; private set; } = "";
 
+    /// <summary>The text key of the older notice's message; a new key makes the notice due again.</summary>
     public string MessageKey { get; private set; } = "";
 
+    /// <summary>The text key of the newer notice's message.</summary>
     public string ModernMessageKey { get; private set; } = "LEGAL_POPUP_FIRST_MESSAGE";
 
+    /// <summary>Whether the notice can be closed without confirming.</summary>
     public bool ShowCloseButton { get; private set; }
 
+    /// <summary>The rating board's logo on the notice.</summary>
     public ExternalLogo EsrbLogo { get; private set; } = ExternalLogo.Default;
 
+    /// <summary>The notice's links, in order.</summary>
     public IReadOnlyList<PopupItem> Links { get; private set; } = [];
 
+    /// <summary>Whether the notice opens behind a gate.</summary>
     public bool UseAgeGate { get; private set; } = true;
 
+    /// <summary>Whether a link tapped in the notice's text opens behind a gate.</summary>
     public bool LinksUseAgeGate { get; private set; } = true;
 
+    /// <summary>Whether the newer form of the notice is used.</summary>
     public bool UseNewPopup { get; private set; }
 
     /// <summary>The newer notice's date and message, as the document gives them.</summary>
@@ -52,12 +63,14 @@ public sealed class LegalPopupConfiguration : FilterableConfiguration
             : DateTime.MinValue;
     }
 
+    /// <summary>The text key of the newer notice's message; null when the document gives none.</summary>
     public string? GetUpdateMessageKey() => Update[UpdateMessageKeyKey] as string;
 
     /// <summary>The save key that remembers the newer notice of this date as confirmed; empty without a date.</summary>
     public string GetCurrentUpdateSaveKey() =>
         Update[NoticeDateKey] is { } date ? string.Format(CultureInfo.InvariantCulture, "Update-{0}", date) : "";
 
+    /// <summary>Reads each setting over the one before; an empty document changes nothing.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.Values.Count == 0)
@@ -107,8 +120,11 @@ public sealed class LegalPopupConfiguration : FilterableConfiguration
     /// <summary>What a link of the notice stands for, so that its openings can be counted.</summary>
     public enum LinkTag
     {
+        /// <summary>A link whose openings are not told apart.</summary>
         Undefined,
+        /// <summary>The privacy policy.</summary>
         PrivacyPolicy,
+        /// <summary>The licence agreement.</summary>
         Eula,
     }
 
@@ -122,6 +138,8 @@ public sealed class LegalPopupConfiguration : FilterableConfiguration
     /// <summary>One link of the notice: its text key, which is also its id in the notice's text, and where it leads.</summary>
     public readonly record struct PopupItem(string TextKey, bool UseAgeGate, LinkTag Tag, LocalizedUrl UrlMap)
     {
+        /// <summary>A link from the document's member: gated unless it says no, and of no tag when its tag does not read.
+        /// </summary>
         public static PopupItem Read(Hashtable item) => new(
             item["Text"] as string ?? "",
             item["UseAgeGate"] is not false,

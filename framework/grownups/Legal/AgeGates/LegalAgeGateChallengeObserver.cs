@@ -7,17 +7,22 @@ namespace Tolvo.Legal.AgeGates;
 /// <summary>Reports the legal notice's gate: when it is shown, each attempt, and how it ended.</summary>
 public sealed class LegalAgeGateChallengeObserver(string instructionKey) : IAgeGateChallengeObserver
 {
+    /// <summary>The gate type that the notice's gate events carry.</summary>
     public const string ContextID = "Eula";
 
     private int _attemptCount;
     private string _attemptInput = "";
     private DateTime _initialChallengeTime;
 
+    /// <summary>The text key of the notice's instruction, sent with every event.</summary>
     public string InstructionKey { get; } = instructionKey;
 
+    /// <summary>Sends "OpenMathGate" with the kind and what the question showed.</summary>
     public static void LogOpenMathGateEvent(AgeGateChallengeType type, string text, string instructionKey) =>
         TolvoTelemetry.LogEvent("OpenMathGate", Shown(type, text, instructionKey));
 
+    /// <summary>Sends "AttemptMathGate" with the count and outcome, and the input only for kinds whose input is no personal
+    /// answer.</summary>
     public static void LogAttemptMathGateEvent(AgeGateChallengeType type, string text, string instructionKey, string attemptInput,
         int attemptCount, bool didSucceed)
     {
@@ -36,6 +41,7 @@ public sealed class LegalAgeGateChallengeObserver(string instructionKey) : IAgeG
         TolvoTelemetry.LogEvent("AttemptMathGate", parameters);
     }
 
+    /// <summary>Sends "CloseMathGate" with how it ended and the whole seconds it was open.</summary>
     public static void LogCloseMathGateEvent(AgeGateChallengeType type, string text, string instructionKey, TimeSpan duration,
         AgeGateChallengeResponse response)
     {
@@ -45,6 +51,7 @@ public sealed class LegalAgeGateChallengeObserver(string instructionKey) : IAgeG
         TolvoTelemetry.LogEvent("CloseMathGate", parameters);
     }
 
+    /// <summary>Notes the start and reports the opening, at the first question only.</summary>
     public void OnChallengePresented(AgeGate subject)
     {
         ArgumentNullException.ThrowIfNull(subject);
@@ -56,6 +63,7 @@ public sealed class LegalAgeGateChallengeObserver(string instructionKey) : IAgeG
         }
     }
 
+    /// <summary>Keeps the answer tried and counts it.</summary>
     public void OnChallengeAttempted(AgeGate subject, string input)
     {
         ArgumentNullException.ThrowIfNull(subject);
@@ -63,6 +71,7 @@ public sealed class LegalAgeGateChallengeObserver(string instructionKey) : IAgeG
         _attemptCount++;
     }
 
+    /// <summary>Reports the attempt, and the closing once the gate is passed or failed.</summary>
     public void OnChallengeResponseReceived(AgeGate subject, AgeGateChallengeResponse response)
     {
         ArgumentNullException.ThrowIfNull(subject);

@@ -8,6 +8,7 @@ public class LegalLink : Component, ILegalPopupUIElement
     [Saved] private TUIText? _text;
     [Saved] private OpenLinkButtonEffect? _buttonEffect;
 
+    /// <summary>Shows the link's label and points its button at the link's page, gated as the link says.</summary>
     public void Setup(LegalPopupConfiguration.PopupItem item)
     {
         _text?.SetLocalizationKey(item.TextKey);

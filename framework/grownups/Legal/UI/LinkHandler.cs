@@ -16,12 +16,15 @@ public class LinkHandler : Component, IPointerClickHandler
     [Saved] private bool _useWebView = true;
     private int _lastClickFrame = -1;
 
+    /// <summary>The text key of the notice's text that holds the links.</summary>
     public string LocalizationKey
     {
         get => _localizationKey;
         set => _localizationKey = value;
     }
 
+    /// <summary>Opens the link under the tap, once a frame, when online and the settings list it, behind a gate when they ask.
+    /// </summary>
     public void OnPointerClick(PointerEventData eventData)
     {
         // One tap reaches the text as a touch and as the mouse pointer that it also drives; it opens one gate.
@@ -63,6 +66,8 @@ public class LinkHandler : Component, IPointerClickHandler
         LogTelemetry(item.Tag.ToString());
     }
 
+    /// <summary>Counts the opening and shows the link's page, in the app's web view or the system's browser; nothing without an
+    /// address.</summary>
     public void OpenLink(LegalPopupConfiguration.PopupItem item)
     {
         LegalRequirementsManager.AddClick(item.Tag);
@@ -81,8 +86,10 @@ public class LinkHandler : Component, IPointerClickHandler
         }
     }
 
+    /// <summary>Sends the "Link" event naming the link's tag.</summary>
     public void LogTelemetry(string linkId) => LegalPopupTelemetry.LogEvent("Link", new Dictionary<string, string> { ["Link"] = linkId });
 
+    /// <summary>Writes the text in the current language.</summary>
     public void LocalizeText()
     {
         if (_text is not null && CoreServices.Get<ILocalizationService>() is { } texts)
@@ -91,6 +98,7 @@ public class LinkHandler : Component, IPointerClickHandler
         }
     }
 
+    /// <summary>Writes the text; throws when the text is not set, as the notice would be broken.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

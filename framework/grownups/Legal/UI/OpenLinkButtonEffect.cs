@@ -13,24 +13,28 @@ public class OpenLinkButtonEffect : TUIButtonEffect
     [Saved] private bool _useAgeGate = true;
     [Saved] private LegalPopupConfiguration.LinkTag _tag;
 
+    /// <summary>The page the button opens; empty opens nothing.</summary>
     public string URL
     {
         get => _url;
         set => _url = value;
     }
 
+    /// <summary>Whether a gate comes before the page.</summary>
     public bool UseAgeGate
     {
         get => _useAgeGate;
         set => _useAgeGate = value;
     }
 
+    /// <summary>What the link stands for, so that its openings are counted; undefined counts nothing.</summary>
     public LegalPopupConfiguration.LinkTag Tag
     {
         get => _tag;
         set => _tag = value;
     }
 
+    /// <summary>The parameters of the button's event, kept from one press to the next.</summary>
     public Dictionary<string, string> TelemetryParameters { get; } = [];
 
     /// <summary>Counts the opening and shows the page in the app's web view.</summary>
@@ -48,12 +52,14 @@ public class OpenLinkButtonEffect : TUIButtonEffect
         }
     }
 
+    /// <summary>Sends the "Link" event with the button's label.</summary>
     public virtual void LogTelemetry()
     {
         TelemetryParameters["Link"] = _text?.Value ?? "";
         LegalPopupTelemetry.LogEvent("Link", TelemetryParameters);
     }
 
+    /// <summary>Opens the page when online, once a gate is passed when one is asked for.</summary>
     protected override void OnButtonPressed(ITUIButton button)
     {
         base.OnButtonPressed(button);

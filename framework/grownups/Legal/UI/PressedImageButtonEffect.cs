@@ -11,6 +11,7 @@ public class PressedImageButtonEffect : TUIButtonEffect
     private Sprite? _pressedSprite;
     private Sprite? _originalSprite;
 
+    /// <summary>Keeps the button's own picture and makes the pressed one.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -21,6 +22,7 @@ public class PressedImageButtonEffect : TUIButtonEffect
         }
     }
 
+    /// <summary>Shows the pressed picture.</summary>
     protected override void OnButtonPressed(ITUIButton button)
     {
         base.OnButtonPressed(button);
@@ -30,12 +32,14 @@ public class PressedImageButtonEffect : TUIButtonEffect
         }
     }
 
+    /// <summary>Shows the button's own picture again.</summary>
     protected override void OnButtonReleased(ITUIButton button)
     {
         base.OnButtonReleased(button);
         Restore();
     }
 
+    /// <summary>Shows the button's own picture again when the finger slides off.</summary>
     protected override void OnButtonDeselected(ITUIButton button)
     {
         base.OnButtonDeselected(button);

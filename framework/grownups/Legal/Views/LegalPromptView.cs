@@ -12,8 +12,11 @@ namespace Tolvo.Legal.Views;
 /// <summary>The legal notice's dialog: its message, its links to the policy and the agreement, and the rating board's logo.</summary>
 public class LegalPromptView : DialogPromptView
 {
+    /// <summary>The parameter holding the notice's settings.</summary>
     public const string ConfigKey = "LEGAL_CONFIG";
+    /// <summary>The parameter marking the older notice, whose message is plain text.</summary>
     public const string MessageKey = "LEGAL_PROMPT_TEXT";
+    /// <summary>The flow action that closes the notice.</summary>
     public const string CloseAction = "CLOSE_LEGAL_PROMPT";
 
     [Saved] private SceneObject? _linkParent;
@@ -25,6 +28,8 @@ public class LegalPromptView : DialogPromptView
     private LegalLink? _ppLink;
     private bool _handleMultiTouchCachedValue;
 
+    /// <summary>Builds the link buttons and the logo from the settings, then shows the plain message or the newer text with its
+    /// links inside.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);
@@ -59,12 +64,14 @@ public class LegalPromptView : DialogPromptView
         }
     }
 
+    /// <summary>Gives multi-touch back as it was before the notice.</summary>
     public override void CloseView(Dictionary<string, object?>? parameters)
     {
         base.CloseView(parameters);
         Input.MultiTouchEnabled = _handleMultiTouchCachedValue;
     }
 
+    /// <summary>Asks the flow to close the notice.</summary>
     public override void OnCloseButtonReleased(ITUIButton button)
     {
         if (!FlowManager.IsInstanceNull)

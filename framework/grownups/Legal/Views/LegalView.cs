@@ -10,9 +10,13 @@ namespace Tolvo.Legal.Views;
 /// <summary>The step of the flow that shows the legal notice when it is due, and goes on once it is done with.</summary>
 public class LegalView : View
 {
+    /// <summary>The parameter naming the flow action that follows the notice.</summary>
     public const string NextActionKey = "NEXT_ACTION";
+    /// <summary>The flow action that opens the notice's dialog.</summary>
     public const string ActionKey = "GO_TO_LEGAL_PROMPT";
+    /// <summary>The text key of the gate's message when no notice was ever confirmed.</summary>
     public const string FirstMessageKey = "FIRST_MESSAGE_GROWNUP_REQUIRED";
+    /// <summary>The text key of the gate's message when an earlier notice was confirmed.</summary>
     public const string UpdateMessageKey = "UPDATE_MESSAGE_GROWNUP_REQUIRED";
 
     private string? _actionKey;
@@ -23,6 +27,8 @@ public class LegalView : View
 
     private static LegalPopupConfiguration? Configuration => LegalRequirementsManager.Configuration;
 
+    /// <summary>Shows the due notice in its older or newer form, behind a gate when asked, or goes straight on when none is due.
+    /// </summary>
     public override void OnViewOpened()
     {
         base.OnViewOpened();

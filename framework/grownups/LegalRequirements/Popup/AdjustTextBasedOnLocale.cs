@@ -13,6 +13,7 @@ public class AdjustTextBasedOnLocale : Component
     public static bool DeviceOrientationMatches(TextOrientationOptions orientationToCheck) =>
         orientationToCheck == (Screen.Height > Screen.Width ? TextOrientationOptions.Portrait : TextOrientationOptions.Landscape);
 
+    /// <summary>Gives the text the first sizes set for the current language and orientation, if any.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -18,6 +18,7 @@ public class RelativeHeightScaler : UIBehaviour
 
     private RectTransform? OwnRect => _uiRect.OrNull() ?? RectTransform;
 
+    /// <summary>Sets the block's height to its share of the container's.</summary>
     protected override void OnRectTransformDimensionsChange()
     {
         if (!_containerRect.Exists() || OwnRect is not { } own)

@@ -11,6 +11,8 @@ public record struct TextOverrideData(
 /// <summary>Which way up the screen stands.</summary>
 public enum TextOrientationOptions
 {
+    /// <summary>Wider than tall.</summary>
     Landscape = 0,
+    /// <summary>Taller than wide.</summary>
     Portrait = 1,
 }

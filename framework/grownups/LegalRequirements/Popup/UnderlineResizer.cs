@@ -28,6 +28,7 @@ public class UnderlineResizer : UIBehaviour
         return Math.Min(_text.PreferredWidth, AdvanceAllowance * advances);
     }
 
+    /// <summary>Redraws the underline centred under the text, as wide as its words.</summary>
     protected override void OnRectTransformDimensionsChange()
     {
         if (!_underlineRenderer.Exists())
