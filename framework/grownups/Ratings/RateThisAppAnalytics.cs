@@ -8,9 +8,12 @@ namespace Tolvo.Ratings;
 /// <summary>How often the faces popup ended which way, kept across runs and reported as user properties.</summary>
 public static class RateThisAppAnalytics
 {
+    /// <summary>The user-data key the counts are saved under.</summary>
     public const string RatingsTrackingTelemetryKey = "RatingsTrackingTelemetry";
+    /// <summary>The value reported for every count while the faces popup is off.</summary>
     public const string NoRatingsPopup = "NoRatingsPopup";
 
+    /// <summary>The counts of this and earlier runs.</summary>
     public static RateThisAppTracking RatingsTracking { get; private set; } = new();
 
     /// <summary>Reads the counts saved by earlier runs and reports them.</summary>
@@ -22,6 +25,7 @@ public static class RateThisAppAnalytics
         InitializeUserProperties();
     }
 
+    /// <summary>Reports the counts as user properties, or that there is no popup while it is off.</summary>
     public static void InitializeUserProperties()
     {
         var shown = !RateThisAppManager.IsInstanceNull && RateThisAppManager.Instance.Config?.ShowRatingsPopup == true;
@@ -31,12 +35,16 @@ public static class RateThisAppAnalytics
             shown ? Text(RatingsTracking.NeutralFacePopupCount) : NoRatingsPopup);
     }
 
+    /// <summary>Counts one more tap on the happy face, reports and saves it.</summary>
     public static void UpdateHappyFaceCount() => Update(RatingsTracking with { HappyFacePopupCount = RatingsTracking.HappyFacePopupCount + 1 });
 
+    /// <summary>Counts one more tap on the neutral face, reports and saves it.</summary>
     public static void UpdateNeutralFaceCount() => Update(RatingsTracking with { NeutralFacePopupCount = RatingsTracking.NeutralFacePopupCount + 1 });
 
+    /// <summary>Counts one more closing of the popup, reports and saves it.</summary>
     public static void UpdateCloseButtonCount() => Update(RatingsTracking with { CloseButtonPopupCount = RatingsTracking.CloseButtonPopupCount + 1 });
 
+    /// <summary>Sends "CloseRatingPopup" with where it was asked and why it closed.</summary>
     public static void CloseRatingPopupEvent(string entryPoint, string closeReason) => TolvoTelemetry.LogEvent(
         "CloseRatingPopup", new Dictionary<string, string> { ["entry_point"] = entryPoint, ["close_reason"] = closeReason });
 

@@ -14,8 +14,10 @@ public sealed class RateThisAppFaces : Component
     private Action? _onFocusGained;
     private bool _lostApplicationFocus;
 
+    /// <summary>The faces' block, for placing the popup.</summary>
     public RectTransform? FacesUIRect => _uiRect;
 
+    /// <summary>Calls the action when the happy face is released.</summary>
     public void SetOnHappyFaceTapped(Action<ITUIButton> action)
     {
         _onHappyFaceTapped = action;
@@ -25,6 +27,7 @@ public sealed class RateThisAppFaces : Component
         }
     }
 
+    /// <summary>Calls the action when the neutral face is released.</summary>
     public void SetOnNeutralFaceTapped(Action<ITUIButton> action)
     {
         _onNeutralFaceTapped = action;
@@ -34,22 +37,27 @@ public sealed class RateThisAppFaces : Component
         }
     }
 
+    /// <summary>Sets what happens when the app loses the screen.</summary>
     public void SetOnFocusLost(Action action) => _onFocusLost = action;
 
+    /// <summary>Sets what happens when the app has the screen again after losing it.</summary>
     public void SetOnFocusGained(Action action) => _onFocusGained = action;
 
+    /// <summary>Starts following the app's focus.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
         Application.FocusChanged += OnApplicationFocus;
     }
 
+    /// <summary>Stops following the app's focus.</summary>
     protected override void OnDisable()
     {
         Application.FocusChanged -= OnApplicationFocus;
         base.OnDisable();
     }
 
+    /// <summary>Stops hearing the faces.</summary>
     protected override void OnDestroy()
     {
         if (_happyFaceButton.Exists() && _onHappyFaceTapped is not null)

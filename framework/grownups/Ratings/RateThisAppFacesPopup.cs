@@ -7,17 +7,24 @@ namespace Tolvo.Ratings;
 /// <summary>The first step of asking: a happy and a neutral face, of which only the happy one leads to the store's rating.</summary>
 public sealed class RateThisAppFacesPopup
 {
+    /// <summary>The resource path of the two faces.</summary>
     public const string FacesTemplatePath = "RateThisApp/Prefabs/TwoFaces";
+    /// <summary>The resource path of the popup's message.</summary>
     public const string RTAMessagePath = "RateThisApp/Prefabs/RateThisAppMessage";
+    /// <summary>The happy face's object name, reported as the close reason.</summary>
     public const string HappyFace = "Happy";
+    /// <summary>The close reason when the popup was closed without a face.</summary>
     public const string CloseButton = "CloseButton";
+    /// <summary>The close reason when the app lost the screen.</summary>
     public const string LeaveApp = "LeaveApp";
 
     private string _faceTriggerName = "";
     private string _entryPoint = "";
 
+    /// <summary>Called after the happy face, to ask for the store's rating.</summary>
     public Action? TriggerRatings { private get; set; }
 
+    /// <summary>Shows the popup with its message and faces, noting the screen it was asked from.</summary>
     public void Show()
     {
         _entryPoint = FlowManager.IsInstanceNull ? "" : FlowManager.Instance.CurrentView?.Key ?? "";

@@ -12,8 +12,11 @@ namespace Tolvo.Ratings;
 /// <summary>Counts the completed game loops and asks grown-ups for a rating at a calm moment, when its rules allow.</summary>
 public sealed class RateThisAppManager : SingletonComponent<RateThisAppManager>
 {
+    /// <summary>The saved key set once the store page was opened to rate.</summary>
     public const string IsAppRatedKey = "IsAppRated";
+    /// <summary>The saved key counting the game loops of every run.</summary>
     public const string LoopsCompleteKey = "RateThisAppLoopsComplete";
+    /// <summary>The saved key set once the faces popup was shown.</summary>
     public const string AlreadyTriggeredFacesPopupKey = "AlreadyTriggeredFacesPopup";
 
     private AppDistributionPlatform? _platform;
@@ -23,12 +26,17 @@ public sealed class RateThisAppManager : SingletonComponent<RateThisAppManager>
     /// <summary>Can hold the prompt back until the app's own condition is met.</summary>
     public static Func<bool> HasCompletedInitialCondition { get; set; } = () => true;
 
+    /// <summary>Whether the store's rating may still be asked this run; any answer to the faces but the happy one turns it off.
+    /// </summary>
     public bool ShowPlatformRatings { get; set; } = true;
 
+    /// <summary>Game loops completed in this run.</summary>
     public int GameLoopsCompletedThisSession { get; private set; }
 
+    /// <summary>How often the store's rating was asked in this run.</summary>
     public int TriggersThisSession { get; private set; }
 
+    /// <summary>The rating rules; null before the manager is made.</summary>
     public RateThisAppConfiguration? Config { get; private set; }
 
     /// <summary>Whether the store page was opened through the rate-it action.</summary>
@@ -38,12 +46,14 @@ public sealed class RateThisAppManager : SingletonComponent<RateThisAppManager>
         private set => SaveManager.Instance.Save(IsAppRatedKey, value);
     }
 
+    /// <summary>Game loops completed in every run, saved.</summary>
     public int GameLoopsCompletedLifetime
     {
         get => SaveManager.Instance.Load(LoopsCompleteKey, 0);
         private set => SaveManager.Instance.Save(LoopsCompleteKey, value, allowICloud: true);
     }
 
+    /// <summary>Whether the faces popup was ever shown on this device.</summary>
     public bool AlreadyTriggeredFacesPopup
     {
         get => SaveManager.Instance.Load(AlreadyTriggeredFacesPopupKey, false);
@@ -52,9 +62,11 @@ public sealed class RateThisAppManager : SingletonComponent<RateThisAppManager>
 
     private static string EntryPoint => FlowManager.IsInstanceNull ? "" : FlowManager.Instance.CurrentView?.Key ?? "";
 
+    /// <summary>Sends "RateThisApp" with the screen it was asked from.</summary>
     public static void SendRateThisAppEvent() => TolvoTelemetry.LogEvent(
         "RateThisApp", new Dictionary<string, string> { ["Location"] = EntryPoint is { Length: > 0 } key ? key : "Unknown" });
 
+    /// <summary>Sends "RequestRatingPrompt" with the screen it was asked from.</summary>
     public static void ShowRequestRatingPrompt() => TolvoTelemetry.LogEvent(
         "RequestRatingPrompt", new Dictionary<string, string> { ["entry_point"] = EntryPoint is { Length: > 0 } key ? key : "unkownLocation" });
 
@@ -72,6 +84,8 @@ public sealed class RateThisAppManager : SingletonComponent<RateThisAppManager>
         return shown;
     }
 
+    /// <summary>Whether the rules allow asking now: online, past the app's condition, enough loops, not too often, not yet rated.
+    /// </summary>
     public bool ShouldShowRateThisApp() =>
         TolvoInternetReachability.Instance.IsInternetReachable
         && HasCompletedInitialCondition()
@@ -82,6 +96,7 @@ public sealed class RateThisAppManager : SingletonComponent<RateThisAppManager>
         && !IsAppRated
         && ShowPlatformRatings;
 
+    /// <summary>Asks: the faces popup the first time it is due, else the store's rating while still allowed.</summary>
     public void TriggerRateThisApp()
     {
         if (_platform is null)
@@ -101,6 +116,7 @@ public sealed class RateThisAppManager : SingletonComponent<RateThisAppManager>
         }
     }
 
+    /// <summary>Reports and asks for the store's rating, counting the ask.</summary>
     public void TriggerPlatformRatings()
     {
         ShowRequestRatingPrompt();
@@ -124,12 +140,15 @@ public sealed class RateThisAppManager : SingletonComponent<RateThisAppManager>
     /// <summary>Whether this build knows the store page that rating would open.</summary>
     public bool CanOpenStorePage => _platform is { BaseProductPageUri.Length: > 0 };
 
+    /// <summary>Opens the app's store page; false when nothing opened.</summary>
     public bool OpenRateThisAppUrl() => _platform?.OpenProductPage(Application.Identifier) == true;
 
+    /// <summary>The loop and ask counts, for the log.</summary>
     public override string ToString() =>
         $"[RateThisAppManager:\nGameLoopsCompletedLifetime={GameLoopsCompletedLifetime}\n"
         + $"GameLoopsCompletedThisSession={GameLoopsCompletedThisSession}\nTriggersThisSession={TriggersThisSession}]";
 
+    /// <summary>Stops following the rating rules before the manager goes.</summary>
     public override void Clear()
     {
         if (Config is { } config)
@@ -141,6 +160,7 @@ public sealed class RateThisAppManager : SingletonComponent<RateThisAppManager>
         base.Clear();
     }
 
+    /// <summary>Loads the rating rules, follows their answers and picks the store.</summary>
     protected override void Initialize()
     {
         base.Initialize();

@@ -7,10 +7,12 @@ namespace Tolvo.Ratings;
 /// <summary>The dialog screen of the rating prompts, which keeps the spoken lines quiet while a grown-up reads it.</summary>
 public class RateThisAppView : DialogPromptView
 {
+    /// <summary>The flow action that opens a rating dialog.</summary>
     public const string FlowAction = "GO_TO_RATE_THIS_APP";
 
     private bool _voiceoversEnableOnPause;
 
+    /// <summary>Pauses the spoken lines while the dialog shows, when they are on.</summary>
     public override void OnViewOpened()
     {
         base.OnViewOpened();
@@ -25,6 +27,7 @@ public class RateThisAppView : DialogPromptView
         }
     }
 
+    /// <summary>Lets the paused lines go on.</summary>
     public override void OnViewClosed()
     {
         ResumeVoiceovers();
@@ -32,6 +35,7 @@ public class RateThisAppView : DialogPromptView
     }
 
     // A screen that replaces every other takes the dialog away without closing it; the lines it paused go on all the same.
+    /// <summary>Lets the paused lines go on when the dialog is taken away without closing.</summary>
     protected override void OnDestroy()
     {
         ResumeVoiceovers();

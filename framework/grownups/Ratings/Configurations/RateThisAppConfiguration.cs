@@ -9,24 +9,33 @@ public sealed class RateThisAppConfiguration : FilterableConfiguration
 {
     private readonly PlatformSpecificUrl _platformUrl = new(Defaults.URL());
 
+    /// <summary>The name the rating rules are stored and fetched under.</summary>
     public override string Key => "RateThisApp";
 
     // Without an answer the per-run maximum stays 0, so that nobody is asked on rules the service never gave.
+    /// <summary>Never kept from an earlier run.</summary>
     public override bool IsCacheEnabled => false;
 
+    /// <summary>How many play loops a run needs before it may ask.</summary>
     public int MinLoopsSession { get; private set; }
 
+    /// <summary>How many play loops in all are needed before the first ask.</summary>
     public int MinLoopsLifetime { get; private set; }
 
+    /// <summary>How often a run may ask; 0 until the service answers.</summary>
     public int MaxPerSession { get; private set; }
 
+    /// <summary>Whether the faces popup comes before the store's own prompt.</summary>
     public bool ShowRatingsPopup { get; private set; }
 
+    /// <summary>Whether a device is asked at most once in all.</summary>
     public bool ShowRatingsPopupOnceLifetime { get; private set; }
 
     /// <summary>The store's product-page address, cut before any query or placeholder it carries.</summary>
     public string Url => Cut(Cut(_platformUrl.Url, '?'), '{');
 
+    /// <summary>Reads the store pages and the rules, a missing rule taking its default; an empty answer changes nothing.
+    /// </summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.Values.Count == 0)
@@ -56,10 +65,15 @@ public sealed class RateThisAppConfiguration : FilterableConfiguration
     /// <summary>The rules when the answer leaves a key out, and the store pages before any answer.</summary>
     public static class Defaults
     {
+        /// <summary>One play loop a run.</summary>
         public const int MinLoopsSession = 1;
+        /// <summary>Five play loops in all.</summary>
         public const int MinLoopsLifetime = 5;
+        /// <summary>Once a run.</summary>
         public const int MaxPerSession = 1;
+        /// <summary>No faces popup.</summary>
         public const bool ShowRatingsPopup = false;
+        /// <summary>At most once in all.</summary>
         public const bool ShowRatingsPopupOnceLifetime = true;
 
         /// <summary>The product pages by store; a store's host is a setting, and none is set as shipped.</summary>

@@ -5,6 +5,7 @@ namespace Tolvo.Ratings.Initialization;
 /// <summary>Brings the rating prompt up at start-up, with the counts of earlier runs.</summary>
 public sealed class RatingsInitializer : ModuleInitializer
 {
+    /// <summary>Makes the rating manager and reads the saved counts, then reports success.</summary>
     protected override void InitializeModule()
     {
         RateThisAppManager.PrewarmInstance();
@@ -12,5 +13,6 @@ public sealed class RatingsInitializer : ModuleInitializer
         OnSuccess();
     }
 
+    /// <summary>Whether the rating manager exists.</summary>
     protected override bool IsModuleInitialized() => !RateThisAppManager.IsInstanceNull;
 }
