@@ -5,8 +5,10 @@ namespace Tolvo.Settings.ButtonEffects;
 /// <summary>The help row: the help pages' address, or the help text followed by it; the page's form learns the device.</summary>
 public sealed class HelpAndFaqOpenUrlButtonEffect : UrlAltPopupButtonEffect
 {
+    /// <summary>The help dialog's title from the settings.</summary>
     public override string Title => Configuration?.GetHelpAndFaqTitle() ?? "";
 
+    /// <summary>The help text from the settings, shown when there is no address.</summary>
     public override string Text => Configuration?.GetHelpAndFaq() ?? "";
 
     /// <summary>Puts the system and the model before the script, for the help form to read from <c>tolvoFormData</c>.</summary>

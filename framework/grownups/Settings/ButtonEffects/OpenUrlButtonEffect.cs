@@ -14,13 +14,16 @@ public class OpenUrlButtonEffect : AgeGateButtonEffect
     [Saved] private bool _useNativeWebView;
     [Saved] private TextAsset? _javascriptSource;
 
+    /// <summary>Which of the configuration's addresses the button opens.</summary>
     public SettingsUrlType UrlType => _urlType;
 
     /// <summary>The address that the button would open; empty when none is configured, and then the row stays switched off.</summary>
     public virtual string Url => GetUrl(Configuration, _urlType);
 
+    /// <summary>Whether an address is configured.</summary>
     public override bool HasDestination => Url.Length > 0;
 
+    /// <summary>The configuration's address of that kind; empty without a configuration or an address.</summary>
     public static string GetUrl(SettingsConfiguration? config, SettingsUrlType urlType) => config?.GetUrl(urlType) ?? "";
 
     /// <summary>Hands an address to the system's one opener, which takes web and store addresses only.</summary>
@@ -41,6 +44,7 @@ public class OpenUrlButtonEffect : AgeGateButtonEffect
         }
     }
 
+    /// <summary>Opens the button's address as it is set to: in the app's web view or the system's opener.</summary>
     public void OpenUrl() => OpenUrl(Url, _useNativeWebView);
 
     /// <summary>Shows a page in the app's own web view, with the button's script run on it when it has one.</summary>
@@ -59,6 +63,7 @@ public class OpenUrlButtonEffect : AgeGateButtonEffect
     /// <summary>The script that the page runs once loaded.</summary>
     public virtual string ProcessJavascript(string source) => source;
 
+    /// <summary>Opens an address in the app's web view or the system's opener; nothing for an empty one.</summary>
     protected virtual void OpenUrl(string url, bool useNativeView)
     {
         if (url.Length == 0)
@@ -76,7 +81,9 @@ public class OpenUrlButtonEffect : AgeGateButtonEffect
         }
     }
 
+    /// <summary>Whether the device is online, telling the grown-up when not.</summary>
     protected override bool ArePreconditionsSatisfied() => NetworkReachabilityDialog.EvaluateConnectivity(null, null);
 
+    /// <summary>Opens the address.</summary>
     protected override void OnAgeGateSuccess() => OpenUrl();
 }

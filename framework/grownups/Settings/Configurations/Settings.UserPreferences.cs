@@ -12,61 +12,77 @@ public static class Settings
     /// <summary>The saved toggles of the settings screen, applied to the sound and the promotional layer as they change.</summary>
     public static class UserPreferences
     {
+        /// <summary>The saved key of the promotions toggle.</summary>
         public const string AdvertisementsKey = "AdvertisementPromoKey";
         private const string Tag = "Settings";
 
+        /// <summary>The saved key of the music toggle, from the settings configuration; null until it loads.</summary>
         public static string? MusicEnabledKey { get; set; }
 
+        /// <summary>The saved key of the sound-effects toggle; null until the configuration loads.</summary>
         public static string? SoundEffectsEnabledKey { get; set; }
 
+        /// <summary>The saved key of the spoken-lines toggle; null until the configuration loads.</summary>
         public static string? VoiceoversEnabledKey { get; set; }
 
+        /// <summary>The saved key of the mobile-data toggle; null until the configuration loads.</summary>
         public static string? MobileDataEnabledKey { get; set; }
 
+        /// <summary>Raised with the key after a preference is deleted.</summary>
         public static event Action<string>? PreferenceDeleted;
 
+        /// <summary>Raised with the key and value after each read, the default included.</summary>
         public static event Action<string, object?>? PreferenceLoaded;
 
+        /// <summary>Raised with the key and value after each write.</summary>
         public static event Action<string, object?>? PreferenceSaved;
 
+        /// <summary>Whether music plays; setting it saves it and mutes or unmutes at once.</summary>
         public static bool MusicEnabled
         {
             get => Load(MusicEnabledKey, Defaults.MusicEnabled);
             set => SetMusicEnabled(value, saveState: true);
         }
 
+        /// <summary>Whether sound effects play; setting it saves it and mutes or unmutes at once.</summary>
         public static bool SoundEffectsEnabled
         {
             get => Load(SoundEffectsEnabledKey, Defaults.SoundEffectsEnabled);
             set => SetSoundEffectsEnabled(value, saveState: true);
         }
 
+        /// <summary>Whether the spoken lines play; setting it saves it and applies it at once.</summary>
         public static bool VoiceoversEnabled
         {
             get => Load(VoiceoversEnabledKey, Defaults.VoiceoversEnabled);
             set => SetVoiceoversEnabled(value, saveState: true);
         }
 
+        /// <summary>Whether downloads may use mobile data; off by default.</summary>
         public static bool MobileDataEnabled
         {
             get => Load(MobileDataEnabledKey, Defaults.MobileDataEnabled);
             set => Save(MobileDataEnabledKey, value);
         }
 
+        /// <summary>Whether promotions may show; setting it saves it and tells the promotional layer.</summary>
         public static bool AdvertisementsEnabled
         {
             get => AreAdvertisementsEnabled();
             set => SetAdvertisementsEnabled(value);
         }
 
+        /// <summary>Whether promotions may show, as saved.</summary>
         public static bool AreAdvertisementsEnabled() => Load(AdvertisementsKey, Defaults.AdvertisementsEnabled);
 
+        /// <summary>Saves whether promotions may show and tells the promotional layer.</summary>
         public static void SetAdvertisementsEnabled(bool isEnabled)
         {
             Save(AdvertisementsKey, isEnabled);
             AdvertisementHelper.AreAdvertisementsEnabled = isEnabled;
         }
 
+        /// <summary>Mutes or unmutes the music, saving the choice when asked.</summary>
         public static void SetMusicEnabled(bool isEnabled, bool saveState)
         {
             if (saveState)
@@ -77,6 +93,7 @@ public static class Settings
             AudioManager.Instance?.MuteMusic(!isEnabled);
         }
 
+        /// <summary>Mutes or unmutes the sound effects, saving the choice when asked.</summary>
         public static void SetSoundEffectsEnabled(bool isEnabled, bool saveState)
         {
             if (saveState)
@@ -87,6 +104,7 @@ public static class Settings
             AudioManager.Instance?.MuteSFX(!isEnabled);
         }
 
+        /// <summary>Turns the spoken lines on or off in the sound and the line player, saving the choice when asked.</summary>
         public static void SetVoiceoversEnabled(bool isEnabled, bool saveState)
         {
             if (saveState)
@@ -139,6 +157,7 @@ public static class Settings
             PreferenceSaved?.Invoke(key, value);
         }
 
+        /// <summary>Reads a bool, float, int or string; the default for a missing key or any other type.</summary>
         public static T Load<T>(string? key, T defaultValue)
         {
             var store = SaveManager.Instance;
@@ -172,6 +191,7 @@ public static class Settings
             return result;
         }
 
+        /// <summary>Deletes a saved preference.</summary>
         public static void Delete(string key)
         {
             SaveManager.Instance.Remove(key);
@@ -197,6 +217,8 @@ public static class Settings
             TransferValue(LegacyKeys.VoiceoversOn, VoiceoversEnabledKey, Defaults.VoiceoversEnabled);
         }
 
+        /// <summary>Moves a value from an old key to its new one and deletes the old; nothing when the old key is not there.
+        /// </summary>
         public static void TransferValue<T>(string fromKey, string? toKey, T defaultValue)
         {
             if (!Preferences.HasKey(fromKey) || string.IsNullOrEmpty(toKey))
@@ -211,20 +233,30 @@ public static class Settings
         /// <summary>The values before anything is saved.</summary>
         public static class Defaults
         {
+            /// <summary>Promotions may show.</summary>
             public const bool AdvertisementsEnabled = true;
+            /// <summary>Downloads wait for a network other than mobile data.</summary>
             public const bool MobileDataEnabled = false;
+            /// <summary>Music plays.</summary>
             public const bool MusicEnabled = true;
+            /// <summary>Sound effects play.</summary>
             public const bool SoundEffectsEnabled = true;
+            /// <summary>Spoken lines play.</summary>
             public const bool VoiceoversEnabled = true;
         }
 
         /// <summary>The names that older versions saved the toggles under.</summary>
         public static class LegacyKeys
         {
+            /// <summary>The older name of the promotions toggle; no longer moved.</summary>
             public const string AdvertisementEnabled = "isAdvertisementEnabled";
+            /// <summary>The older name of the mobile-data toggle.</summary>
             public const string CellDataEnabled = "isCellDataEnabled";
+            /// <summary>The older name of the music toggle.</summary>
             public const string MusicOn = "isMusicOn";
+            /// <summary>The older name of the sound-effects toggle.</summary>
             public const string SoundEffectsOn = "isSFXOn";
+            /// <summary>The older name of the spoken-lines toggle.</summary>
             public const string VoiceoversOn = "isVOSFXOn";
         }
     }
