@@ -47,48 +47,68 @@ public class SettingsConfiguration : FilterableConfiguration
     /// <summary>Section ids that code switches off, beside those of the document.</summary>
     public static HashSet<string> CustomDisabledSectionIds { get; } = [];
 
+    /// <summary>The name the settings document is stored and fetched under.</summary>
     public override string Key => "Settings";
 
+    /// <summary>The flow action that opens the gate before a settings button's job.</summary>
     public string AgeGateFlowAction => _ageGateFlowAction;
 
+    /// <summary>The flow action of the home button, which leaves the settings; "CLOSE" by default.</summary>
     public string HomeButtonFlowAction
     {
         get => _homeButtonFlowAction;
         set => _homeButtonFlowAction = value;
     }
 
+    /// <summary>Buttons of the game's own added to the settings screen.</summary>
     public IReadOnlyList<SceneObject?> CustomButtons => _customButtons;
 
+    /// <summary>The saved key of the mobile-data toggle.</summary>
     public string MobileDataPreferenceKey => _mobileDataPreferenceKey;
 
+    /// <summary>The saved key of the music toggle.</summary>
     public string MusicPreferenceKey => _musicPreferenceKey;
 
+    /// <summary>The saved key of the sound-effects toggle.</summary>
     public string SoundEffectsPreferenceKey => _soundEffectsPreferenceKey;
 
+    /// <summary>The saved key of the spoken-lines toggle.</summary>
     public string VoiceoversPreferenceKey => _voiceoversPreferenceKey;
 
+    /// <summary>The rating board's logo as the document gives it, or shown and tappable without a gate by default.</summary>
     public ExternalLogo ESRBLogo { get; private set; }
 
+    /// <summary>Whether the settings buttons use the gate; on unless the document says no.</summary>
     public bool ShouldUseAgeGate { get; private set; } = true;
 
+    /// <summary>Whether the rating board's logo shows; on unless the document says no.</summary>
     public bool ShowESRB { get; private set; } = true;
 
+    /// <summary>The credits text; empty without one.</summary>
     public string Credits => GetCredits();
 
+    /// <summary>The how-to-play questions and answers.</summary>
     public Dictionary<string, string> HowToPlay => GetHowToPlay();
 
+    /// <summary>The privacy policy's title; empty without the document.</summary>
     public string PrivacyPolicyTitle => GetPrivacyPolicyTitle();
 
+    /// <summary>The privacy policy's text; empty without the document.</summary>
     public string PrivacyPolicy => GetPrivacyPolicy();
 
+    /// <summary>The licence agreement's title; empty without the document.</summary>
     public string UserAgreementTitle => GetUserAgreementTitle();
 
+    /// <summary>The licence agreement's text; empty without the document.</summary>
     public string UserAgreement => GetUserAgreement();
 
+    /// <summary>The help text's title; empty without the document.</summary>
     public string HelpAndFaqTitle => GetHelpAndFaqTitle();
 
+    /// <summary>The help text followed by the help pages' address; empty without the document.</summary>
     public string HelpAndFaq => GetHelpAndFaq();
 
+    /// <summary>The address of that kind for this platform and language; empty when none is configured.</summary>
     public string GetUrl(SettingsUrlType type) => type switch
     {
         SettingsUrlType.Tolvo => _tolvoUrl.Url,
@@ -101,8 +121,10 @@ public class SettingsConfiguration : FilterableConfiguration
         _ => "",
     };
 
+    /// <summary>The help pages' address from the help document, in the current language.</summary>
     public string GetMoreFaqUrl() => _helpConfiguration?.HelpAndFaqUrl ?? new LocalizedUrl().Url;
 
+    /// <summary>Whether a section shows: off when the document or the code switched it off; an empty id always shows.</summary>
     public bool IsSectionEnabled(string? id)
     {
         if (!string.IsNullOrEmpty(id) && _disabledSectionIds.Contains(id))
@@ -113,23 +135,32 @@ public class SettingsConfiguration : FilterableConfiguration
         return string.IsNullOrEmpty(id) || !CustomDisabledSectionIds.Contains(id);
     }
 
+    /// <summary>The credits text; empty without one.</summary>
     public string GetCredits() => _creditsConfiguration?.Content ?? "";
 
+    /// <summary>The how-to-play questions and answers, question by answer.</summary>
     public Dictionary<string, string> GetHowToPlay() => _helpConfiguration?.HowToPlay ?? [];
 
+    /// <summary>The privacy policy's title; empty without the document.</summary>
     public string GetPrivacyPolicyTitle() => _privacyPolicyConfiguration?.Title ?? "";
 
+    /// <summary>The privacy policy's text; empty without the document.</summary>
     public string GetPrivacyPolicy() => _privacyPolicyConfiguration?.Text ?? "";
 
+    /// <summary>The licence agreement's title; empty without the document.</summary>
     public string GetUserAgreementTitle() => _userAgreementConfiguration?.Title ?? "";
 
+    /// <summary>The licence agreement's text; empty without the document.</summary>
     public string GetUserAgreement() => _userAgreementConfiguration?.Text ?? "";
 
+    /// <summary>The help text's title; empty without the document.</summary>
     public string GetHelpAndFaqTitle() => _helpAndFaqConfiguration?.Title ?? "";
 
     // The address follows the text with nothing between them, as the help pages have always been written.
+    /// <summary>The help text followed by the help pages' address; empty without the document.</summary>
     public string GetHelpAndFaq() => _helpAndFaqConfiguration is { } help ? help.Text + GetMoreFaqUrl() : "";
 
+    /// <summary>Loads this document and the long texts this build has, and gives the preferences their saved keys.</summary>
     public override void Load()
     {
         base.Load();
@@ -148,6 +179,7 @@ public class SettingsConfiguration : FilterableConfiguration
         Settings.UserPreferences.VoiceoversEnabledKey = _voiceoversPreferenceKey;
     }
 
+    /// <summary>Passes on each change of the long texts as a change of the settings.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -157,6 +189,7 @@ public class SettingsConfiguration : FilterableConfiguration
         }
     }
 
+    /// <summary>Stops passing on the long texts' changes.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -166,6 +199,8 @@ public class SettingsConfiguration : FilterableConfiguration
         }
     }
 
+    /// <summary>Reads the addresses, the gate and logo settings and the sections switched off, which replace those before.
+    /// </summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         _disabledSectionIds = [];
@@ -232,36 +267,57 @@ public class SettingsConfiguration : FilterableConfiguration
     /// <summary>The age-rating board's logo on the settings screen.</summary>
     public readonly record struct ExternalLogo(bool Show, bool CanTap, string Url, bool UseAgeGate)
     {
+        /// <summary>The logo as indented JSON, as the document holds it.</summary>
         public string ToJson() => JsonSerializer.Serialize(this, Indented);
     }
 
     /// <summary>Values shared by every fresh configuration.</summary>
     public static class Defaults
     {
+        /// <summary>No section is switched off.</summary>
         public static HashSet<string> DisabledSectionIds { get; } = [];
     }
 
     /// <summary>The ids of the settings screen's sections.</summary>
     public static class SectionIds
     {
+        /// <summary>The promotions toggle.</summary>
         public const string Advertisements = "ADVERTISEMENTS";
+        /// <summary>The sound section.</summary>
         public const string Audio = "AUDIO";
+        /// <summary>The music toggle.</summary>
         public const string AudioMusic = "AUDIO_MUSIC";
+        /// <summary>The spoken-lines toggle.</summary>
         public const string AudioVoiceovers = "AUDIO_VOICEOVERS";
+        /// <summary>The credits.</summary>
         public const string Credits = "CREDITS";
+        /// <summary>The help pages.</summary>
         public const string HelpAndFaq = "HELP_AND_FAQ";
+        /// <summary>The how-to-play questions.</summary>
         public const string HowToPlay = "HOW_TO_PLAY";
+        /// <summary>The language choice.</summary>
         public const string Language = "LANGUAGE";
+        /// <summary>The maker's other apps.</summary>
         public const string MoreTolvo = "MORE_TOLVO";
+        /// <summary>The privacy policy.</summary>
         public const string PrivacyPolicy = "PRIVACY_POLICY";
+        /// <summary>The rate button.</summary>
         public const string RateThisApp = "RATE_THIS_APP";
+        /// <summary>The reset button.</summary>
         public const string Reset = "RESET";
+        /// <summary>The social networks' section.</summary>
         public const string SocialNetworking = "SOCIAL_NETWORKING";
+        /// <summary>The social links.</summary>
         public const string Social = "SOCIAL";
+        /// <summary>The link to the maker's social-network page.</summary>
         public const string SocialFacebook = "SOCIAL_FACEBOOK";
+        /// <summary>The link to the maker's website.</summary>
         public const string SocialWebsite = "SOCIAL_WEBSITE";
+        /// <summary>The link to the maker's video channel.</summary>
         public const string SocialYoutube = "SOCIAL_YOUTUBE";
+        /// <summary>The licence agreement.</summary>
         public const string UserAgreement = "USER_AGREEMENT";
+        /// <summary>The app's version line.</summary>
         public const string Version = "VERSION";
     }
 }

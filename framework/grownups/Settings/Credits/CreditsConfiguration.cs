@@ -11,10 +11,14 @@ public sealed class CreditsConfiguration : FilterableConfiguration
 {
     private static readonly JsonSerializerOptions Reading = new() { PropertyNameCaseInsensitive = false };
 
+    /// <summary>The name the credits document is stored and fetched under.</summary>
     public override string Key => "Credits";
 
+    /// <summary>The credits as one text, a line a name; empty until read.</summary>
     public string Content { get; private set; } = "";
 
+    /// <summary>Writes the groups one line a heading or name, a blank line after each group and under a heading with groups
+    /// below.</summary>
     public static void Parse(StringBuilder stringBuilder, IEnumerable<CreditsNode?> nodes)
     {
         ArgumentNullException.ThrowIfNull(stringBuilder);
@@ -44,6 +48,8 @@ public sealed class CreditsConfiguration : FilterableConfiguration
         }
     }
 
+    /// <summary>Flattens the document's groups into <see cref="Content"/>; an unreadable document leaves the text as it was.
+    /// </summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.GetObjectValue("Credits") is not ArrayList list)
@@ -69,10 +75,13 @@ public sealed class CreditsConfiguration : FilterableConfiguration
     /// <summary>A group of the credits: its heading, its lines and the groups under it.</summary>
     public sealed class CreditsNode
     {
+        /// <summary>The group's heading; empty for none.</summary>
         public string Name { get; set; } = "";
 
+        /// <summary>The groups under this one.</summary>
         public List<CreditsNode> Children { get; set; } = [];
 
+        /// <summary>The group's names, a line each.</summary>
         public List<string> Entries { get; set; } = [];
     }
 }

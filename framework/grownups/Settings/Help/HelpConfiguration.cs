@@ -14,16 +14,20 @@ public sealed class HelpConfiguration : FilterableConfiguration
 
     private readonly LocalizedUrl _helpAndFaqUrl = new();
 
+    /// <summary>The name the help document is stored and fetched under.</summary>
     public override string Key => "Help";
 
+    /// <summary>The fuller help's address in the current language; empty when none is set.</summary>
     public string HelpAndFaqUrl => _helpAndFaqUrl.Url;
 
     /// <summary>Question key to answer key, in the document's order.</summary>
     public Dictionary<string, string> HowToPlay { get; set; } = [];
 
+    /// <summary>Whether the entry has a question and an answer and is meant for one of this build's platforms.</summary>
     public static bool ShouldShowQuestionAnswerPair(QuestionAnswerPair faq) =>
         faq.Answer.Length > 0 && faq.Question.Length > 0 && faq.Platforms.Any(Platforms.Contains);
 
+    /// <summary>Reads the help address and the entries meant for this build, the first of a repeated question kept.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.Values.Count == 0)

@@ -15,10 +15,13 @@ namespace Tolvo.Settings.Initialization;
 /// <summary>Loads the settings at start-up, applies the saved toggles and tells an open settings screen of new values.</summary>
 public sealed class SettingsInitializer : ModuleInitializer
 {
+    /// <summary>The resource path of the settings document.</summary>
     public const string ConfigurationPath = "DynamicConfigs/Settings";
 
+    /// <summary>The settings configuration; null before start-up.</summary>
     public static SettingsConfiguration? Configuration { get; set; }
 
+    /// <summary>Raised with the settings each time they change, for an open settings screen.</summary>
     public static event Action<SettingsConfiguration>? ConfigurationUpdated;
 
     /// <summary>The configuration asset at a path, or a new one named after its type; its loading has begun.</summary>
@@ -39,6 +42,7 @@ public sealed class SettingsInitializer : ModuleInitializer
         return configuration;
     }
 
+    /// <summary>Mutes and unmutes the sound as the saved toggles say.</summary>
     public static void Initialize(AudioManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
@@ -47,12 +51,14 @@ public sealed class SettingsInitializer : ModuleInitializer
         manager.IsVOEnabled = UserPreferences.VoiceoversEnabled;
     }
 
+    /// <summary>Turns the spoken lines on or off as the saved toggle says.</summary>
     public static void Initialize(VoiceoverManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
         manager.IsEnabled = UserPreferences.VoiceoversEnabled;
     }
 
+    /// <summary>Loads the settings, applies the saved toggles now and after each cloud read, and reports success.</summary>
     protected override void InitializeModule()
     {
         DashboardTabs.Register<SettingsTab>();
@@ -81,6 +87,7 @@ public sealed class SettingsInitializer : ModuleInitializer
         OnSuccess();
     }
 
+    /// <summary>Always true, as the module puts no service in place that could be missing.</summary>
     protected override bool IsModuleInitialized() => true;
 
     private static void OnConfigurationUpdated(DynamicConfiguration configuration)

@@ -72,6 +72,7 @@ public static class LanguageData
             : CoreServices.Get<ILocalizationService>()?.GetText(key);
     }
 
+    /// <summary>The key's text in the current language; the default for an empty key or without a text service.</summary>
     public static string? GetLocalizedText(string? key, string? defaultValue) =>
         string.IsNullOrEmpty(key) || CoreServices.Get<ILocalizationService>() is not { } texts ? defaultValue : texts.GetText(key, defaultValue);
 }

@@ -9,12 +9,14 @@ namespace Tolvo.Settings.LocalizedTextFile;
 /// <summary>A long text of the settings screen, one per locale, each written as a list of lines.</summary>
 public abstract class LocalizedTextFileConfiguration : FilterableConfiguration
 {
+    /// <summary>The locale whose text shows when the current one has none.</summary>
     public const string FallbackLocaleId = "en";
     private const string Tag = nameof(LocalizedTextFileConfiguration);
     private const string ContentKey = "Content";
 
     private readonly Dictionary<string, string> _content = [];
 
+    /// <summary>The text key of the title.</summary>
     public abstract string TitleLocalizationKey { get; }
 
     /// <summary>The title in the current language; empty without texts.</summary>
@@ -22,8 +24,10 @@ public abstract class LocalizedTextFileConfiguration : FilterableConfiguration
         ? ""
         : texts.GetText(TitleLocalizationKey, "");
 
+    /// <summary>The text in the current language.</summary>
     public string Text => GetLocalizedContent();
 
+    /// <summary>The text in the current language, else in English; empty when neither is there.</summary>
     public string GetLocalizedContent()
     {
         var id = CoreServices.Get<ILocalizationService>()?.Locale?.ID;
@@ -42,6 +46,7 @@ public abstract class LocalizedTextFileConfiguration : FilterableConfiguration
         return "";
     }
 
+    /// <summary>Reads each locale's lines, joined with a line end after each, in place of those before.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         _content.Clear();
