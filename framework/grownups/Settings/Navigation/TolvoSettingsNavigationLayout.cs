@@ -14,6 +14,7 @@ public class TolvoSettingsNavigationLayout : NavigationLayout
     private readonly List<NavigationGroup> _activeNavigationGroups = [];
     private TUIExpandableLayoutElement[] _expandleElements = [];
 
+    /// <summary>Makes the links again whenever a row opens or closes.</summary>
     public override void Initialize(CanvasElementEvents? events)
     {
         base.Initialize(events);
@@ -27,6 +28,7 @@ public class TolvoSettingsNavigationLayout : NavigationLayout
         }
     }
 
+    /// <summary>Links the controls of the rows that show, leaving any link already set in place.</summary>
     public override void UpdateNavigationLinks()
     {
         _activeNavigationGroups.Clear();
@@ -45,6 +47,7 @@ public class TolvoSettingsNavigationLayout : NavigationLayout
         }
     }
 
+    /// <summary>Stops following the rows' opening and closing.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

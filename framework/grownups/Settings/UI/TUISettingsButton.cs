@@ -9,11 +9,13 @@ namespace Tolvo.Settings.UI;
 /// <summary>A toolkit button that leads to the settings screen, behind the gate unless the settings turn it off.</summary>
 public class TUISettingsButton : TUIButton
 {
+    /// <summary>The flow action that opens the settings screen.</summary>
     public const string ActionKey = "GO_TO_SETTINGS";
 
     [Saved] private AgeGateChallengeType _ageGateChallengeType;
     [Saved] private bool _showLeavingAgeGate = true;
 
+    /// <summary>Opens the settings when a press ends on this button.</summary>
     public override void OnPointerUp(PointerEventData eventData)
     {
         base.OnPointerUp(eventData);
@@ -23,6 +25,8 @@ public class TUISettingsButton : TUIButton
         }
     }
 
+    /// <summary>Opens the settings, past the gate unless the settings turn it off; nothing while a promotion is being shown.
+    /// </summary>
     public void ButtonPressed()
     {
         if (AdvertisementHelper.IsAttemptingToShowAd)

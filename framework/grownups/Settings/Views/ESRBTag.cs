@@ -10,6 +10,7 @@ public class ESRBTag : Component
     [Saved] private Component? _tag;
     private SettingsConfiguration? _configuration;
 
+    /// <summary>Shows the tag as the settings say and follows their changes.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -21,6 +22,7 @@ public class ESRBTag : Component
         }
     }
 
+    /// <summary>Stops following the settings.</summary>
     protected override void OnDestroy()
     {
         if (_configuration is not null)

@@ -29,6 +29,8 @@ public class InfoMenuButton : UIButton
         }
     }
 
+    /// <summary>Opens the button's screen, past the gate unless the settings turn it off; nothing while a promotion is being
+    /// shown.</summary>
     public override void OnButtonFire()
     {
         base.OnButtonFire();

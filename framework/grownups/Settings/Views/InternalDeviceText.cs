@@ -9,6 +9,7 @@ public class InternalDeviceText : Component
 {
     [Saved] private TUIText? _text;
 
+    /// <summary>Writes the line on a signed-in staff device outside the editor, else hides it.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

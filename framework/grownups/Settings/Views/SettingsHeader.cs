@@ -15,19 +15,23 @@ public sealed class SettingsHeader : Component, ISettingsConfigurable, ITUIStyla
     [Saved] private string _portraitLocalizationKey = "SETTINGS_TITLE_LABEL_PORTRAIT";
     [Saved] private FlowButtonEffect? _homeButtonFlowEffect;
 
+    /// <summary>Colours the bar and title from the style; null changes nothing.</summary>
     public TUIStyleResource? Style
     {
         set => SetStyle(value);
     }
 
+    /// <summary>Gives the home button the settings' flow action.</summary>
     public SettingsConfiguration? Configuration
     {
         set => SetConfiguration(value);
     }
 
+    /// <summary>Whether the display stands taller than wide; false without one.</summary>
     public static bool IsPortrait() =>
         CoreServices.Get<IHardwareService>() is { } hardware && hardware.TryGetDevice<IDisplay>(out var display) && display.IsPortrait;
 
+    /// <summary>Gives the home button the settings' flow action; null changes nothing.</summary>
     public void SetConfiguration(SettingsConfiguration? config)
     {
         if (config is not null && _homeButtonFlowEffect.Exists())
@@ -36,6 +40,7 @@ public sealed class SettingsHeader : Component, ISettingsConfigurable, ITUIStyla
         }
     }
 
+    /// <summary>Colours the bar and title from the style; null changes nothing.</summary>
     public void SetStyle(TUIStyleResource? style)
     {
         if (style is null)
@@ -54,6 +59,7 @@ public sealed class SettingsHeader : Component, ISettingsConfigurable, ITUIStyla
         }
     }
 
+    /// <summary>Picks the title's wording for the screen's orientation.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -6,6 +6,7 @@ namespace Tolvo.Settings.Views;
 /// </summary>
 public class SettingsNotchDodger : Component
 {
+    /// <summary>Takes itself off at once, as a window has no cut-outs to dodge.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -10,6 +10,7 @@ namespace Tolvo.Settings.Views;
 /// <summary>The grown-ups' page: a scrolling list of rows under a header, following the settings configuration.</summary>
 public class SettingsView : TUIView
 {
+    /// <summary>The name of an extra row, whose number is its place in the list.</summary>
     public const string CustomRowNameFormat = "Row{0:00}";
 
     /// <summary>The cameras that stay on while the screen is open.</summary>
@@ -20,6 +21,7 @@ public class SettingsView : TUIView
     private SettingsConfiguration? _configuration;
     private List<SettingsSection> _sections = [];
 
+    /// <summary>Every row of the screen, shown or not.</summary>
     public IReadOnlyList<SettingsSection> Sections => _sections;
 
     /// <summary>Gives a configuration to every part below a root that follows one, inactive parts included.</summary>
@@ -32,6 +34,7 @@ public class SettingsView : TUIView
         }
     }
 
+    /// <summary>Switches every camera but the interface's on or off.</summary>
     public static void SetEnableUnusedCameras(bool isEnabled)
     {
         if (!CameraManager.IsInstanceNull)
@@ -40,6 +43,7 @@ public class SettingsView : TUIView
         }
     }
 
+    /// <summary>Follows the settings and shows the rows they allow.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);
@@ -49,6 +53,7 @@ public class SettingsView : TUIView
         UpdateEnabledSections();
     }
 
+    /// <summary>Switches the game's cameras off behind the screen.</summary>
     public override void OnViewOpened()
     {
         base.OnViewOpened();
@@ -62,6 +67,7 @@ public class SettingsView : TUIView
         UpdateEnabledSections();
     }
 
+    /// <summary>Switches the cameras back on and stops following the settings.</summary>
     public override void OnViewClosed()
     {
         base.OnViewClosed();
@@ -69,6 +75,7 @@ public class SettingsView : TUIView
         SettingsInitializer.ConfigurationUpdated -= OnConfigurationUpdated;
     }
 
+    /// <summary>Follows new settings and styles the screen again; null changes nothing.</summary>
     public void OnConfigurationUpdated(SettingsConfiguration? config)
     {
         if (config is null)
@@ -80,6 +87,8 @@ public class SettingsView : TUIView
         SetStyle(Style);
     }
 
+    /// <summary>Puts the extra rows in place and gives the settings to every part that follows them; null changes nothing.
+    /// </summary>
     public void SetConfiguration(SettingsConfiguration? config)
     {
         if (config is null)
@@ -121,6 +130,7 @@ public class SettingsView : TUIView
         }
     }
 
+    /// <summary>Shows or hides each row as it now allows.</summary>
     public void UpdateEnabledSections()
     {
         foreach (var section in _sections)
@@ -129,6 +139,7 @@ public class SettingsView : TUIView
         }
     }
 
+    /// <summary>Stops following the settings.</summary>
     protected override void OnDestroy()
     {
         SettingsInitializer.ConfigurationUpdated -= OnConfigurationUpdated;

@@ -9,9 +9,11 @@ public sealed class AdvertisementsSection : SettingsSection
 {
     [Saved] private TUIToggleSwitch? _advertisementsToggle;
 
+    /// <summary>Shows only when the section is on and promotions may be switched here.</summary>
     public override bool IsSectionEnabled() => base.IsSectionEnabled() && AdvertisementHelper.CanToggleAdvertisement();
 
     // Set before the handler is attached, so that showing the saved state saves nothing.
+    /// <summary>Shows the saved state on the switch.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -21,6 +23,7 @@ public sealed class AdvertisementsSection : SettingsSection
         }
     }
 
+    /// <summary>Saves and applies each change of the switch.</summary>
     protected override void RegisterDelegates()
     {
         if (_advertisementsToggle.Exists())
@@ -29,6 +32,7 @@ public sealed class AdvertisementsSection : SettingsSection
         }
     }
 
+    /// <summary>Stops hearing the switch.</summary>
     protected override void UnregisterDelegates()
     {
         if (_advertisementsToggle.Exists())

@@ -12,5 +12,6 @@ public sealed class CreditsSection : OpeningTextSection
         ? credits
         : string.Join('\n', credits.Split('\n').Select(line => line.Length == 0 ? line : texts.GetText(line, line)));
 
+    /// <summary>The credits, their text keys in the current language.</summary>
     protected override string BuildContent(SettingsConfiguration config) => Localize(config.GetCredits());
 }

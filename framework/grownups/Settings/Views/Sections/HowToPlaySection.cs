@@ -42,8 +42,10 @@ public sealed class HowToPlaySection : OpeningTextSection
         ExpandableSection.OrNull()?.UpdateConstraints();
     }
 
+    /// <summary>The how-to-play text of the settings.</summary>
     protected override string BuildContent(SettingsConfiguration config) => BuildText(config.GetHowToPlay());
 
+    /// <summary>Also hears when the text has been laid out.</summary>
     protected override void RegisterDelegates()
     {
         base.RegisterDelegates();
@@ -53,6 +55,7 @@ public sealed class HowToPlaySection : OpeningTextSection
         }
     }
 
+    /// <summary>Stops hearing the text's layout too.</summary>
     protected override void UnregisterDelegates()
     {
         base.UnregisterDelegates();
@@ -62,6 +65,7 @@ public sealed class HowToPlaySection : OpeningTextSection
         }
     }
 
+    /// <summary>Lets the row grow once the text has been laid out.</summary>
     protected override void OnFrame()
     {
         base.OnFrame();

@@ -14,11 +14,14 @@ public sealed class LanguageSection : SettingsSection
     [Saved] private SceneObject? _toggleTemplate;
     private readonly List<LanguageToggleButton> _buttons = [];
 
+    /// <summary>The toggles of the row, one a language.</summary>
     public IReadOnlyList<LanguageToggleButton> Buttons => _buttons;
 
+    /// <summary>How many of the locales speak each language.</summary>
     public static Dictionary<Language, int> GetLanguageOccurrences(IEnumerable<Locale?> locales) =>
         locales.OfType<Locale>().GroupBy(locale => locale.Language).ToDictionary(group => group.Key, group => group.Count());
 
+    /// <summary>Turns on, without telling anyone, the toggle of the locale's language, region and script.</summary>
     public static void SetActiveButton(IEnumerable<LanguageToggleButton> buttons, Locale locale)
     {
         ArgumentNullException.ThrowIfNull(buttons);
@@ -40,6 +43,7 @@ public sealed class LanguageSection : SettingsSection
         texts.PreferredLocale = locale;
     }
 
+    /// <summary>Adds a toggle for the locale with that label to the row; null without a template or group.</summary>
     public LanguageToggleButton? CreateButton(Locale locale, string? text)
     {
         ArgumentNullException.ThrowIfNull(locale);
@@ -56,6 +60,7 @@ public sealed class LanguageSection : SettingsSection
         return button;
     }
 
+    /// <summary>Adds a toggle for each locale the app speaks, qualified where a language has more than one.</summary>
     public void CreateButtons()
     {
         if (CoreServices.Get<ILocalizationService>()?.SupportedLocales is not { Count: > 0 } supported)
@@ -74,6 +79,7 @@ public sealed class LanguageSection : SettingsSection
         }
     }
 
+    /// <summary>Takes every toggle off the row and destroys it.</summary>
     public void ClearButtons()
     {
         foreach (var button in _buttons)
@@ -88,6 +94,7 @@ public sealed class LanguageSection : SettingsSection
         _buttons.Clear();
     }
 
+    /// <summary>Turns on the toggle of the current locale.</summary>
     public void SetActiveButton()
     {
         if (CoreServices.Get<ILocalizationService>()?.Locale is { } locale)
@@ -96,6 +103,7 @@ public sealed class LanguageSection : SettingsSection
         }
     }
 
+    /// <summary>Builds the toggles afresh, the current one on, and links them for controllers.</summary>
     public void Initialize()
     {
         ClearButtons();
@@ -106,14 +114,17 @@ public sealed class LanguageSection : SettingsSection
         SceneObject.GetComponentInParent<NavigationLayout>()?.UpdateNavigationLinksAfterLayout();
     }
 
+    /// <summary>Builds the toggles afresh; the settings add nothing.</summary>
     public override void Initialize(SettingsConfiguration? config) => Initialize();
 
+    /// <summary>Builds the toggles afresh each time the row shows.</summary>
     protected override void OnEnable()
     {
         Initialize();
         base.OnEnable();
     }
 
+    /// <summary>Hears the locale changing and the toggles chosen.</summary>
     protected override void RegisterDelegates()
     {
         if (CoreServices.Get<ILocalizationService>() is { } texts)
@@ -127,6 +138,7 @@ public sealed class LanguageSection : SettingsSection
         }
     }
 
+    /// <summary>Stops hearing the locale and the toggles.</summary>
     protected override void UnregisterDelegates()
     {
         if (CoreServices.Get<ILocalizationService>() is { } texts)

@@ -12,10 +12,13 @@ public abstract class OpeningTextSection : SettingsSection
     [Saved] private TUITextContent? _contentDisplay;
     private string _content = "";
 
+    /// <summary>The part that opens and closes on the text.</summary>
     protected TUIExpandableLayoutElement? ExpandableSection => _expandableSection;
 
+    /// <summary>The display that shows the text.</summary>
     protected TUITextContent? ContentDisplay => _contentDisplay;
 
+    /// <summary>Prepares the text from the configuration, to be shown when the row next opens; null changes nothing.</summary>
     public override void Initialize(SettingsConfiguration? config)
     {
         if (config is not null)
@@ -27,6 +30,7 @@ public abstract class OpeningTextSection : SettingsSection
     /// <summary>The row's text in the current language.</summary>
     protected abstract string BuildContent(SettingsConfiguration config);
 
+    /// <summary>Shows the prepared text as the row starts to open.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -36,6 +40,7 @@ public abstract class OpeningTextSection : SettingsSection
         }
     }
 
+    /// <summary>Stops following the row's opening.</summary>
     protected override void OnDestroy()
     {
         if (_expandableSection.Exists())
@@ -46,6 +51,7 @@ public abstract class OpeningTextSection : SettingsSection
         base.OnDestroy();
     }
 
+    /// <summary>Prepares and shows the text again whenever the language changes.</summary>
     protected override void RegisterDelegates()
     {
         if (CoreServices.Get<ILocalizationService>() is { } texts)
@@ -54,6 +60,7 @@ public abstract class OpeningTextSection : SettingsSection
         }
     }
 
+    /// <summary>Stops following the language.</summary>
     protected override void UnregisterDelegates()
     {
         if (CoreServices.Get<ILocalizationService>() is { } texts)

@@ -8,8 +8,10 @@ public sealed class ResetSection : SettingsSection
 {
     [Saved] private TUIButton? _resetButton;
 
+    /// <summary>Shows only when the section is on and the game installed a reset.</summary>
     public override bool IsSectionEnabled() => base.IsSectionEnabled() && SettingsConfiguration.ResetHandler is not null;
 
+    /// <summary>Asks whether to reset when the button is released.</summary>
     protected override void RegisterDelegates()
     {
         if (_resetButton.Exists())
@@ -18,6 +20,7 @@ public sealed class ResetSection : SettingsSection
         }
     }
 
+    /// <summary>Stops hearing the button.</summary>
     protected override void UnregisterDelegates()
     {
         if (_resetButton.Exists())

@@ -7,11 +7,14 @@ public abstract class ToggleSwitchSection : SettingsSection
 {
     [Saved] private TUIToggleSwitch? _toggleSwitch;
 
+    /// <summary>The preference as saved.</summary>
     protected abstract bool LoadState();
 
+    /// <summary>Saves and applies the switch's new state.</summary>
     protected abstract void SaveState(bool isOn);
 
     // Set before the handler is attached, so that showing the saved state saves nothing.
+    /// <summary>Shows the saved state on the switch.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -21,6 +24,7 @@ public abstract class ToggleSwitchSection : SettingsSection
         }
     }
 
+    /// <summary>Saves each change of the switch.</summary>
     protected override void RegisterDelegates()
     {
         if (_toggleSwitch.Exists())
@@ -29,6 +33,7 @@ public abstract class ToggleSwitchSection : SettingsSection
         }
     }
 
+    /// <summary>Stops hearing the switch.</summary>
     protected override void UnregisterDelegates()
     {
         if (_toggleSwitch.Exists())
