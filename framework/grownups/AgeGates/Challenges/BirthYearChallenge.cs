@@ -21,7 +21,7 @@ public class BirthYearChallenge : AgeGateChallenge
     public BirthYearChallenge(AgeGateViewUi? ui)
         : base(ui) => AgeGateTelemetry.AddProperty(AgeGateTelemetry.GateType, Name);
 
-    /// <summary>The youngest age that passes the gate; 14 unless the gate sets the adulthood age.</summary>
+    /// <summary>The youngest age that passes the gate; the gate sets the adulthood age, or 18 when that is unknown.</summary>
     public int AdultAge { get; set; } = 14;
 
     /// <summary>The oldest age that passes.</summary>
