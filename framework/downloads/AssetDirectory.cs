@@ -14,7 +14,7 @@ public abstract class AssetDirectory
     /// <summary>The platform's join, where a rooted second path replaces the first.</summary>
     public static string Combine(string path1, string path2) => System.IO.Path.Combine(path1, path2);
 
-    /// <summary>Whether a file is at that full path; a directory where files are not on disk overrides it.</summary>
+    /// <summary>Whether a file is at that full path on disk; the shipped files ask the package on Android instead.</summary>
     public virtual bool FileExists(string path) => File.Exists(path);
 
     /// <summary>The bytes of the file at that full path.</summary>
@@ -56,7 +56,7 @@ public abstract class AssetDirectory
             StringComparison.Ordinal) ? full : null;
     }
 
-    /// <summary>The full paths of the files matching the pattern in a folder relative to the content folder; empty when there is no such folder.</summary>
+    /// <summary>The full paths of the matching files in a folder under the content folder; empty without that folder.</summary>
     public List<string> GetFileListing(string relativePath, string extension, bool recursive)
     {
         var folder = Combine(Path, relativePath);

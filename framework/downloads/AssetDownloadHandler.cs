@@ -31,7 +31,7 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
     private long _contentLength;
     private long _previousBytesReceived;
 
-    /// <summary>A handler for one file at a path relative to the persistent root, handing the finished file to the move delegate.</summary>
+    /// <summary>A handler for one file under the persistent root, handing the finished file to the delegate.</summary>
     public AssetDownloadHandler(string presistentDirectory, string relativePath, DownloaderHandlerMoveDelegate onAssetMoved)
     {
         _persistentDirectory = presistentDirectory;
@@ -67,7 +67,7 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
     /// <summary>Seconds of real time since the body's length arrived.</summary>
     public float ElapsedTime => Time.Real - _startTime;
 
-    /// <summary>The share of the whole file on disk, from 0 to 1, a resumed part counted; 0 until a byte of this transfer arrives.</summary>
+    /// <summary>The share of the whole file on disk, 0 to 1, a resumed part counted; 0 until a byte arrives.</summary>
     public override float Progress => BytesReceived == 0 ? 0f
         : (float)(BytesReceived + _previousBytesReceived) / (_contentLength + _previousBytesReceived);
 
@@ -143,7 +143,7 @@ public sealed class AssetDownloadHandler : HttpBodyHandler, IDisposable
     /// <summary>Passes the body's length on to <see cref="OnReceiveContentLength"/>.</summary>
     protected override void ReceiveContentLength(long length) => OnReceiveContentLength(length);
 
-    /// <summary>Writes a chunk of a success's body to the working file; false stops the transfer when aborted or past the most bytes.</summary>
+    /// <summary>Writes a chunk of a success's body to the working file; false stops the transfer, aborted or too long.</summary>
     protected override bool ReceiveData(ReadOnlySpan<byte> chunk)
     {
         BeginBody();

@@ -53,7 +53,7 @@ public sealed class AssetDownloader : SingletonComponent<AssetDownloader>
     /// <summary>Whether the file is among the downloaded files or those shipped with the app.</summary>
     public static bool FileExists(string filePath) => Files.PersistentAssets.Exists(filePath) || Files.StreamingAssets.Exists(filePath);
 
-    /// <summary>Starts a request, or merges its callbacks into a request for the same file that is still running or waiting.</summary>
+    /// <summary>Starts a request, or merges its callbacks into a running or waiting request for the same file.</summary>
     public void Download(AssetDownloadRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
@@ -105,7 +105,7 @@ public sealed class AssetDownloader : SingletonComponent<AssetDownloader>
         _yieldedRequests.Remove(request);
     }
 
-    /// <summary>Stops every held request, running, waiting or parked.</summary>
+    /// <summary>Stops every held request, running, waiting or parked; the flag has no effect.</summary>
     public void AbortAllRequests(bool suppressUserNotifications)
     {
         foreach (var held in new IEnumerable<AssetDownloadRequest>[] { ActiveDownloadRequests, _pendingRequestQueue, _yieldedRequests })
@@ -163,7 +163,7 @@ public sealed class AssetDownloader : SingletonComponent<AssetDownloader>
         callback(head.Result == HttpResult.Success);
     }
 
-    /// <summary>Calls back true when the file is missing from the device or differs from the host's, so that it needs a download.</summary>
+    /// <summary>Calls back true when the file is missing from the device or differs from the host's.</summary>
     public void ValidateUpToDate(AssetDownloadRequest request, Action<bool> callback) => StartRoutine(request.ValidateUpToDateAsync(callback));
 
     /// <summary>Disposes every held request before the downloader goes.</summary>

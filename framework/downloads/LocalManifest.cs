@@ -31,7 +31,7 @@ public sealed class LocalManifest : Manifest
         Changed(saveImmediate);
     }
 
-    /// <summary>Lists a file from a server entry, its flags cleared.</summary>
+    /// <summary>Lists a file with another entry's members; a server entry leaves it neither here nor downloading.</summary>
     public void Add(string path, ManifestData data, bool saveImmediate) => Add(path, new LocalManifestData(data), saveImmediate);
 
     /// <summary>Lists a file with the server manifest's entry for it; nothing when the server does not list it.</summary>

@@ -13,7 +13,7 @@ public class LocalManifestData : ManifestData
     {
     }
 
-    /// <summary>An entry with the hash and date of another, its flags cleared.</summary>
+    /// <summary>An entry that takes over another's members; from a server entry, its hash and date, both flags unset.</summary>
     public LocalManifestData(ManifestData data) => Update(data);
 
     /// <summary>Whether the file is being downloaded now.</summary>

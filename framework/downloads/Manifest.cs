@@ -54,7 +54,7 @@ public abstract class Manifest : IEnumerable<string>
         return string.IsNullOrEmpty(text) ? manifest : FromJSON<T>(text);
     }
 
-    /// <summary>Whether the path belongs to this platform: any file but a bundle, or a bundle of this platform's folder.</summary>
+    /// <summary>Whether the path belongs to this platform: any file but a bundle, or one of this platform's bundles.</summary>
     public static bool FilterManifestForPlatform(string path) => !AssetLocator.IsBundle(path) || AssetLocator.BundleIsForCurrentPlatform(path);
 
     /// <summary>Whether the path is listed, for any platform.</summary>

@@ -125,7 +125,7 @@ public static class ManifestManager
     public static List<string> GetActiveDownloads() => LocalManifest is not { } local ? [] : [.. local.Where(IsFileForCurrentPlatform)
         .Where(path => local[path] is { Downloading: true, Exists: false })];
 
-    /// <summary>Marks the files as downloading and fetches them in the one bulk request, telling the callback as each begins.</summary>
+    /// <summary>Marks the files as downloading and fetches them in the one bulk request, calling back as each begins.</summary>
     public static void UpdateFiles(IEnumerable<string> filePaths, Action<AssetDownloadRequest>? onFileStartDownload) =>
         DownloadFiles([.. filePaths], onFileStartDownload);
 

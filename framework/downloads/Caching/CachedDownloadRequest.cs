@@ -69,7 +69,7 @@ public sealed class CachedDownloadRequest
     /// <summary>The answer's status code; -1 before one arrives.</summary>
     public long ResponseCode { get; private set; } = -1;
 
-    /// <summary>Serves the cached file or starts the download; the outcome comes through <see cref="Completed"/> or <see cref="Failed"/>.</summary>
+    /// <summary>Serves the cached file or downloads it, ending in <see cref="Completed"/> or <see cref="Failed"/>.</summary>
     public void Send()
     {
         if (LocalUri is null)

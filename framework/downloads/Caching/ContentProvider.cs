@@ -44,7 +44,7 @@ public sealed class ContentProvider
         return texture;
     }
 
-    /// <summary>Downloads an address into the cache and calls back when done or failed; a cleanup's info learns the address it must keep.</summary>
+    /// <summary>Downloads an address into the cache, calling back when done or failed; a cleanup keeps its file.</summary>
     public void Download(string uri, Action? callback, CleanupCacheRequestInfo? cleanupCacheRequestInfo = null)
     {
         ArgumentNullException.ThrowIfNull(uri);

@@ -9,7 +9,7 @@ public sealed class DurationTracker
     /// <summary>Starts measuring in whole seconds.</summary>
     public void Begin() => _startTime = Timestamp.GetUnixTimestamp();
 
-    /// <summary>Seconds since <see cref="Begin"/>, and starts afresh; the flag has no effect.</summary>
+    /// <summary>Seconds since <see cref="Begin"/>, the start then cleared; the flag has no effect.</summary>
     public double End(bool unTruncated = false) => Finish(Timestamp.GetUnixTimestamp());
 
     /// <summary>Seconds since <see cref="Begin"/>, without stopping.</summary>
@@ -22,7 +22,7 @@ public sealed class DurationTracker
     /// <summary>Starts measuring in whole milliseconds.</summary>
     public void BeginInMilliseconds() => _startTime = Timestamp.GetUnixTimestampMilliseconds();
 
-    /// <summary>Milliseconds since <see cref="BeginInMilliseconds"/>, and starts afresh.</summary>
+    /// <summary>Milliseconds since <see cref="BeginInMilliseconds"/>, the start then cleared.</summary>
     public double EndInMilliseconds() => Finish(Timestamp.GetUnixTimestampMilliseconds());
 
     private double Finish(double now)

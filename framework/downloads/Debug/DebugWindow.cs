@@ -458,7 +458,7 @@ public sealed partial class DebugWindow : GuiBehaviour
         public const string Status = "Status";
         /// <summary>The state of a file that is downloading now.</summary>
         public const string StatusDownloading = "Downloading.";
-        /// <summary>The state of a file whose server copy is newer.</summary>
+        /// <summary>The state of a file whose hash is not the server's.</summary>
         public const string StatusOutdated = "Out of Date.";
         /// <summary>The state of a file that is on the device and current.</summary>
         public const string StatusUpToDate = "Up To Date.";

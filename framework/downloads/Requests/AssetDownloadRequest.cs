@@ -419,7 +419,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         Dispose();
     }
 
-    /// <summary>Records the failure, deletes a partial download unless it is the server manifest, and raises <see cref="OnFailed"/>.</summary>
+    /// <summary>Records why, deletes the download unless it is the server manifest, and raises <see cref="OnFailed"/>.</summary>
     protected virtual void OnFail(FailReason reason)
     {
         Detolvo.LogWarning(Tag, WebRequest is { } get ? string.Format(CultureInfo.InvariantCulture, "Download failed ({0}): {1}", get.Url, reason) : string.Format(CultureInfo.InvariantCulture, "Download failed: {0}", reason));
@@ -442,7 +442,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         Raise(OnSucceededAction);
     }
 
-    /// <summary>Stops the routine and the GET, fails the run as cancelled and completes it; true when it was downloading.</summary>
+    /// <summary>Stops the routine and the GET, fails the run as cancelled and completes it; true when it was running.</summary>
     protected virtual bool OnRequestAborted(AssetDownloader owner)
     {
         var wasDownloading = IsDownloading;
@@ -470,7 +470,7 @@ public abstract partial class AssetDownloadRequest : Wait, IAssetRequest, IDispo
         }
     }
 
-    /// <summary>Learns the server's digest of the file: from the host for the server manifest, else from the server manifest once it is settled.</summary>
+    /// <summary>Learns the file's server digest: from the host for the server manifest, else from that manifest.</summary>
     protected IEnumerator GetServerHash(string path)
     {
         if (Path.GetFileName(path) == ServerManifest.Filename)

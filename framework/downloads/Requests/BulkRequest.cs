@@ -14,7 +14,7 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
     private AssetDownloadRequest? _activeRequest;
     private AssetDownloadRequest? _requestThatFailed;
 
-    /// <summary>A bulk request under a tag for those paths, empty ones and repeats left out.</summary>
+    /// <summary>A bulk request under a tag for those paths; empty ones are left out, and a repeat is downloaded once.</summary>
     public BulkRequest(string tag, IEnumerable<string> bundleRelativePaths)
         : this(tag, [.. bundleRelativePaths.Where(path => !string.IsNullOrEmpty(path))])
     {
@@ -135,7 +135,7 @@ public sealed class BulkRequest : AssetDownloadRequest, IEnumerable<string>
         _requestsCompleted = 0;
     }
 
-    /// <summary>Downloads each queued path in turn, joining a request the downloader already holds for it, and ends in success when every one is done.</summary>
+    /// <summary>Downloads each queued path in turn, joining a request already held for it; succeeds once all are done.</summary>
     protected override IEnumerator Send()
     {
         ResetState();

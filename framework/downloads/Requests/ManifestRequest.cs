@@ -35,7 +35,7 @@ public sealed class ManifestRequest(string relativePath) : AssetDownloadRequest(
     protected override void OnDownloadHandlerMoveAsset(string source, string destination) =>
         base.OnDownloadHandlerMoveAsset(source, destination + NewManifestPersistentPostfix);
 
-    /// <summary>Reads the fresh record, replaces the asset and its stored record when they changed, and hands the callers on to the asset's request.</summary>
+    /// <summary>Reads the fresh record, replaces what changed, and hands the callers on to the asset's request.</summary>
     protected override void OnSuccess()
     {
         NewManifest = ManifestEntry.LoadFromDisk(RelativePath + NewManifestPersistentPostfix);
@@ -82,7 +82,7 @@ public sealed class ManifestRequest(string relativePath) : AssetDownloadRequest(
         _childRequest.StartDownload();
     }
 
-    /// <summary>Fails only when the stored record is missing or its asset not current, an offline failure then needing a download; the fresh copy goes either way.</summary>
+    /// <summary>Fails only if the stored record is missing or stale, offline as needing a download; deletes the record.</summary>
     protected override void OnFail(FailReason reason)
     {
         var stored = ManifestEntry.LoadFromDisk(RelativePath);

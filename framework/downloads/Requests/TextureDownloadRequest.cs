@@ -16,7 +16,7 @@ public sealed class TextureDownloadRequest(string relativePath) : AssetDownloadR
     /// <summary>A picture request for another path.</summary>
     public override AssetDownloadRequest Clone(string relativePath) => new TextureDownloadRequest(relativePath);
 
-    /// <summary>The picture decoded from the download or the shipped copy, or the fallback after a failure; null when none decodes.</summary>
+    /// <summary>The picture decoded from the download or shipped copy, or the fallback after a failure; else null.</summary>
     public override Texture? GetRequestContents()
     {
         if (_primaryTextureSuccssful)

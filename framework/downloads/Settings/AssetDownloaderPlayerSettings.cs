@@ -3,7 +3,7 @@ namespace Tolvo.Downloads.Settings;
 /// <summary>The downloader's one preference.</summary>
 public static class AssetDownloaderPlayerSettings
 {
-    /// <summary>Where a development build takes bundles from, as a <see cref="Settings.BundleLocation"/> number; saved at once when set.</summary>
+    /// <summary>Where a development build takes bundles from, as a <see cref="Settings.BundleLocation"/> number.</summary>
     public static int BundleLocation
     {
         get => Preferences.GetInt(SettingKeys.BundleLocation, 0);

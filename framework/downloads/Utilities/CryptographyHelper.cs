@@ -21,7 +21,7 @@ public static class CryptographyHelper
     /// <summary>Not made yet: always throws.</summary>
     public static string Hash(string filename) => throw new NotImplementedException();
 
-    /// <summary>The file's digest by that algorithm, one of MD5 and the SHA family; empty for any other.</summary>
+    /// <summary>The file's digest by MD5, SHA-1, SHA-256 or SHA-512; empty for any other algorithm or a missing file.</summary>
     public static string Hash<T>(string filename) where T : HashAlgorithm
     {
         if (!File.Exists(filename))

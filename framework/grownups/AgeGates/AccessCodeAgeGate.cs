@@ -14,7 +14,7 @@ public class AccessCodeAgeGate : ScriptableSingleton<AccessCodeAgeGate>
     /// <summary>The build setting that holds the access code.</summary>
     public const string AccessCodeSetting = "AgeGates.AccessCode";
 
-    /// <summary>The code the gate accepts, from the build settings; empty when none was given, so that nothing is accepted.</summary>
+    /// <summary>The code the gate accepts, from the build settings; empty when none was given, and then nothing passes.</summary>
     public string AccessCode => AppSettings.GetString(AccessCodeSetting);
 
     /// <summary>Shows an access-code gate that the configuration cannot swap for another kind.</summary>

@@ -7,7 +7,7 @@ namespace Tolvo.AgeGates;
 // The kinds of question: naming them, and building the one asked for within the configured ages.
 public partial class AgeGate
 {
-    /// <summary>The kind of question a configuration names; <see cref="AgeGateChallengeType.Default"/> for a name it does not know.</summary>
+    /// <summary>The kind of question a name gives; <see cref="AgeGateChallengeType.Default"/> for an unknown name.</summary>
     public static AgeGateChallengeType GetChallengeType(string? name) => name switch
     {
         AccessCodeChallenge.Name => AgeGateChallengeType.AccessCode,

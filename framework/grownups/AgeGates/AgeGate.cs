@@ -110,7 +110,7 @@ public partial class AgeGate : Component
     /// <summary>Hears each question shown, answer tried and response, for telemetry; null for none.</summary>
     public IAgeGateChallengeObserver? ChallengeObserver { get; set; }
 
-    /// <summary>How many wrong answers the question allows before it fails; 0 before a question exists.</summary>
+    /// <summary>How many wrong answers end the gate; 0 before a question exists.</summary>
     public int MaxRetryCount
     {
         get => GetMaxRetryCount();
@@ -120,10 +120,10 @@ public partial class AgeGate : Component
     /// <summary>Whether a result message is showing or the result is set; keys and confirmations wait meanwhile.</summary>
     protected bool IsAnswering => _waitTimer is { IsStarted: true } || Result != AgeGateChallengeResult.Cancelled;
 
-    /// <summary>How many wrong answers the question allows; 0 before a question exists.</summary>
+    /// <summary>How many wrong answers end the gate; 0 before a question exists.</summary>
     public int GetMaxRetryCount() => Challenge?.MaxRetryCount ?? 0;
 
-    /// <summary>Sets how many wrong answers the question allows; nothing before a question exists.</summary>
+    /// <summary>Sets how many wrong answers end the gate; nothing before a question exists.</summary>
     public void SetMaxRetryCount(int count)
     {
         if (Challenge is not null)
@@ -176,7 +176,7 @@ public partial class AgeGate : Component
         ChallengeObserver?.OnChallengePresented(this);
     }
 
-    /// <summary>Tries an answer, unless it is empty or a result is already showing; the observer hears it when it is whole.</summary>
+    /// <summary>Tries an answer unless it is empty or a result is showing; the observer hears it once it is whole.</summary>
     public void AttemptChallenge(string? value)
     {
         if (Challenge is not { } challenge || string.IsNullOrEmpty(value) || IsAnswering)
@@ -252,7 +252,7 @@ public partial class AgeGate : Component
         DisplayMessage(ValidMessageKey, SignalResult);
     }
 
-    /// <summary>Locks the keypad, shows the message in the input when result messages are on, and runs the actions once its time is up.</summary>
+    /// <summary>Locks the keypad, shows the message if result messages are on, and runs the actions after it.</summary>
     protected void DisplayMessage(string messageKey, params Action[] actions)
     {
         SetKeypadInteractable(false);

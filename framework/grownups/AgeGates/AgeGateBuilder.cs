@@ -63,7 +63,7 @@ public class AgeGateBuilder
     /// <summary>Whether a tap outside the gate closes it.</summary>
     public bool FullScreenCloseButtonEnabled { get; set; } = true;
 
-    /// <summary>How many wrong answers the question allows before it fails; 2 by default.</summary>
+    /// <summary>How many wrong answers end the gate; 2 by default, which gives one more try.</summary>
     public int MaxAttempts { get; set; } = 2;
 
     /// <summary>The flow action that opens the gate screen; empty shows nothing.</summary>

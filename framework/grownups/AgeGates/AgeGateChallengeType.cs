@@ -13,17 +13,17 @@ public enum AgeGateChallengeType
     Multiplication = 3,
     /// <summary>Asks for written numbers to be typed as digits.</summary>
     Sequence = 4,
-    /// <summary>Asks for named shapes to be tapped in order.</summary>
+    /// <summary>Asks for the shape named with its shade, such as the grey circle, to be tapped.</summary>
     Shape = 5,
     /// <summary>The mixed-audience gate, which has a screen of its own.</summary>
     CustomMixedAudienceGate = 6,
-    /// <summary>Asks for pictured shapes to be tapped in order.</summary>
+    /// <summary>The shape question beside a picture of what the gate leads to.</summary>
     ShapeImage = 7,
     /// <summary>Asks for the developers' access code.</summary>
     AccessCode = 8,
-    /// <summary>Asks for the named picture to be tapped before leaving the app.</summary>
+    /// <summary>Asks for the T-shirt with the named picture to be tapped before leaving the app.</summary>
     ExitGate = 9,
-    /// <summary>Asks for pictured shapes to be tapped before leaving the app.</summary>
+    /// <summary>The T-shirt question beside a picture of the app it leads to.</summary>
     ExitShapeImage = 10,
     /// <summary>Asks the year of birth from a list.</summary>
     YearDropdownGate = 11,

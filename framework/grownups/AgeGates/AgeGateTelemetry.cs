@@ -84,7 +84,7 @@ public static class AgeGateTelemetry
             ? "true"
             : "false";
 
-    /// <summary>Sends the "AttemptGate" event from the properties, defaults filling those nobody gathered; the parameters are not used.</summary>
+    /// <summary>Sends "AttemptGate" from the properties, defaults for those not gathered; the parameters go unused.</summary>
     public static void AttemptAgeGate(Dictionary<string, string>? parameters = null)
     {
         s_eventProperties.Clear();

@@ -329,7 +329,7 @@ public class AgeGateView : TUIView
         public const string ClosedAction = "CLOSED_ACTION";
         /// <summary>The handler called when the screen opens.</summary>
         public const string OpenedAction = "OPENED_ACTION";
-        /// <summary>How many wrong answers the question allows; 0 or less keeps its own.</summary>
+        /// <summary>How many wrong answers end the gate; 0 or less keeps the question's own.</summary>
         public const string MaxAttempts = "MAX_ATTEMPTS";
         /// <summary>Whether a birth-year question keeps the year given.</summary>
         public const string SaveBirthYear = "SAVE_BIRTHYEAR";
@@ -357,7 +357,7 @@ public class AgeGateView : TUIView
         public const string ChallengeObserver = "CHALLENGE_OBSERVER";
         /// <summary>The caller's kind of question, as a name, a kind or its number.</summary>
         public const string ChallengeType = "CHALLENGE_TYPE";
-        /// <summary>The place the gate was fired from, for telemetry, the success count and the configuration's override.</summary>
+        /// <summary>The place the gate was fired from, for telemetry, its success count and its override.</summary>
         public const string AgeGateFiringLocation = "AGE_GATE_FIRING_LOCATION";
         /// <summary>A value handed back to the caller with the result.</summary>
         public const string Parameter = "PARAMETER";

@@ -47,8 +47,7 @@ public class MixedAudienceAgeGate : AgeGate
         }
     }
 
-    /// <summary>Takes the last digit off, unlocks the keypad, and gives the validate button its plain look when nothing is left.
-    /// </summary>
+    /// <summary>Takes the last digit off and unlocks the keypad; with none left the validate button looks plain.</summary>
     public override void Backspace()
     {
         base.Backspace();

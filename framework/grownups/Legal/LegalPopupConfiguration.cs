@@ -138,8 +138,7 @@ public sealed class LegalPopupConfiguration : FilterableConfiguration
     /// <summary>One link of the notice: its text key, which is also its id in the notice's text, and where it leads.</summary>
     public readonly record struct PopupItem(string TextKey, bool UseAgeGate, LinkTag Tag, LocalizedUrl UrlMap)
     {
-        /// <summary>A link from the document's member: gated unless it says no, and of no tag when its tag does not read.
-        /// </summary>
+        /// <summary>A link from the document: gated unless it says no, and untagged when its tag does not read.</summary>
         public static PopupItem Read(Hashtable item) => new(
             item["Text"] as string ?? "",
             item["UseAgeGate"] is not false,

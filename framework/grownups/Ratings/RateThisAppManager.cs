@@ -26,8 +26,7 @@ public sealed class RateThisAppManager : SingletonComponent<RateThisAppManager>
     /// <summary>Can hold the prompt back until the app's own condition is met.</summary>
     public static Func<bool> HasCompletedInitialCondition { get; set; } = () => true;
 
-    /// <summary>Whether the store's rating may still be asked this run; any answer to the faces but the happy one turns it off.
-    /// </summary>
+    /// <summary>Whether the store's rating may still be asked this run; any answer but the happy face ends it.</summary>
     public bool ShowPlatformRatings { get; set; } = true;
 
     /// <summary>Game loops completed in this run.</summary>
@@ -84,8 +83,7 @@ public sealed class RateThisAppManager : SingletonComponent<RateThisAppManager>
         return shown;
     }
 
-    /// <summary>Whether the rules allow asking now: online, past the app's condition, enough loops, not too often, not yet rated.
-    /// </summary>
+    /// <summary>Whether asking is allowed now: online, past the app's condition, enough loops, not too often or rated.</summary>
     public bool ShouldShowRateThisApp() =>
         TolvoInternetReachability.Instance.IsInternetReachable
         && HasCompletedInitialCondition()

@@ -85,7 +85,7 @@ public abstract class AgeGateChallenge : IAgeGateChallengeUI
     /// <summary>Arranges the screen for this question's kind of input.</summary>
     public abstract void EnableUI();
 
-    /// <summary>Counts the attempt, judges it and reports it to telemetry and to the caller: right, another try, or failed.</summary>
+    /// <summary>Counts and judges the attempt, reporting it to telemetry and the caller: right, another try, or failed.</summary>
     public virtual void Attempt(string input, Action<AgeGateChallengeResponse>? onResponse)
     {
         AttemptsCount++;

@@ -56,7 +56,7 @@ public class BirthYearChallenge : AgeGateChallenge
         }
     }
 
-    /// <summary>Whether the year gives an age in range, a grown-up's unless it only asks, in which case the year is saved.</summary>
+    /// <summary>Whether the year gives an age in range: a grown-up's, or any if it only asks, and then saves the year.</summary>
     public override bool IsValidResponse(string input)
     {
         if (!int.TryParse(input, NumberStyles.None, CultureInfo.InvariantCulture, out var year))

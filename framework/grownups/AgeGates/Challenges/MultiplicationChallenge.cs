@@ -36,7 +36,7 @@ public class MultiplicationChallenge(AgeGateViewUi? ui) : KeyedChallenge(ui)
         return figures.Length > 0 ? figures.ToString() : text;
     }
 
-    /// <summary>Draws two factors whose product differs from the last answer, in either order, and writes them in the prompt.</summary>
+    /// <summary>Draws two factors whose product is not the last answer and writes them, in either order, as the prompt.</summary>
     public override void Reset()
     {
         var previous = Answer;

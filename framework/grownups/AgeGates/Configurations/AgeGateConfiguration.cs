@@ -44,8 +44,7 @@ public class AgeGateConfiguration : FilterableConfiguration
     public AgeGateChallengeType GetLocationOverride(string? location) =>
         location is not null && _overridenChallengeLocations.TryGetValue(location, out var kind) ? kind : AgeGateChallengeType;
 
-    /// <summary>Reads each setting, its default standing in for one missing or of the wrong kind; the overrides are replaced only
-    /// when the file has them.</summary>
+    /// <summary>Reads each setting, or its default when missing or ill-typed; the overrides change only if given.</summary>
     protected override void LoadFromJsonFile(JsonFile? json)
     {
         if (json is null || json.Values is null)

@@ -8,8 +8,7 @@ public class AgeGateNavigationLayout : NavigationLayout
     [Saved] private NavigationGroup?[] _navigationGroups = [];
     [Saved] private Selectable? _closeButton;
 
-    /// <summary>Links the keys of each group that shows, and the close button down to the nearest and back up from each.
-    /// </summary>
+    /// <summary>Links the keys of each group that shows, and the close button to the nearest of them both ways.</summary>
     public override void UpdateNavigationLinks()
     {
         foreach (var group in _navigationGroups)

@@ -21,8 +21,7 @@ public sealed class LegalAgeGateChallengeObserver(string instructionKey) : IAgeG
     public static void LogOpenMathGateEvent(AgeGateChallengeType type, string text, string instructionKey) =>
         TolvoTelemetry.LogEvent("OpenMathGate", Shown(type, text, instructionKey));
 
-    /// <summary>Sends "AttemptMathGate" with the count and outcome, and the input only for kinds whose input is no personal
-    /// answer.</summary>
+    /// <summary>Sends "AttemptMathGate" with the count and outcome, and the input only where it is no personal answer.</summary>
     public static void LogAttemptMathGateEvent(AgeGateChallengeType type, string text, string instructionKey, string attemptInput,
         int attemptCount, bool didSucceed)
     {

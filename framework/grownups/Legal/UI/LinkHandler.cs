@@ -23,8 +23,7 @@ public class LinkHandler : Component, IPointerClickHandler
         set => _localizationKey = value;
     }
 
-    /// <summary>Opens the link under the tap, once a frame, when online and the settings list it, behind a gate when they ask.
-    /// </summary>
+    /// <summary>Opens the listed link under the tap, once a frame and only online, behind a gate when the settings ask.</summary>
     public void OnPointerClick(PointerEventData eventData)
     {
         // One tap reaches the text as a touch and as the mouse pointer that it also drives; it opens one gate.
@@ -66,8 +65,7 @@ public class LinkHandler : Component, IPointerClickHandler
         LogTelemetry(item.Tag.ToString());
     }
 
-    /// <summary>Counts the opening and shows the link's page, in the app's web view or the system's browser; nothing without an
-    /// address.</summary>
+    /// <summary>Counts the opening and shows the page in the app's web view or the browser; nothing without an address.</summary>
     public void OpenLink(LegalPopupConfiguration.PopupItem item)
     {
         LegalRequirementsManager.AddClick(item.Tag);

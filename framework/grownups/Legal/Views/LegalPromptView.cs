@@ -28,8 +28,7 @@ public class LegalPromptView : DialogPromptView
     private LegalLink? _ppLink;
     private bool _handleMultiTouchCachedValue;
 
-    /// <summary>Builds the link buttons and the logo from the settings, then shows the plain message or the newer text with its
-    /// links inside.</summary>
+    /// <summary>Builds the links and the logo, then shows the plain message, or the newer text with its links inside.</summary>
     public override void OnViewLoaded(Dictionary<string, object?>? parameters)
     {
         base.OnViewLoaded(parameters);

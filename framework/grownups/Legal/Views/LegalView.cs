@@ -27,8 +27,7 @@ public class LegalView : View
 
     private static LegalPopupConfiguration? Configuration => LegalRequirementsManager.Configuration;
 
-    /// <summary>Shows the due notice in its older or newer form, behind a gate when asked, or goes straight on when none is due.
-    /// </summary>
+    /// <summary>Shows the due notice in its older or newer form, gated when asked; with none due it goes straight on.</summary>
     public override void OnViewOpened()
     {
         base.OnViewOpened();

@@ -34,8 +34,7 @@ public sealed class RateThisAppConfiguration : FilterableConfiguration
     /// <summary>The store's product-page address, cut before any query or placeholder it carries.</summary>
     public string Url => Cut(Cut(_platformUrl.Url, '?'), '{');
 
-    /// <summary>Reads the store pages and the rules, a missing rule taking its default; an empty answer changes nothing.
-    /// </summary>
+    /// <summary>Reads the store pages and the rules, a missing rule taking its default; an empty answer does nothing.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.Values.Count == 0)

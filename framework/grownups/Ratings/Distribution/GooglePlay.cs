@@ -8,8 +8,7 @@ public sealed class GooglePlay : AppDistributionPlatform
     /// <summary>The query parameter that names the app.</summary>
     public const string IdentifierKey = "id";
 
-    /// <summary>Opens the store page of the app with the parameters; false without a store address or when nothing opened.
-    /// </summary>
+    /// <summary>Opens the app's store page with the parameters; false without a store address or when nothing opened.</summary>
     public override bool OpenProductPage(string appIdentifier, IDictionary<string, string>? parameters = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(appIdentifier);

@@ -217,8 +217,7 @@ public static class Settings
             TransferValue(LegacyKeys.VoiceoversOn, VoiceoversEnabledKey, Defaults.VoiceoversEnabled);
         }
 
-        /// <summary>Moves a value from an old key to its new one and deletes the old; nothing when the old key is not there.
-        /// </summary>
+        /// <summary>Moves a value from an old key to its new one and deletes the old; nothing without the old key.</summary>
         public static void TransferValue<T>(string fromKey, string? toKey, T defaultValue)
         {
             if (!Preferences.HasKey(fromKey) || string.IsNullOrEmpty(toKey))

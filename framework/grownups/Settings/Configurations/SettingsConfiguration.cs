@@ -199,8 +199,7 @@ public class SettingsConfiguration : FilterableConfiguration
         }
     }
 
-    /// <summary>Reads the addresses, the gate and logo settings and the sections switched off, which replace those before.
-    /// </summary>
+    /// <summary>Reads the addresses, the gate and logo settings, and the sections switched off, replacing those before.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         _disabledSectionIds = [];

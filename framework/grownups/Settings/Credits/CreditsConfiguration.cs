@@ -17,8 +17,7 @@ public sealed class CreditsConfiguration : FilterableConfiguration
     /// <summary>The credits as one text, a line a name; empty until read.</summary>
     public string Content { get; private set; } = "";
 
-    /// <summary>Writes the groups one line a heading or name, a blank line after each group and under a heading with groups
-    /// below.</summary>
+    /// <summary>Writes each group's heading and names a line each, with blank lines between groups and under headings.</summary>
     public static void Parse(StringBuilder stringBuilder, IEnumerable<CreditsNode?> nodes)
     {
         ArgumentNullException.ThrowIfNull(stringBuilder);
@@ -48,8 +47,7 @@ public sealed class CreditsConfiguration : FilterableConfiguration
         }
     }
 
-    /// <summary>Flattens the document's groups into <see cref="Content"/>; an unreadable document leaves the text as it was.
-    /// </summary>
+    /// <summary>Flattens the groups into <see cref="Content"/>; an unreadable document leaves the text as it was.</summary>
     protected override void LoadFromJsonFile(JsonFile json)
     {
         if (json.GetObjectValue("Credits") is not ArrayList list)

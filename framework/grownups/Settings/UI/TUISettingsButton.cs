@@ -25,8 +25,7 @@ public class TUISettingsButton : TUIButton
         }
     }
 
-    /// <summary>Opens the settings, past the gate unless the settings turn it off; nothing while a promotion is being shown.
-    /// </summary>
+    /// <summary>Opens the settings, gated unless the settings say no; nothing while a promotion is being shown.</summary>
     public void ButtonPressed()
     {
         if (AdvertisementHelper.IsAttemptingToShowAd)

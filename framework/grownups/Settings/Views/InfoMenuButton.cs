@@ -29,8 +29,7 @@ public class InfoMenuButton : UIButton
         }
     }
 
-    /// <summary>Opens the button's screen, past the gate unless the settings turn it off; nothing while a promotion is being
-    /// shown.</summary>
+    /// <summary>Opens the button's screen, gated unless the settings say no; nothing while a promotion is being shown.</summary>
     public override void OnButtonFire()
     {
         base.OnButtonFire();

@@ -87,8 +87,7 @@ public class SettingsView : TUIView
         SetStyle(Style);
     }
 
-    /// <summary>Puts the extra rows in place and gives the settings to every part that follows them; null changes nothing.
-    /// </summary>
+    /// <summary>Puts the extra rows in place and gives the settings to every part that follows them; null does nothing.</summary>
     public void SetConfiguration(SettingsConfiguration? config)
     {
         if (config is null)

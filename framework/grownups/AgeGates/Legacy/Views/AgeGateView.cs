@@ -18,7 +18,7 @@ public abstract class AgeGateView : AgeGates.AgeGateView
     /// <summary>The note that the app is about to be left.</summary>
     [Saved] public SceneObject? LeavingNote { get; set; }
 
-    /// <summary>How many wrong answers the screen meant to allow; the question keeps its own.</summary>
+    /// <summary>How many wrong answers the screen meant to end the gate; the question keeps its own.</summary>
     [Saved] public int NumberOfFailsAllowed { get; set; } = 1;
 
     /// <summary>The kind of question this screen asks.</summary>
