@@ -6,7 +6,7 @@ public class AspectRatioHeightScaler : UIBehaviour
     /// <summary>Whether the screen stands taller than it is wide.</summary>
     public static bool IsEqualToScreenOrientation() => Screen.Height > Screen.Width;
 
-    /// <summary>On a tall screen, sets the block's size from its height times the screen's height over its width.</summary>
+    /// <summary>On a tall screen, multiplies the block's height by the screen's height over width, and zeroes its width.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();

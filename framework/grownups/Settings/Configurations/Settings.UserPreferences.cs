@@ -58,7 +58,7 @@ public static class Settings
             set => SetVoiceoversEnabled(value, saveState: true);
         }
 
-        /// <summary>Whether downloads may use mobile data; off by default.</summary>
+        /// <summary>Whether the grown-up allows mobile data; off by default, and nothing in the app reads it yet.</summary>
         public static bool MobileDataEnabled
         {
             get => Load(MobileDataEnabledKey, Defaults.MobileDataEnabled);
@@ -234,7 +234,7 @@ public static class Settings
         {
             /// <summary>Promotions may show.</summary>
             public const bool AdvertisementsEnabled = true;
-            /// <summary>Downloads wait for a network other than mobile data.</summary>
+            /// <summary>Mobile data is not allowed.</summary>
             public const bool MobileDataEnabled = false;
             /// <summary>Music plays.</summary>
             public const bool MusicEnabled = true;
