@@ -3,6 +3,7 @@ namespace Tolvo.Core;
 /// <summary>Searches the types that the running app declares.</summary>
 public static class AppDomainExtensions
 {
+    /// <summary>The app's declared types that pass the test, in catalogue order.</summary>
     public static IReadOnlyList<Type> GetTypes(this AppDomain self, Func<Type, bool> predicate)
     {
         ArgumentNullException.ThrowIfNull(self);
@@ -25,6 +26,7 @@ public static class AppDomainExtensions
             && (includeGeneric || !type.IsGenericType) && (includeInterface || !type.IsInterface));
     }
 
+    /// <summary>As the other overload, for the interface T; throws when T is not an interface.</summary>
     public static IReadOnlyList<Type> GetInterfaceImplementations<T>(
         this AppDomain self, bool includeAbstract = false, bool includeGeneric = false, bool includeInterface = false) =>
         typeof(T).IsInterface

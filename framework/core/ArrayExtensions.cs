@@ -3,6 +3,7 @@ namespace Tolvo.Core;
 /// <summary>Copies and sorts tables that are indexed [column, row].</summary>
 public static class ArrayExtensions
 {
+    /// <summary>Copies every cell into the other table, which must hold as many cells.</summary>
     public static void CopyTo<T>(this T[,] self, T[,] other)
     {
         ArgumentNullException.ThrowIfNull(self);
@@ -30,9 +31,11 @@ public static class ArrayExtensions
         return Fill((T[,])self.Clone(), (column, row) => self[order[column], row]);
     }
 
+    /// <summary>Orders this table's rows in place, as <see cref="WithSortedRows"/> does on a copy.</summary>
     public static void SortRows<T>(this T[,] self, int columnIndex, int startIndex, int endIndex, IComparer<T>? comparer = null) =>
         self.WithSortedRows(columnIndex, startIndex, endIndex, comparer).CopyTo(self);
 
+    /// <summary>Orders this table's columns in place, as <see cref="WithSortedColumns"/> does on a copy.</summary>
     public static void SortColumns<T>(this T[,] self, int rowIndex, int startIndex, int endIndex, IComparer<T>? comparer = null) =>
         self.WithSortedColumns(rowIndex, startIndex, endIndex, comparer).CopyTo(self);
 

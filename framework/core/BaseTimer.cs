@@ -109,6 +109,7 @@ public abstract class BaseTimer(float startTime, bool useUnscaledTime) : ITimer,
     /// <summary>Lets go of every listener and of the pause.</summary>
     public void Dispose() => Dispose(true);
 
+    /// <summary>Clears every listener and leaves the pause; later calls do nothing.</summary>
     protected virtual void Dispose(bool disposing)
     {
         if (Disposed)
@@ -121,6 +122,7 @@ public abstract class BaseTimer(float startTime, bool useUnscaledTime) : ITimer,
         Disposed = true;
     }
 
+    /// <summary>Marks the timer completed and raises <see cref="Completed"/>.</summary>
     protected virtual void OnTimerComplete()
     {
         IsStarted = false;
@@ -128,8 +130,10 @@ public abstract class BaseTimer(float startTime, bool useUnscaledTime) : ITimer,
         Completed?.Invoke(this);
     }
 
+    /// <summary>Counts down by this frame's game time, or real time when the timer uses unscaled time.</summary>
     protected virtual void UpdateTime() => UpdateTime(useUnscaledTime ? Time.UnscaledDelta : Time.Delta);
 
+    /// <summary>Counts down by the given seconds while started and not paused, completing at zero.</summary>
     protected void UpdateTime(float deltaTime)
     {
         if (!IsStarted || IsPaused)

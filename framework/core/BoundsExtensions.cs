@@ -6,6 +6,7 @@ public static class BoundsExtensions
     /// <summary>Whether the other box lies wholly inside, touching faces included.</summary>
     public static bool Contains(this Bounds self, Bounds bounds) => self.Contains(bounds.Min) && self.Contains(bounds.Max);
 
+    /// <summary>A random point inside the box, drawn from the game's random source.</summary>
     public static Vector3 GetRandomPoint(this Bounds self)
     {
         var (min, max) = (self.Min, self.Max);
@@ -14,5 +15,6 @@ public static class BoundsExtensions
         return new Vector3(x, y, Rng.Range(min.Z, max.Z));
     }
 
+    /// <summary>The box's width times height times depth.</summary>
     public static float GetVolume(this Bounds self) => self.Size.X * self.Size.Y * self.Size.Z;
 }

@@ -18,23 +18,28 @@ public static class CameraExtensions
         }
     }
 
+    /// <summary>Width over height of the camera's pixel rectangle on the screen.</summary>
     public static float GetAspectInvariant(this Camera self) => self.GetPixelRectInvariant() is var rect ? rect.Width / rect.Height : 0f;
 
+    /// <summary>A screen pixel position as a point in the camera's viewport, from 0 to 1; z is kept.</summary>
     public static Vector3 ScreenToViewportPointInvariant(this Camera self, Vector3 position)
     {
         var (viewport, screen) = (Arguments.Existing(self).Viewport, Screen.Size);
         return new Vector3((position.XY - viewport.Min * screen) / (viewport.Size * screen), position.Z);
     }
 
+    /// <summary>A point in the camera's viewport, from 0 to 1, as a screen pixel position; z is kept.</summary>
     public static Vector3 ViewportToScreenPointInvariant(this Camera self, Vector3 position)
     {
         var (viewport, screen) = (Arguments.Existing(self).Viewport, Screen.Size);
         return new Vector3(viewport.Min * screen + position.XY * viewport.Size * screen, position.Z);
     }
 
+    /// <summary>The world point under a screen pixel position, at the depth in z.</summary>
     public static Vector3 ScreenToWorldPointInvariant(this Camera self, Vector3 position) =>
         self.ViewportToWorldPoint(self.ScreenToViewportPointInvariant(position));
 
+    /// <summary>The screen pixel position of a world point, with its depth in z.</summary>
     public static Vector3 WorldToScreenPointInvariant(this Camera self, Vector3 position) =>
         self.ViewportToScreenPointInvariant(self.WorldToViewportPoint(position));
 

@@ -6,8 +6,10 @@ public sealed class CommandInvoker : ICommandInvoker
     private readonly Stack<ICommand> _next = new();
     private readonly Stack<ICommand> _previous = new();
 
+    /// <summary>Whether there is an undone command that <see cref="ExecuteNext"/> can redo.</summary>
     public bool HasNext => _next.Count > 0;
 
+    /// <summary>Whether there is a command that <see cref="RevertPrevious"/> can undo.</summary>
     public bool HasPrevious => _previous.Count > 0;
 
     /// <summary>Runs the command; what could have been redone is forgotten.</summary>

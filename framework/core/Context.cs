@@ -54,12 +54,14 @@ public class Context : SubjectObserver
         CurrentState?.OnBegin();
     }
 
+    /// <summary>Takes charge of its states and draws the machine's number.</summary>
     protected override void OnCreate()
     {
         AssignContextToAllStates();
         ContextID = NextContextID++;
     }
 
+    /// <summary>Moves on from a finished state to its next one, then runs the current state, unless contexts are paused.</summary>
     protected override void OnFrame()
     {
         if (IsPaused)
@@ -75,6 +77,7 @@ public class Context : SubjectObserver
         CurrentState?.UpdateState();
     }
 
+    /// <summary>Runs the current state's late step, unless contexts are paused.</summary>
     protected override void OnLateFrame()
     {
         if (!IsPaused)

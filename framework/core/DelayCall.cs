@@ -43,6 +43,7 @@ public static class DelayCall
         return call.ID;
     }
 
+    /// <summary>Cancels the waiting call with that ID; false when none waits under it.</summary>
     public static bool CancelWithID(int callID)
     {
         var call = TimedCalls.Find(known => !known.IsComplete && known.ID == callID);

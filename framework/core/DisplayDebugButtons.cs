@@ -24,6 +24,7 @@ public sealed class DisplayDebugButtons : GuiBehaviour
     /// <summary>The caption's size, as a fraction of the screen's width.</summary>
     [Saved] public float FontSize { get; set; } = 0.02f;
 
+    /// <summary>The preferences key that the setting is kept under.</summary>
     public string SaveKey => DefaultSaveKey;
 
     /// <summary>Where the button lies on the screen, in pixels; nothing in a release build.</summary>
@@ -31,10 +32,13 @@ public sealed class DisplayDebugButtons : GuiBehaviour
         ? new Rect(ScreenSpacePosition * Screen.Size, ScreenPercentageSize * Screen.Size)
         : null;
 
+    /// <summary>The caption's height in pixels, from <see cref="FontSize"/> and the screen's width.</summary>
     public int FontPixels => (int)(FontSize * Screen.Width);
 
+    /// <summary>The button's text, which tells whether the developer buttons are on.</summary>
     public string Caption => "Debug Buttons: " + (DisplayDebugButton ? "ON" : "OFF");
 
+    /// <summary>Draws the button in development builds and toggles the setting when it is pressed.</summary>
     protected override void OnGui()
     {
         if (ButtonRect is { } rect && Gui.Button(rect, Caption, GuiStyle.Button with { FontSize = FontPixels }))

@@ -5,8 +5,10 @@ public class EditableSerializableDictionary<TKey, TValue, TKeyValuePair> : Store
     where TKey : notnull
     where TKeyValuePair : SerializableKeyValuePair<TKey, TValue>, new()
 {
+    /// <summary>The pairs as stored, in the order they are written; filled only around saving and loading.</summary>
     [Saved] public List<TKeyValuePair> KeyValuePairList { get; private set; } = [];
 
+    /// <summary>Writes the dictionary's entries into <see cref="KeyValuePairList"/> before it is saved.</summary>
     public sealed override void BeforeStore()
     {
         KeyValuePairList.Clear();
@@ -16,6 +18,7 @@ public class EditableSerializableDictionary<TKey, TValue, TKeyValuePair> : Store
         }
     }
 
+    /// <summary>Rebuilds the dictionary from the stored pairs, keeping the first pair of each key.</summary>
     public override void AfterRestore()
     {
         Clear();

@@ -10,6 +10,7 @@ public static class FrameLoopHooks
         Edit<TPhase>(phase => phase with { Steps = phase.Steps.Add(new FrameStep(type, updateDelegate)) });
     }
 
+    /// <summary>Inserts a step at that position of the phase; throws when the position is past its end.</summary>
     public static void InsertSubsystem<TPhase>(Type type, int index, Action updateDelegate)
     {
         ArgumentNullException.ThrowIfNull(type);
@@ -57,6 +58,7 @@ public static class FrameLoopHooks
         return -1;
     }
 
+    /// <summary>The position of the first child tagged with the phase type, or -1.</summary>
     public static int GetSubsystemIndex<TPhase>(FrameStep system) => GetSubsystemIndex(system, typeof(TPhase));
 
     private static void Edit<TPhase>(Func<FrameStep, FrameStep> edit)

@@ -10,6 +10,7 @@ public static class GameEvents
 
     private static readonly Dictionary<GameEvent, OnEvent?> HandlersByGameEvent = [];
 
+    /// <summary>The form of a handler method: the sender and the event's arguments.</summary>
     public delegate void OnEvent(object? sender, object?[]? args);
 
     /// <summary>Adds the handler's method named like the event; a handler without one is logged and left out.</summary>
@@ -27,6 +28,7 @@ public static class GameEvents
         }
     }
 
+    /// <summary>Removes the handler's method for the event; a handler never added is ignored.</summary>
     public static void Unregister(GameEvent gameEvent, object? handler)
     {
         if (handler is not null && HandlersByGameEvent.ContainsKey(gameEvent) && Bind(gameEvent, handler) is { } bound)

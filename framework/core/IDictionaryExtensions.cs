@@ -20,6 +20,7 @@ public static class IDictionaryExtensions
     public static bool TryGetValue<T>(this IDictionary self, object key, out T? result) =>
         self.TryGetValue(key, out result, CultureInfo.InvariantCulture) || self.TryGetValue(key, out result, CultureInfo.CurrentCulture);
 
+    /// <summary>Reads and converts the value with that format; false when the key is missing or the value does not convert.</summary>
     public static bool TryGetValue<T>(this IDictionary self, object key, out T? result, IFormatProvider formatProvider)
     {
         result = default;
@@ -39,6 +40,7 @@ public static class IDictionaryExtensions
         }
     }
 
+    /// <summary>The raw value under the key; false when the key is missing.</summary>
     public static bool TryGetValue(this IDictionary self, object key, out object? result)
     {
         ArgumentNullException.ThrowIfNull(self);
@@ -48,6 +50,7 @@ public static class IDictionaryExtensions
         return isPresent;
     }
 
+    /// <summary>Whether the key is present with a value equal to the other; a null value equals nothing.</summary>
     public static bool ValueEquals(this IDictionary self, object key, object? other) =>
         self.TryGetValue(key, out object? value) && value?.Equals(other) == true;
 
@@ -56,12 +59,15 @@ public static class IDictionaryExtensions
     public static T[]? GetArray<T>(this IDictionary self, object key, T[]? defaultValue = null) =>
         self.GetValue<ArrayList>(key)?.Cast<T>().ToArray() ?? defaultValue;
 
+    /// <summary>The value if it is already a T, else the default; nothing is converted.</summary>
     public static T GetOrDefault<T>(this IDictionary self, string key) where T : struct =>
         self.TryGetValue(key, out object? value) && value is T typed ? typed : default;
 
+    /// <summary>The value if it is already a T, else null; nothing is converted.</summary>
     public static T? GetOrNull<T>(this IDictionary self, string key) where T : class =>
         self.TryGetValue(key, out object? value) ? value as T : null;
 
+    /// <summary>The value under the key, or the default given when the key is missing.</summary>
     [OverloadResolutionPriority(1)]
     public static TValue GetValue<TKey, TValue>(this IDictionary<TKey, TValue> self, TKey key, TValue defaultValue)
     {
@@ -70,6 +76,7 @@ public static class IDictionaryExtensions
         return self.TryGetValue(key, out var value) ? value : defaultValue;
     }
 
+    /// <summary>Adds the pairs with a key; a key already present keeps its value unless asked to overwrite.</summary>
     public static void AddRange<TKey, TValue>(
         this IDictionary<TKey, TValue> self, IEnumerable<KeyValuePair<TKey, TValue>> values, bool overwrite = false)
     {

@@ -13,6 +13,7 @@ public static class IListExtensions
         self.Shuffle(ref random);
     }
 
+    /// <summary>Shuffles in place, drawing from the given stream so that the order can be replayed.</summary>
     public static void Shuffle<T>(this IList<T> self, ref RandomStream random)
     {
         ArgumentNullException.ThrowIfNull(self);
@@ -23,6 +24,7 @@ public static class IListExtensions
         }
     }
 
+    /// <summary>Orders the list in place, stably, by the comparer or the type's own order.</summary>
     public static void Sort<T>(this IList<T> self, IComparer<T>? comparer = null)
     {
         ArgumentNullException.ThrowIfNull(self);
@@ -36,6 +38,7 @@ public static class IListExtensions
         Refill(self, self.Distinct());
     }
 
+    /// <summary>The elements that match, in a new list in their order.</summary>
     public static List<T> FindAll<T>(this IList<T> self, Func<T, bool> match)
     {
         ArgumentNullException.ThrowIfNull(self);
@@ -70,8 +73,10 @@ public static class IListExtensions
         }
     }
 
+    /// <summary>The elements in a new array; throws on a null list.</summary>
     public static T[] ToArray<T>(IList<T> self) => [.. Required(self)];
 
+    /// <summary>Whether the list is null or holds nothing.</summary>
     public static bool IsNullOrEmpty<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] this IList<T>? self) =>
         self is null or { Count: 0 };
 

@@ -7,8 +7,10 @@ public sealed class InstanceCache<T> : IInstanceCache<T> where T : EngineObject
     private readonly Dictionary<T, T> _assetsByInstance = new(ReferenceEqualityComparer.Instance);
     private bool _isDisposed;
 
+    /// <summary>Every copy made so far, which the cache destroys when it is disposed.</summary>
     public IReadOnlyCollection<T> Instances => _assetsByInstance.Keys;
 
+    /// <summary>The copy of the asset, made on the first request and the same afterwards.</summary>
     public T GetInstance(T asset)
     {
         ArgumentNullException.ThrowIfNull(asset);
@@ -21,6 +23,7 @@ public sealed class InstanceCache<T> : IInstanceCache<T> where T : EngineObject
         return instance;
     }
 
+    /// <summary>The asset the copy was made from; null for an object this cache did not make.</summary>
     public T? GetAsset(T instance)
     {
         ArgumentNullException.ThrowIfNull(instance);

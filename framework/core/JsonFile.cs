@@ -149,6 +149,7 @@ public partial class JsonFile : DataAsset
     /// <summary>The version under which the configuration service delivered the document.</summary>
     public string GetHash() => GetStringValue(HashKey) ?? "";
 
+    /// <summary>Forgets the document's members, so it is read afresh when used again.</summary>
     protected override void OnDisable()
     {
         _values?.Clear();

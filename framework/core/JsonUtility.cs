@@ -17,6 +17,7 @@ public static class JsonUtility
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, IndentSize = 4, NewLine = "\n" };
 
+    /// <summary>The same JSON, indented or compact; null for null, and it throws on malformed text.</summary>
     [return: NotNullIfNotNull(nameof(json))]
     public static string? Format(string? json, bool prettyPrint) =>
         json is null ? null : JsonSerializer.Serialize(JsonNode.Parse(json), prettyPrint ? Indented : Compact);
@@ -44,6 +45,7 @@ public static class JsonUtility
     public static Dictionary<string, JsonNode> FlattenJson(string json) =>
         Leaves(JsonNode.Parse(json)!.AsObject()).Aggregate(new Dictionary<string, JsonNode>(), Accumulate);
 
+    /// <summary>Adds the value under its path, without the leading "$.", as <see cref="FlattenJson"/> folds the leaves.</summary>
     public static Dictionary<string, JsonNode> Accumulate(Dictionary<string, JsonNode> items, JsonNode? jToken)
     {
         if (jToken is not null)
@@ -54,6 +56,7 @@ public static class JsonUtility
         return items;
     }
 
+    /// <summary>The object written as indented JSON.</summary>
     public static string Serialize(object? obj) => JsonSerializer.Serialize(obj, Indented);
 
     private static IEnumerable<JsonNode?> Leaves(JsonNode? node) => node switch

@@ -6,6 +6,7 @@ namespace Tolvo.Core;
 /// </summary>
 public sealed class Line
 {
+    /// <summary>The line through the two points, in whichever form applies.</summary>
     public Line(Vector2 p1, Vector2 p2)
     {
         (P1, P2) = (p1, p2);
@@ -20,21 +21,28 @@ public sealed class Line
         }
     }
 
+    /// <summary>The first point the line was made from.</summary>
     public Vector2 P1 { get; }
 
+    /// <summary>The second point the line was made from.</summary>
     public Vector2 P2 { get; }
 
+    /// <summary>The slope; NaN for a vertical line.</summary>
     public float M { get; } = float.NaN;
 
+    /// <summary>Where the line crosses the y axis; NaN for a vertical line.</summary>
     public float B { get; } = float.NaN;
 
+    /// <summary>The x of every point of a vertical line; NaN for any other.</summary>
     public float Constant { get; } = float.NaN;
 
+    /// <summary>Whether the line is written as x = <see cref="Constant"/>.</summary>
     public bool IsVertical => float.IsNaN(M) && float.IsNaN(B) && !float.IsNaN(Constant);
 
     /// <summary>For a vertical line, +∞ on it and NaN beside it.</summary>
     public float GetY(float x) => !IsVertical ? M * x + B : x == Constant ? float.PositiveInfinity : float.NaN;
 
+    /// <summary>The x where the line reaches that y; the constant for a vertical line, and infinite or NaN for a level one.</summary>
     public float GetX(float y) => IsVertical ? Constant : (y - B) / M;
 
     /// <summary>Whether the point lies in the box that the two ends span, its edges included.</summary>
@@ -42,6 +50,7 @@ public sealed class Line
         Vector2.Min(start, end) is var low && Vector2.Max(start, end) is var high
         && p.X >= low.X && p.X <= high.X && p.Y >= low.Y && p.Y <= high.Y;
 
+    /// <summary>Whether the point lies in the box that the line's two points span, its edges included.</summary>
     public static bool IsWithinSegment(Line line, Vector2 p) => IsWithinSegment(line.P1, line.P2, p);
 
     /// <summary>The foot of the perpendicular from the point onto the line through a and b; a itself when they coincide.</summary>
@@ -61,6 +70,7 @@ public sealed class Line
         _ => new Vector2(float.NaN),
     };
 
+    /// <summary>Where the line through a and b crosses the line through c and d; (NaN, NaN) for parallel lines.</summary>
     public static Vector2 GetIntersection(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
         GetIntersection(new Line(a, b), new Line(c, d));
 

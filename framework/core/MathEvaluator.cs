@@ -11,6 +11,7 @@ public static class MathEvaluator
 {
     private const string Operators = "+-*/^";
 
+    /// <summary>The value of the arithmetic written in the text.</summary>
     public static float EvaluateEquation(string equation) => EvaluatePostFix(ConvertInfixToPostfix(equation));
 
     /// <summary>The postfix form, each token followed by one space. Spaces do not separate the digits of a number.</summary>
@@ -101,6 +102,7 @@ public static class MathEvaluator
         return operands.Pop();
     }
 
+    /// <summary>The operator applied to the earlier operand and the later one; -1 for division by zero or an unknown operator.</summary>
     public static float ApplyOperator(float operandNext, float operandPrevious, string op)
     {
         switch (op)
@@ -132,6 +134,7 @@ public static class MathEvaluator
         _ => false,
     };
 
+    /// <summary>Whether the text is one of the operators + - * / ^.</summary>
     public static bool IsValidOperator(string op) => op.Length == 1 && Operators.Contains(op[0]);
 
     private static bool EndNumber(StringBuilder output, StringBuilder number)

@@ -18,6 +18,7 @@ public static class MeshExtensions
         return copy;
     }
 
+    /// <summary>Gives every vertex of the mesh the same colour.</summary>
     public static void SetVertexColors(this Mesh self, Color value) =>
         Arguments.Existing(self).Colors = [.. Enumerable.Repeat(value, self.VertexCount)];
 }

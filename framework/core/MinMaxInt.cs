@@ -6,5 +6,6 @@ public record struct MinMaxInt([property: Saved] int Min, [property: Saved] int 
     /// <summary>A random number; <see cref="Max"/> is excluded unless it equals <see cref="Min"/>.</summary>
     public readonly int GetRandomValue() => Rng.Range(Min, Max);
 
+    /// <summary>The number at that fraction of the way from <see cref="Min"/> to <see cref="Max"/>; the fraction is clamped.</summary>
     public readonly float Lerp(float ratio) => Maths.Lerp(Min, Max, ratio);
 }

@@ -18,8 +18,10 @@ public static class ObjectExtensions
         }
     }
 
+    /// <summary>The object's name without the "(Clone)" that copying adds.</summary>
     public static string GetNameWithoutClone(this EngineObject self) => Arguments.Existing(self).Name.Replace("(Clone)", "");
 
+    /// <summary>The object as text, with numbers and dates written alike on every device.</summary>
     public static string ToStringInvariant(this object self) =>
         string.Format(CultureInfo.InvariantCulture, "{0}", self ?? throw new ArgumentNullException(nameof(self)));
 }

@@ -12,10 +12,13 @@ public sealed class OrderedJsonTable : Hashtable, IEnumerable
 {
     private readonly List<object> _order = [];
 
+    /// <summary>The keys in the order they were added.</summary>
     public override ICollection Keys => _order.ToArray();
 
+    /// <summary>The values in the order their keys were added.</summary>
     public override ICollection Values => _order.Select(key => base[key]).ToArray();
 
+    /// <summary>The value under the key; setting a new key puts it last.</summary>
     public override object? this[object key]
     {
         get => base[key];
@@ -30,12 +33,14 @@ public sealed class OrderedJsonTable : Hashtable, IEnumerable
         }
     }
 
+    /// <summary>Adds the key last; throws when it is present already.</summary>
     public override void Add(object key, object? value)
     {
         base.Add(key, value);
         _order.Add(key);
     }
 
+    /// <summary>Removes the key and its place in the order; a missing key is ignored.</summary>
     public override void Remove(object key)
     {
         if (base.ContainsKey(key))
@@ -45,12 +50,14 @@ public sealed class OrderedJsonTable : Hashtable, IEnumerable
         }
     }
 
+    /// <summary>Removes every member.</summary>
     public override void Clear()
     {
         base.Clear();
         _order.Clear();
     }
 
+    /// <summary>A shallow copy with the members in the same order.</summary>
     public override object Clone()
     {
         var copy = new OrderedJsonTable();
@@ -62,6 +69,7 @@ public sealed class OrderedJsonTable : Hashtable, IEnumerable
         return copy;
     }
 
+    /// <summary>Copies the entries, in order, into the array from that index.</summary>
     public override void CopyTo(Array array, int arrayIndex)
     {
         foreach (var entry in Entries())
@@ -70,6 +78,7 @@ public sealed class OrderedJsonTable : Hashtable, IEnumerable
         }
     }
 
+    /// <summary>Walks the entries in order, over a snapshot taken now.</summary>
     public override IDictionaryEnumerator GetEnumerator() => new Enumerator(Entries().ToList());
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

@@ -49,5 +49,6 @@ public sealed class PausableComponent
         PausableObj = null;
     }
 
+    /// <summary>The owner's own text, so that logs name it; empty once unregistered.</summary>
     public override string ToString() => PausableObj?.ToString() ?? "";
 }

@@ -56,6 +56,7 @@ public sealed class PauseManager : Singleton<PauseManager>
     /// <summary>Forgets every registered component.</summary>
     public void ClearAll() => _listeners.Clear();
 
+    /// <summary>Drops the one instance and forgets every registered component.</summary>
     public override void Clear()
     {
         base.Clear();

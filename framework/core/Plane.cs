@@ -3,6 +3,7 @@ namespace Tolvo.Core;
 /// <summary>Projects points onto a coordinate plane.</summary>
 public static class Plane
 {
+    /// <summary>The point's two coordinates on that plane; zero for an unknown plane.</summary>
     public static Vector2 ToVector2(Vector3 vertice, PlaneType planeType) => planeType switch
     {
         PlaneType.Xy => new Vector2(vertice.X, vertice.Y),

@@ -13,20 +13,25 @@ public sealed class Polygon : Component
     /// <summary>The outline in local space, in either winding.</summary>
     [Saved] public List<Vector3> Vertices { get; set; } = [new(1f, 0f, 0f), new(-0.5f, 0.8660254f, 0f), new(-0.5f, -0.8660254f, 0f)];
 
+    /// <summary>How many of the outline's first points make the projected shape and the colliders.</summary>
     [Saved] public int VerticesCount { get; set; } = 3;
 
+    /// <summary>The world plane that points are projected onto for tests and random points.</summary>
     [Saved] public PlaneType ProjectedPlane { get; set; } = PlaneType.Xy;
 
     /// <summary>Whether the texture is stretched over both sides of the extent, rather than kept in proportion.</summary>
     [Saved] public bool StretchUV { get; set; }
 
+    /// <summary>Whether the texture runs the other way across.</summary>
     [Saved] public bool InvertU { get; set; }
 
+    /// <summary>Whether the texture runs the other way up and down.</summary>
     [Saved] public bool InvertV { get; set; }
 
     /// <summary>Whether the collider is a closed slab <see cref="ColliderDepth"/> thick rather than the flat render mesh.</summary>
     [Saved] public bool UseColliderDepth { get; set; }
 
+    /// <summary>How thick the slab collider is, in local units, when <see cref="UseColliderDepth"/> is set.</summary>
     [Saved] public float ColliderDepth { get; set; } = 1f;
 
     /// <summary>Whether the renderer on the object draws the shape.</summary>
@@ -50,6 +55,7 @@ public sealed class Polygon : Component
 
     [Saved] private bool _render;
 
+    /// <summary>Whether the outline could be cut into triangles.</summary>
     public bool IsValid => _triangulationIndices is not null;
 
     /// <summary>The length of the outline in world space, without the closing edge.</summary>
@@ -107,28 +113,34 @@ public sealed class Polygon : Component
             vertices[triangulationIndices[first]], vertices[triangulationIndices[first + 1]], vertices[triangulationIndices[first + 2]]);
     }
 
+    /// <summary>That many points evenly round the unit circle in the plane z = 0, the first on the x axis.</summary>
     public static Vector3[] GenerateUnitCircle(int verticesCount) =>
         [.. Enumerable.Range(0, Math.Max(verticesCount, 0))
             .Select(i => 6.2831855f / verticesCount * i)
             .Select(angle => new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f))];
 
+    /// <summary>The name of the slab mesh made for the collider, unique to this polygon.</summary>
     public string GetMeshColliderName() => InstanceId.ToStringInvariant() + " (Collider)";
 
+    /// <summary>Cuts the outline again and rebuilds the meshes and colliders; call it after changing the points.</summary>
     public void Refresh()
     {
         Triangulate();
         CreateMesh();
     }
 
+    /// <summary>Projects the points and cuts the outline into triangles again, leaving the meshes as they are.</summary>
     public void Triangulate()
     {
         ProjectVertices();
         _triangulationIndices = Triangulate([.. Vertices.Select(vertex => new Vector2(vertex.X, vertex.Y))]);
     }
 
+    /// <summary>Takes the world positions of the first <see cref="VerticesCount"/> points onto <see cref="ProjectedPlane"/>.</summary>
     public void ProjectVertices() =>
         _projectedVertices = [.. Vertices.Take(VerticesCount).Select(vertex => ToVector2(Transform.TransformPoint(vertex)))];
 
+    /// <summary>Whether the world point, projected onto the plane, falls in one of the triangles; false while the outline is not cut.</summary>
     public bool IsInside(Vector3 position)
     {
         if (_triangulationIndices is not { } indices)
@@ -149,6 +161,7 @@ public sealed class Polygon : Component
         return false;
     }
 
+    /// <summary>A random point in one of the triangles, on the projected plane as of the last projection.</summary>
     public Vector2 GetRandomPoint() => GetRandomPoint(_projectedVertices, _triangulationIndices);
 
     /// <summary>Moves a point of the outline onto the plane z = 0, without cutting the outline again.</summary>
@@ -160,18 +173,25 @@ public sealed class Polygon : Component
         }
     }
 
+    /// <summary>Moves a point of the outline, given in the plane z = 0, without cutting the outline again.</summary>
     public void SetVertice(int index, Vector2 point) => SetVertice(index, new Vector3(point, 0f));
 
+    /// <summary>The outline's points in world space.</summary>
     public Vector3[] GetWorldSpaceVertices() => [.. Vertices.Select(ToWorldSpaceVertice)];
 
+    /// <summary>The world position of the outline's point at that index.</summary>
     public Vector3 ToWorldSpaceVertice(int index) => ToWorldSpaceVertice(Vertices[index]);
 
+    /// <summary>A local point of this object in world space.</summary>
     public Vector3 ToWorldSpaceVertice(Vector3 vertice) => Transform.TransformPoint(vertice);
 
+    /// <summary>A world point in this object's local space.</summary>
     public Vector3 ToLocalSpaceVertice(Vector3 vertice) => Transform.InverseTransformPoint(vertice);
 
+    /// <summary>The point's two coordinates on <see cref="ProjectedPlane"/>.</summary>
     public Vector2 ToVector2(Vector3 vertice) => Plane.ToVector2(vertice, ProjectedPlane);
 
+    /// <summary>Cuts the outline and builds the meshes and colliders.</summary>
     protected override void OnCreate() => Refresh();
 
     private static float SignedArea(IReadOnlyList<Vector2> vertices)

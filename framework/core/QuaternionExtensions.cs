@@ -7,6 +7,7 @@ public static class QuaternionExtensions
     public static bool IsValid(this Quaternion self) =>
         !float.IsNaN(self.X + self.Y + self.Z + self.W) && !(self.X == 0f && self.Y == 0f && self.Z == 0f && self.W == 0f);
 
+    /// <summary>Whether any of the four components is NaN.</summary>
     public static bool IsAnyComponentNaN(this Quaternion self) =>
         float.IsNaN(self.X) || float.IsNaN(self.Y) || float.IsNaN(self.Z) || float.IsNaN(self.W);
 

@@ -3,11 +3,13 @@ namespace Tolvo.Core;
 /// <summary>Matches a texture's tiling to the proportions of the object it is drawn on, so that it is not stretched.</summary>
 public sealed class RendererRatioToUV : Component
 {
+    /// <summary>The material property whose tiling is set.</summary>
     [Saved] public string TexturePropertyName { get; set; } = Shader.MainTextureProperty;
 
     /// <summary>Whether the object's world scale gives the proportions, rather than the renderer's bounds.</summary>
     [Saved] public bool UseScaleInsteadOfBounds { get; set; }
 
+    /// <summary>Sets the tiling once, from the object's bounds or scale; an object without a renderer is left alone.</summary>
     protected override void OnCreate()
     {
         if (string.IsNullOrEmpty(TexturePropertyName) || GetComponent<Renderer>() is not { } renderer)

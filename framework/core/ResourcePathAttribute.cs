@@ -4,6 +4,7 @@ namespace Tolvo.Core;
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class ResourcePathAttribute : Attribute
 {
+    /// <summary>Points at an asset under the resources; a leading slash is dropped and an empty path is logged.</summary>
     public ResourcePathAttribute(string? path)
     {
         if (string.IsNullOrEmpty(path))
@@ -15,5 +16,6 @@ public sealed class ResourcePathAttribute : Attribute
         Path = path[0] == '/' ? path[1..] : path;
     }
 
+    /// <summary>The asset's path under the resources, without a leading slash; null when none was given.</summary>
     public string? Path { get; set; }
 }

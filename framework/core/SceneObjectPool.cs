@@ -96,6 +96,7 @@ public sealed class SceneObjectPool : Component
         _pool.Clear();
     }
 
+    /// <summary>Makes the pool and the container object that the waiting clones sit under.</summary>
     protected override void OnCreate()
     {
         _pool = new Pool<SceneObject>(CreateInstance, OnInstanceCreated, OnInstanceTaken, OnInstanceReleased);
@@ -103,6 +104,7 @@ public sealed class SceneObjectPool : Component
         _container.Transform.SetParent(Transform, keepWorldPose: false);
     }
 
+    /// <summary>Makes one more clone each time the fill interval has passed in real time, until the asked count is reached.</summary>
     protected override void OnFrame()
     {
         if (_temporalFillInterval <= 0f)

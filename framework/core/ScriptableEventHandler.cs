@@ -29,6 +29,7 @@ public class ScriptableEventHandler<T> : Component
     /// <summary>What the event is passed on to.</summary>
     public List<SavedCall> Response => _response;
 
+    /// <summary>Subscribes to the channel, once, so that its events pass on.</summary>
     protected override void OnEnable()
     {
         if (_event is not null)
@@ -39,6 +40,7 @@ public class ScriptableEventHandler<T> : Component
         }
     }
 
+    /// <summary>Unsubscribes from the channel while disabled.</summary>
     protected override void OnDisable()
     {
         if (_event is not null)

@@ -14,5 +14,6 @@ public abstract class ScriptableSingleton<T> : ScriptableSingleton where T : Scr
     public static T? Instance =>
         s_instance = s_instance.OrNull() ?? Resources.Load<T>(typeof(T).GetCustomAttribute<ResourcePathAttribute>()?.Path);
 
+    /// <summary>Whether the asset is not loaded, or has been destroyed.</summary>
     public static bool IsInstanceNull => !s_instance.Exists();
 }

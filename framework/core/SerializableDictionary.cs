@@ -6,8 +6,10 @@ public class SerializableDictionary<TKey, TValue> : StoredDictionary<TKey, TValu
     [Saved] private List<TKey> _keys = [];
     [Saved] private List<TValue> _values = [];
 
+    /// <summary>Rebuilds the live dictionary from the lists before saving, as the lists are what is kept.</summary>
     public override void BeforeStore() => UpdateDictionaryValues();
 
+    /// <summary>Rebuilds the live dictionary from the lists just read.</summary>
     public override void AfterRestore() => UpdateDictionaryValues();
 
     /// <summary>Rebuilds the live dictionary from the lists.</summary>

@@ -5,8 +5,10 @@ public class SerializableList<T> : List<T>, IStoredCollection
 {
     [Saved] private List<T> _elements = [];
 
+    /// <summary>Copies the live elements into the stored form before saving.</summary>
     public void BeforeStore() => _elements = [.. this];
 
+    /// <summary>Replaces the live elements with the stored ones just read.</summary>
     public void AfterRestore()
     {
         Clear();

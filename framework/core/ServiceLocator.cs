@@ -5,8 +5,10 @@ public sealed class ServiceLocator
 {
     private readonly Dictionary<Type, object> _services = [];
 
+    /// <summary>The service registered under the type; null when there is none.</summary>
     public object? Get(Type type) => _services.GetValueOrDefault(type);
 
+    /// <summary>The service registered under T; null when there is none.</summary>
     public T? Get<T>() where T : class => (T?)Get(typeof(T));
 
     /// <summary>Registers, replaces or, for null, removes. A service that is not of the type is ignored.</summary>
@@ -22,7 +24,9 @@ public sealed class ServiceLocator
         }
     }
 
+    /// <summary>Registers or replaces the service under T, or removes it for null.</summary>
     public void Set<T>(T? service) where T : class => Set(typeof(T), service);
 
+    /// <summary>Forgets every service.</summary>
     public void Clear() => _services.Clear();
 }

@@ -6,6 +6,7 @@ public class SetPrivateValueCommand<TReceiver, TValue> : SetValueCommand<TReceiv
     private Func<TReceiver, TValue>? _getter;
     private Action<TReceiver, TValue>? _setter;
 
+    /// <summary>A command that sets the value on the receiver through the setter, reading the old one through the getter.</summary>
     public SetPrivateValueCommand(TReceiver receiver, TValue value, Func<TReceiver, TValue> getter, Action<TReceiver, TValue> setter)
         : base(receiver, value)
     {
@@ -14,18 +15,21 @@ public class SetPrivateValueCommand<TReceiver, TValue> : SetValueCommand<TReceiv
         (_getter, _setter) = (getter, setter);
     }
 
+    /// <summary>Also lets go of the getter and the setter.</summary>
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
         (_getter, _setter) = (null, null);
     }
 
+    /// <summary>Reads the value through the getter given at creation.</summary>
     protected override TValue GetValue(TReceiver receiver)
     {
         ArgumentNullException.ThrowIfNull(receiver);
         return _getter!(receiver);
     }
 
+    /// <summary>Writes the value through the setter given at creation.</summary>
     protected override void SetValue(TReceiver receiver, TValue value)
     {
         ArgumentNullException.ThrowIfNull(receiver);

@@ -9,10 +9,13 @@ public sealed class ShaderSwitcher : Component
     private Shader? _originalShader;
     private Shader? _newShader;
 
+    /// <summary>The name of the shader to replace.</summary>
     [Saved] public string OriginalShaderName { get; set; } = "";
 
+    /// <summary>The name of the shader that replaces it.</summary>
     [Saved] public string NewShaderName { get; set; } = "";
 
+    /// <summary>The main colour set on every material of the tree that has one.</summary>
     [Saved] public Color MainColor { get; set; } = Color.White;
 
     /// <summary>Depth first, children before their parent: every material of each renderer that uses the old shader gets the new one.</summary>
@@ -24,6 +27,7 @@ public sealed class ShaderSwitcher : Component
         }
     });
 
+    /// <summary>Sets the main colour on every material in the tree that has that property.</summary>
     public static void ChangeShaderMainColor(Transform transform, Color color) => Visit(transform, material =>
     {
         if (material.HasProperty(ColorProperty))
@@ -32,6 +36,7 @@ public sealed class ShaderSwitcher : Component
         }
     });
 
+    /// <summary>Finds both shaders by name and, on an object with a renderer, swaps them and sets the colour.</summary>
     protected override void OnFirstFrame()
     {
         (_originalShader, _newShader) = (Shader.Find(OriginalShaderName), Shader.Find(NewShaderName));

@@ -5,6 +5,7 @@ namespace Tolvo.Core;
 /// <summary>Measures frames per second over half-second intervals and since it started, as one line of text.</summary>
 public sealed class ShowFPS : GuiBehaviour
 {
+    /// <summary>The seconds of game time over which each reading is averaged.</summary>
     public const float UpdateInterval = 0.5f;
 
     private float _timeLeft;
@@ -19,6 +20,7 @@ public sealed class ShowFPS : GuiBehaviour
     /// <summary>"59.80 fps 60.00 avg fps", renewed every interval; empty until the first.</summary>
     public string Text { get; private set; } = "";
 
+    /// <summary>Draws the line in a box when it is shown and has a reading.</summary>
     protected override void OnGui()
     {
         if (IsShown && Text.Length > 0)
@@ -29,8 +31,10 @@ public sealed class ShowFPS : GuiBehaviour
         }
     }
 
+    /// <summary>Starts the first interval.</summary>
     protected override void OnFirstFrame() => _timeLeft = UpdateInterval;
 
+    /// <summary>Adds this frame's rate and, at the end of an interval, renews the text.</summary>
     protected override void OnFrame()
     {
         _timeLeft -= Time.Delta;

@@ -3,6 +3,7 @@ namespace Tolvo.Core;
 /// <summary>Rounds numbers to multiples, powers and listed values.</summary>
 public static class SingleExtensions
 {
+    /// <summary>Whether the two numbers differ by no more than the tolerance.</summary>
     public static bool Approximately(this float self, float other, float tolerance) => MathF.Abs(self - other) <= tolerance;
 
     /// <summary>Halves go away from zero: 2.5 gives 3 and -2.5 gives -3.</summary>

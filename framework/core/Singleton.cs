@@ -5,6 +5,7 @@ public abstract class Singleton<T> where T : Singleton<T>
 {
     private static T? s_instance;
 
+    /// <summary>The one object, made on first use.</summary>
     public static T Instance
     {
         get
@@ -17,6 +18,7 @@ public abstract class Singleton<T> where T : Singleton<T>
     /// <summary>Asks without making the object.</summary>
     public static bool IsInstanceNull => s_instance is null;
 
+    /// <summary>Makes the object now if it does not yet exist, so that its first use costs nothing.</summary>
     public static void PrewarmInstance()
     {
         if (s_instance is null)

@@ -9,8 +9,10 @@ public abstract class SingletonComponent : SubjectObserver
     /// <summary>Runs when the component is created.</summary>
     protected abstract void Initialize();
 
+    /// <summary>Registers this component as the one instance.</summary>
     protected override void OnCreate() => Initialize();
 
+    /// <summary>Gives up the place of the one instance.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();
@@ -36,6 +38,7 @@ public abstract class SingletonComponent<T> : SingletonComponent where T : Singl
     /// <summary>Asks without making the component.</summary>
     public static bool IsInstanceNull => !s_instance.Exists();
 
+    /// <summary>Finds or makes the component now if there is none, on an object named after the type that survives scene loads.</summary>
     public static void PrewarmInstance()
     {
         if (IsInstanceNull)
@@ -44,6 +47,7 @@ public abstract class SingletonComponent<T> : SingletonComponent where T : Singl
         }
     }
 
+    /// <summary>Gives up the place of the one instance, if this is it.</summary>
     public override void Clear()
     {
         if (s_instance == this)
@@ -52,6 +56,7 @@ public abstract class SingletonComponent<T> : SingletonComponent where T : Singl
         }
     }
 
+    /// <summary>Takes the place of the one instance.</summary>
     protected override void Initialize() => s_instance = (T)this;
 
     private static void CreateInstance()

@@ -23,6 +23,7 @@ public static class SphericalHarmonicsL2Extensions
         return self;
     }
 
+    /// <summary>A copy with every existing light added, as seen from the probe's position.</summary>
     public static SphericalHarmonicsL2 WithLights(this SphericalHarmonicsL2 self, IEnumerable<Light?> lights, Vector3 probePosition)
     {
         ArgumentNullException.ThrowIfNull(lights);
@@ -37,6 +38,7 @@ public static class SphericalHarmonicsL2Extensions
         return self;
     }
 
+    /// <summary>How much of a point light reaches a place at that offset, from 1 at the light falling with its range.</summary>
     public static float CalculateQuadraticAttenuation(Light light, Vector3 direction) =>
         1f / (1f + 25f * direction.LengthSquared() / (light.Range * light.Range));
 }

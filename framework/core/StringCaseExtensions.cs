@@ -5,18 +5,25 @@ namespace Tolvo.Core;
 /// <summary>Converts between the ways of writing a name, alike in every culture.</summary>
 public static class StringCaseExtensions
 {
+    /// <summary>"dark forest" gives "darkForest": words joined, each after the first begun in capitals.</summary>
     public static string ToCamelCaseInvariant(this string self) => JoinWords(self, null, upperWordStarts: true);
 
+    /// <summary>"dark forest" gives "DarkForest".</summary>
     public static string ToPascalCaseInvariant(this string self) => JoinWords(self, null, upperWordStarts: true, upperFirst: true);
 
+    /// <summary>"DarkForest" gives "dark_forest".</summary>
     public static string ToSnakeCaseInvariant(this string self) => JoinWords(self, '_');
 
+    /// <summary>"DarkForest" gives "dark-forest".</summary>
     public static string ToKebabCaseInvariant(this string self) => JoinWords(self, '-');
 
+    /// <summary>Short name for <see cref="ToKebabCaseInvariant"/>.</summary>
     public static string ToKebabCase(this string self) => self.ToKebabCaseInvariant();
 
+    /// <summary>"DarkForest" gives "DARK_FOREST".</summary>
     public static string ToConstantCaseInvariant(this string self) => JoinWords(self, '_').ToUpperInvariant();
 
+    /// <summary>"dark_forest" gives "Dark Forest", the words parted by the separator.</summary>
     public static string ToTitleCaseInvariant(this string self, char separator = ' ') =>
         JoinWords(self, separator, upperWordStarts: true, upperFirst: true);
 

@@ -16,6 +16,7 @@ public static class StringExtensions
         return InEitherCulture(comparison, kind => self.Contains(substring, kind));
     }
 
+    /// <summary>Whether the text contains any of the substrings; case is ignored unless another comparison is given.</summary>
     public static bool ContainsAny(
         this string self, IEnumerable<string> substrings, StringComparison comparison = StringComparison.OrdinalIgnoreCase)
     {
@@ -24,9 +25,11 @@ public static class StringExtensions
         return substrings.Any(substring => self.Contains(substring, comparison));
     }
 
+    /// <summary>Whether the text contains any of the substrings, by the current culture or else the invariant one.</summary>
     public static bool ContainsAnyOf(this string self, string[] substrings, StringComparison comparison = Current) =>
         InEitherCulture(comparison, kind => self.ContainsAny(substrings, kind));
 
+    /// <summary>Whether the text starts with any of the prefixes; case is ignored unless another comparison is given.</summary>
     public static bool StartsWithAny(
         this string self, IEnumerable<string> prefixes, StringComparison comparison = StringComparison.OrdinalIgnoreCase)
     {
@@ -35,9 +38,11 @@ public static class StringExtensions
         return prefixes.Any(prefix => self.StartsWith(prefix, comparison));
     }
 
+    /// <summary>Whether the text starts with any of the prefixes, by the current culture or else the invariant one.</summary>
     public static bool StartsWithAnyOf(this string self, string[] prefixes, StringComparison comparison = Current) =>
         InEitherCulture(comparison, kind => self.StartsWithAny(prefixes, kind));
 
+    /// <summary>Whether the text ends with any of the suffixes; case is ignored unless another comparison is given.</summary>
     public static bool EndsWithAny(
         this string self, IEnumerable<string> suffixes, StringComparison comparison = StringComparison.OrdinalIgnoreCase)
     {
@@ -46,15 +51,18 @@ public static class StringExtensions
         return suffixes.Any(suffix => self.EndsWith(suffix, comparison));
     }
 
+    /// <summary>Whether the text ends with any of the suffixes, by the current culture or else the invariant one.</summary>
     public static bool EndsWithAnyOf(this string self, string[] suffixes, StringComparison comparison = Current) =>
         InEitherCulture(comparison, kind => self.EndsWithAny(suffixes, kind));
 
+    /// <summary>The text without the prefix, if it starts with it; otherwise the text unchanged.</summary>
     public static string TrimPrefix(this string self, string prefix)
     {
         ArgumentNullException.ThrowIfNull(self);
         return self.StartsWith(prefix, Current) ? self[prefix.Length..] : self;
     }
 
+    /// <summary>The text without the suffix, if it ends with it; otherwise the text unchanged.</summary>
     public static string TrimSuffix(this string self, string suffix)
     {
         ArgumentNullException.ThrowIfNull(self);
@@ -68,6 +76,7 @@ public static class StringExtensions
         return length >= self.Length ? self : self[..(length - (suffix?.Length ?? 0))] + suffix;
     }
 
+    /// <summary>The text without the colour codes of a terminal at its end; null stays null.</summary>
     public static string? TrimEndAnsiColors(this string? self) => AnsiColors.Aggregate(
         self, (text, entry) => text?.EndsWith(entry.Code, StringComparison.Ordinal) == true ? text[..^entry.Code.Length] : text);
 
@@ -82,6 +91,7 @@ public static class StringExtensions
         return self.Replace(code, "") is { Length: > 0 } rest ? $"<color={color}>{rest}</color>" : "";
     }
 
+    /// <summary>Reads the name of a TEnum member; throws when TEnum is not an enumeration.</summary>
     public static bool TryParse<TEnum>(this string self, bool ignoreCase, out TEnum result) where TEnum : struct
     {
         ArgumentNullException.ThrowIfNull(self);

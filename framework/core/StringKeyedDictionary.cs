@@ -6,6 +6,7 @@ namespace Tolvo.Core;
 public abstract class StringKeyedDictionary<TValue, TKeyValuePair> : EditableSerializableDictionary<string, TValue, TKeyValuePair>
     where TKeyValuePair : SerializableKeyValuePair<string, TValue>, new()
 {
+    /// <summary>Rebuilds the dictionary from the stored pairs, renaming an empty or repeated key so that every pair is kept.</summary>
     public override void AfterRestore()
     {
         Clear();

@@ -7,6 +7,7 @@ public static class TextureExtensions
     public static HashSet<Color> GetPalette(this Texture self, int mipLevel = 0) =>
         [.. Readable(self, mipLevel).ToArray().Select(pixel => (Color)pixel)];
 
+    /// <summary>The distinct colours of the pixels, as bytes; the level must be 0.</summary>
     public static HashSet<Color32> GetPalette32(this Texture self, int mipLevel = 0) => [.. Readable(self, mipLevel).ToArray()];
 
     /// <summary>A sprite over the whole texture, pivoted at its centre and named like it.</summary>

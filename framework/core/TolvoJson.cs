@@ -10,6 +10,7 @@ public static class TolvoJson
     /// <summary>Where the last decode stopped, or -1 if it succeeded.</summary>
     public static int LastErrorIndex { get; private set; } = -1;
 
+    /// <summary>The text last given to a decode, kept for <see cref="GetLastErrorSnippet"/>.</summary>
     public static string? LastDecode { get; private set; } = "";
 
     /// <summary>The first value of the text; null when it is malformed, which <see cref="LastDecodeSuccessful"/> tells.</summary>
@@ -72,8 +73,10 @@ public static class TolvoJson
         return text.ToString();
     }
 
+    /// <summary>Whether the last decode read its text without error.</summary>
     public static bool LastDecodeSuccessful() => LastErrorIndex == -1;
 
+    /// <summary>Where in its text the last decode stopped, or -1 if it succeeded.</summary>
     public static int GetLastErrorIndex() => LastErrorIndex;
 
     /// <summary>The text around the last error.</summary>

@@ -18,5 +18,6 @@ public static class TolvoJsonExtensions
     public static string? ToJson(this Hashtable table, bool sortKeysAlphabetically = false) =>
         TolvoJson.JSONEncode(table, humanReadable: false, sortKeysAlphabetically);
 
+    /// <summary>The map written as a JSON object.</summary>
     public static string ToJson(this Dictionary<string, string> map) => TolvoJson.JSONEncode(map)!;
 }

@@ -3,8 +3,10 @@ namespace Tolvo.Core;
 /// <summary>Resets, scales and searches transforms.</summary>
 public static class TransformExtensions
 {
+    /// <summary>Same as <see cref="ResetLocalValues"/>.</summary>
     public static void SetIdentity(this Transform self) => Arguments.Existing(self).ResetLocalValues();
 
+    /// <summary>Puts the transform back at its parent's origin, unrotated and at scale 1.</summary>
     public static void ResetLocalValues(this Transform self) =>
         (self.LocalScale, self.LocalPosition, self.LocalRotation) = (Vector3.One, Vector3.Zero, Quaternion.Identity);
 

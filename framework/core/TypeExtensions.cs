@@ -3,6 +3,7 @@ namespace Tolvo.Core;
 /// <summary>Finds a type's relatives among the app's types, and compares with open generic types.</summary>
 public static class TypeExtensions
 {
+    /// <summary>The version of the assembly that declares the type; null when it has none.</summary>
     public static Version? GetAssemblyVersion(this Type self)
     {
         ArgumentNullException.ThrowIfNull(self);

@@ -15,6 +15,7 @@ public abstract class TypeSafeEnum
 
     private string? _value;
 
+    /// <summary>Adds the new value to the values of its type.</summary>
     protected TypeSafeEnum()
     {
         InstancesByType.TryAdd(GetType(), []);
@@ -29,9 +30,11 @@ public abstract class TypeSafeEnum
         ? values
         : DistinctValues[GetType()] = [.. Enumerable.Reverse(InstancesByType[GetType()]).DistinctBy(known => known.ToString()).Reverse()];
 
+    /// <summary>The value's text; null for null.</summary>
     [return: NotNullIfNotNull(nameof(value))]
     public static implicit operator string?(TypeSafeEnum? value) => value?.Value;
 
+    /// <summary>The value with that text in any enumeration; throws when none has it.</summary>
     public static implicit operator TypeSafeEnum(string value) => ImplicitOperator(value);
 
     /// <exception cref="InvalidCastException">No enumeration has that value.</exception>
@@ -49,9 +52,11 @@ public abstract class TypeSafeEnum
         return (typeSafeEnum = instances.FindLast(known => known.Value == value)) is not null;
     }
 
+    /// <summary>The value of T with that text, if there is one.</summary>
     public static bool TryGetCastedValue<T>(string? value, [NotNullWhen(true)] out T? typeSafeEnum) where T : TypeSafeEnum =>
         (typeSafeEnum = (T?)Find(typeof(T), value)) is not null;
 
+    /// <summary>The value's text.</summary>
     public override string ToString() => Value;
 
     private static TypeSafeEnum? Find(Type type, string? value)

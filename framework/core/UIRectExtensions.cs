@@ -10,5 +10,6 @@ public static class UIRectExtensions
         self.SetSizeWithCurrentAnchors(1, size.Y);
     }
 
+    /// <summary>Sets the width, then the height, keeping the anchors where they are.</summary>
     public static void SetSizeWithCurrentAnchors(this RectTransform self, Vector2 size) => self.SetSize(size);
 }

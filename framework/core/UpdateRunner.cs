@@ -5,14 +5,19 @@ public sealed class UpdateRunner : Component
 {
     private static UpdateRunner? s_instance;
 
+    /// <summary>Raised in every frame's update.</summary>
     public static event Action? UpdateCallback;
 
+    /// <summary>Raised in every frame's late update.</summary>
     public static event Action? LateUpdateCallback;
 
+    /// <summary>The one runner, found in the scenes or made hidden and kept across scenes.</summary>
     public static UpdateRunner Instance => s_instance = s_instance.OrNull() ?? Scenes.FindFirst<UpdateRunner>() ?? Create();
 
+    /// <summary>Raises <see cref="UpdateCallback"/>.</summary>
     protected override void OnFrame() => UpdateCallback?.Invoke();
 
+    /// <summary>Raises <see cref="LateUpdateCallback"/>.</summary>
     protected override void OnLateFrame() => LateUpdateCallback?.Invoke();
 
     [RunAtLaunch]

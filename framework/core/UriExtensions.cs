@@ -10,6 +10,7 @@ public static class UriExtensions
         return (relativeUris ?? []).OfType<Uri>().Aggregate(new Uri(self.OriginalString), (result, relative) => new Uri(result, relative));
     }
 
+    /// <summary>The address with each non-null relative path resolved in turn.</summary>
     public static Uri Combine(this Uri self, params string?[]? relativePaths) =>
         self.Combine([.. (relativePaths ?? []).OfType<string>().Select(path => new Uri(path, UriKind.RelativeOrAbsolute))]);
 }

@@ -11,6 +11,7 @@ public static class VectorIntExtensions
             ? new Vector2Int(first, second)
             : VectorText.Fail<Vector2Int>(text);
 
+    /// <summary>The vector scaled by the factor, with fractions kept.</summary>
     public static Vector3 Multiply(this Vector3Int self, float scalar) => new(self.X * scalar, self.Y * scalar, self.Z * scalar);
 
     private static bool TryRead(string text, out int value) =>

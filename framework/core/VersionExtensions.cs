@@ -3,12 +3,14 @@ namespace Tolvo.Core;
 /// <summary>Makes the next version number, resetting the parts after the one that grows.</summary>
 public static class VersionExtensions
 {
+    /// <summary>The major part raised by the step and the later parts reset, keeping how many parts there are.</summary>
     public static Version NextMajor(this Version self, int step = 1)
     {
         Check(self, step);
         return Make(self.Major + step, 0, self.Build < 0 ? -1 : 0, self.Revision < 0 ? -1 : 0);
     }
 
+    /// <summary>The minor part raised by the step and the later parts reset, keeping how many parts there are.</summary>
     public static Version NextMinor(this Version self, int step = 1)
     {
         Check(self, step);
