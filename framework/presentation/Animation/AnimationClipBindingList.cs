@@ -3,10 +3,12 @@ namespace Tolvo.Animation;
 /// <summary>Clips of a controller, each with the clip that plays in its place; none where the clip itself plays.</summary>
 public sealed class AnimationClipBindingList : List<KeyValuePair<Clip, Clip?>>
 {
+    /// <summary>An empty list.</summary>
     public AnimationClipBindingList()
     {
     }
 
+    /// <summary>An empty list with room for that many pairs.</summary>
     public AnimationClipBindingList(int capacity) : base(capacity)
     {
     }

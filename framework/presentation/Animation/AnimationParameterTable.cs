@@ -9,6 +9,7 @@ public sealed class AnimationParameterTable : Dictionary<AnimationParameters, ob
     /// <summary>Whether the key is there and holds false.</summary>
     public bool IsCleared(AnimationParameters key) => TryGetValue(key, out var value) && value is false;
 
+    /// <summary>The key's value as a float, when it is there and not null; throws when it is not a number.</summary>
     public bool TryGetFloat(AnimationParameters key, out float value)
     {
         var found = TryGetValue(key, out var boxed) && boxed is not null;

@@ -18,6 +18,7 @@ public abstract class AnimatorAssetOverrides<TAsset, TReference> : Component
     private readonly HashSet<LoadAssetReferenceCommand<TAsset>> _bound = [];
     private TReference? _boundReference;
 
+    /// <summary>The animator that the loaded assets are applied to; null when none is set in the content.</summary>
     protected Animator? Animator => _animator;
 
     /// <exception cref="ArgumentNullException">No reference is given.</exception>

@@ -10,6 +10,7 @@ public abstract class AnimatorBehaviour : StateMachineBehaviour, IAnimatorBehavi
     /// <summary>Raised each time a looping state goes round.</summary>
     public event AnimatorStateEvent? Looped;
 
+    /// <summary>The id that <see cref="Find{T}"/> looks for; null when the content gives none.</summary>
     public virtual string? ID => _id;
 
     /// <summary>The loops the state has completed: the whole part of its normalized time.</summary>
@@ -24,12 +25,14 @@ public abstract class AnimatorBehaviour : StateMachineBehaviour, IAnimatorBehavi
         return animator.GetBehaviours<T>().FirstOrDefault(behaviour => behaviour.Exists() && string.Equals(behaviour.ID, id, StringComparison.OrdinalIgnoreCase));
     }
 
+    /// <summary>Starts counting the state's loops from zero.</summary>
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         Iteration = 0;
         _previousNormalizedTime = stateInfo.NormalizedTime;
     }
 
+    /// <summary>Counts the state's loops and calls <see cref="OnLooped"/> each time a looping state goes round.</summary>
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         var time = stateInfo.NormalizedTime;
@@ -44,6 +47,7 @@ public abstract class AnimatorBehaviour : StateMachineBehaviour, IAnimatorBehavi
         _previousNormalizedTime = fraction;
     }
 
+    /// <summary>Raises <see cref="Looped"/> with the state's arguments.</summary>
     protected virtual void OnLooped() => Looped?.Invoke(this, _stateEventArgs);
 
     /// <summary>The arguments of the last loop, for subclasses that raise their own moments.</summary>

@@ -47,8 +47,10 @@ public sealed class AnimatorClipOverrides : AnimatorAssetOverrides<AnimatorClipO
         }
     }
 
+    /// <summary>True: a load that gives nothing keeps the clips that were playing in place.</summary>
     protected override bool KeepsBoundOnFailure => true;
 
+    /// <summary>The change that plays the asset's clips on this component's override controller; none for any other asset.</summary>
     protected override ICommand? CreateBinding(EngineObject? asset) => asset is AnimatorClipOverridesAsset overrides && _controller is not null
         ? new SetAnimationClipBindingsCommand(_controller, CreateBindings(_controller, overrides))
         : null;

@@ -6,6 +6,7 @@ public sealed class AnimatorLayerSettings : IAnimatorLayerSettings
     [Saved] private int _index;
     [Saved] private float _weight;
 
+    /// <summary>The index of the layer whose weight is set.</summary>
     public int Index => _index;
 
     /// <summary>Between 0 and 1.</summary>

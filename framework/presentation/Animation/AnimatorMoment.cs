@@ -18,8 +18,10 @@ public sealed class AnimatorMoment : AnimatorBehaviour, IDisposable
     private bool _hasTriggered;
     private bool _hasTriggeredForIteration;
 
+    /// <summary>Raised at the moment, with the state's arguments, beside the event asset set in the content.</summary>
     public event AnimatorStateEvent? Triggered;
 
+    /// <summary>Whether the moment comes once a visit to the state rather than once a counted loop.</summary>
     public bool IsOneShot
     {
         get => _isOneShot;
@@ -44,12 +46,14 @@ public sealed class AnimatorMoment : AnimatorBehaviour, IDisposable
     public void RequireParameter(string name, float minValue, float maxValue) =>
         (_useParameter, _parameterName, _parameterMinValue, _parameterMaxValue) = (true, name, minValue, maxValue);
 
+    /// <summary>Arms the moment again for a new visit to the state.</summary>
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         base.OnStateEnter(animator, stateInfo, layerIndex);
         (_hasTriggered, _hasTriggeredForIteration) = (false, false);
     }
 
+    /// <summary>Raises the moment once its share of the clip is reached in a counted loop, while the parameter is in range.</summary>
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         base.OnStateUpdate(animator, stateInfo, layerIndex);
@@ -64,14 +68,17 @@ public sealed class AnimatorMoment : AnimatorBehaviour, IDisposable
         Triggered?.Invoke(this, _stateEventArgs);
     }
 
+    /// <summary>Drops every handler of <see cref="Triggered"/>.</summary>
     public void Dispose() => Triggered = null;
 
+    /// <summary>Arms the moment again for the new loop.</summary>
     protected override void OnLooped()
     {
         base.OnLooped();
         _hasTriggeredForIteration = false;
     }
 
+    /// <summary>Drops every handler of <see cref="Triggered"/>.</summary>
     protected override void OnDisable() => Dispose();
 
     private bool IsParameterInRange(Animator animator)

@@ -6,6 +6,7 @@ public sealed class AnimatorParameter : ISaveHooks
     [Saved] private string _name;
     [Saved] private int _hash;
 
+    /// <summary>A parameter with the empty name, for content to fill in.</summary>
     public AnimatorParameter() : this("")
     {
     }
@@ -17,6 +18,7 @@ public sealed class AnimatorParameter : ISaveHooks
         (_name, _hash) = (name, Animator.StringToHash(name));
     }
 
+    /// <summary>The parameter's name; setting it makes the hash anew.</summary>
     public string Name
     {
         get => _name;
@@ -26,6 +28,7 @@ public sealed class AnimatorParameter : ISaveHooks
     /// <exception cref="NullReferenceException">The parameter is absent.</exception>
     public static implicit operator int(AnimatorParameter parameter) => parameter?._hash ?? throw new NullReferenceException();
 
+    /// <summary>The hash that animators are asked with.</summary>
     public int ToInt32() => _hash;
 
     void ISaveHooks.BeforeStore() => _hash = Animator.StringToHash(_name);

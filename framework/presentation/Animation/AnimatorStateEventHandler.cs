@@ -15,18 +15,21 @@ public abstract class AnimatorStateEventHandler : Component
     [Saved] private string? _behaviourID;
     [Saved] private StateMachineBehaviourFlags _flags;
 
+    /// <summary>The animator whose invoker is heard; setting it moves the binding.</summary>
     public Animator? Animator
     {
         get => _animator;
         set => SetAnimator(value);
     }
 
+    /// <summary>The id of the invoker on the animator that is heard, case aside.</summary>
     public string? BehaviourID
     {
         get => _behaviourID;
         set => _behaviourID = value;
     }
 
+    /// <summary>The moments that are heard; the blend moments have no handler.</summary>
     public StateMachineBehaviourFlags Flags
     {
         get => _flags;
@@ -57,18 +60,25 @@ public abstract class AnimatorStateEventHandler : Component
         }
     }
 
+    /// <summary>Called when the invoker's state is entered.</summary>
     protected abstract void OnStateEntered(object sender, IAnimatorStateEventArgs arguments);
 
+    /// <summary>Called when the invoker's state is left.</summary>
     protected abstract void OnStateExited(object sender, IAnimatorStateEventArgs arguments);
 
+    /// <summary>Called at the inverse kinematics step of the invoker's state.</summary>
     protected abstract void OnStateIK(object sender, IAnimatorStateEventArgs arguments);
 
+    /// <summary>Called at the root motion step of the invoker's state.</summary>
     protected abstract void OnStateMoved(object sender, IAnimatorStateEventArgs arguments);
 
+    /// <summary>Called at each update of the invoker's state.</summary>
     protected abstract void OnStateUpdated(object sender, IAnimatorStateEventArgs arguments);
 
+    /// <summary>Called when the invoker's state machine is entered.</summary>
     protected abstract void OnStateMachineEntered(object sender, IAnimatorStateMachineEventArgs arguments);
 
+    /// <summary>Called when the invoker's state machine is left.</summary>
     protected abstract void OnStateMachineExited(object sender, IAnimatorStateMachineEventArgs arguments);
 
     /// <exception cref="ArgumentNullException">No animator is set.</exception>

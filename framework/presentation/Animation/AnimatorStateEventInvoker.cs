@@ -21,30 +21,41 @@ public sealed class AnimatorStateEventInvoker : AnimatorBehaviour, IDisposable
     private bool _hasTransitionedIn;
     private bool _isTransitioningOut;
 
+    /// <summary>Raised when the state is entered, if the flags name it.</summary>
     public event AnimatorStateEvent? StateEntered;
 
+    /// <summary>Raised when the state is left, if the flags name it.</summary>
     public event AnimatorStateEvent? StateExited;
 
+    /// <summary>Raised at the state's inverse kinematics step, if the flags name it.</summary>
     public event AnimatorStateEvent? StateIK;
 
+    /// <summary>Raised at the state's root motion step, if the flags name it.</summary>
     public event AnimatorStateEvent? StateMoved;
 
+    /// <summary>Raised once a visit, when the blend into the state has ended, if the flags name it.</summary>
     public event AnimatorStateEvent? StateTransitionInEnded;
 
+    /// <summary>Raised once a visit, when the blend out of the state begins, if the flags name it.</summary>
     public event AnimatorStateEvent? StateTransitionOutStarted;
 
+    /// <summary>Raised at each update of the state, if the flags name it.</summary>
     public event AnimatorStateEvent? StateUpdated;
 
+    /// <summary>Raised when the state machine is entered, if the flags name it.</summary>
     public event AnimatorStateMachineEvent? StateMachineEntered;
 
+    /// <summary>Raised when the state machine is left, if the flags name it.</summary>
     public event AnimatorStateMachineEvent? StateMachineExited;
 
+    /// <summary>The moments that are raised.</summary>
     public StateMachineBehaviourFlags Flags
     {
         get => _flags;
         set => _flags = value;
     }
 
+    /// <summary>Starts a new visit, raises the entry and, if the state is already fully in, the end of the blend in.</summary>
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         base.OnStateEnter(animator, stateInfo, layerIndex);
@@ -53,6 +64,7 @@ public sealed class AnimatorStateEventInvoker : AnimatorBehaviour, IDisposable
         CheckTransitionIn(animator, stateInfo, layerIndex);
     }
 
+    /// <summary>Raises the update, then the end of the blend in or the start of the blend out when either comes now.</summary>
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         base.OnStateUpdate(animator, stateInfo, layerIndex);
@@ -69,15 +81,19 @@ public sealed class AnimatorStateEventInvoker : AnimatorBehaviour, IDisposable
         (_hasTransitionedIn, _isTransitioningOut) = (false, false);
     }
 
+    /// <summary>Raises the root motion step.</summary>
     public override void OnStateMove(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
         Raise(StateMachineBehaviourFlags.OnStateMove, _stateMovedEvent, StateMoved, animator, stateInfo, layerIndex);
 
+    /// <summary>Raises the inverse kinematics step.</summary>
     public override void OnStateIK(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
         Raise(StateMachineBehaviourFlags.OnStateIK, _stateIKEvent, StateIK, animator, stateInfo, layerIndex);
 
+    /// <summary>Raises the entry into the state machine.</summary>
     public override void OnStateMachineEnter(Animator animator, int stateMachinePathHash) =>
         Raise(StateMachineBehaviourFlags.OnStateMachineEnter, _stateMachineEnteredEvent, StateMachineEntered, animator, stateMachinePathHash);
 
+    /// <summary>Raises the exit from the state machine.</summary>
     public override void OnStateMachineExit(Animator animator, int stateMachinePathHash) =>
         Raise(StateMachineBehaviourFlags.OnStateMachineExit, _stateMachineExitedEvent, StateMachineExited, animator, stateMachinePathHash);
 
@@ -89,6 +105,7 @@ public sealed class AnimatorStateEventInvoker : AnimatorBehaviour, IDisposable
         (StateMachineEntered, StateMachineExited) = (null, null);
     }
 
+    /// <summary>Drops every listener of the nine events.</summary>
     protected override void OnDisable() => Dispose();
 
     private void CheckTransitionIn(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)

@@ -5,6 +5,7 @@ public sealed class AnimatorStateSnapshot
 {
     [Saved] private List<AnimatorStateInfo> _states = [];
 
+    /// <summary>The recorded states, layer by layer in the order they were recorded.</summary>
     public IReadOnlyList<AnimatorStateInfo> States => _states;
 
     /// <summary>Adds each layer's state, layer 0 first, to what is held.</summary>

@@ -13,6 +13,7 @@ public sealed class AnimatorStateSnapshotStack
         _animator = animator;
     }
 
+    /// <summary>Records every layer's state and pushes the snapshot; does nothing when the animator is gone.</summary>
     public void RecordState()
     {
         if (_animator.Exists())

@@ -7,6 +7,7 @@ public sealed class FloatParameterRandomizer : AnimatorModifier
     [Saved] private float _minValue;
     [Saved] private float _maxValue;
 
+    /// <summary>Sets the parameter to a random value from the minimum up to the maximum.</summary>
     public override void Apply(Animator animator)
     {
         ArgumentNullException.ThrowIfNull(animator);

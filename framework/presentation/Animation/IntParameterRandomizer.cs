@@ -9,6 +9,7 @@ public sealed class IntParameterRandomizer : AnimatorModifier
     [Saved] private bool _isConsecutiveRepeatValid = true;
     private int? _previousValue;
 
+    /// <summary>Sets the parameter to a random value of the range, drawing again on a repeat when repeats are not allowed.</summary>
     public override void Apply(Animator animator)
     {
         ArgumentNullException.ThrowIfNull(animator);

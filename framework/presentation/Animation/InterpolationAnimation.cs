@@ -23,11 +23,13 @@ public sealed class InterpolationAnimation : Component
     /// <summary>Called once, at the end.</summary>
     public InterpolationCompleteDelegate? InterpolationCompleted { get; set; }
 
+    /// <summary>The position the tween ends at, local or in the world as <see cref="IsLocal"/> says.</summary>
     public Vector3 NewPosition { get; set; }
 
     /// <summary>In degrees.</summary>
     public Vector3 NewAngle { get; set; }
 
+    /// <summary>The local scale the tween ends at.</summary>
     public Vector3 NewLocalScale { get; set; }
 
     /// <summary>The target of a camera's orthographic size and field of view alike.</summary>
@@ -36,6 +38,7 @@ public sealed class InterpolationAnimation : Component
     /// <summary>In seconds.</summary>
     public float Duration { get; set; }
 
+    /// <summary>The ease curve the tween follows.</summary>
     public InterpolationEaseInOutType EaseInOutType { get; set; }
 
     /// <summary>Whether the position and angles are within the parent, rather than in the world.</summary>
@@ -47,6 +50,7 @@ public sealed class InterpolationAnimation : Component
     /// <summary>Whether the tween follows pauses; true too once it has ended.</summary>
     public bool CanPause => _canPause;
 
+    /// <summary>Whether the tween is held now.</summary>
     public bool IsPaused => _isPaused;
 
     /// <summary>The eased share, 0 to 1, of the way from the start to the end value at the current value.</summary>
@@ -66,6 +70,7 @@ public sealed class InterpolationAnimation : Component
         return Math.Clamp(eased, 0f, 1f);
     }
 
+    /// <summary>The point at that share, clamped to 0..1, of the way from the old value to the new.</summary>
     public static Vector3 GetInterpolationVector3(Vector3 oldValue, Vector3 newValue, float ratio) =>
         oldValue + (newValue - oldValue) * Math.Clamp(ratio, 0f, 1f);
 
@@ -73,6 +78,7 @@ public sealed class InterpolationAnimation : Component
     public static float GetUniversalAngle(float currentAngle) =>
         Math.Clamp(currentAngle - MathF.Floor(currentAngle / 360f) * 360f, 0f, 360f);
 
+    /// <summary>Each angle brought into 0..360.</summary>
     public static Vector3 GetUniversalAngles(Vector3 currentAngle) =>
         new(GetUniversalAngle(currentAngle.X), GetUniversalAngle(currentAngle.Y), GetUniversalAngle(currentAngle.Z));
 
@@ -84,6 +90,7 @@ public sealed class InterpolationAnimation : Component
         return distance <= 180f ? angle : angle > 180f ? angle - 360f : angle < 180f ? angle + 360f : angle;
     }
 
+    /// <summary>Each angle brought into 0..360 and moved a turn where that makes the way to the other's angle the shorter one.</summary>
     public static Vector3 GetUniversalAngles(Vector3 currentAngle, Vector3 otherAngle) => new(
         GetUniversalAngle(currentAngle.X, otherAngle.X),
         GetUniversalAngle(currentAngle.Y, otherAngle.Y),
@@ -166,8 +173,10 @@ public sealed class InterpolationAnimation : Component
         }
     }
 
+    /// <summary>Gives the object the handler that holds its tween through the global pause.</summary>
     protected override void OnCreate() => SceneObject.GetOrAddComponent<InterpolationAnimationPauseHandler>();
 
+    /// <summary>Stops the tween and lets go of its callback and of what it moves.</summary>
     protected override void OnDestroy()
     {
         StopAllRoutines();

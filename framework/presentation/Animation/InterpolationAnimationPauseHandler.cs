@@ -8,8 +8,10 @@ public sealed class InterpolationAnimationPauseHandler : PausableBehaviour
     private InterpolationAnimation? _animation;
     private bool _isPaused;
 
+    /// <summary>Finds the tween on its object.</summary>
     protected override void OnCreate() => _animation = GetComponent<InterpolationAnimation>();
 
+    /// <summary>Holds the tween, if it can pause, and remembers that it did.</summary>
     protected override void OnPaused()
     {
         if (_animation.Exists() && _animation.CanPause)
@@ -19,6 +21,7 @@ public sealed class InterpolationAnimationPauseHandler : PausableBehaviour
         }
     }
 
+    /// <summary>Frees the tween if this handler held it.</summary>
     protected override void OnResumed()
     {
         if (_isPaused && _animation.Exists())

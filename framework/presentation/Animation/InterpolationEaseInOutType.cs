@@ -3,6 +3,7 @@ namespace Tolvo.Animation;
 /// <summary>The ease curves of interpolation animations.</summary>
 public enum InterpolationEaseInOutType
 {
+    /// <summary>The same speed all the way.</summary>
     Linear = 0,
 
     /// <summary>Half a cosine wave: slow at both ends.</summary>

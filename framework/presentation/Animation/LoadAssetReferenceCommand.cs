@@ -20,8 +20,10 @@ public sealed class LoadAssetReferenceCommand<T> : IAsyncCommand where T : Engin
     /// <summary>Raised with this command once its asset is released.</summary>
     public event Action<IAsyncCommand>? Reverted;
 
+    /// <summary>The reference whose asset is loaded and released.</summary>
     public AssetReference<T> AssetReference { get; }
 
+    /// <summary>Loads the asset, or reports at once when it is loaded already.</summary>
     public void Execute()
     {
         if (AssetReference.Asset is not null)
@@ -47,6 +49,7 @@ public sealed class LoadAssetReferenceCommand<T> : IAsyncCommand where T : Engin
         Reverted?.Invoke(this);
     }
 
+    /// <summary>Drops the listeners, gives up a load under way and releases the asset.</summary>
     public void Dispose()
     {
         (Executed, Reverted) = (null, null);

@@ -10,16 +10,20 @@ public sealed class PeriodicTrigger : Component
     [Saved] private AnimatorParameter _parameter = new("");
     private float _timeElapsed;
 
+    /// <summary>The animators whose trigger is set.</summary>
     public AnimatorList? Animators
     {
         get => _animators;
         set => _animators = value;
     }
 
+    /// <summary>The trigger that is set.</summary>
     public AnimatorParameter Parameter => _parameter;
 
+    /// <summary>Sets the range, in seconds of game time, that each wait is drawn from.</summary>
     public void SetInterval(float minInterval, float maxInterval) => (_minInterval, _maxInterval) = (minInterval, maxInterval);
 
+    /// <summary>Sets the trigger once the wait has passed, then draws the next wait.</summary>
     protected override void OnFrame()
     {
         _timeElapsed += Time.Delta;

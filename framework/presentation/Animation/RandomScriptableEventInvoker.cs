@@ -11,8 +11,10 @@ public sealed class RandomScriptableEventInvoker : AnimatorBehaviour
     // Seeded from the engine's generator, so that a seeded run draws the same events.
     private RandomStream _random = new(Rng.Range(int.MinValue, int.MaxValue));
 
+    /// <summary>The pool of events to raise from.</summary>
     public List<ScriptableEvent> Events => _events;
 
+    /// <summary>The moments at which one event of the pool is raised.</summary>
     public StateMachineBehaviourFlags Flags
     {
         get => _flags;
@@ -47,30 +49,37 @@ public sealed class RandomScriptableEventInvoker : AnimatorBehaviour
         drawn?.Invoke();
     }
 
+    /// <summary>Counts loops and raises an event if the flags name the state's start.</summary>
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         base.OnStateEnter(animator, stateInfo, layerIndex);
         InvokeAt(StateMachineBehaviourFlags.OnStateEnter);
     }
 
+    /// <summary>Counts loops and raises an event on each update if the flags name it.</summary>
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         base.OnStateUpdate(animator, stateInfo, layerIndex);
         InvokeAt(StateMachineBehaviourFlags.OnStateUpdate);
     }
 
+    /// <summary>Raises an event if the flags name the state's end.</summary>
     public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
         InvokeAt(StateMachineBehaviourFlags.OnStateExit);
 
+    /// <summary>Raises an event if the flags name the root motion step.</summary>
     public override void OnStateMove(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
         InvokeAt(StateMachineBehaviourFlags.OnStateMove);
 
+    /// <summary>Raises an event if the flags name the inverse kinematics step.</summary>
     public override void OnStateIK(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
         InvokeAt(StateMachineBehaviourFlags.OnStateIK);
 
+    /// <summary>Raises an event if the flags name the entry into the state machine.</summary>
     public override void OnStateMachineEnter(Animator animator, int stateMachinePathHash) =>
         InvokeAt(StateMachineBehaviourFlags.OnStateMachineEnter);
 
+    /// <summary>Raises an event if the flags name the exit from the state machine.</summary>
     public override void OnStateMachineExit(Animator animator, int stateMachinePathHash) =>
         InvokeAt(StateMachineBehaviourFlags.OnStateMachineExit);
 

@@ -6,6 +6,7 @@ public sealed class ResetTriggerModifier : AnimatorModifier
     [Saved] private bool _resetAllTriggers;
     [Saved] private AnimatorParameter _parameterToReset = new();
 
+    /// <summary>Resets the named trigger, if one is named, and every trigger when asked.</summary>
     public override void Apply(Animator animator)
     {
         ArgumentNullException.ThrowIfNull(animator);

@@ -5,6 +5,7 @@ public class ScriptableStringAnimatorEventPairings : DataAsset
 {
     [Saved] private List<StringEventPair> _stringEventPairs = [];
 
+    /// <summary>The keys and their events, in content order.</summary>
     public List<StringEventPair> StringEventPairs => _stringEventPairs;
 
     /// <summary>The first pair with that key, case counting; an empty pair when none has it.</summary>

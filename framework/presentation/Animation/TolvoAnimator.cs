@@ -10,13 +10,21 @@ namespace Tolvo.Animation;
 /// </summary>
 public partial class TolvoAnimator : Subject
 {
+    /// <summary>What observers are told, with the animation's name, when an animation starts.</summary>
     public const string OnPlayAnimation = "ON_PLAY_ANIMATION";
+    /// <summary>What observers are told, with the animation's name, when an animation ends.</summary>
     public const string OnAnimationEnded = "ON_ANIMATION_ENDED";
+    /// <summary>What observers are told, with the animation's name, when the animator is destroyed while it plays.</summary>
     public const string OnAnimationDestroyed = "ON_ANIMATION_DESTROYED";
+    /// <summary>The name of the controller's state in which nothing plays.</summary>
     public const string IdleStateId = "__Idle__";
+    /// <summary>The controller's float parameter that sets the playing speed.</summary>
     public const string SpeedParameterId = "__Speed__";
+    /// <summary>The method that each clip's end event calls.</summary>
     public const string OnAnimationEndCallbackName = "OnAnimationClipEnd";
+    /// <summary>The method that each clip's start event calls.</summary>
     public const string OnAnimationStartCallbackName = "OnAnimationClipStart";
+    /// <summary>The name of the nth placeholder slot for a clip added at run time.</summary>
     public const string RuntimeClipNameFormat = "Custom{0:D3}";
 
     private const string RuntimeSlotMark = "Custom";
@@ -43,6 +51,7 @@ public partial class TolvoAnimator : Subject
     private List<string?>? _defaultAnimationNames;
     private bool _isInitialized;
 
+    /// <summary>The clips played when nothing else is asked for; setting them replaces the list.</summary>
     public List<Clip?> DefaultAnimations
     {
         get => _defaultAnimations;
@@ -52,12 +61,14 @@ public partial class TolvoAnimator : Subject
     /// <summary>The clips of the animator's controller; something must have found the animator first.</summary>
     public List<Clip> AllAnimations => [.. _animator?.RuntimeAnimatorController?.AnimationClips ?? []];
 
+    /// <summary>The clip played each time the component is enabled, in place of the defaults; null for none.</summary>
     public Clip? OnEnabledAnimation
     {
         get => _onEnabledAnimation;
         set => _onEnabledAnimation = value;
     }
 
+    /// <summary>Whether a default animation starts when the component is enabled.</summary>
     public bool PlayAutomatically
     {
         get => _playAutomatically;
@@ -71,17 +82,20 @@ public partial class TolvoAnimator : Subject
         set => _wrapMode = value;
     }
 
+    /// <summary>The playing speed, 1 being the clips' own.</summary>
     public float Speed
     {
         get => GetSpeed();
         set => SetSpeed(value);
     }
 
+    /// <summary>Whether the "Root" object below is shown; true when there is none.</summary>
     public bool IsRootActive => _rootTransform is null || _rootTransform.SceneObject.IsActiveSelf;
 
     /// <summary>The animation under way; for a clip added at run time, the name of its slot.</summary>
     public string? CurrentAnimation { get; private set; }
 
+    /// <summary>Whether the animator has no controller, or none has been found yet.</summary>
     public bool IsRuntimeControllerNull => _animator?.RuntimeAnimatorController is null;
 
     /// <summary>Plays an animation now, or queues it when the table says so.</summary>
@@ -121,6 +135,7 @@ public partial class TolvoAnimator : Subject
         PlayAnimation(animationName, parameters);
     }
 
+    /// <summary>Ends playback; the queue and the ended callbacks are dropped unless the table keeps them. Nothing before the animator is set up.</summary>
     public void Stop(AnimationParameterTable? parameters = null)
     {
         if (!_isInitialized)
@@ -165,6 +180,7 @@ public partial class TolvoAnimator : Subject
         Play(names[index], parameters);
     }
 
+    /// <summary>Plays the clip set for enabling, with the settings the object started with; nothing when there is none.</summary>
     public void PlayOnEnableAnimation()
     {
         if (_onEnabledAnimation is null)
@@ -208,8 +224,10 @@ public partial class TolvoAnimator : Subject
         return false;
     }
 
+    /// <summary>Whether a run-time clip or a clip of the controller has that name.</summary>
     public bool HasAnimation(string animationName) => GetAnimationClip(animationName, false) is not null;
 
+    /// <summary>Whether the clip's name is one that <see cref="HasAnimation"/> finds.</summary>
     public bool HasAnimationClip(Clip? clip) => clip is not null && GetAnimationClip(clip.Name, false) is not null;
 
     /// <summary>A run-time clip of that name, else the controller's, else, when asked, one of another wrapper below.</summary>
@@ -233,6 +251,7 @@ public partial class TolvoAnimator : Subject
             .FirstOrDefault(found => found is not null);
     }
 
+    /// <summary>The controller's clips in a new list; null when there is no controller or it has none.</summary>
     public List<Clip>? GetAnimationClips() => ControllerOrError() is { AnimationClips: { Length: > 0 } clips } ? [.. clips] : null;
 
     /// <summary>The length in seconds of the controller's clip of that name; 0 when it has none.</summary>
@@ -249,13 +268,16 @@ public partial class TolvoAnimator : Subject
         }
     }
 
+    /// <summary>Holds the animation where it stands by disabling the animator.</summary>
     public void PauseAnimation() => SetAnimatorEnabled(false);
 
+    /// <summary>Lets the animation go on by enabling the animator.</summary>
     public void ResumeAnimation() => SetAnimatorEnabled(true);
 
     /// <summary>Shows or hides the "Root" object below.</summary>
     public void ToggleRoot(bool toggle) => GetRootTransform()?.SceneObject.SetActive(toggle);
 
+    /// <summary>Sets up the animator and plays the clip for enabling, or else a default one when it plays automatically.</summary>
     protected override void OnEnable()
     {
         EnsureInitialized();
@@ -280,6 +302,7 @@ public partial class TolvoAnimator : Subject
         Stop();
     }
 
+    /// <summary>Destroys its override controller and tells observers of the animation it cut short.</summary>
     protected override void OnDestroy()
     {
         if (_animatorOverrideController is not null)

@@ -3,6 +3,7 @@ namespace Tolvo.Cameras;
 /// <summary>The aspect ratios between which the cameras fill the screen, and what they keep as the ratio changes.</summary>
 public sealed class CameraAspect : DataAsset
 {
+    /// <summary>Where under the resources the app's one asset lies.</summary>
     public const string Path = "Prefabs/Cameras/CameraAspect";
 
     [Saved] private bool _changeOrthographicSize = true;
@@ -18,6 +19,7 @@ public sealed class CameraAspect : DataAsset
         set => _changeOrthographicSize = value;
     }
 
+    /// <summary>The side of the view that is kept whole as the screen's ratio changes.</summary>
     public CameraDimension FitTo
     {
         get => _fitTo;

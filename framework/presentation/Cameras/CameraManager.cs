@@ -9,10 +9,14 @@ namespace Tolvo.Cameras;
 /// </summary>
 public sealed class CameraManager : Component
 {
+    /// <summary>The name the main camera is registered under.</summary>
     public const string MainCameraName = "MainCamera";
+    /// <summary>The name the interface camera is registered under.</summary>
     public const string GUICameraName = "GUICamera";
+    /// <summary>The name the grown-ups' hub registers its camera under.</summary>
     public const string HubCameraName = "HubCamera";
 
+    /// <summary>Opaque black, the colour cameras clear to.</summary>
     public static readonly Color ClearColor = new(0f, 0f, 0f, 1f);
 
     private const string MainCameraPath = "Prefabs/Cameras/MainCamera";
@@ -24,12 +28,16 @@ public sealed class CameraManager : Component
     private readonly Dictionary<string, Camera> _cameras = [];
     private readonly CameraSizeCalculator _cameraResizer = new();
 
+    /// <summary>Raised as the manager is created, before it makes the main and interface cameras.</summary>
     public event Action? PreAwake;
 
+    /// <summary>Raised as the manager is created, once the main and interface cameras are made.</summary>
     public event Action? PostAwake;
 
+    /// <summary>Raised as the one manager is destroyed, while it is still the instance.</summary>
     public event Action? PreDestroy;
 
+    /// <summary>Raised as the one manager is destroyed, once it is no longer the instance.</summary>
     public event Action? PostDestroy;
 
     /// <summary>Raised when the main and interface cameras change their size.</summary>
@@ -39,6 +47,7 @@ public sealed class CameraManager : Component
         remove => s_onOrthographicSizeChanged -= value;
     }
 
+    /// <summary>The one manager, made with its cameras on first use.</summary>
     public static CameraManager Instance
     {
         get
@@ -48,13 +57,16 @@ public sealed class CameraManager : Component
         }
     }
 
+    /// <summary>Whether there is no manager now, without making one.</summary>
     public static bool IsInstanceNull => !s_instance.Exists();
 
+    /// <summary>The camera that draws the world; null when its template is missing.</summary>
     public Camera? MainCamera { get; set; }
 
     /// <summary>The sizes for the screens of the flow; none when the app has no such asset.</summary>
     public SceneCameraSetup? CameraSetup { get; set; }
 
+    /// <summary>The camera that draws the interface; null, with an error logged, when it is missing.</summary>
     public Camera? GUICamera => this[GUICameraName];
 
     /// <summary>A copy of the registered names.</summary>
@@ -109,6 +121,7 @@ public sealed class CameraManager : Component
         _cameras[cameraName] = camera;
     }
 
+    /// <summary>Forgets the camera of that name; a name not registered is logged as a warning.</summary>
     public void UnregisterCamera(string cameraName)
     {
         if (!_cameras.Remove(cameraName))
@@ -117,6 +130,7 @@ public sealed class CameraManager : Component
         }
     }
 
+    /// <summary>Gives the camera the size, ratio and viewport that fit the screen now.</summary>
     public void ApplyAspect(Camera camera) => _cameraResizer.ApplyAspect(camera);
 
     /// <summary>Sets the size of the main and interface cameras.</summary>
@@ -139,6 +153,7 @@ public sealed class CameraManager : Component
         }
     }
 
+    /// <summary>Becomes the one manager, makes the main and interface cameras and fits every camera to the screen; a second manager only warns.</summary>
     protected override void OnCreate()
     {
         if (s_instance.Exists())
@@ -161,6 +176,7 @@ public sealed class CameraManager : Component
         }
     }
 
+    /// <summary>Gives up the place of the one manager, raising the events around it.</summary>
     protected override void OnDestroy()
     {
         if (s_instance != this)

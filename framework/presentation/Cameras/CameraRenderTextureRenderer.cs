@@ -5,6 +5,7 @@ public sealed class CameraRenderTextureRenderer : Component
 {
     [Saved] private RenderTexture? _renderTexture;
 
+    /// <summary>The texture shown in place of the camera's picture; null shows the picture.</summary>
     public RenderTexture? RenderTexture => _renderTexture;
 
     /// <summary>Lets the previous texture's memory go and shows the new one; none shows the camera's own picture.</summary>
@@ -14,6 +15,7 @@ public sealed class CameraRenderTextureRenderer : Component
         _renderTexture = target;
     }
 
+    /// <summary>Starts showing the texture after each frame the camera draws.</summary>
     protected override void OnEnable()
     {
         if (GetComponent<Camera>() is { } camera)
@@ -22,6 +24,7 @@ public sealed class CameraRenderTextureRenderer : Component
         }
     }
 
+    /// <summary>Stops showing the texture.</summary>
     protected override void OnDisable()
     {
         if (GetComponent<Camera>() is { } camera)

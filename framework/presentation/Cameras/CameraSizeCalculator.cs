@@ -8,6 +8,7 @@ public sealed class CameraSizeCalculator
     private float _aspectRatio;
     private Rect _viewPort;
 
+    /// <summary>Works out, for the screen now, the ratio, viewport and size that cameras get; does nothing without the aspect asset.</summary>
     public void CalculateAspect()
     {
         _aspectLimits ??= Resources.Load<CameraAspect>(CameraAspect.Path);
@@ -37,6 +38,7 @@ public sealed class CameraSizeCalculator
         }
     }
 
+    /// <summary>Gives the camera the ratio, viewport and, when one was worked out, size last calculated.</summary>
     public void ApplyAspect(Camera camera)
     {
         if (_aspectLimits is null)

@@ -6,6 +6,7 @@ namespace Tolvo.Cameras;
 /// <summary>Makes the camera manager, with its cameras, and the overlays of the settings.</summary>
 public sealed class CamerasInitializer : ModuleInitializer<CamerasSettings>
 {
+    /// <summary>Makes the camera manager and the touch dispatcher, then the overlays when the settings enable them.</summary>
     protected override void InitializeModule()
     {
         CameraManager.Init();
@@ -20,5 +21,6 @@ public sealed class CamerasInitializer : ModuleInitializer<CamerasSettings>
         OnSuccess();
     }
 
+    /// <summary>Whether the camera manager exists.</summary>
     protected override bool IsModuleInitialized() => !CameraManager.IsInstanceNull;
 }

@@ -5,8 +5,10 @@ public sealed class DepthModifier : Component
 {
     [Saved] private Camera? _camera;
 
+    /// <summary>Finds the camera on its object, unless one is set.</summary>
     protected override void OnCreate() => _camera ??= GetComponent<Camera>();
 
+    /// <summary>Puts its camera one above the deepest of the registered cameras.</summary>
     protected override void OnEnable()
     {
         var manager = CameraManager.Instance;

@@ -5,8 +5,10 @@ public sealed class ManagedCamera : Component
 {
     [Saved] private Camera? _camera;
 
+    /// <summary>The name the camera is registered under.</summary>
     [Saved] public string CameraName { get; set; } = "";
 
+    /// <summary>Registers the camera on its object under its name, fitted to the screen.</summary>
     protected override void OnCreate()
     {
         _camera ??= GetComponent<Camera>();
@@ -16,6 +18,7 @@ public sealed class ManagedCamera : Component
         }
     }
 
+    /// <summary>Unregisters the camera's name, if the manager is still there.</summary>
     protected override void OnDestroy()
     {
         if (!CameraManager.IsInstanceNull)

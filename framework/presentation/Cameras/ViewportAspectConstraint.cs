@@ -8,8 +8,10 @@ public sealed class ViewportAspectConstraint : Component
 {
     [Saved] private Camera? _camera;
 
+    /// <summary>Finds the camera on its object, unless one is set.</summary>
     protected override void OnCreate() => _camera ??= GetComponent<Camera>();
 
+    /// <summary>Fits the viewport now and follows the display's changes of shape.</summary>
     protected override void OnEnable()
     {
         if (TryGetDisplay(out var display))
@@ -19,6 +21,7 @@ public sealed class ViewportAspectConstraint : Component
         }
     }
 
+    /// <summary>Stops following the display's changes of shape.</summary>
     protected override void OnDisable()
     {
         if (TryGetDisplay(out var display))
@@ -27,6 +30,7 @@ public sealed class ViewportAspectConstraint : Component
         }
     }
 
+    /// <summary>Sets the camera's viewport to the display's content area, as shares of the screen.</summary>
     public void OnAspectRatioChanged(IDisplay display)
     {
         ArgumentNullException.ThrowIfNull(display);

@@ -21,14 +21,18 @@ public static class ColorExtensions
     public static Color Lighten(this Color color, float amount) =>
         WithLightness(color, lightness => lightness + (1f - lightness) * amount);
 
+    /// <summary>Takes that share of the saturation away: 1 is grey.</summary>
     public static Color Desaturate(this Color color, float amount) =>
         WithSaturation(color, saturation => saturation - saturation * amount);
 
+    /// <summary>Goes that share of the way to full saturation: 1 is the pure hue.</summary>
     public static Color Saturate(this Color color, float amount) =>
         WithSaturation(color, saturation => saturation + (1f - saturation) * amount);
 
+    /// <summary>Takes that share of the lightness away, in bytes: 1 is black.</summary>
     public static Color32 Darken(this Color32 color, float amount) => ToBytes(Darken(FromBytes(color), amount));
 
+    /// <summary>Goes that share of the way to white, in bytes: 1 is white.</summary>
     public static Color32 Lighten(this Color32 color, float amount) => ToBytes(Lighten(FromBytes(color), amount));
 
     /// <summary>Reads a colour written as RGBA(1.000, 0.500, 0.000, 1.000); anything else is logged and gives white.</summary>

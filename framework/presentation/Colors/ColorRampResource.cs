@@ -5,10 +5,13 @@ public sealed class ColorRampResource : DataAsset
 {
     private Texture? _texture;
 
+    /// <summary>The colours of the ramp, left to right; none gives no texture.</summary>
     [Saved] public Gradient? Gradient { get; set; }
 
+    /// <summary>The texture's width in pixels, one sample of the gradient each.</summary>
     [Saved] public int Width { get; set; } = 256;
 
+    /// <summary>The texture's height in pixels, each row the same.</summary>
     [Saved] public int Height { get; set; } = 1;
 
     /// <summary>The texture, filled afresh from the gradient at every reading.</summary>
@@ -38,6 +41,7 @@ public sealed class ColorRampResource : DataAsset
         return colors;
     }
 
+    /// <summary>Fills the texture with the gradient across and returns it; null when either is missing.</summary>
     public static Texture? GradientToTexture(Gradient? gradient, Texture? texture)
     {
         if (gradient is null || texture is null)
@@ -56,6 +60,7 @@ public sealed class ColorRampResource : DataAsset
         return texture;
     }
 
+    /// <summary>The ramp texture, made again when the size has changed and filled afresh; null without a gradient.</summary>
     public Texture? GetTexture()
     {
         if (Gradient is null)

@@ -8,12 +8,16 @@ public sealed class DynamicColorRamp : Component
     private Material? _newMaterial;
     private Material? _sourceMaterial;
 
+    /// <summary>The ramp put on the material.</summary>
     [Saved] public ColorRampResource? Resource { get; set; }
 
+    /// <summary>The ramp's texture as it now is; null without a ramp.</summary>
     public Texture? Texture => GetTexture(Resource);
 
+    /// <summary>The ramp's texture as it now is; null without a ramp.</summary>
     public static Texture? GetTexture(ColorRampResource? resource) => resource?.Texture;
 
+    /// <summary>Finds the renderer on its object, unless one is set.</summary>
     public void Initialize() => _renderer ??= GetComponent<Renderer>();
 
     /// <summary>Gives the material copy the ramp as it now is.</summary>
@@ -25,6 +29,7 @@ public sealed class DynamicColorRamp : Component
         }
     }
 
+    /// <summary>Sets the texture on this component's copy of the renderer's material, making the copy on first use.</summary>
     public void SetMaterialTexture(Renderer? targetRenderer, string propertyName, Texture? texture)
     {
         if (!targetRenderer.Exists())
@@ -44,12 +49,14 @@ public sealed class DynamicColorRamp : Component
         }
     }
 
+    /// <summary>Finds the renderer and puts the ramp on its material.</summary>
     protected override void OnCreate()
     {
         Initialize();
         UpdateMaterial();
     }
 
+    /// <summary>Gives the renderer its shared material back and drops the copy.</summary>
     protected override void OnDisable()
     {
         if (_renderer.Exists() && _sourceMaterial is not null && _renderer.SharedMaterial != _sourceMaterial)

@@ -8,8 +8,10 @@ public struct HSLColor
     private float _l;
     private float _a;
 
+    /// <summary>A colour from hue in degrees, saturation, lightness and alpha, each clamped to its range.</summary>
     public HSLColor(float h, float s, float l, float a = 1f) => (H, S, L, A) = (h, s, l, a);
 
+    /// <summary>The same colour as the red, green and blue one.</summary>
     public HSLColor(Color color) => this = FromRGBA(color);
 
     /// <summary>0 to 360.</summary>
@@ -19,28 +21,34 @@ public struct HSLColor
         set => _h = Math.Clamp(value, 0f, 360f);
     }
 
+    /// <summary>0 to 1: 0 is grey.</summary>
     public float S
     {
         readonly get => _s;
         set => _s = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>0 to 1: 0 is black and 1 is white.</summary>
     public float L
     {
         readonly get => _l;
         set => _l = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>0 to 1: 0 is transparent.</summary>
     public float A
     {
         readonly get => _a;
         set => _a = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>The same colour as the red, green and blue one.</summary>
     public static implicit operator HSLColor(Color color) => FromRGBA(color);
 
+    /// <summary>The same colour as red, green and blue.</summary>
     public static implicit operator Color(HSLColor color) => color.ToRGBA();
 
+    /// <summary>The same colour as the red, green and blue one; a grey has hue 0.</summary>
     public static HSLColor FromRGBA(Color color)
     {
         var (r, g, b) = (color.R, color.G, color.B);
@@ -67,6 +75,7 @@ public struct HSLColor
             : n1;
     }
 
+    /// <summary>The same colour as red, green and blue.</summary>
     public readonly Color ToRGBA()
     {
         if (_s == 0f)

@@ -6,8 +6,11 @@ public static class HSLUtility
     /// <summary>Which hue <see cref="Average(HSLColor, HSLColor, float)"/> moved a turn up to go the shorter way.</summary>
     public enum HueTurn
     {
+        /// <summary>Neither hue moved.</summary>
         None,
+        /// <summary>The first hue moved a turn up.</summary>
         First,
+        /// <summary>The second hue moved a turn up.</summary>
         Second,
     }
 
@@ -21,6 +24,7 @@ public static class HSLUtility
         return new HSLColor(hue, saturation, luminance, alpha);
     }
 
+    /// <summary>The colour that share of the way from one to the other, worked out through hue, saturation and lightness.</summary>
     public static Color AverageColor(Color color1, Color color2, float t = 0.5f) =>
         Average(HSLColor.FromRGBA(color1), HSLColor.FromRGBA(color2), t).ToRGBA();
 

@@ -8,12 +8,19 @@ namespace Tolvo.Curves;
 /// </summary>
 public class BezierPath : Component
 {
+    /// <summary>How many control points each further cubic adds: two handles and an anchor.</summary>
     public const int BezierIncrement = 3;
+    /// <summary>The control points of one cubic, the fewest a path can draw with.</summary>
     public const int MinPointCount = 4;
+    /// <summary>The segment count a new path starts with.</summary>
     public const int SegmentCountDefault = 50;
+    /// <summary>The point spacing a new path starts with, in world units.</summary>
     public const float DefaultDistance = 1f;
+    /// <summary>The handle offset a new path starts with.</summary>
     public const float ExtendOffsetDefault = 1f;
+    /// <summary>A share of the path that suits stepping along it, as a search for the nearest point does.</summary>
     public const float RatioIncrement = 0.01f;
+    /// <summary>A sample count on each cubic that suits measuring lengths.</summary>
     public const int LengthCalculationSegments = 100;
 
     private const float Tiny = 0.00001f;
@@ -23,8 +30,10 @@ public class BezierPath : Component
     /// <summary>Raised when the editing tools finish a change.</summary>
     public event Action? OnBezierUpdated;
 
+    /// <summary>How the editing tools move a handle's partner.</summary>
     [Saved] public CurveType CurveType { get; set; }
 
+    /// <summary>Whether the path points are spaced by count or by distance.</summary>
     [Saved] public CurveDefinition CurveDefinition { get; set; }
 
     /// <summary>Samples on each cubic, or path points over the whole path, as <see cref="CurveDefinition"/> says.</summary>
@@ -48,8 +57,10 @@ public class BezierPath : Component
     /// <summary>Samples on each cubic for lengths and for evenly spaced points.</summary>
     [Saved] public int Precision { get; set; } = 100;
 
+    /// <summary>Whether the path points have been generated.</summary>
     public bool IsPreCalculated => PathPoints.Count > 0;
 
+    /// <summary>The generated points in world space.</summary>
     public List<Vector3> PathWorldPoints => [.. PathPoints.Select(Transform.TransformPoint)];
 
     /// <summary>The left part of the cubic split at t.</summary>
@@ -111,8 +122,10 @@ public class BezierPath : Component
         return space == Space.World ? Transform.TransformPoint(point) : point;
     }
 
+    /// <summary>Measures the whole curve again into <see cref="Length"/>.</summary>
     public virtual void UpdateLength() => Length = GetSegmentLength(0, Points.Count - 1);
 
+    /// <summary>Called after the control points change; measures the curve again.</summary>
     public virtual void OnPathUpdated() => UpdateLength();
 
     /// <summary>The share of the path, in steps of the increment, whose point is nearest to the given one.</summary>
@@ -260,6 +273,7 @@ public class BezierPath : Component
         }
     }
 
+    /// <summary>Raises <see cref="OnBezierUpdated"/>; the editing tools call it when a change is done.</summary>
     public void OnBezierFinishedUpdatedInEditor() => OnBezierUpdated?.Invoke();
 
     /// <summary>Samples each cubic <see cref="Precision"/> times from its start; its end is the next one's start.</summary>
@@ -277,8 +291,10 @@ public class BezierPath : Component
         return samples;
     }
 
+    /// <summary>Gives the path its first control points if it has none.</summary>
     protected override void OnCreate() => CreateDefaultControlPoints();
 
+    /// <summary>Drops the listeners of <see cref="OnBezierUpdated"/>.</summary>
     protected override void OnDestroy() => OnBezierUpdated = null;
 
     private static Vector3 Direction(Vector3 from, Vector3 to) =>

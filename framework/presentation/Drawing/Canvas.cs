@@ -31,6 +31,7 @@ public class Canvas : SubjectObserver
     private Vector2 _bezierLastDirection;
     private Vector2 _lastDirection;
 
+    /// <summary>The renderer whose material shows the canvas.</summary>
     [Saved] public Renderer? Renderer { get; set; }
 
     /// <summary>Whether the brush camera makes the texture itself, or paints into <see cref="CanvasTexture"/>.</summary>
@@ -45,6 +46,7 @@ public class Canvas : SubjectObserver
     /// <summary>The width of a texture made by the canvas, and its height unless <see cref="Height"/> is set.</summary>
     [Saved] public int CanvasSize { get; set; } = 512;
 
+    /// <summary>The height of a texture made by the canvas; 0 takes <see cref="CanvasSize"/>.</summary>
     [Saved] public int Height { get; set; }
 
     /// <summary>Whether strokes of fingers turn in curves rather than corners.</summary>
@@ -53,6 +55,7 @@ public class Canvas : SubjectObserver
     /// <summary>The property of the renderer's material that shows the canvas.</summary>
     [Saved] public string TexturePropertyName { get; set; } = "_MainTex";
 
+    /// <summary>Whether the brush paints or rubs out; <see cref="SwitchBrushMode"/> changes it on the brush too.</summary>
     [Saved] public BrushMode BrushMode { get; set; }
 
     /// <summary>The largest distance in pixels between two stamps of a line.</summary>
@@ -64,6 +67,7 @@ public class Canvas : SubjectObserver
     /// <summary>Whether every stamp is turned, by an angle that its place decides.</summary>
     [Saved] public bool RotateBrush { get; set; }
 
+    /// <summary>The hidden camera that paints this canvas, made when the canvas is created.</summary>
     public CanvasCamera? CanvasCamera { get; private set; }
 
     /// <summary>A texture given to the canvas; setting it paints there from now on.</summary>
@@ -97,6 +101,7 @@ public class Canvas : SubjectObserver
         }
     }
 
+    /// <summary>The colour the brush paints in; setting it gives the brush the colour at once.</summary>
     [Saved]
     public Color BrushColor
     {
@@ -120,12 +125,15 @@ public class Canvas : SubjectObserver
         }
     }
 
+    /// <summary>The direction the last curved piece of the stroke arrived in, which the next one leaves in; zero before a stroke.
+    /// </summary>
     public Vector2 BezierLastDirection
     {
         get => _bezierLastDirection;
         set => _bezierLastDirection = value;
     }
 
+    /// <summary>The direction of the stroke's last straight piece; zero before a stroke.</summary>
     public Vector2 LastDirection
     {
         get => _lastDirection;
@@ -135,8 +143,10 @@ public class Canvas : SubjectObserver
     /// <summary>A render texture of that size; the engine has one format, so the format is only named.</summary>
     public static RenderTexture CreateCanvasTexture(int width, int height, int format = 0) => new(width, height);
 
+    /// <summary>Fills the texture with <see cref="CanvasColor"/>.</summary>
     public virtual void Clear() => CanvasCamera?.Clear();
 
+    /// <summary>Fills the texture with the colour.</summary>
     public virtual void Clear(Color color) => CanvasCamera?.Clear(color);
 
     /// <summary>Stamps a straight line; the end is left for the next line, which starts there.</summary>
@@ -160,6 +170,7 @@ public class Canvas : SubjectObserver
         CanvasCamera?.RenderLine(s_vertexBuffer, count);
     }
 
+    /// <summary>Draws a segment of the canvas's own stroke, curving it as the stroke turns.</summary>
     public virtual void RenderSmoothLine(Vector2 start, Vector2 end) =>
         RenderSmoothLine(start, end, ref _bezierLastDirection, ref _lastDirection);
 
@@ -205,23 +216,28 @@ public class Canvas : SubjectObserver
         }
     }
 
+    /// <summary>Starts the canvas's own stroke afresh, so that its next segment does not curve.</summary>
     public void ResetRenderSmoothLine() => (_bezierLastDirection, _lastDirection) = (Vector2.Zero, Vector2.Zero);
 
+    /// <summary>Starts a stroke afresh, so that its next segment does not curve.</summary>
     public static void ResetRenderSmoothLine(ref Vector2 bezierLastDirection, ref Vector2 lastDirection) =>
         (bezierLastDirection, lastDirection) = (Vector2.Zero, Vector2.Zero);
 
+    /// <summary>Makes the brush paint or rub out from now on.</summary>
     public void SwitchBrushMode(BrushMode newMode)
     {
         CanvasCamera?.SetBrushMode(newMode);
         BrushMode = newMode;
     }
 
+    /// <summary>Turns each stamp by an angle that its place decides, or stops doing so.</summary>
     public void EnableBrushRotation(bool enabled)
     {
         CanvasCamera?.EnableBrushRotation(enabled);
         RotateBrush = enabled;
     }
 
+    /// <summary>Paints in one colour from now on, with stamps unturned.</summary>
     public void SetBrushColor(Color color) => BrushColor = color;
 
     /// <summary>Paints with the glitter brush, in colours from the brush picture's dark to its light.</summary>
@@ -242,6 +258,8 @@ public class Canvas : SubjectObserver
             material?.MainTextureScale ?? Vector2.One);
     }
 
+    /// <summary>The texel under a world point for a texture of that size and scale on the renderer; tells whether it falls
+    /// inside.</summary>
     public Vector2 WorldPositionToTexturePosition(
         Vector3 worldPosition, Camera? camera, out bool isInsideTexture, float width, float height, Vector2 scale) =>
         DrawingHelper.WorldPositionToTexturePosition(worldPosition, camera, out isInsideTexture, width, height, scale, Renderer);
@@ -269,14 +287,19 @@ public class Canvas : SubjectObserver
     /// <summary>A readable copy of the canvas.</summary>
     public Texture? GetTexture2D() => CanvasCamera?.GetTexture2D();
 
+    /// <summary>Makes the hidden camera that paints this canvas.</summary>
     public virtual CanvasCamera CreateCamera() => CanvasCamera.CreateInstance(this);
 
+    /// <summary>Gives the brush the canvas's current brush picture.</summary>
     public virtual void UpdateBrushTexture() => CanvasCamera?.UpdateBrushTexture();
 
+    /// <summary>Gives the brush the canvas's current colour, with stamps unturned.</summary>
     public virtual void UpdateBrushColor() => CanvasCamera?.SetBrushColor(_brushColor);
 
+    /// <summary>Makes the camera paint into <see cref="CanvasTexture"/> from now on.</summary>
     public virtual void UpdateCanvasRenderTexture() => CanvasCamera?.UpdateCanvasRenderTexture(_canvasTexture);
 
+    /// <summary>Makes the painting camera and gives it the brush mode and turning set in the content.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -285,6 +308,7 @@ public class Canvas : SubjectObserver
         EnableBrushRotation(RotateBrush);
     }
 
+    /// <summary>Destroys the painting camera and any texture the canvas made, and lets go of the renderer.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

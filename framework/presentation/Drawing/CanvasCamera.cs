@@ -8,7 +8,9 @@ namespace Tolvo.Gameplay.Drawing;
 /// </summary>
 public sealed class CanvasCamera : Component
 {
+    /// <summary>The shader of the brush that paints in one colour.</summary>
     public const string StandardBrushShader = "Tolvo Studios/Drawing Brushes/Standard";
+    /// <summary>The shader of the glitter brush, which paints in three colours.</summary>
     public const string GlitterBrushShader = "Tolvo Studios/Drawing Brushes/Highlighted Color";
 
     private const string SourceBlendProperty = "_SrcBlend";
@@ -25,17 +27,22 @@ public sealed class CanvasCamera : Component
     /// <summary>Stamp positions as x, y pairs, handed over by the last line.</summary>
     public float[]? VertexData { get; private set; }
 
+    /// <summary>How many stamp positions <see cref="VertexData"/> holds.</summary>
     public int VertexCount { get; private set; }
 
     /// <summary>The brush quad in pixels, as last worked out.</summary>
     public Vector2 Size { get; private set; }
 
+    /// <summary>The texture the camera paints into; null before it is set up.</summary>
     public RenderTexture? RenderTexture => CameraInstance?.TargetTexture;
 
+    /// <summary>The material that stamps the brush, a copy of its own for this camera.</summary>
     public Material? BrushMaterial { get; private set; }
 
+    /// <summary>The canvas this camera paints.</summary>
     public Canvas? CurrentCanvas { get; private set; }
 
+    /// <summary>The camera on the same object, which renders nothing of the scene.</summary>
     public Camera? CameraInstance { get; private set; }
 
     /// <summary>Makes the brush camera of a canvas, kept across scenes and hidden.</summary>
@@ -48,6 +55,8 @@ public sealed class CanvasCamera : Component
         return brushCamera;
     }
 
+    /// <summary>Sets the camera up for the canvas: hidden and kept across scenes, painting into a texture it makes or the
+    /// canvas's own, then cleared.</summary>
     public void Initialize(Canvas canvas)
     {
         CurrentCanvas = canvas;
@@ -68,6 +77,7 @@ public sealed class CanvasCamera : Component
         Clear();
     }
 
+    /// <summary>Fills the texture with the canvas's colour, or white without a canvas.</summary>
     public void Clear() => Clear(CurrentCanvas?.CanvasColor ?? Color.White);
 
     /// <summary>Fills the texture with the colour; later renders add to it.</summary>
@@ -91,11 +101,14 @@ public sealed class CanvasCamera : Component
         CameraInstance?.Render();
     }
 
+    /// <summary>Makes the brush paint or rub out from now on.</summary>
     public void SetBrushMode(BrushMode mode) =>
         BrushMaterial?.SetInt(SourceBlendProperty, mode == BrushMode.Blend ? Canvas.DefaultBlendMode : Canvas.EraseBlendMode);
 
+    /// <summary>Turns each stamp by an angle that its place decides, or stops doing so.</summary>
     public void EnableBrushRotation(bool enabled) => _shouldRotate = enabled;
 
+    /// <summary>Gives the brush material the canvas's current brush picture.</summary>
     public void UpdateBrushTexture() => BrushMaterial?.MainTexture = CurrentCanvas?.BrushTexture;
 
     /// <summary>Paints in one colour, as given, with the standard brush unless a custom one is used.</summary>
@@ -110,6 +123,7 @@ public sealed class CanvasCamera : Component
         BrushMaterial.Color = color;
     }
 
+    /// <summary>Paints in one colour from now on, with stamps unturned.</summary>
     public void SetBrushColor(Color color)
     {
         UpdateBrushColor(color);
@@ -123,6 +137,7 @@ public sealed class CanvasCamera : Component
         EnableBrushRotation(true);
     }
 
+    /// <summary>Gives the glitter brush its three colours, switching to its shader unless a custom brush is used.</summary>
     public void UpdateGlitterColor(Color highlightColor, Color baseColor, Color outlineColor)
     {
         if (BrushMaterial is null)
@@ -152,6 +167,7 @@ public sealed class CanvasCamera : Component
         }
     }
 
+    /// <summary>A readable copy of the painted texture; null before it is set up.</summary>
     public Texture? GetTexture2D() => RenderTexture is { } texture ? DrawingHelper.RenderTextureToTexture2D(texture) : null;
 
     /// <summary>The four corners of a stamp, at texture corners (0, 0), (0, 1), (1, 1) and (1, 0).</summary>
@@ -172,6 +188,7 @@ public sealed class CanvasCamera : Component
         return (Corner(0f, 0f), Corner(0f, 1f), Corner(1f, 1f), Corner(1f, 0f));
     }
 
+    /// <summary>Stops painting after renders and destroys any texture it made.</summary>
     protected override void OnDestroy()
     {
         if (CameraInstance is not null)

@@ -13,12 +13,16 @@ public class TouchableCanvas : Canvas, ITouchable
     private bool _isEnabled = true;
     private bool[] _wasLastTouchesInsideTexture = [];
 
+    /// <summary>Where the canvas stands among touch handlers; the lowest by default.</summary>
     [Saved] public TouchPriority TouchPriority { get; set; } = TouchPriority.Lowest;
 
+    /// <summary>Whether a touch the canvas takes is kept from handlers below it.</summary>
     [Saved] public bool SwallowsTouches { get; set; }
 
+    /// <summary>Whether several fingers paint at once.</summary>
     [Saved] public bool HandleMultipleTouch { get; set; } = true;
 
+    /// <summary>Whether a new touch cancels those held before it.</summary>
     [Saved] public bool CancelPreviousTouches { get; set; } = true;
 
     /// <summary>The camera through which fingers are seen; empty for the main camera.</summary>
@@ -27,18 +31,25 @@ public class TouchableCanvas : Canvas, ITouchable
     /// <summary>Added in world units to where a finger is, before it is found on the canvas.</summary>
     [Saved] public Vector2 TouchOffset { get; set; }
 
+    /// <summary>What registers the canvas with the touch dispatcher; made on its first frame.</summary>
     public TouchableComponent? TouchableComponent { get; private set; }
 
+    /// <summary>Where each finger was last on the screen, by finger id.</summary>
     public Vector3[] ScreenPositions { get; private set; } = [];
 
+    /// <summary>The texel under each finger as last worked out, by finger id.</summary>
     public Vector3[] TexturePositions { get; private set; } = [];
 
+    /// <summary>Where each finger's stroke last reached on the canvas, in texels, by finger id.</summary>
     public Vector2[] LastCanvasPositions { get; private set; } = [];
 
+    /// <summary>Where each finger was last in the world, through the chosen camera, by finger id.</summary>
     public Vector3[] LastTouchPositionsOfSelectedCamera { get; private set; } = [];
 
+    /// <summary>For each finger's stroke, the direction its last curved piece arrived in.</summary>
     public Vector2[] BezierLastDirections { get; private set; } = [];
 
+    /// <summary>For each finger's stroke, the direction of its last straight piece.</summary>
     public Vector2[] LastDirections { get; private set; } = [];
 
     /// <summary>Where each finger was last, through the interface camera.</summary>
@@ -61,12 +72,16 @@ public class TouchableCanvas : Canvas, ITouchable
         }
     }
 
+    /// <summary>Whether the first finger was last on the canvas.</summary>
     public bool WasLastTouchInsideTexture => _wasLastTouchesInsideTexture[0];
 
+    /// <summary>Where the first finger's stroke last reached on the canvas, in texels.</summary>
     public Vector2 LastCanvasPosition => LastCanvasPositions[0];
 
+    /// <summary>Where the first finger was last, through the interface camera.</summary>
     public Vector3 LastTouchPosition => LastTouchPositions[0];
 
+    /// <summary>Where the first finger was last in the world, through the chosen camera.</summary>
     public Vector3 LastTouchPositionOfSelectedCamera => LastTouchPositionsOfSelectedCamera[0];
 
     /// <summary>The texel under a screen point seen through a camera; without camera or renderer, texel (0, 0) inside.</summary>
@@ -145,6 +160,7 @@ public class TouchableCanvas : Canvas, ITouchable
         NotifyObservers(TouchableComponentState.TouchMoved);
     }
 
+    /// <summary>Tells observers that a touch has ended.</summary>
     public virtual void OnTouchEnded(TouchEvent touchEvent) => NotifyObservers(TouchableComponentState.TouchEnded);
 
     /// <summary>Runs when a touch lands on the canvas, with its texel.</summary>
@@ -152,6 +168,7 @@ public class TouchableCanvas : Canvas, ITouchable
     {
     }
 
+    /// <summary>Makes room in the finger tables for as many fingers as the touch dispatcher follows.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -163,6 +180,7 @@ public class TouchableCanvas : Canvas, ITouchable
         _wasLastTouchesInsideTexture = new bool[fingers];
     }
 
+    /// <summary>Registers with the touch dispatcher at its priority, with the touch settings of the content.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -173,6 +191,7 @@ public class TouchableCanvas : Canvas, ITouchable
             (SwallowsTouches, HandleMultipleTouch, CancelPreviousTouches);
     }
 
+    /// <summary>Unregisters from the touch dispatcher.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -5,6 +5,7 @@ namespace Tolvo.Gameplay.Drawing;
 /// </summary>
 public class ZoneCanvas : TouchableCanvas
 {
+    /// <summary>The shader of the brush that keeps paint inside one zone.</summary>
     public const string ZoneBrushShaderName = "Tolvo Studios/Drawing Brushes/Zones";
 
     private const string ZoneTextureProperty = "_SrcTex";
@@ -15,11 +16,13 @@ public class ZoneCanvas : TouchableCanvas
     /// <summary>Shows the zones' outlines over the canvas.</summary>
     [Saved] public Renderer? ZonesRenderer { get; set; }
 
+    /// <summary>The shader that draws the zones' outlines.</summary>
     [Saved] public Shader? OutlineShader { get; set; }
 
     /// <summary>The green of the zone under the touch that began last.</summary>
     public float CurrentZoneGreenValue { get; set; }
 
+    /// <summary>Gives the canvas a zone map, shown in outline and read by the zone brush.</summary>
     public void SetDrawingZones(Texture? zones)
     {
         Zones = zones;
@@ -34,6 +37,7 @@ public class ZoneCanvas : TouchableCanvas
         }
     }
 
+    /// <summary>Also takes the other canvas's zone map, outline renderer and outline shader.</summary>
     public override void ApplyCanvasProperties(Canvas originalCanvas)
     {
         base.ApplyCanvasProperties(originalCanvas);

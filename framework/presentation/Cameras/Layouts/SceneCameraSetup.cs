@@ -3,6 +3,7 @@ namespace Tolvo.Cameras.Layouts;
 /// <summary>The camera size of each screen of the flow: one for the listed screens and a default for the others.</summary>
 public sealed class SceneCameraSetup : DataAsset
 {
+    /// <summary>Where under the resources the app's one asset lies.</summary>
     public const string Path = "Prefabs/Cameras/SceneCameraSetup";
 
     [Saved] private bool _respectSafeAreas = true;
@@ -14,6 +15,7 @@ public sealed class SceneCameraSetup : DataAsset
     /// <summary>Kept with the sizes; nothing reads it.</summary>
     [Saved] public Rect CameraDefaultRect { get; set; } = new(0f, 0f, 1f, 1f);
 
+    /// <summary>The app's asset; null when it has none.</summary>
     public static SceneCameraSetup? GetCameraSetup() => Resources.Load<SceneCameraSetup>(Path);
 
     /// <summary>Gives both app cameras the size for the screen with that key.</summary>
@@ -38,7 +40,9 @@ public sealed class SceneCameraSetup : DataAsset
     public bool ShouldApplyCameraChanges() =>
         _respectSafeAreas && MathF.Abs((float)Screen.Width / Screen.Height - _minSupportAspectRatio) > float.Epsilon;
 
+    /// <summary>Whether the screen with that key has the listed size rather than the default.</summary>
     public bool ContainsKeyForScene(string sceneKey) => _sceneKeys.Contains(sceneKey, StringComparer.Ordinal);
 
+    /// <summary>Gives both app cameras the default size.</summary>
     public void ReloadDefaults() => CameraManager.Instance.ChangeOrthographicSize(_defaultCameraOrthographicSize);
 }

@@ -9,7 +9,9 @@ namespace Tolvo.Gameplay.Drawing.Evaluation;
 /// </summary>
 public class CanvasEvaluation : Subject
 {
+    /// <summary>The least distance, in world units, between two checkpoints made from renderers.</summary>
     public const float MinDistanceBetweenCheckpoints = 6f;
+    /// <summary>The square of <see cref="MinDistanceBetweenCheckpoints"/>.</summary>
     public const float MinDistanceBetweenCheckpointsSqrMag = 36f;
 
     private object _forcedPointID = "";
@@ -26,8 +28,10 @@ public class CanvasEvaluation : Subject
     /// <summary>The renderer that shows the template.</summary>
     [Saved] public Renderer? TextureRenderer { get; set; }
 
+    /// <summary>The material property of the template renderer whose texture gives the checkpoints.</summary>
     [Saved] public string TextureName { get; set; } = "_MainTex";
 
+    /// <summary>Whether the checkpoints are made from the template on the first frame.</summary>
     [Saved] public bool IsGeneratePointsAtStart { get; set; } = true;
 
     /// <summary>The share of checkpoints that counts as complete.</summary>
@@ -36,20 +40,28 @@ public class CanvasEvaluation : Subject
     /// <summary>The painted canvas, whose brush decides how far a stroke reaches.</summary>
     [Saved] public Canvas? Canvas { get; set; }
 
+    /// <summary>Whether strokes go on scoring after the drawing is complete.</summary>
     [Saved] public bool ForceTestHits { get; set; }
 
+    /// <summary>The box colliders that the last checkpoints from colliders were made over; null before.</summary>
     public List<BoxCollider>? Subdivisions { get; private set; }
 
+    /// <summary>Every checkpoint of the template.</summary>
     public List<CanvasEvaluationCheckpoint> Checkpoints { get; private set; } = [];
 
+    /// <summary>How far towards complete the drawing is, from 0 to 1.</summary>
     public float Percentage { get; protected set; }
 
+    /// <summary>Whether the hit share has reached <see cref="CompleteRatio"/>.</summary>
     public bool IsCompleted { get; protected set; }
 
+    /// <summary>How many checkpoints are hit.</summary>
     public int HitCount { get; protected set; }
 
+    /// <summary>How many checkpoints there are.</summary>
     public int CheckPointCount => Checkpoints.Count;
 
+    /// <summary>Whether there are checkpoints.</summary>
     public bool CheckpointsHaveBeenGenerated => Checkpoints.Count > 0;
 
     /// <summary>An id every checkpoint is given as it is made, while its text is not empty; none reads as "".</summary>
@@ -160,8 +172,10 @@ public class CanvasEvaluation : Subject
     /// <summary>The id with the largest share, the earliest on ties; none when no share is above 0.</summary>
     public virtual object? GetHighestPointValue() => Highest()?.Key;
 
+    /// <summary>The largest share any id holds of all checkpoints; 0 when none holds any.</summary>
     public virtual float GetHighestPointValuePercent() => Highest()?.Value ?? 0f;
 
+    /// <summary>Un-hits every checkpoint and sets the score back to nothing.</summary>
     public virtual void Reset()
     {
         (IsCompleted, Percentage, HitCount) = (false, 0f, 0);
@@ -235,18 +249,23 @@ public class CanvasEvaluation : Subject
         }
     }
 
+    /// <summary>Whether a checkpoint goes on a texel of that colour: here, any that is not wholly clear.</summary>
     public virtual bool IsValidTexturePixel(Color pixel) => pixel.A > 0f;
 
+    /// <summary>A checkpoint at the world position, for the texel it was made over.</summary>
     public virtual CanvasEvaluationCheckpoint CreateCheckpoint(Vector2 worldPosition, Vector2 textureCoord) => new(worldPosition);
 
+    /// <summary>A checkpoint at the world position, made without a texel.</summary>
     public virtual CanvasEvaluationCheckpoint CreateCheckpoint(Vector2 worldPosition) => CreateCheckpoint(worldPosition, Vector2.Zero);
 
     /// <summary>Whether the checkpoint may be scored now.</summary>
     public virtual bool IsCheckpointAValidHit(CanvasEvaluationCheckpoint checkpoint) => true;
 
+    /// <summary>Whether the checkpoint lies within the brush's reach of the sample, the reach given squared.</summary>
     public virtual bool IsCheckpointInBrush(CanvasEvaluationCheckpoint checkpoint, Vector2 hitPosition, float squareMagnitudeBrushRadius) =>
         squareMagnitudeBrushRadius >= Vector2.DistanceSquared(checkpoint.Position, hitPosition);
 
+    /// <summary>Tests the checkpoint against the sample, hitting it under the id when in reach; true when it is hit.</summary>
     public virtual bool IsCheckpointHit(CanvasEvaluationCheckpoint checkpoint, Vector2 hitPosition, float squareMagnitudeBrushRadius, object? pointID) =>
         checkpoint.TestHit(hitPosition, squareMagnitudeBrushRadius, pointID);
 
@@ -262,6 +281,7 @@ public class CanvasEvaluation : Subject
         return Canvas.BrushScale * brush.Width * renderer.Bounds.Size.X / (tiling * texture.Width);
     }
 
+    /// <summary>The texel under a world point, for the named texture of the renderer; tells whether it falls inside.</summary>
     public virtual Vector2 WorldPositionToTexturePosition(Vector3 worldPosition, Camera? camera, out bool isInsideTexture, string textureName, Renderer? renderer)
     {
         var texture = renderer.Exists() ? renderer.Material.GetTexture(textureName) : null;
@@ -275,6 +295,7 @@ public class CanvasEvaluation : Subject
             renderer);
     }
 
+    /// <summary>Makes the checkpoints from the template when asked to at start.</summary>
     protected override void OnFirstFrame()
     {
         if (IsGeneratePointsAtStart)
@@ -283,6 +304,7 @@ public class CanvasEvaluation : Subject
         }
     }
 
+    /// <summary>Forgets the checkpoints and the colliders they were made over.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -13,28 +13,38 @@ public class CanvasProgressionHelper : Component
     /// <summary>Steps a point along the fill and says whether it ran past an edge.</summary>
     public delegate bool IncrementPosition(ref Vector2 position);
 
+    /// <summary>The second canvas, filled when the drawing is finished for the child.</summary>
     [Saved] public Canvas? AutofillCanvas { get; set; }
 
+    /// <summary>The alpha the autofill canvas was cleared with; 0 makes the fill fade in.</summary>
     public float DefaultAutofillCanvasTransparency { get; set; }
 
     /// <summary>How far, in pixels, each walker of the fill moves a step.</summary>
     public float AutofillIncrement { get; set; } = 1f;
 
+    /// <summary>The width of the painted texture, in pixels, that the fill sweeps.</summary>
     public float AutofillMaxWidth { get; set; }
 
+    /// <summary>The height of the painted texture, in pixels, that the fill sweeps.</summary>
     public float AutofillMaxHeight { get; set; }
 
     /// <summary>The points of the last fill, in order.</summary>
     public List<Vector2> DrawingPoints { get; } = [];
 
+    /// <summary>The evaluation on the same object, found on first use.</summary>
     public CanvasEvaluation? Evaluation => _evaluation ??= GetComponent<CanvasEvaluation>();
 
+    /// <summary>How far towards complete the drawing is, from 0 to 1; 0 without an evaluation.</summary>
     public float Percentage => Evaluation?.Percentage ?? 0f;
 
+    /// <summary>How many checkpoints are hit; 0 without an evaluation.</summary>
     public int CheckpointHitCount => Evaluation?.HitCount ?? 0;
 
+    /// <summary>The canvas the child paints, as the evaluation names it.</summary>
     public Canvas? EvaluationCanvas => Evaluation?.Canvas;
 
+    /// <summary>Sets the evaluation's complete share and forcing, makes its checkpoints when asked, and clears the autofill
+    /// canvas to a twin of the painted one.</summary>
     public virtual void Initialize(Color defaultAutofillColor, float completionRatio, bool forceTestCheckpoints, bool generateCheckpoints = true)
     {
         if (Evaluation is { } evaluation)
@@ -54,15 +64,20 @@ public class CanvasProgressionHelper : Component
         }
     }
 
+    /// <summary>As the other overload, keeping the evaluation's complete share and forcing.</summary>
     public virtual void Initialize(Color defaultAutofillColor, bool generateCheckpoints = true) =>
         Initialize(defaultAutofillColor, Evaluation?.CompleteRatio ?? 0f, Evaluation?.ForceTestHits ?? false, generateCheckpoints);
 
+    /// <summary>Each id's share of all checkpoints; empty without an evaluation.</summary>
     public virtual Dictionary<object, float> GetPointValues() => Evaluation?.GetPointValues() ?? [];
 
+    /// <summary>Hits the checkpoints under a painted segment; true when any reports hit.</summary>
     public virtual bool TestHits(Vector3 start, Vector3 end, object? pointID = null) => Evaluation?.TestHits(start, end, pointID) ?? false;
 
+    /// <summary>Un-hits the checkpoints under an erased segment; true when any lay under it.</summary>
     public virtual bool ReverseHits(Vector3 start, Vector3 end, object? pointID = null) => Evaluation?.ReverseHits(start, end, pointID) ?? false;
 
+    /// <summary>Hits every checkpoint that may be hit now, under the id.</summary>
     public virtual void SetHits(object? pointID = null) => Evaluation?.SetHits(pointID);
 
     /// <summary>Paints the autofill canvas full, fading it in when it started wholly clear.</summary>
@@ -81,6 +96,7 @@ public class CanvasProgressionHelper : Component
         }
     }
 
+    /// <summary>Sizes the fill's sweep to the painted texture and its step to a little over half the autofill brush.</summary>
     public virtual void InitializeAutofillValues()
     {
         var texture = EvaluationCanvas?.CanvasTexture;
@@ -89,6 +105,7 @@ public class CanvasProgressionHelper : Component
         AutofillIncrement = MathF.Max(1f, (AutofillCanvas?.BrushScale ?? 0f) * brushWidth * 0.6f);
     }
 
+    /// <summary>Paints the autofill canvas as a finished drawing would look; here, in one sweep.</summary>
     public virtual void SimulateDrawing() => FillCanvas();
 
     /// <summary>
@@ -116,6 +133,7 @@ public class CanvasProgressionHelper : Component
         }
     }
 
+    /// <summary>Steps a walker right, or, past the right edge, up the edge; true when it turned the corner.</summary>
     public bool IncrementAutofillWidth(ref Vector2 position)
     {
         position.X += AutofillIncrement;
@@ -128,6 +146,7 @@ public class CanvasProgressionHelper : Component
         return true;
     }
 
+    /// <summary>Steps a walker up, or, past the top edge, along the top; true when it turned the corner.</summary>
     public bool IncrementAutofillHeight(ref Vector2 position)
     {
         position.Y += AutofillIncrement;
@@ -149,6 +168,7 @@ public class CanvasProgressionHelper : Component
         }
     }
 
+    /// <summary>Stops the fade of the fill.</summary>
     protected override void OnDestroy() => Tweens.Kill(this);
 
     /// <summary>One end of the fill's sweep, which turns the corner when it runs past an edge.</summary>

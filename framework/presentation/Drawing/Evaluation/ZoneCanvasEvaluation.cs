@@ -23,20 +23,24 @@ public class ZoneCanvasEvaluation : CanvasEvaluation
         set => _allZoneGreenValues = [.. value];
     }
 
+    /// <summary>The painted canvas as a zone canvas; null when it is not one.</summary>
     public ZoneCanvas? ZoneCanvas => Canvas as ZoneCanvas;
 
+    /// <summary>Forgets the zones met before making checkpoints again.</summary>
     public override void GenerateCheckpoints()
     {
         _allZoneGreenValues.Clear();
         base.GenerateCheckpoints();
     }
 
+    /// <summary>Forgets the zones met before making checkpoints again from the texture.</summary>
     public override void GenerateReadableTextureCheckpoints(Renderer? objectRenderer, string textureName = "_MainTex", bool ignoreTiling = false, bool deleteOldPoints = true)
     {
         _allZoneGreenValues.Clear();
         base.GenerateReadableTextureCheckpoints(objectRenderer, textureName, ignoreTiling, deleteOldPoints);
     }
 
+    /// <summary>Forgets the zones met before making checkpoints again from the renderers.</summary>
     public override void GenerateDynamicCheckpoints(SceneObject source, int layer = -1)
     {
         _allZoneGreenValues.Clear();
@@ -46,6 +50,8 @@ public class ZoneCanvasEvaluation : CanvasEvaluation
     /// <summary>Texels of green 0 lie outside every zone.</summary>
     public override bool IsValidTexturePixel(Color pixel) => pixel.G > 0f && pixel.A > 0f;
 
+    /// <summary>A checkpoint that knows the zone under its texel, noting the zone as met; a plain one without a zone map.
+    /// </summary>
     public override CanvasEvaluationCheckpoint CreateCheckpoint(Vector2 worldPosition, Vector2 textureCoord)
     {
         if (ZoneTexture is not { } zones)
@@ -62,10 +68,12 @@ public class ZoneCanvasEvaluation : CanvasEvaluation
         return new ZoneCanvasEvaluationCheckpoint(worldPosition, green);
     }
 
+    /// <summary>Whether the checkpoint lies in the zone the stroke began in; any checkpoint counts without zones.</summary>
     public override bool IsCheckpointAValidHit(CanvasEvaluationCheckpoint checkpoint) =>
         ZoneCanvas is not { } canvas || checkpoint is not ZoneCanvasEvaluationCheckpoint zoned
         || MathF.Abs(zoned.ZoneGreenValue - canvas.CurrentZoneGreenValue) < ZoneTolerance;
 
+    /// <summary>Tests the checkpoint only when it lies in the stroke's zone.</summary>
     public override bool IsCheckpointHit(CanvasEvaluationCheckpoint checkpoint, Vector2 hitPosition, float squareMagnitudeBrushRadius, object? pointID) =>
         IsCheckpointAValidHit(checkpoint) && checkpoint.TestHit(hitPosition, squareMagnitudeBrushRadius, pointID);
 }
