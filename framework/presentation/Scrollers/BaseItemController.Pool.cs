@@ -5,6 +5,7 @@ namespace Tolvo.UI.Scrollers;
 /// <summary>The pool of containers: made under the containers' parent, grown and shrunk to the number the items need.</summary>
 public partial class BaseItemController
 {
+    /// <summary>Destroys the containers there are and makes the pool afresh, <see cref="NbItemContainer"/> of them.</summary>
     public virtual void CreateItemContainers()
     {
         foreach (var container in ItemContainers)
@@ -22,6 +23,7 @@ public partial class BaseItemController
         SetLayerMask();
     }
 
+    /// <summary>Makes one container of the pool under the containers' parent, with the controller's move threshold.</summary>
     public virtual ItemContainer CreateItemContainer(string itemContainerName)
     {
         var container = AddItemContainer<ItemContainer>(itemContainerName, ItemContainersParent.Transform);
@@ -57,6 +59,7 @@ public partial class BaseItemController
         }
     }
 
+    /// <summary>Grows or shrinks the pool to that many containers.</summary>
     public virtual void AdjustContainerSize(int newNbItemContainerAmount)
     {
         if (newNbItemContainerAmount < ItemContainers.Count)
@@ -69,6 +72,7 @@ public partial class BaseItemController
         }
     }
 
+    /// <summary>Empties and destroys the containers beyond that many, the last first.</summary>
     public virtual void ReduceContainerSize(int newNbItemContainerAmount)
     {
         for (var i = ItemContainers.Count - 1; i >= Math.Max(newNbItemContainerAmount, 0); i--)
@@ -79,6 +83,7 @@ public partial class BaseItemController
         }
     }
 
+    /// <summary>Makes containers until the pool holds that many.</summary>
     public virtual void IncreaseContainerSize(int newNbItemContainerAmount)
     {
         for (var i = ItemContainers.Count; i < newNbItemContainerAmount; i++)

@@ -18,6 +18,7 @@ public partial class BaseItemController : SubjectObserver
     private ScrollData? _scrollData;
     private float _fixedPadding = 50f;
 
+    /// <summary>The data bound when the controller is created; null binds none.</summary>
     [Saved] public ScrollData? InitialScrollData { get; set; }
 
     /// <summary>One is played at random when the selection changes.</summary>
@@ -26,13 +27,16 @@ public partial class BaseItemController : SubjectObserver
     /// <summary>The most containers the pool holds.</summary>
     [Saved] public int NbItemContainer { get; set; } = 10;
 
+    /// <summary>Whether the containers follow several fingers at once.</summary>
     [Saved] public bool HandleMultipleTouch { get; set; } = true;
 
+    /// <summary>How far a finger on a container must move, as a share of the screen, before it counts as moving.</summary>
     [Saved] public float MoveThreshold { get; set; }
 
     /// <summary>Whether a fired button inside a container is logged under the container's item id.</summary>
     [Saved] public bool LogButtonEvents { get; set; }
 
+    /// <summary>Whether <see cref="Initialize"/> has run.</summary>
     public bool IsInitialized { get; protected set; }
 
     /// <summary>Whether the start item is placed at the begin point rather than the centre point.</summary>
@@ -41,10 +45,13 @@ public partial class BaseItemController : SubjectObserver
     /// <summary>When not zero, the size given to container colliders in place of their items'.</summary>
     [Saved] public Vector2 FixedColliderSize { get; set; }
 
+    /// <summary>Where the containers stand among touch handlers.</summary>
     [Saved] public TouchPriority TouchPriority { get; set; } = TouchPriority.Interface6;
 
+    /// <summary>Where the visible strip of items begins.</summary>
     [Saved] public Transform? BeginClippingPoint { get; set; }
 
+    /// <summary>Where the visible strip of items ends.</summary>
     [Saved] public Transform? EndClippingPoint { get; set; }
 
     /// <summary>Scrolls along y rather than x.</summary>
@@ -53,17 +60,22 @@ public partial class BaseItemController : SubjectObserver
     /// <summary>Whether buttons inside items get touches; containers then let touches through.</summary>
     [Saved] public bool DetectButtonsInItemContainer { get; set; }
 
+    /// <summary>The pool's container objects, in pool order.</summary>
     public List<SceneObject> ItemContainers { get; } = [];
 
     /// <summary>The selected container; -1 until it is found.</summary>
     public int SelectedIndex { get; set; } = -1;
 
+    /// <summary>Whether the containers take touches while the controller moves.</summary>
     [Saved] public bool AllowInputOnControllerMove { get; set; }
 
+    /// <summary>Whether the content is coasting after a swipe; never for this base.</summary>
     public virtual bool IsScrollingMomentum => false;
 
+    /// <summary>Whether the content is moving; never for this base.</summary>
     public virtual bool IsItemControllerMoved => false;
 
+    /// <summary>Whether a container is being dragged; never for this base.</summary>
     public virtual bool IsItemContainerDragged => false;
 
     /// <summary>The parent of all containers, made on first use.</summary>
@@ -146,8 +158,10 @@ public partial class BaseItemController : SubjectObserver
         }
     }
 
+    /// <summary>How many items the bound data holds; 0 without data.</summary>
     protected int DataCount => _scrollData?.ComponentList.Count ?? 0;
 
+    /// <summary>Empties the view and lays the containers out from the first item, once unless forced.</summary>
     public virtual void Initialize(bool force)
     {
         if (IsInitialized && !force)
@@ -161,6 +175,7 @@ public partial class BaseItemController : SubjectObserver
         _scrollData?.Initialization(true);
     }
 
+    /// <summary>The selected item, found first if need be; null without data or a selection in range.</summary>
     public virtual ScrollDataItem? GetSelectedComponent()
     {
         Initialize(false);
@@ -172,24 +187,30 @@ public partial class BaseItemController : SubjectObserver
         return DataCount == 0 || SelectedIndex < 0 || SelectedIndex >= DataCount ? null : _scrollData!.ComponentList[SelectedIndex];
     }
 
+    /// <summary>Works out which container is selected; this base selects the first.</summary>
     public virtual void FindSelectedComponent() => SelectedIndex = 0;
 
     /// <summary>The place of the first item with that id; 0 when none has it.</summary>
     public int GetItemIndexByItemId(string? itemId) => Math.Max(_scrollData?.GetIndex(itemId) ?? 0, 0);
 
+    /// <summary>The place of the item in the data; 0 for null or an item not there.</summary>
     public int GetItemIndexByScrollDataItem(ScrollDataItem? scrollDataItem) =>
         scrollDataItem is null ? 0 : Math.Max(_scrollData?.ComponentList.IndexOf(scrollDataItem) ?? 0, 0);
 
+    /// <summary>Shows or hides every container.</summary>
     public virtual void EnableItemContainers(bool isEnabled) => ItemContainers.ForEach(container => container.SetActive(isEnabled));
 
+    /// <summary>Runs once through the whole content; this base does nothing.</summary>
     public virtual void Scroll360Momentum()
     {
     }
 
+    /// <summary>Brings the item at that place to the centre; this base does nothing.</summary>
     public virtual void SnapToItem(int index)
     {
     }
 
+    /// <summary>Brings the item with that id to the centre; this base does nothing.</summary>
     public virtual void SnapToItem(string name)
     {
     }
@@ -212,6 +233,8 @@ public partial class BaseItemController : SubjectObserver
         }
     }
 
+    /// <summary>Shows the containers, binds the items from the start, lays them out and finds the selection; nothing without
+    /// data.</summary>
     public virtual void InitContainers(int startItemIndex, bool isSnapping)
     {
         EnableItemContainers(true);
@@ -226,6 +249,7 @@ public partial class BaseItemController : SubjectObserver
         FindSelectedComponent();
     }
 
+    /// <summary>Binds each container to the item of its place.</summary>
     public virtual void UpdateAllContainerImages(int startIndex)
     {
         for (var i = 0; i < ItemContainers.Count; i++)
@@ -234,6 +258,8 @@ public partial class BaseItemController : SubjectObserver
         }
     }
 
+    /// <summary>Binds the container at that place to its item, or empties it past the data, sizing its collider when fixed.
+    /// </summary>
     public virtual void UpdateContainerImage(int index)
     {
         if (DataCount == 0 || index < 0 || index >= ItemContainers.Count)
@@ -262,6 +288,7 @@ public partial class BaseItemController : SubjectObserver
         (itemContainer.Item, itemContainer.ScrollDataItem) = (null, null);
     }
 
+    /// <summary>Copies the item's object, id, sounds and tap feedback into the container; null empties it.</summary>
     public virtual void UpdateItemContainerData(ItemContainer? itemContainer, ScrollDataItem? dataItem)
     {
         if (itemContainer is null)
@@ -298,6 +325,7 @@ public partial class BaseItemController : SubjectObserver
         ItemContainers.ForEach(container => container.Layer = layer);
     }
 
+    /// <summary>Plays one of <see cref="SFXSelectionItems"/> at random, if there are any.</summary>
     public virtual void PlayRandomSelectionSFX()
     {
         if (SFXSelectionItems.Count > 0)
@@ -341,6 +369,7 @@ public partial class BaseItemController : SubjectObserver
         colliderSize = dataItem is { ShowInTray: false } ? new Vector3(0f, 0f, depth) : new Vector3(found, depth);
     }
 
+    /// <summary>Gives the object's box collider the size and centre of the room the item takes.</summary>
     public virtual void AdjustItemObjectsColliderSize(SceneObject itemObj, ScrollDataItem? dataItem)
     {
         if (itemObj.GetComponent<BoxCollider>() is not { } box)
@@ -374,6 +403,7 @@ public partial class BaseItemController : SubjectObserver
         }
     }
 
+    /// <summary>Places the containers along the strip; this base lays nothing out.</summary>
     public virtual void AdjustItemContainerPosition()
     {
     }
@@ -406,14 +436,17 @@ public partial class BaseItemController : SubjectObserver
         }
     }
 
+    /// <summary>Called when a finger lands on a container; this base does nothing.</summary>
     public virtual void OnItemContainerTouchStart(ItemContainer itemContainer)
     {
     }
 
+    /// <summary>Called when a finger moves on a container; this base does nothing.</summary>
     public virtual void OnItemContainerTouchMoved(ItemContainer itemContainer)
     {
     }
 
+    /// <summary>Called when a finger leaves a container; this base does nothing.</summary>
     public virtual void OnItemContainerTouchEnd(ItemContainer itemContainer)
     {
     }
@@ -421,18 +454,23 @@ public partial class BaseItemController : SubjectObserver
     /// <summary>Called by the scroll touch area; true claims the touch.</summary>
     public virtual bool OnTouchStart(ScrollTouchController touchCtrl) => false;
 
+    /// <summary>Called by the scroll touch area as the finger moves; this base does nothing.</summary>
     public virtual void OnTouchMoved(ScrollTouchController touchCtrl)
     {
     }
 
+    /// <summary>Called by the scroll touch area as the finger lifts; this base does nothing.</summary>
     public virtual void OnTouchEnd(ScrollTouchController touchCtrl)
     {
     }
 
+    /// <summary>Tells observers of the button fired inside a container.</summary>
     public virtual void OnItemContainerButtonClick(UIButton btnClicked) => NotifyObservers(btnClicked);
 
+    /// <summary>Binds the data set in the content.</summary>
     protected override void OnCreate() => ScrollData = InitialScrollData;
 
+    /// <summary>Forgets the containers, sounds, clipping points and data.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -21,31 +21,43 @@ public class ItemContainer : SubjectObserver, ITouchable
     private Vector2 _moveThresholdOffset;
     private bool _isUsingTouchFeedback;
 
+    /// <summary>The sound played when a finger lands on the item; none for silence.</summary>
     public AudioClip? SfxTouchBegin { get; set; }
 
+    /// <summary>The sound played when a drag of the item ends; none for silence.</summary>
     public AudioClip? SfxTouchEnded { get; set; }
 
+    /// <summary>The sound played when the item is tapped; none for silence.</summary>
     public AudioClip? SfxTap { get; set; }
 
+    /// <summary>Whether the scroller runs along y.</summary>
     public bool IsVertical { get; set; }
 
+    /// <summary>The id of the item shown; null when empty.</summary>
     public string? ItemID { get; set; }
 
     /// <summary>Through which touches are seen; the interface camera when none is set at start.</summary>
     public Camera? AssignedCamera { get; set; }
 
+    /// <summary>What registers the container with the touch dispatcher; made on its first frame.</summary>
     public TouchableComponent? TouchableComponent { get; private set; }
 
+    /// <summary>From the finger to the container in the world, taken at the touch's start.</summary>
     public Vector3 OffSet { get; set; }
 
+    /// <summary>The container's screen position, with its depth, taken at the touch's start.</summary>
     public Vector3 ScreenPoint { get; set; }
 
+    /// <summary>Where the finger landed in the world, at depth 0.</summary>
     public Vector3 LastTouchedPosition { get; set; }
 
+    /// <summary>Where the finger is now in the world, at depth 0.</summary>
     public Vector3 CurrentTouchedPosition { get; set; }
 
+    /// <summary>How far the finger has moved since it landed, as shares of the screen's width and height.</summary>
     public Vector2 MoveThresholdOffset => _moveThresholdOffset;
 
+    /// <summary>Whether the container's handler follows several fingers.</summary>
     public bool HandleMultipleTouch { get; set; } = true;
 
     /// <summary>The displayed object shown now.</summary>
@@ -54,17 +66,22 @@ public class ItemContainer : SubjectObserver, ITouchable
     /// <summary>The share of the screen a finger must travel before the touch counts as a move.</summary>
     public float MoveThreshold { get; set; }
 
+    /// <summary>Where the touch on the container stands.</summary>
     public ItemContainerTouchStates TouchState { get; set; } = ItemContainerTouchStates.TouchEnd;
 
+    /// <summary>What the touch has turned out to be so far.</summary>
     public ItemContainerTouchSubStates TouchSubState { get; set; } = ItemContainerTouchSubStates.TouchFail;
 
     /// <summary>While set, the container refuses touches.</summary>
     public bool IsAnimating { get; set; }
 
+    /// <summary>How far the container moves while pressed.</summary>
     public Vector3 FeedbackPositionOffset { get; set; }
 
+    /// <summary>How much the container grows while pressed.</summary>
     public Vector3 FeedbackScaleOffset { get; set; }
 
+    /// <summary>Where the container stands among touch handlers; setting it registers it again.</summary>
     public TouchPriority TouchPriority
     {
         get => _touchPriority;
@@ -93,6 +110,7 @@ public class ItemContainer : SubjectObserver, ITouchable
         }
     }
 
+    /// <summary>The controller that owns the container and observes it; setting it moves the observing.</summary>
     public BaseItemController? ScrollController
     {
         get => _scrollController;
@@ -144,6 +162,7 @@ public class ItemContainer : SubjectObserver, ITouchable
         }
     }
 
+    /// <summary>Whether a finger rests on the container and has not moved.</summary>
     public bool IsTapping() => TouchState == ItemContainerTouchStates.TouchStart && TouchSubState == ItemContainerTouchSubStates.TouchFail;
 
     /// <summary>Gives the shown object back to the item it came from.</summary>
@@ -155,11 +174,16 @@ public class ItemContainer : SubjectObserver, ITouchable
         }
     }
 
+    /// <summary>Whether a touch may begin: not while animating, moving, or while the controller moves unless it allows input.
+    /// </summary>
     public bool CanTouchStart() =>
         !IsAnimating && TouchState != ItemContainerTouchStates.TouchMove && AllowedWhileControllerMoves();
 
+    /// <summary>Whether a touch's end may act: not while animating or while the controller moves.</summary>
     public bool CanTouchEnd() => !IsAnimating && (!_scrollController.Exists() || !_scrollController.IsItemControllerMoved);
 
+    /// <summary>Whether the finger may move the item: only an unlocked one, not while animating or while the controller moves
+    /// unless it allows input.</summary>
     public bool CanTouchMove() =>
         !IsAnimating && ScrollItemAssetManager.Instance.IsUnlocked(ItemID) && AllowedWhileControllerMoves();
 
@@ -169,6 +193,7 @@ public class ItemContainer : SubjectObserver, ITouchable
 
     void ITouchable.OnTouchMoved(TouchEvent touchEvent) => OnTouchMoved(touchEvent);
 
+    /// <summary>Takes the touch when it may begin, notes where it landed, presses the item and tells observers.</summary>
     public virtual bool OnTouchBegan(TouchEvent touchEvent)
     {
         if (!CanTouchStart() || TouchState == ItemContainerTouchStates.TouchStart)
@@ -191,6 +216,7 @@ public class ItemContainer : SubjectObserver, ITouchable
         return true;
     }
 
+    /// <summary>Lifts the press and, once the finger passes the move threshold, marks the touch as moving.</summary>
     public virtual void OnTouchMoved(TouchEvent touchEvent)
     {
         ApplyFeedback(false);
@@ -211,6 +237,7 @@ public class ItemContainer : SubjectObserver, ITouchable
         FollowTouch(touchEvent);
     }
 
+    /// <summary>Lifts the press, acts on a tap when it may, tells observers and forgets the touch.</summary>
     public virtual void OnTouchEnded(TouchEvent touchEvent)
     {
         ApplyFeedback(false);
@@ -259,8 +286,10 @@ public class ItemContainer : SubjectObserver, ITouchable
         }
     }
 
+    /// <summary>Plays the tap sound.</summary>
     public virtual void PlayTapSFX() => AudioManager.Instance?.PlaySFX(SfxTap);
 
+    /// <summary>Forgets the touch's state.</summary>
     public virtual void ResetTouchStates() =>
         (TouchState, TouchSubState) = (ItemContainerTouchStates.TouchFail, ItemContainerTouchSubStates.TouchFail);
 
@@ -290,14 +319,17 @@ public class ItemContainer : SubjectObserver, ITouchable
         }
     }
 
+    /// <summary>Called when another item is bound, with the old and the new; this base does nothing.</summary>
     protected virtual void OnItemChanged(ScrollDataItem? oldItem, ScrollDataItem? newItem)
     {
     }
 
+    /// <summary>Called when an item is bound in place of another; this base does nothing.</summary>
     protected virtual void OnScrollDataItemChanged(ScrollDataItem dataItem)
     {
     }
 
+    /// <summary>Takes the interface camera unless one is set, and registers with the touch dispatcher.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -308,6 +340,8 @@ public class ItemContainer : SubjectObserver, ITouchable
         TouchableComponent.TouchHandler.HandleMultipleTouch = HandleMultipleTouch;
     }
 
+    /// <summary>Stops its routines, stops being observed by its controller, unregisters from touches and forgets what it showed.
+    /// </summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -12,8 +12,11 @@ public class ItemManager : SubjectObserver
     private UIButton? _downButton;
     private ItemContainerTouchSubStates _lastItemContainerSubState;
 
+    /// <summary>The items of the scroller this listens to.</summary>
     [Saved] public ScrollData? ScrollData { get; set; }
 
+    /// <summary>Turns what a scroller tells, about its touch area, a container, a button or its scroll, into the matching hook.
+    /// </summary>
     public override void OnNotify(ISubject subject, object? args)
     {
         if (subject is not BaseItemController controller || args is null)
@@ -38,10 +41,13 @@ public class ItemManager : SubjectObserver
         }
     }
 
+    /// <summary>Called when a button inside an item is pressed; remembers it, so that scrolling can cancel it.</summary>
     public virtual void OnButtonDown(UIButton button) => _downButton = button;
 
+    /// <summary>Called when a button inside an item is released or cancelled.</summary>
     public virtual void OnButtonUp(UIButton button) => _downButton = null;
 
+    /// <summary>Called as the content is dragged; cancels a button held inside an item.</summary>
     public virtual void OnScrollTouchMove(ScrollTouchController scrollTouchController)
     {
         if (_downButton.Exists())
@@ -52,54 +58,67 @@ public class ItemManager : SubjectObserver
         _downButton = null;
     }
 
+    /// <summary>Called when a finger lands on an item; this base does nothing.</summary>
     public virtual void OnItemTouchBegin(ItemContainer itemContainer)
     {
     }
 
+    /// <summary>Called when an item is tapped; this base does nothing.</summary>
     public virtual void OnItemTouchTap(ItemContainer itemContainer)
     {
     }
 
+    /// <summary>Called when a dragged item is let go; this base does nothing.</summary>
     public virtual void OnItemTouchDrop(ItemContainer itemContainer)
     {
     }
 
+    /// <summary>Called as an item is dragged out of its place; this base does nothing.</summary>
     public virtual void OnItemTouchDrag(ItemContainer itemContainer)
     {
     }
 
+    /// <summary>Called when a touch on an item ends as neither tap nor drop; this base does nothing.</summary>
     public virtual void OnItemTouchCancel(ItemContainer itemContainer)
     {
     }
 
+    /// <summary>Called when a button inside an item fires; this base does nothing.</summary>
     public virtual void OnButtonFire(UIButton button)
     {
     }
 
+    /// <summary>Called when a finger lands on the scroll area; this base does nothing.</summary>
     public virtual void OnScrollTouchBegin(ScrollTouchController scrollTouchController)
     {
     }
 
+    /// <summary>Called when a drag of the content ends; this base does nothing.</summary>
     public virtual void OnScrollTouchEnd(ScrollTouchController scrollTouchController)
     {
     }
 
+    /// <summary>Called when a touch of the scroll area ends without a scroll or an item touch; this base does nothing.</summary>
     public virtual void OnScrollTouchCancel(ScrollTouchController scrollTouchController)
     {
     }
 
+    /// <summary>Called with the newly selected item; this base does nothing.</summary>
     public virtual void OnScrollSelectItem(ScrollDataItem? dataItem)
     {
     }
 
+    /// <summary>Called with the item snapped to the centre; this base does nothing.</summary>
     public virtual void OnItemSnap(ScrollDataItem? dataItem)
     {
     }
 
+    /// <summary>Called with the selected item when an automatic scroll starts; this base does nothing.</summary>
     public virtual void OnScrollStarted(ScrollDataItem? dataItem)
     {
     }
 
+    /// <summary>Called when a scroll has come to rest; this base does nothing.</summary>
     public virtual void OnScrollFinished()
     {
     }

@@ -9,18 +9,23 @@ public class ScrollData : Component
     /// <summary>The items; an item's data index is its place here.</summary>
     [Saved] public List<ScrollDataItem> ComponentList { get; set; } = [];
 
+    /// <summary>Whether the list is made from the item components under this object.</summary>
     [Saved] public bool AutoFeedComponentList { get; set; } = true;
 
+    /// <summary>Whether the list made from the children is ordered by the items' object names.</summary>
     [Saved] public bool ShouldSortComponentList { get; set; } = true;
 
+    /// <summary>The id of the highlighted item; null while none is.</summary>
     public string? HighlightedItemId { get; set; }
 
+    /// <summary>Whether the list has been set up.</summary>
     public bool IsInitialized { get; private set; }
 
     /// <summary>The place of the first item with that id; -1 when none has it.</summary>
     public virtual int GetIndex(string? itemId) =>
         ComponentList.FindIndex(item => string.Equals(item.ItemID, itemId, StringComparison.Ordinal));
 
+    /// <summary>The first item with that id; null when none has it.</summary>
     public ScrollDataItem? GetScrollDataItemItemByItemID(string? itemId) =>
         ComponentList.Find(item => string.Equals(item.ItemID, itemId, StringComparison.Ordinal));
 
@@ -82,6 +87,7 @@ public class ScrollData : Component
         IsInitialized = true;
     }
 
+    /// <summary>Takes the items under this object again, ordered by name when asked.</summary>
     public virtual void FeedComponentList()
     {
         RefreshComponentList();
@@ -98,6 +104,8 @@ public class ScrollData : Component
         ComponentList.AddRange(GetComponentsInChildren<ScrollDataItem>(includeInactive: true));
     }
 
+    /// <summary>Highlights the shown items with that id and takes the highlight off the others; empty or the same id changes
+    /// nothing.</summary>
     public virtual void HighlightItem(string? itemId)
     {
         if (string.IsNullOrEmpty(itemId) || itemId == HighlightedItemId)
@@ -119,6 +127,7 @@ public class ScrollData : Component
         }
     }
 
+    /// <summary>Takes the highlight off the shown items with the highlighted id, and forgets it.</summary>
     public virtual void UnHighlightItem()
     {
         if (HighlightedItemId is { } id)
@@ -151,11 +160,15 @@ public class ScrollData : Component
         }
     }
 
+    /// <summary>Shows the item's highlight.</summary>
     public virtual void HighlightData(ScrollDataItem dataItem) => dataItem.HighlightItem(true);
 
+    /// <summary>Hides the item's highlight.</summary>
     public virtual void UnhighlightData(ScrollDataItem dataItem) => dataItem.HighlightItem(false);
 
+    /// <summary>Sets the list up, once.</summary>
     protected override void OnCreate() => Initialization(false);
 
+    /// <summary>Forgets the items.</summary>
     protected override void OnDestroy() => ComponentList.Clear();
 }

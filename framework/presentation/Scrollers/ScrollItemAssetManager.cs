@@ -11,15 +11,21 @@ public class ScrollItemAssetManager : SingletonComponent<ScrollItemAssetManager>
     /// <summary>Gives the object a dropped item becomes.</summary>
     public delegate void OnLoadDropItemDelegate(string? itemID, ref SceneObject? dropItem);
 
+    /// <summary>Asked whether an item may be dragged; a handler clears the flag to keep it in its scroller.</summary>
     public event IsUnlockedDelegate? OnIsUnlocked;
 
+    /// <summary>Asked for the object a dropped item becomes, when the default loading is off.</summary>
     public event OnLoadDropItemDelegate? OnLoadedDropItem;
 
     /// <summary>The resource folder of the templates of dropped items, by item id.</summary>
     [Saved] public string TemplatePath { get; set; } = "";
 
+    /// <summary>Whether dropped items come from the templates under <see cref="TemplatePath"/> rather than from <see
+    /// cref="OnLoadedDropItem"/>.</summary>
     [Saved] public bool UseDefaultLoadDropItem { get; set; } = true;
 
+    /// <summary>A new object for the dropped item: a copy of its template, or what the listener gives; null when there is none.
+    /// </summary>
     public virtual SceneObject? LoadDropItem(string? itemId)
     {
         if (!UseDefaultLoadDropItem)

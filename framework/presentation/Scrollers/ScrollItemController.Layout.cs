@@ -3,6 +3,8 @@ namespace Tolvo.UI.Scrollers;
 /// <summary>Where the tray's containers stand: the padding between them, the content's length, their places.</summary>
 public partial class ScrollItemController
 {
+    /// <summary>Sets the gap between items: the fixed one, or the clipped length left by the shown items shared among them.
+    /// </summary>
     public virtual void AssignPadding() =>
         PaddingPerItem = UseFixedSpacing ? FixedPadding : (ClippingDistance() - GetTotalColliderSpace()) / Math.Max(GetVisibleCount(), 1);
 
@@ -22,6 +24,7 @@ public partial class ScrollItemController
         return total;
     }
 
+    /// <summary>How many items are shown in the tray; 0 without data.</summary>
     public int GetVisibleCount() => ScrollData?.ComponentList.Count(item => item.ShowInTray) ?? 0;
 
     /// <summary>How long the whole content is along the axis, paddings included.</summary>
@@ -44,6 +47,7 @@ public partial class ScrollItemController
         return total;
     }
 
+    /// <summary>Lets the content move only when it is longer than the clipped range.</summary>
     public virtual void DetectIsScrollable()
     {
         if (_scrollBehaviour is not null)
@@ -100,6 +104,7 @@ public partial class ScrollItemController
         owner.Transform.LocalPosition = Vertical ? local with { X = across } : local with { Y = across };
     }
 
+    /// <summary>How far across the axis the container's item sits, by its alignment; 0 for a centred or empty one.</summary>
     public float GetScrollItemContainerAdjustment(SceneObject scrollItemContainer)
     {
         var container = scrollItemContainer.GetComponent<ItemContainer>();
@@ -156,6 +161,7 @@ public partial class ScrollItemController
         behaviour.ResetScrollState();
     }
 
+    /// <summary>Takes each container's position along the axis as its offset.</summary>
     public virtual void ResetScrollItemContainerOffset()
     {
         for (var i = 0; i < ItemContainers.Count && i < ScrollItemContainersOffset.Length; i++)

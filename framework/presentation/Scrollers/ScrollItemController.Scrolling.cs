@@ -6,6 +6,7 @@ namespace Tolvo.UI.Scrollers;
 /// <summary>Moving the tray on request: scrolling or snapping to an item by index or name, looping and stopping.</summary>
 public partial class ScrollItemController
 {
+    /// <summary>Scrolls by itself at that speed until the item at that place reaches the centre point, when it can.</summary>
     public virtual void ScrollTo(float velocity, int index, bool scrollToClosest, bool ignoreCurrentIndex)
     {
         if (_scrollBehaviour is not null && CanScrollToIndex(index))
@@ -14,6 +15,8 @@ public partial class ScrollItemController
         }
     }
 
+    /// <summary>Scrolls by itself at that speed until the item with that id reaches the centre point; an unknown id is logged.
+    /// </summary>
     public virtual void ScrollTo(float velocity, string name, bool scrollToClosest, bool ignoreCurrentIndex)
     {
         if (ScrollData?.GetIndex(name) is not (>= 0 and var index))
@@ -25,15 +28,21 @@ public partial class ScrollItemController
         ScrollTo(velocity, index, scrollToClosest, ignoreCurrentIndex);
     }
 
+    /// <summary>Scrolls to the item after the selected one, the near way round.</summary>
     public virtual void ScrollToNext() => ScrollTo(ScrollVelocity, SelectedDataIndex() + 1, true, false);
 
+    /// <summary>Scrolls to the item before the selected one, the near way round.</summary>
     public virtual void ScrollToPrevious() => ScrollTo(ScrollVelocity, SelectedDataIndex() - 1, true, false);
 
+    /// <summary>Scrolls the selected item back to the centre point.</summary>
     public virtual void ScrollToNearest() => ScrollTo(ScrollVelocity, SelectedDataIndex(), true, false);
 
+    /// <summary>Whether a scroll to that place can start: with data, more than one container, and a place in range unless the
+    /// tray loops.</summary>
     public virtual bool CanScrollToIndex(int index) =>
         ScrollData is not null && ItemContainers.Count > 1 && (IsLoopable || (index >= 0 && index < DataCount));
 
+    /// <summary>Runs once through the whole content, for a scroller that coasts.</summary>
     public override void Scroll360Momentum()
     {
         if (_scrollBehaviour is MomentumScrollBehaviour momentum)
@@ -53,6 +62,8 @@ public partial class ScrollItemController
         }
     }
 
+    /// <summary>Rebuilds the view at once with the item of that id at the begin or centre point; an unknown id is logged.
+    /// </summary>
     public override void SnapToItem(string name)
     {
         if (ScrollData?.GetIndex(name) is not (>= 0 and var index))
@@ -73,5 +84,6 @@ public partial class ScrollItemController
         }
     }
 
+    /// <summary>Ends any scroll where it is.</summary>
     public virtual void StopScroll() => _scrollBehaviour?.StopScroll();
 }

@@ -27,25 +27,32 @@ public partial class ScrollItemController : BaseItemController
     /// <summary>Whether the selected item is brought to the centre point when scrolling ends.</summary>
     [Saved] public bool SnapItems { get; set; }
 
+    /// <summary>How the content moves under the finger and after it; read when the controller sets up.</summary>
     [Saved] public ScrollItemBehaviour ScrollBehaviourType { get; set; } = ScrollItemBehaviour.Standard;
 
     /// <summary>Whether one-slide scrolling stops the first and last items at the centre point.</summary>
     [Saved] public bool AreLimitItemsCentered { get; set; }
 
+    /// <summary>Whether items stand <see cref="BaseItemController.FixedPadding"/> apart rather than sharing the range between
+    /// them.</summary>
     [Saved] public bool UseFixedSpacing { get; set; } = true;
 
     /// <summary>When the content cannot scroll, the gap spreads the items evenly over the range.</summary>
     [Saved] public bool EvenlySpaceNonScrollable { get; set; } = true;
 
+    /// <summary>The data index of the item selected before the last change of selection.</summary>
     public int PreviousDataItemIndex { get; set; }
 
+    /// <summary>The data index of the item selected now.</summary>
     public int CurrentDataItemIndex { get; set; }
 
+    /// <summary>The tangent of the widest drag angle that still scrolls, worked out when the controller sets up.</summary>
     public float MaxScrollableAngleRatio { get; private set; }
 
     /// <summary>The data index each container shows.</summary>
     public int[] ScrollItemReferenceIndex { get; private set; } = [];
 
+    /// <summary>The gap between neighbouring items along the axis, in world units.</summary>
     public float PaddingPerItem { get; set; }
 
     /// <summary>Each container's place from the behaviour's scroll position; only the axis is kept up to date.</summary>
@@ -90,6 +97,7 @@ public partial class ScrollItemController : BaseItemController
         }
     }
 
+    /// <summary>Whether a touch that stops the coasting is kept from the items; passed on to the behaviour at once.</summary>
     [Saved]
     public bool IgnoreTapOnScrollingMomentum
     {
@@ -149,18 +157,25 @@ public partial class ScrollItemController : BaseItemController
         }
     }
 
+    /// <summary>Whether the content moves by itself now.</summary>
     public bool IsScrolling => _scrollBehaviour?.IsScrolling ?? false;
 
+    /// <summary>Whether the content is longer than the range and may move.</summary>
     public bool IsScrollable => _scrollBehaviour?.IsScrollable ?? false;
 
+    /// <summary>Whether the containers have moved since the gesture or scroll began.</summary>
     public override bool IsItemControllerMoved => _scrollBehaviour?.IsScrollControllerMoved ?? false;
 
+    /// <summary>Whether a finger drags a container.</summary>
     public override bool IsItemContainerDragged => _scrollBehaviour?.IsItemContainerDragged ?? false;
 
+    /// <summary>Whether the content is coasting after a swipe.</summary>
     public override bool IsScrollingMomentum => _scrollBehaviour is MomentumScrollBehaviour { IsScrollingMomentum: true };
 
     private bool Vertical => IsVertical;
 
+    /// <summary>Sets up as the base does, then makes the behaviour and the tables and works out the drag angle; once unless
+    /// forced.</summary>
     public override void Initialize(bool force)
     {
         if (IsInitialized && !force)
@@ -174,6 +189,7 @@ public partial class ScrollItemController : BaseItemController
         MaxScrollableAngleRatio = MathF.Tan(MaxScrollableAngleInDegrees * 3.1415927f / 180f);
     }
 
+    /// <summary>Makes the behaviour of <see cref="ScrollBehaviourType"/>, or sets up the custom one given.</summary>
     public virtual void InitBehaviour()
     {
         switch (ScrollBehaviourType)
@@ -207,12 +223,15 @@ public partial class ScrollItemController : BaseItemController
         InitContainers(0, false);
     }
 
+    /// <summary>Stops any scroll, then empties every container.</summary>
     public override void ClearScrollController()
     {
         _scrollBehaviour?.ResetScrollState();
         base.ClearScrollController();
     }
 
+    /// <summary>Binds the items from the start item, spaces and places the containers, and puts the start item at the begin or
+    /// centre point.</summary>
     public override void InitContainers(int startItemIndex, bool isSnapping)
     {
         EnableItemContainers(true);
@@ -246,6 +265,8 @@ public partial class ScrollItemController : BaseItemController
         FindSelectedComponent();
     }
 
+    /// <summary>Binds the containers to consecutive items from the start, wrapping round a loop, or kept in range when the tray
+    /// does not loop.</summary>
     public override void UpdateAllContainerImages(int startItemIndex)
     {
         var count = ItemContainers.Count;
@@ -269,6 +290,7 @@ public partial class ScrollItemController : BaseItemController
         }
     }
 
+    /// <summary>Binds the container at that place to the data item it refers to, sizing its collider when fixed.</summary>
     public override void UpdateContainerImage(int index)
     {
         if (ScrollData is not { } data || index < 0 || index >= ItemContainers.Count || index >= ScrollItemReferenceIndex.Length
@@ -285,18 +307,21 @@ public partial class ScrollItemController : BaseItemController
         }
     }
 
+    /// <summary>Grows or shrinks the pool, then makes its tables afresh.</summary>
     public override void AdjustContainerSize(int newNbItemContainerAmount)
     {
         base.AdjustContainerSize(newNbItemContainerAmount);
         NewArrays();
     }
 
+    /// <summary>Shrinks the pool, then makes its tables afresh.</summary>
     public override void ReduceContainerSize(int newNbItemContainerAmount)
     {
         base.ReduceContainerSize(newNbItemContainerAmount);
         NewArrays();
     }
 
+    /// <summary>Grows the pool, then makes its tables afresh.</summary>
     public override void IncreaseContainerSize(int newNbItemContainerAmount)
     {
         base.IncreaseContainerSize(newNbItemContainerAmount);
@@ -333,6 +358,7 @@ public partial class ScrollItemController : BaseItemController
         }
     }
 
+    /// <summary>The item of the selected container, found first if need be; null without one.</summary>
     public override ScrollDataItem? GetSelectedComponent()
     {
         Initialize(false);
@@ -361,30 +387,41 @@ public partial class ScrollItemController : BaseItemController
         return 2f * (2f * Axis(bounds.Extents) + (Axis(ItemContainers[SelectedIndex].Transform.Position) - Axis(bounds.Center)) + PaddingPerItem / 2f);
     }
 
+    /// <summary>The container before that place, wrapping round to the last.</summary>
     public virtual int GetPreviousIndex(int index) => index - 1 < 0 ? ItemContainers.Count - 1 : index - 1;
 
+    /// <summary>The container after that place, wrapping round to the first.</summary>
     public virtual int GetNextIndex(int index) => index + 1 >= ItemContainers.Count ? 0 : index + 1;
 
+    /// <summary>The data index before that one, wrapping round to the last.</summary>
     public virtual int GetPreviousDataIndex(int index) => index - 1 < 0 && DataCount > 0 ? DataCount - 1 : index - 1;
 
+    /// <summary>The data index after that one, wrapping round to the first.</summary>
     public virtual int GetNextDataIndex(int index) => index + 1 >= DataCount ? 0 : index + 1;
 
     /// <summary>The first container in space: leftmost, or uppermost when vertical.</summary>
     public virtual int GetTopIndex() => Extreme(top: true);
 
+    /// <summary>The last container in space: rightmost, or lowest when vertical.</summary>
     public virtual int GetBottomIndex() => Extreme(top: false);
 
     /// <summary>The first container showing that data index; 0 when none does.</summary>
     public virtual int GetItemContainerIndex(int dataIndex) => Math.Max(Array.IndexOf(ScrollItemReferenceIndex, dataIndex, 0, Math.Min(ItemContainers.Count, ScrollItemReferenceIndex.Length)), 0);
 
+    /// <summary>The containers that lie before the point along the axis: left of it, or above it when vertical.</summary>
     public List<ItemContainer> GetItemContainersBefore(Vector3 position) =>
         [.. Containers().Where(container => Vertical ? container.Transform.Position.Y > position.Y : container.Transform.Position.X < position.X)];
 
+    /// <summary>The containers that lie after the point along the axis: right of it, or below it when vertical.</summary>
     public List<ItemContainer> GetItemContainersAfter(Vector3 position) =>
         [.. Containers().Where(container => Vertical ? container.Transform.Position.Y < position.Y : container.Transform.Position.X > position.X)];
 
+    /// <summary>The nearest container before the point along the axis, passing over the excluded item; null when there is none.
+    /// </summary>
     public ItemContainer? GetItemContainerBefore(Vector3 position, string? excludedId) => Nearest(GetItemContainersBefore(position), position, excludedId);
 
+    /// <summary>The nearest container after the point along the axis, passing over the excluded item; null when there is none.
+    /// </summary>
     public ItemContainer? GetItemContainerAfter(Vector3 position, string? excludedId) => Nearest(GetItemContainersAfter(position), position, excludedId);
 
     /// <summary>Puts a new container object in place of an old one, as when a dragged container is replaced by its copy.</summary>
@@ -401,6 +438,7 @@ public partial class ScrollItemController : BaseItemController
         }
     }
 
+    /// <summary>Also passes what a container tells on to the touch handling.</summary>
     public override void OnNotify(ISubject subject, object? args)
     {
         base.OnNotify(subject, args);
@@ -410,10 +448,13 @@ public partial class ScrollItemController : BaseItemController
         }
     }
 
+    /// <summary>Passes the touch to the behaviour; true when it claims it.</summary>
     public override bool OnTouchStart(ScrollTouchController touchCtrl) => _scrollBehaviour?.OnScrollTouchStart(touchCtrl) ?? false;
 
+    /// <summary>Passes the move to the behaviour.</summary>
     public override void OnTouchMoved(ScrollTouchController touchCtrl) => _scrollBehaviour?.OnScrollTouchMoved(touchCtrl);
 
+    /// <summary>Ends a scroll gesture through the behaviour; any other touch is only told to observers.</summary>
     public override void OnTouchEnd(ScrollTouchController touchCtrl)
     {
         if (touchCtrl.TouchSubState == ScrollTouchSubStates.TouchScroll && _scrollBehaviour is not null)
@@ -426,17 +467,22 @@ public partial class ScrollItemController : BaseItemController
         }
     }
 
+    /// <summary>Passes the container's touch to the behaviour.</summary>
     public override void OnItemContainerTouchStart(ItemContainer itemContainer) => _scrollBehaviour?.OnItemContainerTouchStart(itemContainer);
 
+    /// <summary>Passes the container's move to the behaviour.</summary>
     public override void OnItemContainerTouchMoved(ItemContainer itemContainer) => _scrollBehaviour?.OnItemContainerTouchMoved(itemContainer);
 
+    /// <summary>Passes the container's touch end to the behaviour.</summary>
     public override void OnItemContainerTouchEnd(ItemContainer itemContainer) => _scrollBehaviour?.OnItemContainerTouchEnd(itemContainer);
 
     /// <summary>The coordinate along the scroll axis.</summary>
     public float Axis(Vector3 vector) => Vertical ? vector.Y : vector.X;
 
+    /// <summary>Lets the behaviour move the content a frame.</summary>
     protected override void OnFrame() => _scrollBehaviour?.Update();
 
+    /// <summary>Forgets its data, tables and behaviour.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -11,15 +11,19 @@ namespace Tolvo.UI.Scrollers;
 /// </summary>
 public class ScrollTouchController : BaseTouchable, ITouchable
 {
+    /// <summary>The scroller that the area drives and that observes it.</summary>
     [Saved] public BaseItemController? ScrollItemController { get; set; }
 
     /// <summary>Whether leaving the area across the axis ends the scroll gesture.</summary>
     [Saved] public bool DraggingOutsideCancels { get; set; } = true;
 
+    /// <summary>Through which touches are seen; the interface camera when none is set at the first frame.</summary>
     public Camera? AssignedCamera { get; set; }
 
+    /// <summary>Whether the area's handler follows several fingers.</summary>
     [Saved] public bool HandleMutipleTouch { get; set; } = true;
 
+    /// <summary>Whether a new touch cancels those held before it.</summary>
     [Saved] public bool CancelPreviousTouches { get; set; } = true;
 
     /// <summary>The world distance from the touch start a finger must pass along the axis before it scrolls.</summary>
@@ -28,21 +32,29 @@ public class ScrollTouchController : BaseTouchable, ITouchable
     /// <summary>How far the drag position moves for each unit the finger moves.</summary>
     [Saved] public float TouchFactor { get; set; } = 1f;
 
+    /// <summary>From the finger to the area in the world, taken at the touch's start.</summary>
     public Vector3 OffSet { get; set; }
 
+    /// <summary>The area's screen position, with its depth, taken at the touch's start.</summary>
     public Vector3 ScreenPoint { get; set; }
 
+    /// <summary>Where the finger landed in the world, at depth 0.</summary>
     public Vector3 LastTouchedPosition { get; set; }
 
+    /// <summary>What registers the area with the touch dispatcher; null while unregistered.</summary>
     public TouchableComponent? TouchComponent { get; private set; }
 
     /// <summary>The position that the scroll behaviour follows.</summary>
     public Vector3 DragPositionOffSet { get; set; }
 
+    /// <summary>Where the touch on the area stands.</summary>
     public ScrollTouchStates TouchState { get; set; } = ScrollTouchStates.TouchStart;
 
+    /// <summary>What the touch has turned out to be so far.</summary>
     public ScrollTouchSubStates TouchSubState { get; set; } = ScrollTouchSubStates.TouchFail;
 
+    /// <summary>Starts following the drag unless a container is dragged or there are none; true when the scroller claims it.
+    /// </summary>
     public virtual bool OnTouchBegan(TouchEvent touchEvent)
     {
         if (ScrollItemController.Exists() && (ScrollItemController.IsItemContainerDragged || ScrollItemController.ItemContainers.Count == 0))
@@ -63,6 +75,8 @@ public class ScrollTouchController : BaseTouchable, ITouchable
         return ScrollItemController.Exists() && ScrollItemController.OnTouchStart(this);
     }
 
+    /// <summary>Follows the finger and, past the tolerance along the axis, makes the touch a scroll; leaving the area across the
+    /// axis may end it.</summary>
     public virtual void OnTouchMoved(TouchEvent touchEvent)
     {
         var controller = ScrollItemController.OrNull();
@@ -107,6 +121,7 @@ public class ScrollTouchController : BaseTouchable, ITouchable
         controller.OnTouchMoved(this);
     }
 
+    /// <summary>Tells the scroller the touch ended, then forgets it.</summary>
     public virtual void OnTouchEnded(TouchEvent touchEvent)
     {
         TouchState = ScrollTouchStates.TouchEnd;
@@ -114,6 +129,7 @@ public class ScrollTouchController : BaseTouchable, ITouchable
         (TouchState, TouchSubState) = (ScrollTouchStates.TouchFail, ScrollTouchSubStates.TouchFail);
     }
 
+    /// <summary>Registers the area with the touch dispatcher at the scroller's priority, letting touches through.</summary>
     public virtual void RegisterTouchComponent()
     {
         TouchComponent = new TouchableComponent(this, swallowsTouches: false);
@@ -122,6 +138,7 @@ public class ScrollTouchController : BaseTouchable, ITouchable
         (handler.SwallowsTouches, handler.HandleMultipleTouch, handler.ShouldCancelPreviousTouches) = (false, HandleMutipleTouch, CancelPreviousTouches);
     }
 
+    /// <summary>Unregisters the area from the touch dispatcher.</summary>
     public virtual void UnregisterTouchComponent()
     {
         TouchComponent?.Dispose();
@@ -146,6 +163,7 @@ public class ScrollTouchController : BaseTouchable, ITouchable
             : touchEvent.Position.Y >= low.Y && touchEvent.Position.Y <= high.Y;
     }
 
+    /// <summary>Has the scroller observe the area.</summary>
     protected override void OnCreate()
     {
         if (ScrollItemController.Exists())
@@ -154,12 +172,14 @@ public class ScrollTouchController : BaseTouchable, ITouchable
         }
     }
 
+    /// <summary>Takes the interface camera unless one is set, and registers with the touch dispatcher.</summary>
     protected override void OnFirstFrame()
     {
         AssignedCamera = AssignedCamera.OrNull() ?? CameraManager.Instance.GUICamera;
         RegisterTouchComponent();
     }
 
+    /// <summary>Unregisters from touches and forgets the scroller and the camera.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -21,6 +21,7 @@ public sealed class TweenPath : Component
         set => _isLocal = value;
     }
 
+    /// <summary>The name that path tweens find the path by.</summary>
     public string PathName
     {
         get => _pathName;

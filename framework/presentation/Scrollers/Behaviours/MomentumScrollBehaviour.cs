@@ -3,6 +3,7 @@ namespace Tolvo.UI.Scrollers.Behaviours;
 /// <summary>Keeps the content moving after the finger lifts, at the release speed, slowing at a steady rate.</summary>
 public class MomentumScrollBehaviour : ScrollBehaviour
 {
+    /// <summary>The behaviour for the controller, taking its slow-down and tap setting.</summary>
     public MomentumScrollBehaviour(ScrollItemController scrollItemController) : base(scrollItemController)
     {
         Decceleration = scrollItemController.Decceleration;
@@ -15,18 +16,23 @@ public class MomentumScrollBehaviour : ScrollBehaviour
     /// <summary>Whether a touch that stops the momentum is kept from the items.</summary>
     public bool IgnoreTapOnScrollingMomentum { get; set; }
 
+    /// <summary>Whether the content is coasting after a swipe.</summary>
     public bool IsScrollingMomentum { get; set; }
 
+    /// <summary>How far, in world units, a run through the whole content still has to go.</summary>
     public float RemainingDistanceToAutoScroll { get; set; }
 
+    /// <summary>Whether the content is on a run through its whole length.</summary>
     public bool IsScrolling360 { get; set; }
 
+    /// <summary>Also stops any coasting and run through the content.</summary>
     public override void ResetScrollState()
     {
         base.ResetScrollState();
         (IsScrollingMomentum, IsScrolling360, RemainingDistanceToAutoScroll) = (false, false, 0f);
     }
 
+    /// <summary>Coasts on after a drag in the scroll direction; else snaps to the selected item, or finishes.</summary>
     public override void OnScrollTouchEnd(ScrollTouchController scrollTouchCtrl)
     {
         var scrolled = scrollTouchCtrl.TouchSubState == ScrollTouchSubStates.TouchScroll;
@@ -47,6 +53,7 @@ public class MomentumScrollBehaviour : ScrollBehaviour
         Controller.NotifyObservers(scrollTouchCtrl);
     }
 
+    /// <summary>Stops coasting, when the content can scroll, and scrolls towards the item.</summary>
     public override void ScrollTo(float velocity, int index, bool scrollToClosest, bool ignoreCurrentIndex)
     {
         if (IsScrollable)
@@ -78,6 +85,7 @@ public class MomentumScrollBehaviour : ScrollBehaviour
         Controller.NotifyObservers(itemContainer);
     }
 
+    /// <summary>Slows the coasting content; otherwise checks for the end of a scroll to an item.</summary>
     public override void CheckScrollEnd()
     {
         if (IsScrollingMomentum)
@@ -104,6 +112,7 @@ public class MomentumScrollBehaviour : ScrollBehaviour
         CurrentVelocity = MathF.Sqrt(2f * RemainingDistanceToAutoScroll * Decceleration);
     }
 
+    /// <summary>Slows the content by a frame's worth, and at rest snaps to the selected item or finishes.</summary>
     public virtual void Deccelerate()
     {
         Controller.FindSelectedComponent();
@@ -144,6 +153,7 @@ public class MomentumScrollBehaviour : ScrollBehaviour
         ScrollAtMomemtumVelocity(distance / time);
     }
 
+    /// <summary>Coasts at that speed, its sign giving the direction along the axis.</summary>
     public void ScrollAtMomemtumVelocity(float momentumVelocity)
     {
         IsScrollingMomentum = true;

@@ -3,11 +3,14 @@ namespace Tolvo.UI.Scrollers.Behaviours;
 /// <summary>Moves exactly one item a gesture, like turning pages, by the swipe's speed or the drag's length.</summary>
 public class OneSlideScrollBehaviour : ScrollBehaviour
 {
+    /// <summary>The least drag share that slides.</summary>
     public const float MinScrollThreshold = 0.01f;
+    /// <summary>The greatest drag share that slides.</summary>
     public const float MaxScrollThreshold = 0.5f;
 
     private float _scrollThreshold;
 
+    /// <summary>The behaviour for the controller, taking its threshold, limit centring and swipe speed.</summary>
     public OneSlideScrollBehaviour(ScrollItemController scrollItemController) : base(scrollItemController)
     {
         ScrollThreshold = scrollItemController.ScrollThreshold;
@@ -15,8 +18,10 @@ public class OneSlideScrollBehaviour : ScrollBehaviour
         VelocityThreshold = scrollItemController.VelocityThreshold;
     }
 
+    /// <summary>The container that was selected when the gesture began.</summary>
     public int StartContainerIndex { get; set; }
 
+    /// <summary>The item that was selected when the gesture began.</summary>
     public int StartItemIndex { get; set; }
 
     /// <summary>The drag, as a share of the selected item's space, that slides; kept within 0.01 and 0.5.</summary>
@@ -32,6 +37,7 @@ public class OneSlideScrollBehaviour : ScrollBehaviour
     /// <summary>The release speed of a swipe, in world units a second.</summary>
     public float VelocityThreshold { get; set; }
 
+    /// <summary>Notes the selection the gesture starts from.</summary>
     public override bool OnScrollTouchStart(ScrollTouchController scrollTouchCtrl)
     {
         Controller.FindSelectedComponent();
@@ -39,6 +45,7 @@ public class OneSlideScrollBehaviour : ScrollBehaviour
         return base.OnScrollTouchStart(scrollTouchCtrl);
     }
 
+    /// <summary>Slides one item or settles back, as the gesture decides, and tells the controller's observers.</summary>
     public override void OnScrollTouchEnd(ScrollTouchController scrollTouchCtrl)
     {
         Controller.FindSelectedComponent();
@@ -46,6 +53,7 @@ public class OneSlideScrollBehaviour : ScrollBehaviour
         Controller.NotifyObservers(scrollTouchCtrl);
     }
 
+    /// <summary>Snaps to the selected item when snapping is on; otherwise stops where it is.</summary>
     public override void StopScroll()
     {
         if (SnapSpeed > 0f && Controller.SnapItems)

@@ -11,6 +11,7 @@ public partial class ScrollBehaviour
 {
     private float _snapSpeed;
 
+    /// <summary>The behaviour for the controller, taking its scroll speed and snap speed.</summary>
     public ScrollBehaviour(ScrollItemController scrollItemController)
     {
         ScrollItemController = scrollItemController;
@@ -19,68 +20,92 @@ public partial class ScrollBehaviour
         SnapSpeed = scrollItemController.SnapSpeed;
     }
 
+    /// <summary>The controller whose containers this moves.</summary>
     public ScrollItemController ScrollItemController { get; private set; }
 
     /// <summary>The scroll position: along the axis each container sits here plus its offset entry.</summary>
     public Vector3 PreviousPosition { get; set; }
 
+    /// <summary>The scroll position at the drag sample before the last one.</summary>
     public Vector3 ScrollStartPosition { get; set; }
 
+    /// <summary>The time, in seconds since the start, of the drag sample before the last one.</summary>
     public float ScrollStartTime { get; set; }
 
+    /// <summary>The time, in seconds since the start, of the last drag sample.</summary>
     public float PreviousTime { get; set; }
 
     /// <summary>The sign of automatic movement along the axis.</summary>
     public float ScrollDirectionModifier { get; set; } = -1f;
 
+    /// <summary>The controller's scroll speed, in world units a second.</summary>
     public float ScrollVelocity { get; set; }
 
+    /// <summary>The speed of automatic movement now, in world units a second.</summary>
     public float CurrentVelocity { get; set; }
 
+    /// <summary>The speed of snapping to an item, in world units a second; 0 jumps there, and less counts as 0.</summary>
     public float SnapSpeed
     {
         get => _snapSpeed;
         set => _snapSpeed = MathF.Max(value, 0f);
     }
 
+    /// <summary>The data item that an automatic scroll brings to the centre point.</summary>
     public int ScrollToIndex { get; set; }
 
+    /// <summary>Whether the scroll passes the target the first time it reaches it, to come round again.</summary>
     public bool IgnoreScrollOnIndex { get; set; }
 
     /// <summary>Whether the last drag sample moved the content.</summary>
     public bool IsWinthinDragAngle { get; set; }
 
+    /// <summary>Whether a finger is on a container.</summary>
     public bool IsItemContainerTouched { get; set; }
 
+    /// <summary>Whether the content moves by itself, each frame.</summary>
     public bool IsScrolling { get; set; }
 
+    /// <summary>Whether the containers have moved since the gesture or scroll began.</summary>
     public bool IsScrollControllerMoved { get; set; }
 
+    /// <summary>Whether <see cref="Initialize"/> has run.</summary>
     public bool IsInitialized { get; private set; }
 
+    /// <summary>The container nearest the begin point.</summary>
     public int TopIndex { get; set; }
 
+    /// <summary>The container nearest the end point.</summary>
     public int BottomIndex { get; set; }
 
+    /// <summary>Whether a finger drags a container.</summary>
     public bool IsItemContainerDragged { get; set; }
 
+    /// <summary>Whether the content scrolls on until stopped, with no target.</summary>
     public bool IsScrollLooping { get; set; }
 
+    /// <summary>Whether the content may move at all.</summary>
     public virtual bool IsScrollable { get; set; } = true;
 
     /// <summary>Whether automatic scrolling halts while the game is paused.</summary>
     public bool IsHandlingPauseManager { get; set; }
 
+    /// <summary>The sign of automatic movement along the axis, as a whole number.</summary>
     public int ScrollDirection => (int)ScrollDirectionModifier;
 
+    /// <summary>How far automatic movement goes this frame, signed along the axis.</summary>
     public virtual float Displacement => Time.Delta * ScrollDirectionModifier * MathF.Abs(CurrentVelocity);
 
+    /// <summary>The controller whose containers this moves.</summary>
     protected ScrollItemController Controller => ScrollItemController;
 
+    /// <summary>Whether the controller scrolls along y.</summary>
     protected bool Vertical => Controller.IsVertical;
 
+    /// <summary>The controller's container objects, in pool order.</summary>
     protected List<SceneObject> Containers => Controller.ItemContainers;
 
+    /// <summary>Takes on the controller, stops any scroll and learns which containers lie at the two ends; runs once.</summary>
     public virtual void Initialize(ScrollItemController scrollItemController)
     {
         if (IsInitialized)
@@ -98,12 +123,14 @@ public partial class ScrollBehaviour
     /// <summary>List order and spatial order agree again after a layout.</summary>
     public virtual void ResetBounds() => (TopIndex, BottomIndex) = (0, Containers.Count - 1);
 
+    /// <summary>Forgets every touch, drag and automatic scroll under way.</summary>
     public virtual void ResetScrollState()
     {
         (IsItemContainerTouched, IsScrolling, IsScrollControllerMoved) = (false, false, false);
         (IsItemContainerDragged, IsScrollLooping, IgnoreScrollOnIndex) = (false, false, false);
     }
 
+    /// <summary>Sets the scroll position to that point.</summary>
     public virtual void ResetScrollPreviousPosition(Vector2 position) => PreviousPosition = new Vector3(position, 0f);
 
     /// <summary>Runs once a frame.</summary>
@@ -115,6 +142,7 @@ public partial class ScrollBehaviour
         }
     }
 
+    /// <summary>Stops any scroll and starts following the drag from here; false when the content cannot move.</summary>
     public virtual bool OnScrollTouchStart(ScrollTouchController scrollTouchCtrl)
     {
         ResetScrollState();
@@ -126,6 +154,7 @@ public partial class ScrollBehaviour
         return IsScrollable;
     }
 
+    /// <summary>Moves the content with a drag that keeps within the angle of the axis, and finds the selection again.</summary>
     public virtual void OnScrollTouchMoved(ScrollTouchController scrollTouchCtrl)
     {
         var drag = scrollTouchCtrl.DragPositionOffSet;
@@ -158,6 +187,7 @@ public partial class ScrollBehaviour
         }
     }
 
+    /// <summary>Snaps the selected item to the centre when snapping is on; otherwise finishes the scroll.</summary>
     public virtual void OnScrollTouchEnd(ScrollTouchController scrollTouchCtrl)
     {
         Controller.NotifyObservers(scrollTouchCtrl);
@@ -209,12 +239,14 @@ public partial class ScrollBehaviour
         ScrollDirectionModifier = upward == Vertical ? 1f : -1f;
     }
 
+    /// <summary>Notes that a finger is on a container and tells the controller's observers.</summary>
     public virtual void OnItemContainerTouchStart(ItemContainer itemContainer)
     {
         IsItemContainerTouched = true;
         Controller.NotifyObservers(itemContainer);
     }
 
+    /// <summary>Notes a drag of the container and tells the controller's observers.</summary>
     public virtual void OnItemContainerTouchMoved(ItemContainer itemContainer)
     {
         if (itemContainer.TouchSubState == ItemContainerTouchSubStates.TouchDrag)
@@ -225,6 +257,7 @@ public partial class ScrollBehaviour
         Controller.NotifyObservers(itemContainer);
     }
 
+    /// <summary>Notes that no finger is on a container and tells the controller's observers.</summary>
     public virtual void OnItemContainerTouchEnd(ItemContainer itemContainer)
     {
         (IsItemContainerTouched, IsItemContainerDragged) = (false, false);
@@ -234,10 +267,14 @@ public partial class ScrollBehaviour
     /// <summary>Places the content from that scroll position; false when a limit stopped it.</summary>
     public virtual bool MoveUpwards(Vector3 positionOffset) => Move(positionOffset, upwards: true);
 
+    /// <summary>Places the content from that scroll position, moving away from the begin point; false when a limit stopped it.
+    /// </summary>
     public virtual bool MoveDownwards(Vector3 positionOffset) => Move(positionOffset, upwards: false);
 
+    /// <summary>Ends the scroll where it is.</summary>
     public virtual void StopScroll() => OnScrollFinished();
 
+    /// <summary>Sets each container along the axis to the scroll position plus its offset.</summary>
     public virtual void MoveItemContainersByPositionOffset(Vector3 positionOffset)
     {
         IsScrollControllerMoved = true;
@@ -248,6 +285,7 @@ public partial class ScrollBehaviour
         }
     }
 
+    /// <summary>Moves the content a frame's worth in the scroll direction, then checks whether the scroll has ended.</summary>
     public virtual void Scroll()
     {
         PreviousPosition = WithAxis(PreviousPosition, Axis(PreviousPosition) + Displacement);
@@ -266,6 +304,8 @@ public partial class ScrollBehaviour
         CheckScrollEnd();
     }
 
+    /// <summary>Snaps the selected item to the centre when snapping is on, forgets the scroll and tells observers it finished.
+    /// </summary>
     public virtual void OnScrollFinished()
     {
         if (Controller.SnapItems)
@@ -277,6 +317,7 @@ public partial class ScrollBehaviour
         Controller.NotifyObservers(ScrollItemNotifyState.ScrollFinished);
     }
 
+    /// <summary>Stops an automatic scroll once its target reaches the centre point, then finishes it.</summary>
     public virtual void CheckScrollEnd()
     {
         if (!IsScrollLooping && Selected() is { } selected)
@@ -380,15 +421,20 @@ public partial class ScrollBehaviour
         OnSnapped();
     }
 
+    /// <summary>Tells the controller's observers that an item was snapped to the centre.</summary>
     public virtual void OnSnapped() => Controller.NotifyObservers(ScrollItemNotifyState.ItemSnapped);
 
+    /// <summary>The vector's component along the scroll axis.</summary>
     protected float Axis(Vector3 vector) => Vertical ? vector.Y : vector.X;
 
+    /// <summary>The vector with its component along the scroll axis replaced.</summary>
     protected Vector3 WithAxis(Vector3 vector, float value) => Vertical ? vector with { Y = value } : vector with { X = value };
 
+    /// <summary>The selected container; null while none is selected.</summary>
     protected SceneObject? Selected() =>
         Controller.SelectedIndex >= 0 && Controller.SelectedIndex < Containers.Count ? Containers[Controller.SelectedIndex] : null;
 
+    /// <summary>The box collider of the container at that place.</summary>
     protected BoxCollider? ColliderOf(int index) => Containers[index].GetComponent<BoxCollider>();
 
     /// <summary>Re-bases every container's offset on a scroll position.</summary>

@@ -31,6 +31,7 @@ public class DraggableItemContainer : ItemContainer
     /// <summary>How far, in world units, a finger must move across the tray to pull the item out.</summary>
     public Vector2 DragDeltaTolerance { get; set; } = new(30f, 30f);
 
+    /// <summary>Whether a container out of its tray is destroyed when the finger lets go.</summary>
     public bool AutoDestroy { get; set; } = true;
 
     /// <summary>When false, touches outside the tray's clipping range are refused.</summary>
@@ -47,14 +48,18 @@ public class DraggableItemContainer : ItemContainer
         }
     }
 
+    /// <summary>The manager that copies this container into the tray and keeps it while it is out.</summary>
     public DraggableItemContainerManager? ItemContainersManager { get; set; }
 
+    /// <summary>Whether a copy has taken this container's place, so that it is out of its tray.</summary>
     public bool HasBeenCloned { get; private set; }
 
+    /// <summary>Whether the finger has let go of the container out of its tray.</summary>
     public bool IsReadyForDestruction { get; private set; }
 
     private bool IsDraggableItem => ScrollDataItem is DraggableScrollDataItem { IsDraggable: true };
 
+    /// <summary>Whether a finger is dragging the container.</summary>
     public bool IsDragging() => TouchState == ItemContainerTouchStates.TouchMove && TouchSubState == ItemContainerTouchSubStates.TouchDrag;
 
     /// <summary>Lets go of the finger, and destroys the container when it is out of its tray.</summary>
@@ -67,6 +72,7 @@ public class DraggableItemContainer : ItemContainer
         }
     }
 
+    /// <summary>Destroys the container, through its manager when the manager keeps it.</summary>
     public virtual void DestroyDraggableContainer()
     {
         if (ItemContainersManager.Exists() && ItemContainersManager.IsManaged(SceneObject))
@@ -79,6 +85,7 @@ public class DraggableItemContainer : ItemContainer
         }
     }
 
+    /// <summary>Has the manager put a copy in the tray in this container's place; the source given is not used.</summary>
     public virtual void Clone(SceneObject? source)
     {
         if (ItemContainersManager.Exists() && ItemContainersManager.Clone(SceneObject) is { } copy)
@@ -88,6 +95,8 @@ public class DraggableItemContainer : ItemContainer
         }
     }
 
+    /// <summary>Marks the container as out, plays its touch sound and tells its observers and <see cref="ContainerCloned"/>.
+    /// </summary>
     public virtual void OnContainerCloned(SceneObject clone)
     {
         HasBeenCloned = true;
@@ -96,6 +105,7 @@ public class DraggableItemContainer : ItemContainer
         ContainerCloned?.Invoke(clone);
     }
 
+    /// <summary>Refuses a touch outside the tray's range when told to; otherwise takes it as any container does.</summary>
     public override bool OnTouchBegan(TouchEvent touchEvent)
     {
         if (!HandleTouchesOutOfBounds && !IsWithinClippingRange(touchEvent))
@@ -106,6 +116,7 @@ public class DraggableItemContainer : ItemContainer
         return base.OnTouchBegan(touchEvent);
     }
 
+    /// <summary>Pulls the item out once the finger moves far enough across the tray, then follows the finger.</summary>
     public override void OnTouchMoved(TouchEvent touchEvent)
     {
         if (!IsDraggableItem)
@@ -143,6 +154,7 @@ public class DraggableItemContainer : ItemContainer
         }
     }
 
+    /// <summary>Ends the touch: taps act, a container out of its tray is let go, and observers are told.</summary>
     public override void OnTouchEnded(TouchEvent touchEvent)
     {
         if (!IsDraggableItem)
@@ -190,6 +202,7 @@ public class DraggableItemContainer : ItemContainer
         ResetTouchStates();
     }
 
+    /// <summary>Puts the container back at its last sound position when its position has become NaN.</summary>
     protected override void OnFrame()
     {
         var position = Transform.Position;
@@ -222,6 +235,7 @@ public class DraggableItemContainer : ItemContainer
         }
     }
 
+    /// <summary>Lets go of its manager.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

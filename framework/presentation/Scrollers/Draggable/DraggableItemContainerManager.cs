@@ -6,13 +6,16 @@ public class DraggableItemContainerManager : Component
     /// <summary>How far in front of its copy a dragged container is lifted.</summary>
     public const float DraggableItemContainerZoffset = 0.01f;
 
+    /// <summary>Raised with each copy put in a tray.</summary>
     public event Action<SceneObject>? ItemCloned;
 
     /// <summary>The containers that left their tray, until they are destroyed.</summary>
     public List<SceneObject> CurrentDraggableItemContainers { get; } = [];
 
+    /// <summary>The tray whose containers this manages.</summary>
     public ScrollItemController? ScrollController { get; set; }
 
+    /// <summary>Whether the object is a container that left its tray and is kept here.</summary>
     public bool IsManaged(SceneObject? obj) => obj is not null && CurrentDraggableItemContainers.Contains(obj);
 
     /// <summary>Copies a container into its place in the tray, freeing the source to follow the finger.</summary>
@@ -65,12 +68,15 @@ public class DraggableItemContainerManager : Component
         }
     }
 
+    /// <summary>Called as a copy takes a container's place; this base does nothing.</summary>
     public virtual void OnClone(ItemContainer oldItemContainer, ItemContainer newItemContainer)
     {
     }
 
+    /// <summary>Raises <see cref="ItemCloned"/> with the copy.</summary>
     public virtual void OnItemCloned(SceneObject item) => ItemCloned?.Invoke(item);
 
+    /// <summary>Destroys every container that is out, and lets go of the tray.</summary>
     protected override void OnDestroy()
     {
         DestroyDraggableItemContainer(null);

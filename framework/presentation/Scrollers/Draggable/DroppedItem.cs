@@ -6,17 +6,22 @@ namespace Tolvo.UI.Scrollers.Draggable;
 /// <summary>What an item dropped out of a tray becomes: the object loaded for it, touchable and movable by fingers.</summary>
 public class DroppedItem : Component
 {
+    /// <summary>Where the loaded object stands among touch handlers.</summary>
     [Saved] public TouchPriority TouchPriority { get; set; } = TouchPriority.High;
 
+    /// <summary>The sound played when a finger takes the object; none for silence.</summary>
     [Saved] public AudioClip? SfxTouchBegin { get; set; }
 
+    /// <summary>The sound played when the finger lets go; none for silence.</summary>
     [Saved] public AudioClip? SfxTouchEnd { get; set; }
 
+    /// <summary>The id of the item loaded, or being loaded.</summary>
     public string? ItemId { get; set; }
 
     /// <summary>What a subclass would load with the item; none here.</summary>
     public virtual object? GetParameters() => null;
 
+    /// <summary>Loads the item's object and, once it is there, the parameters for it.</summary>
     public void LoadDropItem(string? itemId, object? parameters)
     {
         if (LoadDropItem(itemId))
@@ -25,6 +30,8 @@ public class DroppedItem : Component
         }
     }
 
+    /// <summary>Loads the object the asset manager gives for the item and makes it movable; false, destroying this, when there is
+    /// none.</summary>
     public bool LoadDropItem(string? itemId)
     {
         ItemId = itemId;
@@ -60,6 +67,7 @@ public class DroppedItem : Component
         return true;
     }
 
+    /// <summary>Applies what goes with the item to the loaded object; this base does nothing.</summary>
     public virtual void LoadParameters(object? parameters)
     {
     }

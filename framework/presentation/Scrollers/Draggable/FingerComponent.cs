@@ -9,14 +9,19 @@ public class FingerComponent : Component
     /// <summary>The platform finger followed; -1 while it follows none.</summary>
     public int FingerId { get; private set; } = -1;
 
+    /// <summary>Where the object was before this frame's move.</summary>
     public Vector3 LastPosition { get; set; }
 
+    /// <summary>Whether it follows a finger.</summary>
     public bool IsActive => FingerId != -1;
 
+    /// <summary>Where the object is in the world.</summary>
     public Vector3 Position => Transform.Position;
 
+    /// <summary>How far the object moved this frame.</summary>
     public Vector3 DeltaPosition => Position - LastPosition;
 
+    /// <summary>Sets the camera through which the finger is placed; the main camera takes over when it is gone.</summary>
     public void SetCamera(Camera? camera) => _camera = camera;
 
     /// <summary>Takes the id only when it names a finger.</summary>
@@ -28,14 +33,17 @@ public class FingerComponent : Component
         }
     }
 
+    /// <summary>Stops following any finger and forgets the end callback.</summary>
     public void SetInactive()
     {
         _onFingerEndedDelegate = null;
         FingerId = -1;
     }
 
+    /// <summary>Sets what is called when the finger ends; null calls nothing.</summary>
     public void SetOnFingerEnded(Action? callback) => _onFingerEndedDelegate = callback;
 
+    /// <summary>Calls the end callback, if one is set.</summary>
     public void OnFingerEnded() => _onFingerEndedDelegate?.Invoke();
 
     /// <summary>Moves to the finger's place on the screen.</summary>
@@ -76,8 +84,10 @@ public class FingerComponent : Component
     public bool IsMovingInSameDirection(FingerComponent other) =>
         Vector3.Dot(DeltaPosition.Normalized, other.DeltaPosition.Normalized) >= 0f;
 
+    /// <summary>Starts from where the object is.</summary>
     protected override void OnFirstFrame() => LastPosition = Position;
 
+    /// <summary>Remembers where it was and moves to the finger, through its camera or the main one.</summary>
     protected override void OnFrame()
     {
         LastPosition = Position;
@@ -85,5 +95,6 @@ public class FingerComponent : Component
         SetPosition();
     }
 
+    /// <summary>Lets go of the camera and the end callback.</summary>
     protected override void OnDestroy() => (_camera, _onFingerEndedDelegate) = (null, null);
 }

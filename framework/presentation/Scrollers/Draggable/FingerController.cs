@@ -6,6 +6,7 @@ namespace Tolvo.UI.Scrollers.Draggable;
 /// </summary>
 public class FingerController : Component
 {
+    /// <summary>How many touches are followed at once.</summary>
     public const int MaxFingerCount = 5;
 
     private List<FingerComponent> _availableFingers = [];
@@ -58,6 +59,7 @@ public class FingerController : Component
         }
     }
 
+    /// <summary>Makes the fingers under this object, all waiting for a touch.</summary>
     protected override void OnFirstFrame()
     {
         for (var i = 0; i < MaxFingerCount; i++)
@@ -70,8 +72,10 @@ public class FingerController : Component
         }
     }
 
+    /// <summary>Gives new touches fingers and frees the fingers of touches that ended.</summary>
     protected override void OnFrame() => UpdateFingers();
 
+    /// <summary>Forgets every finger.</summary>
     protected override void OnDestroy()
     {
         _availableFingers.Clear();

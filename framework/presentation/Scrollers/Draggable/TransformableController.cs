@@ -24,27 +24,38 @@ public class TransformableController : Subject, ITouchable
     private float _onSecondFingerRotation;
     private bool _isZScaleEnabled = true;
 
+    /// <summary>The smallest scale ratio a pinch reaches.</summary>
     [Saved] public float MinScaleRatio { get; set; } = 0.5f;
 
+    /// <summary>The largest scale ratio a pinch reaches.</summary>
     [Saved] public float MaxScaleRatio { get; set; } = 2f;
 
+    /// <summary>Where the object stands among touch handlers; setting it takes effect at <see
+    /// cref="UpdateTouchHandlerProperties"/>.</summary>
     [Saved] public TouchPriority TouchPriority { get; set; } = TouchPriority.Medium;
 
+    /// <summary>Whether a touch the object takes is kept from handlers below it.</summary>
     [Saved] public bool SwallowsTouches { get; set; } = true;
 
+    /// <summary>Whether the object's handler follows several fingers.</summary>
     [Saved] public bool HandleMultipleTouch { get; set; } = true;
 
+    /// <summary>What fingers may do to the object.</summary>
     [Saved] public TransformType Type { get; set; } = TransformType.All;
 
+    /// <summary>Whether fingers may take the object now.</summary>
     [Saved] public bool IsEnabled { get; set; } = true;
 
     /// <summary>Told of the touches too; refusing the begin refuses the touch.</summary>
     public ITouchable? DraggableObject { get; set; }
 
+    /// <summary>The sound played when a finger takes the object; none for silence.</summary>
     [Saved] public AudioClip? SfxTouchBegin { get; set; }
 
+    /// <summary>The sound played when the finger lets go; none for silence.</summary>
     [Saved] public AudioClip? SfxTouchEnd { get; set; }
 
+    /// <summary>Whether the scale the object has when created is the one ratios apply to.</summary>
     [Saved] public bool UseLocalScaleAtStart { get; set; } = true;
 
     /// <summary>Whether scale ratios apply to the world scale rather than the local one.</summary>
@@ -53,20 +64,28 @@ public class TransformableController : Subject, ITouchable
     /// <summary>From the touch point to the object, kept while dragging.</summary>
     public Vector3 Offset { get; set; }
 
+    /// <summary>Where the finger touches in the world, at depth 0.</summary>
     public Vector3 CurrentTouchedPosition { get; set; }
 
+    /// <summary>The camera through which touches are placed; the main camera from the first frame.</summary>
     public Camera? Camera { get; set; }
 
+    /// <summary>The finger that holds the object; null while none does.</summary>
     public FingerComponent? FirstFinger { get; private set; }
 
+    /// <summary>The finger that pinches and twists with the first; null while there is none.</summary>
     public FingerComponent? SecondFinger { get; private set; }
 
+    /// <summary>The scale that scale ratios apply to.</summary>
     public Vector3 StartingLocalScale { get; set; } = Vector3.One;
 
+    /// <summary>The scale ratio now, within the smallest and largest.</summary>
     public float CurrentScaleRatio { get; set; } = 1f;
 
+    /// <summary>The scale ratio the pinch asks for, before it is clamped.</summary>
     public float UnclampedScaleRatio { get; set; } = 1f;
 
+    /// <summary>What registers the object with the touch dispatcher; made on its first frame.</summary>
     public TouchableComponent? TouchComponent { get; set; }
 
     /// <summary>Whether scaling applies to depth too.</summary>
@@ -76,18 +95,26 @@ public class TransformableController : Subject, ITouchable
         set => _isZScaleEnabled = value;
     }
 
+    /// <summary>Whether a second finger may turn the object.</summary>
     public virtual bool IsRotatable() => Type is TransformType.Rotatable or TransformType.All;
 
+    /// <summary>Whether a pinch may resize the object.</summary>
     public virtual bool IsScalable() => Type is TransformType.Scalable or TransformType.All;
 
+    /// <summary>Whether a finger may move the object.</summary>
     public virtual bool IsDraggable() => Type is TransformType.Draggable or TransformType.All;
 
+    /// <summary>Whether fingers may do anything to the object.</summary>
     public virtual bool IsTransformable() => Type != TransformType.None;
 
+    /// <summary>Whether a second finger is on the object.</summary>
     public bool IsUsingTwoFingers() => SecondFinger is not null;
 
+    /// <summary>Whether two fingers hold the object, so that a pinch may resize it.</summary>
     public bool IsTryingToScale() => FirstFinger is not null && SecondFinger is not null;
 
+    /// <summary>Takes the touch unless another transformable object is held: notes the finger's place, plays the sound and tells
+    /// observers.</summary>
     public virtual bool OnTouchBegan(TouchEvent touchEvent)
     {
         if (FirstFinger is not null || !IsEnabled || s_fingerControllerTaken)
@@ -119,6 +146,7 @@ public class TransformableController : Subject, ITouchable
         return claimed;
     }
 
+    /// <summary>Moves a draggable object with the finger, keeping its offset, and tells observers.</summary>
     public virtual void OnTouchMoved(TouchEvent touchEvent)
     {
         if (!IsEnabled)
@@ -148,6 +176,7 @@ public class TransformableController : Subject, ITouchable
         NotifyObservers(TransformableTouchStates.TouchMove);
     }
 
+    /// <summary>Plays the sound, lets go of the fingers and tells observers.</summary>
     public virtual void OnTouchEnded(TouchEvent touchEvent)
     {
         CurrentTouchedPosition = Unproject(touchEvent);
@@ -175,6 +204,7 @@ public class TransformableController : Subject, ITouchable
         s_fingerControllerTaken = false;
     }
 
+    /// <summary>Registers with the touch dispatcher again, with the current priority and settings.</summary>
     public void UpdateTouchHandlerProperties()
     {
         if (TouchComponent is null)
@@ -199,6 +229,7 @@ public class TransformableController : Subject, ITouchable
         Reset();
     }
 
+    /// <summary>Lets go of both fingers, giving the second back to the pool.</summary>
     public void Reset()
     {
         if (SecondFinger is not null)
@@ -218,18 +249,21 @@ public class TransformableController : Subject, ITouchable
         SecondFinger = null;
     }
 
+    /// <summary>Takes the ratio the pinch asks for and clamps it to the smallest and largest.</summary>
     public void SetClampedScaleRatio(float unclamped)
     {
         CurrentScaleRatio = Math.Clamp(unclamped, MinScaleRatio, MaxScaleRatio);
         UnclampedScaleRatio = unclamped;
     }
 
+    /// <summary>Takes the ratio the pinch asks for, clamped, and resizes the object by it.</summary>
     public void SetTransformableScale(float unclamped)
     {
         SetClampedScaleRatio(unclamped);
         SetTransformableScale();
     }
 
+    /// <summary>Resizes the object to the starting scale times the current ratio, depth too when asked.</summary>
     public void SetTransformableScale()
     {
         var ratio = CurrentScaleRatio;
@@ -253,6 +287,7 @@ public class TransformableController : Subject, ITouchable
             isZScaleEnabled ? target.Z * local.Z / world.Z : target.Z);
     }
 
+    /// <summary>Takes the object's scale now as the starting scale, when asked to.</summary>
     protected override void OnCreate()
     {
         if (UseLocalScaleAtStart)
@@ -261,6 +296,7 @@ public class TransformableController : Subject, ITouchable
         }
     }
 
+    /// <summary>Registers with the touch dispatcher, takes the main camera and makes the shared finger pool.</summary>
     protected override void OnFirstFrame()
     {
         TouchComponent = new TouchableComponent(this, swallowsTouches: true);
@@ -271,6 +307,7 @@ public class TransformableController : Subject, ITouchable
         ClearTouches();
     }
 
+    /// <summary>While two fingers hold the object, pinches it to size and twists it by their turn.</summary>
     protected override void OnFrame()
     {
         if (FirstFinger is null || !IsEnabled)
