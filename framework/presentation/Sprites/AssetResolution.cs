@@ -5,7 +5,9 @@ namespace Tolvo.Sprites;
 /// <summary>One resolution for the atlas builder to make. Sorting puts the higher scales first.</summary>
 public class AssetResolution : IComparable<AssetResolution>
 {
+    /// <summary>The largest side of a page, in pixels, that a new resolution starts with.</summary>
     public const int DefaultTextureMaximumSize = 1024;
+    /// <summary>The side of a dicing cell, in pixels, that a new resolution starts with.</summary>
     public const int DefaultDicingSize = 64;
 
     [Saved] private float _scale = 1f;
@@ -34,22 +36,27 @@ public class AssetResolution : IComparable<AssetResolution>
         set => _dicingSize = value > 1 ? value : _dicingSize;
     }
 
+    /// <summary>Whether the atlas builder makes this resolution.</summary>
     public bool IsEnabled
     {
         get => _isEnabled;
         set => _isEnabled = value;
     }
 
+    /// <summary>Whether the two have the same scale, or are both null.</summary>
     public static bool operator ==(AssetResolution? left, AssetResolution? right) =>
         left is null ? right is null : right is not null && left._scale == right._scale;
 
+    /// <summary>Whether the two differ in scale, or only one is null.</summary>
     public static bool operator !=(AssetResolution? left, AssetResolution? right) => !(left == right);
 
+    /// <summary>Orders the higher scale first, and null last.</summary>
     public int CompareTo(AssetResolution? other) => other is null ? -1 : -_scale.CompareTo(other._scale);
 
     /// <summary>Objects are the same only when they are one, whatever their scales.</summary>
     public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
+    /// <summary>A hash of the object itself, in keeping with its equality.</summary>
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 
     /// <summary>"@2x" for a scale of 2, in the user's number format.</summary>

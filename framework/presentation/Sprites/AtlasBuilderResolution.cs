@@ -8,11 +8,13 @@ public sealed class AtlasBuilderResolution : AssetResolution
     private readonly List<string> _textures = [];
     private readonly List<List<string>> _textureGroups = [];
 
+    /// <summary>The pages the builder made at this resolution last time.</summary>
     public List<AtlasBuilderResolutionAtlas> Atlases => _atlases;
 
     /// <summary>The pictures gathered for this resolution while building; never saved.</summary>
     public List<string> Textures => _textures;
 
+    /// <summary>The pictures gathered while building, grouped by the page they go on; never saved.</summary>
     public List<List<string>> TextureGroups => _textureGroups;
 
     /// <summary>The share of pictures taken over from another resolution; 0 when the stored value is not a number.</summary>

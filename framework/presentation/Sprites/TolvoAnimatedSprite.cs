@@ -2,11 +2,14 @@ using Tolvo.Core;
 
 namespace Tolvo.Sprites;
 
+/// <summary>Told of a request to play a clip, with the clip's id.</summary>
 public delegate void AnimationStartedDelegate(TolvoAnimatedSprite animSprite, int clipId);
 
+/// <summary>Told of a frame reached that asks for an event, with its clip and its number.</summary>
 public delegate void AnimationEventDelegate(
     TolvoAnimatedSprite animSprite, TolvoSpriteAnimationClip clip, TolvoSpriteAnimationFrame frame, int frameNum);
 
+/// <summary>Told of the end of a clip, or of a clip that could not play, with the clip's id.</summary>
 public delegate void AnimationCompletedDelegate(TolvoAnimatedSprite animSprite, int clipId);
 
 /// <summary>A sprite that plays frame clips: each frame shows a sprite of an atlas, at the clip's rate.</summary>
@@ -30,6 +33,7 @@ public class TolvoAnimatedSprite : TolvoSprite
     /// <summary>Raised when a clip ends, or could not be played.</summary>
     public event AnimationCompletedDelegate? AnimationComplete;
 
+    /// <summary>The clips the sprite plays; setting other clips chooses the first.</summary>
     public TolvoSpriteAnimationData? AnimationData
     {
         get => _animationData;
@@ -57,37 +61,48 @@ public class TolvoAnimatedSprite : TolvoSprite
         }
     }
 
+    /// <summary>Whether the chosen clip plays on the first frame.</summary>
     public bool PlayAutomaticallyOnStart
     {
         get => _playAutomaticallyOnStart;
         set => _playAutomaticallyOnStart = value;
     }
 
+    /// <summary>Whether the clip played on the first frame runs backwards.</summary>
     public bool PlayReverseOnStart
     {
         get => _playReverseOnStart;
         set => _playReverseOnStart = value;
     }
 
+    /// <summary>The clip being played; null before the first play or for an unknown clip.</summary>
     public TolvoSpriteAnimationClip? CurrentClip { get; private set; }
 
+    /// <summary>What moves through the current clip's frames; null before the first play.</summary>
     public TolvoSpriteAnimationBehaviour? CurrentBehaviour => _currentBehaviour;
 
+    /// <summary>How the current clip ends or repeats; once when there is none.</summary>
     public TolvoSpriteAnimationWrapMode AnimationWrapMode => CurrentClip?.CurrentWrapMode ?? TolvoSpriteAnimationWrapMode.Once;
 
     /// <summary>True after a stop and a resume too, though nothing moves until the next play.</summary>
     public bool IsPlaying => CurrentClip is not null && _currentBehaviour is { IsPaused: false };
 
+    /// <summary>Whether the current clip runs backwards.</summary>
     public bool IsReverse => CurrentClip is not null && _currentBehaviour is { IsReversed: true };
 
+    /// <summary>Whether a behaviour set by code plays every clip.</summary>
     public bool IsUsingCustomBehaviour { get; private set; }
 
+    /// <summary>How far into the current clip it is, in seconds; 0 before the first play.</summary>
     public float ClipTime => _currentBehaviour?.ClipTime ?? 0f;
 
+    /// <summary>Plays the clip of that id from its first frame.</summary>
     public void Play(int clipId, bool playInReverse = false) => PlayFromFrame(clipId, 0, playInReverse);
 
+    /// <summary>Plays the clip of that name from its first frame.</summary>
     public void Play(string name, bool playInReverse = false) => PlayFromFrame(name, 0, playInReverse);
 
+    /// <summary>Plays the clip of that name from a frame; an unknown name plays nothing and ends at once.</summary>
     public void PlayFromFrame(string name, int frame, bool playInReverse = false) =>
         PlayFromFrame(_animationData?.GetClipIdByName(name) ?? -1, frame, playInReverse);
 
@@ -113,8 +128,10 @@ public class TolvoAnimatedSprite : TolvoSprite
         _currentBehaviour!.Play(frame, playInReverse);
     }
 
+    /// <summary>Holds the clip where it is.</summary>
     public void Pause() => _currentBehaviour?.Pause();
 
+    /// <summary>Lets a held clip go on.</summary>
     public void Resume() => _currentBehaviour?.Resume();
 
     /// <summary>Stops without an event; the clip stays current.</summary>
@@ -136,6 +153,7 @@ public class TolvoAnimatedSprite : TolvoSprite
         IsUsingCustomBehaviour = true;
     }
 
+    /// <summary>Drops the behaviour set by code, so that the next play takes the clip's own.</summary>
     public void RemoveCustomBehaviour()
     {
         if (IsUsingCustomBehaviour)
@@ -145,6 +163,7 @@ public class TolvoAnimatedSprite : TolvoSprite
         }
     }
 
+    /// <summary>Whether the current behaviour has another name, or there is none.</summary>
     public bool IsCurrentBehaviourDifferentThen(string behaviourName) =>
         _currentBehaviour is null || _currentBehaviour.BehaviourName != behaviourName;
 
@@ -174,12 +193,14 @@ public class TolvoAnimatedSprite : TolvoSprite
 
     internal void OnAnimationEnded() => EndClip(_clipId);
 
+    /// <summary>Gives its object the handler that pauses the sprite with the game.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
         SceneObject.GetOrAddComponent<TolvoAnimatedSpritePauseHandler>();
     }
 
+    /// <summary>Plays the chosen clip when asked to play at start.</summary>
     protected override void OnFirstFrame()
     {
         if (_playAutomaticallyOnStart)
@@ -188,6 +209,7 @@ public class TolvoAnimatedSprite : TolvoSprite
         }
     }
 
+    /// <summary>Moves the current clip on a frame's worth.</summary>
     protected override void OnFrame() => _currentBehaviour?.Update();
 
     /// <summary>Tells of the clip's end and lets it go, unless a handler of the end has started another clip.</summary>

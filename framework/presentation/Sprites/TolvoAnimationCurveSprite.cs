@@ -13,20 +13,24 @@ public class TolvoAnimationCurveSprite : TolvoSprite
     /// <summary>An animated visibility at or above it shows the renderer.</summary>
     [Saved] public float EnabledThreshold { get; set; } = 0.5f;
 
+    /// <summary>The alpha last applied to the mesh; NaN before the first.</summary>
     public float PrevAlpha { get; private set; } = float.NaN;
 
+    /// <summary>Whether clips set which sprite is shown.</summary>
     public bool IsAnimatingSpriteId
     {
         get => _isAnimatingSpriteId;
         set => _isAnimatingSpriteId = value;
     }
 
+    /// <summary>Whether clips set the alpha.</summary>
     public bool IsAnimatingAlpha
     {
         get => _isAnimatingAlpha;
         set => _isAnimatingAlpha = value;
     }
 
+    /// <summary>Whether clips show and hide the renderer.</summary>
     public bool IsAnimatingRenderer
     {
         get => _isAnimatingRenderer;
@@ -55,8 +59,11 @@ public class TolvoAnimationCurveSprite : TolvoSprite
         }
     }
 
+    /// <summary>The renderer on its object, found on first use.</summary>
     public Renderer? Renderer => _renderer ??= GetComponent<Renderer>();
 
+    /// <summary>Applies what the clips wrote this frame: the sprite shown, a changed alpha and the renderer's visibility.
+    /// </summary>
     protected override void OnLateFrame()
     {
         if (_isAnimatingSpriteId)

@@ -5,6 +5,7 @@ namespace Tolvo.Sprites;
 /// <summary>Which of the atlas's resolutions the sprite shows, and the loading and release of that page's material.</summary>
 public partial class TolvoSprite
 {
+    /// <summary>Finds the current sprite's material and puts its page on the renderer.</summary>
     public virtual void UpdateMaterial(bool synchronousLoad) =>
         GetMaterialAsync(CurrentSpriteData?.Material, UpdateMaterialReceived, synchronousLoad);
 
@@ -25,6 +26,7 @@ public partial class TolvoSprite
             synchronousLoad);
     }
 
+    /// <summary>Works out whether the renderer shows the atlas's own material, and keeps the answer.</summary>
     public void CheckForOriginalMaterial(bool synchronousLoad)
     {
         if (CurrentLoadedMaterial is null)
@@ -66,6 +68,7 @@ public partial class TolvoSprite
         return candidate;
     }
 
+    /// <summary>Whether the resolution has data for the current sprite whose material can be found.</summary>
     public bool AtlasDataExists(AtlasDataResolution? resolution)
     {
         if (resolution?.SpriteDataList is not { } sprites || _currentSprite is null)
@@ -77,6 +80,7 @@ public partial class TolvoSprite
         return place >= 0 && sprites.Values[place].Material is { Length: > 0 } path && DoesMaterialExsitForResolution(path);
     }
 
+    /// <summary>Whether a material lies at that path, in the sprite's bundle or else among the resources.</summary>
     public bool DoesMaterialExsitForResolution(string path) => (_sourceBundle ?? _atlasData?.SourceBundle) is { } bundle
         ? bundle.LoadAsset<Material>(Path.GetFileNameWithoutExtension(path)) is not null
         : Resources.Load<Material>(path) is not null;
@@ -113,6 +117,7 @@ public partial class TolvoSprite
         }
     }
 
+    /// <summary>The shader of that name, found once and kept; null when there is none.</summary>
     public static Shader? FindShader(string name)
     {
         if (!s_shaderMap.ContainsKey(name) && Shader.Find(name) is { } found)

@@ -8,8 +8,11 @@ namespace Tolvo.Sprites;
 /// </summary>
 public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
 {
+    /// <summary>The screen density, in dots per inch, that the base resolution was made for.</summary>
     public const float DefaultDpi = 132f;
+    /// <summary>The screen scale of a device of low density.</summary>
     public const float DefaultScreenScale = 1f;
+    /// <summary>The preferences key a chosen screen scale is kept under.</summary>
     public const string ScreenScalePreferenceKey = "TolvoSprite.ScreenScale";
 
     private const float SameColorDistanceSquared = 9.9999994e-11f;
@@ -40,10 +43,13 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
     /// <summary>The renderer shows the atlas's own material, not one put on it in the scene.</summary>
     [Saved] public bool UsingOriginalMaterial { get; set; } = true;
 
+    /// <summary>The data of the sprite shown, at the chosen resolution; null before a build.</summary>
     public SpriteData? CurrentSpriteData { get; private set; }
 
+    /// <summary>The path of the material last found for the sprite; null before one is.</summary>
     public string? CurrentMaterialPath { get; private set; }
 
+    /// <summary>The material last found for the sprite; null before one is.</summary>
     public Material? CurrentLoadedMaterial { get; private set; }
 
     /// <summary>
@@ -78,6 +84,7 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
         }
     }
 
+    /// <summary>The atlas the sprite comes from; setting another shows its first sprite.</summary>
     public TolvoSpriteAtlasData? AtlasData
     {
         get => _atlasData;
@@ -116,6 +123,7 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
         }
     }
 
+    /// <summary>The name of the sprite shown; setting another builds it.</summary>
     public string? CurrentSprite
     {
         get => _currentSprite;
@@ -148,6 +156,7 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
         }
     }
 
+    /// <summary>The opacity written into every vertex, from 0 to 1.</summary>
     public float Alpha
     {
         get => _alpha;
@@ -173,18 +182,21 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
         }
     }
 
+    /// <summary>The bundle the atlas's materials come from; null to find them among the resources.</summary>
     public AssetBundle? SourceBundle
     {
         get => _sourceBundle;
         set => _sourceBundle = value;
     }
 
+    /// <summary>The renderer on its object; null once the sprite is destroyed.</summary>
     public MeshRenderer? MeshRenderer =>
         _meshRenderer.OrNull() ?? (_isDestroyed ? null : _meshRenderer = GetComponent<MeshRenderer>());
 
     /// <summary>The resolution drawn from, chosen on first use after each reset.</summary>
     public AtlasDataResolution? Resolution => _resolution ??= GetResolution(false);
 
+    /// <summary>The sprite's mesh, built first when it is missing or empty.</summary>
     public Mesh? SpriteMesh
     {
         get
@@ -198,8 +210,10 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
         }
     }
 
+    /// <summary>The data of every sprite of the atlas at its current resolution; null without an atlas.</summary>
     public List<SpriteData>? SpriteDataList => _atlasData?.GetCurrentResolutionSpriteDatas();
 
+    /// <summary>Whether the renderer shows the atlas's own material, asked afresh.</summary>
     public bool IsUsingOriginalMaterial
     {
         get
@@ -227,6 +241,7 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
     /// <summary>Shows the sprite of that name; the first one when the atlas lacks it.</summary>
     public virtual void SwitchSprite(string name) => SpriteId = GetSpriteIdFromName(name);
 
+    /// <summary>The place of that name among the atlas's sprites; 0 when it lacks it or there is no atlas.</summary>
     public int GetSpriteIdFromName(string name) => _atlasData is null ? 0 : Math.Max(_atlasData.Sprites.IndexOf(name), 0);
 
     /// <summary>Takes another atlas without building, so that the old mesh shows until the next build.</summary>
@@ -243,12 +258,14 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
         _sourceBundle = atlas?.SourceBundle;
     }
 
+    /// <summary>Takes another atlas and shows its sprite at that place.</summary>
     public void SwitchCollectionAndSprite(TolvoSpriteAtlasData? atlas, int id)
     {
         SwitchCollection(atlas);
         SpriteId = id;
     }
 
+    /// <summary>Takes another atlas and shows its sprite of that name, or its first.</summary>
     public void SwitchCollectionAndSprite(TolvoSpriteAtlasData? atlas, string name)
     {
         SwitchCollection(atlas);
@@ -370,6 +387,7 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
         CurrentSpriteData = Resolution?.SpriteDataList[_currentSprite!];
     }
 
+    /// <summary>Writes the colour into every vertex of the mesh.</summary>
     public virtual void UpdateColors()
     {
         if (_mesh is null || _meshColors is null)
@@ -415,10 +433,12 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
         }
     }
 
+    /// <summary>Called after the sprite is loaded from content; this base does nothing.</summary>
     public virtual void OnAfterDeserialize()
     {
     }
 
+    /// <summary>Gives its object a mesh renderer and builds the mesh if it has none.</summary>
     protected override void OnCreate()
     {
         SceneObject.GetOrAddComponent<MeshRenderer>();
@@ -428,6 +448,7 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
         }
     }
 
+    /// <summary>Unloads what it loaded from the addressable assets and forgets the atlas, the mesh and the material.</summary>
     protected override void OnDestroy()
     {
         _isDestroyed = true;

@@ -5,21 +5,28 @@ public abstract class TolvoSpriteAnimationBehaviour(TolvoAnimatedSprite animated
 {
     private float _clipTime;
 
+    /// <summary>The sprite whose frames this shows.</summary>
     public TolvoAnimatedSprite AnimatedSprite { get; } = animatedSprite;
 
+    /// <summary>The clip being played; null before a play and after a stop.</summary>
     public TolvoSpriteAnimationClip? CurrentClip { get; protected set; }
 
     /// <summary>The frame shown last; -1 for none.</summary>
     public int PreviousFrame { get; protected set; } = -1;
 
+    /// <summary>Whether the clip time stands still.</summary>
     public bool IsPaused { get; protected set; } = true;
 
+    /// <summary>Whether the clip plays backwards.</summary>
     public bool IsReversed { get; protected set; }
 
+    /// <summary>Whether the clip time moves on.</summary>
     public bool IsPlaying => !IsPaused;
 
+    /// <summary>Same as <see cref="IsReversed"/>.</summary>
     public bool IsInReverse => IsReversed;
 
+    /// <summary>The behaviour's name, which the sprite compares to tell behaviours apart.</summary>
     public string BehaviourName { get; set; } = behaviourName;
 
     /// <summary>In frames. Setting it shows the frame at that time at once.</summary>
@@ -36,6 +43,7 @@ public abstract class TolvoSpriteAnimationBehaviour(TolvoAnimatedSprite animated
         }
     }
 
+    /// <summary>How many frames the current clip has; 0 without one.</summary>
     protected int FrameCount => CurrentClip?.ClipFrames.Count ?? 0;
 
     /// <summary>Starts the owner's current clip at a frame; from a negative one it shows nothing until the first step.</summary>
@@ -56,6 +64,8 @@ public abstract class TolvoSpriteAnimationBehaviour(TolvoAnimatedSprite animated
         IsReversed = playInReverse;
     }
 
+    /// <summary>Moves the clip time on by a frame's worth at the clip's rate, shows the frame it reaches and ends the clip when
+    /// it is over.</summary>
     public virtual void Update()
     {
         if (IsPaused || CurrentClip is not { } clip)
@@ -95,10 +105,13 @@ public abstract class TolvoSpriteAnimationBehaviour(TolvoAnimatedSprite animated
         PreviousFrame = nextFrame;
     }
 
+    /// <summary>Holds the clip time where it is.</summary>
     public void Pause() => IsPaused = true;
 
+    /// <summary>Lets the clip time move on.</summary>
     public void Resume() => IsPaused = false;
 
+    /// <summary>Drops the clip and holds; no event is raised.</summary>
     public void Stop()
     {
         CurrentClip = null;
@@ -106,6 +119,7 @@ public abstract class TolvoSpriteAnimationBehaviour(TolvoAnimatedSprite animated
         PreviousFrame = -1;
     }
 
+    /// <summary>Stops and tells the sprite that the clip has ended.</summary>
     public void OnAnimationEnded()
     {
         Stop();

@@ -8,6 +8,7 @@ public sealed class TolvoSpriteAnimationBehaviourPingPong(TolvoAnimatedSprite an
     private bool _hasChangedDirection;
     private readonly bool _looping = looping;
 
+    /// <summary>Starts the clip, heading the way asked, with no turn made yet.</summary>
     public override void Play(int frame, bool playInReverse)
     {
         base.Play(frame, playInReverse);
@@ -15,6 +16,7 @@ public sealed class TolvoSpriteAnimationBehaviourPingPong(TolvoAnimatedSprite an
         _hasChangedDirection = false;
     }
 
+    /// <summary>The frame for the clip time, turning at each end; without looping, over at the second turn.</summary>
     protected override int GetNextFrame(ref bool animCompleted)
     {
         var count = FrameCount;

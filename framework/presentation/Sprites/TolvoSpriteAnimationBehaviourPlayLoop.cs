@@ -4,6 +4,7 @@ namespace Tolvo.Sprites;
 public sealed class TolvoSpriteAnimationBehaviourPlayLoop(TolvoAnimatedSprite animatedSprite, string behaviourName)
     : TolvoSpriteAnimationBehaviour(animatedSprite, behaviourName)
 {
+    /// <summary>The frame for the clip time, wrapped round the clip; never over.</summary>
     protected override int GetNextFrame(ref bool animCompleted)
     {
         var frame = WholeFrames % FrameCount;

@@ -4,6 +4,7 @@ namespace Tolvo.Sprites;
 public sealed class TolvoSpriteAnimationBehaviourPlayOnce(TolvoAnimatedSprite animatedSprite, string behaviourName)
     : TolvoSpriteAnimationBehaviour(animatedSprite, behaviourName)
 {
+    /// <summary>The frame for the clip time, held at the end; over once the time passes it.</summary>
     protected override int GetNextFrame(ref bool animCompleted)
     {
         var (frame, last) = (WholeFrames, FrameCount - 1);

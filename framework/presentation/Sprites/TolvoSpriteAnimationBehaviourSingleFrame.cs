@@ -4,6 +4,7 @@ namespace Tolvo.Sprites;
 public sealed class TolvoSpriteAnimationBehaviourSingleFrame(TolvoAnimatedSprite animatedSprite, string behaviourName)
     : TolvoSpriteAnimationBehaviour(animatedSprite, behaviourName)
 {
+    /// <summary>Frame 0, and the clip is over.</summary>
     protected override int GetNextFrame(ref bool animCompleted)
     {
         animCompleted = true;

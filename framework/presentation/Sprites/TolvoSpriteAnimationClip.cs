@@ -10,14 +10,17 @@ public sealed class TolvoSpriteAnimationClip
     [Saved] private int _numberOfFrameToIncrementBy = 1;
     [Saved] private TolvoSpriteAnimationWrapMode _wrapMode = TolvoSpriteAnimationWrapMode.Loop;
 
+    /// <summary>The clip's frames in playing order.</summary>
     public List<TolvoSpriteAnimationFrame> ClipFrames => _clipFrames;
 
+    /// <summary>The name the clip is played by.</summary>
     public string ClipName
     {
         get => _clipName;
         set => _clipName = value;
     }
 
+    /// <summary>How many frames play each second.</summary>
     public float FPS
     {
         get => _fps;
@@ -38,6 +41,7 @@ public sealed class TolvoSpriteAnimationClip
         set => _numberOfFrameToIncrementBy = value;
     }
 
+    /// <summary>How the clip ends or repeats.</summary>
     public TolvoSpriteAnimationWrapMode CurrentWrapMode
     {
         get => _wrapMode;

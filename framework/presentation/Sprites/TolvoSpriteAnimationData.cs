@@ -5,6 +5,7 @@ public sealed class TolvoSpriteAnimationData : Component, IContentChecked
 {
     [Saved] private List<TolvoSpriteAnimationClip> _animationClips = [];
 
+    /// <summary>The clips, each found by its place or its name.</summary>
     public List<TolvoSpriteAnimationClip> AnimationClips => _animationClips;
 
     /// <summary>A frame whose atlas lacks its sprite would show the atlas's first one.</summary>

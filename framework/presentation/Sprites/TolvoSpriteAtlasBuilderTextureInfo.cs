@@ -11,10 +11,12 @@ public sealed class TolvoSpriteAtlasBuilderTextureInfo
     [Saved] private bool _overlapVertices;
     [Saved] private bool _isEmpty;
 
+    /// <summary>An empty entry, for content to fill in.</summary>
     public TolvoSpriteAtlasBuilderTextureInfo()
     {
     }
 
+    /// <summary>An entry for the picture at that path, built around its centre.</summary>
     public TolvoSpriteAtlasBuilderTextureInfo(string path)
     {
         _anchor = TolvoSpriteAnchor.MiddleCenter;
@@ -32,30 +34,35 @@ public sealed class TolvoSpriteAtlasBuilderTextureInfo
         }
     }
 
+    /// <summary>The sprite's name in the atlas.</summary>
     public string? Name
     {
         get => _name;
         set => _name = value;
     }
 
+    /// <summary>The point of the picture the sprite is built around.</summary>
     public TolvoSpriteAnchor Anchor
     {
         get => _anchor;
         set => _anchor = value;
     }
 
+    /// <summary>The x of the anchor when it is custom.</summary>
     public float CustomAnchorX
     {
         get => _customAnchorX;
         set => _customAnchorX = value;
     }
 
+    /// <summary>The y of the anchor when it is custom.</summary>
     public float CustomAnchorY
     {
         get => _customAnchorY;
         set => _customAnchorY = value;
     }
 
+    /// <summary>Whether the sprite's outline may overlap others on the page where it is transparent.</summary>
     public bool OverlapVertices
     {
         get => _overlapVertices;

@@ -7,12 +7,16 @@ public class TolvoSpriteDictionary<TKey, TValue> : ISaveHooks where TKey : notnu
     [Saved] private List<TValue> _values = [];
     private readonly Dictionary<TKey, TValue> _dictionary = [];
 
+    /// <summary>The live map.</summary>
     public Dictionary<TKey, TValue> TolvoSpriteDictionaryData => _dictionary;
 
+    /// <summary>The saved keys, as loaded or last saved.</summary>
     public List<TKey> Keys => _keys;
 
+    /// <summary>The saved values, as loaded or last saved, in the keys' order.</summary>
     public List<TValue> Values => _values;
 
+    /// <summary>The live value under the key; reading a missing key throws.</summary>
     public TValue this[TKey key]
     {
         get => _dictionary[key];
@@ -25,8 +29,10 @@ public class TolvoSpriteDictionary<TKey, TValue> : ISaveHooks where TKey : notnu
     /// <summary>Empties the map; the lists keep the saved pairs until the next save.</summary>
     public void Clear() => _dictionary.Clear();
 
+    /// <summary>Whether the live map has the key.</summary>
     public bool ContainsKey(TKey key) => _dictionary.ContainsKey(key);
 
+    /// <summary>Writes the live map into the two lists before saving.</summary>
     public void OnBeforeSerialize()
     {
         _keys.Clear();
