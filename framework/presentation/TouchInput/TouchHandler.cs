@@ -5,7 +5,9 @@ namespace Tolvo.TouchInput;
 /// <summary>One touchable object's place in touch dispatch: its rules for taking touches, and the touches it holds.</summary>
 public sealed class TouchHandler : IDisposable
 {
+    /// <summary>The priority a new handler has.</summary>
     public const TouchPriority DefaultPriority = TouchPriority.Lowest;
+    /// <summary>The priority offered touches first.</summary>
     public const TouchPriority HighestPriority = TouchPriority.Critical;
 
     /// <summary>When it claims a new touch, nobody further down the hit list is offered it.</summary>
@@ -14,6 +16,7 @@ public sealed class TouchHandler : IDisposable
     /// <summary>A disabled handler refuses new touches; those it holds keep reaching it.</summary>
     [Saved] public bool IsEnabled { get; set; } = true;
 
+    /// <summary>What decides on touches and hears of them; null once cut loose.</summary>
     public ITouchHandler? Delegate { get; set; }
 
     /// <summary>Whether a finger may come down while another is on the screen.</summary>
@@ -22,6 +25,7 @@ public sealed class TouchHandler : IDisposable
     /// <summary>Whether a new finger cancels the ones held; only with <see cref="HandleMultipleTouch"/>.</summary>
     [Saved] public bool ShouldCancelPreviousTouches { get; set; }
 
+    /// <summary>Where the handler stands when a touch is offered; a lower value first.</summary>
     [Saved] public TouchPriority Priority { get; set; } = DefaultPriority;
 
     /// <summary>The touches held, by finger id, each with the event with which it began.</summary>
@@ -46,8 +50,10 @@ public sealed class TouchHandler : IDisposable
     /// <summary>Passes the move on; a handler whose delegate has been cut loose hears nothing.</summary>
     public void TouchMoved(TouchEvent touchEvent) => Delegate?.FingerMove(touchEvent);
 
+    /// <summary>Passes the end on to the delegate.</summary>
     public void TouchEnded(TouchEvent touchEvent) => Delegate?.FingerEnd(touchEvent);
 
+    /// <summary>Passes the cancel on to the delegate.</summary>
     public void TouchCanceled(TouchEvent touchEvent) => Delegate?.FingerCancel(touchEvent);
 
     /// <summary>Tells the delegate of each held touch's cancellation, at the place where it began, and lets all go.</summary>
@@ -64,12 +70,14 @@ public sealed class TouchHandler : IDisposable
         ClaimedTouches.Clear();
     }
 
+    /// <summary>Lets go of the touches held and of the delegate, without telling it.</summary>
     public void Dispose()
     {
         ClaimedTouches.Clear();
         Delegate = null;
     }
 
+    /// <summary>The handler's priority, owner and depth, for logs.</summary>
     public override string ToString()
     {
         var owner = Delegate?.Owner.OrNull();

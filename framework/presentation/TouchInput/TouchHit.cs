@@ -15,6 +15,7 @@ public record struct TouchHit(Transform ColliderTransform, float Distance, int F
         return byPriority != 0 ? byPriority : Distance.CompareTo(other.Distance);
     }
 
+    /// <summary>The collider, distance and finger, for logs.</summary>
     public override readonly string ToString() =>
         string.Format(CultureInfo.InvariantCulture, "[sTouchHit: CT={0}, D={1}, FId={2}]", ColliderTransform, Distance, FingerId);
 }

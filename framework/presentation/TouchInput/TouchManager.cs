@@ -26,10 +26,13 @@ public sealed class TouchManager : SingletonComponent<TouchManager>
     private readonly List<ColliderHit> _rayHits = [];
     private readonly List<Collider2D> _flatHits = [];
 
+    /// <summary>Raised for every touch that begins, whoever claims it.</summary>
     public event Action<TouchEvent>? OnTouchBegan;
 
+    /// <summary>Raised for every touch that moves, whoever holds it.</summary>
     public event Action<TouchEvent>? OnTouchMoved;
 
+    /// <summary>Raised for every touch that ends, whoever holds it.</summary>
     public event Action<TouchEvent>? OnTouchEnded;
 
     /// <summary>Off, no input is read; turning it off cancels every held touch first.</summary>
@@ -45,11 +48,13 @@ public sealed class TouchManager : SingletonComponent<TouchManager>
     /// <summary>Each finger's latest hits, by finger id.</summary>
     public IReadOnlyDictionary<int, List<TouchHit>> PreviousTouchHits => _previousTouchHits;
 
+    /// <summary>The registered handler of each owner object.</summary>
     public IReadOnlyDictionary<SceneObject, TouchHandler> OwnerTouchHandlerMap => _ownerTouchHandlerMap;
 
     /// <summary>The only handlers that may claim new touches; empty lets every one.</summary>
     public IReadOnlyList<TouchHandler> AllowedTouchHandlers => _allowedTouchHandlers;
 
+    /// <summary>Turns the reading of input on or off, cancelling every held touch when it goes off.</summary>
     public void SetIsHandlingTouches(bool isHandling)
     {
         if (_isHandlingTouches && !isHandling)
@@ -125,6 +130,7 @@ public sealed class TouchManager : SingletonComponent<TouchManager>
         _touchHandlers.Remove(handler);
     }
 
+    /// <summary>Tests touches through the camera too; a camera already there is not added twice.</summary>
     public void AddCamera(Camera camera)
     {
         if (!_cameras.Contains(camera))
@@ -133,8 +139,10 @@ public sealed class TouchManager : SingletonComponent<TouchManager>
         }
     }
 
+    /// <summary>Stops testing touches through the camera.</summary>
     public void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
+    /// <summary>Whether touches are tested through the camera.</summary>
     public bool HasCamera(Camera camera) => _cameras.Contains(camera);
 
     /// <summary>Has every registered handler cancel the touches it holds.</summary>
@@ -150,6 +158,7 @@ public sealed class TouchManager : SingletonComponent<TouchManager>
     /// <exception cref="KeyNotFoundException">The finger has never begun.</exception>
     public List<TouchHit> GetRaycastHitsList(int fingerId) => _previousTouchHits[fingerId];
 
+    /// <summary>Lets the handler claim new touches while only listed ones may.</summary>
     public void AddToAllowableTouches(TouchHandler handler)
     {
         if (!_allowedTouchHandlers.Contains(handler))
@@ -158,6 +167,7 @@ public sealed class TouchManager : SingletonComponent<TouchManager>
         }
     }
 
+    /// <summary>Lets each of the handlers claim new touches while only listed ones may.</summary>
     public void AddToAllowableTouches(IEnumerable<TouchHandler> handlers)
     {
         foreach (var handler in handlers)
@@ -166,8 +176,10 @@ public sealed class TouchManager : SingletonComponent<TouchManager>
         }
     }
 
+    /// <summary>Takes the handler off the list of those that may claim new touches.</summary>
     public void RemoveFromAllowableTouches(TouchHandler handler) => _allowedTouchHandlers.Remove(handler);
 
+    /// <summary>Takes each of the handlers off the list of those that may claim new touches.</summary>
     public void RemoveFromAllowableTouches(IEnumerable<TouchHandler> handlers)
     {
         foreach (var handler in handlers)
@@ -176,8 +188,10 @@ public sealed class TouchManager : SingletonComponent<TouchManager>
         }
     }
 
+    /// <summary>Empties the list, so that every handler may claim new touches again.</summary>
     public void ClearAllowableTouches() => _allowedTouchHandlers.Clear();
 
+    /// <summary>Drops the one instance and forgets every handler and hit.</summary>
     public override void Clear()
     {
         base.Clear();
@@ -210,6 +224,7 @@ public sealed class TouchManager : SingletonComponent<TouchManager>
         return (point - rect.Min) / rect.Size;
     }
 
+    /// <summary>Becomes the one instance and tests touches through the main camera when no camera is given.</summary>
     protected override void Initialize()
     {
         base.Initialize();
@@ -219,6 +234,7 @@ public sealed class TouchManager : SingletonComponent<TouchManager>
         }
     }
 
+    /// <summary>Handles this frame's touches while reading input.</summary>
     protected override void OnFrame()
     {
         if (_isHandlingTouches)

@@ -8,22 +8,28 @@ public abstract class BaseTouchComponent : ITouchHandler, IDisposable
 {
     private SceneObject? _owner;
 
+    /// <summary>A component owned by that component's object, with a handler that lets touches through until told otherwise.
+    /// </summary>
     protected BaseTouchComponent(Component owner)
     {
         _owner = owner.SceneObject;
         TouchHandler = new TouchHandler { SwallowsTouches = false, Delegate = this };
     }
 
+    /// <summary>The object the touches are tested against; null once it is destroyed or the component disposed.</summary>
     public virtual SceneObject? Owner
     {
         get => _owner.OrNull();
         set => _owner = value;
     }
 
+    /// <summary>The handler registered with the touch dispatcher.</summary>
     public TouchHandler? TouchHandler { get; private set; }
 
+    /// <summary>The handler registered with the touch dispatcher.</summary>
     public TouchHandler? GetTouchHandler() => TouchHandler;
 
+    /// <summary>Registers the handler at the lowest priority.</summary>
     public void RegisterTouchComponent() => RegisterTouchComponent(TouchPriority.Lowest);
 
     /// <summary>Sets the priority and registers the handler. With no dispatcher yet, it stays unregistered.</summary>
@@ -41,6 +47,7 @@ public abstract class BaseTouchComponent : ITouchHandler, IDisposable
         }
     }
 
+    /// <summary>Takes the handler from the touch dispatcher, if there is one.</summary>
     public void UnregisterTouchComponent()
     {
         if (TouchHandler is not null && !TouchManager.IsInstanceNull)
@@ -61,12 +68,16 @@ public abstract class BaseTouchComponent : ITouchHandler, IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Called when a finger lands on the owner; true claims the touch.</summary>
     public abstract bool FingerBegin(TouchEvent touchEvent);
 
+    /// <summary>Called when a claimed touch is cancelled.</summary>
     public abstract void FingerCancel(TouchEvent touchEvent);
 
+    /// <summary>Called when a claimed finger lifts.</summary>
     public abstract void FingerEnd(TouchEvent touchEvent);
 
+    /// <summary>Called when a claimed finger moves.</summary>
     public abstract void FingerMove(TouchEvent touchEvent);
 
     /// <summary>The error for an owner that lacks the interface that the component talks to.</summary>

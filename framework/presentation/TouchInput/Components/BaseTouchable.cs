@@ -14,10 +14,13 @@ public class BaseTouchable : Subject
     /// <summary>While set, <see cref="SetActive"/> leaves the flag as it is.</summary>
     [Saved] public bool ActiveStateOverride { get; set; }
 
+    /// <summary>A number that groups controls; -1 for none.</summary>
     [Saved] public int GroupKey { get; set; } = -1;
 
+    /// <summary>A number that names the control within its group; -1 for none.</summary>
     [Saved] public int ObjKey { get; set; } = -1;
 
+    /// <summary>Whether the control takes part.</summary>
     public bool IsActive
     {
         get => _isActive;
@@ -31,6 +34,7 @@ public class BaseTouchable : Subject
         set => _isTouchLocked = value;
     }
 
+    /// <summary>Makes the control take part or not, unless the flag is held by the override.</summary>
     public void SetActive(bool isActive)
     {
         if (!ActiveStateOverride)
@@ -39,15 +43,21 @@ public class BaseTouchable : Subject
         }
     }
 
+    /// <summary>Whether <see cref="SetActive"/> leaves the flag as it is.</summary>
     public bool IsActiveStateOverride() => ActiveStateOverride;
 
+    /// <summary>Holds the flag against <see cref="SetActive"/>, or lets it go.</summary>
     public void SetActiveStateOverride(bool isOverridden) => ActiveStateOverride = isOverridden;
 
+    /// <summary>Same as <see cref="ObjKey"/>.</summary>
     public int GetObjKey() => ObjKey;
 
+    /// <summary>Sets <see cref="ObjKey"/>.</summary>
     public void SetObjKey(int key) => ObjKey = key;
 
+    /// <summary>Same as <see cref="GroupKey"/>.</summary>
     public int GetGroupKey() => GroupKey;
 
+    /// <summary>Sets <see cref="GroupKey"/>.</summary>
     public void SetGroupKey(int key) => GroupKey = key;
 }

@@ -3,21 +3,26 @@ namespace Tolvo.TouchInput.Components;
 /// <summary>Turns touches into a button's press, release, fire and cancel.</summary>
 public sealed class ButtonComponent : BaseTouchComponent
 {
+    /// <summary>The touch side of the button that owns it, swallowing the touches it claims.</summary>
     public ButtonComponent(Component owner) : base(owner)
     {
         ButtonObj = owner as IButton;
         TouchHandler!.SwallowsTouches = true;
     }
 
+    /// <summary>Where the button stands.</summary>
     public ButtonComponentState CurrentButtonState { get; set; } = ButtonComponentState.ButtonIdle;
 
     /// <summary>How far in pixels a finger may wander from the press before the button cancels; 0 never cancels.</summary>
     public float CancelThreshold { get; set; }
 
+    /// <summary>The button told of the touches; null when the owner is not one.</summary>
     public IButton? ButtonObj { get; set; }
 
+    /// <summary>Where the finger pressed, in screen pixels.</summary>
     public Vector2 FingerBeginPosition { get; set; }
 
+    /// <summary>Notes where the finger pressed and asks the button to press; true when it did.</summary>
     public override bool FingerBegin(TouchEvent touchEvent)
     {
         FingerBeginPosition = touchEvent.Position;
@@ -71,6 +76,7 @@ public sealed class ButtonComponent : BaseTouchComponent
         }
     }
 
+    /// <summary>Tells the button its press is cancelled.</summary>
     public override void FingerCancel(TouchEvent touchEvent) => ButtonObj?.OnButtonCancel();
 
     private bool IsOverOwner(TouchHit hit) => hit.ColliderTransform.Exists() && hit.ColliderTransform.SceneObject == Owner;

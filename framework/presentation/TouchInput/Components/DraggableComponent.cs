@@ -14,12 +14,16 @@ public sealed class DraggableComponent : BaseTouchComponent
         TouchHandler!.SwallowsTouches = true;
     }
 
+    /// <summary>The camera through which the finger is placed in the world; without one nothing is dragged.</summary>
     public Camera? AssignedCamera { get; set; }
 
+    /// <summary>The owner told of the drag; refusing its begin refuses the touch.</summary>
     public ITouchable? DraggableObj { get; set; }
 
+    /// <summary>The axes along which the object follows the finger.</summary>
     public DragAxis Axis { get; set; } = DragAxis.AllAxis;
 
+    /// <summary>Takes a first finger that the owner accepts and notes the offset from it to the object.</summary>
     public override bool FingerBegin(TouchEvent touchEvent)
     {
         if (TouchHandler!.ClaimedTouches.Count > 0 || DraggableObj is null || Owner is not { } owner
@@ -34,6 +38,7 @@ public sealed class DraggableComponent : BaseTouchComponent
         return true;
     }
 
+    /// <summary>Moves the object with the finger on the chosen axes and tells the owner.</summary>
     public override void FingerMove(TouchEvent touchEvent)
     {
         if (Owner is { } owner && AssignedCamera.OrNull() is { } camera)
@@ -44,8 +49,10 @@ public sealed class DraggableComponent : BaseTouchComponent
         DraggableObj?.OnTouchMoved(touchEvent);
     }
 
+    /// <summary>Tells the owner the drag ended.</summary>
     public override void FingerEnd(TouchEvent touchEvent) => DraggableObj?.OnTouchEnded(touchEvent);
 
+    /// <summary>Tells the owner the drag ended, as a lift does.</summary>
     public override void FingerCancel(TouchEvent touchEvent) => DraggableObj?.OnTouchEnded(touchEvent);
 
     private Vector3 FingerInWorld(Camera camera, TouchEvent touchEvent) =>

@@ -9,7 +9,9 @@ public interface IButton
     /// <summary>Called on every move while no held finger is over the button.</summary>
     void OnButtonUp();
 
+    /// <summary>Called when the finger lifts over the button.</summary>
     void OnButtonFire();
 
+    /// <summary>Called when the press is cancelled.</summary>
     void OnButtonCancel();
 }

@@ -9,5 +9,6 @@ public interface ITouchable
     /// <summary>Called at the end of a touch and at its cancellation alike.</summary>
     void OnTouchEnded(TouchEvent touchEvent);
 
+    /// <summary>Called as a claimed finger moves.</summary>
     void OnTouchMoved(TouchEvent touchEvent);
 }
