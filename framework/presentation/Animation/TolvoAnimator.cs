@@ -12,18 +12,25 @@ public partial class TolvoAnimator : Subject
 {
     /// <summary>What observers are told, with the animation's name, when an animation starts.</summary>
     public const string OnPlayAnimation = "ON_PLAY_ANIMATION";
+
     /// <summary>What observers are told, with the animation's name, when an animation ends.</summary>
     public const string OnAnimationEnded = "ON_ANIMATION_ENDED";
+
     /// <summary>What observers are told, with the animation's name, when the animator is destroyed while it plays.</summary>
     public const string OnAnimationDestroyed = "ON_ANIMATION_DESTROYED";
+
     /// <summary>The name of the controller's state in which nothing plays.</summary>
     public const string IdleStateId = "__Idle__";
+
     /// <summary>The controller's float parameter that sets the playing speed.</summary>
     public const string SpeedParameterId = "__Speed__";
+
     /// <summary>The method that each clip's end event calls.</summary>
     public const string OnAnimationEndCallbackName = "OnAnimationClipEnd";
+
     /// <summary>The method that each clip's start event calls.</summary>
     public const string OnAnimationStartCallbackName = "OnAnimationClipStart";
+
     /// <summary>The name of the nth placeholder slot for a clip added at run time.</summary>
     public const string RuntimeClipNameFormat = "Custom{0:D3}";
 

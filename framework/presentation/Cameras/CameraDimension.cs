@@ -5,6 +5,7 @@ public enum CameraDimension
 {
     /// <summary>The width is kept; height is gained or lost.</summary>
     Width = 0,
+
     /// <summary>The height is kept; width is gained or lost.</summary>
     Height = 1,
 }

@@ -11,8 +11,10 @@ public sealed class CameraManager : Component
 {
     /// <summary>The name the main camera is registered under.</summary>
     public const string MainCameraName = "MainCamera";
+
     /// <summary>The name the interface camera is registered under.</summary>
     public const string GUICameraName = "GUICamera";
+
     /// <summary>The name the grown-ups' hub registers its camera under.</summary>
     public const string HubCameraName = "HubCamera";
 

@@ -8,8 +8,10 @@ public static class HSLUtility
     {
         /// <summary>Neither hue moved.</summary>
         None,
+
         /// <summary>The first hue moved a turn up.</summary>
         First,
+
         /// <summary>The second hue moved a turn up.</summary>
         Second,
     }

@@ -10,16 +10,22 @@ public class BezierPath : Component
 {
     /// <summary>How many control points each further cubic adds: two handles and an anchor.</summary>
     public const int BezierIncrement = 3;
+
     /// <summary>The control points of one cubic, the fewest a path can draw with.</summary>
     public const int MinPointCount = 4;
+
     /// <summary>The segment count a new path starts with.</summary>
     public const int SegmentCountDefault = 50;
+
     /// <summary>The point spacing a new path starts with, in world units.</summary>
     public const float DefaultDistance = 1f;
+
     /// <summary>The handle offset a new path starts with.</summary>
     public const float ExtendOffsetDefault = 1f;
+
     /// <summary>A share of the path that suits stepping along it, as a search for the nearest point does.</summary>
     public const float RatioIncrement = 0.01f;
+
     /// <summary>A sample count on each cubic that suits measuring lengths.</summary>
     public const int LengthCalculationSegments = 100;
 

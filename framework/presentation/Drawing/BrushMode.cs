@@ -5,6 +5,7 @@ public enum BrushMode
 {
     /// <summary>The brush lays its colour over the picture.</summary>
     Blend = 0,
+
     /// <summary>The brush clears the picture where it passes.</summary>
     Erase = 1,
 }

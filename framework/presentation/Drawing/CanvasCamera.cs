@@ -10,6 +10,7 @@ public sealed class CanvasCamera : Component
 {
     /// <summary>The shader of the brush that paints in one colour.</summary>
     public const string StandardBrushShader = "Tolvo Studios/Drawing Brushes/Standard";
+
     /// <summary>The shader of the glitter brush, which paints in three colours.</summary>
     public const string GlitterBrushShader = "Tolvo Studios/Drawing Brushes/Highlighted Color";
 

@@ -5,10 +5,13 @@ public enum ScrollItemBehaviour
 {
     /// <summary>The content follows the finger and stops when it lifts.</summary>
     Standard = 0,
+
     /// <summary>The content coasts on after a swipe, slowing to a stop.</summary>
     Momentum = 1,
+
     /// <summary>Each gesture moves exactly one item.</summary>
     Oneslide = 2,
+
     /// <summary>A behaviour set by code.</summary>
     Custom = 3,
 }

@@ -7,6 +7,7 @@ public class AssetResolution : IComparable<AssetResolution>
 {
     /// <summary>The largest side of a page, in pixels, that a new resolution starts with.</summary>
     public const int DefaultTextureMaximumSize = 1024;
+
     /// <summary>The side of a dicing cell, in pixels, that a new resolution starts with.</summary>
     public const int DefaultDicingSize = 64;
 

@@ -10,8 +10,10 @@ public partial class TolvoSprite : Component, ISaveHooks, IContentChecked
 {
     /// <summary>The screen density, in dots per inch, that the base resolution was made for.</summary>
     public const float DefaultDpi = 132f;
+
     /// <summary>The screen scale of a device of low density.</summary>
     public const float DefaultScreenScale = 1f;
+
     /// <summary>The preferences key a chosen screen scale is kept under.</summary>
     public const string ScreenScalePreferenceKey = "TolvoSprite.ScreenScale";
 

@@ -7,6 +7,7 @@ public sealed class TouchHandler : IDisposable
 {
     /// <summary>The priority a new handler has.</summary>
     public const TouchPriority DefaultPriority = TouchPriority.Lowest;
+
     /// <summary>The priority offered touches first.</summary>
     public const TouchPriority HighestPriority = TouchPriority.Critical;
 

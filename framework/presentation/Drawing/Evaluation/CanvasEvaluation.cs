@@ -11,6 +11,7 @@ public class CanvasEvaluation : Subject
 {
     /// <summary>The least distance, in world units, between two checkpoints made from renderers.</summary>
     public const float MinDistanceBetweenCheckpoints = 6f;
+
     /// <summary>The square of <see cref="MinDistanceBetweenCheckpoints"/>.</summary>
     public const float MinDistanceBetweenCheckpointsSqrMag = 36f;
 

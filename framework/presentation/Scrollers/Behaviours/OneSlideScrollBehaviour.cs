@@ -5,6 +5,7 @@ public class OneSlideScrollBehaviour : ScrollBehaviour
 {
     /// <summary>The least drag share that slides.</summary>
     public const float MinScrollThreshold = 0.01f;
+
     /// <summary>The greatest drag share that slides.</summary>
     public const float MaxScrollThreshold = 0.5f;
 

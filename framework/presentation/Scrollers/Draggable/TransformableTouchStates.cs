@@ -5,10 +5,13 @@ public enum TransformableTouchStates
 {
     /// <summary>A finger took the object.</summary>
     TouchStart = 0,
+
     /// <summary>The finger moved.</summary>
     TouchMove = 1,
+
     /// <summary>The finger let go.</summary>
     TouchEnd = 2,
+
     /// <summary>The touch failed.</summary>
     TouchFail = 3,
 }

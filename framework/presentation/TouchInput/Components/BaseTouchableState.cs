@@ -5,6 +5,7 @@ public enum BaseTouchableState
 {
     /// <summary>The control takes part.</summary>
     IsActive = 0,
+
     /// <summary>The control stands aside.</summary>
     IsDeactive = 1,
 }

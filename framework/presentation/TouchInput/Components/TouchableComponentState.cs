@@ -5,10 +5,13 @@ public enum TouchableComponentState
 {
     /// <summary>A finger landed.</summary>
     TouchBegan = 0,
+
     /// <summary>A finger moved.</summary>
     TouchMoved = 1,
+
     /// <summary>A finger lifted.</summary>
     TouchEnded = 2,
+
     /// <summary>A touch was cancelled, or none has begun.</summary>
     TouchCancel = 3,
 }
