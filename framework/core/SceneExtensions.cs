@@ -5,7 +5,7 @@ namespace Tolvo.Core;
 /// <summary>Searches a scene's root objects, without their children.</summary>
 public static class SceneExtensions
 {
-    /// <summary>Whether a root object of the scene has a T, which is put out.</summary>
+    /// <summary>Whether a root object of the scene has a T; the first one found is put out.</summary>
     public static bool TryGetRootComponent<T>(this Scene self, [NotNullWhen(true)] out T? result) where T : class =>
         (result = self.FindRootComponent<T>()) is not null;
 

@@ -49,7 +49,7 @@ public sealed class RandomScriptableEventInvoker : AnimatorBehaviour
         drawn?.Invoke();
     }
 
-    /// <summary>Counts loops and raises an event if the flags name the state's start.</summary>
+    /// <summary>Starts counting loops and raises an event if the flags name the state's start.</summary>
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         base.OnStateEnter(animator, stateInfo, layerIndex);

@@ -125,8 +125,7 @@ public class Canvas : SubjectObserver
         }
     }
 
-    /// <summary>The direction the last curved piece of the stroke arrived in, which the next one leaves in; zero before a stroke.
-    /// </summary>
+    /// <summary>The direction the last curve of the stroke arrived in, which the next leaves in; zero before a stroke.</summary>
     public Vector2 BezierLastDirection
     {
         get => _bezierLastDirection;
@@ -258,8 +257,7 @@ public class Canvas : SubjectObserver
             material?.MainTextureScale ?? Vector2.One);
     }
 
-    /// <summary>The texel under a world point for a texture of that size and scale on the renderer; tells whether it falls
-    /// inside.</summary>
+    /// <summary>The texel under a world point for a texture of that size and scale; tells whether it falls inside.</summary>
     public Vector2 WorldPositionToTexturePosition(
         Vector3 worldPosition, Camera? camera, out bool isInsideTexture, float width, float height, Vector2 scale) =>
         DrawingHelper.WorldPositionToTexturePosition(worldPosition, camera, out isInsideTexture, width, height, scale, Renderer);

@@ -56,8 +56,7 @@ public sealed class CanvasCamera : Component
         return brushCamera;
     }
 
-    /// <summary>Sets the camera up for the canvas: hidden and kept across scenes, painting into a texture it makes or the
-    /// canvas's own, then cleared.</summary>
+    /// <summary>Sets the camera up, hidden and kept across scenes, to paint the canvas's texture or one it makes.</summary>
     public void Initialize(Canvas canvas)
     {
         CurrentCanvas = canvas;

@@ -233,8 +233,7 @@ public partial class BaseItemController : SubjectObserver
         }
     }
 
-    /// <summary>Shows the containers, binds the items from the start, lays them out and finds the selection; nothing without
-    /// data.</summary>
+    /// <summary>Shows the containers, binds and lays out the items and finds the selection; nothing without data.</summary>
     public virtual void InitContainers(int startItemIndex, bool isSnapping)
     {
         EnableItemContainers(true);
@@ -258,8 +257,7 @@ public partial class BaseItemController : SubjectObserver
         }
     }
 
-    /// <summary>Binds the container at that place to its item, or empties it past the data, sizing its collider when fixed.
-    /// </summary>
+    /// <summary>Binds the container at that place to its item, or empties it past the data; sizes a fixed collider.</summary>
     public virtual void UpdateContainerImage(int index)
     {
         if (DataCount == 0 || index < 0 || index >= ItemContainers.Count)

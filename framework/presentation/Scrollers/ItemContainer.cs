@@ -174,16 +174,14 @@ public class ItemContainer : SubjectObserver, ITouchable
         }
     }
 
-    /// <summary>Whether a touch may begin: not while animating, moving, or while the controller moves unless it allows input.
-    /// </summary>
+    /// <summary>Whether a touch may begin: not while animating or moving, nor while the controller moves.</summary>
     public bool CanTouchStart() =>
         !IsAnimating && TouchState != ItemContainerTouchStates.TouchMove && AllowedWhileControllerMoves();
 
     /// <summary>Whether a touch's end may act: not while animating or while the controller moves.</summary>
     public bool CanTouchEnd() => !IsAnimating && (!_scrollController.Exists() || !_scrollController.IsItemControllerMoved);
 
-    /// <summary>Whether the finger may move the item: only an unlocked one, not while animating or while the controller moves
-    /// unless it allows input.</summary>
+    /// <summary>Whether the finger may move the item: an unlocked one, not while animating or the controller moves.</summary>
     public bool CanTouchMove() =>
         !IsAnimating && ScrollItemAssetManager.Instance.IsUnlocked(ItemID) && AllowedWhileControllerMoves();
 
@@ -340,8 +338,7 @@ public class ItemContainer : SubjectObserver, ITouchable
         TouchableComponent.TouchHandler.HandleMultipleTouch = HandleMultipleTouch;
     }
 
-    /// <summary>Stops its routines, stops being observed by its controller, unregisters from touches and forgets what it showed.
-    /// </summary>
+    /// <summary>Stops its routines and observing, unregisters from touches and forgets what it showed.</summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -15,8 +15,7 @@ public class ItemManager : SubjectObserver
     /// <summary>The items of the scroller this listens to.</summary>
     [Saved] public ScrollData? ScrollData { get; set; }
 
-    /// <summary>Turns what a scroller tells, about its touch area, a container, a button or its scroll, into the matching hook.
-    /// </summary>
+    /// <summary>Turns what a scroller tells of its touch area, containers, buttons or scroll into the matching hook.</summary>
     public override void OnNotify(ISubject subject, object? args)
     {
         if (subject is not BaseItemController controller || args is null)

@@ -104,8 +104,7 @@ public class ScrollData : Component
         ComponentList.AddRange(GetComponentsInChildren<ScrollDataItem>(includeInactive: true));
     }
 
-    /// <summary>Highlights the shown items with that id and takes the highlight off the others; empty or the same id changes
-    /// nothing.</summary>
+    /// <summary>Highlights the shown items with that id and no others; empty or the same id changes nothing.</summary>
     public virtual void HighlightItem(string? itemId)
     {
         if (string.IsNullOrEmpty(itemId) || itemId == HighlightedItemId)

@@ -20,12 +20,10 @@ public class ScrollItemAssetManager : SingletonComponent<ScrollItemAssetManager>
     /// <summary>The resource folder of the templates of dropped items, by item id.</summary>
     [Saved] public string TemplatePath { get; set; } = "";
 
-    /// <summary>Whether dropped items come from the templates under <see cref="TemplatePath"/> rather than from <see
-    /// cref="OnLoadedDropItem"/>.</summary>
+    /// <summary>Whether dropped items come from the templates under <see cref="TemplatePath"/>, not from a listener.</summary>
     [Saved] public bool UseDefaultLoadDropItem { get; set; } = true;
 
-    /// <summary>A new object for the dropped item: a copy of its template, or what the listener gives; null when there is none.
-    /// </summary>
+    /// <summary>A new object for the dropped item, from its template or the listener; null when there is none.</summary>
     public virtual SceneObject? LoadDropItem(string? itemId)
     {
         if (!UseDefaultLoadDropItem)

@@ -3,8 +3,7 @@ namespace Tolvo.UI.Scrollers;
 /// <summary>Where the tray's containers stand: the padding between them, the content's length, their places.</summary>
 public partial class ScrollItemController
 {
-    /// <summary>Sets the gap between items: the fixed one, or the clipped length left by the shown items shared among them.
-    /// </summary>
+    /// <summary>Sets the gap between items: the fixed one, or the clipped length left over, shared among them.</summary>
     public virtual void AssignPadding() =>
         PaddingPerItem = UseFixedSpacing ? FixedPadding : (ClippingDistance() - GetTotalColliderSpace()) / Math.Max(GetVisibleCount(), 1);
 

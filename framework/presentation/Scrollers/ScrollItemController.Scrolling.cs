@@ -15,8 +15,7 @@ public partial class ScrollItemController
         }
     }
 
-    /// <summary>Scrolls by itself at that speed until the item with that id reaches the centre point; an unknown id is logged.
-    /// </summary>
+    /// <summary>Scrolls by itself at that speed until the item with that id is at the centre; an unknown id is logged.</summary>
     public virtual void ScrollTo(float velocity, string name, bool scrollToClosest, bool ignoreCurrentIndex)
     {
         if (ScrollData?.GetIndex(name) is not (>= 0 and var index))
@@ -37,8 +36,7 @@ public partial class ScrollItemController
     /// <summary>Scrolls the selected item back to the centre point.</summary>
     public virtual void ScrollToNearest() => ScrollTo(ScrollVelocity, SelectedDataIndex(), true, false);
 
-    /// <summary>Whether a scroll to that place can start: with data, more than one container, and a place in range unless the
-    /// tray loops.</summary>
+    /// <summary>Whether a scroll to that place can start: with data, two containers, and in range unless it loops.</summary>
     public virtual bool CanScrollToIndex(int index) =>
         ScrollData is not null && ItemContainers.Count > 1 && (IsLoopable || (index >= 0 && index < DataCount));
 
@@ -62,8 +60,7 @@ public partial class ScrollItemController
         }
     }
 
-    /// <summary>Rebuilds the view at once with the item of that id at the begin or centre point; an unknown id is logged.
-    /// </summary>
+    /// <summary>Rebuilds the view at once with the item of that id at the begin or centre point; logs an unknown id.</summary>
     public override void SnapToItem(string name)
     {
         if (ScrollData?.GetIndex(name) is not (>= 0 and var index))

@@ -33,8 +33,7 @@ public partial class ScrollItemController : BaseItemController
     /// <summary>Whether one-slide scrolling stops the first and last items at the centre point.</summary>
     [Saved] public bool AreLimitItemsCentered { get; set; }
 
-    /// <summary>Whether items stand <see cref="BaseItemController.FixedPadding"/> apart rather than sharing the range between
-    /// them.</summary>
+    /// <summary>Whether items stand <see cref="BaseItemController.FixedPadding"/> apart, not sharing the range.</summary>
     [Saved] public bool UseFixedSpacing { get; set; } = true;
 
     /// <summary>When the content cannot scroll, the gap spreads the items evenly over the range.</summary>
@@ -174,8 +173,7 @@ public partial class ScrollItemController : BaseItemController
 
     private bool Vertical => IsVertical;
 
-    /// <summary>Sets up as the base does, then makes the behaviour and the tables and works out the drag angle; once unless
-    /// forced.</summary>
+    /// <summary>Sets up as the base does, then makes the behaviour, the tables and the drag angle; once unless forced.</summary>
     public override void Initialize(bool force)
     {
         if (IsInitialized && !force)
@@ -230,8 +228,7 @@ public partial class ScrollItemController : BaseItemController
         base.ClearScrollController();
     }
 
-    /// <summary>Binds the items from the start item, spaces and places the containers, and puts the start item at the begin or
-    /// centre point.</summary>
+    /// <summary>Binds the items, spaces and places the containers, and puts the start item at the begin or centre.</summary>
     public override void InitContainers(int startItemIndex, bool isSnapping)
     {
         EnableItemContainers(true);
@@ -265,8 +262,7 @@ public partial class ScrollItemController : BaseItemController
         FindSelectedComponent();
     }
 
-    /// <summary>Binds the containers to consecutive items from the start, wrapping round a loop, or kept in range when the tray
-    /// does not loop.</summary>
+    /// <summary>Binds the containers to items from the start, wrapping round a loop, or kept in range otherwise.</summary>
     public override void UpdateAllContainerImages(int startItemIndex)
     {
         var count = ItemContainers.Count;
@@ -416,12 +412,10 @@ public partial class ScrollItemController : BaseItemController
     public List<ItemContainer> GetItemContainersAfter(Vector3 position) =>
         [.. Containers().Where(container => Vertical ? container.Transform.Position.Y < position.Y : container.Transform.Position.X > position.X)];
 
-    /// <summary>The nearest container before the point along the axis, passing over the excluded item; null when there is none.
-    /// </summary>
+    /// <summary>The nearest container before the point along the axis, passing over the excluded item; or null.</summary>
     public ItemContainer? GetItemContainerBefore(Vector3 position, string? excludedId) => Nearest(GetItemContainersBefore(position), position, excludedId);
 
-    /// <summary>The nearest container after the point along the axis, passing over the excluded item; null when there is none.
-    /// </summary>
+    /// <summary>The nearest container after the point along the axis, passing over the excluded item; or null.</summary>
     public ItemContainer? GetItemContainerAfter(Vector3 position, string? excludedId) => Nearest(GetItemContainersAfter(position), position, excludedId);
 
     /// <summary>Puts a new container object in place of an old one, as when a dragged container is replaced by its copy.</summary>

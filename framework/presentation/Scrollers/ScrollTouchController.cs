@@ -53,8 +53,7 @@ public class ScrollTouchController : BaseTouchable, ITouchable
     /// <summary>What the touch has turned out to be so far.</summary>
     public ScrollTouchSubStates TouchSubState { get; set; } = ScrollTouchSubStates.TouchFail;
 
-    /// <summary>Starts following the drag unless a container is dragged or there are none; true when the scroller claims it.
-    /// </summary>
+    /// <summary>Starts following the drag unless a container is dragged or there are none; true when claimed.</summary>
     public virtual bool OnTouchBegan(TouchEvent touchEvent)
     {
         if (ScrollItemController.Exists() && (ScrollItemController.IsItemContainerDragged || ScrollItemController.ItemContainers.Count == 0))
@@ -75,8 +74,7 @@ public class ScrollTouchController : BaseTouchable, ITouchable
         return ScrollItemController.Exists() && ScrollItemController.OnTouchStart(this);
     }
 
-    /// <summary>Follows the finger and, past the tolerance along the axis, makes the touch a scroll; leaving the area across the
-    /// axis may end it.</summary>
+    /// <summary>Follows the finger, turning the touch into a scroll past the tolerance, or ending it outside the area.</summary>
     public virtual void OnTouchMoved(TouchEvent touchEvent)
     {
         var controller = ScrollItemController.OrNull();

@@ -62,8 +62,7 @@ public class TolvoAnimationCurveSprite : TolvoSprite
     /// <summary>The renderer on its object, found on first use.</summary>
     public Renderer? Renderer => _renderer ??= GetComponent<Renderer>();
 
-    /// <summary>Applies what the clips wrote this frame: the sprite shown, a changed alpha and the renderer's visibility.
-    /// </summary>
+    /// <summary>Applies what the clips wrote this frame: the sprite shown, a changed alpha and the renderer's state.</summary>
     protected override void OnLateFrame()
     {
         if (_isAnimatingSpriteId)

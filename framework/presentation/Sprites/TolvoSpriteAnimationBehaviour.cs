@@ -64,8 +64,7 @@ public abstract class TolvoSpriteAnimationBehaviour(TolvoAnimatedSprite animated
         IsReversed = playInReverse;
     }
 
-    /// <summary>Moves the clip time on by a frame's worth at the clip's rate, shows the frame it reaches and ends the clip when
-    /// it is over.</summary>
+    /// <summary>Moves the clip time on a frame's worth, shows the frame it reaches and ends the clip when it is over.</summary>
     public virtual void Update()
     {
         if (IsPaused || CurrentClip is not { } clip)

@@ -43,8 +43,7 @@ public class CanvasProgressionHelper : Component
     /// <summary>The canvas the child paints, as the evaluation names it.</summary>
     public Canvas? EvaluationCanvas => Evaluation?.Canvas;
 
-    /// <summary>Sets the evaluation's complete share and forcing, makes its checkpoints when asked, and clears the autofill
-    /// canvas to a twin of the painted one.</summary>
+    /// <summary>Sets the evaluation up, making its checkpoints when asked, and clears the autofill canvas as a twin.</summary>
     public virtual void Initialize(Color defaultAutofillColor, float completionRatio, bool forceTestCheckpoints, bool generateCheckpoints = true)
     {
         if (Evaluation is { } evaluation)

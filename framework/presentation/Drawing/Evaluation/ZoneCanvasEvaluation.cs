@@ -50,8 +50,7 @@ public class ZoneCanvasEvaluation : CanvasEvaluation
     /// <summary>Texels of green 0 lie outside every zone.</summary>
     public override bool IsValidTexturePixel(Color pixel) => pixel.G > 0f && pixel.A > 0f;
 
-    /// <summary>A checkpoint that knows the zone under its texel, noting the zone as met; a plain one without a zone map.
-    /// </summary>
+    /// <summary>A checkpoint that knows the zone under its texel, noting the zone; a plain one without a zone map.</summary>
     public override CanvasEvaluationCheckpoint CreateCheckpoint(Vector2 worldPosition, Vector2 textureCoord)
     {
         if (ZoneTexture is not { } zones)

@@ -267,8 +267,7 @@ public partial class ScrollBehaviour
     /// <summary>Places the content from that scroll position; false when a limit stopped it.</summary>
     public virtual bool MoveUpwards(Vector3 positionOffset) => Move(positionOffset, upwards: true);
 
-    /// <summary>Places the content from that scroll position, moving away from the begin point; false when a limit stopped it.
-    /// </summary>
+    /// <summary>Places the content from that position, away from the begin point; false when a limit stopped it.</summary>
     public virtual bool MoveDownwards(Vector3 positionOffset) => Move(positionOffset, upwards: false);
 
     /// <summary>Ends the scroll where it is.</summary>
@@ -304,8 +303,7 @@ public partial class ScrollBehaviour
         CheckScrollEnd();
     }
 
-    /// <summary>Snaps the selected item to the centre when snapping is on, forgets the scroll and tells observers it finished.
-    /// </summary>
+    /// <summary>Snaps the selected item to the centre if snapping is on, forgets the scroll and tells observers.</summary>
     public virtual void OnScrollFinished()
     {
         if (Controller.SnapItems)

@@ -95,8 +95,7 @@ public class DraggableItemContainer : ItemContainer
         }
     }
 
-    /// <summary>Marks the container as out, plays its touch sound and tells its observers and <see cref="ContainerCloned"/>.
-    /// </summary>
+    /// <summary>Marks the container as out, plays its sound and tells observers and <see cref="ContainerCloned"/>.</summary>
     public virtual void OnContainerCloned(SceneObject clone)
     {
         HasBeenCloned = true;

@@ -32,8 +32,7 @@ public class DraggableScrollItemController : ScrollItemController
         base.Initialize(force);
     }
 
-    /// <summary>Makes a container that can be pulled out, under the manager, with the tray's drag settings; a plain one when
-    /// dragging is off.</summary>
+    /// <summary>Makes a container that can be pulled out, under the manager; a plain one when dragging is off.</summary>
     public override ItemContainer CreateItemContainer(string itemContainerName)
     {
         if (!ItemContainerIsDraggable)

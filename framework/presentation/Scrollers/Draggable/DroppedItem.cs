@@ -30,8 +30,7 @@ public class DroppedItem : Component
         }
     }
 
-    /// <summary>Loads the object the asset manager gives for the item and makes it movable; false, destroying this, when there is
-    /// none.</summary>
+    /// <summary>Loads the item's object and makes it movable; false, destroying this, when there is none.</summary>
     public bool LoadDropItem(string? itemId)
     {
         ItemId = itemId;

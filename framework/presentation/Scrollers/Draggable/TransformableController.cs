@@ -30,8 +30,7 @@ public class TransformableController : Subject, ITouchable
     /// <summary>The largest scale ratio a pinch reaches.</summary>
     [Saved] public float MaxScaleRatio { get; set; } = 2f;
 
-    /// <summary>Where the object stands among touch handlers; setting it takes effect at <see
-    /// cref="UpdateTouchHandlerProperties"/>.</summary>
+    /// <summary>Where the object stands among touch handlers; <see cref="UpdateTouchHandlerProperties"/> applies it.</summary>
     [Saved] public TouchPriority TouchPriority { get; set; } = TouchPriority.Medium;
 
     /// <summary>Whether a touch the object takes is kept from handlers below it.</summary>
@@ -113,8 +112,7 @@ public class TransformableController : Subject, ITouchable
     /// <summary>Whether two fingers hold the object, so that a pinch may resize it.</summary>
     public bool IsTryingToScale() => FirstFinger is not null && SecondFinger is not null;
 
-    /// <summary>Takes the touch unless another transformable object is held: notes the finger's place, plays the sound and tells
-    /// observers.</summary>
+    /// <summary>Takes the touch unless another object is held, plays the sound and tells observers.</summary>
     public virtual bool OnTouchBegan(TouchEvent touchEvent)
     {
         if (FirstFinger is not null || !IsEnabled || s_fingerControllerTaken)

@@ -8,8 +8,7 @@ public abstract class BaseTouchComponent : ITouchHandler, IDisposable
 {
     private SceneObject? _owner;
 
-    /// <summary>A component owned by that component's object, with a handler that lets touches through until told otherwise.
-    /// </summary>
+    /// <summary>A component for the owner's object, whose handler lets touches through until told otherwise.</summary>
     protected BaseTouchComponent(Component owner)
     {
         _owner = owner.SceneObject;

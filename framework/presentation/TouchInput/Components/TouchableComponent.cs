@@ -5,8 +5,7 @@ namespace Tolvo.TouchInput.Components;
 /// </summary>
 public sealed class TouchableComponent : BaseTouchComponent
 {
-    /// <summary>The touch side of that component, which must be a touchable, swallowing the touches it claims when asked.
-    /// </summary>
+    /// <summary>The touch side of that component, which must be a touchable; it swallows claimed touches when asked.</summary>
     public TouchableComponent(Component owner, bool swallowsTouches) : base(owner)
     {
         DraggableObj = owner as ITouchable
