@@ -72,7 +72,7 @@ public partial class BaseItemController : SubjectObserver
     /// <summary>Whether the content is coasting after a swipe; never for this base.</summary>
     public virtual bool IsScrollingMomentum => false;
 
-    /// <summary>Whether the content is moving; never for this base.</summary>
+    /// <summary>Whether the containers have moved since the gesture or scroll began; never for this base.</summary>
     public virtual bool IsItemControllerMoved => false;
 
     /// <summary>Whether a container is being dragged; never for this base.</summary>
@@ -161,7 +161,7 @@ public partial class BaseItemController : SubjectObserver
     /// <summary>How many items the bound data holds; 0 without data.</summary>
     protected int DataCount => _scrollData?.ComponentList.Count ?? 0;
 
-    /// <summary>Empties the view and lays the containers out from the first item, once unless forced.</summary>
+    /// <summary>Empties the view, makes the pool afresh and sets the data up again; once unless forced.</summary>
     public virtual void Initialize(bool force)
     {
         if (IsInitialized && !force)

@@ -14,7 +14,7 @@ public sealed class AtlasBuilderResolution : AssetResolution
     /// <summary>The pictures gathered for this resolution while building; never saved.</summary>
     public List<string> Textures => _textures;
 
-    /// <summary>The pictures gathered while building, grouped by the page they go on; never saved.</summary>
+    /// <summary>The pictures gathered while building, in groups; never saved.</summary>
     public List<List<string>> TextureGroups => _textureGroups;
 
     /// <summary>The share of pictures taken over from another resolution; 0 when the stored value is not a number.</summary>

@@ -7,7 +7,7 @@ public sealed class AtlasDataResolution
     [Saved] private DictionaryStringSpriteData _spriteDataList = new();
     [Saved] private List<AssetReference>? _materialAssetReferences;
 
-    /// <summary>An empty resolution of scale 0, for content to fill in.</summary>
+    /// <summary>An empty resolution of scale 1, for content to fill in.</summary>
     public AtlasDataResolution()
     {
     }

@@ -18,7 +18,7 @@ public sealed class SpriteData
     /// <summary>The resource path of the page's material; from a bundle, only its file name counts.</summary>
     [Saved] public string Material = "";
 
-    /// <summary>The id of the page's material among those delivered apart; empty when the material is a resource.</summary>
+    /// <summary>The id of the page's material among those delivered apart, for when no bundle or resource has it.</summary>
     [Saved] public string MaterialAssetReferenceGuid = "";
 
     /// <summary>The source picture, for the atlas builder.</summary>

@@ -75,7 +75,7 @@ public class TolvoAnimatedSprite : TolvoSprite
         set => _playReverseOnStart = value;
     }
 
-    /// <summary>The clip being played; null before the first play or for an unknown clip.</summary>
+    /// <summary>The clip being played; null when none is, as after its end or a play of an unknown clip.</summary>
     public TolvoSpriteAnimationClip? CurrentClip { get; private set; }
 
     /// <summary>What moves through the current clip's frames; null before the first play.</summary>
@@ -93,7 +93,7 @@ public class TolvoAnimatedSprite : TolvoSprite
     /// <summary>Whether a behaviour set by code plays every clip.</summary>
     public bool IsUsingCustomBehaviour { get; private set; }
 
-    /// <summary>How far into the current clip it is, in seconds; 0 before the first play.</summary>
+    /// <summary>How far into the current clip it is, in frames; 0 before the first play.</summary>
     public float ClipTime => _currentBehaviour?.ClipTime ?? 0f;
 
     /// <summary>Plays the clip of that id from its first frame.</summary>

@@ -44,7 +44,7 @@ public sealed class TolvoSpriteAtlasBuildSettings
     /// <summary>Whether pictures are cut into square cells and only the cells that show are kept; the content build refuses it.</summary>
     [Saved] public bool UseDicing;
 
-    /// <summary>Whether sprite meshes are scaled to unit size; the content build refuses it.</summary>
+    /// <summary>Whether sprite vertices are normalised; the content build refuses it.</summary>
     [Saved] public bool NormalizeVertices;
 
     /// <summary>The limit on the vertices of a sprite's outline.</summary>
@@ -89,7 +89,7 @@ public sealed class TolvoSpriteAtlasBuildSettings
     /// <summary>Whether the source pictures are deleted after a build; the content build refuses it.</summary>
     [Saved] public bool DeleteSourceTextures;
 
-    /// <summary>Whether pictures are packed by groups, one page per group; the content build refuses it.</summary>
+    /// <summary>Whether the picture groups are packed apart; the content build refuses it.</summary>
     [Saved] public bool UseSpriteGroups;
 
     /// <summary>Whether the settings were set up for a new builder or moved over from an older save.</summary>

@@ -201,7 +201,7 @@ public class DraggableItemContainer : ItemContainer
         ResetTouchStates();
     }
 
-    /// <summary>Puts the container back at its last sound position when its position has become NaN.</summary>
+    /// <summary>Puts the container back where it last stood when its position has become NaN.</summary>
     protected override void OnFrame()
     {
         var position = Transform.Position;
