@@ -21,7 +21,7 @@ public class ItemContainer : SubjectObserver, ITouchable
     private Vector2 _moveThresholdOffset;
     private bool _isUsingTouchFeedback;
 
-    /// <summary>The sound played when a finger lands on the item; none for silence.</summary>
+    /// <summary>The sound played when the item is pulled out of its tray; none for silence.</summary>
     public AudioClip? SfxTouchBegin { get; set; }
 
     /// <summary>The sound played when a drag of the item ends; none for silence.</summary>

@@ -17,7 +17,7 @@ public class ScrollDataItem : Component, IComparable
     /// <summary>Gives the item's size for layout when present.</summary>
     [Saved] public Collider? ItemCollider { get; set; }
 
-    /// <summary>The sound played when a finger lands on the item; none for silence.</summary>
+    /// <summary>The sound played when the item is pulled out of its tray; none for silence.</summary>
     [Saved] public AudioClip? SfxTouchBegin { get; set; }
 
     /// <summary>The sound played when a drag of the item ends; none for silence.</summary>
