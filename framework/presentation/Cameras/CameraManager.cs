@@ -15,7 +15,7 @@ public sealed class CameraManager : Component
     /// <summary>The name the interface camera is registered under.</summary>
     public const string GUICameraName = "GUICamera";
 
-    /// <summary>The name the grown-ups' hub registers its camera under.</summary>
+    /// <summary>The name the hub overlay registers its camera under.</summary>
     public const string HubCameraName = "HubCamera";
 
     /// <summary>Opaque black, the colour cameras clear to.</summary>
