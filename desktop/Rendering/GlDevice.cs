@@ -38,6 +38,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     {
         (_gl, _geometry, Textures) = (gl, new GlGeometry(gl), new GlTextureStore(gl));
         _rehearsal = new GlShaderRehearsal(this);
+        DeviceInfo.Graphics = Describe(gl);
         Screen = CreateScreen(width, height);
         gl.Enable(GLEnum.Blend);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
@@ -151,6 +152,11 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         _geometry.Dispose();
         Screen.Dispose();
     }
+
+    /// <summary>The device as its driver names it; OpenGL has no figures for its memory or its maker's numbers.</summary>
+    private static GraphicsInfo Describe(GL gl) =>
+        new(gl.GetStringS(StringName.Renderer) ?? "", gl.GetStringS(StringName.Vendor) ?? "",
+            gl.GetStringS(StringName.Version) ?? "", "OpenGL");
 
     /// <summary>The pixels of the viewport that a rectangle in the draw list's space covers.</summary>
     private static Rect Project(Rect clip, in Matrix4x4 toClipSpace, Rect viewport)
