@@ -56,8 +56,8 @@ internal static class TouchTargets
             for (var j = i + 1; j < targets.Count; j++)
             {
                 var (one, other) = (targets[i], targets[j]);
-                if (!one.IsHeld && !other.IsHeld && one.Owner != other.Owner && !Holds(one.Owner, other.Owner) && !Holds(other.Owner, one.Owner)
-                    && !AreOneGamesItems(one.Owner, other.Owner) && one.Meets(other))
+                if (!one.IsHeld && !other.IsHeld && !one.Owner.Transform.IsChildOf(other.Owner.Transform)
+                    && !other.Owner.Transform.IsChildOf(one.Owner.Transform) && !AreOneGamesItems(one.Owner, other.Owner) && one.Meets(other))
                 {
                     yield return (one, other);
                 }
@@ -101,19 +101,6 @@ internal static class TouchTargets
 
         var isRound = collider is CircleCollider2D or SphereCollider;
         return new Target(collider.SceneObject, Sight.PathOf(collider.SceneObject), screen, isRound, isHeld);
-    }
-
-    private static bool Holds(SceneObject outer, SceneObject inner)
-    {
-        for (var parent = inner.Transform.Parent; parent is not null; parent = parent.Parent)
-        {
-            if (parent.SceneObject == outer)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>One shape that takes touches, a disc or a box, in screen pixels.</summary>
