@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -103,7 +105,7 @@ internal sealed class HostileServer : IDisposable
         var head = new List<byte>();
         var buffer = new byte[4096];
         int end;
-        while ((end = IndexOfEnd(head)) < 0)
+        while ((end = CollectionsMarshal.AsSpan(head).IndexOf("\r\n\r\n"u8)) < 0)
         {
             var count = head.Count > MostHeadBytes ? 0 : await stream.ReadAsync(buffer, stop);
             if (count == 0)
@@ -125,19 +127,6 @@ internal sealed class HostileServer : IDisposable
 
         var requestLine = lines[0].Split(' ');
         return new Request(requestLine[0], requestLine.ElementAtOrDefault(1) ?? "/");
-    }
-
-    private static int IndexOfEnd(List<byte> head)
-    {
-        for (var index = 3; index < head.Count; index++)
-        {
-            if (head[index - 3] == '\r' && head[index - 2] == '\n' && head[index - 1] == '\r' && head[index] == '\n')
-            {
-                return index - 3;
-            }
-        }
-
-        return -1;
     }
 
     private async Task ServeAsync()
@@ -214,19 +203,12 @@ internal sealed class HostileServer : IDisposable
         1 => SendAsync(stream, request, 200, "application/json", new string('[', 100_000), stop),
         2 => SendAsync(stream, request, 200, "application/json", """[1, 2, 3]""", stop),
         3 => SendAsync(stream, request, 200, "application/json", """{"query": {"s": ["Configurations"]}, "Configurations": "{}\u0000AAAA", "a": 1e999999}""", stop),
-        4 => SendAsync(stream, request, 200, "image/png", Encoding.Latin1.GetString(RandomBytes(BlockLength)), stop),
+        4 => SendAsync(stream, request, 200, "image/png", Encoding.Latin1.GetString(RandomNumberGenerator.GetBytes(BlockLength)), stop),
         5 => WriteAsync(stream, "HTTP/1.1 two hundred\r\n\r\n{}", stop),
         6 => WriteAsync(stream, "HTTP/1.1 200 OK\r\nthis is no header\r\n\r\n{}", stop),
         7 => WriteAsync(stream, "HTTP/1.1 200 OK\r\nContent-Length: 5\r\nContent-Length: 500\r\n\r\n{}", stop),
         _ => WriteAsync(stream, "HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: 100000\r\n\r\n{\"cut\": ", stop),
     };
-
-    private static byte[] RandomBytes(int length)
-    {
-        var bytes = new byte[length];
-        Random.Shared.NextBytes(bytes);
-        return bytes;
-    }
 
     private static async Task HugeAsync(Stream stream, Request request, bool statesLength, CancellationToken stop)
     {
