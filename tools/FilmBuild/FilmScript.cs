@@ -29,20 +29,12 @@ public sealed record FilmScript(
         ?? throw new FilmException($"There is no stage at '{Stage}'.");
 
     /// <summary>Whether the film is missing or older than its script, its stage or its soundtrack.</summary>
-    public bool IsStale(string content, string builtContent)
-    {
-        var output = new FileInfo(Output(builtContent));
-        IEnumerable<string> sources = [Source, Path.Combine(content, Stage + ".yaml"), .. Sounds.Count > 0 ? [Soundtrack] : Array.Empty<string>()];
-        return !output.Exists || sources.Any(source => File.GetLastWriteTimeUtc(source) > output.LastWriteTimeUtc);
-    }
+    public bool IsStale(string content, string builtContent) =>
+        IsOlderThanAny(Output(builtContent), [.. ScriptAndStage(content), .. Sounds.Count > 0 ? [Soundtrack] : Array.Empty<string>()]);
 
     /// <summary>Whether its soundtrack is missing or older than the script, the stage that sets its length, or a sound.</summary>
-    public bool IsSoundtrackStale(string content)
-    {
-        var soundtrack = new FileInfo(Soundtrack);
-        IEnumerable<string> sources = [Source, Path.Combine(content, Stage + ".yaml"), .. Sounds.Select(sound => sound.File)];
-        return Sounds.Count > 0 && (!soundtrack.Exists || sources.Any(source => File.GetLastWriteTimeUtc(source) > soundtrack.LastWriteTimeUtc));
-    }
+    public bool IsSoundtrackStale(string content) =>
+        Sounds.Count > 0 && IsOlderThanAny(Soundtrack, [.. ScriptAndStage(content), .. Sounds.Select(sound => sound.File)]);
 
     /// <exception cref="ContentException">The script is missing or says something wrong.</exception>
     public static IEnumerable<FilmScript> Read(string content)
@@ -66,5 +58,13 @@ public sealed record FilmScript(
             var (width, height) = fields["size"]?.AsItems() is [var w, var h] ? ((int)w.AsFloat(), (int)h.AsFloat()) : size;
             yield return new FilmScript(name.Text, stage, fields["language"]?.AsText() ?? "eng", sounds, width, height, rate, own, path);
         }
+    }
+
+    private IEnumerable<string> ScriptAndStage(string content) => [Source, Path.Combine(content, Stage + ".yaml")];
+
+    private static bool IsOlderThanAny(string made, IEnumerable<string> sources)
+    {
+        var file = new FileInfo(made);
+        return !file.Exists || sources.Any(source => File.GetLastWriteTimeUtc(source) > file.LastWriteTimeUtc);
     }
 }
