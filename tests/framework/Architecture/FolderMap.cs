@@ -12,10 +12,9 @@ internal sealed class FolderMap
     public static FolderMap Read()
     {
         var map = new FolderMap();
-        foreach (var line in File.ReadLines(Path.Combine(Checkout.Root, "docs", "modules.md")))
+        foreach (var row in ModuleMap.Rows())
         {
-            var cells = line.Trim().Trim('|').Split('|').Select(cell => cell.Trim()).ToArray();
-            if (line.StartsWith('|') && cells is [var folder, var told, _] && folder.StartsWith("`framework", StringComparison.Ordinal))
+            if (row is [var folder, var told, _] && folder.StartsWith("`framework", StringComparison.Ordinal))
             {
                 map._rows[folder.Trim('`')] = told.StartsWith('`') ? told.Trim('`') : "";
             }

@@ -15,7 +15,7 @@ internal sealed partial class ModuleMap
     public static ModuleMap Read()
     {
         var map = new ModuleMap();
-        foreach (var row in File.ReadLines(Path.Combine(Checkout.Root, "docs", "modules.md")).Select(Cells))
+        foreach (var row in Rows())
         {
             if (row is [var module, _, var namespaces, ..] && module.StartsWith('`') && namespaces.Contains("`Tolvo"))
             {
@@ -51,8 +51,8 @@ internal sealed partial class ModuleMap
     /// <summary>Whether the map lets one module use another.</summary>
     public bool Allows(string from, string to) => _uses.Contains((from, to));
 
-    private static string[] Cells(string line) =>
-        line.StartsWith('|') ? line.Trim().Trim('|').Split('|').Select(cell => cell.Trim()).ToArray() : [];
+    internal static IEnumerable<string[]> Rows() => File.ReadLines(Path.Combine(Checkout.Root, "docs", "modules.md"))
+        .Where(line => line.StartsWith('|')).Select(line => line.Trim().Trim('|').Split('|').Select(cell => cell.Trim()).ToArray());
 
     private static string Unquote(string cell) => cell.Trim('`');
 
