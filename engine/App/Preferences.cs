@@ -130,7 +130,7 @@ public static class Preferences
 
         Warn(FilePath, file.IsBlank ? "it is empty, unlike its backup" : file.Damage);
         Warn(BackupPath, backup.Damage);
-        if ((backup.IsIntact ? backup : file.Entries is not null ? file : backup).Entries is { } entries)
+        if ((backup.IsIntact ? backup.Entries : file.Entries ?? backup.Entries) is { } entries)
         {
             // The file holds the game's progress: a lost or damaged one is replaced by its last good copy at the next write.
             Restore(entries);
