@@ -129,7 +129,7 @@ public class MicrogameSelectionView : View
     /// The back key leaves the level, as it does while the group runs: the banners and the dim go as after a choice, and
     /// the level is told that none was made.
     /// </summary>
-    public void GoBack()
+    private void GoBack()
     {
         if (!m_HasChosen)
         {
@@ -275,7 +275,7 @@ public class MicrogameSelectionView : View
         var shown = m_MicrogamePanels.Where(panel => !panel.IsHidden).ToList();
         shown.ForEach(panel => panel.Hide(true, true, false));
         var slide = shown.Count > 0 ? shown[0].AnimationDuration : 0f;
-        this.StartStoppableRoutine(QuitAfter(slide, microgame, isForced: false, isBack: microgame is null));
+        this.StartStoppableRoutine(QuitAfter(slide, microgame, isForced: false));
         HideOverlay(OverlayController.TIME_FADE_OUT);
         if (shown.Count > 0)
         {
@@ -285,10 +285,11 @@ public class MicrogameSelectionView : View
         RegisterBackHandler(false);
     }
 
-    private IEnumerator QuitAfter(float seconds, eMicrogame? microgame, bool isForced, bool isBack = false)
+    private IEnumerator QuitAfter(float seconds, eMicrogame? microgame, bool isForced)
     {
         yield return new WaitSeconds(seconds);
-        var parameters = new Dictionary<string, object?> { [FORCED_MICROGAME_KEY] = isForced, [BACK_KEY] = isBack };
+        // Closed with no choice made, and none forced, is the back key's doing.
+        var parameters = new Dictionary<string, object?> { [FORCED_MICROGAME_KEY] = isForced, [BACK_KEY] = microgame is null && !isForced };
         if (microgame is { } chosen)
         {
             parameters[MICROGAME_KEY] = chosen;
