@@ -44,32 +44,13 @@ public sealed unsafe class WindowEvents
         var at = _box().ToPlace(position) * _window.Size;
         if (at != _mouse)
         {
-            var moved = new SDL_Event();
-            moved.motion.type = SDL_EventType.SDL_EVENT_MOUSE_MOTION;
-            moved.motion.windowID = SDL_GetWindowID(_window.Handle);
-            moved.motion.state = phase == TouchPhase.Began ? 0 : SDL_MouseButtonFlags.SDL_BUTTON_LMASK;
-            (moved.motion.x, moved.motion.y) = (at.X, at.Y);
-            var from = _mouse ?? at;
-            (moved.motion.xrel, moved.motion.yrel) = (at.X - from.X, at.Y - from.Y);
-            Push(ref moved);
-            _mouse = at;
+            MoveMouse(at, isHeld: phase != TouchPhase.Began);
         }
 
-        if (phase is TouchPhase.Moved or TouchPhase.Stationary)
+        if (phase is not (TouchPhase.Moved or TouchPhase.Stationary))
         {
-            return;
+            PressMouse(at, isDown: phase == TouchPhase.Began);
         }
-
-        var pressed = new SDL_Event();
-        pressed.button.type = phase == TouchPhase.Began
-            ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
-            : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP;
-        pressed.button.windowID = SDL_GetWindowID(_window.Handle);
-        pressed.button.button = (byte)SDLButton.SDL_BUTTON_LEFT;
-        pressed.button.down = phase == TouchPhase.Began;
-        pressed.button.clicks = 1;
-        (pressed.button.x, pressed.button.y) = (at.X, at.Y);
-        Push(ref pressed);
     }
 
     /// <summary>Presses and lets go of the back key, which is Escape on a keyboard.</summary>
@@ -102,6 +83,31 @@ public sealed unsafe class WindowEvents
         var happened = new SDL_Event();
         happened.quit.type = SDL_EventType.SDL_EVENT_QUIT;
         Push(ref happened);
+    }
+
+    private void MoveMouse(Vector2 at, bool isHeld)
+    {
+        var moved = new SDL_Event();
+        moved.motion.type = SDL_EventType.SDL_EVENT_MOUSE_MOTION;
+        moved.motion.windowID = SDL_GetWindowID(_window.Handle);
+        moved.motion.state = isHeld ? SDL_MouseButtonFlags.SDL_BUTTON_LMASK : 0;
+        (moved.motion.x, moved.motion.y) = (at.X, at.Y);
+        var from = _mouse ?? at;
+        (moved.motion.xrel, moved.motion.yrel) = (at.X - from.X, at.Y - from.Y);
+        Push(ref moved);
+        _mouse = at;
+    }
+
+    private void PressMouse(Vector2 at, bool isDown)
+    {
+        var pressed = new SDL_Event();
+        pressed.button.type = isDown ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP;
+        pressed.button.windowID = SDL_GetWindowID(_window.Handle);
+        pressed.button.button = (byte)SDLButton.SDL_BUTTON_LEFT;
+        pressed.button.down = isDown;
+        pressed.button.clicks = 1;
+        (pressed.button.x, pressed.button.y) = (at.X, at.Y);
+        Push(ref pressed);
     }
 
     private static void Push(ref SDL_Event happened)
