@@ -14,7 +14,7 @@ public sealed class LookOverTests()
     [InlineData(1024)]
     public void NoTwoTargetsLieOnOneAnotherNorAMicrogamesUnderTheRunButtonsPlace(int width)
     {
-        // Repairs alone: their pieces and mended things stood where the run button is, or was a moment before.
+        // Repairs alone: their pieces and mended things lie near where the run button is, or was a moment before.
         var report = Play(width, GameEnums.eLocation.THISTLEMOOR, """
             {"StoneArch": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
              "BasicChariot": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]}}
@@ -29,7 +29,7 @@ public sealed class LookOverTests()
     [InlineData(1024)]
     public void NoDangerHiddenInTheMeadowLiesUnderTheRunButtonsPlace(int width)
     {
-        // Poppa Rozi's lens finds them; one stood beside the run button's place at 16:9.
+        // Poppa Rozi's lens finds them; one lies beside the run button's place at 16:9.
         var report = Play(width, GameEnums.eLocation.THISTLEMOOR, """
             {"TrapObject": {"Microgames": ["Sense"], "Locations": ["Thistlemoor"]}}
             """, [GameEnums.eCharacter.ORLA_VINTRESS, GameEnums.eCharacter.POPPA_ROZI]);
