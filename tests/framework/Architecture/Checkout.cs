@@ -10,7 +10,10 @@ internal static class Checkout
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
-            if (File.Exists(Path.Combine(folder.FullName, "SundrelQuest.slnx"))) return folder.FullName;
+            if (File.Exists(Path.Combine(folder.FullName, "SundrelQuest.slnx")))
+            {
+                return folder.FullName;
+            }
         }
 
         throw new DirectoryNotFoundException($"No checkout holds {AppContext.BaseDirectory}.");

@@ -43,36 +43,45 @@ internal static class TypeReferences
         !type.Name.StartsWith('<') && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true
                                    && type.Namespace?.StartsWith("Microsoft", StringComparison.Ordinal) != true;
 
-    private static IEnumerable<Type?> Of(Type type)
-    {
-        yield return type.BaseType;
-        foreach (var contract in type.GetInterfaces()) yield return contract;
-        foreach (var attribute in type.CustomAttributes) yield return attribute.AttributeType;
-        foreach (var field in type.GetFields(Declared)) yield return field.FieldType;
-        foreach (var property in type.GetProperties(Declared)) yield return property.PropertyType;
-        foreach (var happening in type.GetEvents(Declared)) yield return happening.EventHandlerType;
-        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-        {
-            if (method is MethodInfo info) yield return info.ReturnType;
-            foreach (var parameter in method.GetParameters()) yield return parameter.ParameterType;
-            foreach (var attribute in method.CustomAttributes) yield return attribute.AttributeType;
-            foreach (var used in InBody(method)) yield return used;
-        }
-    }
+    private static IEnumerable<Type?> Of(Type type) =>
+    [
+        type.BaseType,
+        .. type.GetInterfaces(),
+        .. type.CustomAttributes.Select(attribute => attribute.AttributeType),
+        .. type.GetFields(Declared).Select(field => field.FieldType),
+        .. type.GetProperties(Declared).Select(property => property.PropertyType),
+        .. type.GetEvents(Declared).Select(happening => happening.EventHandlerType),
+        .. type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)).SelectMany(Of),
+    ];
+
+    private static IEnumerable<Type?> Of(MethodBase method) =>
+    [
+        (method as MethodInfo)?.ReturnType,
+        .. method.GetParameters().Select(parameter => parameter.ParameterType),
+        .. method.CustomAttributes.Select(attribute => attribute.AttributeType),
+        .. InBody(method),
+    ];
 
     private static void Collect(Type? type, HashSet<Type> used)
     {
-        if (type is null) return;
+        if (type is null || type.IsGenericParameter)
+        {
+            return;
+        }
+
         if (type.HasElementType)
         {
             Collect(type.GetElementType(), used);
             return;
         }
 
-        if (type.IsGenericParameter) return;
         if (type.IsConstructedGenericType)
         {
-            foreach (var argument in type.GetGenericArguments()) Collect(argument, used);
+            foreach (var argument in type.GetGenericArguments())
+            {
+                Collect(argument, used);
+            }
+
             type = type.GetGenericTypeDefinition();
         }
 
@@ -82,7 +91,11 @@ internal static class TypeReferences
     private static IEnumerable<Type?> InBody(MethodBase method)
     {
         var code = method.GetMethodBody()?.GetILAsByteArray();
-        if (code is null) yield break;
+        if (code is null)
+        {
+            yield break;
+        }
+
         var typeArguments = method.DeclaringType!.IsGenericType ? method.DeclaringType.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
         for (var at = 0; at < code.Length;)
