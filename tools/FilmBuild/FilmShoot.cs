@@ -55,5 +55,4 @@ public sealed class FilmShoot(FilmScript film)
     private byte[] Soundtrack() => File.Exists(film.Soundtrack)
         ? File.ReadAllBytes(film.Soundtrack)
         : throw new FilmException($"The film '{film.Name}' has sounds but no soundtrack at {film.Soundtrack}: 'tools audio' mixes it.");
-
 }
