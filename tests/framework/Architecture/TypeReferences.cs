@@ -17,13 +17,17 @@ internal static class TypeReferences
         .Select(field => (OpCode)field.GetValue(null)!)
         .ToDictionary(code => code.Value, code => code.OperandType);
 
-    /// <summary>Each type of the assembly with the types of the same assembly that it uses.</summary>
+    /// <summary>
+    /// Each written type of the assembly with the types of the same assembly that it uses, its lambdas', iterators' and async
+    /// methods' code included.
+    /// </summary>
     public static IEnumerable<(Type User, Type Used)> Within(Assembly assembly)
     {
-        foreach (var type in assembly.GetTypes().Where(IsWritten))
+        foreach (var group in assembly.GetTypes().GroupBy(WrittenOwner).Where(group => group.Key is not null))
         {
+            var type = group.Key!;
             var used = new HashSet<Type>();
-            foreach (var reference in Of(type))
+            foreach (var reference in group.SelectMany(part => Of(part)))
             {
                 Collect(reference, used);
             }
@@ -42,6 +46,21 @@ internal static class TypeReferences
     private static bool IsWritten(Type type) =>
         !type.Name.StartsWith('<') && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true
                                    && type.Namespace?.StartsWith("Microsoft", StringComparison.Ordinal) != true;
+
+    /// <summary>
+    /// The written type whose code a type holds: itself, or for a closure or state machine that the compiler makes of a
+    /// lambda, an iterator or an async method, the type that declares it; none for the compiler's own helpers.
+    /// </summary>
+    private static Type? WrittenOwner(Type type)
+    {
+        var owner = type;
+        while (owner.Name.StartsWith('<') && owner.DeclaringType is { } declaring)
+        {
+            owner = declaring;
+        }
+
+        return IsWritten(owner) ? owner : null;
+    }
 
     private static IEnumerable<Type?> Of(Type type) =>
     [
