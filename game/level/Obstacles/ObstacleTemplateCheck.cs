@@ -35,18 +35,31 @@ public static class ObstacleTemplateCheck
             {
                 yield return new ContentException(line, $"{place} can draw the obstacle '{obstacle.ID}', but there is no template at {path}.");
             }
-            else if (LacksSkin(path, location))
+            else if (MissingSkin(path, location) is { } skin)
             {
-                yield return new ContentException(
-                    line, $"{place} can draw the obstacle '{obstacle.ID}', but its template's skin loader has no skin for {place}: add one to {path}.");
+                var drawn = $"{place} can draw the obstacle '{obstacle.ID}', but";
+                yield return new ContentException(line, skin.Length == 0
+                    ? $"{drawn} its template's skin loader has no skin for {place}: add one to {path}."
+                    : $"{drawn} the skin its template's loader names for {place}, {skin}, is not there: write it, or mend the path in {path}.");
             }
         }
     }
 
-    /// <summary>An obstacle dressed by place shows nothing of itself in a place its skin loader leaves out.</summary>
-    private static bool LacksSkin(string path, eLocation location) =>
-        Resources.Load<ObstacleContext>(path) is { SkinLoader: { } loader } template && loader.Exists() && loader.HasValues()
-        && template.ReadSkinTemplate(location) is null;
+    /// <summary>
+    /// For an obstacle dressed by place that would show nothing of itself in the location, the path its skin loader names
+    /// there, or empty when the loader names none; null when the skin is found or the obstacle is not dressed by place.
+    /// </summary>
+    private static string? MissingSkin(string path, eLocation location)
+    {
+        if (Resources.Load<ObstacleContext>(path) is not { SkinLoader: { } loader } template || !loader.Exists()
+            || !loader.HasValues() || template.ReadSkinTemplate(location) is not null)
+        {
+            return null;
+        }
+
+        var key = location.ToString().ToPascalCaseInvariant();
+        return loader.AssetPathList.Where(pair => pair.Key == key).Select(pair => pair.AssetPath).LastOrDefault() ?? "";
+    }
 
     /// <summary>A microgame can be played at the obstacle once the game has it and every microgame it is played together with.</summary>
     private static bool CanBePlayed(ObstacleData obstacle, GameSceneView.eMicrogame game) =>

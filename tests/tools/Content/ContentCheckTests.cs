@@ -77,13 +77,19 @@ public sealed class ContentCheckTests : EngineTest
               "StoneArch": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
               "Scarecrow": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
               "Windvane": {"Microgames": [], "Locations": ["Thistlemoor"]},
-              "Windmill": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]}
+              "Windmill": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
+              "Weathervane": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]}
             }
             """);
         AddContent("Prefabs/Obstacles/Windmill.yaml", """
             base: Prefabs/Obstacles/StoneArch
             children:
               Skins: {Loader: {assetPathList: [{key: Spireshold, assetPath: Prefabs/Obstacles/Spireshold/StoneArchSkin}]}}
+            """);
+        AddContent("Prefabs/Obstacles/Weathervane.yaml", """
+            base: Prefabs/Obstacles/StoneArch
+            children:
+              Skins: {Loader: {assetPathList: [{key: Thistlemoor, assetPath: Prefabs/Obstacles/Thistlemoor/WeathervaneSkin}]}}
             """);
 
         var problems = ContentAudit.Run().Select(problem => problem.Message).Where(text => text.Contains("ObstacleInfo")).ToArray();
@@ -94,7 +100,8 @@ public sealed class ContentCheckTests : EngineTest
             problems,
             problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:3: Thistlemoor can draw the obstacle 'Haybale', but there is no template at Prefabs/Obstacles/Haybale\.$", problem),
             problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:5: Thistlemoor can draw the obstacle 'Scarecrow', but there is no template at Prefabs/Obstacles/Scarecrow\.$", problem),
-            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:7: Thistlemoor can draw the obstacle 'Windmill', but its template's skin loader has no skin for Thistlemoor: add one to Prefabs/Obstacles/Windmill\.$", problem));
+            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:7: Thistlemoor can draw the obstacle 'Windmill', but its template's skin loader has no skin for Thistlemoor: add one to Prefabs/Obstacles/Windmill\.$", problem),
+            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:8: Thistlemoor can draw the obstacle 'Weathervane', but the skin its template's loader names for Thistlemoor, Prefabs/Obstacles/Thistlemoor/WeathervaneSkin, is not there: write it, or mend the path in Prefabs/Obstacles/Weathervane\.$", problem));
     }
 
     [Fact]
