@@ -24,13 +24,24 @@ public static class ObstacleTemplateCheck
         var place = location.ToString().ToPascalCaseInvariant();
         foreach (var obstacle in ObstacleManager.LoadObstacles())
         {
-            if (!obstacle.Locations.Contains(location) || !obstacle.Microgames.Exists(game => CanBePlayed(obstacle, game)))
+            var path = ObstacleController.TemplatePath(obstacle.ID);
+            var line = new SourceLine(catalogue.FullPath, LineOf(lines, obstacle.ID));
+            if (!obstacle.Locations.Contains(location))
+            {
+                if (DressesFor(path, location))
+                {
+                    yield return new ContentException(
+                        line, $"The obstacle '{obstacle.ID}' has a skin for {place}, but its entry does not list {place} among its locations, so no level of {place} draws it.");
+                }
+
+                continue;
+            }
+
+            if (!obstacle.Microgames.Exists(game => CanBePlayed(obstacle, game)))
             {
                 continue;
             }
 
-            var path = ObstacleController.TemplatePath(obstacle.ID);
-            var line = new SourceLine(catalogue.FullPath, LineOf(lines, obstacle.ID));
             if (ContentIndex.FilesAt(path).Count == 0)
             {
                 yield return new ContentException(line, $"{place} can draw the obstacle '{obstacle.ID}', but there is no template at {path}.");
@@ -60,6 +71,11 @@ public static class ObstacleTemplateCheck
         var key = location.ToString().ToPascalCaseInvariant();
         return loader.AssetPathList.Where(pair => pair.Key == key).Select(pair => pair.AssetPath).LastOrDefault() ?? "";
     }
+
+    /// <summary>Whether the obstacle's template is dressed by place and its skin loader has a skin for the location.</summary>
+    private static bool DressesFor(string path, eLocation location) =>
+        ContentIndex.FilesAt(path).Count > 0 && Resources.Load<ObstacleContext>(path) is { SkinLoader: { } loader } template
+        && loader.Exists() && loader.HasValues() && template.ReadSkinTemplate(location) is not null;
 
     /// <summary>A microgame can be played at the obstacle once the game has it and every microgame it is played together with.</summary>
     private static bool CanBePlayed(ObstacleData obstacle, GameSceneView.eMicrogame game) =>

@@ -92,7 +92,8 @@ public sealed class ContentCheckTests : EngineTest
               Skins: {Loader: {assetPathList: [{key: Thistlemoor, assetPath: Prefabs/Obstacles/Thistlemoor/WeathervaneSkin}]}}
             """);
 
-        var problems = ContentAudit.Run().Select(problem => problem.Message).Where(text => text.Contains("ObstacleInfo")).ToArray();
+        var problems = ContentAudit.Run().Select(problem => problem.Message)
+            .Where(text => text.Contains("ObstacleInfo") && text.Contains(" can draw ")).ToArray();
 
         // Games the group has, in a place with a level: KeyDoor and StoneArch have their templates; an obstacle offering
         // no game cannot be drawn.
@@ -102,6 +103,22 @@ public sealed class ContentCheckTests : EngineTest
             problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:5: Thistlemoor can draw the obstacle 'Scarecrow', but there is no template at Prefabs/Obstacles/Scarecrow\.$", problem),
             problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:7: Thistlemoor can draw the obstacle 'Windmill', but its template's skin loader has no skin for Thistlemoor: add one to Prefabs/Obstacles/Windmill\.$", problem),
             problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:8: Thistlemoor can draw the obstacle 'Weathervane', but the skin its template's loader names for Thistlemoor, Prefabs/Obstacles/Thistlemoor/WeathervaneSkin, is not there: write it, or mend the path in Prefabs/Obstacles/Weathervane\.$", problem));
+    }
+
+    [Fact]
+    public void AnObstacleDressedForAPlaceThatItsEntryLeavesOutFailsTheCheckAtItsCatalogueLine()
+    {
+        // The arch's template has skins for Thistlemoor and Spireshold, and the key door's for every place.
+        AddContent("Gameplay/ObstacleInfo.json", """
+            {
+              "KeyDoor": {"Microgames": ["Catapult"], "Locations": ["Thistlemoor", "Nimbuston", "Prismreach", "GloamwoodForest", "Brickhaven", "Spireshold"]},
+              "StoneArch": {"Microgames": ["Repair"], "Locations": ["Spireshold"]}
+            }
+            """);
+
+        Assert.Collection(
+            ContentAudit.Run().Select(problem => problem.Message).Where(text => text.Contains("ObstacleInfo")),
+            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:3: The obstacle 'StoneArch' has a skin for Thistlemoor, but its entry does not list Thistlemoor among its locations, so no level of Thistlemoor draws it\.$", problem));
     }
 
     [Fact]
