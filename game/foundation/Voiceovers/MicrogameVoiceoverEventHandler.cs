@@ -6,8 +6,6 @@ namespace SundrelQuest;
 /// <summary>The voiceovers of one microgame: its first-time introduction and every other hint.</summary>
 public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
 {
-    private static readonly HashSet<string> Bosses = new(["Druff", "Borlo", "Cerberus", "Hydra", "Krag", "QueenVespera"], StringComparer.Ordinal);
-
     private static readonly Dictionary<eMicrogame, (string Intro, string Hint)> Keys = new()
     {
         [eMicrogame.TELEKINESIS] = ("OV_TELEKINESIS_FTUX_PICK", ""),
@@ -25,33 +23,12 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
         [eMicrogame.DANCE] = ("PF_HYPNOTIC_DANCE_FTUX_INTRO", "PF_HYPNOTIC_DANCE_FTUX_DANCE"),
     };
 
-    /// <summary>The telekinesis hint depends on what is being moved.</summary>
-    private static readonly Dictionary<string, string> TelekinesisHints = new(StringComparer.Ordinal)
-    {
-        ["Bird"] = "BIRD_IN_NEST1",
-        ["KeyDoorPile"] = "OBJECT_TO_MOVE",
-        ["BridgeCloud"] = "OBJECT_TO_MOVE",
-        ["MovingObject"] = "OBJECT_TO_MOVE",
-        ["ManholeLid"] = "OBJECT_TO_MOVE",
-        ["FindItemFloor"] = "OBJECT_TO_MOVE",
-        ["DrawBridgePressure"] = "OV_TELEKINESIS_FTUX_DROP",
-        ["QueenVespera"] = "OV_TELEKINESIS_FTUX_DROP",
-        ["Mimkin"] = "OV_TELEKINESIS_FTUX_DROP",
-        ["LeverDoorPressure"] = "OV_TELEKINESIS_FTUX_DROP",
-        ["CocoonFloor"] = "COCOON3",
-        ["CocoonCeiling"] = "COCOON3",
-        ["DrawBridgeLever"] = "LEVER_DOOR",
-        // A drawbridge with only its lever goes by its own name.
-        ["DrawBridge"] = "LEVER_DOOR",
-        ["LeverDoorLever"] = "LEVER_DOOR",
-    };
-
     /// <summary>Said when a flight bumps into something in the way.</summary>
     private const string BumpKey = "SB_FLY_BUMP";
 
     /// <summary>Every voiceover key this handler can play, in any of the games.</summary>
     public static IEnumerable<string> AskedKeys =>
-        Keys.Values.SelectMany(keys => new[] { keys.Intro, keys.Hint }).Concat(TelekinesisHints.Values).Append(BumpKey)
+        Keys.Values.SelectMany(keys => new[] { keys.Intro, keys.Hint }).Concat(ObstacleVoiceovers.TelekinesisHintKeys).Append(BumpKey)
             .Where(key => key.Length > 0).Distinct();
 
     [Saved] public eMicrogame m_MicrogameType { get; set; }
@@ -77,7 +54,7 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
     private void OnIntro(ObstacleContext? obstacle, Action<VoiceoverResource?>? onStart, Action<VoiceoverResource?>? onEnd)
     {
         var flags = CustomSaveManager.Instance;
-        if ((obstacle is not null && Bosses.Contains(obstacle.Name)) || !flags.IsFirstTimeMicrogame(m_MicrogameType))
+        if ((obstacle is not null && ObstacleVoiceovers.IsBoss(obstacle.Name)) || !flags.IsFirstTimeMicrogame(m_MicrogameType))
         {
             return;
         }
@@ -124,6 +101,6 @@ public class MicrogameVoiceoverEventHandler : VoiceoverEventHandler
 
     private string HintKey() =>
         m_MicrogameType == eMicrogame.TELEKINESIS
-            ? TelekinesisHints.GetValueOrDefault(MovementController.Instance?.ObstacleController?.CurrentObstacle?.GetObstacleName() ?? "", "")
+            ? ObstacleVoiceovers.TelekinesisHintKey(MovementController.Instance?.ObstacleController?.CurrentObstacle?.GetObstacleName() ?? "")
             : Keys[m_MicrogameType].Hint;
 }

@@ -130,16 +130,26 @@ public sealed class ContentCheckTests : EngineTest
               "DrawBridge": {"Microgames": ["Drop"], "Locations": ["Thistlemoor"]},
               "Windmill": {"Microgames": ["Repair"], "Locations": ["Thistlemoor"]},
               "Krag": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"], "QuestGoal": "Boss"},
-              "Ogre": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"], "QuestGoal": "Boss"}
+              "Ogre": {"Microgames": ["Kick"], "Locations": ["Thistlemoor"], "QuestGoal": "Boss"},
+              "LeverDoor": {"Microgames": ["Telekinesis", "Drop"], "Locations": ["Nimbuston"]},
+              "Wheelbarrow": {"Microgames": ["Telekinesis", "Kick"], "Locations": ["Thistlemoor"]}
+            }
+            """);
+        AddContent("Gameplay/ObstacleVoiceovers.json", """
+            {
+              "Intro": {"KeyDoor": "KEY_DOOR", "DrawBridgeLever": "DRAWBRIDGE", "LeverDoorLever": "LEVER_DOOR", "Krag": "BOSS_FIGHT_KRAG_INTRO", "Wheelbarrow": "OBJECT_TO_MOVE"},
+              "BossOvercome": {"Krag": "BOSS_FIGHT_KRAG_SUCCESS"},
+              "TelekinesisHint": {"LeverDoorPressure": "OV_TELEKINESIS_FTUX_DROP"}
             }
             """);
 
-        // DrawBridge is announced by the lines of its two kinds, DrawBridgeLever and DrawBridgePressure.
+        // DrawBridge is announced by the line of one of its kinds, and the lever door is hinted by one of its own.
         Assert.Collection(
             VoiceoverCatalogue.Problems().Where(text => text.Contains("ObstacleInfo")),
             problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:4: the obstacle 'Windmill' has no line to introduce it: name it under ""Intro"" in Gameplay/ObstacleVoiceovers\.json\.$", problem),
             problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:6: the obstacle 'Ogre' has no line to introduce it", problem),
-            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:6: the boss 'Ogre' has no line to cheer its defeat: name it under ""BossOvercome""", problem));
+            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:6: the boss 'Ogre' has no line to cheer its defeat: name it under ""BossOvercome""", problem),
+            problem => Assert.Matches(@"Gameplay/ObstacleInfo\.json:8: the obstacle 'Wheelbarrow' is moved by magic but has no hint to say how: name it under ""TelekinesisHint"" in Gameplay/ObstacleVoiceovers\.json\.$", problem));
     }
 
     [Fact]
