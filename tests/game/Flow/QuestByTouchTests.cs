@@ -31,7 +31,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         Assert.True(Problems.Length == 0, string.Join("\n", Problems));
     }
 
-    public enum eMoment
+    public enum Moment
     {
         LOADING,
         INTRO,
@@ -44,15 +44,15 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
     }
 
     [Theory]
-    [InlineData(eMoment.LOADING)]
-    [InlineData(eMoment.INTRO)]
-    [InlineData(eMoment.CHASE)]
-    [InlineData(eMoment.ARRIVAL)]
-    [InlineData(eMoment.SELECTION)]
-    [InlineData(eMoment.MICROGAME)]
-    [InlineData(eMoment.OUTRO)]
-    [InlineData(eMoment.PAYOFF)]
-    public void GoingHomeAtAnyMomentLeavesNothingBehindAndTheNextQuestPlaysThrough(eMoment moment)
+    [InlineData(Moment.LOADING)]
+    [InlineData(Moment.INTRO)]
+    [InlineData(Moment.CHASE)]
+    [InlineData(Moment.ARRIVAL)]
+    [InlineData(Moment.SELECTION)]
+    [InlineData(Moment.MICROGAME)]
+    [InlineData(Moment.OUTRO)]
+    [InlineData(Moment.PAYOFF)]
+    public void GoingHomeAtAnyMomentLeavesNothingBehindAndTheNextQuestPlaysThrough(Moment moment)
     {
         LeaveOutObstaclesWithoutTemplates();
         Restart();
@@ -60,20 +60,20 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         OpeningFilms.PassToTheMenu(Host);
         WaitForOpenView();
         var menuLoops = PlayingLoops();
-        StartQuest(untilOpen: moment != eMoment.LOADING);
+        StartQuest(untilOpen: moment != Moment.LOADING);
         StepUntil(() =>
         {
             var level = Scenes.FindAll<GameSceneView>().FirstOrDefault();
             var reached = moment switch
             {
-                eMoment.LOADING => true,
-                eMoment.INTRO => level?.ChasingController?.ChaseState == ChasingController.eState.INTRO,
-                eMoment.CHASE => level?.ChasingController?.ChaseState == ChasingController.eState.CHASE,
+                Moment.LOADING => true,
+                Moment.INTRO => level?.ChasingController?.ChaseState == ChasingController.eState.INTRO,
+                Moment.CHASE => level?.ChasingController?.ChaseState == ChasingController.eState.CHASE,
                 // At the obstacle while its line still plays: stopping that line on the way out must not start the microgame.
-                eMoment.ARRIVAL => level?.ObstacleController?.CurrentObstacle is { ObstacleIntroDone: true, PanVOComplete: false },
-                eMoment.SELECTION => Scenes.FindAll<MicrogamePanel>().Any(panel => panel.SelectionButton is { IsEnabled: true }),
-                eMoment.MICROGAME => Scenes.FindAll<BaseMicrogame>().Any(),
-                eMoment.OUTRO => level?.ObstacleController?.CurrentObstacle?.CurrentState is ObstacleOutroState,
+                Moment.ARRIVAL => level?.ObstacleController?.CurrentObstacle is { ObstacleIntroDone: true, PanVOComplete: false },
+                Moment.SELECTION => Scenes.FindAll<MicrogamePanel>().Any(panel => panel.SelectionButton is { IsEnabled: true }),
+                Moment.MICROGAME => Scenes.FindAll<BaseMicrogame>().Any(),
+                Moment.OUTRO => level?.ObstacleController?.CurrentObstacle?.CurrentState is ObstacleOutroState,
                 _ => GenericFunctions.IsInPayoff(),
             };
             if (!reached)
@@ -110,7 +110,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         Assert.Equal(menuLoops, PlayingLoops());
         Assert.All([OverlayController.DEFAULT_OVERLAY_ID, MicrogameSelectionView.SELECTION_OVERLAY_ID], id =>
             Assert.True(OverlayController.IsOverlayNull(id) || OverlayController.GetOverlay(id).CurrentAlpha == 0f, id));
-        if (moment == eMoment.PAYOFF)
+        if (moment == Moment.PAYOFF)
         {
             // The quest was won once its payoff began: the payoff plays on over the map and clears, and the map moves on.
             StepUntil(() => !GenericFunctions.IsInPayoff()
@@ -128,7 +128,7 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         Assert.True(Problems.Length == 0, string.Join("\n", Problems));
     }
 
-    public enum ePayoff
+    public enum Payoff
     {
         STORY,
         COLLECTION,
@@ -136,11 +136,11 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
     }
 
     [Theory]
-    [InlineData(ePayoff.STORY, true)]
-    [InlineData(ePayoff.COLLECTION, true)]
-    [InlineData(ePayoff.BOSS, false)]
-    [InlineData(ePayoff.BOSS, true)]
-    public void BackInAnyPayoffKeepsTheQuestWonAndLeavesTheMapClearWithItsQuestsSetUp(ePayoff payoff, bool withTrumpets)
+    [InlineData(Payoff.STORY, true)]
+    [InlineData(Payoff.COLLECTION, true)]
+    [InlineData(Payoff.BOSS, false)]
+    [InlineData(Payoff.BOSS, true)]
+    public void BackInAnyPayoffKeepsTheQuestWonAndLeavesTheMapClearWithItsQuestsSetUp(Payoff payoff, bool withTrumpets)
     {
         // Only what the touches here can play, so that the quest comes to its boss.
         LeaveOutObstaclesWithoutTemplates(microgames => microgames.All(microgame => microgame is "Kick" or "Find" or "Catapult"));
@@ -148,11 +148,11 @@ public sealed class QuestByTouchTests() : EngineTest(options => options with { F
         WaitForOpenView();
         OpeningFilms.PassToTheMenu(Host);
         WaitForOpenView();
-        var reward = payoff == ePayoff.COLLECTION ? QuestManager.eQuestReward.COLLECTION : QuestManager.eQuestReward.STORY;
+        var reward = payoff == Payoff.COLLECTION ? QuestManager.eQuestReward.COLLECTION : QuestManager.eQuestReward.STORY;
         StepUntil(() => Scenes.FindAll<MainMenuContext>().SingleOrDefault() is { CurrentState: MainMenuZoomedInState, HasInitializedQuests: true }, 30f);
         var place = Scenes.FindAll<SigilMapLocation>(true).Single(location => location.Location == GameEnums.eLocation.THISTLEMOOR);
         var goal = QuestManager.eQuestGoal.NONE;
-        if (payoff == ePayoff.BOSS)
+        if (payoff == Payoff.BOSS)
         {
             // The place's first story is told: the next one ends with its boss.
             var first = CustomAchievementManager.Instance.FindNextIncompleteAchievement(place.Location, reward);

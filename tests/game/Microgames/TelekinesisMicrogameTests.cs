@@ -209,7 +209,7 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         Assert.Equal(obstacle.ItemAnchor, goal.Transform.Parent);
     }
 
-    public enum eShaking
+    public enum Shaking
     {
         AS_THE_HAND_SHOWS,
         SLOWLY,
@@ -217,10 +217,10 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
     }
 
     [Theory]
-    [InlineData(eShaking.AS_THE_HAND_SHOWS)]
-    [InlineData(eShaking.SLOWLY)]
-    [InlineData(eShaking.SLOWLY_AT_30_FRAMES_A_SECOND)]
-    public void TheHandsShakingAndAChildsSlowerStrokesBurstTheBundle(eShaking shaking)
+    [InlineData(Shaking.AS_THE_HAND_SHOWS)]
+    [InlineData(Shaking.SLOWLY)]
+    [InlineData(Shaking.SLOWLY_AT_30_FRAMES_A_SECOND)]
+    public void TheHandsShakingAndAChildsSlowerStrokesBurstTheBundle(Shaking shaking)
     {
         var obstacle = MakeObstacle<ObstacleWithGoalContext>(eMicrogame.TELEKINESIS, nameof(TelekinesisShakeState), Shake, nameof(ObstacleWithGoalContext));
         new SceneObject("Acorn", obstacle.ItemAnchor = new SceneObject("Anchor", obstacle.Transform).Transform).SetActive(false);
@@ -229,14 +229,14 @@ public sealed class TelekinesisMicrogameTests : MicrogamePlayTest
         var strokes = 0;
         StepUntil(() =>
         {
-            if (shaking == eShaking.AS_THE_HAND_SHOWS)
+            if (shaking == Shaking.AS_THE_HAND_SHOWS)
             {
                 TelekinesisGestures.FollowHint(Host, ScreenOf, obstacle);
             }
             else
             {
                 // A stroke of 150 units, some 140 pixels on a 1280x720 screen, each way in half a second.
-                var frames = shaking == eShaking.SLOWLY ? 1 : 2;
+                var frames = shaking == Shaking.SLOWLY ? 1 : 2;
                 var centre = bundle.Transform.Position;
                 Host.Press(ScreenOf(centre));
                 Step(frames);

@@ -13,7 +13,7 @@ public sealed class StartUpTests : EngineTest
     private static readonly List<string> Trace = [];
 
     /// <summary>Modules that the cross-promotion module brings up once the internet is there, so never in a run begun offline.</summary>
-    private static readonly Type[] s_startedOnline = [typeof(TolvoNetworkHubButtonInitializer)];
+    private static readonly Type[] StartedOnline = [typeof(TolvoNetworkHubButtonInitializer)];
 
     public StartUpTests()
     {
@@ -125,7 +125,7 @@ public sealed class StartUpTests : EngineTest
 
         StepUntil(() => Trace is [.., var last] && last.EndsWith("done", StringComparison.Ordinal));
 
-        var modules = Resources.LoadAll<ModuleInitializer>("Initialization/Modules").Where(module => !s_startedOnline.Contains(module.GetType())).ToList();
+        var modules = Resources.LoadAll<ModuleInitializer>("Initialization/Modules").Where(module => !StartedOnline.Contains(module.GetType())).ToList();
         Assert.NotEmpty(modules);
         Assert.All(modules, module => Assert.True(module.IsInitialized, module.Name));
         Assert.True(DataServerClient.IsOffline);
