@@ -24,7 +24,7 @@ public sealed class LandingPageTests()
         Assert.NotEmpty(layers);
         Assert.All(layers, layer =>
         {
-            var seen = OnScreen(layer);
+            var seen = ScreenBox.Of(layer);
             Assert.True(seen.Min.X < -1f && seen.Max.X > screen.Max.X + 1f, $"{layer.SceneObject.Name} spans {seen.Min.X}..{seen.Max.X} of {screen.Max.X}");
         });
 
@@ -33,7 +33,7 @@ public sealed class LandingPageTests()
         Assert.NotEmpty(tray);
         Assert.All(tray, part =>
         {
-            var seen = OnScreen(part);
+            var seen = ScreenBox.Of(part);
             var shared = Math.Min(seen.Max.Y, screen.Max.Y) - Math.Max(seen.Min.Y, screen.Min.Y);
             Assert.True(shared <= 0f, $"{part.SceneObject.Name} shows {shared} pixels of itself on the screen");
         });
@@ -55,15 +55,5 @@ public sealed class LandingPageTests()
                 && FlowManager.Instance.CurrentView is { Key: "CROSS_PROMO_DRAWER", State: ViewStateId.Opened };
         }, 60f);
         StepSeconds(2f);
-    }
-
-    /// <summary>The part's drawn box in screen pixels, through the camera that draws its layer last.</summary>
-    private static Rect OnScreen(Renderer part)
-    {
-        var camera = Camera.All
-            .Where(camera => camera.IsLive && !camera.TargetTexture.Exists() && camera.CullingMask.Contains(part.SceneObject.Layer))
-            .MaxBy(camera => camera.Depth)!;
-        var (low, high) = (camera.WorldToScreenPoint(part.Bounds.Min).XY, camera.WorldToScreenPoint(part.Bounds.Max).XY);
-        return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 }
