@@ -118,6 +118,28 @@ public sealed class StainedGlassRoomTests()
         Assert.Empty(Problems);
     }
 
+    [Theory]
+    [InlineData(1366)]
+    [InlineData(1024)]
+    public void TheCurtainsHangWholeAtTheScreensSidesAtEitherShape(int width)
+    {
+        // At 4:3 the curtains stood where a 16:9 screen has its sides, and only a red sliver of them showed.
+        Options = Options with { ScreenWidth = width, ScreenHeight = 768 };
+        Restart();
+        OpenMenu();
+        var room = Visit();
+        var parts = room.GetComponentsInChildren<SpriteRenderer>();
+        Rect Curtain(string name) => ScreenBox.Of(parts.Single(part => part.SceneObject.Name == name));
+        var (left, right) = (Curtain("CurtainLeft"), Curtain("CurtainRight"));
+        Assert.True(left.Min.X <= 0f && right.Max.X >= Screen.Width, $"the curtains hang from {left.Min.X} and to {right.Max.X}");
+        Assert.All([left, right], curtain =>
+        {
+            var shown = Math.Min(curtain.Max.X, Screen.Width) - Math.Max(curtain.Min.X, 0f);
+            Assert.True(shown >= 0.75f * curtain.Width, $"{shown} of a curtain {curtain.Width} wide shows");
+            Assert.True(curtain.Min.Y <= 0f && curtain.Max.Y >= Screen.Height, $"a curtain hangs from {curtain.Max.Y} to {curtain.Min.Y}");
+        });
+    }
+
     private StainGlassRoomView Visit()
     {
         FlowManager.Instance.TriggerAction("GO_TO_REWARD_ROOM");
