@@ -40,9 +40,10 @@ internal sealed class HintFollower
         if (Hints(game).FirstOrDefault(hint => hint.Hand is { IsActive: true }) is { Hand: { } hand } shown
             && Sight.Place(hand.Transform) is { } point)
         {
-            // The hand is drawn off its fingertip by the pointing finger's offset, whatever offset the hint stands at.
+            // The hand is drawn off its fingertip by the pointing finger's offset at the hand's size, whatever offset the
+            // hint stands at.
             var tip = HandHint.POINTING_FINGER_CENTERED_OFFSET;
-            var offset = new Vector2(tip.X, tip.Y) * Sight.PixelsPerUnit(hand.Layer);
+            var offset = new Vector2(tip.X, tip.Y) * Math.Abs(hand.Transform.WorldScale.X) * Sight.PixelsPerUnit(hand.Layer);
             _seen.Add(point - offset);
             (_seenHolds, _seenHint) = (shown is ClickHoldHint, shown);
         }

@@ -35,6 +35,9 @@ public class StrokeController : SubjectObserver, ITouchable
 
     [Saved] public AudioClip? TracingSFXEnd { get; set; }
 
+    /// <summary>The hint's hand's size beside the symbol's size in the world, so that the hand grows and shrinks with it.</summary>
+    [Saved] public float HintHandScale { get; set; } = 1f;
+
     /// <summary>The share of a symbol's checkpoints that must be lit for it to count as traced.</summary>
     [Saved] public float RatioNodesForSuccess { get; set; } = 0.7f;
 
@@ -72,6 +75,8 @@ public class StrokeController : SubjectObserver, ITouchable
         {
             [SinglePathHint.PARAM_IMMEDIATE] = immediate,
             [SinglePathHint.PARAM_NODES] = path.Points.Select(path.Transform.TransformPoint).ToList(),
+            // The hand keeps its size beside the symbol, which squarer screens lay out smaller, so as not to cover its path.
+            [SinglePathHint.PARAM_HAND_SIZE] = HintHandScale * Math.Abs(path.Transform.WorldScale.X),
         });
     }
 

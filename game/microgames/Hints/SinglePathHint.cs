@@ -9,6 +9,11 @@ public class SinglePathHint : HandHint
     public const string PARAM_ISLOCAL = "islocal";
     public const string PARAM_NODES = "nodeList";
 
+    /// <summary>The hand's size beside its own, for a curve over something drawn smaller on some screens; 1 if left out.</summary>
+    public const string PARAM_HAND_SIZE = "handSize";
+
+    private float m_HandSize = 1f;
+
     [Saved] public float m_MovementSpeed { get; set; } = 300f;
 
     /// <summary>The step between the samples of the curve that the hand walks.</summary>
@@ -19,7 +24,10 @@ public class SinglePathHint : HandHint
 
     [Saved] public BezierPath? m_Bezier { get; set; }
 
-    /// <summary>Lays the curve through "nodeList" (in the hint's space, shifted by the centred offset unless "islocal"), then arms the hint.</summary>
+    /// <summary>
+    /// Lays the curve through "nodeList" (in the hint's space, shifted by the centred offset unless "islocal"), sizes the
+    /// hand by "handSize", then arms the hint.
+    /// </summary>
     public override void StartHint(IReadOnlyDictionary<string, object?> parameters)
     {
         var place = Transform.Position;
@@ -35,7 +43,11 @@ public class SinglePathHint : HandHint
             LayPath(nodes);
         }
 
-        Transform.Position = parameters.GetValueOrDefault(PARAM_ISLOCAL) is true ? place : m_CenteredOffset;
+        m_HandSize = parameters.GetValueOrDefault(PARAM_HAND_SIZE) is float size ? size : 1f;
+
+        // A smaller hand stands nearer the curve, so that its fingertip still lands on it.
+        var offset = m_CenteredOffset with { X = m_CenteredOffset.X * m_HandSize, Y = m_CenteredOffset.Y * m_HandSize };
+        Transform.Position = parameters.GetValueOrDefault(PARAM_ISLOCAL) is true ? place : offset;
         StartHint(parameters.GetValueOrDefault(PARAM_IMMEDIATE) is true);
     }
 
@@ -44,6 +56,7 @@ public class SinglePathHint : HandHint
         StopHint();
         m_IsPlaying = true;
         KeepUnitScale();
+        SizeHand();
         Hint();
     }
 
@@ -110,6 +123,18 @@ public class SinglePathHint : HandHint
         }
 
         return points;
+    }
+
+    /// <summary>
+    /// Sizes the hand alone: the curve is laid in the hint's own space, so scaling the hint would shrink the curve with it
+    /// and the hand would trace a smaller shape than the one it shows.
+    /// </summary>
+    private void SizeHand()
+    {
+        if (Hand is { } hand)
+        {
+            hand.Transform.LocalScale = m_StartScale with { X = m_StartScale.X * m_HandSize, Y = m_StartScale.Y * m_HandSize };
+        }
     }
 
     private BezierPath? Bezier => (m_Bezier ??= GetComponentInChildren<BezierPath>(includeInactive: true)).OrNull();

@@ -95,6 +95,45 @@ public sealed class AnimalMicrogameTests : MicrogamePlayTest
         Assert.False(hidden.SceneObject.IsActiveSelf);
     }
 
+    [Fact]
+    public void OnItsScreenTheHandKeepsItsSizeBesideTheSymbolAtEitherShapeAndFollowingItsFingertipTracesEachSymbol()
+    {
+        List<float> HandsBesideSymbols(int width)
+        {
+            RestartOnScreen(width, 768);
+            Scenes.LoadNow("AnimalScene", SceneLoadMode.Additive);
+            var screen = Assert.Single(Scenes.FindAll<AnimalSceneView>());
+            screen.OnViewLoaded(null);
+            var game = (AnimalMicrogame)screen.Microgame!;
+            var sizes = new List<float>();
+            for (var i = 0; i < AnimalContext.SYMBOLS_TO_COMPLETE; i++)
+            {
+                var layout = WaitForSymbol(game);
+                var hint = Strokes(game).Hint!;
+                var tips = new List<Vector3>();
+                hint.OnUpdateDelegate = place => tips.Add(place - HandHint.POINTING_FINGER_CENTERED_OFFSET * hint.Hand!.Transform.WorldScale.X);
+                StepUntil(() => tips.Count > 0 && !hint.Hand!.IsActive, 12f);
+                hint.OnUpdateDelegate = null;
+
+                // The fingertip keeps to the line from its start, a frame's step at most from it, and the way it went
+                // traces the symbol.
+                var line = Enumerable.Range(0, 401).Select(step => layout.Path!.GetPointOnPath(step / 400f, Space.World).XY).ToList();
+                Assert.InRange(Vector2.Distance(line[0], tips[0].XY), 0f, 8f);
+                Assert.All(tips, tip => Assert.InRange(line.Min(point => Vector2.Distance(point, tip.XY)), 0f, 3f));
+                TraceGestures.Stroke(Host, [.. tips.Select(ScreenOf)]);
+                Assert.False(layout.CanDraw);
+                sizes.Add(hint.Hand!.Transform.WorldScale.X / layout.Transform.WorldScale.X);
+            }
+
+            // On a wide screen the hand is drawn at its own size.
+            Assert.True(width < 1366 || Math.Abs(Strokes(game).Hint!.Hand!.Transform.WorldScale.X - 1f) < 0.01f);
+            return sizes;
+        }
+
+        var wide = HandsBesideSymbols(1366);
+        Assert.All(HandsBesideSymbols(1024).Zip(wide), pair => Assert.Equal(pair.Second, pair.First, 2));
+    }
+
     /// <summary>Neat, 20 units off the line, and so fast that the finger jumps two checkpoints a frame.</summary>
     [Theory]
     [InlineData(0f, 40)]

@@ -8,14 +8,25 @@ namespace SundrelQuest.Tests.Microgames;
 /// <summary>A microgame played at an obstacle by a Zibbet of the group, with touches on the real screen.</summary>
 public abstract class MicrogamePlayTest : GameTest
 {
-    private readonly Camera _camera;
+    private Camera _camera;
 
-    protected MicrogamePlayTest()
+    protected MicrogamePlayTest() => _camera = Stage();
+
+    /// <summary>Starts the game again on a screen of the given size, with the camera and touches set up as at first.</summary>
+    protected void RestartOnScreen(int width, int height)
     {
-        _camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
-        CameraManager.Instance.MainCamera = _camera;
+        Options = Options with { ScreenWidth = width, ScreenHeight = height };
+        Restart();
+        _camera = Stage();
+    }
+
+    private Camera Stage()
+    {
+        var camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
+        CameraManager.Instance.MainCamera = camera;
         TouchManager.PrewarmInstance();
         CharacterAnimationDataManager.Instance.Initialize();
+        return camera;
     }
 
     protected int TimerStarts { get; private set; }
