@@ -364,6 +364,42 @@ public sealed class MainMenuTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(1366)]
+    [InlineData(1024)]
+    public void TheDeveloperButtonsLeaveTheBarOfPortraitsToTheChildAndTakeTouchesAgainBackOnTheMap(int width)
+    {
+        Options = Options with { ScreenWidth = width, ScreenHeight = 768 };
+        Restart();
+        AppSettings.Set("App.DevelopmentBuild", true);
+        try
+        {
+            OpenMenu();
+            var developer = Scenes.FindAll<DebugButtonsMainMenu>().Single();
+            GoToSelection(OfferedQuest(eQuestReward.COLLECTION));
+            StepUntil(() => Selection.IsActive);
+            StepSeconds(1f);
+
+            var portraits = Selection.SelectionButtons.SelectMany(button => button.GetComponents<Collider>()).ToList();
+            Assert.All(portraits, portrait => Assert.True(portrait.IsLive));
+            Assert.All(developer.GetComponentsInChildren<Collider>(), pill => Assert.False(
+                pill.IsLive && portraits.Any(portrait => Meet(pill.Bounds, portrait.Bounds)), $"{pill.SceneObject.Name} lies on a portrait"));
+
+            ZoomedOut.StartClosingSequence();
+            StepUntil(() => Menu.CurrentState is MainMenuZoomedInState, 10f);
+            StepSeconds(1f);
+            Tap(developer.Transform.Find("Obstacles")!.Position);
+            StepUntil(() => FlowManager.Instance.CurrentView is { Key: "DEBUG_OBSTACLE_POPUP" }, 10f);
+        }
+        finally
+        {
+            AppSettings.Set("App.DevelopmentBuild", false);
+        }
+
+        static bool Meet(Bounds one, Bounds other) =>
+            one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+    }
+
     [Fact]
     public void TheMapsHandWaitsWhileAPopupCoversTheMap()
     {
