@@ -11,7 +11,8 @@ internal sealed class OverlapWatch(SceneGlance seen, List<string> found)
     /// <summary>Targets that only cross on their way in, out or about, such as a button flying in, are left alone.</summary>
     private const int SteadyFrames = Time.StepsPerSecond;
 
-    private readonly Dictionary<string, int> _since = [];
+    /// <summary>For each pair lying on one another, the frames it has done so with no finger holding either.</summary>
+    private readonly Dictionary<string, int> _steady = [];
     private readonly HashSet<string> _current = [];
     private readonly HashSet<string> _reported = [];
     private TouchTargets.Target? _runPlace;
@@ -42,21 +43,26 @@ internal sealed class OverlapWatch(SceneGlance seen, List<string> found)
             _runPlace = null;
         }
 
-        _current.Clear();
         foreach (var (one, other) in TouchTargets.Overlapping(targets))
         {
-            var key = $"{screen}: {one.Name} and {other.Name}";
-            _current.Add(key);
-            var since = _since.TryGetValue(key, out var first) ? first : _since[key] = frame;
-            if (frame - since >= SteadyFrames && _reported.Add(key))
+            var key = Key(screen, one, other);
+            var frames = _steady[key] = _steady.GetValueOrDefault(key) + 1;
+            if (frames >= SteadyFrames && _reported.Add(key))
             {
                 found.Add(string.Create(CultureInfo.InvariantCulture, $"{frame / (double)Time.StepsPerSecond:0.0} s: {screen}: {one} and {other}"));
             }
         }
 
-        foreach (var gone in _since.Keys.Where(key => !_current.Contains(key)).ToList())
+        // A finger holding one of two that still lie on one another only pauses their count: a heap kicked tap after tap
+        // lies there all the same between the taps.
+        _current.Clear();
+        _current.UnionWith(TouchTargets.Overlapping([.. targets.Select(target => target with { IsHeld = false })])
+            .Select(pair => Key(screen, pair.One, pair.Other)));
+        foreach (var gone in _steady.Keys.Where(key => !_current.Contains(key)).ToList())
         {
-            _since.Remove(gone);
+            _steady.Remove(gone);
         }
     }
+
+    private static string Key(string screen, TouchTargets.Target one, TouchTargets.Target other) => $"{screen}: {one.Name} and {other.Name}";
 }
