@@ -1,4 +1,5 @@
 using SundrelQuest.Tools.Autoplay;
+using Tolvo.Core;
 
 namespace SundrelQuest.Tools.Tests.Autoplay;
 
@@ -35,6 +36,32 @@ public sealed class LookOverTests()
             """, [GameEnums.eCharacter.ORLA_VINTRESS, GameEnums.eCharacter.POPPA_ROZI]);
 
         Assert.Equal(["TrapObject/SENSE"], report.Played["THISTLEMOOR"].Keys);
+        Assert.True(report.Overlaps.Count == 0, string.Join('\n', report.Overlaps));
+    }
+
+    [Theory]
+    [InlineData(1366, "Thistlemoor", "MovingObject")]
+    [InlineData(1024, "Thistlemoor", "MovingObject")]
+    [InlineData(1366, "Spireshold", "MovingObject")]
+    [InlineData(1024, "Spireshold", "MovingObject")]
+    [InlineData(1366, "GloamwoodForest", "MovingObject")]
+    [InlineData(1024, "GloamwoodForest", "MovingObject")]
+    [InlineData(1366, "Prismreach", "MovingObject")]
+    [InlineData(1024, "Prismreach", "MovingObject")]
+    [InlineData(1366, "Nimbuston", "BridgeCloud")]
+    [InlineData(1024, "Nimbuston", "BridgeCloud")]
+    [InlineData(1366, "Brickhaven", "ManholeLid")]
+    [InlineData(1024, "Brickhaven", "ManholeLid")]
+    public void NoKickedThingLiesUnderTheRunButtonsPlace(int width, string name, string other)
+    {
+        // Each place's heap, and its thing moved on at each round of kicks, stood where the run button had been.
+        var place = Enum.Parse<GameEnums.eLocation>(name.ToConstantCaseInvariant());
+        var report = Play(width, place, $$$"""
+            {"BreakingObject": {"Microgames": ["Kick"], "Locations": ["{{{name}}}"]},
+             "{{{other}}}": {"Microgames": ["Kick"], "Locations": ["{{{name}}}"]}}
+            """);
+
+        Assert.Equal(["BreakingObject/KICK", $"{other}/KICK"], report.Played[place.ToString()].Keys.Order());
         Assert.True(report.Overlaps.Count == 0, string.Join('\n', report.Overlaps));
     }
 
