@@ -15,7 +15,8 @@ internal sealed class HintFollower
     private bool _seenHolds;
     private bool _shownHolds;
     private HandHint? _seenHint;
-    private string? _progressAtTry;
+    /// <summary>Where the game stood at each try of the gesture last shown.</summary>
+    private readonly HashSet<string> _progressAtTries = [];
 
     /// <summary>Whether a showing has been watched since the microgame began.</summary>
     public bool HasSeenHint { get; private set; }
@@ -28,7 +29,8 @@ internal sealed class HintFollower
     {
         if (game != _game)
         {
-            (_game, _shown, _progressAtTry, HasSeenHint, ShownHint) = (game, null, null, false, null);
+            (_game, _shown, HasSeenHint, ShownHint) = (game, null, false, null);
+            _progressAtTries.Clear();
             _seen.Clear();
         }
 
@@ -50,21 +52,23 @@ internal sealed class HintFollower
         else if (_seen.Count > 0)
         {
             // A hand that presses and holds does so for as long as it shows, so none of it is left out.
-            (_shown, _shownHolds, _progressAtTry, HasSeenHint) = (_seenHolds ? [.. _seen] : Trimmed(_seen), _seenHolds, null, true);
+            (_shown, _shownHolds, HasSeenHint) = (_seenHolds ? [.. _seen] : Trimmed(_seen), _seenHolds, true);
+            _progressAtTries.Clear();
             ShownHint = _seenHint;
             _seen.Clear();
         }
     }
 
-    /// <summary>Makes the gesture last shown, unless the last try of it did nothing; false when there is none to make.</summary>
+    /// <summary>Makes the gesture last shown, unless a try of it has left the game where it stands; false when there is none to make.</summary>
     public bool TryPlay(Hand hand, string progress)
     {
-        if (_shown is not { } path || progress == _progressAtTry)
+        // A try that leaves the game where an earlier try of it did has done nothing, as when a stroke shown for one
+        // symbol lights a checkpoint or two of the next and is taken back.
+        if (_shown is not { } path || !_progressAtTries.Add(progress))
         {
             return false;
         }
 
-        _progressAtTry = progress;
         var reach = path.Max(point => Vector2.Distance(point, path[0]));
         if (reach < TapPixels && !_shownHolds)
         {

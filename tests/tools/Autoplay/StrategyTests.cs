@@ -21,7 +21,10 @@ public sealed class StrategyTests : EngineTest
         </flow>
         """;
 
-    public StrategyTests()
+    public StrategyTests() => Stage();
+
+    /// <summary>The camera and touches every play here needs, made again after a restart.</summary>
+    private void Stage()
     {
         var camera = Build("{position: [0, 0, -1000], Camera: {isMain: true, orthographicSize: 384}}").GetComponent<Camera>()!;
         CameraManager.Instance.MainCamera = camera;
@@ -240,8 +243,14 @@ public sealed class StrategyTests : EngineTest
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void TheRobotSingsBorloToSleepThenTracesAndTheSquirrelBringsHisGemToTheGroup(bool isSloppy, bool followsHints)
+    [InlineData(false, true, 1024)]
+    public void TheRobotSingsBorloToSleepThenTracesAndTheSquirrelBringsHisGemToTheGroup(bool isSloppy, bool followsHints, int width = 1366)
     {
+        // A squarer screen draws the symbols and the hand smaller; there the first symbol's stroke lit a little of the
+        // next one, and the robot went on making it.
+        Options = Options with { ScreenWidth = width, ScreenHeight = 768 };
+        Restart();
+        Stage();
         var obstacle = ((SceneObject)EngineObject.Instantiate(Resources.Load<SceneObject>("Prefabs/Obstacles/Borlo")!))
             .GetComponent<ObstacleContext>()!;
         var completions = 0;
