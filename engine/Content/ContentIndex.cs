@@ -21,9 +21,10 @@ public static class ContentIndex
     public static IEnumerable<ContentFile> Files => FilesByPath.Values.SelectMany(files => files);
 
     /// <summary>Adds a file, which hides an earlier one of the same path and extension.</summary>
-    public static void Add(string root, string fullPath)
+    public static void Add(string root, string fullPath) => Add(Describe(root, fullPath));
+
+    private static void Add(ContentFile file)
     {
-        var file = Describe(root, fullPath);
         if (!FilesByPath.TryGetValue(file.ResourcePath, out var namesakes))
         {
             FilesByPath[file.ResourcePath] = namesakes = [];
@@ -74,9 +75,9 @@ public static class ContentIndex
     {
         foreach (var root in roots.Where(Directory.Exists))
         {
-            foreach (var path in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            foreach (var file in ContentListing.Of(root).Files)
             {
-                Add(root, path);
+                Add(file);
             }
         }
     }

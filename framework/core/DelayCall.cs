@@ -8,23 +8,12 @@ public static class DelayCall
     private static Action? s_queuedBatch;
     private static ushort s_lastId;
     private static bool s_isInstalled;
-    private static int s_frameWithoutStep = -1;
-    private static int s_lastStepFrame = -1;
 
     /// <summary>Calls back after the next frame's component updates, or a frame later when asked after this frame's.</summary>
     public static void ByOneFrame(Action? callback)
     {
+        s_queuedBatch += callback;
         Install();
-        // The step installed now does not run in this frame, though it would have come after this call: what this frame
-        // asks for is due at the next step, as it is when the step was already there.
-        if (s_frameWithoutStep == Time.Frame && FrameLoop.RunningPhase == typeof(FramePhase.Update))
-        {
-            s_dueBatch += callback;
-        }
-        else
-        {
-            s_queuedBatch += callback;
-        }
     }
 
     /// <returns>The ID for <see cref="CancelWithID"/>, never 0.</returns>
@@ -64,16 +53,12 @@ public static class DelayCall
         if (!s_isInstalled)
         {
             s_isInstalled = true;
-            // A phase runs the steps it began with, so a step added while the update phase runs waits a frame.
-            var missed = FrameLoop.RunningPhase == typeof(FramePhase.Update) && s_lastStepFrame != Time.Frame;
-            s_frameWithoutStep = missed ? Time.Frame : -1;
             FrameLoopHooks.AddSubsystem<FramePhase.Update>(typeof(DelayCall), Step);
         }
     }
 
     private static void Step()
     {
-        s_lastStepFrame = Time.Frame;
         for (var i = 0; i < TimedCalls.Count; i++)
         {
             if (!TimedCalls[i].IsComplete)

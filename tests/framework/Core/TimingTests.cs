@@ -166,6 +166,26 @@ public sealed class TimingTests : EngineTest
     }
 
     [Fact]
+    public void AOneFrameCallAskedForLaterInTheFrameThatTheStepLeftRunsTwoFramesLater()
+    {
+        var firstRan = false;
+        DelayCall.ByOneFrame(() => firstRan = true);
+        var asked = -1;
+        FrameLoopHooks.AddSubsystem<FramePhase.Update>(typeof(TimingTests), () =>
+        {
+            if (firstRan && asked < 0)
+            {
+                asked = Time.Frame;
+                DelayCall.ByOneFrame(() => _trace.Add($"ran {Time.Frame}"));
+            }
+        });
+
+        Step(5);
+
+        Assert.Equal([$"ran {asked + 2}"], _trace);
+    }
+
+    [Fact]
     public void AFailingOneFrameCallDropsTheRestOfItsBatch()
     {
         DelayCall.ByOneFrame(() => _trace.Add("before"));
