@@ -30,7 +30,7 @@ public class AssetReference(string key)
         Handle = null;
     }
 
-    /// <summary>The key.</summary>
+    /// <summary>Shows the reference by its key, which is how logs and messages name what it loads.</summary>
     public override string ToString() => Key;
 
     /// <summary>A reference of the same kind and key that holds no load, for a copied object.</summary>

@@ -11,7 +11,7 @@ public sealed class LocalManifest : Manifest
 
     private bool _cacheChanged;
 
-    /// <summary>Always "Local.json".</summary>
+    /// <summary>Keeps the device's manifest in <see cref="Filename"/>, apart from the server's.</summary>
     public override string LocalFileName => Filename;
 
     /// <summary>How many listed files are downloading now.</summary>

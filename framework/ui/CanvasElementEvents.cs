@@ -23,13 +23,13 @@ public class CanvasElementEvents : UIBehaviour, ICanvasElement
         CanvasUpdateRegistry.RegisterCanvasElementForLayoutRebuild(this);
     }
 
-    /// <summary>Raises <see cref="Rebuilt"/>, whatever the stage.</summary>
+    /// <summary>Called by the canvas at each stage of its rebuild of the object, to raise <see cref="Rebuilt"/>.</summary>
     public void Rebuild(CanvasUpdate stage) => Rebuilt?.Invoke();
 
-    /// <summary>Raises <see cref="LayoutCompleted"/>.</summary>
+    /// <summary>Called by the canvas when it has laid the object out, to raise <see cref="LayoutCompleted"/>.</summary>
     public void LayoutComplete() => LayoutCompleted?.Invoke();
 
-    /// <summary>Raises <see cref="GraphicUpdateCompleted"/>.</summary>
+    /// <summary>Called by the canvas when it has updated the object's graphics, to raise <see cref="GraphicUpdateCompleted"/>.</summary>
     public void GraphicUpdateComplete() => GraphicUpdateCompleted?.Invoke();
 
     /// <summary>Asks for a layout rebuild before the next drawing.</summary>
