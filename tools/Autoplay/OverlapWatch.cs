@@ -43,9 +43,21 @@ internal sealed class OverlapWatch(SceneGlance seen, List<string> found)
             _runPlace = null;
         }
 
-        foreach (var (one, other) in TouchTargets.Overlapping(targets))
+        // A finger holding one of two that still lie on one another only pauses their count: a heap kicked tap after tap
+        // lies there all the same between the taps. So pairs are found with every hold let go, and counted when none is held.
+        var held = new HashSet<TouchTargets.Target>(ReferenceEqualityComparer.Instance);
+        var unheld = targets.ConvertAll(target => target.IsHeld ? target with { IsHeld = false } : target);
+        held.UnionWith(unheld.Where((target, i) => targets[i].IsHeld));
+        _current.Clear();
+        foreach (var (one, other) in TouchTargets.Overlapping(unheld))
         {
             var key = Key(screen, one, other);
+            _current.Add(key);
+            if (held.Contains(one) || held.Contains(other))
+            {
+                continue;
+            }
+
             var frames = _steady[key] = _steady.GetValueOrDefault(key) + 1;
             if (frames >= SteadyFrames && _reported.Add(key))
             {
@@ -53,11 +65,6 @@ internal sealed class OverlapWatch(SceneGlance seen, List<string> found)
             }
         }
 
-        // A finger holding one of two that still lie on one another only pauses their count: a heap kicked tap after tap
-        // lies there all the same between the taps.
-        _current.Clear();
-        _current.UnionWith(TouchTargets.Overlapping([.. targets.Select(target => target with { IsHeld = false })])
-            .Select(pair => Key(screen, pair.One, pair.Other)));
         foreach (var gone in _steady.Keys.Where(key => !_current.Contains(key)).ToList())
         {
             _steady.Remove(gone);
